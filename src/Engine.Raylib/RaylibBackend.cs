@@ -1,0 +1,210 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: reads keyboard and mouse into the engine's input state and draws every
+/// enabled mesh renderer through the enabled cameras. All raylib calls happen on the thread that
+/// runs the frame loop.
+/// </summary>
+public sealed unsafe class RaylibBackend : IPlatformBackend
+{
+    // The engine is left-handed (+Z forward); OpenGL is right-handed. Mirroring Z on the way in
+    // keeps the picture the right way round.
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+
+    // The sun shines from above, a little from the front left, in engine world space.
+    private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
+
+    private readonly string title;
+    private readonly int width;
+    private readonly int height;
+    private readonly List<Camera> cameras = [];
+    private PrimitiveShapes? shapes;
+    private Shader shader;
+    private Material material;
+    private int sunLocation = -1;
+    private int appliedFrameRate = int.MinValue;
+    private bool open;
+
+    public RaylibBackend(string title, int width = Display.DefaultWidth, int height = Display.DefaultHeight)
+    {
+        this.title = title;
+        this.width = width;
+        this.height = height;
+    }
+
+    public bool HasWindow => true;
+
+    public bool CloseRequested => open && Rl.WindowShouldClose();
+
+    public void Open(EngineHost host)
+    {
+        try
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Rl.InitWindow(width, height, title);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            throw new PlatformUnavailableException("the graphics library could not be loaded: " + ex.Message, ex);
+        }
+
+        if (!Rl.IsWindowReady())
+            throw new PlatformUnavailableException("no window could be opened (is a display available? on Linux, DISPLAY must name a running X server)");
+        open = true;
+
+        // Escape is the game's back key, not a way out of the program.
+        Rl.SetExitKey(KeyboardKey.Null);
+
+        shader = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        if (!Rl.IsShaderValid(shader)) throw new PlatformUnavailableException("the graphics driver rejected the lighting shader");
+        sunLocation = Rl.GetShaderLocation(shader, "lightDir");
+        var sun = ToRaylibDirection(SunDirection);
+        Rl.SetShaderValue(shader, sunLocation, sun, ShaderUniformDataType.Vec3);
+        material = Rl.LoadMaterialDefault();
+        material.Shader = shader;
+        shapes = new PrimitiveShapes();
+
+        Display.Of(host).SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    public float BeginFrame(EngineHost host)
+    {
+        int rate = host.Time.TargetFrameRate;
+        if (rate != appliedFrameRate)
+        {
+            Rl.SetTargetFPS(Math.Max(0, rate));
+            appliedFrameRate = rate;
+        }
+
+        var display = Display.Of(host);
+        display.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        ReadInput(InputState.Of(host), display.Height);
+
+        float delta = Rl.GetFrameTime();
+        return delta > 0 ? delta : 1f / (rate > 0 ? rate : 60);
+    }
+
+    public void EndFrame(EngineHost host, string? screenshotPath)
+    {
+        Rl.BeginDrawing();
+        DrawScene(host);
+
+        byte[]? pixels = null;
+        int shotWidth = 0, shotHeight = 0;
+        if (screenshotPath != null)
+        {
+            // Read the picture back before the buffers swap, while it is still the frame just drawn.
+            Rlgl.DrawRenderBatchActive();
+            var image = Rl.LoadImageFromScreen();
+            try
+            {
+                shotWidth = image.Width;
+                shotHeight = image.Height;
+                pixels = new ReadOnlySpan<byte>(image.Data, shotWidth * shotHeight * 4).ToArray();
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+
+        Rl.EndDrawing();
+        if (pixels != null) PngFile.Write(screenshotPath!, shotWidth, shotHeight, pixels);
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        shapes?.Dispose();
+        shapes = null;
+        Rl.UnloadShader(shader);
+        Rl.CloseWindow();
+        open = false;
+    }
+
+    private static void ReadInput(InputState input, int displayHeight)
+    {
+        input.BeginFrame();
+        foreach (var (key, device) in KeyMap.Pairs) input.SetKey(key, Rl.IsKeyDown(device));
+        input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
+        input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
+        input.SetMouseButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
+        var mouse = Rl.GetMousePosition();
+        input.SetMousePosition(new Vector2(mouse.X, displayHeight - mouse.Y));
+        input.AddScroll(Rl.GetMouseWheelMove());
+    }
+
+    private void DrawScene(EngineHost host)
+    {
+        var registry = RenderRegistry.Of(host);
+        registry.GetCamerasByDepth(cameras);
+        if (cameras.Count == 0)
+        {
+            Rl.ClearBackground(RlColor.Black);
+            return;
+        }
+
+        Rl.ClearBackground(ToRaylib(cameras[0].ClearColor));
+        foreach (var camera in cameras)
+        {
+            if (Engine.EngineObject.Gone(camera)) continue;
+            Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+            Rl.BeginMode3D(ToRaylib(camera));
+            DrawRenderers(registry.Renderers);
+            Rl.EndMode3D();
+        }
+    }
+
+    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Visible || Engine.EngineObject.Gone(renderer)) continue;
+
+            var world = renderer.Node.LocalToWorld;
+            // A mirrored node turns its triangles inside out; draw both sides rather than none.
+            bool mirrored = world.GetDeterminant() < 0;
+            if (mirrored) Rlgl.DisableBackfaceCulling();
+
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Color);
+            foreach (var (mesh, offset) in shapes!.Parts(renderer.Mesh))
+                Rl.DrawMesh(mesh, material, ToRaylibMatrix(offset * world));
+
+            if (mirrored) Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>An engine world matrix (row vectors) as raylib's model matrix (column vectors, Z mirrored).</summary>
+    internal static Matrix4x4 ToRaylibMatrix(Matrix4x4 world) => Matrix4x4.Transpose(MirrorZ * world * MirrorZ);
+
+    private static Vector3 ToRaylibPoint(Vector3 p) => new(p.X, p.Y, -p.Z);
+
+    private static Vector3 ToRaylibDirection(Vector3 d) => new(d.X, d.Y, -d.Z);
+
+    private static Camera3D ToRaylib(Camera camera)
+    {
+        var node = camera.Node;
+        var position = ToRaylibPoint(node.Position);
+        var orthographic = camera.Projection == Projection.Orthographic;
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + ToRaylibDirection(node.Forward),
+            Up = ToRaylibDirection(node.Up),
+            // raylib takes the full height of an orthographic view where the engine keeps half of it.
+            FovY = orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            Projection = orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+    }
+
+    private static RlColor ToRaylib(Engine.Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}

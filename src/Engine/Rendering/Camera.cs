@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A view into the scene from its node, looking along the node's forward (+Z) axis. Cameras draw in
+/// order of <see cref="Depth"/>; the first one clears the screen with its <see cref="ClearColor"/>.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public Projection Projection { get; set; } = Projection.Perspective;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Half the view's height in world units when orthographic.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    public float Depth { get; set; }
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera; null when none.</summary>
+    public static Camera? Main => RenderRegistry.Of(EngineHost.Current).MainCamera;
+
+    public CameraLens Lens => new(Projection, FieldOfView, OrthographicSize, NearClip, FarClip);
+
+    /// <summary>A world point to pixels from the bottom-left of the display; Z is the distance in front.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var display = Display.Of(Node.Host);
+        var view = Vector3.Transform(world, Node.WorldToLocal);
+        return Lens.ViewToScreen(view, display.Width, display.Height);
+    }
+
+    /// <summary>The world ray through a screen point, from the near plane, with a unit direction.</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
+    {
+        var display = Display.Of(Node.Host);
+        var (origin, direction) = Lens.ScreenToViewRay(screen, display.Width, display.Height);
+        var toWorld = ViewToWorld();
+        return (Vector3.Transform(origin, toWorld), Vector3.Normalize(Vector3.TransformNormal(direction, toWorld)));
+    }
+
+    /// <summary>The camera's view space to world space, ignoring the node's scale.</summary>
+    public Matrix4x4 ViewToWorld() =>
+        Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
+
+    protected internal override void OnEnable() => RenderRegistry.Of(Node.Host).Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Of(Node.Host).Remove(this);
+}

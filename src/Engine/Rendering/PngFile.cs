@@ -1,0 +1,35 @@
+using StbImageWriteSharp;
+
+namespace Engine;
+
+/// <summary>Writes pictures as PNG files.</summary>
+public static class PngFile
+{
+    /// <summary>
+    /// Writes RGBA8 pixels, rows from the top, to a PNG file. The file is written beside its final
+    /// name first and moved into place, so a reader never sees half a picture.
+    /// </summary>
+    public static void Write(string path, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "picture has no pixels");
+        if (rgba.Length != width * height * 4) throw new ArgumentException("expected " + width * height * 4 + " bytes", nameof(rgba));
+
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+
+        var temp = full + ".tmp";
+        var pixels = rgba.ToArray();
+        try
+        {
+            using (var stream = File.Create(temp))
+                new ImageWriter().WritePng(pixels, width, height, ColorComponents.RedGreenBlueAlpha, stream);
+            File.Move(temp, full, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temp);
+            throw;
+        }
+    }
+}
