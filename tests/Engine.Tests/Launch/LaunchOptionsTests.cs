@@ -1,0 +1,66 @@
+namespace Engine.Tests.Launch;
+
+public class LaunchOptionsTests
+{
+    public static TheoryData<string, bool, int?, string?, int, string?> Good => new()
+    {
+        // args, headless, frames, screenshot, mode, data
+        { "", false, null, null, 1, null },
+        { "--headless --frames 5", true, 5, null, 1, null },
+        { "--frames 3 --screenshot shot.png", false, 3, "shot.png", 1, null },
+        { "--mode 2", false, null, null, 2, null },
+        { "--mode 3 --data /tmp/vossa-data", false, null, null, 3, "/tmp/vossa-data" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Good))]
+    public void Good_command_lines_parse(string line, bool headless, int? frames, string? screenshot, int mode, string? data)
+    {
+        var options = LaunchOptions.Parse(Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal(headless, options.Headless);
+        Assert.Equal(frames, options.Frames);
+        Assert.Equal(screenshot, options.ScreenshotPath);
+        Assert.Equal(mode, options.Mode);
+        Assert.Equal(data, options.DataDirectory);
+        Assert.False(options.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option")]
+    [InlineData("stray", "unexpected argument")]
+    [InlineData("--frames", "--frames needs")]
+    [InlineData("--frames 0", "--frames needs")]
+    [InlineData("--frames -4", "--frames needs")]
+    [InlineData("--frames 2x", "--frames needs")]
+    [InlineData("--frames 99999999999", "--frames needs")]
+    [InlineData("--mode 4", "--mode needs")]
+    [InlineData("--mode", "--mode needs")]
+    [InlineData("--data", "--data needs")]
+    [InlineData("--data --headless", "--data needs")]
+    [InlineData("--screenshot", "--screenshot needs a file")]
+    [InlineData("--headless --frames 2 --screenshot a.png", "cannot be used with --headless")]
+    [InlineData("--screenshot a.png", "needs --frames")]
+    [InlineData("--frames 2 --frames 3", "given twice")]
+    public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
+    {
+        var options = LaunchOptions.Parse(Split(line), out var error);
+
+        Assert.Null(options);
+        Assert.NotNull(error);
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void Help_wins_over_combinations_that_would_be_refused()
+    {
+        var options = LaunchOptions.Parse(Split("--headless --screenshot a.png --help"), out var error);
+
+        Assert.Null(error);
+        Assert.True(options!.ShowHelp);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
