@@ -43,6 +43,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
     public void Open(EngineHost host)
     {
+        if (DisplayProbe.WhyNot() is { } reason) throw new PlatformUnavailableException(reason);
         try
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
