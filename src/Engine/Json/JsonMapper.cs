@@ -262,7 +262,7 @@ public static class JsonMapper
 
     private static bool IsRecord(Type type) =>
         !type.IsPrimitive && !type.IsEnum && !type.IsAbstract && !type.IsInterface && type != typeof(string)
-        && !typeof(Delegate).IsAssignableFrom(type);
+        && !typeof(Delegate).IsAssignableFrom(type) && !typeof(IEnumerable).IsAssignableFrom(type);
 
     private static string Describe(JsonValue value) => value.Kind switch
     {

@@ -133,7 +133,9 @@ public sealed partial class JsonValue
         return buffer.WrittenSpan.ToArray();
     }
 
-    public void WriteTo(Utf8JsonWriter writer)
+    public void WriteTo(Utf8JsonWriter writer) => WriteTo(writer, inArray: false);
+
+    private void WriteTo(Utf8JsonWriter writer, bool inArray)
     {
         switch (kind)
         {
@@ -148,7 +150,7 @@ public sealed partial class JsonValue
                 break;
             case JsonKind.Array:
                 writer.WriteStartArray();
-                foreach (var item in items!) item.WriteTo(writer);
+                foreach (var item in items!) item.WriteTo(writer, inArray: true);
                 writer.WriteEndArray();
                 break;
             case JsonKind.String:
@@ -158,7 +160,11 @@ public sealed partial class JsonValue
                 writer.WriteNumberValue(integer);
                 break;
             case JsonKind.Double:
-                writer.WriteRawValue(DoubleText(real), skipInputValidation: true);
+                // Raw text keeps the ".0" of whole doubles. The writer does not indent raw values
+                // inside arrays, so the line break and indent go in front of the text here.
+                var number = DoubleText(real);
+                if (inArray && writer.Options.Indented) number = "\n" + new string(' ', 2 * writer.CurrentDepth) + number;
+                writer.WriteRawValue(number, skipInputValidation: true);
                 break;
             case JsonKind.Bool:
                 writer.WriteBooleanValue(flag);
