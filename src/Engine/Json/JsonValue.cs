@@ -35,6 +35,15 @@ public sealed partial class JsonValue
     {
     }
 
+    private JsonValue(JsonValue scalar)
+    {
+        kind = scalar.kind;
+        text = scalar.text;
+        integer = scalar.integer;
+        real = scalar.real;
+        flag = scalar.flag;
+    }
+
     public JsonValue(string? value)
     {
         if (value == null) return;
@@ -185,10 +194,8 @@ public sealed partial class JsonValue
                 var array = NewArray();
                 foreach (var item in source.items!) array.items!.Add(Copy(item, depth + 1));
                 return array;
-            case JsonKind.Null:
-                return new JsonValue();
             default:
-                return source; // scalars never change, so they can be shared
+                return new JsonValue(source); // a new instance, so tags stay with the original
         }
     }
 

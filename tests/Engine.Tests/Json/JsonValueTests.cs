@@ -197,6 +197,7 @@ public class JsonValueTests
 
         Assert.Equal("{\"a\":1}", v.ToJson());
         Assert.Null(v.DeepCopy().Tag);
+        Assert.Null(v.DeepCopy()["a"].Tag);
     }
 
     [Fact]
