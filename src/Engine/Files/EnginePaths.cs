@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The two folders the program may touch: the persistent data folder (downloads, preferences, saves)
 /// and the packaged-assets folder (content/ shipped beside the program). The game tells table files
-/// and scripts apart by the words "config" and "LuaScript" in their paths, so the data folder's own
+/// and scripts from asset bundles by the words "config" and "LuaScript" in their paths, so the data folder's own
 /// path must contain neither; an explicit choice that does is refused, a default that does is
 /// replaced by the next safe candidate.
 /// </summary>
