@@ -1,0 +1,76 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Engine.Tests;
+
+/// <summary>An HTTP server on 127.0.0.1 for one test; each request goes to the handler on a pool thread.</summary>
+internal sealed class LocalServer : IDisposable
+{
+    private readonly HttpListener listener;
+    private readonly Func<HttpListenerContext, Task> handler;
+    private readonly CancellationTokenSource stop = new();
+
+    public LocalServer(Func<HttpListenerContext, Task> handler)
+    {
+        this.handler = handler;
+        for (var attempt = 0; ; attempt++)
+        {
+            var port = FreePort();
+            var candidate = new HttpListener();
+            candidate.Prefixes.Add("http://127.0.0.1:" + port + "/");
+            try
+            {
+                candidate.Start();
+                listener = candidate;
+                Url = "http://127.0.0.1:" + port + "/";
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                candidate.Close();
+            }
+        }
+        _ = Task.Run(AcceptLoop);
+    }
+
+    public string Url { get; }
+
+    /// <summary>Cancelled when the server stops, so stalling handlers can end.</summary>
+    public CancellationToken Stopping => stop.Token;
+
+    /// <summary>A port nothing listens on (taken and released at once).</summary>
+    public static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Close();
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            HttpListenerContext context;
+            try { context = await listener.GetContextAsync(); }
+            catch (Exception) { return; }
+            _ = Task.Run(async () =>
+            {
+                try { await handler(context); }
+                catch (Exception) { }
+                finally
+                {
+                    try { context.Response.Close(); }
+                    catch (Exception) { }
+                }
+            });
+        }
+    }
+}
