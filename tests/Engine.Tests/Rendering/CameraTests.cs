@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Engine.Tests.Rendering;
+
+public class CameraTests
+{
+    [Fact]
+    public void World_points_project_through_the_camera_node_and_rays_come_back_through_them()
+    {
+        var host = new EngineHost(new EngineOptions { Clock = new ManualClock() });
+        host.MakeCurrent();
+        Display.Of(host).SetSize(800, 600);
+        var node = new Node("camera", host) { Position = new Vector3(10, 2, 0), EulerAngles = new Vector3(0, 90, 0) };
+        var camera = node.AddComponent<Camera>();
+
+        // Turned 90 degrees to the right, the camera looks down +X.
+        var ahead = camera.WorldToScreenPoint(new Vector3(20, 2, 0));
+        Assert.Equal(400f, ahead.X, 2);
+        Assert.Equal(300f, ahead.Y, 2);
+        Assert.Equal(10f, ahead.Z, 3);
+
+        // Its right is world -Z, its up world +Y.
+        var rightUp = camera.WorldToScreenPoint(new Vector3(20, 4, -2));
+        Assert.True(rightUp.X > 400f && rightUp.Y > 300f);
+
+        var (origin, direction) = camera.ScreenPointToRay(new Vector2(rightUp.X, rightUp.Y));
+        var hit = origin + direction * ((20f - origin.X) / direction.X);
+        Assert.Equal(4f, hit.Y, 3);
+        Assert.Equal(-2f, hit.Z, 3);
+    }
+}
