@@ -21,9 +21,9 @@ public sealed class OrbitCamera : Component
 
     public float Angle { get; set; }
 
-    protected internal override void Start() => Place();
+    protected override void Start() => Place();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var time = Node.Host.Time;
         var input = InputState.Of(Node.Host);

@@ -32,7 +32,7 @@ public sealed class InputState
     /// <summary>The input state of a host, made on first use so headless hosts always have one.</summary>
     public static InputState Of(EngineHost host)
     {
-        if (host.Services.TryGet(out InputState? state) && state != null) return state;
+        if (host.Services.TryGet(out InputState state)) return state;
         state = new InputState();
         host.Services.Set(state);
         return state;

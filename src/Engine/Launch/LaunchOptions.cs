@@ -39,7 +39,7 @@ public sealed record LaunchOptions
 
     /// <summary>The options of a host; the defaults when the program gave none (tests, tools).</summary>
     public static LaunchOptions Of(EngineHost host) =>
-        host.Services.TryGet(out LaunchOptions? options) && options != null ? options : new LaunchOptions();
+        host.Services.TryGet(out LaunchOptions options) ? options : new LaunchOptions();
 
     /// <summary>Parses a command line. On failure the options are null and the error says why.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)

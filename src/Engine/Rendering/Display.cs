@@ -13,7 +13,7 @@ public sealed class Display
     /// <summary>The display of a host, made on first use so headless hosts always have one.</summary>
     public static Display Of(EngineHost host)
     {
-        if (host.Services.TryGet(out Display? display) && display != null) return display;
+        if (host.Services.TryGet(out Display display)) return display;
         display = new Display();
         host.Services.Set(display);
         return display;

@@ -11,7 +11,7 @@ public sealed class RenderRegistry
 
     public static RenderRegistry Of(EngineHost host)
     {
-        if (host.Services.TryGet(out RenderRegistry? registry) && registry != null) return registry;
+        if (host.Services.TryGet(out RenderRegistry registry)) return registry;
         registry = new RenderRegistry();
         host.Services.Set(registry);
         return registry;
