@@ -28,6 +28,4 @@ internal static class Boot
     {
         registry.Register<OrbitCamera>("OrbitCamera");
     }
-
-    public static string? FirstScene(EngineHost host) => host.Scenes.SceneNames.FirstOrDefault();
 }

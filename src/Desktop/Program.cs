@@ -30,7 +30,9 @@ internal static class Program
         }
         catch (ArgumentException ex)
         {
-            Console.Error.WriteLine(Name + ": --data: " + ex.Message);
+            // The reason alone; the parameter name means nothing to someone at the command line.
+            var reason = ex.ParamName == null ? ex.Message : ex.Message.Replace(" (Parameter '" + ex.ParamName + "')", "");
+            Console.Error.WriteLine(Name + ": --data: " + reason);
             return 2;
         }
 
@@ -56,15 +58,27 @@ internal static class Program
         using IPlatformBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(Name);
         backend.Open(host);
 
-        var first = Boot.FirstScene(host);
+        var first = host.Scenes.FirstSceneName;
         if (first == null)
         {
             Console.Error.WriteLine(Name + ": no first scene: content/Scenes/scenes.json lists none");
             return 1;
         }
 
-        host.Scenes.LoadScene(first);
-        FrameLoop.Run(host, backend, options.Frames, options.ScreenshotPath);
+        if (host.Scenes.LoadScene(first) == null)
+        {
+            Console.Error.WriteLine(Name + ": the first scene '" + first + "' could not be loaded");
+            return 1;
+        }
+
+        int frames = FrameLoop.Run(host, backend, options.Frames, options.ScreenshotPath);
+        if (options.ScreenshotPath != null && frames < options.Frames)
+        {
+            // The picture belongs to the last frame; a run that stopped early has none to show.
+            Console.Error.WriteLine(Name + ": stopped after " + frames + " of " + options.Frames + " frames; no screenshot was saved");
+            return 1;
+        }
+
         return 0;
     }
 }

@@ -116,7 +116,15 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         }
 
         Rl.EndDrawing();
-        if (pixels != null) PngFile.Write(screenshotPath!, shotWidth, shotHeight, pixels);
+        if (pixels == null) return;
+        try
+        {
+            PngFile.Write(screenshotPath!, shotWidth, shotHeight, pixels);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException("cannot save the screenshot to " + screenshotPath + ": " + ex.Message, ex);
+        }
     }
 
     public void Dispose()
