@@ -28,4 +28,13 @@ public class CameraTests
         Assert.Equal(4f, hit.Y, 3);
         Assert.Equal(-2f, hit.Z, 3);
     }
+
+    [Fact]
+    public void A_minimised_window_keeps_the_last_real_size()
+    {
+        var display = new Display();
+        display.SetSize(640, 480);
+        display.SetSize(0, 0);
+        Assert.Equal((640, 480), (display.Width, display.Height));
+    }
 }
