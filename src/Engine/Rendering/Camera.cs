@@ -35,7 +35,8 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var display = Display.Of(Node.Host);
-        var view = Vector3.Transform(world, Node.WorldToLocal);
+        Matrix4x4.Invert(ViewToWorld(), out var toView);
+        var view = Vector3.Transform(world, toView);
         return Lens.ViewToScreen(view, display.Width, display.Height);
     }
 

@@ -10,7 +10,8 @@ public class CameraTests
         var host = new EngineHost(new EngineOptions { Clock = new ManualClock() });
         host.MakeCurrent();
         Display.Of(host).SetSize(800, 600);
-        var node = new Node("camera", host) { Position = new Vector3(10, 2, 0), EulerAngles = new Vector3(0, 90, 0) };
+        // A scaled camera node still measures the world in world units.
+        var node = new Node("camera", host) { Position = new Vector3(10, 2, 0), EulerAngles = new Vector3(0, 90, 0), LocalScale = new Vector3(3, 3, 3) };
         var camera = node.AddComponent<Camera>();
 
         // Turned 90 degrees to the right, the camera looks down +X.
