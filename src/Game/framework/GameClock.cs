@@ -11,5 +11,13 @@ internal static class GameClock
 
     public static float DeltaTime() => EngineDeltaTime;
 
+    internal static int TargetFrameRate = 60;
+
     public static void SetEngineTimeScale(float scale) => EngineTimeScale = scale;
+
+    public static void UnloadUnusedAssets()
+    {
+    }
+
+    public static void SetTargetFrameRate(int rate) => TargetFrameRate = rate;
 }
