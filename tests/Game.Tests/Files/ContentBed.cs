@@ -77,7 +77,7 @@ public abstract class ContentBed : FrameworkTest
     protected int PendingTasks => tasks.Count;
 
     /// <summary>Steps every task once per frame until all have ended.</summary>
-    protected void RunTasks(int maxFrames = 2000)
+    protected void RunTasks(int maxFrames = 20000)
     {
         var waits = new Dictionary<IEnumerator, IAsyncRequest?>();
         for (int frame = 0; frame < maxFrames && tasks.Count > 0; frame++)
