@@ -8,6 +8,7 @@ public class IdleFrameTests : FrameworkTest
     public void An_idle_frame_of_the_whole_roster_allocates_nothing()
     {
         ModuleRoster.RegisterAll();
+        ManagerBase.Update(0);
         for (int i = 0; i < 3; i++) Frame();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
