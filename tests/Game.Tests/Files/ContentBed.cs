@@ -34,6 +34,7 @@ public abstract class ContentBed : FrameworkTest
         GameFolders.PrefsOverride = new Preferences(Data);
         oldRoots = WebRequest.FileRoots;
         WebRequest.FileRoots = Paths;
+        GameTasks.ResetForTests();
         GameTasks.Runner = r => tasks.Add(r);
         TAsset.ResetForTests();
         ServerSettings.ResourceServerUrl = "";
@@ -41,7 +42,7 @@ public abstract class ContentBed : FrameworkTest
 
     public override void Dispose()
     {
-        GameTasks.Runner = null;
+        GameTasks.ResetForTests();
         GameFolders.PathsOverride = null;
         GameFolders.PrefsOverride = null;
         WebRequest.FileRoots = oldRoots;
