@@ -189,7 +189,9 @@ public class GameUtilityTests : ContentBed
     [InlineData(350f, 10f, false, 350f)]
     public void CalcAnglesY_turns_the_short_way(float from, float to, bool force, float expected)
     {
-        var node = new Node("n") { LocalEulerAngles = new Vector3(5, from, 7) };
+        var host = new EngineHost(new EngineOptions());
+        host.MakeCurrent();
+        var node = new Node("n", host) { LocalEulerAngles = new Vector3(5, from, 7) };
         Tools.CalcAnglesY(node, to, force);
         var e = node.LocalEulerAngles;
         Assert.Equal(0f, e.X);
@@ -203,9 +205,12 @@ public class GameUtilityTests : ContentBed
     {
         Assert.True(EngineObjectExtention.IsNull(null));
         Assert.False(new object().IsNull());
-        var node = new Node("n");
+        var host = new EngineHost(new EngineOptions());
+        host.MakeCurrent();
+        var node = new Node("n", host);
         Assert.False(node.IsNull());
-        node.IsGone = true;
+        EngineObject.Destroy(node);
+        host.RunFrame(0.02f);
         Assert.True(node.IsNull());
     }
 }
