@@ -1,0 +1,179 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>Malformed JSON text; <see cref="Line"/> and <see cref="Column"/> count from 1.</summary>
+public sealed class JsonParseException : FormatException
+{
+    public JsonParseException(string message, long line, long column, Exception? inner = null)
+        : base(message, inner)
+    {
+        Line = line;
+        Column = column;
+    }
+
+    public long Line { get; }
+
+    /// <summary>Byte position within the line, from 1.</summary>
+    public long Column { get; }
+}
+
+public sealed partial class JsonValue
+{
+    private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = MaxDepth };
+
+    // Text is written for files and messages, never into HTML, so non-ASCII (CJK names) stays readable.
+    private static JsonWriterOptions WriterOptions(bool indented) => new()
+    {
+        Indented = indented,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        MaxDepth = MaxDepth,
+    };
+
+    public static JsonValue Parse(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        return Parse(Encoding.UTF8.GetBytes(json));
+    }
+
+    public static JsonValue Parse(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
+        var reader = new Utf8JsonReader(utf8, ReaderOptions);
+        try
+        {
+            // The reader itself refuses empty text and anything after the first value.
+            reader.Read();
+            var value = ReadValue(ref reader);
+            reader.Read();
+            return value;
+        }
+        catch (JsonException ex)
+        {
+            var line = (ex.LineNumber ?? 0) + 1;
+            var column = (ex.BytePositionInLine ?? 0) + 1;
+            var detail = ex.Message;
+            var cut = detail.IndexOf(" LineNumber:", StringComparison.Ordinal);
+            if (cut >= 0) detail = detail[..cut];
+            throw new JsonParseException($"Invalid JSON at line {line}, column {column}: {detail}", line, column, ex);
+        }
+    }
+
+    public static bool TryParse(string json, out JsonValue value, out string? error)
+    {
+        try
+        {
+            value = Parse(json);
+            error = null;
+            return true;
+        }
+        catch (JsonParseException ex)
+        {
+            value = new JsonValue();
+            error = ex.Message;
+            return false;
+        }
+    }
+
+    private static JsonValue ReadValue(ref Utf8JsonReader reader)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.StartObject:
+                var obj = NewObject();
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+                {
+                    var key = reader.GetString()!;
+                    reader.Read();
+                    obj.members![key] = ReadValue(ref reader);
+                }
+                return obj;
+            case JsonTokenType.StartArray:
+                var array = NewArray();
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                    array.items!.Add(ReadValue(ref reader));
+                return array;
+            case JsonTokenType.String:
+                return new JsonValue(reader.GetString());
+            case JsonTokenType.Number:
+                return ReadNumber(ref reader);
+            case JsonTokenType.True:
+                return new JsonValue(true);
+            case JsonTokenType.False:
+                return new JsonValue(false);
+            default:
+                return new JsonValue();
+        }
+    }
+
+    private static JsonValue ReadNumber(ref Utf8JsonReader reader)
+    {
+        var raw = reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan;
+        var isInteger = raw.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0;
+        if (isInteger && reader.TryGetInt64(out var whole)) return new JsonValue(whole);
+        return new JsonValue(reader.GetDouble()); // fractions, exponents and integers beyond 64 bits
+    }
+
+    public string ToJson(bool indented = false)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions(indented))) WriteTo(writer);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    public byte[] ToUtf8Json(bool indented = false)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions(indented))) WriteTo(writer);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    public void WriteTo(Utf8JsonWriter writer)
+    {
+        switch (kind)
+        {
+            case JsonKind.Object:
+                writer.WriteStartObject();
+                foreach (var pair in members!)
+                {
+                    writer.WritePropertyName(pair.Key);
+                    pair.Value.WriteTo(writer);
+                }
+                writer.WriteEndObject();
+                break;
+            case JsonKind.Array:
+                writer.WriteStartArray();
+                foreach (var item in items!) item.WriteTo(writer);
+                writer.WriteEndArray();
+                break;
+            case JsonKind.String:
+                writer.WriteStringValue(text);
+                break;
+            case JsonKind.Int:
+                writer.WriteNumberValue(integer);
+                break;
+            case JsonKind.Double:
+                writer.WriteRawValue(DoubleText(real), skipInputValidation: true);
+                break;
+            case JsonKind.Bool:
+                writer.WriteBooleanValue(flag);
+                break;
+            default:
+                writer.WriteNullValue();
+                break;
+        }
+    }
+
+    /// <summary>Shortest text that reads back to the same double, always with a point or exponent.</summary>
+    internal static string DoubleText(double value)
+    {
+        if (!double.IsFinite(value)) throw new InvalidOperationException("JSON has no form for " + value.ToString(CultureInfo.InvariantCulture) + ".");
+        var s = value.ToString("R", CultureInfo.InvariantCulture);
+        return s.AsSpan().IndexOfAny('.', 'E', 'e') < 0 ? s + ".0" : s;
+    }
+}

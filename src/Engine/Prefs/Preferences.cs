@@ -1,0 +1,162 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// Stored preferences: ints, floats and strings by key, kept in one JSON file in the data folder.
+/// Changes stay in memory until <see cref="Save"/>, which replaces the file atomically. Each key
+/// holds one type: an int read as a float converts, every other mismatch answers the default.
+/// A file that cannot be read gives empty preferences and one warning, and is left as it is until
+/// the next save. Main thread only.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public Preferences(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        Folder = Path.GetFullPath(dataFolder);
+        FilePath = Path.Combine(Folder, FileName);
+        Load();
+    }
+
+    public Preferences(EnginePaths paths) : this(paths.PersistentDataPath) { }
+
+    public string Folder { get; }
+
+    public string FilePath { get; }
+
+    public bool HasKey(string key) => values.ContainsKey(Checked(key));
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(Checked(key), out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(Checked(key), out var v) ? v switch { float f => f, int i => i, _ => defaultValue } : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(Checked(key), out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => values[Checked(key)] = value;
+
+    /// <summary>JSON cannot hold NaN or infinities, so they are refused rather than lost at the next save.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A stored preference must be a finite number.");
+        values[Checked(key)] = value;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        values[Checked(key)] = value;
+    }
+
+    public void DeleteKey(string key) => values.Remove(Checked(key));
+
+    public void DeleteAll() => values.Clear();
+
+    /// <summary>
+    /// Writes every preference: a temporary file in the same folder, flushed to disk, then moved
+    /// over the old file, so a crash leaves either the old file or the new one. False (and an
+    /// error in the log) when the file could not be written.
+    /// </summary>
+    public bool Save()
+    {
+        var temp = FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var data = ToJson().ToUtf8Json(indented: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(FilePath)) File.Replace(temp, FilePath, null);
+            else File.Move(temp, FilePath);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not save the preferences to \"" + FilePath + "\": " + ex.Message);
+            try { File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
+    }
+
+    // Ints are written as JSON integers and floats always with a point, so the type survives.
+    private JsonValue ToJson()
+    {
+        var root = JsonValue.NewObject();
+        foreach (var pair in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            root[pair.Key] = pair.Value switch
+            {
+                int i => i,
+                float f => f,
+                _ => (string)pair.Value,
+            };
+        }
+        return root;
+    }
+
+    private void Load()
+    {
+        byte[] data;
+        try
+        {
+            if (!File.Exists(FilePath)) return;
+            data = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not read the preferences \"" + FilePath + "\"; using defaults: " + ex.Message);
+            return;
+        }
+
+        JsonValue root;
+        try
+        {
+            root = JsonValue.Parse(data);
+        }
+        catch (JsonParseException ex)
+        {
+            Log.Warning("The preferences \"" + FilePath + "\" are damaged; using defaults. " + ex.Message);
+            return;
+        }
+        if (!root.IsObject)
+        {
+            Log.Warning("The preferences \"" + FilePath + "\" hold no JSON object; using defaults.");
+            return;
+        }
+
+        var skipped = new List<string>();
+        foreach (var (key, value) in root.Members)
+        {
+            switch (value.Kind)
+            {
+                case JsonKind.Int when value.GetLong() is >= int.MinValue and <= int.MaxValue:
+                    values[key] = value.GetInt();
+                    break;
+                case JsonKind.Double when float.IsFinite(value.GetFloat()):
+                    values[key] = value.GetFloat();
+                    break;
+                case JsonKind.String:
+                    values[key] = value.GetString();
+                    break;
+                default:
+                    skipped.Add(key);
+                    break;
+            }
+        }
+        if (skipped.Count > 0)
+            Log.Warning("The preferences \"" + FilePath + "\" hold unreadable values, left out: " + string.Join(", ", skipped));
+    }
+
+    private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
+}
