@@ -47,6 +47,12 @@ public sealed class Attribute : IConfigRow
 
     public static Attribute? GetData(string key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+        m_dicFields.Clear();
+    }
+
     public static string? GetCommentTiny(string fieldName) => TableRows.CommentTiny(m_dicFields, fieldName);
 
     public static string? GetCommentFull(string fieldName) => TableRows.CommentFull(m_dicFields, fieldName);

@@ -90,6 +90,11 @@ public sealed class BuffState : IConfigRow
 
     public static BuffState? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+    }
+
     public static string CreateLuaTable() =>
         LuaText.Table("BuffState", m_dicValues, LuaKeys, LuaText.Int, static (lua, row) => row.WriteLua(lua));
 

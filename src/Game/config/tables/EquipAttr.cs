@@ -269,6 +269,12 @@ public sealed class EquipAttr : IConfigRow
 
     public static EquipAttr? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+        m_dicFields.Clear();
+    }
+
     public static string? GetCommentTiny(string fieldName) => TableRows.CommentTiny(m_dicFields, fieldName);
 
     public static string? GetCommentFull(string fieldName) => TableRows.CommentFull(m_dicFields, fieldName);

@@ -119,6 +119,12 @@ public sealed class EquipEnhanceAttr : IConfigRow
 
     public static EquipEnhanceAttr? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+        m_dicFields.Clear();
+    }
+
     public static string? GetCommentTiny(string fieldName) => TableRows.CommentTiny(m_dicFields, fieldName);
 
     public static string? GetCommentFull(string fieldName) => TableRows.CommentFull(m_dicFields, fieldName);

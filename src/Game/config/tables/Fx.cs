@@ -56,6 +56,12 @@ public sealed class Fx : IConfigRow
 
     public static Fx? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+        m_dicFields.Clear();
+    }
+
     public static string? GetCommentTiny(string fieldName) => TableRows.CommentTiny(m_dicFields, fieldName);
 
     public static string? GetCommentFull(string fieldName) => TableRows.CommentFull(m_dicFields, fieldName);

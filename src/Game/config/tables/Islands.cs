@@ -36,6 +36,11 @@ public sealed class Islands : IConfigRow
 
     public static Islands? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+    }
+
     public static string CreateLuaTable() =>
         LuaText.Table("Islands", m_dicValues, LuaKeys, LuaText.Int, static (lua, row) => row.WriteLua(lua));
 

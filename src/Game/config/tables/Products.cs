@@ -81,6 +81,11 @@ public sealed class Products : IConfigRow
 
     public static Products? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+    }
+
     public static string CreateLuaTable() =>
         LuaText.Table("Products", m_dicValues, LuaKeys, LuaText.Int, static (lua, row) => row.WriteLua(lua));
 

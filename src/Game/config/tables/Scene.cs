@@ -63,6 +63,11 @@ public sealed class Scene : IConfigRow
 
     public static Scene? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+    }
+
     public static string CreateLuaTable() =>
         LuaText.Table("Scene", m_dicValues, LuaKeys, LuaText.Int, static (lua, row) => row.WriteLua(lua));
 

@@ -105,6 +105,11 @@ public sealed class SkillHit : IConfigRow
 
     public static SkillHit? GetData(int key) => TableRows.Find(m_dicValues, key);
 
+    internal static void ResetForTests()
+    {
+        m_dicValues.Clear();
+    }
+
     public static string CreateLuaTable() =>
         LuaText.Table("SkillHit", m_dicValues, LuaKeys, LuaText.Int, static (lua, row) => row.WriteLua(lua));
 
