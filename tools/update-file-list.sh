@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# Rewrites content/copy_file_list.txt so that it names every shipped table file and script.
+set -euo pipefail
+cd "$(dirname "$0")/../content"
+{
+  echo "["
+  find config LuaScripts -type f 2>/dev/null | LC_ALL=C sort | sed 's/.*/  {"path": "&"}/' | sed '$!s/$/,/'
+  echo "]"
+} > copy_file_list.txt
