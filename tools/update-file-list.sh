@@ -4,6 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")/../content"
 {
   echo "["
-  find config LuaScripts -type f 2>/dev/null | LC_ALL=C sort | sed 's/.*/  {"path": "&"}/' | sed '$!s/$/,/'
+  dirs=(); for d in config LuaScripts; do [ -d "$d" ] && dirs+=("$d"); done
+  find "${dirs[@]}" -type f | LC_ALL=C sort | sed 's/.*/  {"path": "&"}/' | sed '$!s/$/,/'
   echo "]"
 } > copy_file_list.txt
