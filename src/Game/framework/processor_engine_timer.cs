@@ -1,0 +1,74 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// Processor "timemgr": answers the game's frame time and time scale, counts pauses and makes deep
+/// copies of JSON values.
+/// </summary>
+public class processor_engine_timer : processorbase
+{
+    public static float TimeScale = 1f;
+
+    public int pusref;
+
+    // The frame time is asked at least twice a frame. Each answer is read at once by its caller,
+    // so one box per query kind is rewritten in place instead of boxing a new float every time.
+    private readonly object boxedDt = 0f;
+    private readonly object boxedScale = 0f;
+    private static readonly object BoxedOne = 1;
+
+    public processor_engine_timer(ManagerBase mgr) : base(mgr)
+    {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_ENGINE_GETDTTIME");
+        eventlist.Add("EVENT_ENGINE_GETTIMESCALE");
+        eventlist.Add("EVENT_ENGINE_TIMEINIT");
+        eventlist.Add("EVENT_GAME_PAUSE");
+        eventlist.Add("EVENT_GAME_RESUME");
+        eventlist.Add("EVENT_ENGINE_COPYJSON");
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_ENGINE_GETDTTIME":
+                return Box(boxedDt, GameClock.DeltaTime() * TimeScale);
+            case "EVENT_ENGINE_GETTIMESCALE":
+                return Box(boxedScale, TimeScale);
+            case "EVENT_ENGINE_TIMEINIT":
+                GameClock.SetEngineTimeScale(1f);
+                TimeScale = 1f;
+                pusref = 0;
+                return BoxedOne;
+            case "EVENT_GAME_PAUSE":
+                pusref++;
+                TimeScale = 0f;
+                return null;
+            case "EVENT_GAME_RESUME":
+                // A resume without a pause takes the counter below zero on purpose: the scale
+                // then stays 0 until the time is reset.
+                pusref--;
+                if (pusref == 0) TimeScale = 1f;
+                return null;
+            case "EVENT_ENGINE_COPYJSON":
+                return CopyJson(arg);
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    // Written as text and read back, so nothing is shared with the original.
+    private static object? CopyJson(object? arg) =>
+        arg is JsonValue json ? JsonValue.Parse(json.ToJson()) : null;
+
+    private static object Box(object box, float value)
+    {
+        System.Runtime.CompilerServices.Unsafe.Unbox<float>(box) = value;
+        return box;
+    }
+}
