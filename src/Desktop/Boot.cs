@@ -26,6 +26,6 @@ internal static class Boot
     /// <summary>Every component type the shipped content may name.</summary>
     public static void RegisterComponents(ComponentRegistry registry)
     {
-        registry.Register<OrbitCamera>("OrbitCamera");
+        Vossa.GameBoot.RegisterComponents(registry);
     }
 }

@@ -18,5 +18,6 @@ public static class RenderingComponents
     {
         registry.Register<MeshRenderer>("MeshRenderer");
         registry.Register<Camera>("Camera");
+        registry.Register<OrbitCamera>("OrbitCamera");
     }
 }

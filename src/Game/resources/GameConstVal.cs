@@ -155,7 +155,7 @@ public static class GameConstVal
     // Layer masks (bit sets over layer numbers)
     public static readonly int ShadowCullingMask = 7364864;
     public static readonly int NoShadowCullingMask = 8448;
-    public static readonly int LasserMask = 0;
+    public static int LasserMask = 0;
     // NPC names
     public static readonly string Npc_drstrange = "Npc_drstrange";
     public static readonly string Npc_OldWoman = "Npc_oldwoman";

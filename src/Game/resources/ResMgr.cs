@@ -1,7 +1,9 @@
+using Engine;
+
 namespace Vossa;
 
 /// <summary>The resource manager; its cached loading is not built yet.</summary>
-public class ResMgr
+public class ResMgr : Component
 {
     public void UnLoadAssets()
     {

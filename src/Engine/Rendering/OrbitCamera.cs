@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace Desktop;
+namespace Engine;
 
 /// <summary>
 /// Circles its node around a point while looking at it, so the sample scene shows the renderer at
@@ -21,9 +20,9 @@ public sealed class OrbitCamera : Component
 
     public float Angle { get; set; }
 
-    protected override void Start() => Place();
+    protected internal override void Start() => Place();
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var time = Node.Host.Time;
         var input = InputState.Of(Node.Host);
