@@ -1,2 +1,2 @@
-// The module table and the table classes are static: tests run one at a time.
+// The module table and the game's other static state are process-wide.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

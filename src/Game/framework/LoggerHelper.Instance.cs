@@ -15,6 +15,12 @@ public partial class LoggerHelper
         }
     }
 
+    internal static void ResetForTests()
+    {
+        instance?.Dispose();
+        instance = null;
+    }
+
     public void Init() => AttachEngineLog();
 
     public void Dispose()

@@ -103,7 +103,7 @@ public class MsgDispatcher
         {
             throw new ListenerException(string.Format(
                 "Attempting to add listener with inconsistent signature for event type {0}. Current listeners have type {1} and listener being added has type {2}",
-                id, present.GetType().Name, listener.GetType().Name));
+                id, present.GetType(), listener.GetType()));
         }
         m_EventTable[id] = present == null ? listener : Delegate.Combine(present, listener);
     }
@@ -115,7 +115,7 @@ public class MsgDispatcher
         {
             throw new ListenerException(string.Format(
                 "Attempting to remove listener with inconsistent signature for event type {0}. Current listeners have type {1} and listener being removed has type {2}",
-                id, present.GetType().Name, listener.GetType().Name));
+                id, present.GetType(), listener.GetType()));
         }
         var left = Delegate.Remove(present, listener);
         if (left == null) m_EventTable.Remove(id);

@@ -1,7 +1,7 @@
-/// <summary>Developer switches read when the game starts.</summary>
+/// <summary>Debug switches of the start: automatic update and login controllers.</summary>
 public static class DebugConfig
 {
-    public static bool bAutoUpdate;
-
-    public static bool bAutoLogin;
+    public static bool bDebugHotUpdate = true;
+    public static bool bAutoUpdate = false;
+    public static bool bAutoLogin = false;
 }
