@@ -1,0 +1,6 @@
+namespace Vossa;
+
+public partial class App
+{
+    private static ResMgr CreateResMgr() => new();
+}

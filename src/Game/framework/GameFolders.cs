@@ -1,0 +1,42 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// The engine's two folders and stored preferences as the game reaches them. Paths handed to the
+/// game use '/' separators, like every relative path of the content.
+/// </summary>
+internal static class GameFolders
+{
+    /// <summary>Set by tests that run without an engine host.</summary>
+    internal static EnginePaths? PathsOverride { get; set; }
+
+    internal static Preferences? PrefsOverride { get; set; }
+
+    public static EnginePaths Paths =>
+        PathsOverride ?? EngineHost.Current.Services.Get<EnginePaths>()
+        ?? throw new InvalidOperationException("The engine has no data folders");
+
+    public static Preferences Prefs =>
+        PrefsOverride ?? EngineHost.Current.Services.Get<Preferences>()
+        ?? throw new InvalidOperationException("The engine has no stored preferences");
+
+    /// <summary>The persistent data folder, '/'-separated, no trailing separator.</summary>
+    public static string persistentDataPath => Paths.PersistentDataPath.Replace('\\', '/');
+
+    /// <summary>The packaged-assets folder, '/'-separated, no trailing separator.</summary>
+    public static string streamingAssetsPath => Paths.PackagedAssetsPath.Replace('\\', '/');
+
+    /// <summary>Whether a file path lies in the data or packaged folder (the only places scripts may touch).</summary>
+    public static bool IsAllowed(string path)
+    {
+        try
+        {
+            return Paths.IsInsideAllowed(Path.GetFullPath(path));
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
+}

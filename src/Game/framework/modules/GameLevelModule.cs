@@ -1,0 +1,16 @@
+namespace Vossa;
+
+/// <summary>The module "GameLevelModule": it only creates its processors.</summary>
+public class GameLevelModule : ManagerBase
+{
+    public override void InitProcessor()
+    {
+        AddProcessor("plant", new processor_monster_plant(this));
+        AddProcessor("monstercustom", new pocessor_monster_cusotm(this));
+        AddProcessor("guanka", new processor_monster_guanka(this));
+        AddProcessor("dead", new processor_ganka_dead(this));
+        AddProcessor("respwn", new processor_guanka_respwn(this));
+        AddProcessor("bosswaring", new processor_guanka_bosswaring(this));
+        base.InitProcessor();
+    }
+}

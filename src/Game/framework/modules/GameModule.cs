@@ -1,0 +1,151 @@
+namespace Vossa;
+
+/// <summary>
+/// The module "gamemgr": waits for both start events, then runs the game state machine, and steps
+/// the background controllers each frame.
+/// </summary>
+public class GameModule : ManagerBase
+{
+    public TimerMgr m_TimerMgr = new();
+
+    public GameTipsMgr m_GameTipsMgr = new();
+
+    public GameGuideMgr m_GameGuideMgr = new();
+
+    public AutoLoginControler autoLoginControler = new();
+
+    public AutoUpdateControler autoUpdateControler = new();
+
+    public List<BaseThread> _listThread = new();
+
+    public bool oldsysteminit;
+
+    public bool newsysteminit;
+
+    private processor_gamemanager_gamestate? _gs;
+
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+
+    public processor_gamemanager_gamestate proc_gs =>
+        _gs ??= (processor_gamemanager_gamestate)GetProcessorbase("gamestate")!;
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_GAMEMANAGER_ISHAVEGUIDE");
+        eventlist.Add("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
+        eventlist.Add("EVENT_GAMEMANAGER_GUIDEMGR_CLEAR");
+        eventlist.Add("EVENT_GAMEMANAGER_RUN");
+        eventlist.Add("EVENT_FILELIST_LOADOVER");
+        eventlist.Add("APP_INIT_OVER");
+        base.Register();
+    }
+
+    public override void InitProcessor()
+    {
+        AddProcessor("gamestate", new processor_gamemanager_gamestate(this));
+        AddProcessor("config", new processor_config(this));
+        AddProcessor("touchmask", new GlobalTouchMask(this));
+        AddProcessor("frmpause", new processor_gamepause(this));
+        base.InitProcessor();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_GAMEMANAGER_ISHAVEGUIDE":
+                return m_GameGuideMgr.IsHaveGuide() ? BoxedTrue : BoxedFalse;
+            case "EVENT_GAMEMANAGER_CHANGETOMANSCENE":
+                ChangeToMainScene();
+                return null;
+            case "EVENT_GAMEMANAGER_GUIDEMGR_CLEAR":
+                m_GameGuideMgr.ClearAll();
+                return null;
+            case "EVENT_GAMEMANAGER_RUN":
+                // The flags are never cleared: once both events have come, either one runs the game again.
+                oldsysteminit = true;
+                if (newsysteminit) Run();
+                return null;
+            case "EVENT_FILELIST_LOADOVER":
+                newsysteminit = true;
+                if (oldsysteminit) Run();
+                return null;
+            case "APP_INIT_OVER":
+                m_GameTipsMgr.RegisterListener();
+                return null;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    public override void OnUpdate(float dt)
+    {
+        m_TimerMgr.Update(dt);
+        // Walk a fixed count so that taking a finished controller out does not skip
+        // the next one; every controller present when the pass began is updated once, in order.
+        int count = _listThread.Count;
+        for (int i = 0, idx = 0; i < count; i++)
+        {
+            var controller = _listThread[idx];
+            controller.OnUpdate();
+            if (controller.IsFinished) _listThread.RemoveAt(idx);
+            else idx++;
+        }
+        base.OnUpdate(dt);
+    }
+
+    public void Run()
+    {
+        SetFrameRate();
+        Global.gApp.gMsgDispatcher?.Cleanup();
+        proc_gs.run();
+        GC.Collect();
+        if (DebugConfig.bAutoUpdate) BeginAutoUpdate();
+        if (DebugConfig.bAutoLogin) BeginAutoLogin();
+    }
+
+    public void ChangeToMainScene()
+    {
+        EnterMainScene();
+        proc_gs.ChangeStatus(proc_gs.mainGameStatus);
+    }
+
+    public void ChangeToMainSceneEx(int id)
+    {
+        EnterMainScene();
+        proc_gs.ChangeToMainSceneEx(id);
+    }
+
+    public void DestroyCurFrame()
+    {
+        DispMessage("EVENT_ENGINE_TIMEINIT");
+        DispMessage("EVENT_CACHE_CLEAROLD");
+        Global.gApp.gResMgr?.UnLoadAssets();
+        proc_gs.DestroyFrame();
+        GameClock.SetEngineTimeScale(1f);
+    }
+
+    public void ChangeToUpdate() => proc_gs.ChangeToUpdate();
+
+    public void BeginAutoUpdate() => Begin(autoUpdateControler);
+
+    public void BeginAutoLogin() => Begin(autoLoginControler);
+
+    private void Begin(BaseThread controller)
+    {
+        if (_listThread.Contains(controller)) return;
+        _listThread.Add(controller);
+        controller.OnEnter();
+    }
+
+    private void EnterMainScene()
+    {
+        SetFrameRate();
+        Global.gApp.gMsgDispatcher?.Cleanup();
+        DispMessage("EVENT_ENGINE_TIMEINIT");
+        DispMessage("EVENT_CACHE_CLEAROLD");
+        Global.gApp.gResMgr?.UnLoadAssets();
+    }
+
+    private static void SetFrameRate() => GameClock.SetTargetFrameRate(60);
+}

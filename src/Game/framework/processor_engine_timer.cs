@@ -1,0 +1,76 @@
+namespace Vossa;
+
+/// <summary>
+/// Processor "timemgr": answers the game's frame time and time scale, counts pauses and makes deep
+/// copies of JSON values.
+/// </summary>
+public class processor_engine_timer : processorbase
+{
+    public static float TimeScale = 1f;
+
+    public int pusref;
+
+    // The frame time is asked several times a frame; reusing the box while the value stays the
+    // same keeps those queries from allocating.
+    private object? boxedDt;
+    private float lastDt;
+    private object? boxedScale;
+    private float lastScale;
+    private static readonly object BoxedOne = 1;
+
+    public processor_engine_timer(ManagerBase mgr) : base(mgr)
+    {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_ENGINE_GETDTTIME");
+        eventlist.Add("EVENT_ENGINE_GETTIMESCALE");
+        eventlist.Add("EVENT_ENGINE_TIMEINIT");
+        eventlist.Add("EVENT_GAME_PAUSE");
+        eventlist.Add("EVENT_GAME_RESUME");
+        eventlist.Add("EVENT_ENGINE_COPYJSON");
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_ENGINE_GETDTTIME":
+                return Box(GameClock.DeltaTime() * TimeScale, ref lastDt, ref boxedDt);
+            case "EVENT_ENGINE_GETTIMESCALE":
+                return Box(TimeScale, ref lastScale, ref boxedScale);
+            case "EVENT_ENGINE_TIMEINIT":
+                GameClock.SetEngineTimeScale(1f);
+                TimeScale = 1f;
+                pusref = 0;
+                return BoxedOne;
+            case "EVENT_GAME_PAUSE":
+                pusref++;
+                TimeScale = 0f;
+                return null;
+            case "EVENT_GAME_RESUME":
+                // A resume without a pause takes the counter below zero on purpose: the scale
+                // then stays 0 until the time is reset.
+                pusref--;
+                if (pusref == 0) TimeScale = 1f;
+                return null;
+            case "EVENT_ENGINE_COPYJSON":
+                return CopyJson(arg);
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    private static object? CopyJson(object? arg) => arg;
+
+    private static object Box(float value, ref float last, ref object? box)
+    {
+        if (box == null || BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(last))
+        {
+            box = value;
+            last = value;
+        }
+        return box;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vossa;
+
+/// <summary>Processor "prco": hears pause and resume and takes no action, so both travel on.</summary>
+public class processor_joystick : processorbase
+{
+    public processor_joystick(ManagerBase mgr) : base(mgr)
+    {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_GAME_PAUSE");
+        eventlist.Add("EVENT_GAME_RESUME");
+        base.Register();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vossa;
+
+/// <summary>Processor "pofiler": lists its two events and takes no action on them.</summary>
+public class processor_profiler : processorbase
+{
+    public processor_profiler(ManagerBase mgr) : base(mgr)
+    {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_ENGINE_ROLE");
+        eventlist.Add("EVENT_ENGINE_SCENE");
+        base.Register();
+    }
+}

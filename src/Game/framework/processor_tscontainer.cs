@@ -1,0 +1,8 @@
+namespace Vossa;
+
+public class processor_tscontainer : processorbase
+{
+    public processor_tscontainer(ManagerBase mgr) : base(mgr)
+    {
+    }
+}

@@ -1,0 +1,115 @@
+using System.Reflection;
+
+/// <summary>
+/// A processor inside a module: its own event names, optional bound callbacks and a tick counter
+/// that drives register, awake, start and update.
+/// </summary>
+public class processorbase
+{
+    public List<string> eventlist = new();
+
+    public ManagerBase mgr;
+
+    public Dictionary<string, callback_ac>? func_list;
+
+    public int times;
+
+    // Whether this type answers Listen itself; when it does not, HasEvent can read eventlist
+    // directly instead of taking the copy that Listen makes.
+    private readonly bool customListen;
+
+    private static readonly Dictionary<Type, bool> CustomListenByType = new();
+
+    public processorbase(ManagerBase mgr)
+    {
+        this.mgr = mgr;
+        customListen = HasCustomListen(GetType());
+    }
+
+    public virtual void Register()
+    {
+    }
+
+    public virtual string[] Listen() => eventlist.ToArray();
+
+    public virtual object? ProcEvent(string ev, object? arg) => null;
+
+    public virtual void OnAwake()
+    {
+    }
+
+    public virtual void OnStart()
+    {
+    }
+
+    public virtual void OnUpdate(float dt)
+    {
+    }
+
+    public virtual void OnLateUpdate(float dt)
+    {
+    }
+
+    public virtual void OnFixedUpdate(float dt)
+    {
+    }
+
+    public virtual void OnDestroy()
+    {
+    }
+
+    public virtual void _OnApplicationPause(bool pause)
+    {
+    }
+
+    public processorbase? getProcessor(string key) => mgr.GetProcessorbase(key);
+
+    public void RegistEvent(string ev, callback_ac callback)
+    {
+        func_list ??= new Dictionary<string, callback_ac>();
+        if (func_list.ContainsKey(ev)) Logger.LogError("已经注册消息" + ev + "旧回调将被替换");
+        func_list[ev] = callback;
+    }
+
+    public bool HasEvent(string ev)
+    {
+        if (func_list != null && func_list.ContainsKey(ev)) return true;
+        if (!customListen) return eventlist.Contains(ev);
+        return Array.IndexOf(Listen(), ev) >= 0;
+    }
+
+    public object? pProcEvent(string ev, object? arg) =>
+        func_list != null && func_list.TryGetValue(ev, out var cb) ? cb(ev, arg) : null;
+
+    public void _OnUpdate(float dt)
+    {
+        if (times == 0)
+        {
+            Register();
+            OnAwake();
+        }
+        else if (times == 1)
+        {
+            OnStart();
+        }
+        else
+        {
+            OnUpdate(dt);
+        }
+        if (times < int.MaxValue) times++;
+    }
+
+    private static bool HasCustomListen(Type type)
+    {
+        lock (CustomListenByType)
+        {
+            if (!CustomListenByType.TryGetValue(type, out var custom))
+            {
+                var method = type.GetMethod(nameof(Listen), BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+                custom = method != null && method.DeclaringType != typeof(processorbase);
+                CustomListenByType[type] = custom;
+            }
+            return custom;
+        }
+    }
+}

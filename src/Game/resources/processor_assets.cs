@@ -1,0 +1,72 @@
+using System.Collections;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>Processor "assets" of the module "xv": one <see cref="TAsset"/> per relative path, fetched once.</summary>
+public class processor_assets : processorbase
+{
+    private static readonly object BoxedOne = 1;
+
+    public Dictionary<string, TAsset> asslist = new(StringComparer.Ordinal);
+
+    public processor_assets(ManagerBase mgr) : base(mgr)
+    {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_ASSET_GET");
+        eventlist.Add("EVENT_ASSET_RELOAD");
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_ASSET_GET":
+            {
+                if (arg is not string path) return null;
+                if (!asslist.TryGetValue(path, out var asset))
+                {
+                    asset = new TAsset();
+                    asslist.Add(path, asset);
+                    asset.load(path, false);
+                }
+                return asset;
+            }
+            case "EVENT_ASSET_RELOAD":
+            {
+                var path = arg as string ?? string.Empty;
+                if (asslist.TryGetValue(path, out var asset)) asset.reload();
+                else Logger.LogError("不存在文件" + path);
+                return BoxedOne;
+            }
+            default:
+                return base.ProcEvent(ev, arg);
+        }
+    }
+
+    public string GetSavePath() => GameFolders.persistentDataPath + "/";
+
+    /// <summary>A task that copies one packaged file into the data folder as text.</summary>
+    public IEnumerator load(string path)
+    {
+        using var request = WebRequest.Get(TAsset.ToAddress(GameFolders.streamingAssetsPath, path)).Send();
+        yield return request;
+        if (request.Result != WebRequestResult.Success)
+        {
+            Logger.LogError((request.Error ?? "download not complete") + "path:" + path);
+            yield break;
+        }
+        var target = GameFolders.Paths.InPersistentData(path);
+        if (target == null)
+        {
+            Logger.LogError("\"" + path + "\" lies outside the data folder");
+            yield break;
+        }
+        if (path.Contains('/')) Tools.CDir(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, request.Text);
+    }
+}

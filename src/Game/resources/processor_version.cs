@@ -1,0 +1,272 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// Processor "ver" of the module "xv": answers the resource-server address and, in the update
+/// state, compares the server's resource version with the device's, reporting progress and always
+/// ending with "EVENT_ASSET_UPDATEOVER" so the game also starts offline.
+/// </summary>
+public class processor_version : processorbase
+{
+    public WebRequest? m_WebRequest;
+    public string m_VersionPath = "getver";
+    public Action? m_CallBack;
+    public List<JsonValue> file_todownload = new();
+    public JsonValue? localverinfo;
+    public Dictionary<string, JsonValue> serverinfo = new(StringComparer.Ordinal);
+
+    public processor_version(ManagerBase mgr) : base(mgr)
+    {
+    }
+
+    /// <summary>The resource-server base address, ending with "/"; empty when none is set.</summary>
+    public string serverurl => ServerSettings.ResourceServerUrl;
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_ASSET_STARTUPDATE");
+        eventlist.Add("EVENT_ASSETS_GETRESSERVER");
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_ASSET_STARTUPDATE":
+                StartUpdate(() => ManagerBase.DispMessage("EVENT_ASSET_UPDATEOVER"));
+                break;
+            case "EVENT_ASSETS_GETRESSERVER":
+                return serverurl;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    public void StartUpdate(Action callBack)
+    {
+        m_CallBack = callBack;
+        Progress("0.01");
+        GameTasks.Start(CheckVersion());
+    }
+
+    public string GetVersionUrl() => serverurl + m_VersionPath;
+
+    /// <summary>The device's resource version: -1 without "ver.txt", 0 when its first line is not a number.</summary>
+    public int loadLocalVer()
+    {
+        var file = GameFolders.persistentDataPath + "/ver.txt";
+        if (!File.Exists(file)) return -1;
+        using var reader = new StreamReader(file, Encoding.UTF8);
+        var line = reader.ReadLine();
+        return int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ver) ? ver : 0;
+    }
+
+    public void begindownload(JsonValue ver_js, int localver)
+    {
+        Progress("0.11");
+        Finish();
+    }
+
+    public void Finish()
+    {
+        Progress("1");
+        var callBack = m_CallBack;
+        m_CallBack = null;
+        callBack?.Invoke();
+    }
+
+    public string GetSavePath() => GameFolders.persistentDataPath + "/";
+
+    public float GetProcess() => m_WebRequest?.DownloadProgress ?? 0f;
+
+    public long GetCurrentLength() => m_WebRequest?.DownloadedBytes ?? 0;
+
+    public void StartDownloadUpdate()
+    {
+    }
+
+    public static float getper(float st, float en, float per) => st + (en - st) * per;
+
+    private IEnumerator CheckVersion()
+    {
+        Progress("0.1");
+        if (serverurl.Length == 0)
+        {
+            Logger.Log("Resource check: no resource server is set, starting with the resources on this device");
+            Finish();
+            yield break;
+        }
+        var request = WebRequest.Get(GetVersionUrl());
+        request.Timeout = 3;
+        m_WebRequest = request;
+        try
+        {
+            request.Send();
+            yield return request;
+            if (request.Result != WebRequestResult.Success)
+            {
+                Logger.LogError("DownloadVersion Error:" + request.Error);
+                Logger.Log("Resource check: the resource server cannot be reached, starting with the resources on this device");
+                Finish();
+                yield break;
+            }
+            Compare(request.Text);
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    private void Compare(string body)
+    {
+        try
+        {
+            var reply = JsonValue.Parse(body);
+            if (TextOf(reply["ret"]) != "1")
+            {
+                Logger.LogError("获取版本号失败！");
+                Finish();
+                return;
+            }
+            int local = loadLocalVer();
+            int remote = int.TryParse(TextOf(reply["ver"]), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+            Logger.Log("资源服务器版本：" + remote.ToString(CultureInfo.InvariantCulture));
+            if (local == remote || remote < 1)
+            {
+                Logger.Log("Resource check: up to date (device " + local + ", server " + remote + ")");
+                Finish();
+                return;
+            }
+            Logger.Log("Resource check: a newer version is available (device " + local + ", server " + remote + ")");
+            begindownload(reply, local);
+        }
+        catch (Exception ex)
+        {
+            Logger.LogError(ex.Message);
+            Finish();
+        }
+    }
+
+    // "1" and 1 both read as "1".
+    private static string TextOf(JsonValue value) => value.IsString ? value.GetString() : value.ToJson();
+
+    private static void Progress(string text) => EventManager.BrocastEvent((int)EventDefine.per_update, 0, text);
+
+    // The file download below is not started by the check; it is kept ready, and it only ever
+    // writes inside the data folder, and only files whose digest matches the server's list.
+
+    public void LoadLocalInfo(string file)
+    {
+        if (ReadEntries(file) is { } list) localverinfo = list;
+    }
+
+    public void loadServerInfo(string file)
+    {
+        if (ReadEntries(file) is not { } list) return;
+        foreach (var entry in list.Items) serverinfo[entry["path"].GetString()] = entry;
+    }
+
+    public void bidui()
+    {
+        file_todownload.Clear();
+        if (localverinfo == null)
+        {
+            file_todownload.AddRange(serverinfo.Values);
+            return;
+        }
+        foreach (var entry in localverinfo.Items)
+        {
+            var path = entry["path"].GetString();
+            if (!serverinfo.TryGetValue(path, out var server) || TextOf(server["md5"]) != TextOf(entry["md5"]))
+                file_todownload.Add(entry);
+        }
+    }
+
+    public IEnumerator realDownLoad(Action action)
+    {
+        var watch = Stopwatch.StartNew();
+        int count = file_todownload.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var entry = file_todownload[i];
+            var request = WebRequest.Get(serverurl + "/" + TextOf(entry["smd5"]));
+            m_WebRequest = request;
+            using (request)
+            {
+                request.Send();
+                yield return request;
+                try
+                {
+                    if (request.Result != WebRequestResult.Success) throw new IOException(request.Error);
+                    PlaceDownloaded(TextOf(entry["path"]), TextOf(entry["md5"]), request.Bytes ?? Array.Empty<byte>());
+                }
+                catch (Exception ex)
+                {
+                    Console.WriteLine(ex.Message);
+                }
+            }
+            Progress(getper(0.3f, 0.8f, (float)i / count).ToString(CultureInfo.InvariantCulture));
+            if (watch.Elapsed.TotalSeconds > 0.1)
+            {
+                watch.Restart();
+                yield return null;
+            }
+        }
+        action();
+    }
+
+    public IEnumerator DownloadUpdate(string url, string name)
+    {
+        var request = WebRequest.Get(url);
+        request.Timeout = 30;
+        m_WebRequest = request;
+        using (request)
+        {
+            request.Send();
+            yield return request;
+            if (request.Result != WebRequestResult.Success)
+            {
+                Logger.LogError("DownloadUpdate Error:" + request.Error);
+                yield break;
+            }
+            try
+            {
+                var target = GameFolders.Paths.InPersistentData(name);
+                if (target != null) File.WriteAllBytes(target, request.Bytes ?? Array.Empty<byte>());
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // A failed write leaves the old file; the next update tries again.
+            }
+        }
+    }
+
+    /// <summary>Writes a downloaded file under the data folder once its digest matches.</summary>
+    internal void PlaceDownloaded(string path, string md5, byte[] bytes)
+    {
+        var target = GameFolders.Paths.InPersistentData(path)
+            ?? throw new UnauthorizedAccessException("\"" + path + "\" lies outside the data folder");
+        var actual = Convert.ToHexStringLower(MD5.HashData(bytes));
+        if (!string.Equals(actual, md5, StringComparison.OrdinalIgnoreCase))
+            throw new InvalidDataException("\"" + path + "\": digest " + actual + " differs from " + md5);
+        FileTool.cdir(target);
+        var temp = target + ".download";
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, target, true);
+    }
+
+    private static JsonValue? ReadEntries(string file)
+    {
+        if (!File.Exists(file)) return null;
+        var text = File.ReadAllText(file, Encoding.UTF8).Replace('\\', '/');
+        var list = JsonValue.Parse(text);
+        return list.IsArray ? list : null;
+    }
+}

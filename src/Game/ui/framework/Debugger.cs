@@ -1,0 +1,14 @@
+namespace Vossa;
+
+/// <summary>Developer reports: the first four of a run are error lines, later ones plain lines.</summary>
+public static class Debugger
+{
+    public static int m_Count;
+
+    public static void MessageBox(string title, string text, float closeTime)
+    {
+        m_Count++;
+        if (m_Count <= 4) Logger.LogError(text);
+        else Logger.Log((object)text);
+    }
+}

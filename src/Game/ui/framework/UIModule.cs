@@ -1,0 +1,14 @@
+namespace Vossa;
+
+/// <summary>The module "UIModule"; beyond its processors its behaviour is not built yet.</summary>
+public class UIModule : ManagerBase
+{
+    public override void InitProcessor()
+    {
+        AddProcessor("model", new processor_uimodel(this));
+        AddProcessor("flytext", new processor_flytext(this));
+        AddProcessor("fightui", new processor_fightui(this));
+        AddProcessor("pickcolor", new processor_pickcolor(this));
+        base.InitProcessor();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vossa;
+
+/// <summary>The window manager; not built yet.</summary>
+public class UiMgr
+{
+}

@@ -1,0 +1,194 @@
+using Engine;
+
+namespace Game.Tests.Framework;
+
+public class DispatchTests : FrameworkTest
+{
+    private readonly List<string> calls = new();
+
+    private sealed class Proc : processorbase
+    {
+        private readonly string name;
+        private readonly List<string> calls;
+        public string? Lists;
+        public object? Answer;
+
+        public Proc(ManagerBase mgr, string name, List<string> calls) : base(mgr)
+        {
+            this.name = name;
+            this.calls = calls;
+        }
+
+        public override void Register()
+        {
+            if (Lists != null) eventlist.Add(Lists);
+        }
+
+        public override object? ProcEvent(string ev, object? arg)
+        {
+            calls.Add(name);
+            return Answer;
+        }
+
+        public void Bind(string ev, object? answer) =>
+            RegistEvent(ev, (e, a) => { calls.Add(name + ".cb"); return answer; });
+    }
+
+    private sealed class Module : ManagerBase
+    {
+        private readonly string name;
+        private readonly List<string> calls;
+        public object? Answer;
+
+        public Module(string name, List<string> calls)
+        {
+            this.name = name;
+            this.calls = calls;
+        }
+
+        public override object? ProcEvent(string ev, object? arg)
+        {
+            calls.Add(name);
+            return Answer;
+        }
+    }
+
+    // Module A: p1 lists nothing, p2 lists "EV" and binds a callback. Module B: q lists "EV".
+    // Module C lists nothing and must never be asked.
+    private (Module a, Proc p1, Proc p2, Module b, Proc q) Build()
+    {
+        var a = new Module("A", calls);
+        var p1 = new Proc(a, "A.p1", calls);
+        var p2 = new Proc(a, "A.p2", calls) { Lists = "EV" };
+        a.AddProcessor("p1", p1);
+        a.AddProcessor("p2", p2);
+        var c = new Module("C", calls);
+        c.AddProcessor("x", new Proc(c, "C.x", calls));
+        var b = new Module("B", calls);
+        var q = new Proc(b, "B.q", calls) { Lists = "EV" };
+        b.AddProcessor("q", q);
+        ManagerBase.mb.Add("A", a);
+        ManagerBase.mb.Add("C", c);
+        ManagerBase.mb.Add("B", b);
+        ManagerBase.Update(0);
+        return (a, p1, p2, b, q);
+    }
+
+    [Theory]
+    [InlineData("none", "A.p1,A.p2.cb,A.p2,A,B.q,B", null)]
+    [InlineData("p1", "A.p1", "p1")]
+    [InlineData("p2cb", "A.p1,A.p2.cb", "p2cb")]
+    [InlineData("p2", "A.p1,A.p2.cb,A.p2", "p2")]
+    [InlineData("A", "A.p1,A.p2.cb,A.p2,A", "A")]
+    [InlineData("q", "A.p1,A.p2.cb,A.p2,A,B.q", "q")]
+    public void Every_processor_of_a_listening_module_is_asked_in_order_until_one_answers(string answerer, string expected, string? result)
+    {
+        var (a, p1, p2, b, q) = Build();
+        p2.Bind("EV", answerer == "p2cb" ? "p2cb" : null);
+        if (answerer == "p1") p1.Answer = "p1";
+        if (answerer == "p2") p2.Answer = "p2";
+        if (answerer == "A") a.Answer = "A";
+        if (answerer == "q") q.Answer = "q";
+
+        var answer = ManagerBase.DispMessage("EV", 7);
+
+        Assert.Equal(result, answer);
+        Assert.Equal(expected, string.Join(",", calls));
+        Assert.Empty(Lines(LogType.Error));
+    }
+
+    [Fact]
+    public void An_event_nobody_lists_answers_null_and_logs_once()
+    {
+        Build();
+
+        Assert.Null(ManagerBase.DispMessage("EVENT_NOBODY"));
+
+        Assert.Empty(calls);
+        Assert.Equal(new[] { "消息<EVENT_NOBODY>没有响应" }, Lines(LogType.Error));
+    }
+
+    [Fact]
+    public void Listening_is_decided_afresh_on_every_dispatch()
+    {
+        var (_, p1, _, _, _) = Build();
+        Assert.Null(ManagerBase.DispMessage("LATE"));
+
+        p1.RegistEvent("LATE", (e, a) => 1);
+        Assert.Equal(1, ManagerBase.DispMessage("LATE"));
+
+        p1.eventlist.Add("LATER");
+        p1.Answer = "p1";
+        Assert.Equal("p1", ManagerBase.DispMessage("LATER"));
+        Assert.Single(Lines(LogType.Error));
+    }
+
+    [Fact]
+    public void A_duplicate_processor_key_keeps_the_first_and_a_rebound_callback_replaces_the_old()
+    {
+        var m = new Module("M", calls);
+        var first = new Proc(m, "first", calls);
+        var second = new Proc(m, "second", calls);
+        m.AddProcessor("k", first);
+
+        Assert.Same(second, m.AddProcessor("k", second));
+        Assert.Same(first, m.GetProcessorbase("k"));
+        Assert.Contains(Lines(LogType.Log), l => l.EndsWith(" -- 已经存在k", StringComparison.Ordinal));
+
+        first.RegistEvent("EV", (e, a) => "old");
+        first.RegistEvent("EV", (e, a) => "new");
+        Assert.Equal("new", first.pProcEvent("EV", null));
+        Assert.Equal(new[] { "已经注册消息EV旧回调将被替换" }, Lines(LogType.Error));
+        Assert.Same(first, second.getProcessor("k"));
+    }
+
+    [Fact]
+    public void Listen_returns_a_copy_and_HasEvent_allocates_nothing()
+    {
+        var (a, _, p2, _, _) = Build();
+        var copy = p2.Listen();
+        copy[0] = "CHANGED";
+        Assert.Equal("EV", p2.eventlist[0]);
+        a.eventlist.Add("OWN");
+        a.Listen()[0] = "CHANGED";
+        Assert.Equal("OWN", a.eventlist[0]);
+
+        a.HasEvent("EV");
+        a.HasEvent("MISSING");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            a.HasEvent("EV");
+            a.HasEvent("MISSING");
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private sealed class CustomListen : processorbase
+    {
+        public CustomListen(ManagerBase mgr) : base(mgr)
+        {
+        }
+
+        public override string[] Listen() => new[] { "FROM_LISTEN" };
+    }
+
+    [Fact]
+    public void A_processor_that_answers_Listen_itself_is_still_heard()
+    {
+        var m = new Module("M", calls);
+        m.AddProcessor("c", new CustomListen(m));
+        Assert.True(m.HasEvent("FROM_LISTEN"));
+        Assert.False(m.HasEvent("EV"));
+    }
+
+    [Fact]
+    public void A_handler_exception_ends_the_dispatch_and_reaches_the_sender()
+    {
+        var (_, p1, _, _, _) = Build();
+        p1.RegistEvent("EV", (e, a) => throw new InvalidOperationException("boom"));
+
+        Assert.Throws<InvalidOperationException>(() => ManagerBase.DispMessage("EV"));
+        Assert.Empty(calls);
+    }
+}

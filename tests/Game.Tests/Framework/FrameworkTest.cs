@@ -1,0 +1,49 @@
+using Engine;
+using Vossa;
+
+namespace Game.Tests.Framework;
+
+/// <summary>Starts each test from an empty module table and records the engine log.</summary>
+public abstract class FrameworkTest : IDisposable
+{
+    private readonly TextWriter? oldOutput;
+    private readonly object logLock = new();
+
+    protected readonly List<LogMessage> Logs = new();
+
+    protected FrameworkTest()
+    {
+        ResetStatics();
+        oldOutput = Log.Output;
+        Log.Output = null;
+        Log.MessageLogged += Record;
+    }
+
+    public virtual void Dispose()
+    {
+        Log.MessageLogged -= Record;
+        Log.Output = oldOutput;
+        ResetStatics();
+        GC.SuppressFinalize(this);
+    }
+
+    protected List<string> Lines(LogType type)
+    {
+        lock (logLock) return Logs.Where(m => m.Type == type).Select(m => m.Text).ToList();
+    }
+
+    private void Record(LogMessage message)
+    {
+        lock (logLock) Logs.Add(message);
+    }
+
+    private static void ResetStatics()
+    {
+        ManagerBase.ResetForTests();
+        Global.ResetForTests();
+        EventManager.ResetForTests();
+        Logger.ResetForTests();
+        processor_engine_timer.TimeScale = 1f;
+        LoggerHelper.ResetForTests();
+    }
+}
