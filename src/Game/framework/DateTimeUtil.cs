@@ -36,8 +36,7 @@ public static class DateTimeUtil
     internal static Func<DateTimeOffset>? ClockSource { get; set; }
 
     /// <summary>The current time, local, from the engine's clock.</summary>
-    public static DateTime Now =>
-        (ClockSource ?? throw new InvalidOperationException("No engine clock"))().LocalDateTime;
+    public static DateTime Now => (ClockSource?.Invoke() ?? EngineHost.Current.Time.Clock.UtcNow).LocalDateTime;
 
     public static double GetMills(DateTime dateTime) => (ToUtc(dateTime) - DateTime.UnixEpoch).TotalMilliseconds;
 

@@ -13,19 +13,20 @@ internal static class GameFolders
 
     internal static Preferences? PrefsOverride { get; set; }
 
-    public static EnginePaths Paths =>
-        PathsOverride ?? EngineHost.Current.Services.Get<EnginePaths>()
-        ?? throw new InvalidOperationException("The engine has no data folders");
+    public static EnginePaths Paths => PathsOverride ?? Service<EnginePaths>("data folders");
 
-    public static Preferences Prefs =>
-        PrefsOverride ?? EngineHost.Current.Services.Get<Preferences>()
-        ?? throw new InvalidOperationException("The engine has no stored preferences");
+    public static Preferences Prefs => PrefsOverride ?? Service<Preferences>("stored preferences");
 
     /// <summary>The persistent data folder, '/'-separated, no trailing separator.</summary>
     public static string persistentDataPath => Paths.PersistentDataPath.Replace('\\', '/');
 
     /// <summary>The packaged-assets folder, '/'-separated, no trailing separator.</summary>
     public static string streamingAssetsPath => Paths.PackagedAssetsPath.Replace('\\', '/');
+
+    private static T Service<T>(string what) where T : class =>
+        EngineHost.Current.Services.TryGet<T>(out var service)
+            ? service
+            : throw new InvalidOperationException("The engine host has no " + what + " (" + typeof(T).Name + ") registered");
 
     /// <summary>Whether a file path lies in the data or packaged folder (the only places scripts may touch).</summary>
     public static bool IsAllowed(string path)

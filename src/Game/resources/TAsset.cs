@@ -49,7 +49,12 @@ public class TAsset
         GameTasks.Start(Load(url, save));
     }
 
-    public void reload() => GameTasks.Start(Reload());
+    public void reload()
+    {
+        // Marked at once, so a caller that asks right after the request sees the reload running.
+        isLoadOver = false;
+        GameTasks.Start(Reload());
+    }
 
     public void addEvent(Action<object?> callback)
     {
@@ -150,7 +155,6 @@ public class TAsset
 
     private IEnumerator Reload()
     {
-        isLoadOver = false;
         using var request = Send(url);
         if (request == null)
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -191,7 +190,8 @@ public class processor_version : processorbase
 
     public IEnumerator realDownLoad(Action action)
     {
-        var watch = Stopwatch.StartNew();
+        var time = EngineHost.Current.Time;
+        double lastYield = time.RealtimeSinceStartup;
         int count = file_todownload.Count;
         for (int i = 0; i < count; i++)
         {
@@ -213,9 +213,9 @@ public class processor_version : processorbase
                 }
             }
             Progress(getper(0.3f, 0.8f, (float)i / count).ToString(CultureInfo.InvariantCulture));
-            if (watch.Elapsed.TotalSeconds > 0.1)
+            if (time.RealtimeSinceStartup - lastYield > 0.1)
             {
-                watch.Restart();
+                lastYield = time.RealtimeSinceStartup;
                 yield return null;
             }
         }
