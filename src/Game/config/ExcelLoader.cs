@@ -20,11 +20,7 @@ public sealed class ExcelLoader
     public void LoadData()
     {
         var answer = ManagerBase.DispMessage("EVENT_ASSET_GET", dbtool.GetFilePath(_szExcelName));
-        if (answer is TAsset asset)
-        {
-            asset.addEvent(LoadFinish);
-            return;
-        }
+        if (ConfigAssets.AddLoadFinish(answer, LoadFinish)) return;
 
         // Nobody can fetch the file: report it and count the table as handled, so the start goes on.
         Engine.Log.Error(_szExcelName + ".json + no file handle answered " + dbtool.GetFilePath(_szExcelName));
