@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace Vossa;
@@ -60,7 +59,7 @@ public class XLuaManager : ManagerBase
 
     public bool HasGameStart { get; set; }
 
-    internal static void ResetForTests() => tflist.Clear();
+    internal static void ClearScriptsForTests() => tflist.Clear();
 
     public override void InitProcessor()
     {
@@ -85,21 +84,27 @@ public class XLuaManager : ManagerBase
         base.OnUpdate(dt);
         if (luaEnv == null) return;
         luaEnv.Tick();
-        if (GameClock.FrameCount() % 100 == 0) luaEnv.FullGc();
+        if (Engine.EngineHost.Current.Time.FrameCount % 100 == 0) luaEnv.FullGc();
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
+        // A wrong argument type is the sender's mistake: reported, and the event is not forwarded.
+        if (arg is not (null or string) && TakesText(ev))
+        {
+            Logger.LogError(ev + ": expected a text, got " + arg.GetType().Name);
+            return base.ProcEvent(ev, arg);
+        }
         switch (ev)
         {
             case "EVENT_LUA_DOSTRING":
-                SafeDoString(Text(ev, arg));
+                if (arg is string chunk) SafeDoString(chunk);
                 break;
             case "EVENT_LUA_ONSYNCBAGITEMS":
-                if (Started) CallWithText("HeroManager:GetInstance():OnSyncBagItems", Text(ev, arg));
+                if (Started) CallWithText("HeroManager:GetInstance():OnSyncBagItems", arg as string);
                 break;
             case "EVENT_LUA_OPENWINDOW":
-                if (Started) CallWithText("UIManager:GetInstance():OpenWindow", Text(ev, arg));
+                if (Started) CallWithText("UIManager:GetInstance():OpenWindow", arg as string);
                 break;
             case "EVENT_LUA_BROADCAST":
                 if (Started && Record<LUA_PARAM>(ev, arg) is { } param) UIManagerBroadcast((int)param.loading, param.v);
@@ -109,34 +114,34 @@ public class XLuaManager : ManagerBase
                 break;
             case "EVENT_LUA_CLOSEWINDOW":
             case "EVENT_LUA_DESTROYWINDOW":
-                if (Started) CallWithText("UIManager:GetInstance():CloseWindow", Text(ev, arg));
+                if (Started) CallWithText("UIManager:GetInstance():CloseWindow", arg as string);
                 break;
             case "EVENT_LUA_DESTROYALLWINDOW":
                 if (Started) SafeDoString("UIManager:GetInstance():CloseAllWindows()");
                 break;
             case "EVENT_LUA_DELAYDESTROYWINDOW":
-                if (Started) CallWithText("UIManager:GetInstance():DelayCloseWindow", Text(ev, arg));
+                if (Started) CallWithText("UIManager:GetInstance():DelayCloseWindow", arg as string);
                 break;
             case "EVENT_CONFIG_LOADFINISH":
                 CacheAllLuaScript();
                 break;
             case "EVENT_LUA_ONEQUIPENHANCE":
-                if (Started) CallWithText("HeroManager:GetInstance():OnEquipEnhance", Text(ev, arg));
+                if (Started) CallWithText("HeroManager:GetInstance():OnEquipEnhance", arg as string);
                 break;
             case "EVENT_LUA_ONEQUIPDECOMPOSE":
-                if (luaEnv != null) CallWithText("HeroManager:GetInstance():OnEquipDecompose", Text(ev, arg));
+                if (luaEnv != null) CallWithText("HeroManager:GetInstance():OnEquipDecompose", arg as string);
                 break;
             case "EVENT_CALLLUA":
                 if (luaEnv != null && Record<CALL_LUA_PARAM>(ev, arg) is { } call) CallEventManager(call.ev, call.szJson);
                 break;
             case "EVENT_MAINUI_BRUSHSKILLS":
-                if (luaEnv != null) CallEventManager(ev, Text(ev, arg));
+                if (luaEnv != null) CallEventManager(ev, arg as string);
                 break;
             case "EVENT_COMBAT_DAMAGE":
                 if (StartMode() == 1) CallCombatDamage(arg);
                 break;
             default:
-                if (ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal) && luaEnv != null) CallEventManager(ev, Text(ev, arg));
+                if (ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal) && luaEnv != null) CallEventManager(ev, arg as string);
                 break;
         }
         return base.ProcEvent(ev, arg);
@@ -291,13 +296,14 @@ public class XLuaManager : ManagerBase
 
     private void InitLua()
     {
-        var started = Stopwatch.GetTimestamp();
+        var time = Engine.EngineHost.Current.Time;
+        var started = time.RealtimeSinceStartup;
         OnInit();
         SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
         DispMessage("EVENT_CONFIG_RUNTABLE");
         DispMessage("EVENT_LUA_RESTART", luaEnv);
         StartGame();
-        Logger.Log("XLuaManager StartUp use {0}ms", (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        Logger.Log("XLuaManager StartUp use {0}ms", (long)((time.RealtimeSinceStartup - started) * 1000));
     }
 
     private void OnInit()
@@ -343,14 +349,13 @@ public class XLuaManager : ManagerBase
         }
     }
 
-    // A wrong argument type is the sender's mistake; it is reported and the event is not forwarded,
-    // rather than letting the exception end the frame.
-    private static string? Text(string ev, object? arg)
+    private static bool TakesText(string ev) => ev switch
     {
-        if (arg is null or string) return (string?)arg;
-        Logger.LogError(ev + ": expected a text, got " + arg.GetType().Name);
-        return null;
-    }
+        "EVENT_LUA_DOSTRING" or "EVENT_LUA_ONSYNCBAGITEMS" or "EVENT_LUA_OPENWINDOW" or "EVENT_LUA_CLOSEWINDOW"
+            or "EVENT_LUA_DESTROYWINDOW" or "EVENT_LUA_DELAYDESTROYWINDOW" or "EVENT_LUA_ONEQUIPENHANCE"
+            or "EVENT_LUA_ONEQUIPDECOMPOSE" or "EVENT_MAINUI_BRUSHSKILLS" => true,
+        _ => ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal),
+    };
 
     private static T? Record<T>(string ev, object? arg) where T : class
     {
