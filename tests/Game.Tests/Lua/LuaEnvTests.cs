@@ -115,7 +115,7 @@ public sealed class LuaEnvTests : IDisposable
         Assert.Contains("stack traceback:", e.LuaStackTrace, StringComparison.Ordinal);
 
         // The script can catch it, and the environment works on.
-        Assert.Equal(false, Eval("pcall(function() " + call + " end)"));
+        Assert.Equal(false, Eval("(pcall(function() " + call + " end))"));
         Assert.Equal(5.0, Eval("Probe.strict(3, 'ab')"));
     }
 
@@ -140,7 +140,6 @@ public sealed class LuaEnvTests : IDisposable
     [Fact]
     public void Handles_are_released_when_the_script_drops_them()
     {
-        using var keep = env.GetFunction("Probe")?.Equals(null) == true ? null : (IDisposable?)null;
         env.DoString("for i = 1, 50 do local p = CALL_LUA_PARAM('e', 'j') end");
         Assert.Equal(50, env.HandleCount);
         env.FullGc();
@@ -156,7 +155,7 @@ public sealed class LuaEnvTests : IDisposable
 
         step.Call(1, 2);
         var e = Assert.Throws<LuaError>(() => step.Call(-1, 7));
-        Assert.EndsWith("negative 7", e.Message, StringComparison.Ordinal);
+        Assert.EndsWith("negative 7.0", e.Message, StringComparison.Ordinal);
         Assert.Contains("in function 'Step'", e.LuaStackTrace, StringComparison.Ordinal);
         step.Call(1, 2);
         Assert.Equal(new object?[] { 1.0, 3.0 }, LuaProbe.Captured);

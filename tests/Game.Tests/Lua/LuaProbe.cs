@@ -13,7 +13,14 @@ internal static class LuaProbe
         {
             for (int i = 1; i <= call.ArgCount; i++)
             {
-                Captured.Add(call.IsNil(i) ? null : call.AnyObj(i) ?? (object?)TryText(call, i) ?? call.Num(i));
+                Captured.Add(call.TypeName(i) switch
+                {
+                    "nil" => null,
+                    "string" => call.Str(i),
+                    "number" => call.Num(i),
+                    "boolean" => call.Bool(i),
+                    _ => call.AnyObj(i),
+                });
             }
             return 0;
         });
@@ -24,16 +31,4 @@ internal static class LuaProbe
 
     /// <summary>Makes sure the probe is registered before an environment is created.</summary>
     public static void Install() => Captured.Clear();
-
-    private static string? TryText(LuaCall call, int i)
-    {
-        try
-        {
-            return call.Str(i);
-        }
-        catch (LuaArgumentError)
-        {
-            return null;
-        }
-    }
 }

@@ -35,6 +35,9 @@ public readonly struct LuaCall
 
     public int ArgCount { get; }
 
+    /// <summary>The Lua type name of an argument ("no value" past the last).</summary>
+    public string TypeName(int arg) => arg > ArgCount ? "no value" : state.TypeName(arg);
+
     public bool IsNil(int arg) => arg > ArgCount || state.Type(arg) is LuaType.Nil or LuaType.None;
 
     public string Str(int arg) => OptStr(arg) ?? throw Bad(arg, "string");
