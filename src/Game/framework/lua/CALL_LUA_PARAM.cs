@@ -1,5 +1,3 @@
-namespace Vossa;
-
 /// <summary>Argument of "EVENT_CALLLUA": an event name for the script event manager and its JSON text.</summary>
 public sealed class CALL_LUA_PARAM
 {

@@ -1,4 +1,4 @@
-namespace Vossa;
+using Vossa;
 
 /// <summary>Processor "up" of the module "LUA": the scripts' per-frame, after-frame and physics-step calls.</summary>
 public class LuaUpdater : processorbase
@@ -56,10 +56,11 @@ public class LuaUpdater : processorbase
     {
         base.OnUpdate(dt);
         if (luaUpdate == null) return;
-        var time = Engine.EngineHost.Current.Time;
+        // Without an engine host (framework tests) the framework's own frame time stands in for both.
+        var time = Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Time : null;
         try
         {
-            luaUpdate.Call(time.DeltaTime, time.UnscaledDeltaTime);
+            luaUpdate.Call(time?.DeltaTime ?? dt, time?.UnscaledDeltaTime ?? dt);
         }
         catch (LuaError ex)
         {
@@ -87,7 +88,7 @@ public class LuaUpdater : processorbase
         if (luaFixedUpdate == null) return;
         try
         {
-            luaFixedUpdate.Call(Engine.EngineHost.Current.Time.FixedDeltaTime);
+            luaFixedUpdate.Call(Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Time.FixedDeltaTime : dt);
         }
         catch (LuaError ex)
         {

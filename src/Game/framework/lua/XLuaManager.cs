@@ -1,6 +1,5 @@
 using System.Text;
-
-namespace Vossa;
+using Vossa;
 
 /// <summary>
 /// The module "LUA": hosts the one Lua environment, fetches and starts the scripts once the tables
@@ -84,7 +83,7 @@ public class XLuaManager : ManagerBase
         base.OnUpdate(dt);
         if (luaEnv == null) return;
         luaEnv.Tick();
-        if (Engine.EngineHost.Current.Time.FrameCount % 100 == 0) luaEnv.FullGc();
+        if (Engine.EngineHost.HasCurrent && Engine.EngineHost.Current.Time.FrameCount % 100 == 0) luaEnv.FullGc();
     }
 
     public override object? ProcEvent(string ev, object? arg)
@@ -296,15 +295,16 @@ public class XLuaManager : ManagerBase
 
     private void InitLua()
     {
-        var time = Engine.EngineHost.Current.Time;
-        var started = time.RealtimeSinceStartup;
+        var started = RealSeconds();
         OnInit();
         SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
         DispMessage("EVENT_CONFIG_RUNTABLE");
         DispMessage("EVENT_LUA_RESTART", luaEnv);
         StartGame();
-        Logger.Log("XLuaManager StartUp use {0}ms", (long)((time.RealtimeSinceStartup - started) * 1000));
+        Logger.Log("XLuaManager StartUp use {0}ms", (long)((RealSeconds() - started) * 1000));
     }
+
+    private static double RealSeconds() => Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Time.RealtimeSinceStartup : 0;
 
     private void OnInit()
     {

@@ -1,4 +1,4 @@
-namespace Vossa;
+using Vossa;
 
 /// <summary>Static helpers the scripts call for things that are awkward from a script.</summary>
 public static class XLuaTools
