@@ -1,0 +1,136 @@
+using System.Text;
+using KeraLua;
+using LuaState = KeraLua.Lua;
+
+namespace Vossa;
+
+/// <summary>A wrong argument from a script: it becomes a Lua error in the calling script.</summary>
+public sealed class LuaArgumentError : Exception
+{
+    public LuaArgumentError(string message) : base(message)
+    {
+    }
+}
+
+/// <summary>
+/// One call from a script into an exposed operation: typed reads of its arguments, each checked,
+/// and the results to hand back. Reading an argument of the wrong type throws
+/// <see cref="LuaArgumentError"/>, which the caller's script receives as a Lua error.
+/// </summary>
+public readonly struct LuaCall
+{
+    private readonly LuaState state;
+    private readonly LuaEnv env;
+
+    internal LuaCall(LuaState state, LuaEnv env, string name, int argCount)
+    {
+        this.state = state;
+        this.env = env;
+        Name = name;
+        ArgCount = argCount;
+    }
+
+    /// <summary>The exposed name, for messages.</summary>
+    public string Name { get; }
+
+    public int ArgCount { get; }
+
+    /// <summary>The Lua type name of an argument ("no value" past the last).</summary>
+    public string TypeName(int arg) => arg > ArgCount ? "no value" : state.TypeName(arg);
+
+    public bool IsNil(int arg) => arg > ArgCount || state.Type(arg) is LuaType.Nil or LuaType.None;
+
+    public string Str(int arg) => OptStr(arg) ?? throw Bad(arg, "string");
+
+    /// <summary>A text, or null when the argument is nil or missing. Numbers are not taken as texts.</summary>
+    public string? OptStr(int arg)
+    {
+        if (IsNil(arg)) return null;
+        if (state.Type(arg) != LuaType.String) throw Bad(arg, "string");
+        return Encoding.UTF8.GetString(state.ToBuffer(arg, false));
+    }
+
+    public double Num(int arg)
+    {
+        if (arg > ArgCount || state.Type(arg) != LuaType.Number) throw Bad(arg, "number");
+        return state.ToNumber(arg);
+    }
+
+    public float Float(int arg) => (float)Num(arg);
+
+    /// <summary>An integer; a number with a fraction or outside the int range is refused.</summary>
+    public int Int(int arg)
+    {
+        if (arg <= ArgCount && state.Type(arg) == LuaType.Number)
+        {
+            if (state.IsInteger(arg))
+            {
+                var n = state.ToInteger(arg);
+                if (n is >= int.MinValue and <= int.MaxValue) return (int)n;
+            }
+            else
+            {
+                var d = state.ToNumber(arg);
+                if (d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue) return (int)d;
+            }
+        }
+        throw Bad(arg, "integer");
+    }
+
+    public bool Bool(int arg)
+    {
+        if (arg > ArgCount || state.Type(arg) != LuaType.Boolean) throw Bad(arg, "boolean");
+        return state.ToBoolean(arg);
+    }
+
+    /// <summary>An object the system handed to the scripts earlier, of the given type.</summary>
+    public T Obj<T>(int arg) where T : class => OptObj<T>(arg) ?? throw Bad(arg, LuaExports.NameOf(typeof(T)));
+
+    public T? OptObj<T>(int arg) where T : class
+    {
+        if (IsNil(arg)) return null;
+        var target = env.Handles.Get(state, arg);
+        return target as T ?? throw Bad(arg, LuaExports.NameOf(typeof(T)));
+    }
+
+    /// <summary>Any object the system handed to the scripts earlier, or null for nil or any other value.</summary>
+    public object? AnyObj(int arg) => IsNil(arg) ? null : env.Handles.Get(state, arg);
+
+    public int Push(string? text)
+    {
+        if (text == null) state.PushNil();
+        else state.PushBuffer(Encoding.UTF8.GetBytes(text));
+        return 1;
+    }
+
+    public int Push(double value)
+    {
+        state.PushNumber(value);
+        return 1;
+    }
+
+    public int Push(long value)
+    {
+        state.PushInteger(value);
+        return 1;
+    }
+
+    public int Push(bool value)
+    {
+        state.PushBoolean(value);
+        return 1;
+    }
+
+    /// <summary>Hands an object to the script; nil for null.</summary>
+    public int PushObject(object? value)
+    {
+        env.Push(value);
+        return 1;
+    }
+
+    private LuaArgumentError Bad(int arg, string expected)
+    {
+        var got = arg > ArgCount ? "no value" : state.TypeName(arg);
+        return new LuaArgumentError("bad argument #" + arg + " to '" + Name + "' (" + expected + " expected, got " + got + ")");
+    }
+}

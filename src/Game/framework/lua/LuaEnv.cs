@@ -1,0 +1,366 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using KeraLua;
+using LuaState = KeraLua.Lua;
+
+namespace Vossa;
+
+/// <summary>
+/// One Lua environment: a sandboxed interpreter with UTF-8 text both ways, the fetched-script
+/// loader, the exposed classes, checked calls into script functions and per-frame housekeeping.
+/// Main thread only.
+/// </summary>
+public sealed class LuaEnv : IDisposable
+{
+    /// <summary>Finds a module's text: gets the module name, may rewrite it to the chunk name, answers the bytes or null.</summary>
+    public delegate byte[]? CustomLoader(ref string filepath);
+
+    private static readonly Dictionary<IntPtr, LuaEnv> Live = new();
+
+    // Kept in static fields so the native side's function pointers stay valid.
+    private static readonly LuaFunction DispatchFn = Dispatch;
+    private static readonly LuaFunction InternalFn = Internal;
+    private static readonly LuaFunction FreeFn = Free;
+
+    private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print"];
+
+    private NLua.Lua? lua;
+    private readonly List<CustomLoader> loaders = new();
+    private readonly Dictionary<long, object> handles = new();
+    private long nextHandle;
+    private readonly int tracebackRef;
+    private readonly int objectMetaRef;
+
+    public LuaEnv()
+    {
+        LuaExposed.EnsureRegistered();
+        lua = new NLua.Lua();
+        State = lua.State;
+        State.Encoding = Encoding.UTF8;
+        Live[State.Handle] = this;
+        Handles = new HandleTable(this);
+
+        // The message handler of every call; the scripts themselves lose the debug library.
+        State.GetGlobal("debug");
+        State.GetField(-1, "traceback");
+        tracebackRef = State.Ref(LuaRegistry.Index);
+        State.Pop(1);
+
+        if (State.LoadBuffer(Encoding.UTF8.GetBytes(LuaSandbox.Text), "=sandbox", "t") != LuaStatus.OK)
+            throw new InvalidOperationException("sandbox does not compile: " + State.ToString(-1, false));
+        PushInternals();
+        PushOps();
+        if (State.PCall(2, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException("sandbox failed: " + State.ToString(-1, false));
+        objectMetaRef = State.Ref(LuaRegistry.Index);
+    }
+
+    internal LuaState State { get; }
+
+    internal HandleTable Handles { get; }
+
+    public bool IsDisposed => lua == null;
+
+    /// <summary>Objects the scripts still hold; for tests of the housekeeping.</summary>
+    internal int HandleCount => handles.Count;
+
+    public void AddLoader(CustomLoader loader) => loaders.Add(loader);
+
+    /// <summary>Runs a text as one chunk; throws <see cref="LuaError"/> when it does not compile or raises an error.</summary>
+    public void DoString(string chunk, string chunkName = "chunk")
+    {
+        var top = State.GetTop();
+        State.RawGetInteger(LuaRegistry.Index, tracebackRef);
+        if (State.LoadBuffer(Encoding.UTF8.GetBytes(chunk), chunkName, "t") != LuaStatus.OK)
+        {
+            var message = ReadText(-1);
+            State.SetTop(top);
+            throw new LuaError(message, "");
+        }
+        Run(top, 0);
+    }
+
+    /// <summary>A global function, or null when the global is not a function.</summary>
+    public LuaCallable? GetFunction(string name)
+    {
+        if (State.GetGlobal(name) != LuaType.Function)
+        {
+            State.Pop(1);
+            return null;
+        }
+        return new LuaCallable(this, State.Ref(LuaRegistry.Index));
+    }
+
+    /// <summary>Per-frame housekeeping: one small step of the collector, so garbage never piles up between full collections.</summary>
+    public void Tick()
+    {
+        if (lua != null) State.GarbageCollector(LuaGC.Step, 0);
+    }
+
+    public void FullGc()
+    {
+        if (lua != null) State.GarbageCollector(LuaGC.Collect, 0);
+    }
+
+    public void Dispose()
+    {
+        if (lua == null) return;
+        Live.Remove(State.Handle);
+        var closing = lua;
+        lua = null;
+        closing.Dispose();
+        handles.Clear();
+    }
+
+    internal void Call(int fnRef)
+    {
+        var top = Begin(fnRef);
+        Run(top, 0);
+    }
+
+    internal void Call(int fnRef, double a)
+    {
+        var top = Begin(fnRef);
+        State.PushNumber(a);
+        Run(top, 1);
+    }
+
+    internal void Call(int fnRef, double a, double b)
+    {
+        var top = Begin(fnRef);
+        State.PushNumber(a);
+        State.PushNumber(b);
+        Run(top, 2);
+    }
+
+    internal void Call(int fnRef, object? arg)
+    {
+        var top = Begin(fnRef);
+        Push(arg);
+        Run(top, 1);
+    }
+
+    internal void Release(int fnRef)
+    {
+        if (lua != null) State.Unref(LuaRegistry.Index, fnRef);
+    }
+
+    /// <summary>Pushes a value the way scripts see it: texts, numbers and booleans as themselves, any other object as a handle.</summary>
+    internal void Push(object? value)
+    {
+        switch (value)
+        {
+            case null: State.PushNil(); break;
+            case string s: State.PushBuffer(Encoding.UTF8.GetBytes(s)); break;
+            case bool b: State.PushBoolean(b); break;
+            case int i: State.PushInteger(i); break;
+            case long l: State.PushInteger(l); break;
+            case float f: State.PushNumber(f); break;
+            case double d: State.PushNumber(d); break;
+            default:
+                var id = ++nextHandle;
+                handles[id] = value;
+                var block = State.NewUserData(sizeof(long));
+                Marshal.WriteInt64(block, id);
+                State.RawGetInteger(LuaRegistry.Index, objectMetaRef);
+                State.SetMetaTable(-2);
+                break;
+        }
+    }
+
+    private int Begin(int fnRef)
+    {
+        ObjectDisposedException.ThrowIf(lua == null, this);
+        var top = State.GetTop();
+        State.RawGetInteger(LuaRegistry.Index, tracebackRef);
+        State.RawGetInteger(LuaRegistry.Index, fnRef);
+        return top;
+    }
+
+    // The stack holds, above top: the message handler, the function and its arguments.
+    private void Run(int top, int args)
+    {
+        var status = State.PCall(args, 0, top + 1);
+        if (status == LuaStatus.OK)
+        {
+            State.SetTop(top);
+            return;
+        }
+        var error = ReadText(-1);
+        State.SetTop(top);
+        const string marker = "\nstack traceback:";
+        var at = error.IndexOf(marker, StringComparison.Ordinal);
+        if (at < 0) throw new LuaError(error, "");
+        throw new LuaError(error[..at], error[(at + 1)..]);
+    }
+
+    private string ReadText(int index) => State.Type(index) switch
+    {
+        LuaType.String or LuaType.Number => Encoding.UTF8.GetString(State.ToBuffer(index, false)),
+        LuaType.Nil => "nil",
+        var t => "(error object is a " + State.TypeName(t) + " value)",
+    };
+
+    private void PushInternals()
+    {
+        State.CreateTable(0, InternalNames.Length + 1);
+        for (int i = 0; i < InternalNames.Length; i++)
+        {
+            State.PushInteger(i);
+            State.PushCClosure(InternalFn, 1);
+            State.SetField(-2, InternalNames[i]);
+        }
+        State.PushCFunction(FreeFn);
+        State.SetField(-2, "free");
+    }
+
+    private void PushOps()
+    {
+        var count = LuaExports.Count;
+        State.CreateTable(count, 0);
+        for (int i = 0; i < count; i++)
+        {
+            var op = LuaExports.At(i);
+            State.CreateTable(4, 0);
+            State.PushInteger((int)op.Kind);
+            State.RawSetInteger(-2, 1);
+            State.PushString(op.Owner);
+            State.RawSetInteger(-2, 2);
+            State.PushString(op.Name);
+            State.RawSetInteger(-2, 3);
+            State.PushInteger(i);
+            State.PushCClosure(DispatchFn, 1);
+            State.RawSetInteger(-2, 4);
+            State.RawSetInteger(-2, i + 1);
+        }
+    }
+
+    private static LuaEnv? Of(LuaState state) =>
+        Live.TryGetValue(state.Handle, out var env) ? env : Live.GetValueOrDefault(state.MainThread.Handle);
+
+    // Every raw operation answers (true, results...) or (false, message) and never raises a Lua
+    // error itself: a Lua error thrown across .NET frames is what takes a process down.
+    private static int Guarded(IntPtr p, Func<LuaState, LuaEnv, int, int> body)
+    {
+        var state = LuaState.FromIntPtr(p);
+        var top = state.GetTop();
+        try
+        {
+            var env = Of(state) ?? throw new InvalidOperationException("no environment");
+            state.CheckStack(8);
+            var results = body(state, env, top);
+            state.PushBoolean(true);
+            state.Insert(-(results + 1));
+            return results + 1;
+        }
+        catch (Exception ex)
+        {
+            state.SetTop(top);
+            state.PushBoolean(false);
+            state.PushBuffer(Encoding.UTF8.GetBytes(ex is LuaArgumentError ? ex.Message : ex.GetType().Name + ": " + ex.Message));
+            return 2;
+        }
+    }
+
+    private static int Dispatch(IntPtr p) => Guarded(p, static (state, env, top) =>
+    {
+        var op = LuaExports.At((int)state.ToInteger(LuaState.UpValueIndex(1)));
+        var results = op.Fn(new LuaCall(state, env, op.FullName, top));
+        return results;
+    });
+
+    private static int Internal(IntPtr p) => Guarded(p, static (state, env, top) =>
+    {
+        var which = (int)state.ToInteger(LuaState.UpValueIndex(1));
+        var call = new LuaCall(state, env, InternalNames[which], top);
+        switch (which)
+        {
+            case 0: return call.Push(env.TypeNameOf(call));
+            case 1: return env.GetField(call);
+            case 2: env.SetField(call); return 0;
+            case 3: return call.Push(env.TypeNameOf(call));
+            case 4: return env.FindScript(call);
+            default: Engine.Log.Info(call.Str(1)); return 0;
+        }
+    });
+
+    private static int Free(IntPtr p)
+    {
+        try
+        {
+            var state = LuaState.FromIntPtr(p);
+            if (Of(state) is { } env && state.Type(1) == LuaType.UserData)
+                env.handles.Remove(Marshal.ReadInt64(state.ToUserData(1)));
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Error("Lua handle release failed: " + ex.Message);
+        }
+        return 0;
+    }
+
+    private string TypeNameOf(LuaCall call)
+    {
+        var target = Handles.Get(State, 1) ?? throw new LuaArgumentError("not an object of the system");
+        return LuaExports.NameOf(target.GetType());
+    }
+
+    private int GetField(LuaCall call)
+    {
+        var target = call.AnyObj(1) ?? throw new LuaArgumentError("not an object of the system");
+        var key = call.Str(2);
+        var info = LuaExports.InfoOf(target.GetType());
+        if (info == null || !info.Fields.TryGetValue(key, out var field))
+            throw new LuaArgumentError("'" + LuaExports.NameOf(target.GetType()) + "' has no member '" + key + "'");
+        Push(field.Get(target));
+        return 1;
+    }
+
+    private void SetField(LuaCall call)
+    {
+        var target = call.AnyObj(1) ?? throw new LuaArgumentError("not an object of the system");
+        var key = call.Str(2);
+        var info = LuaExports.InfoOf(target.GetType());
+        var name = LuaExports.NameOf(target.GetType());
+        if (info == null || !info.Fields.TryGetValue(key, out var field))
+            throw new LuaArgumentError("'" + name + "' has no member '" + key + "'");
+        if (field.Set == null) throw new LuaArgumentError("'" + name + "." + key + "' is read-only");
+        field.Set(target, call);
+    }
+
+    private int FindScript(LuaCall call)
+    {
+        var name = call.Str(1);
+        foreach (var loader in loaders)
+        {
+            var path = name;
+            var bytes = loader(ref path);
+            if (bytes == null) continue;
+            State.PushBuffer(bytes);
+            call.Push(path);
+            return 2;
+        }
+        State.PushNil();
+        call.Push(name.Replace('.', '/') + ".lua");
+        return 2;
+    }
+
+    /// <summary>The objects handed to scripts, found again from their handles.</summary>
+    internal sealed class HandleTable
+    {
+        private readonly LuaEnv env;
+
+        internal HandleTable(LuaEnv env) => this.env = env;
+
+        /// <summary>The object behind a handle of this environment, or null for any other value.</summary>
+        internal object? Get(LuaState state, int index)
+        {
+            if (state.Type(index) != LuaType.UserData || !state.GetMetaTable(index)) return null;
+            state.RawGetInteger(LuaRegistry.Index, env.objectMetaRef);
+            var ours = state.RawEqual(-1, -2);
+            state.Pop(2);
+            if (!ours) return null;
+            return env.handles.GetValueOrDefault(Marshal.ReadInt64(state.ToUserData(index)));
+        }
+    }
+}

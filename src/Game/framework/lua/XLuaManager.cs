@@ -1,0 +1,366 @@
+using System.Text;
+using Vossa;
+
+/// <summary>
+/// The module "LUA": hosts the one Lua environment, fetches and starts the scripts once the tables
+/// are in, and turns a fixed set of events into calls of script functions.
+/// </summary>
+public class XLuaManager : ManagerBase
+{
+    public const string globalScriptName = "Framework.event.CSGlobal";
+    public const string commonMainScriptName = "Common.Main";
+    public const string gameMainScriptName = "GameMain";
+    public const string hotfixMainScriptName = "XLua.HotfixMain";
+
+    private const string ErrorPrefix = "xLua";
+
+    /// <summary>Argument of "EVENT_LUA_BROADCAST".</summary>
+    public sealed class LUA_PARAM
+    {
+        public EventDefine loading;
+        public float v;
+
+        public LUA_PARAM(EventDefine loading, float v)
+        {
+            this.loading = loading;
+            this.v = v;
+        }
+    }
+
+    /// <summary>Every fetched script by asset path, for the life of the process.</summary>
+    public static Dictionary<string, TAsset> tflist = new(StringComparer.Ordinal);
+
+    /// <summary>The start mode of the program; 1 is the game, 2 and 3 the editors. Set by the start-up root.</summary>
+    internal static Func<int> StartMode = static () => 1;
+
+    private static readonly LuaEnv.CustomLoader SharedLoader = CustomLoader;
+
+    private static readonly string[] Events =
+    [
+        "EVENT_CALLLUA", "EVENT_LUA_DOSTRING", "EVENT_LUA_ONSYNCBAGITEMS", "EVENT_LUA_OPENWINDOW",
+        "EVENT_LUA_CLOSEWINDOW", "EVENT_LUA_DESTROYALLWINDOW", "EVENT_LUA_DELAYDESTROYWINDOW",
+        "EVENT_LUA_DESTROYWINDOW", "EVENT_APPLICATION_QUIT", "EVENT_CONFIG_LOADFINISH", "EVENT_LUA_BROADCAST",
+        "APP_INIT_OVER", "EVENT_LUA_ONEQUIPENHANCE", "EVENT_CALLLUA_CURRENCYCHG", "EVENT_LUA_ONEQUIPDECOMPOSE",
+        "EVENT_CALLLUA_PROPERTYCHG", "EVENT_CALLLUA_ISLANDEXIT", "EVENT_CALLLUA_ISLANDENTER",
+        "EVENT_CALLLUA_CAMPAIGNSTEPREWARD", "EVENT_CALLLUA_CAMPAIGNSSCORE", "EVENT_CALLLUA_ENTERCAMPAIGN",
+        "EVENT_CALLLUA_LEAVECAMPAIGN", "EVENT_CALLLUA_OPENWINDOW", "EVENT_CALLLUA_LEVELUP", "EVENT_CALLLUA_CREATSUC",
+        "EVENT_CALLLUA_CREATFAIL", "EVENT_MAINUI_BRUSHSKILLS", "EVENT_CALLLUA_MONSTERHPCHG",
+        "EVENT_CALLLUA_MONSTERDEADTH", "EVENT_CALLLUA_MONSTERCREATE", "EVENT_CALLLUA_MONSTERREMOVE",
+        "EVENT_CALLLUA_SHENQIUPGRADE", "EVENT_CALLLUA_FUNCOPEN", "EVENT_CALLLUA_FUNCOPENINIT",
+        "EVENT_CALLLUA_ISLANDCREATEFINISH", "EVENT_COMBAT_DAMAGE", "EVENT_CALLLUA_SHENQICANUPGRADE",
+    ];
+
+    public LuaEnv? luaEnv;
+
+    public int num_needcache = -1;
+
+    public int num_cached;
+
+    public bool HasGameStart { get; set; }
+
+    internal static void ClearScriptsForTests() => tflist.Clear();
+
+    public override void InitProcessor()
+    {
+        base.InitProcessor();
+        AddProcessor("up", new LuaUpdater(this));
+    }
+
+    public override void Register()
+    {
+        base.Register();
+        eventlist.AddRange(Events);
+    }
+
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        InitLuaEnv();
+    }
+
+    public override void OnUpdate(float dt)
+    {
+        base.OnUpdate(dt);
+        if (luaEnv == null) return;
+        luaEnv.Tick();
+        if (Engine.EngineHost.HasCurrent && Engine.EngineHost.Current.Time.FrameCount % 100 == 0) luaEnv.FullGc();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        // A wrong argument type is the sender's mistake: reported, and the event is not forwarded.
+        if (arg is not (null or string) && TakesText(ev))
+        {
+            Logger.LogError(ev + ": expected a text, got " + arg.GetType().Name);
+            return base.ProcEvent(ev, arg);
+        }
+        switch (ev)
+        {
+            case "EVENT_LUA_DOSTRING":
+                if (arg is string chunk) SafeDoString(chunk);
+                break;
+            case "EVENT_LUA_ONSYNCBAGITEMS":
+                if (Started) CallWithText("HeroManager:GetInstance():OnSyncBagItems", arg as string);
+                break;
+            case "EVENT_LUA_OPENWINDOW":
+                if (Started) CallWithText("UIManager:GetInstance():OpenWindow", arg as string);
+                break;
+            case "EVENT_LUA_BROADCAST":
+                if (Started && Record<LUA_PARAM>(ev, arg) is { } param) UIManagerBroadcast((int)param.loading, param.v);
+                break;
+            case "EVENT_APPLICATION_QUIT":
+                if (Started) SafeDoString("GameMain.OnApplicationQuit()");
+                break;
+            case "EVENT_LUA_CLOSEWINDOW":
+            case "EVENT_LUA_DESTROYWINDOW":
+                if (Started) CallWithText("UIManager:GetInstance():CloseWindow", arg as string);
+                break;
+            case "EVENT_LUA_DESTROYALLWINDOW":
+                if (Started) SafeDoString("UIManager:GetInstance():CloseAllWindows()");
+                break;
+            case "EVENT_LUA_DELAYDESTROYWINDOW":
+                if (Started) CallWithText("UIManager:GetInstance():DelayCloseWindow", arg as string);
+                break;
+            case "EVENT_CONFIG_LOADFINISH":
+                CacheAllLuaScript();
+                break;
+            case "EVENT_LUA_ONEQUIPENHANCE":
+                if (Started) CallWithText("HeroManager:GetInstance():OnEquipEnhance", arg as string);
+                break;
+            case "EVENT_LUA_ONEQUIPDECOMPOSE":
+                if (luaEnv != null) CallWithText("HeroManager:GetInstance():OnEquipDecompose", arg as string);
+                break;
+            case "EVENT_CALLLUA":
+                if (luaEnv != null && Record<CALL_LUA_PARAM>(ev, arg) is { } call) CallEventManager(call.ev, call.szJson);
+                break;
+            case "EVENT_MAINUI_BRUSHSKILLS":
+                if (luaEnv != null) CallEventManager(ev, arg as string);
+                break;
+            case "EVENT_COMBAT_DAMAGE":
+                if (StartMode() == 1) CallCombatDamage(arg);
+                break;
+            default:
+                if (ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal) && luaEnv != null) CallEventManager(ev, arg as string);
+                break;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    private bool Started => luaEnv != null && HasGameStart;
+
+    /// <summary>Runs a chunk; any error is logged with the chunk and the game goes on.</summary>
+    public void SafeDoString(string text)
+    {
+        if (luaEnv == null) return;
+        try
+        {
+            luaEnv.DoString(text, "chunk");
+        }
+        catch (LuaError ex)
+        {
+            Logger.LogError(ErrorPrefix + " exception : " + ex.Message + "\n " + ex.LuaStackTrace + "， luacontent：" + text);
+        }
+    }
+
+    public void LoadScript(string name) => SafeDoString("require(" + LuaLiteral.Quote(name) + ")");
+
+    public void ReloadScript(string name)
+    {
+        SafeDoString("package.loaded[" + LuaLiteral.Quote(name) + "] = nil");
+        LoadScript(name);
+    }
+
+    public void ShowBtnTip(string title, string content)
+    {
+        if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UIBtnTip", title, content);
+    }
+
+    public void ShowTextTip(string content)
+    {
+        if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UITextTip", content);
+    }
+
+    public void UIManagerBroadcast(int type, float value)
+    {
+        if (Started) SafeDoString("UIManager:GetInstance():Broadcast(" + LuaLiteral.Integer(type) + ", " + LuaLiteral.Number(value) + ")");
+    }
+
+    public void Restart()
+    {
+        SafeDoString("HotfixMain.Stop()");
+        Dispose();
+        InitLuaEnv();
+        OnInit();
+        SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
+        DispMessage("EVENT_CONFIG_RUNTABLE");
+        DispMessage("EVENT_LUA_RESTART", luaEnv);
+    }
+
+    public void StartHotfix(bool restart = false)
+    {
+        if (luaEnv == null) return;
+        if (restart)
+        {
+            StopHotfix();
+            ReloadScript(hotfixMainScriptName);
+        }
+        else
+        {
+            LoadScript(hotfixMainScriptName);
+        }
+        SafeDoString("HotfixMain.Start()");
+    }
+
+    public void StopHotfix() => SafeDoString("HotfixMain.Stop()");
+
+    public void Dispose()
+    {
+        DispMessage("EVENT_LUA_DISPOSE");
+        try
+        {
+            luaEnv?.Dispose();
+            luaEnv = null;
+        }
+        catch (Exception ex)
+        {
+            Logger.LogError(ErrorPrefix + " exception : " + ex.Message + "\n " + ex.StackTrace);
+        }
+    }
+
+    internal void InitLuaEnv()
+    {
+        try
+        {
+            luaEnv = new LuaEnv();
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or InvalidOperationException or TypeInitializationException or EntryPointNotFoundException)
+        {
+            Engine.Log.Error("Lua environment could not be created: " + ex.Message);
+            luaEnv = null;
+        }
+        HasGameStart = false;
+        if (luaEnv == null)
+        {
+            Logger.LogError("InitLuaEnv null!!!");
+            return;
+        }
+        luaEnv.AddLoader(SharedLoader);
+    }
+
+    /// <summary>Resolves "a.b" to LuaScripts/a/b.lua among the fetched scripts; the relative path is also the chunk name.</summary>
+    public static byte[]? CustomLoader(ref string filepath)
+    {
+        filepath = filepath.Replace('.', '/') + ".lua";
+        var path = "LuaScripts/" + filepath;
+        if (!tflist.TryGetValue(path, out var asset))
+        {
+            Engine.Log.Error("no luafile " + path);
+            return null;
+        }
+        // A failed fetch has no text: the require fails with the runtime's own error.
+        return asset.getStr() is { } text ? Encoding.UTF8.GetBytes(text) : null;
+    }
+
+    private void CacheAllLuaScript()
+    {
+        var entries = DispMessage("EVENT_FILELIST_GETALL") as IEnumerable<tfileinfo> ?? [];
+        var scripts = new List<tfileinfo>();
+        foreach (var entry in entries)
+        {
+            if (entry.path.StartsWith("LuaScripts", StringComparison.Ordinal) && Path.GetExtension(entry.path) == ".lua")
+                scripts.Add(entry);
+        }
+        num_needcache = scripts.Count;
+        var assets = new List<TAsset>(scripts.Count);
+        foreach (var entry in scripts)
+        {
+            if (DispMessage("EVENT_ASSET_GET", entry.path) is not TAsset asset)
+            {
+                // Nothing fetches it, so it can never count; the scripts then do not start, as with a lost fetch.
+                Logger.LogError("no fetch for " + entry.path);
+                continue;
+            }
+            tflist[entry.path] = asset;
+            assets.Add(asset);
+        }
+        // Callbacks only after every script is in the table, so the entry sequence sees them all.
+        foreach (var asset in assets) asset.addEvent(LoadFinish);
+    }
+
+    private void LoadFinish(object? _)
+    {
+        num_cached++;
+        if (num_needcache >= 1 && num_needcache == num_cached) InitLua();
+    }
+
+    private void InitLua()
+    {
+        var started = RealSeconds();
+        OnInit();
+        SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
+        DispMessage("EVENT_CONFIG_RUNTABLE");
+        DispMessage("EVENT_LUA_RESTART", luaEnv);
+        StartGame();
+        Logger.Log("XLuaManager StartUp use {0}ms", (long)((RealSeconds() - started) * 1000));
+    }
+
+    private static double RealSeconds() => Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Time.RealtimeSinceStartup : 0;
+
+    private void OnInit()
+    {
+        if (luaEnv != null) LoadScript(globalScriptName);
+    }
+
+    private void StartGame()
+    {
+        if (luaEnv == null) return;
+        LoadScript(gameMainScriptName);
+        SafeDoString("GameMain.Start()");
+        HasGameStart = true;
+    }
+
+    private void CallWithText(string function, params string?[] texts)
+    {
+        var chunk = new StringBuilder(function.Length + 32);
+        chunk.Append(function).Append('(');
+        for (int i = 0; i < texts.Length; i++)
+        {
+            if (i > 0) chunk.Append(", ");
+            LuaLiteral.Append(chunk, texts[i]);
+        }
+        chunk.Append(')');
+        SafeDoString(chunk.ToString());
+    }
+
+    private void CallEventManager(string? ev, string? json) => CallWithText("CSEventManager.ProcEvent", ev, json);
+
+    private void CallCombatDamage(object? damage)
+    {
+        if (luaEnv == null) return;
+        using var handler = luaEnv.GetFunction("OnCombatDamage");
+        if (handler == null) return;
+        try
+        {
+            handler.Call(damage);
+        }
+        catch (LuaError ex)
+        {
+            Logger.LogError(ErrorPrefix + " exception : " + ex.Message + "\n " + ex.LuaStackTrace);
+        }
+    }
+
+    private static bool TakesText(string ev) => ev switch
+    {
+        "EVENT_LUA_DOSTRING" or "EVENT_LUA_ONSYNCBAGITEMS" or "EVENT_LUA_OPENWINDOW" or "EVENT_LUA_CLOSEWINDOW"
+            or "EVENT_LUA_DESTROYWINDOW" or "EVENT_LUA_DELAYDESTROYWINDOW" or "EVENT_LUA_ONEQUIPENHANCE"
+            or "EVENT_LUA_ONEQUIPDECOMPOSE" or "EVENT_MAINUI_BRUSHSKILLS" => true,
+        _ => ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal),
+    };
+
+    private static T? Record<T>(string ev, object? arg) where T : class
+    {
+        if (arg is T record) return record;
+        Logger.LogError(ev + ": expected " + typeof(T).Name + ", got " + (arg?.GetType().Name ?? "nothing"));
+        return null;
+    }
+}
