@@ -1,9 +1,66 @@
 namespace Vossa;
 
-/// <summary>Processor "config" of the module "gamemgr"; its behaviour is not built yet.</summary>
+/// <summary>
+/// Processor "config" of the module "gamemgr": loads every start-up table once, when the resource
+/// update is over, and hands the tables to Lua when the Lua environment starts.
+/// </summary>
 public class processor_config : processorbase
 {
+    private static ConfigLoadCallBack? sharedLoadedCallback;
+
+    public ConfigLoadCallBack? _onLoadConfigFinish;
+    public bool _bHaveLoad;
+
     public processor_config(ManagerBase mgr) : base(mgr)
     {
     }
+
+    // Made on first use and shared: all it does is tell the game the tables are ready.
+    private static ConfigLoadCallBack LoadedCallback =>
+        sharedLoadedCallback ??= static () => ManagerBase.DispMessage("EVENT_CONFIG_LOADED");
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_LOADCONFIG");
+        eventlist.Add("EVENT_CONFIG_RUNTABLE");
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_LOADCONFIG":
+                LoadConfig(LoadedCallback);
+                break;
+            case "EVENT_CONFIG_RUNTABLE":
+                RunTables();
+                break;
+        }
+        // Never answer, so other listeners of the same events are reached too.
+        return null;
+    }
+
+    public void LoadConfig(ConfigLoadCallBack callback)
+    {
+        if (_bHaveLoad)
+        {
+            Engine.Log.Error("已经加载过配置了,不能重复加载.");
+            return;
+        }
+
+        _onLoadConfigFinish = callback;
+        _bHaveLoad = true;
+        ConfigReader.LoadTabels(OnLoadFinish);
+    }
+
+    public void OnLoadFinish()
+    {
+        ItemRegistration();
+        _onLoadConfigFinish?.Invoke();
+    }
+
+    public void RunTables() => ConfigReader.RunTabels();
+
+    /// <summary>The local gate indexes the item and equipment rows by id before anyone hears the tables are in.</summary>
+    internal static Action ItemRegistration = static () => { };
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vossa;
 
 /// <summary>
@@ -62,7 +64,9 @@ public class processor_engine_timer : processorbase
         return base.ProcEvent(ev, arg);
     }
 
-    private static object? CopyJson(object? arg) => arg;
+    // Written as text and read back, so nothing is shared with the original.
+    private static object? CopyJson(object? arg) =>
+        arg is JsonValue json ? JsonValue.Parse(json.ToJson()) : null;
 
     private static object Box(float value, ref float last, ref object? box)
     {

@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Vossa;
+
+/// <summary>Fetches one table file through the asset layer and reads it into its table class.</summary>
+public sealed class ExcelLoader
+{
+    public string _szExcelName = "";
+    public ReadData? _pReadCallback;
+
+    public bool _isFinished { get; private set; }
+
+    public void Setup(string name, ReadData readCallback)
+    {
+        _szExcelName = name;
+        _pReadCallback = readCallback;
+        _isFinished = false;
+    }
+
+    public void LoadData()
+    {
+        var answer = ManagerBase.DispMessage("EVENT_ASSET_GET", dbtool.GetFilePath(_szExcelName));
+        if (ConfigAssets.AddLoadFinish(answer, LoadFinish)) return;
+
+        // Nobody can fetch the file: report it and count the table as handled, so the start goes on.
+        Engine.Log.Error(_szExcelName + ".json + no file handle answered " + dbtool.GetFilePath(_szExcelName));
+        Finish();
+    }
+
+    public void LoadFinish(object? asset)
+    {
+        if (_isFinished) return;
+        try
+        {
+            if (asset is not string text) throw new InvalidDataException("the file could not be fetched");
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
+            if (!root.TryGetProperty("items", out var items)) throw new InvalidDataException("the member \"items\" is missing");
+            if (!root.TryGetProperty("fields", out var fields)) throw new InvalidDataException("the member \"fields\" is missing");
+
+            var reader = new IDataReader();
+            reader.LoadData(fields, items, _szExcelName);
+            _pReadCallback?.Invoke(reader);
+        }
+        catch (Exception ex)
+        {
+            // A failed table must not hold up the start: it is reported and counted as handled.
+            Engine.Log.Error(_szExcelName + ".json +" + ex);
+        }
+        Finish();
+    }
+
+    private void Finish()
+    {
+        _isFinished = true;
+        ExcelManager.OnLoadFinish(_szExcelName);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Text.Json;
+
+public enum EDataType
+{
+    t_int = 0,
+    t_string = 1,
+}
+
+/// <summary>
+/// One loaded table file: its rows in file order, found by key text, and its column definitions.
+/// Filled once by <see cref="LoadData"/>, then read once from the first row to the last.
+/// </summary>
+public sealed class IDataReader
+{
+    private const string ReportTitle = "IDataReader";
+    private const int ReportCloseTime = 10;
+
+    public readonly OrderedDictionary<string, CFieldDefine> m_dicFields = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, RecordData> m_dicRecord = new(StringComparer.Ordinal);
+    public readonly List<RecordData> m_arrItems = [];
+    public int m_nCurrentRecord = -1;
+    public RecordData? m_pCurrentRecord;
+    public string szName = "";
+
+    /// <summary>
+    /// Adds the rows of "items", then the definitions of "fields". Stops at the first row or definition
+    /// that cannot be added; what was added before it stays.
+    /// </summary>
+    public bool LoadData(JsonElement fields, JsonElement items, string name)
+    {
+        szName = name;
+        if (IsNull(items))
+        {
+            Report("IDataReader.LoadData error! json not find! " + name);
+            return false;
+        }
+
+        if (items.ValueKind != JsonValueKind.Array)
+        {
+            Report("IDataReader.LoadData error! items is not an array! " + name);
+            return false;
+        }
+
+        var index = 0;
+        foreach (var item in items.EnumerateArray())
+        {
+            var text = item.ValueKind == JsonValueKind.String ? item.GetString() : null;
+            if (!AddRecord(text))
+            {
+                Report("db添加记录错误:" + name + index);
+                dbtool.LogError(dbtool.GetFilePath(name) + " row " + index + ": not read, and neither are the rows after it");
+                return false;
+            }
+            index++;
+        }
+
+        if (IsNull(fields)) return true;
+        if (fields.ValueKind != JsonValueKind.Array)
+        {
+            Report("db添加字段备注错误:" + name + 0);
+            return false;
+        }
+
+        index = 0;
+        foreach (var field in fields.EnumerateArray())
+        {
+            if (!AddField(field))
+            {
+                Report("db添加字段备注错误:" + name + index);
+                return false;
+            }
+            index++;
+        }
+
+        return true;
+    }
+
+    public bool AddRecord(string? text)
+    {
+        if (text == null)
+        {
+            Report("dbIDataReader.AddRecord szData is null");
+            return false;
+        }
+
+        var columns = text.Split('&');
+        var key = columns[0];
+        if (m_dicRecord.ContainsKey(key))
+        {
+            Report("dbIDataReader.AddRecord 主键重复：" + key + text);
+            return false;
+        }
+
+        var record = new RecordData(key, szName);
+        record.SetupData(columns);
+        m_dicRecord.Add(key, record);
+        m_arrItems.Add(record);
+        return true;
+    }
+
+    public bool AddField(JsonElement definition)
+    {
+        if (definition.ValueKind != JsonValueKind.Object)
+        {
+            Report("dbIDataReader.AddField 字段定义为空:" + szName);
+            return false;
+        }
+
+        var define = new CFieldDefine(ReadInt(definition, "id"), ReadText(definition, "type"),
+            ReadText(definition, "name"), ReadText(definition, "comment"));
+        if (m_dicFields.ContainsKey(define.m_szFieldName))
+        {
+            Report("dbIDataReader.AddField 主键重复：" + define.m_szFieldName);
+            return false;
+        }
+
+        m_dicFields.Add(define.m_szFieldName, define);
+        return true;
+    }
+
+    public EDataType GetDataType(string type) => type == "int" ? EDataType.t_int : EDataType.t_string;
+
+    public bool Read()
+    {
+        m_nCurrentRecord++;
+        if (m_nCurrentRecord >= m_arrItems.Count)
+        {
+            // Stay past the end: a second pass is not possible, and the last row stays current.
+            m_nCurrentRecord = m_arrItems.Count;
+            return false;
+        }
+
+        m_pCurrentRecord = m_arrItems[m_nCurrentRecord];
+        return true;
+    }
+
+    public int GetInt32(int column) => m_pCurrentRecord?.GetInt32(column) ?? -1;
+
+    public float GetFloat(int column) => m_pCurrentRecord?.GetFloat(column) ?? -1.0f;
+
+    public string GetString(int column) => m_pCurrentRecord?.GetString(column) ?? "";
+
+    public bool GetBoolean(int column) => m_pCurrentRecord?.GetBoolean(column) ?? false;
+
+    private static bool IsNull(JsonElement value) =>
+        value.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined;
+
+    // A definition may lack a member: only the comment lookups use definitions, so a gap reads as 0 or empty.
+    private static int ReadInt(JsonElement definition, string member) =>
+        definition.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) ? n : 0;
+
+    private static string ReadText(JsonElement definition, string member) =>
+        definition.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : "";
+
+    private static void Report(string text) => ConfigReport.MessageBox(ReportTitle, text, ReportCloseTime);
+}

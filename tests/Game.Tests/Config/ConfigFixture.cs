@@ -1,0 +1,56 @@
+using System.Reflection;
+using System.Text.Json;
+using Engine;
+
+namespace Game.Tests.Config;
+
+/// <summary>Builds small table files in memory and records what the reader reports.</summary>
+internal sealed class ConfigFixture : IDisposable
+{
+    public readonly List<LogMessage> Lines = [];
+
+    public ConfigFixture()
+    {
+        ResetTables();
+        Vossa.Debugger.m_Count = 0;
+        Log.MessageLogged += OnLine;
+    }
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= OnLine;
+        ResetTables();
+    }
+
+    public IEnumerable<string> Texts => Lines.Select(l => l.Text);
+
+    public bool Logged(string part) => Lines.Any(l => l.Text.Contains(part, StringComparison.Ordinal));
+
+    public int Count(string part) => Lines.Count(l => l.Text.Contains(part, StringComparison.Ordinal));
+
+    /// <summary>A reader loaded from a file with these rows and, when given, column definitions.</summary>
+    public static IDataReader Reader(string name, string?[]? items, object[]? fields = null)
+    {
+        var json = JsonSerializer.Serialize(new { items, fields });
+        using var document = JsonDocument.Parse(json);
+        var reader = new IDataReader();
+        reader.LoadData(document.RootElement.GetProperty("fields").Clone(), document.RootElement.GetProperty("items").Clone(), name);
+        return reader;
+    }
+
+    public static object Field(int id, string name, string type = "int", string comment = "") =>
+        new { id, type, name, comment };
+
+    public static void ResetTables()
+    {
+        foreach (var type in typeof(ConfigReader).Assembly.GetTypes().Where(t => t.Namespace == "Config"))
+        {
+            type.GetMethod("ResetForTests", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, null);
+        }
+    }
+
+    private void OnLine(LogMessage message)
+    {
+        lock (Lines) Lines.Add(message);
+    }
+}
