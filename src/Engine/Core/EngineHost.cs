@@ -1,0 +1,152 @@
+namespace Engine;
+
+/// <summary>
+/// One engine: its scenes, frame loop, time, tasks, resources and services. Everything runs on the
+/// thread that calls <see cref="RunFrame"/>.
+/// </summary>
+public sealed class EngineHost
+{
+    private static EngineHost? current;
+    private bool inFrame;
+
+    /// <summary>Makes a host and makes it current.</summary>
+    public EngineHost(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        Clock = Options.Clock;
+        Time = new TimeService(Clock, Options.FixedDeltaTime, Options.TargetFrameRate);
+        Components = new ComponentRegistry();
+        Loop = new ComponentLoop(this);
+        Tasks = new TaskRunner(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceStore(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The host made current last (process-wide). Code that is handed a node should prefer its Host.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host has been created yet.");
+
+    public static bool HasCurrent => current is not null;
+
+    public EngineOptions Options { get; }
+
+    public IClock Clock { get; }
+
+    public TimeService Time { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TaskRunner Tasks { get; }
+
+    public ResourceStore Resources { get; }
+
+    public ComponentRegistry Components { get; }
+
+    public ServiceBag Services { get; } = new();
+
+    internal ComponentLoop Loop { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>After time moved on, before the fixed steps.</summary>
+    public event Action? FrameStarted;
+
+    /// <summary>After each fixed step's FixedUpdate calls (physics steps here).</summary>
+    public event Action? FixedStepEnded;
+
+    /// <summary>After Update and the frame's task pass, before LateUpdate.</summary>
+    public event Action? UpdateEnded;
+
+    /// <summary>After LateUpdate, before the end-of-frame tasks.</summary>
+    public event Action? LateUpdateEnded;
+
+    /// <summary>After the deferred destroys: the frame is complete.</summary>
+    public event Action? FrameEnded;
+
+    public event Action<bool>? PauseChanged;
+
+    public event Action? Quitting;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// Runs one whole frame: as many fixed steps as the scaled time allows, Start for new components,
+    /// Update, tasks, scene loads, LateUpdate, end-of-frame tasks, then the deferred destroys.
+    /// </summary>
+    public void RunFrame(float unscaledDeltaSeconds)
+    {
+        if (inFrame) throw new InvalidOperationException("RunFrame was called from inside a frame.");
+        inFrame = true;
+        try
+        {
+            Time.BeginFrame(unscaledDeltaSeconds);
+            Raise(FrameStarted);
+            Loop.RunStarts();
+            while (Time.TryBeginFixedStep())
+            {
+                try
+                {
+                    Loop.RunStarts();
+                    Loop.RunFixedUpdate();
+                    Raise(FixedStepEnded);
+                }
+                finally
+                {
+                    Time.EndFixedStep();
+                }
+            }
+            Loop.RunStarts();
+            Loop.RunUpdate();
+            Tasks.RunFrame();
+            Scenes.Step();
+            Raise(UpdateEnded);
+            Loop.RunLateUpdate();
+            Raise(LateUpdateEnded);
+            Tasks.RunEndOfFrame();
+            Loop.ProcessDestroys();
+            Raise(FrameEnded);
+        }
+        finally
+        {
+            inFrame = false;
+        }
+    }
+
+    /// <summary>Tells every active component that the application was paused or resumed.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        foreach (var c in Scenes.CollectAllComponents())
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            try { c.OnApplicationPause(paused); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        try { PauseChanged?.Invoke(paused); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+
+    /// <summary>Calls OnApplicationQuit on every active component once, then asks the loop to stop.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        foreach (var c in Scenes.CollectAllComponents())
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            try { c.OnApplicationQuit(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        Raise(Quitting);
+        QuitRequested = true;
+    }
+
+    private static void Raise(Action? handlers)
+    {
+        if (handlers is null) return;
+        try { handlers(); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+}

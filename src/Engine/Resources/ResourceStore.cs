@@ -1,0 +1,184 @@
+using System.Text.Json;
+using StbImageSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Built-in resources under content/Resources/, loaded by a '/'-separated path without extension and
+/// kept until unloaded. A missing or unreadable resource returns null and logs one clear error.
+/// </summary>
+public sealed class ResourceStore
+{
+    private static readonly string[] TextExtensions = [".txt", ".json", ".bytes", ".lua", ".xml", ".csv"];
+    private static readonly string[] TextureExtensions = [".png", ".jpg", ".jpeg", ".tga", ".bmp"];
+
+    private static readonly JsonSerializerOptions DataOptions = new()
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private readonly EngineHost host;
+    private readonly Dictionary<(Type Kind, string Path), object> cache = new();
+
+    internal ResourceStore(EngineHost host)
+    {
+        this.host = host;
+    }
+
+    public string Root => Path.Combine(host.Options.ContentRoot, "Resources");
+
+    public Template? LoadTemplate(string path) => Cached(path, p =>
+    {
+        var file = Resolve(p, [".json"], "template");
+        if (file is null) return null;
+        var source = $"Template '{p}' ({file})";
+        try
+        {
+            return new Template(host, p, NodeDocumentReader.ReadTemplate(File.ReadAllBytes(file), source, host.Components));
+        }
+        catch (ContentFormatException ex)
+        {
+            Log.Error(ex.Message);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{source}: {ex.Message}");
+        }
+        return null;
+    });
+
+    public TextAsset? LoadText(string path) => Cached(path, p =>
+    {
+        var file = Resolve(p, TextExtensions, "text asset");
+        var bytes = file is null ? null : ReadBytes(file, p);
+        return bytes is null ? null : new TextAsset(LastName(p), bytes);
+    });
+
+    public Texture? LoadTexture(string path) => Cached(path, p =>
+    {
+        var file = Resolve(p, TextureExtensions, "texture");
+        var bytes = file is null ? null : ReadBytes(file, p);
+        if (bytes is null) return null;
+        try
+        {
+            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return new Texture(LastName(p), image.Width, image.Height, image.Data);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Texture '{p}' ({file}): the picture cannot be decoded: {ex.Message}");
+            return null;
+        }
+    });
+
+    /// <summary>A JSON data asset read into T (public properties and fields by name).</summary>
+    public T? LoadData<T>(string path) where T : class => Cached(path, p =>
+    {
+        var file = Resolve(p, [".json"], "data asset");
+        var bytes = file is null ? null : ReadBytes(file, p);
+        if (bytes is null) return null;
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(bytes, DataOptions);
+            if (value is null) Log.Error($"Data asset '{p}' ({file}): the file holds null.");
+            return value;
+        }
+        catch (JsonException ex)
+        {
+            Log.Error($"Data asset '{p}' ({file}): line {(ex.LineNumber ?? 0) + 1}, byte {(ex.BytePositionInLine ?? 0) + 1}: {ex.Message}");
+            return null;
+        }
+    });
+
+    /// <summary>True when some file exists for the path (any extension).</summary>
+    public bool Exists(string path) => Normalize(path, quiet: true) is { } p && FindFile(p, null) is not null;
+
+    /// <summary>Forgets every loaded kind of the path, so the next load reads the file again.</summary>
+    public void Unload(string path)
+    {
+        var p = Normalize(path, quiet: true);
+        if (p is null) return;
+        var keys = new List<(Type, string)>();
+        foreach (var key in cache.Keys)
+            if (key.Path == p) keys.Add(key);
+        foreach (var key in keys) cache.Remove(key);
+    }
+
+    /// <summary>Forgets everything loaded; objects already handed out stay usable.</summary>
+    public void UnloadUnused() => cache.Clear();
+
+    private T? Cached<T>(string path, Func<string, T?> load) where T : class
+    {
+        var p = Normalize(path, quiet: false);
+        if (p is null) return null;
+        if (cache.TryGetValue((typeof(T), p), out var hit)) return (T)hit;
+        var loaded = load(p);
+        if (loaded is not null) cache[(typeof(T), p)] = loaded;
+        return loaded;
+    }
+
+    /// <summary>
+    /// The path in its one accepted form, or null for paths that could leave the resources folder
+    /// (rooted, "..", drive letters).
+    /// </summary>
+    private static string? Normalize(string? path, bool quiet)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            if (!quiet) Log.Error("Resource path is empty.");
+            return null;
+        }
+        var p = path.Replace('\\', '/');
+        var ok = !p.StartsWith('/') && p.IndexOf(':') < 0 && p.IndexOf('\0') < 0;
+        if (ok)
+            foreach (var segment in p.Split('/'))
+                if (segment.Length == 0 || segment == "." || segment == "..") { ok = false; break; }
+        if (!ok)
+        {
+            if (!quiet) Log.Error($"Resource path '{path}' is not allowed: it must stay inside the resources folder.");
+            return null;
+        }
+        return p;
+    }
+
+    private string? Resolve(string path, string[] extensions, string kind)
+    {
+        var file = FindFile(path, extensions);
+        if (file is null) Log.Error($"Resource '{path}' not found: no {kind} file under '{Root}'.");
+        return file;
+    }
+
+    private string? FindFile(string path, string[]? extensions)
+    {
+        var basePath = Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar));
+        if (extensions is not null)
+        {
+            foreach (var ext in extensions)
+                if (File.Exists(basePath + ext)) return basePath + ext;
+            return null;
+        }
+        var folder = Path.GetDirectoryName(basePath);
+        if (folder is null || !Directory.Exists(folder)) return null;
+        var name = Path.GetFileName(basePath);
+        foreach (var file in Directory.EnumerateFiles(folder, name + ".*"))
+            if (Path.GetFileNameWithoutExtension(file) == name) return file;
+        return null;
+    }
+
+    private static byte[]? ReadBytes(string file, string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Resource '{path}' ({file}): {ex.Message}");
+            return null;
+        }
+    }
+
+    private static string LastName(string path) => path[(path.LastIndexOf('/') + 1)..];
+}

@@ -1,0 +1,216 @@
+namespace Engine;
+
+/// <summary>
+/// The life cycle of every component of one host: which hooks are due, the per-phase update lists and
+/// the deferred destroys. Every hook runs under a catch so one faulty component cannot stop the frame.
+/// </summary>
+internal sealed class ComponentLoop
+{
+    private readonly EngineHost host;
+    private readonly UpdateList updates = new(UpdateList.UpdateKind);
+    private readonly UpdateList lateUpdates = new(UpdateList.LateKind);
+    private readonly UpdateList fixedUpdates = new(UpdateList.FixedKind);
+    private readonly UpdateList starts = new(UpdateList.StartKind);
+    private readonly List<EngineObject> destroyQueue = new();
+    private readonly List<(EngineObject Target, double DueTime)> delayedDestroys = new();
+
+    public ComponentLoop(EngineHost host)
+    {
+        this.host = host;
+    }
+
+    public int UpdateCount => updates.LiveCount;
+    public int LateUpdateCount => lateUpdates.LiveCount;
+    public int FixedUpdateCount => fixedUpdates.LiveCount;
+
+    /// <summary>
+    /// Brings a component's state in line with its node and flags: Awake the first time its node is
+    /// active, then OnEnable or OnDisable as it starts or stops running. Safe to call again from inside
+    /// a hook; every step re-checks the state.
+    /// </summary>
+    public void Refresh(Component c)
+    {
+        if (c.IsGone) return;
+        var node = c.Node;
+        if (!c.Awoken && node.ActiveInHierarchy && !c.Destroying)
+        {
+            c.Awoken = true;
+            try { c.Awake(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+
+        var want = c.Awoken && !c.Destroying && !c.IsGone && c.Enabled && node.ActiveInHierarchy;
+        if (want && !c.Running)
+        {
+            // Joined before OnEnable so a hook that switches it off again finds it in the lists.
+            c.Running = true;
+            if (c.Started) Join(c);
+            else starts.Add(c);
+            try { c.OnEnable(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        else if (!want && c.Running)
+        {
+            c.Running = false;
+            Leave(c);
+            try { c.OnDisable(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+    }
+
+    private void Join(Component c)
+    {
+        var info = c.TypeInfo;
+        if (info.HasUpdate) updates.Add(c);
+        if (info.HasLateUpdate) lateUpdates.Add(c);
+        if (info.HasFixedUpdate) fixedUpdates.Add(c);
+    }
+
+    private void Leave(Component c)
+    {
+        updates.Remove(c);
+        lateUpdates.Remove(c);
+        fixedUpdates.Remove(c);
+        starts.Remove(c);
+    }
+
+    /// <summary>Calls Start on every running component that has not started yet, including ones added meanwhile.</summary>
+    public void RunStarts()
+    {
+        if (starts.LiveCount == 0) return;
+        starts.BeginWalk();
+        for (var i = 0; i < starts.Count; i++)
+        {
+            var c = starts[i];
+            if (c is null) continue;
+            starts.Remove(c);
+            c.Started = true;
+            Join(c);
+            try { c.Start(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        starts.EndWalk();
+    }
+
+    public void RunUpdate() => Walk(updates, UpdateList.UpdateKind);
+
+    public void RunLateUpdate() => Walk(lateUpdates, UpdateList.LateKind);
+
+    public void RunFixedUpdate() => Walk(fixedUpdates, UpdateList.FixedKind);
+
+    private static void Walk(UpdateList list, int kind)
+    {
+        list.BeginWalk();
+        // Components that join during the walk have their turn next frame.
+        var n = list.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c is null) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case UpdateList.UpdateKind: c.Update(); break;
+                    case UpdateList.LateKind: c.LateUpdate(); break;
+                    default: c.FixedUpdate(); break;
+                }
+            }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        list.EndWalk();
+    }
+
+    public void RequestDestroy(EngineObject target)
+    {
+        target.IsDestroyPending = true;
+        destroyQueue.Add(target);
+    }
+
+    public void RequestDestroyLater(EngineObject target, float delaySeconds) =>
+        delayedDestroys.Add((target, host.Time.TimeAsDouble + delaySeconds));
+
+    /// <summary>Runs the destroys asked for this frame, and any asked for while they run.</summary>
+    public void ProcessDestroys()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            var now = host.Time.TimeAsDouble;
+            for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                var (target, due) = delayedDestroys[i];
+                if (target.IsGone) { delayedDestroys.RemoveAt(i); continue; }
+                if (due > now) continue;
+                delayedDestroys.RemoveAt(i);
+                EngineObject.Destroy(target);
+            }
+        }
+
+        if (destroyQueue.Count == 0) return;
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+        destroyQueue.Clear();
+    }
+
+    public void DestroyNow(EngineObject target)
+    {
+        if (target.IsGone) return;
+        target.IsDestroyPending = true;
+        switch (target)
+        {
+            case Node node:
+                DisableTree(node);
+                DestroyTree(node);
+                node.DetachDestroyed();
+                break;
+            case Component c:
+                c.Destroying = true;
+                Refresh(c);
+                if (c.TaskCount > 0) host.Tasks.StopAll(c);
+                if (c.Awoken)
+                {
+                    try { c.OnDestroy(); }
+                    catch (Exception ex) { Log.Exception(ex); }
+                }
+                c.IsGone = true;
+                c.Node.RemoveComponentEntry(c);
+                break;
+        }
+    }
+
+    private void DisableTree(Node node)
+    {
+        node.IsDestroyPending = true;
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            c.Destroying = true;
+            Refresh(c);
+            if (c.TaskCount > 0) host.Tasks.StopAll(c);
+        }
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) DisableTree(children[i]);
+    }
+
+    private void DestroyTree(Node node)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsGone) continue;
+            if (c.Awoken)
+            {
+                try { c.OnDestroy(); }
+                catch (Exception ex) { Log.Exception(ex); }
+            }
+            c.IsGone = true;
+        }
+        node.IsGone = true;
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) DestroyTree(children[i]);
+    }
+}

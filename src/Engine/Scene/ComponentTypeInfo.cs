@@ -1,0 +1,49 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>What a component type overrides, found once per type so the loop only ticks real work.</summary>
+internal sealed class ComponentTypeInfo
+{
+    private static readonly Dictionary<Type, ComponentTypeInfo> Cache = new();
+    private static readonly object Gate = new();
+
+    private ComponentTypeInfo(Type type)
+    {
+        HasUpdate = Overrides(type, nameof(Component.Update));
+        HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
+        HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
+    }
+
+    public bool HasUpdate { get; }
+    public bool HasLateUpdate { get; }
+    public bool HasFixedUpdate { get; }
+
+    public static ComponentTypeInfo Of(Type type)
+    {
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(type, out var info))
+            {
+                info = new ComponentTypeInfo(type);
+                Cache[type] = info;
+            }
+            return info;
+        }
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var method in t.GetMethods(flags))
+            {
+                if (method.Name == name && method.GetParameters().Length == 0 && method.IsVirtual &&
+                    method.GetBaseDefinition().DeclaringType == typeof(Component))
+                    return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,235 @@
+namespace Engine;
+
+/// <summary>
+/// A named object of the scene graph with its transform, its ordered children and its components.
+/// A node without a parent is a root of the scene it belongs to.
+/// </summary>
+public sealed partial class Node : EngineObject
+{
+    private readonly List<Node> children = new();
+    private readonly List<Component> components = new();
+    private int layer;
+    private bool activeSelf = true;
+    private bool activeInHierarchy = true;
+    private string name;
+    private SceneInstance? rootScene;
+
+    /// <summary>Creates a root node in the current host's active scene.</summary>
+    public Node(string name = "Node") : this(name, EngineHost.Current) { }
+
+    /// <summary>Creates a root node in the host's active scene.</summary>
+    public Node(string name, EngineHost host) : this(name, host, host.Scenes.ActiveScene) { }
+
+    internal Node(string name, EngineHost host, SceneInstance scene)
+    {
+        this.name = name ?? "";
+        Host = host;
+        scene.AddRoot(this);
+        rootScene = scene;
+    }
+
+    /// <summary>Creates a child at the end of <paramref name="parent"/>'s children (used by builders).</summary>
+    internal Node(string name, Node parent)
+    {
+        this.name = name ?? "";
+        Host = parent.Host;
+        Parent = parent;
+        parent.children.Add(this);
+        activeInHierarchy = parent.activeInHierarchy;
+    }
+
+    public EngineHost Host { get; }
+
+    internal override EngineHost? OwnerHost => Host;
+
+    public string Name
+    {
+        get => name;
+        set => name = value ?? "";
+    }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Layer 0-31; names come from <see cref="Layers"/>.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "layer must be 0-31");
+            layer = value;
+        }
+    }
+
+    /// <summary>The node's own active flag.</summary>
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and every parent active too.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>The scene this node belongs to (its root's scene).</summary>
+    public SceneInstance? Scene => Root.rootScene;
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    internal List<Node> ChildList => children;
+
+    public int ChildCount => children.Count;
+
+    public Node GetChild(int index) => children[index];
+
+    public IReadOnlyList<Component> Components => components;
+
+    internal List<Component> ComponentList => components;
+
+    public Node Root
+    {
+        get
+        {
+            var n = this;
+            while (n.Parent != null) n = n.Parent;
+            return n;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsGone) return;
+        activeSelf = value;
+        RefreshActive();
+    }
+
+    /// <summary>Re-derives the hierarchy flag and runs the hooks of every node whose flag changed.</summary>
+    private void RefreshActive()
+    {
+        var now = activeSelf && (Parent is null || Parent.activeInHierarchy) && !IsGone;
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        var loop = Host.Loop;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            loop.Refresh(c);
+            // Tasks belong to an active node; they end when it goes inactive.
+            if (!activeInHierarchy && c.TaskCount > 0) Host.Tasks.StopAll(c);
+        }
+        for (var i = 0; i < children.Count; i++) children[i].RefreshActive();
+    }
+
+    public bool IsChildOf(Node? ancestor)
+    {
+        if (ancestor is null) return false;
+        for (var n = this; n != null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Moves the node under <paramref name="parent"/> (or to the roots of its scene when null), at the
+    /// end of the children. With <paramref name="worldPositionStays"/> the node keeps its world
+    /// placement; otherwise it keeps its local values.
+    /// </summary>
+    public void SetParent(Node? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        if (parent is not null)
+        {
+            if (parent.Host != Host) throw new ArgumentException("A node cannot move to another host's tree.", nameof(parent));
+            if (parent.IsChildOf(this)) throw new ArgumentException($"'{parent.Name}' is '{Name}' or one of its children.", nameof(parent));
+        }
+
+        var position = Vector3Zero;
+        var rotation = System.Numerics.Quaternion.Identity;
+        var scale = Vector3One;
+        if (worldPositionStays)
+        {
+            position = Position;
+            rotation = Rotation;
+            scale = LossyScale;
+        }
+
+        var scene = Scene ?? Host.Scenes.ActiveScene;
+        if (Parent is not null) Parent.children.Remove(this);
+        else rootScene?.RemoveRoot(this);
+
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            Parent = parent;
+            rootScene = null;
+        }
+        else
+        {
+            Parent = null;
+            rootScene = scene;
+            scene.AddRoot(this);
+        }
+
+        MarkWorldDirty();
+        if (worldPositionStays)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = parent?.LossyScale ?? Vector3One;
+            LocalScale = new(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+        }
+        RefreshActive();
+    }
+
+    private static float Divide(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>Moves a root into another scene (kept nodes, additive loads).</summary>
+    internal void MoveRootTo(SceneInstance scene)
+    {
+        if (Parent is not null || rootScene == scene) return;
+        rootScene?.RemoveRoot(this);
+        rootScene = scene;
+        scene.AddRoot(this);
+    }
+
+    private List<Node> Siblings => Parent?.children ?? rootScene?.RootList ?? children;
+
+    /// <summary>The position among the parent's children (or among the scene's roots).</summary>
+    public int SiblingIndex
+    {
+        get
+        {
+            var siblings = Siblings;
+            return siblings == children ? 0 : siblings.IndexOf(this);
+        }
+        set
+        {
+            var siblings = Siblings;
+            if (siblings == children) return;
+            var current = siblings.IndexOf(this);
+            if (current < 0) return;
+            var target = Math.Clamp(value, 0, siblings.Count - 1);
+            if (target == current) return;
+            siblings.RemoveAt(current);
+            siblings.Insert(target, this);
+        }
+    }
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Takes a destroyed node out of its parent or scene.</summary>
+    internal void DetachDestroyed()
+    {
+        if (Parent is not null) Parent.children.Remove(this);
+        else rootScene?.RemoveRoot(this);
+        activeInHierarchy = false;
+    }
+
+    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+
+    /// <summary>"Root/Child/This": the node's path from its root.</summary>
+    public string GetPath() => Parent is null ? name : Parent.GetPath() + "/" + name;
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>
+/// A scene load (or unload) stepped by the frame loop. Progress reaches 0.9 once the file is read;
+/// while <see cref="AllowSceneActivation"/> is false it waits there, and the scene switches in on the
+/// first frame after activation is allowed.
+/// </summary>
+public sealed class SceneLoadOperation : IAsyncRequest
+{
+    internal SceneLoadOperation(string sceneName, LoadSceneMode mode, bool unload)
+    {
+        SceneName = sceneName;
+        Mode = mode;
+        IsUnload = unload;
+    }
+
+    public string SceneName { get; }
+
+    public LoadSceneMode Mode { get; }
+
+    internal bool IsUnload { get; }
+
+    internal bool Read;
+    internal NodeDocument? Document;
+    internal string? FilePath;
+
+    public bool AllowSceneActivation { get; set; } = true;
+
+    public bool IsDone { get; internal set; }
+
+    public float Progress { get; internal set; }
+
+    /// <summary>The loaded scene once done (null for unloads and failed loads).</summary>
+    public SceneInstance? Scene { get; internal set; }
+
+    /// <summary>Raised once, in the frame the operation finishes.</summary>
+    public event Action<SceneLoadOperation>? Completed;
+
+    internal void Complete(SceneInstance? scene)
+    {
+        Scene = scene;
+        Progress = 1f;
+        IsDone = true;
+        try { Completed?.Invoke(this); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+}
