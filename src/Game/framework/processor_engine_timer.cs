@@ -12,12 +12,10 @@ public class processor_engine_timer : processorbase
 
     public int pusref;
 
-    // The frame time is asked several times a frame; reusing the box while the value stays the
-    // same keeps those queries from allocating.
-    private object? boxedDt;
-    private float lastDt;
-    private object? boxedScale;
-    private float lastScale;
+    // The frame time is asked at least twice a frame. Each answer is read at once by its caller,
+    // so one box per query kind is rewritten in place instead of boxing a new float every time.
+    private readonly object boxedDt = 0f;
+    private readonly object boxedScale = 0f;
     private static readonly object BoxedOne = 1;
 
     public processor_engine_timer(ManagerBase mgr) : base(mgr)
@@ -40,9 +38,9 @@ public class processor_engine_timer : processorbase
         switch (ev)
         {
             case "EVENT_ENGINE_GETDTTIME":
-                return Box(GameClock.DeltaTime() * TimeScale, ref lastDt, ref boxedDt);
+                return Box(boxedDt, GameClock.DeltaTime() * TimeScale);
             case "EVENT_ENGINE_GETTIMESCALE":
-                return Box(TimeScale, ref lastScale, ref boxedScale);
+                return Box(boxedScale, TimeScale);
             case "EVENT_ENGINE_TIMEINIT":
                 GameClock.SetEngineTimeScale(1f);
                 TimeScale = 1f;
@@ -68,13 +66,9 @@ public class processor_engine_timer : processorbase
     private static object? CopyJson(object? arg) =>
         arg is JsonValue json ? JsonValue.Parse(json.ToJson()) : null;
 
-    private static object Box(float value, ref float last, ref object? box)
+    private static object Box(object box, float value)
     {
-        if (box == null || BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(last))
-        {
-            box = value;
-            last = value;
-        }
+        System.Runtime.CompilerServices.Unsafe.Unbox<float>(box) = value;
         return box;
     }
 }

@@ -1,0 +1,28 @@
+using Vossa;
+
+namespace Game.Tests.Framework;
+
+public class IdleFrameTests : FrameworkTest
+{
+    [Fact]
+    public void An_idle_frame_of_the_whole_roster_allocates_nothing()
+    {
+        ModuleRoster.RegisterAll();
+        ManagerBase.Update(0);
+        for (int i = 0; i < 3; i++) Frame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Frame()
+    {
+        var dt = (float)ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME")!;
+        ManagerBase.Update(dt);
+        ManagerBase.LateUpdate((float)ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME")!);
+        ManagerBase.FixedUpdate(0.02f);
+        Global.gApp.Update(dt);
+    }
+}
