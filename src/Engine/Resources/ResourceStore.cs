@@ -87,7 +87,7 @@ public sealed class ResourceStore
         }
         catch (JsonException ex)
         {
-            Log.Error($"Data asset '{p}' ({file}): line {(ex.LineNumber ?? 0) + 1}, byte {(ex.BytePositionInLine ?? 0) + 1}: {ex.Message}");
+            Log.Error($"Data asset '{p}' ({file}): {JsonErrorText.Describe(ex)}");
             return null;
         }
     });

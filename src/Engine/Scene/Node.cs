@@ -138,6 +138,7 @@ public sealed partial class Node : EngineObject
         if (parent == Parent) return;
         if (parent is not null)
         {
+            if (parent.IsGone) throw new InvalidOperationException($"Cannot move '{Name}' under the destroyed node '{parent.Name}'.");
             if (parent.Host != Host) throw new ArgumentException("A node cannot move to another host's tree.", nameof(parent));
             if (parent.IsChildOf(this)) throw new ArgumentException($"'{parent.Name}' is '{Name}' or one of its children.", nameof(parent));
         }

@@ -71,7 +71,7 @@ public sealed class SceneManager
             }
             catch (JsonException ex)
             {
-                Log.Error($"Scene list '{list}': line {(ex.LineNumber ?? 0) + 1}, byte {(ex.BytePositionInLine ?? 0) + 1}: the file is not valid JSON.");
+                Log.Error($"Scene list '{list}': {JsonErrorText.Describe(ex)}");
             }
             return Array.Empty<string>();
         }

@@ -42,9 +42,7 @@ internal sealed class NodeDocumentReader
         }
         catch (JsonException ex)
         {
-            var line = (ex.LineNumber ?? 0) + 1;
-            var position = (ex.BytePositionInLine ?? 0) + 1;
-            throw new ContentFormatException($"{source}: line {line}, byte {position}: {TrimPosition(ex.Message)}");
+            throw new ContentFormatException($"{source}: {JsonErrorText.Describe(ex)}");
         }
 
         using (parsed)
@@ -69,12 +67,6 @@ internal sealed class NodeDocumentReader
             reader.BindFields();
             return reader.document;
         }
-    }
-
-    private static string TrimPosition(string message)
-    {
-        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
     }
 
     private ContentFormatException Fail(string where, string what) => new($"{document.Source}: {where}: {what}");

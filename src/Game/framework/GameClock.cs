@@ -1,23 +1,32 @@
+using Engine;
+
 namespace Vossa;
 
 /// <summary>The engine's clock and frame time as the framework reads them.</summary>
 internal static class GameClock
 {
-    // Until the engine host is wired in these hold fixed values.
-    internal static float EngineDeltaTime;
-    internal static float EngineTimeScale = 1f;
+    private static TimeService? Time => EngineHost.HasCurrent ? EngineHost.Current.Time : null;
 
-    public static DateTime LocalNow() => DateTime.UnixEpoch;
+    /// <summary>The local date and time of the engine's clock.</summary>
+    public static DateTime LocalNow() => (Time?.UtcNow ?? DateTimeOffset.UnixEpoch).ToLocalTime().DateTime;
 
-    public static float DeltaTime() => EngineDeltaTime;
+    /// <summary>The engine's frame time, already scaled by the engine's own time scale.</summary>
+    public static float DeltaTime() => Time?.DeltaTime ?? 0f;
 
-    internal static int TargetFrameRate = 60;
+    public static void SetEngineTimeScale(float scale)
+    {
+        var time = Time;
+        if (time != null) time.TimeScale = scale;
+    }
 
-    public static void SetEngineTimeScale(float scale) => EngineTimeScale = scale;
+    public static void SetTargetFrameRate(int rate)
+    {
+        var time = Time;
+        if (time != null) time.TargetFrameRate = rate;
+    }
 
     public static void UnloadUnusedAssets()
     {
+        if (EngineHost.HasCurrent) EngineHost.Current.Resources.UnloadUnused();
     }
-
-    public static void SetTargetFrameRate(int rate) => TargetFrameRate = rate;
 }

@@ -1,31 +1,20 @@
-public partial class LoggerHelper
+public partial class LoggerHelper : MonoSingleton<LoggerHelper>
 {
-    private static LoggerHelper? instance;
-
-    public static LoggerHelper Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                instance = new LoggerHelper();
-                instance.Init();
-            }
-            return instance;
-        }
-    }
-
     internal static void ResetForTests()
     {
-        instance?.Dispose();
-        instance = null;
+        mInstance?.Dispose();
+        ForgetInstance();
     }
 
-    public void Init() => AttachEngineLog();
+    public override void Init() => AttachEngineLog();
 
-    public void Dispose()
+    // The per-frame step: drain what other threads handed over.
+    protected override void Update() => Drain();
+
+    public override void Dispose()
     {
         ClearBuffers();
         DetachEngineLog();
+        base.Dispose();
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Reflection;
+using Engine;
 
 /// <summary>
 /// A processor inside a module: its own event names, optional bound callbacks and a tick counter
@@ -97,6 +99,26 @@ public class processorbase
             OnUpdate(dt);
         }
         if (times < int.MaxValue) times++;
+    }
+
+    /// <summary>
+    /// Creates a window from the template at path under parent, or under the window container when
+    /// parent is null, placed to fill it. Null when there is no such template.
+    /// </summary>
+    public Node? LoadForm(string path, Node? parent)
+    {
+        var template = EngineHost.Current.Resources.LoadTemplate(path);
+        if (template == null)
+        {
+            Logger.LogError("找不到窗体" + path);
+            return null;
+        }
+        var form = template.Instantiate();
+        form.Name = path;
+        form.SetParent(parent ?? ManagerBase.DispMessage("EVENT_MAIN_GETWINDOWCONTAINER") as Node, false);
+        form.LocalPosition = Vector3.Zero;
+        form.LocalScale = Vector3.One;
+        return form;
     }
 
     private static bool HasCustomListen(Type type)

@@ -57,7 +57,8 @@ public partial class ResMgr
 
     private DataDownTools FindDataDownTools()
     {
-        if (m_KeepNode == null || m_KeepNode.IsGone)
+        if (Global.gApp.gKeepNode is { IsGone: false } keep) m_KeepNode = keep;
+        else if (m_KeepNode == null || m_KeepNode.IsGone)
         {
             m_KeepNode = new Node("DataKeepNode");
             EngineObject.DontDestroyOnLoad(m_KeepNode);

@@ -7,7 +7,7 @@ namespace Vossa;
 /// The resource manager: cached loading of built-in resources by path, and the engine-asset data
 /// tables read from the downloaded data bundle or from the built-in resources.
 /// </summary>
-public partial class ResMgr
+public partial class ResMgr : Component
 {
     private const string BuiltInDataFolder = "Config/";
     private const string GameVersionName = "GameVersion";

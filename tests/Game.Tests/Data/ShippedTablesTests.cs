@@ -124,7 +124,7 @@ public class ShippedTablesTests
         var secondNames = items.items.Where(x => x.showtype is 2 or 15).Select(x => x.name!).ToHashSet();
         Ref(WideColumns("GunsSecond_data").ToHashSet().SetEquals(secondNames.Select(Field)), "GunsSecond_data", 0, "columns", "sub-weapon and pet names");
         var skills = DataFixtures.Shipped<Skill>();
-        var skillIds = skills.items.Select(s => s.id).ToHashSet();
+        var skillIds = skills.items.Select(s => s.id!).ToHashSet();
         Ref(WideColumns("Skill_data").Skip(2).Where(c => !c.EndsWith("_cost")).ToHashSet().SetEquals(skillIds.Select(Field)), "Skill_data", 0, "columns", "skill ids");
         foreach (var c in WideColumns("SkillStepUp").Skip(2).Where(c => !c.EndsWith("_cost"))) Ref(skillIds.Select(Field).Contains(c), "SkillStepUp", 0, c, c);
         var buffIds = DataFixtures.Shipped<CampBuff>().items.Select(b => b.id).ToHashSet();
@@ -139,7 +139,7 @@ public class ShippedTablesTests
         for (var i = 0; i < npcs.items.Count; i++)
         {
             var n = npcs.items[i];
-            Ref(items.items.Any(x => x.name == n.id && x.showtype == 101), "CampNpc", i, "id", n.id);
+            Ref(items.items.Any(x => x.name == n.id && x.showtype == 101), "CampNpc", i, "id", n.id!);
             foreach (var d in (n.NoTask ?? []).Concat(n.TaskFinished ?? [])) Ref(dialogue.Get(d) != null, "CampNpc", i, "NoTask/TaskFinished", d);
             foreach (var kind in n.dispatchTasks ?? []) Ref(kind == 0 || tasks.items.Any(t => t.kind == kind), "CampNpc", i, "dispatchTasks", kind);
         }

@@ -11,9 +11,15 @@ public abstract class FrameworkTest : IDisposable
 
     protected readonly List<LogMessage> Logs = new();
 
+    protected readonly ManualClock Clock = new();
+
+    protected readonly EngineHost Host;
+
     protected FrameworkTest()
     {
         ResetStatics();
+        Host = new EngineHost(new EngineOptions { Clock = Clock });
+        GameBoot.RegisterComponents(Host.Components);
         oldOutput = Log.Output;
         Log.Output = null;
         Log.MessageLogged += Record;
@@ -45,5 +51,10 @@ public abstract class FrameworkTest : IDisposable
         Logger.ResetForTests();
         processor_engine_timer.TimeScale = 1f;
         LoggerHelper.ResetForTests();
+        main.ResetForTests();
+        Gate.gate._pCallBack = null;
+        GameData.account = new AccountData();
+        GameData.sytemData = new SystemData();
+        GameConstVal.LasserMask = 0;
     }
 }

@@ -1,6 +1,0 @@
-namespace Vossa;
-
-public partial class App
-{
-    private static ResMgr CreateResMgr() => new();
-}

@@ -1,0 +1,50 @@
+using Engine;
+
+namespace Vossa;
+
+public partial class App
+{
+    public Node? gUICamera;
+
+    // The engine has no camera type yet; the first component on the node named like one stands in.
+    public Component? gUICameraCmpt;
+
+    public Node? gKeepNode;
+
+    public Node? gRoleNode;
+
+    public Node? gMapNode;
+
+    public AutoCam? gCamCompt;
+
+    public ShakecameraControl? gShakeCompt;
+
+    public void Awake(Node keepNode)
+    {
+        InitNode(keepNode);
+        InitOther();
+    }
+
+    public void InitNode(Node keepNode)
+    {
+        gKeepNode = keepNode;
+        gRoleNode = keepNode.Find("RoleNode");
+        gCamCompt = keepNode.Find("CameraNode/ShakeNode/CameraCtrlNode")?.GetComponent<AutoCam>();
+        gShakeCompt = keepNode.Find("CameraNode/ShakeNode")?.GetComponent<ShakecameraControl>();
+        var uiCamera = keepNode.Find("UIRoot/UICamera");
+        if (uiCamera != null)
+        {
+            gUICamera = uiCamera;
+            gUICameraCmpt = uiCamera.Components.FirstOrDefault(c => c.GetType().Name == "Camera");
+        }
+        gMapNode = keepNode.Find("MapNode");
+        RunRemote(keepNode);
+    }
+
+    public void RunRemote(Node keepNode) => Gate.GateFunctions.Run(false, keepNode, new GateCallback());
+
+    public void RunLocal(Node keepNode) => Gate.GateFunctions.Run(true, keepNode, new GateCallback());
+
+    private ResMgr CreateResMgr() =>
+        gKeepNode != null ? gKeepNode.AddComponent<ResMgr>() : new Node("ResMgr").AddComponent<ResMgr>();
+}

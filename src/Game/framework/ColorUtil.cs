@@ -1,0 +1,28 @@
+using Engine;
+
+/// <summary>Colour texts of the screens, parsed once and cached.</summary>
+public static class ColorUtil
+{
+    // The names do not match the colours: the screens rely on these values as they are.
+    public static string m_DeaultColor = "#FFFFFF";
+    public static string m_HalfColor = "#FFFFFF80";
+    public static string m_BlackColor = "#000000A0";
+    public static string m_WhiteColor = "#8D8D8DA0";
+    public static string m_YellowColor = "#FFE96DFF";
+    public static string m_GreyColor = "#26262680";
+
+    public static readonly Dictionary<string, Color> m_ColorMap = new();
+
+    /// <summary>The colour of "#" plus six or eight hex digits; a text that is not one gives transparent black, cached too.</summary>
+    public static Color GetColor(string text)
+    {
+        if (m_ColorMap.TryGetValue(text, out var color)) return color;
+        if (text.Length == 0 || text[0] != '#' || !Color.TryParseHex(text, out color)) color = Color.Clear;
+        m_ColorMap[text] = color;
+        return color;
+    }
+
+    public static Color GetSpecialColor(bool isSpecial, string colour) => GetColor(isSpecial ? colour : m_DeaultColor);
+
+    public static Color GetHalfA(Color colour) => colour.WithAlpha(colour.A / 2f);
+}

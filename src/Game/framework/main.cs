@@ -1,0 +1,100 @@
+using Engine;
+using Vossa;
+
+/// <summary>
+/// The start-up root that creates every module, runs their first tick and turns the engine's
+/// callbacks into the framework's fan-outs and events. It must come before the application root
+/// in the first scene so that the modules exist when the start events go out.
+/// </summary>
+public class main : Component
+{
+    public static main? inst;
+
+    public Node? ts_container;
+
+    public enum_engine_type editor = enum_engine_type.enum_engine_type_game;
+
+    private Node? _gb_audio;
+
+    private Node? _gb_music;
+
+    public Node gb_Audio => _gb_audio ??= CreateChild("gb_audio");
+
+    public Node gb_music => _gb_music ??= CreateChild("gb_music");
+
+    internal static void ResetForTests() => inst = null;
+
+    protected override void Awake()
+    {
+        // A second root stays inert: the first one keeps the module table.
+        if (inst != null) return;
+        inst = this;
+        InitModule();
+    }
+
+    private void InitModule()
+    {
+        GameData.account.SetupDefaultReportUrl(PlatformConfig.GetDefaultReportUrl());
+        ModuleRoster.RegisterAll();
+        ManagerBase.Update(0f);
+        ManagerBase.DispMessage("EVENT_ENGINE_INITOVER", Node);
+    }
+
+    protected override void Update()
+    {
+        if (inst != this) return;
+        ManagerBase.Update(FrameTime());
+    }
+
+    protected override void LateUpdate()
+    {
+        if (inst != this) return;
+        ManagerBase.LateUpdate(FrameTime());
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (inst != this) return;
+        ManagerBase.FixedUpdate(Node.Host.Time.FixedDeltaTime);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (inst != this) return;
+        ManagerBase.Destroy();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (inst != this) return;
+        ManagerBase.DispMessage("EVENT_APPLICATION_QUIT");
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (inst != this) return;
+        if (pause)
+        {
+            ManagerBase.DispMessage("EVENT_GAME_PAUSE");
+            ManagerBase.DispMessage("EVNET_APPLICATION_ONPAUSE");
+        }
+        else
+        {
+            ManagerBase.DispMessage("EVENT_GAME_RESUME");
+            ManagerBase.DispMessage("EVNET_APPLICATION_ONRESUME");
+        }
+    }
+
+    private static float FrameTime() =>
+        ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME") is float dt ? dt : 0f;
+
+    private Node CreateChild(string name)
+    {
+        var child = new Node(name, Node.Host);
+        child.SetParent(Node, false);
+        child.LocalPosition = System.Numerics.Vector3.Zero;
+        child.LocalRotation = System.Numerics.Quaternion.Identity;
+        child.LocalScale = System.Numerics.Vector3.One;
+        return child;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine.Tests.Support;
+
+namespace Engine.Tests;
+
+public class HierarchyTests
+{
+    private sealed class Marker : Component
+    {
+    }
+
+    private static Node Child(Node parent, string name)
+    {
+        var n = new Node(name);
+        n.SetParent(parent, false);
+        return n;
+    }
+
+    [Theory]
+    [InlineData("A/B", "B")]
+    [InlineData("A/B /C", "C under the blank")]
+    [InlineData("A/B/C", "C")]
+    [InlineData("A/b", null)]
+    [InlineData("A/B/C ", null)]
+    [InlineData("", "root")]
+    public void Find_takes_names_literally_including_trailing_blanks(string path, string? expected)
+    {
+        using var t = new TestHost();
+        var root = new Node("root");
+        var a = Child(root, "A");
+        var b = Child(a, "B");
+        Child(b, "C");
+        var blank = Child(a, "B ");
+        Child(blank, "C").Tag = "C under the blank";
+
+        var found = root.Find(path);
+        if (expected is null) Assert.Null(found);
+        else Assert.Equal(expected, found!.Tag == "C under the blank" ? found.Tag : found.Name);
+    }
+
+    [Fact]
+    public void FindDeep_prefers_a_direct_child_then_searches_depth_first()
+    {
+        using var t = new TestHost();
+        var root = new Node("root");
+        var first = Child(root, "first");
+        var deep = Child(first, "x");
+        var direct = Child(root, "x");
+        Assert.Same(direct, root.FindDeep("x"));
+        Assert.Same(deep, first.FindDeep("x"));
+        Assert.Null(root.FindDeep("missing"));
+    }
+
+    [Fact]
+    public void Reparenting_keeps_world_placement_or_local_values_as_asked()
+    {
+        using var t = new TestHost();
+        var parent = new Node("parent")
+        {
+            LocalPosition = new Vector3(10, 0, 0),
+            LocalEulerAngles = new Vector3(0, 90, 0),
+            LocalScale = new Vector3(2, 2, 2),
+        };
+        var node = new Node("n") { LocalPosition = new Vector3(1, 2, 3) };
+
+        node.SetParent(parent, worldPositionStays: true);
+        AssertNear(new Vector3(1, 2, 3), node.Position);
+        AssertNear(Vector3.One, node.LossyScale);
+        AssertNear(Vector3.UnitZ, node.Forward);
+
+        var other = new Node("other") { LocalPosition = new Vector3(1, 2, 3) };
+        other.SetParent(parent, worldPositionStays: false);
+        Assert.Equal(new Vector3(1, 2, 3), other.LocalPosition);
+        // Turned 90 degrees about Y and doubled: local +Z becomes world +X.
+        AssertNear(new Vector3(10 + 6, 4, -2), other.Position);
+
+        other.SetParent(null, worldPositionStays: true);
+        AssertNear(new Vector3(16, 4, -2), other.Position);
+        Assert.Contains(other, t.Host.Scenes.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void A_node_cannot_become_its_own_descendant()
+    {
+        using var t = new TestHost();
+        var a = new Node("a");
+        var b = Child(a, "b");
+        Assert.Throws<ArgumentException>(() => a.SetParent(b));
+        Assert.Throws<ArgumentException>(() => a.SetParent(a));
+    }
+
+    [Fact]
+    public void Sibling_index_orders_children()
+    {
+        using var t = new TestHost();
+        var root = new Node("root");
+        var a = Child(root, "a");
+        var b = Child(root, "b");
+        var c = Child(root, "c");
+        c.SetAsFirstSibling();
+        Assert.Equal(["c", "a", "b"], root.Children.Select(n => n.Name));
+        c.SiblingIndex = 1;
+        a.SetAsLastSibling();
+        Assert.Equal(["c", "b", "a"], root.Children.Select(n => n.Name));
+        Assert.Equal(1, b.SiblingIndex);
+    }
+
+    [Fact]
+    public void Component_lookups_in_children_and_parents_respect_inactive_nodes()
+    {
+        using var t = new TestHost();
+        var root = new Node("root");
+        var off = Child(root, "off");
+        off.SetActive(false);
+        var hidden = off.AddComponent<Marker>();
+        var on = Child(root, "on");
+        var shown = Child(on, "leaf").AddComponent<Marker>();
+
+        Assert.Same(shown, root.GetComponentInChildren<Marker>());
+        Assert.Same(hidden, root.GetComponentInChildren<Marker>(includeInactive: true));
+        var all = new List<Marker>();
+        root.GetComponentsInChildren(includeInactive: true, all);
+        Assert.Equal([hidden, shown], all);
+        root.GetComponentsInChildren(includeInactive: false, all);
+        Assert.Equal([shown], all);
+
+        var onMarker = on.AddComponent<Marker>();
+        Assert.Same(shown, shown.Node.GetComponentInParent<Marker>());
+        Assert.Same(shown, Child(shown.Node, "below").GetComponentInParent<Marker>());
+        Assert.Same(onMarker, t.Host.Scenes.FindComponent<Marker>());
+        Assert.Same(hidden, off.GetComponentInParent<Marker>(includeInactive: true));
+        Assert.Null(off.GetComponentInParent<Marker>());
+        Assert.Same(shown.Node, t.Host.Scenes.FindNode("leaf"));
+        Assert.Null(t.Host.Scenes.FindNode("off"));
+        Assert.Same(shown.Node, t.Host.Scenes.FindNode("root/on/leaf"));
+    }
+
+    [Fact]
+    public void Layers_map_names_and_numbers_both_ways()
+    {
+        Layers.SetName(13, "TestLayer13");
+        try
+        {
+            Assert.Equal(13, Layers.NameToLayer("TestLayer13"));
+            Assert.Equal("TestLayer13", Layers.LayerToName(13));
+            Assert.Equal("Default", Layers.LayerToName(0));
+            Assert.Equal(-1, Layers.NameToLayer("nope"));
+            Assert.Equal((1 << 13) | 1, Layers.GetMask("TestLayer13", "Default", "nope"));
+            using var t = new TestHost();
+            Assert.Throws<ArgumentOutOfRangeException>(() => new Node("n").Layer = 32);
+        }
+        finally
+        {
+            Layers.SetName(13, "");
+        }
+    }
+
+    internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine.Tests.Support;
+using static Engine.Tests.HierarchyTests;
+
+namespace Engine.Tests;
+
+public class TransformTests
+{
+    [Theory]
+    [InlineData(0, 90, 0, 1, 0, 0)]
+    [InlineData(0, -90, 0, -1, 0, 0)]
+    [InlineData(90, 0, 0, 0, -1, 0)]
+    [InlineData(-90, 0, 0, 0, 1, 0)]
+    [InlineData(0, 0, 90, 0, 0, 1)]
+    public void Euler_angles_turn_forward_the_expected_way(float x, float y, float z, float fx, float fy, float fz)
+    {
+        using var t = new TestHost();
+        var node = new Node { LocalEulerAngles = new Vector3(x, y, z) };
+        AssertNear(new Vector3(fx, fy, fz), node.Forward);
+    }
+
+    [Theory]
+    [InlineData(10, 20, 30)]
+    [InlineData(350, 0, 45)]
+    [InlineData(0, 270, 0)]
+    [InlineData(89, 10, 0)]
+    public void Euler_angles_survive_a_round_trip(float x, float y, float z)
+    {
+        var back = EulerMath.ToEuler(EulerMath.ToQuaternion(new Vector3(x, y, z)));
+        AssertNear(new Vector3(x, y, z), back, 1e-2f);
+    }
+
+    [Fact]
+    public void Roll_applies_before_pitch_before_yaw()
+    {
+        // Z first, then X, then Y: roll 90 then yaw 90 takes +X to +Y, then keeps it there.
+        var q = EulerMath.ToQuaternion(new Vector3(0, 90, 90));
+        AssertNear(Vector3.UnitY, Vector3.Transform(Vector3.UnitX, q));
+        AssertNear(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, q));
+    }
+
+    [Fact]
+    public void World_values_follow_a_moved_parent()
+    {
+        using var t = new TestHost();
+        var parent = new Node("p");
+        var child = new Node("c") { LocalPosition = new Vector3(0, 0, 1) };
+        child.SetParent(parent, false);
+        AssertNear(new Vector3(0, 0, 1), child.Position);
+
+        parent.LocalPosition = new Vector3(5, 0, 0);
+        parent.LocalEulerAngles = new Vector3(0, 90, 0);
+        AssertNear(new Vector3(6, 0, 0), child.Position);
+        AssertNear(new Vector3(1, 0, 0), child.Forward);
+        AssertNear(new Vector3(0, 0, 1), child.InverseTransformPoint(child.TransformPoint(new Vector3(0, 0, 1))));
+
+        child.Position = new Vector3(5, 3, 0);
+        AssertNear(new Vector3(0, 3, 0), child.LocalPosition);
+        child.Rotation = Quaternion.Identity;
+        AssertNear(Vector3.UnitZ, child.Forward);
+    }
+
+    [Fact]
+    public void LookAt_points_forward_at_the_target()
+    {
+        using var t = new TestHost();
+        var node = new Node { LocalPosition = new Vector3(1, 1, 1) };
+        node.LookAt(new Vector3(4, 5, 1));
+        AssertNear(Vector3.Normalize(new Vector3(3, 4, 0)), node.Forward);
+    }
+}
