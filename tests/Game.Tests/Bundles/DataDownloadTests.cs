@@ -9,7 +9,8 @@ namespace Game.Tests.Bundles;
 /// <summary>The data-bundle download against a content server on 127.0.0.1 that the test runs.</summary>
 public class DataDownloadTests : FrameworkTest
 {
-    private readonly GameHost game = new();
+    // Made after the framework's own host, so this one is current.
+    private readonly GameHost game;
     private readonly HttpListener server = new();
     private readonly Dictionary<string, byte[]> served = new();
     private readonly List<string> requested = new();
@@ -17,6 +18,7 @@ public class DataDownloadTests : FrameworkTest
 
     public DataDownloadTests()
     {
+        game = new GameHost();
         var port = FreePort();
         baseUrl = "http://127.0.0.1:" + port + "/";
         server.Prefixes.Add(baseUrl);

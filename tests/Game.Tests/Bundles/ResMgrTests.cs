@@ -7,7 +7,13 @@ namespace Game.Tests.Bundles;
 
 public class ResMgrTests : FrameworkTest
 {
-    private readonly GameHost game = new();
+    // Made after the framework's own host, so this one is current.
+    private readonly GameHost game;
+
+    public ResMgrTests()
+    {
+        game = new GameHost();
+    }
 
     public override void Dispose()
     {
