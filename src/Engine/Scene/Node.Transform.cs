@@ -26,7 +26,7 @@ public sealed partial class Node
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkWorldDirty(); }
+        set { localRotation = Unit(value); MarkWorldDirty(); }
     }
 
     /// <summary>Local rotation as Euler degrees (Z, then X, then Y).</summary>
@@ -90,7 +90,7 @@ public sealed partial class Node
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         localPosition = position;
-        localRotation = Quaternion.Normalize(rotation);
+        localRotation = Unit(rotation);
         MarkWorldDirty();
     }
 
@@ -115,6 +115,13 @@ public sealed partial class Node
             forward.X, forward.Y, forward.Z, 0,
             0, 0, 0, 1);
         Rotation = Quaternion.CreateFromRotationMatrix(basis);
+    }
+
+    // A zero or broken quaternion would turn every world value into NaN; it means "no rotation".
+    private static Quaternion Unit(Quaternion q)
+    {
+        var length = q.LengthSquared();
+        return length > 1e-12f && float.IsFinite(length) ? Quaternion.Normalize(q) : Quaternion.Identity;
     }
 
     private void MarkWorldDirty()

@@ -352,8 +352,11 @@ internal sealed class NodeDocumentReader
         var f = ReadFloats(v, place, 3, 4);
         return f.Length == 3
             ? EulerMath.ToQuaternion(new Vector3(f[0], f[1], f[2]))
-            : Quaternion.Normalize(new Quaternion(f[0], f[1], f[2], f[3]));
+            : NonZero(new Quaternion(f[0], f[1], f[2], f[3]), place);
     }
+
+    private Quaternion NonZero(Quaternion q, string place) =>
+        q.LengthSquared() > 1e-12f ? Quaternion.Normalize(q) : throw Fail(place, "a quaternion cannot be all zeros");
 
     /// <summary>"#RRGGBB", "#RRGGBBAA" or [r, g, b] / [r, g, b, a] in 0..1.</summary>
     private Color ReadColor(JsonElement v, string place)

@@ -1,11 +1,161 @@
 using Engine;
+using Vossa.Data;
 
 namespace Vossa;
 
-/// <summary>The resource manager; its cached loading is not built yet.</summary>
-public class ResMgr : Component
+/// <summary>
+/// The resource manager: cached loading of built-in resources by path, and the engine-asset data
+/// tables read from the downloaded data bundle or from the built-in resources.
+/// </summary>
+public partial class ResMgr : Component
 {
-    public void UnLoadAssets()
+    private const string BuiltInDataFolder = "Config/";
+    private const string GameVersionName = "GameVersion";
+
+    public AssetBundleContainer? m_DataAssetBundle;
+
+    public static string VersionDataPath = "";
+    public static string VersionTempDataPath = "";
+    public static string RealDataPath = "";
+    public static string RealDataTempPath = "";
+
+    public GameVersionItem? m_GameVersionItem;
+
+    public ResMgr()
     {
+        var documents = ResMgrFolders.DocumentPath();
+        VersionDataPath = documents + "/versiondata";
+        VersionTempDataPath = documents + "/versiondatatemp";
+        RealDataPath = documents + "/kvrdata";
+        RealDataTempPath = documents + "/kvrdatatemp";
     }
+
+    /// <summary>The open data bundle's table of that name, else the built-in one under "Config/".</summary>
+    public T? LoadGameData<T>(string name) where T : class, IDataAsset<T>
+    {
+        var fromBundle = m_DataAssetBundle?.LoadAsset<T>(name);
+        return fromBundle ?? LoadBuiltInData<T>(BuiltInDataFolder + name);
+    }
+
+    /// <summary>A data table among the built-in resources; null (logged) when missing or unreadable.</summary>
+    public static T? LoadBuiltInData<T>(string path) where T : class, IDataAsset<T>
+    {
+        var text = ResMgrFolders.ReadBuiltInText(path);
+        if (text == null) return null;
+        try
+        {
+            return T.FromJson(JsonValue.Parse(text));
+        }
+        catch (Exception ex) when (ex is DataAssetException or FormatException or System.Text.Json.JsonException)
+        {
+            Log.Error("resource " + path + ": " + ex.Message);
+            return null;
+        }
+    }
+
+    public GameVersionItem? GetGameVersion()
+    {
+        if (m_GameVersionItem != null) return m_GameVersionItem;
+        var table = LoadGameData<GameVersion>(GameVersionName);
+        if (table == null || table.items.Count == 0) return null;
+        m_GameVersionItem = table.items[0];
+        return m_GameVersionItem;
+    }
+
+    public void DataLoadedEnded()
+    {
+        GetGameVersion();
+        Logger.Log("start  DataLoadedEnded 111");
+        CheckDownRemoteData();
+    }
+
+    public void CheckDownRemoteData()
+    {
+        try
+        {
+            GameClock.UnloadUnusedAssets();
+            FindDataDownTools().CheckDownData();
+            GameClock.UnloadUnusedAssets();
+        }
+        catch (Exception ex)
+        {
+            // The check is best effort: the built-in tables serve whatever happens here.
+            Log.Warning("data check not started: " + ex.Message);
+        }
+    }
+
+    /// <summary>Opens the downloaded data bundle when its versions fit the built-in data; otherwise deletes it.</summary>
+    public void InitBundleData()
+    {
+        try
+        {
+            Logger.Log("=== start update data ===");
+            GameClock.UnloadUnusedAssets();
+            GameVersionItem? downloaded = null;
+            var versionFile = AssetBundleContainer.LoadFromFile(VersionDataPath);
+            if (versionFile != null)
+            {
+                downloaded = FirstRow(versionFile.LoadAsset<GameVersion>(GameVersionName));
+                versionFile.Unload(false);
+            }
+            Logger.Log("=== start check localData ===");
+            var builtIn = FirstRow(LoadBuiltInData<GameVersion>(BuiltInDataFolder + GameVersionName));
+            if (builtIn == null) return;
+            if (downloaded == null || downloaded.EngineVersion != builtIn.EngineVersion ||
+                downloaded.ResVersion < builtIn.ResVersion)
+            {
+                DelBundleData();
+            }
+            Logger.Log("=== startLoad local Data ===");
+            m_DataAssetBundle = AssetBundleContainer.LoadFromFile(RealDataPath);
+            Logger.Log(m_DataAssetBundle != null ? "=== LoadUpData sucess  ===" : "=== No upData ====== ===");
+        }
+        catch (Exception ex)
+        {
+            Log.Warning("downloaded data not opened: " + ex.Message);
+        }
+    }
+
+    public bool ReleaseLoadedData()
+    {
+        if (m_DataAssetBundle != null)
+        {
+            m_DataAssetBundle.Unload(false);
+            m_DataAssetBundle = null;
+        }
+        return true;
+    }
+
+    public void DelBundleData()
+    {
+        Delete(VersionDataPath);
+        Delete(RealDataPath);
+    }
+
+    public void DelBundleTempData()
+    {
+        Delete(VersionTempDataPath);
+        Delete(RealDataTempPath);
+    }
+
+    public static void SaveFile(string path, byte[] bytes)
+    {
+        Delete(path);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    public static void Delete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("could not delete " + path + ": " + ex.Message);
+        }
+    }
+
+    internal static GameVersionItem? FirstRow(GameVersion? table) =>
+        table == null || table.items.Count == 0 ? null : table.items[0];
 }

@@ -1,0 +1,28 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>Where the resource manager finds the save folder and the built-in resources.</summary>
+internal static class ResMgrFolders
+{
+    /// <summary>The save folder: the engine's persistent data folder.</summary>
+    internal static Func<string> DocumentPath = static () =>
+        EngineHost.HasCurrent && EngineHost.Current.Options.DataRoot is { } root
+            ? root
+            : Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>The text of a built-in resource, or null. The text is not kept: each table is read once.</summary>
+    internal static Func<string, string?> ReadBuiltInText = static path =>
+    {
+        if (!EngineHost.HasCurrent)
+        {
+            var file = Path.Combine(AppContext.BaseDirectory, "content", "Resources", path + ".json");
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        }
+        var store = EngineHost.Current.Resources;
+        if (!store.Exists(path)) return null;
+        var text = store.LoadText(path)?.Text;
+        store.Unload(path);
+        return text;
+    };
+}

@@ -1,0 +1,141 @@
+using Engine;
+using Game.Tests.Framework;
+using Vossa;
+using Vossa.Data;
+
+namespace Game.Tests.Bundles;
+
+public class ResMgrTests : FrameworkTest
+{
+    // Made after the framework's own host, so this one is current.
+    private readonly GameHost game;
+
+    public ResMgrTests()
+    {
+        game = new GameHost();
+    }
+
+    public override void Dispose()
+    {
+        game.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AMissingTemplateIsTriedOnceUntilTheCachesClear()
+    {
+        var res = new ResMgr();
+        var tries = 0;
+        Log.MessageLogged += Count;
+        try
+        {
+            var first = res.InstantiateObj("Models/none");
+            var second = res.InstantiateObj("Models/none");
+            Assert.NotNull(first);
+            Assert.NotSame(first, second);
+            Assert.Equal(2, Lines(LogType.Error).Count(l => l == "obj is null, the path : Models/none"));
+            Assert.Equal(1, tries);
+            Assert.True(res.CheckHasPrefab("Models/none"));
+
+            res.UnLoadAssets();
+            Assert.False(res.CheckHasPrefab("Models/none"));
+            Assert.True(Global.gApp.NeedClearRes);
+            res.InstantiateObj("Models/none");
+            Assert.Equal(2, tries);
+        }
+        finally
+        {
+            Log.MessageLogged -= Count;
+        }
+
+        void Count(LogMessage m)
+        {
+            if (m.Type == LogType.Error && m.Text.Contains("Models/none") && !m.Text.StartsWith("obj is null")) tries++;
+        }
+    }
+
+    [Fact]
+    public void DeletingOneEntryForgetsOnlyIt()
+    {
+        var res = new ResMgr();
+        res.LoadPrefab("Models/a");
+        res.LoadPrefab("Models/b");
+        Global.gApp.NeedClearRes = false;
+        res.DeleObj("Models/a");
+        Assert.False(res.CheckHasPrefab("Models/a"));
+        Assert.True(res.CheckHasPrefab("Models/b"));
+        Assert.True(Global.gApp.NeedClearRes);
+    }
+
+    [Fact]
+    public void GameVersionComesFromTheBuiltInTablesAndIsKept()
+    {
+        var res = new ResMgr();
+        Assert.Equal(1, res.GetGameVersion()!.EngineVersion);
+        Assert.Same(res.GetGameVersion(), res.m_GameVersionItem);
+    }
+
+    [Fact]
+    public void NoGameVersionAnywhereAnswersNullAndAsksAgain()
+    {
+        var asked = 0;
+        var old = ResMgrFolders.ReadBuiltInText;
+        ResMgrFolders.ReadBuiltInText = _ => { asked++; return null; };
+        try
+        {
+            var res = new ResMgr();
+            Assert.Null(res.GetGameVersion());
+            Assert.Null(res.GetGameVersion());
+            Assert.Equal(2, asked);
+        }
+        finally
+        {
+            ResMgrFolders.ReadBuiltInText = old;
+        }
+    }
+
+    // The built-in data is engine version 1, resource version 1.
+    [Theory]
+    [InlineData(1, 2, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 5, false)]
+    public void DownloadedDataIsOpenedOnlyWhenItFitsTheBuiltInData(int engine, int res, bool opened)
+    {
+        File.WriteAllBytes(game.Files.PathOf("versiondata"), BundleFiles.VersionFile(engine, res));
+        File.WriteAllBytes(game.Files.PathOf("kvrdata"), BundleFiles.DataFile(engine, res,
+            ("Drop.json", "{\"_Items\": [{\"_Id\": 77}]}")));
+        var mgr = new ResMgr();
+        mgr.InitBundleData();
+
+        Assert.Equal(opened, mgr.m_DataAssetBundle != null);
+        Assert.Equal(opened, File.Exists(ResMgr.RealDataPath));
+        Assert.Equal(opened, File.Exists(ResMgr.VersionDataPath));
+        // The bundle's tables win; the ones it lacks come from the built-in resources.
+        Assert.Equal(opened, mgr.LoadGameData<Drop>("Drop")!.Get(77) != null);
+        Assert.NotNull(mgr.LoadGameData<Item>("Item")!.Get(1001));
+        Assert.True(mgr.ReleaseLoadedData());
+        Assert.Null(mgr.m_DataAssetBundle);
+    }
+
+    [Fact]
+    public void NoDownloadedVersionDeletesALeftOverBundle()
+    {
+        File.WriteAllBytes(game.Files.PathOf("kvrdata"), BundleFiles.DataFile(1, 9));
+        var mgr = new ResMgr();
+        mgr.InitBundleData();
+        Assert.Null(mgr.m_DataAssetBundle);
+        Assert.False(File.Exists(ResMgr.RealDataPath));
+        Assert.Contains("=== No upData ====== ===", Lines(LogType.Log).Select(l => l[(l.IndexOf(" -- ", StringComparison.Ordinal) + 4)..]));
+    }
+
+    [Fact]
+    public void HolderReadsEveryBuiltInTableOnCreation()
+    {
+        var datas = new GameDatas(new ResMgr());
+        Assert.Equal(100020, datas.m_MaxNormalId);
+        Assert.NotNull(datas.CampAchievement.Get(1));
+        Assert.NotNull(datas.ShopGamingDataConfig.Get(1));
+        Assert.Empty(Lines(LogType.Error));
+    }
+}
