@@ -11,21 +11,6 @@ internal static class Boot
     /// </summary>
     public static EnginePaths Paths(LaunchOptions options) => EnginePaths.CreateDefault(options.DataDirectory);
 
-    public static EngineHost CreateHost(LaunchOptions options, EnginePaths paths)
-    {
-        var host = new EngineHost(new EngineOptions { ContentRoot = paths.PackagedAssetsPath });
-        host.MakeCurrent();
-        host.Services.Set(options);
-        host.Services.Set(paths);
-        // file:// requests may read the program's own folders, nothing else on the machine.
-        WebRequest.FileRoots = paths;
-        RegisterComponents(host.Components);
-        return host;
-    }
-
-    /// <summary>Every component type the shipped content may name.</summary>
-    public static void RegisterComponents(ComponentRegistry registry)
-    {
-        Vossa.GameBoot.RegisterComponents(registry);
-    }
+    // The game's own set-up, shared with the boot test so both start the game the same way.
+    public static EngineHost CreateHost(LaunchOptions options, EnginePaths paths) => Vossa.GameBoot.CreateHost(options, paths);
 }

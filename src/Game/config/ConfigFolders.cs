@@ -1,7 +1,11 @@
-/// <summary>The folders a direct table read looks in; the start-up code points them at the real ones.</summary>
+using Vossa;
+
+/// <summary>The folders a direct table read looks in: the game's own, picked by the local-resource switch.</summary>
 internal static class ConfigFolders
 {
-    internal static Func<bool> UseLocalResource = static () => true;
-    internal static Func<string> PackagedAssets = static () => Path.Combine(AppContext.BaseDirectory, "content");
-    internal static Func<string> PersistentData = static () => Path.Combine(AppContext.BaseDirectory, "content");
+    internal static bool UseLocalResource() => GameData.sytemData.IsUseLocalResource;
+
+    internal static string PackagedAssets() => GameFolders.streamingAssetsPath;
+
+    internal static string PersistentData() => GameFolders.persistentDataPath;
 }

@@ -19,8 +19,12 @@ public sealed class ExcelLoader
 
     public void LoadData()
     {
-        var answer = ManagerBase.DispMessage("EVENT_ASSET_GET", dbtool.GetFilePath(_szExcelName));
-        if (ConfigAssets.AddLoadFinish(answer, LoadFinish)) return;
+        // The fetched file calls back with its text once it is in, at once when it already is.
+        if (ManagerBase.DispMessage("EVENT_ASSET_GET", dbtool.GetFilePath(_szExcelName)) is TAsset asset)
+        {
+            asset.addEvent(LoadFinish);
+            return;
+        }
 
         // Nobody can fetch the file: report it and count the table as handled, so the start goes on.
         Engine.Log.Error(_szExcelName + ".json + no file handle answered " + dbtool.GetFilePath(_szExcelName));

@@ -55,12 +55,10 @@ public class processor_config : processorbase
 
     public void OnLoadFinish()
     {
-        ItemRegistration();
+        // The local gate indexes the item and equipment rows by id before anyone hears the tables are in.
+        Gate.gate.itemManager.RegistItems();
         _onLoadConfigFinish?.Invoke();
     }
 
     public void RunTables() => ConfigReader.RunTabels();
-
-    /// <summary>The local gate indexes the item and equipment rows by id before anyone hears the tables are in.</summary>
-    internal static Action ItemRegistration = static () => { };
 }

@@ -2,9 +2,42 @@ using Engine;
 
 namespace Vossa;
 
-/// <summary>What the program registers so that content can name the game's components.</summary>
+/// <summary>
+/// How a host is set up to run the game: the program and the boot test share this, so both start
+/// the game the same way.
+/// </summary>
 public static class GameBoot
 {
+    /// <summary>
+    /// A current host over the given folders with the launch options, the folders and the stored
+    /// preferences on its services, and every component type the shipped content may name.
+    /// </summary>
+    public static EngineHost CreateHost(LaunchOptions options, EnginePaths paths, IClock? clock = null)
+    {
+        // The game writes its copy of the file list and its downloads there from the first frame on.
+        Directory.CreateDirectory(paths.PersistentDataPath);
+        var engineOptions = new EngineOptions { ContentRoot = paths.PackagedAssetsPath, DataRoot = paths.PersistentDataPath };
+        if (clock != null) engineOptions.Clock = clock;
+        var host = new EngineHost(engineOptions);
+        host.MakeCurrent();
+        host.Services.Set(options);
+        host.Services.Set(paths);
+
+        // Nothing saves the preferences on its own; a quit or a pause is the last sure moment.
+        var prefs = new Preferences(paths);
+        host.Services.Set(prefs);
+        host.Quitting += () => prefs.Save();
+        host.PauseChanged += paused =>
+        {
+            if (paused) prefs.Save();
+        };
+
+        // file:// requests may read the program's own folders, nothing else on the machine.
+        WebRequest.FileRoots = paths;
+        RegisterComponents(host.Components);
+        return host;
+    }
+
     public static void RegisterComponents(ComponentRegistry registry)
     {
         registry.Register<main>("main");

@@ -29,6 +29,11 @@ public class main : Component
         // A second root stays inert: the first one keeps the module table.
         if (inst != null) return;
         inst = this;
+        // The program's --mode picks game or editor; a host without launch options keeps the scene's value.
+        if (Node.Host.Services.TryGet<LaunchOptions>(out var options)) editor = (enum_engine_type)options.Mode;
+        XLuaManager.StartMode = () => (int)editor;
+        // The game's fetches and other background work run as tasks of this root.
+        GameTasks.Runner = r => StartTask(r);
         InitModule();
     }
 
@@ -61,6 +66,7 @@ public class main : Component
     protected override void OnDestroy()
     {
         if (inst != this) return;
+        GameTasks.Runner = null;
         ManagerBase.Destroy();
     }
 

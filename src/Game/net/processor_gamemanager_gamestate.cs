@@ -1,14 +1,16 @@
 namespace Vossa;
 
 /// <summary>
-/// Processor "gamestate": the game state machine. Only the state change itself is here; the states
-/// are bare until the game flow is built.
+/// Processor "gamestate": the game state machine. The logo and update states are built; the states
+/// after them are bare until the login flow is built, and a bare state never finishes.
 /// </summary>
 public class processor_gamemanager_gamestate : processorbase
 {
-    public BaseGameState logoStatus = new();
+    public LogoStatus logoStatus = new();
 
-    public BaseGameState updateStatus = new();
+    public UpdateStatus updateStatus = new();
+
+    public BaseGameState loginAccountStatus = new();
 
     public BaseGameState mainGameStatus = new();
 
@@ -20,9 +22,48 @@ public class processor_gamemanager_gamestate : processorbase
 
     public GameModule? gameManager => mgr as GameModule;
 
+    public override void Register()
+    {
+        base.Register();
+        eventlist.Add("EVENT_CONFIG_LOADED");
+        eventlist.Add("EVENT_ASSET_UPDATEOVER");
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_ASSET_UPDATEOVER":
+                updateStatus.OnUpdateFinish();
+                break;
+            case "EVENT_CONFIG_LOADED":
+                updateStatus.OnLoadConfigFinish();
+                break;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    public override void OnUpdate(float dt)
+    {
+        var current = m_pCurrentStatus;
+        if (current != null)
+        {
+            current.Update(dt);
+            if (current.IsFinished) ChangeStatus(GetNextStatus(current));
+        }
+        base.OnUpdate(dt);
+    }
+
     public void run() => ChangeStatus(logoStatus);
 
-    public void ChangeStatus(BaseGameState state)
+    public BaseGameState? GetNextStatus(BaseGameState state)
+    {
+        if (state == logoStatus) return updateStatus;
+        if (state == updateStatus) return loginAccountStatus;
+        return null;
+    }
+
+    public void ChangeStatus(BaseGameState? state)
     {
         if (m_pCurrentStatus != null)
         {
@@ -31,7 +72,7 @@ public class processor_gamemanager_gamestate : processorbase
         }
         gameManager?.DestroyCurFrame();
         m_pCurrentStatus = state;
-        state.OnEnter();
+        state?.OnEnter();
     }
 
     public void ChangeToUpdate() => ChangeStatus(updateStatus);

@@ -47,6 +47,8 @@ internal sealed class ConfigFixture : IDisposable
         {
             type.GetMethod("ResetForTests", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, null);
         }
+        // The gate's registry is made from the tables, so it goes with them.
+        Gate.gate.itemManager = new Gate.ItemManager();
     }
 
     private void OnLine(LogMessage message)

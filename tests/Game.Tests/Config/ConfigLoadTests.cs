@@ -1,52 +1,63 @@
+using Game.Tests.Files;
 using Vossa;
 
 namespace Game.Tests.Config;
 
-/// <summary>The start-up load, with a stand-in for the asset layer that hands out the shipped files.</summary>
-public sealed class ConfigLoadTests : IDisposable
+/// <summary>The start-up load through the real fetcher, over a copy of the shipped table files.</summary>
+public sealed class ConfigLoadTests : ContentBed
 {
     private readonly ConfigFixture log = new();
-    private readonly FileDesk desk = new();
-    private readonly processor_config processor;
-    private readonly Action oldRegistration = processor_config.ItemRegistration;
-    private readonly Func<object?, Action<object?>, bool> oldLink = ConfigAssets.AddLoadFinish;
     private readonly List<string> events = [];
+    private readonly List<string> chunks = [];
 
     public ConfigLoadTests()
     {
-        ManagerBase.ResetForTests();
         ExcelManager.ResetForTests();
-        var module = new ListenerModule(desk, events);
-        ManagerBase.mb.Add("gamemgr", module);
-        processor = (processor_config)module.AddProcessor("config", new processor_config(module));
-        processor.Register();
-        processor_config.ItemRegistration = () => events.Add("items registered, " + global::Config.ItemEquip.m_dicValues.Count + " equipment rows");
-        ConfigAssets.AddLoadFinish = static (answer, callback) =>
+        var entries = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(ShippedTables.Folder, "*.json"))
         {
-            if (answer is not PendingFile file) return false;
-            file.Add(callback);
-            return true;
-        };
+            var path = "config/excel/" + Path.GetFileName(file);
+            WriteContent(path, File.ReadAllText(file));
+            entries.Add("{\"path\": \"" + path + "\"}");
+        }
+        WriteContent(processor_filelist.FileName, "[" + string.Join(",", entries) + "]");
+
+        var module = new ListenerModule(events, chunks);
+        ManagerBase.mb.Add("gamemgr", module);
+        var processor = module.AddProcessor("config", new processor_config(module));
+        processor.Register();
+        StartAssetModule();
+        RunTasks();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        processor_config.ItemRegistration = oldRegistration;
-        ConfigAssets.AddLoadFinish = oldLink;
-        ManagerBase.ResetForTests();
         ExcelManager.ResetForTests();
         log.Dispose();
+        base.Dispose();
+    }
+
+    private Dictionary<string, TAsset> Fetched => ((processor_assets)Xv.GetProcessorbase("assets")!).asslist;
+
+    private void Table(string name, string? text)
+    {
+        var file = Path.Combine(Content, "config/excel", name + ".json");
+        if (text == null) File.Delete(file);
+        else File.WriteAllText(file, text);
     }
 
     [Fact]
     public void Files_already_fetched_finish_inside_the_request()
     {
-        desk.DeliverAtOnce = true;
+        foreach (var file in Directory.EnumerateFiles(ShippedTables.Folder, "*.json"))
+            Get("config/excel/" + Path.GetFileName(file));
+        RunTasks();
+
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
 
-        Assert.Equal(48, desk.Requests.Count);
-        Assert.Equal(48, desk.Requests.Distinct().Count());
-        Assert.Equal(["items registered, 9 equipment rows", "EVENT_CONFIG_LOADED"], events);
+        Assert.Equal(0, PendingTasks);
+        Assert.Equal(48, Fetched.Count);
+        Assert.Equal(["items registered: 9 equipment, 20001 type 2", "EVENT_CONFIG_LOADED"], events);
         Assert.Empty(ExcelManager._dicLoadStatus);
         Assert.NotNull(global::Config.Tips.GetData(3000010));
     }
@@ -58,28 +69,36 @@ public sealed class ConfigLoadTests : IDisposable
     public void Files_in_any_order_give_one_loaded_event_after_the_last(int seed)
     {
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
-        Assert.Equal(48, desk.Pending.Count);
-        var shuffle = new Random(seed);
-        var order = desk.Pending.OrderBy(_ => shuffle.Next()).ToList();
+        Assert.Equal(48, PendingTasks);
+        Assert.Equal(48, Fetched.Count);
 
-        for (var i = 0; i < order.Count; i++)
-        {
-            Assert.Empty(events);
-            order[i].Deliver();
-        }
+        var shuffle = new Random(seed);
+        int delivered = 0;
+        RunTasksOneByOne(pending => pending.OrderBy(_ => shuffle.Next()).Select(task => Counting(task)));
+
+        Assert.Equal(48, delivered);
         Assert.Equal(2, events.Count);
         Assert.Equal("EVENT_CONFIG_LOADED", events[1]);
+
+        // Nothing may announce the tables before the last file is in.
+        System.Collections.IEnumerator Counting(System.Collections.IEnumerator task)
+        {
+            Assert.Empty(events);
+            while (task.MoveNext()) yield return task.Current;
+            delivered++;
+        }
     }
 
     [Fact]
     public void A_second_load_request_is_refused()
     {
-        desk.DeliverAtOnce = true;
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
 
         Assert.Single(events, "EVENT_CONFIG_LOADED");
-        Assert.Equal(48, desk.Requests.Count);
+        Assert.Equal(48, Fetched.Count);
         Assert.True(log.Logged("已经加载过配置了,不能重复加载."));
     }
 
@@ -90,9 +109,9 @@ public sealed class ConfigLoadTests : IDisposable
     [InlineData("Tips", null, "could not be fetched")]
     public void A_failed_table_is_reported_and_the_start_goes_on(string table, string? text, string report)
     {
-        desk.DeliverAtOnce = true;
-        desk.Replace[table] = text;
+        Table(table, text);
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
 
         Assert.Equal("EVENT_CONFIG_LOADED", events.Last());
         Assert.Contains(log.Lines, l => l.Type == Engine.LogType.Error && l.Text.Contains(table, StringComparison.Ordinal) && l.Text.Contains(report, StringComparison.Ordinal));
@@ -101,9 +120,9 @@ public sealed class ConfigLoadTests : IDisposable
     [Fact]
     public void Null_items_load_an_empty_table_that_counts()
     {
-        desk.DeliverAtOnce = true;
-        desk.Replace["Mail"] = "{\"items\": null, \"fields\": null}";
+        Table("Mail", "{\"items\": null, \"fields\": null}");
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
 
         Assert.Empty(global::Config.Mail.m_dicValues);
         Assert.True(log.Logged("IDataReader.LoadData error! json not find! Mail"));
@@ -114,74 +133,42 @@ public sealed class ConfigLoadTests : IDisposable
     [Fact]
     public void The_export_sends_every_table_in_list_order()
     {
-        desk.DeliverAtOnce = true;
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
         events.Clear();
         ManagerBase.DispMessage("EVENT_CONFIG_RUNTABLE");
 
-        Assert.Equal(48, desk.Chunks.Count);
-        Assert.StartsWith("AppearanceCfg = {", desk.Chunks[0]);
-        Assert.EndsWith("CreateConfig(keys, TipsCfg)", desk.Chunks[^1]);
-    }
-
-    /// <summary>A file handle that calls back when delivered, or at once when it already is.</summary>
-    private sealed class PendingFile(string? text)
-    {
-        private readonly List<Action<object?>> callbacks = [];
-        private bool delivered;
-
-        public void Add(Action<object?> callback)
-        {
-            if (delivered) callback(text);
-            else callbacks.Add(callback);
-        }
-
-        public void Deliver()
-        {
-            delivered = true;
-            foreach (var callback in callbacks) callback(text);
-        }
-    }
-
-    private sealed class FileDesk
-    {
-        public bool DeliverAtOnce;
-        public readonly Dictionary<string, string?> Replace = [];
-        public readonly List<string> Requests = [];
-        public readonly List<PendingFile> Pending = [];
-        public readonly List<string> Chunks = [];
-
-        public PendingFile Get(string path)
-        {
-            Requests.Add(path);
-            var name = Path.GetFileNameWithoutExtension(path);
-            var text = Replace.TryGetValue(name, out var replaced) ? replaced : File.ReadAllText(ShippedTables.PathOf(name));
-            var file = new PendingFile(text);
-            if (DeliverAtOnce) file.Deliver();
-            else Pending.Add(file);
-            return file;
-        }
+        Assert.Equal(48, chunks.Count);
+        Assert.StartsWith("AppearanceCfg = {", chunks[0]);
+        Assert.EndsWith("CreateConfig(keys, TipsCfg)", chunks[^1]);
     }
 
     private sealed class ListenerModule : ManagerBase
     {
-        private readonly FileDesk desk;
         private readonly List<string> events;
+        private readonly List<string> chunks;
 
-        public ListenerModule(FileDesk desk, List<string> events)
+        public ListenerModule(List<string> events, List<string> chunks)
         {
-            this.desk = desk;
             this.events = events;
-            eventlist.AddRange(["EVENT_ASSET_GET", "EVENT_CONFIG_LOADED", "EVENT_LUA_DOSTRING"]);
+            this.chunks = chunks;
+            eventlist.AddRange(["EVENT_CONFIG_LOADED", "EVENT_LUA_DOSTRING"]);
         }
 
         public override object? ProcEvent(string ev, object? arg)
         {
             switch (ev)
             {
-                case "EVENT_ASSET_GET": return desk.Get((string)arg!);
-                case "EVENT_CONFIG_LOADED": events.Add(ev); break;
-                case "EVENT_LUA_DOSTRING": desk.Chunks.Add((string)arg!); break;
+                case "EVENT_CONFIG_LOADED":
+                    // The gate's registry must be filled before anyone hears the tables are in.
+                    var items = Gate.gate.itemManager._dicItem;
+                    var equipment = items.Values.Count(i => global::Config.ItemEquip.m_dicValues.ContainsKey(i.nItemId));
+                    events.Add("items registered: " + equipment + " equipment, 20001 type " + items[20001].nItemType);
+                    events.Add(ev);
+                    break;
+                case "EVENT_LUA_DOSTRING":
+                    chunks.Add((string)arg!);
+                    break;
             }
             return null;
         }

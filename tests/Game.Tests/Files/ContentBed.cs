@@ -99,6 +99,22 @@ public abstract class ContentBed : FrameworkTest
         Assert.Empty(tasks);
     }
 
+    /// <summary>Runs each task to its end before the next one starts, in the order the list is given back.</summary>
+    protected void RunTasksOneByOne(Func<IReadOnlyList<IEnumerator>, IEnumerable<IEnumerator>> order)
+    {
+        var chosen = order(tasks.ToList()).ToList();
+        Assert.Equal(tasks.Count, chosen.Count);
+        tasks.Clear();
+        foreach (var task in chosen)
+        {
+            while (task.MoveNext())
+            {
+                if (task.Current is IAsyncRequest wait)
+                    while (!wait.IsDone) Thread.Sleep(1);
+            }
+        }
+    }
+
     protected static string Md5(string text) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(text)));
 }

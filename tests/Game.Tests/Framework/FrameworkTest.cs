@@ -53,6 +53,9 @@ public abstract class FrameworkTest : IDisposable
         LoggerHelper.ResetForTests();
         main.ResetForTests();
         Gate.gate._pCallBack = null;
+        Gate.gate.itemManager = new Gate.ItemManager();
+        GameTasks.ResetForTests();
+        XLuaManager.StartMode = static () => 1;
         GameData.account = new AccountData();
         GameData.sytemData = new SystemData();
         GameConstVal.LasserMask = 0;

@@ -13,7 +13,6 @@ public abstract class LuaBed : ContentBed
 {
     protected readonly EngineHost Host;
     protected readonly XLuaManager Lua = new();
-    private readonly Func<object?, Action<object?>, bool> oldLink = ConfigAssets.AddLoadFinish;
     private readonly Func<int> oldMode = XLuaManager.StartMode;
 
     protected LuaBed()
@@ -24,13 +23,6 @@ public abstract class LuaBed : ContentBed
         ManagerBase.mb.Add("LUA", Lua);
         // Stands in for the game module, which hears these in the running game.
         ManagerBase.mb.Add("listeners", new EventRecorder("EVENT_FILELIST_LOADOVER", "EVENT_CONFIG_RUNTABLE", "EVENT_CONFIG_LOADED"));
-        // The tables wait for their files through the fetcher, as the running game wires them.
-        ConfigAssets.AddLoadFinish = static (answer, callback) =>
-        {
-            if (answer is not TAsset asset) return false;
-            asset.addEvent(callback);
-            return true;
-        };
     }
 
     public override void Dispose()
@@ -38,7 +30,6 @@ public abstract class LuaBed : ContentBed
         Lua.luaEnv?.Dispose();
         XLuaManager.ClearScriptsForTests();
         XLuaManager.StartMode = oldMode;
-        ConfigAssets.AddLoadFinish = oldLink;
         base.Dispose();
     }
 

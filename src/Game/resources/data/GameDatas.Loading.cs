@@ -8,15 +8,14 @@ public partial class GameDatas
     internal const int NormalPassType = 1;
     internal const int HardPassType = 5;
 
-    // Item types that count as weapons in the opening and display orders.
-    private const int MainWeaponType = 1;
-    private const int SubWeaponType = 2;
-    private const int PetType = 15;
-
     // Drop rows from this id on belong to a box: box type = id / 100.
     internal const int FirstBoxDropId = 1000;
 
     private static readonly JsonValue EmptyAsset = JsonValue.NewObject();
+
+    // Item types that count as weapons in the opening and display orders.
+    private static bool IsWeaponType(int type) =>
+        type == ItemTypeConstVal.BASE_MAIN_WEAPON || type == ItemTypeConstVal.SUB_WEAPON || type == ItemTypeConstVal.PET;
 
     /// <summary>Every table the holder carries, read through the resource manager, then the indexes.</summary>
     internal void LoadTables(ResMgr resMgr)
@@ -89,9 +88,9 @@ public partial class GameDatas
         }
 
         NotFreshNpcList = CampNpcConfig.items.Where(npc => npc.notFresh == 1).ToList();
-        NpcMax = ConfigInts(CampMaxNumKey);
-        NpcShowMax = ConfigInts(CampMaxShowNumKey);
-        NpcTaskMax = ConfigInts(CampMaxTaskNumKey);
+        NpcMax = ConfigInts(GeneralConfigConstVal.CAMP_MAX_NUM);
+        NpcShowMax = ConfigInts(GeneralConfigConstVal.CAMP_MAX_SHOW_NUM);
+        NpcTaskMax = ConfigInts(GeneralConfigConstVal.CAMP_MAX_TASK_NUM);
 
         BuildBoxDrops();
         ShopTypeMapData = null;
@@ -132,7 +131,7 @@ public partial class GameDatas
 
         // Stable ordering: items with the same order key keep their stored (id) order.
         var weapons = ItemData.items
-            .Where(item => item.showtype is MainWeaponType or SubWeaponType or PetType)
+            .Where(item => IsWeaponType(item.showtype))
             .OrderBy(item => item.showorder)
             .ToList();
         OpenOrderGun = new Dictionary<float, List<ItemItem>>();

@@ -8,14 +8,6 @@ namespace Vossa.Data;
 /// </summary>
 public partial class GameDatas
 {
-    // General-config keys read here (their texts are fixed by the data).
-    private const string InitPassIdKey = "InitPassId";
-    private const string WeaponChipToDiamondKey = "WeaponChipToDiamond";
-    private const string CampMaxNumKey = "CampMaxContainsNum1";
-    private const string CampMaxShowNumKey = "CampMaxShowNum1";
-    private const string CampMaxTaskNumKey = "CampMaxTaskNum1";
-    private const string NoShowWeaponKey = "NoShowRobots";
-
     private const int TipsMoreThanADay = 4194;
     private const int TipsHoursMinutesSeconds = 4188;
     private const double MillsPerDay = 86400000d;
@@ -105,7 +97,18 @@ public partial class GameDatas
         // the data fetched on an earlier start is the data in use.
         resMgr.InitBundleData();
         LoadTables(resMgr);
+        DateTimeUtil.WebTimeErrorHoursReader = WebTimeErrorHours;
         resMgr.DataLoadedEnded();
+    }
+
+    /// <summary>
+    /// The allowed clock difference in hours. A missing or unreadable value counts as 0, so the clock
+    /// check can only grow stricter, never answer that a wrong clock is right.
+    /// </summary>
+    internal double WebTimeErrorHours()
+    {
+        var text = GeneralConfigData.Get(GeneralConfigConstVal.WEB_TIME_ERROR_HOURS)?.content;
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) && double.IsFinite(hours) ? hours : 0;
     }
 
     public string GetTipsInCurLanguage(int tipsId)
@@ -132,7 +135,7 @@ public partial class GameDatas
     public double GetWpnChipToDiamond(int id)
     {
         if (WpnChipPrice.TryGetValue(id, out var cached)) return cached;
-        var prices = GeneralConfigData.Get(WeaponChipToDiamondKey)?.contents;
+        var prices = GeneralConfigData.Get(GeneralConfigConstVal.WEAPON_CHIPTO_DIAMOND)?.contents;
         if (prices != null)
         {
             for (var i = 0; i + 1 < prices.Length; i += 2)
@@ -189,7 +192,7 @@ public partial class GameDatas
     /// <summary>Fills <see cref="NoShowWeaponSet"/> with the item ids the general configuration lists.</summary>
     public void LoadNoShowWeapon()
     {
-        NoShowWeaponSet = new HashSet<int>(ConfigInts(NoShowWeaponKey));
+        NoShowWeaponSet = new HashSet<int>(ConfigInts(GeneralConfigConstVal.NO_SHOW_WEAPON));
     }
 
     private static string Fill(string pattern, params string[] values)
