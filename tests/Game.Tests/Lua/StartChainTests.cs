@@ -12,18 +12,6 @@ public sealed class StartChainTests : LuaBed
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Plays the update step until the game flow does: tables in, then the scripts start.</summary>
-    private sealed class UpdateStep : ManagerBase
-    {
-        public UpdateStep() => eventlist.Add("EVENT_CONFIG_LOADED");
-
-        public override object? ProcEvent(string ev, object? arg)
-        {
-            DispMessage("EVENT_CONFIG_LOADFINISH");
-            return null;
-        }
-    }
-
     public StartChainTests()
     {
         Config.ConfigFixture.ResetTables();
@@ -50,9 +38,9 @@ public sealed class StartChainTests : LuaBed
     public void The_shipped_content_starts_the_scripts_and_exports_every_table()
     {
         var exports = new EventRecorder("EVENT_LUA_DOSTRING");
+        // The game module's update state answers the loaded tables by starting the scripts.
         var game = new GameModule();
         ManagerBase.mb.Add("gamemgr", game);
-        ManagerBase.mb.Add("update", new UpdateStep());
         ManagerBase.mb.Add("exports", exports);
         StartAssetModule();
         RunTasks();

@@ -1,0 +1,61 @@
+using Engine;
+using Game.Tests.Files;
+using Vossa;
+
+namespace Game.Tests.Boot;
+
+/// <summary>
+/// The shipped content booted the way the program boots it: the shared host set-up over a
+/// throw-away data folder, then the first scene. Frames run on a manual clock.
+/// </summary>
+internal sealed class BootedGame : IDisposable
+{
+    public static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
+
+    private readonly EnginePaths? oldRoots = WebRequest.FileRoots;
+
+    public BootedGame(params string[] recordedEvents)
+    {
+        Data = Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
+        Config.ConfigFixture.ResetTables();
+        ExcelManager.ResetForTests();
+        XLuaManager.ClearScriptsForTests();
+        TAsset.ResetForTests();
+        Host = GameBoot.CreateHost(new LaunchOptions { Headless = true }, new EnginePaths(Data, Shipped), new ManualClock());
+        // First in the module table, like the program's start trace, so events are seen in sending order.
+        Events = new EventRecorder(recordedEvents);
+        ManagerBase.mb.Add("recorder", Events);
+        Assert.NotNull(Host.Scenes.LoadScene(Host.Scenes.FirstSceneName!));
+    }
+
+    public EngineHost Host { get; }
+
+    public string Data { get; }
+
+    public EventRecorder Events { get; }
+
+    /// <summary>Runs frames of 1/60 s until the condition holds; file reads finish on other threads.</summary>
+    public int RunUntil(Func<bool> done, int maxFrames = 3000)
+    {
+        var frames = 0;
+        while (frames < maxFrames && !done())
+        {
+            frames += HeadlessRunner.Run(Host, 1, 1f / 60f);
+            if (!done()) Thread.Sleep(1);
+        }
+        Assert.True(done(), "not reached in " + maxFrames + " frames");
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
+        XLuaManager.ClearScriptsForTests();
+        TAsset.ResetForTests();
+        Config.ConfigFixture.ResetTables();
+        ExcelManager.ResetForTests();
+        DateTimeUtil.WebTimeErrorHoursReader = null;
+        WebRequest.FileRoots = oldRoots;
+        try { Directory.Delete(Data, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Engine;
+using Game.Tests.Framework;
+using Vossa;
+
+namespace Game.Tests.Boot;
+
+/// <summary>The whole start of the program on the shipped content, headless, through the program's own set-up.</summary>
+public sealed class StartChainBootTests : FrameworkTest
+{
+    private static readonly string[] Chain =
+    [
+        "EVENT_FILELIST_LOADOVER", "EVENT_ASSET_STARTUPDATE", "EVENT_ASSET_UPDATEOVER", "EVENT_LOADCONFIG",
+        "EVENT_CONFIG_LOADED", "EVENT_CONFIG_LOADFINISH",
+    ];
+
+    [Fact]
+    public void The_shipped_content_boots_through_tables_data_and_scripts_without_an_error()
+    {
+        using var game = new BootedGame(Chain);
+        var lua = (XLuaManager)ManagerBase.mb["LUA"];
+        game.RunUntil(() => lua.HasGameStart);
+        // A few frames more: the scripts' per-frame calls run and nothing fails late.
+        HeadlessRunner.Run(game.Host, 10, 1f / 60f);
+
+        // The chain, each step once and in order; the logo state holds the update for 2.2 s of game time.
+        Assert.Equal(Chain, game.Events.Seen.Select(s => s.Event));
+        Assert.Same(((GameModule)ManagerBase.mb["gamemgr"]).proc_gs.updateStatus, ((GameModule)ManagerBase.mb["gamemgr"]).proc_gs.m_pCurrentStatus);
+
+        // Every start-up table holds every row of its shipped file.
+        Assert.Empty(ExcelManager._dicLoadStatus);
+        Assert.All(ConfigReader.Tables, table =>
+        {
+            var rows = (ICollection)typeof(ConfigReader).Assembly.GetType("Config." + table.Name)!
+                .GetField("m_dicValues")!.GetValue(null)!;
+            Assert.True(ShippedRows(Path.Combine("config", "excel", table.Name + ".json"), "items") == rows.Count, table.Name);
+        });
+        var registered = Gate.gate.itemManager._dicItem;
+        Assert.Equal(global::Config.ItemEquip.m_dicValues.Count + global::Config.Item.m_dicValues.Count, registered.Count);
+
+        // Every built-in data table was read in full, and the clock check reads its limit from them.
+        var datas = Global.gApp.gGameData!;
+        var tables = typeof(Vossa.Data.GameDatas).GetProperties()
+            .Where(p => p.PropertyType.GetField("AssetName") != null)
+            .ToList();
+        Assert.Equal(39, tables.Count);
+        Assert.All(tables, p =>
+        {
+            var asset = (string)p.PropertyType.GetField("AssetName")!.GetValue(null)!;
+            var rows = (ICollection)p.PropertyType.GetProperty("items")!.GetValue(p.GetValue(datas))!;
+            Assert.True(ShippedRows(Path.Combine("Resources", "Config", asset + ".json"), "_Items") == rows.Count, asset);
+        });
+        Assert.Equal(1.0, DateTimeUtil.WebTimeErrorHoursReader!());
+
+        // The scripts were cached and started.
+        Assert.Equal(lua.num_needcache, lua.num_cached);
+        Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 48 config tables", StringComparison.Ordinal));
+        Assert.Empty(Lines(LogType.Error).Concat(Lines(LogType.Exception)).Concat(Lines(LogType.Warning)));
+
+        // Quitting keeps the stored preferences.
+        game.Host.Quit();
+        Assert.True(File.Exists(Path.Combine(game.Data, "prefs.json")));
+    }
+
+    private static int ShippedRows(string relative, string member)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, relative)));
+        return document.RootElement.GetProperty(member).GetArrayLength();
+    }
+}
