@@ -191,6 +191,33 @@ public class ShippedTablesTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData("Item", "_SourceLanguage", "_DetailTip", "_SkillTitle1", "_SkillDec1", "_SkillTitle2", "_SkillDec2", "_MixSkillTitle", "_MixSkillDec")]
+    [InlineData("Skill", "_Name", "_Desc", "_Desc_nolearn", "_Max_desc")]
+    [InlineData("PassBranch", "_TipsId")]
+    [InlineData("CampShop", "_Tips")]
+    [InlineData("CampTasks", "_Title", "_Describe")]
+    [InlineData("NewbieGuide", "_Tips")]
+    [InlineData("Dialogue", "_Dialogues")]
+    public void TipsIdsNameRowsOfTheTipsTable(string table, params string[] fields)
+    {
+        using var tipsFile = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "excel", "Tips.json")));
+        var tips = tipsFile.RootElement.GetProperty("items").EnumerateArray()
+            .Select(row => int.Parse(row.GetString()!.Split('&')[0], CultureInfo.InvariantCulture)).ToHashSet();
+        var rows = JsonValue.Parse(File.ReadAllText(Path.Combine(DataFixtures.ConfigFolder, table + ".json")))["_Items"];
+        var faults = new List<string>();
+        for (var i = 0; i < rows.Count; i++)
+            foreach (var field in fields)
+            {
+                if (!rows[i].TryGetValue(field, out var value)) continue;
+                var ids = value.Kind == JsonKind.Array ? value.Items.Select(v => v.GetInt()) : [value.GetInt()];
+                // 0 means the row has no such text.
+                foreach (var id in ids.Where(id => id != 0 && !tips.Contains(id)))
+                    faults.Add(table + " row " + i + " field " + field + ": tips " + id + " is not in Tips.json");
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static IReadOnlyList<object> Keys<T>(IReadOnlyList<T> rows) where T : IIntKeyRow => rows.Select(r => (object)r.Key).ToList();
 
     private static IReadOnlyList<object> TextKeys<T>(IReadOnlyList<T> rows) where T : ITextKeyRow => rows.Select(r => (object)r.Key).ToList();
