@@ -1,53 +1,43 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Engine;
 
 namespace Bench.Scenarios;
 
 /// <summary>
-/// Reads all 48 start-up tables from the shipped bytes into their classes, next to a bare JSON parse of
-/// the same bytes; the ratio is what the table reader costs on top of parsing.
+/// All 48 start-up tables read from the shipped bytes into their classes once a frame ("config-load"),
+/// and a bare JSON parse of the same bytes ("config-parse"); the ratio of the two is what the table
+/// reader costs on top of parsing.
 /// </summary>
-public static class ConfigTables
+internal static class ConfigTables
 {
-    public readonly record struct Result(double TablesMs, double ParseMs)
+    [ModuleInitializer]
+    internal static void Register()
     {
-        public double Ratio => TablesMs / ParseMs;
+        ScenarioRegistry.Register("config-load", () => new ConfigLoadScenario());
+        ScenarioRegistry.Register("config-parse", () => new ConfigParseScenario());
     }
 
-    public static Result Run(string contentRoot, int rounds = 50)
-    {
-        var files = ConfigReader.Tables
-            .Select(t => (t.Name, t.Read, Text: File.ReadAllText(Path.Combine(contentRoot, dbtool.GetFilePath(t.Name)))))
-            .ToArray();
-        var output = Engine.Log.Output;
-        Engine.Log.Output = null;
-        try
-        {
-            LoadAll(files);
-            ParseAll(files);
-            var tables = Time(() => LoadAll(files), rounds);
-            var parse = Time(() => ParseAll(files), rounds);
-            return new Result(tables, parse);
-        }
-        finally
-        {
-            Engine.Log.Output = output;
-        }
-    }
+    internal readonly record struct File(string Name, ReadData Read, Action Reset, string Text);
 
-    private static void LoadAll((string Name, ReadData Read, string Text)[] files)
+    internal static File[] ReadFiles(string contentRoot) => ConfigReader.Tables
+        .Select(t => new File(t.Name, t.Read, ResetOf(t.Name), System.IO.File.ReadAllText(Path.Combine(contentRoot, dbtool.GetFilePath(t.Name)))))
+        .ToArray();
+
+    internal static void LoadAll(File[] files)
     {
-        foreach (var (name, read, text) in files)
+        foreach (var file in files)
         {
-            Reset(name);
-            using var document = JsonDocument.Parse(text);
+            // The classes keep their rows; each round starts them empty again.
+            file.Reset();
+            using var document = JsonDocument.Parse(file.Text);
             var reader = new IDataReader();
-            reader.LoadData(document.RootElement.GetProperty("fields"), document.RootElement.GetProperty("items"), name);
-            read(reader);
+            reader.LoadData(document.RootElement.GetProperty("fields"), document.RootElement.GetProperty("items"), file.Name);
+            file.Read(reader);
         }
     }
 
-    private static void ParseAll((string Name, ReadData Read, string Text)[] files)
+    internal static void ParseAll(File[] files)
     {
         foreach (var file in files)
         {
@@ -56,16 +46,41 @@ public static class ConfigTables
         }
     }
 
-    // The classes keep their rows for the run; each round starts them empty again.
-    private static void Reset(string name) =>
+    private static Action ResetOf(string name) =>
         typeof(ConfigReader).Assembly.GetType("Config." + name)!
             .GetMethod("ResetForTests", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!
-            .Invoke(null, null);
+            .CreateDelegate<Action>();
 
-    private static double Time(Action action, int rounds)
+    internal sealed class Runner : Component
     {
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < rounds; i++) action();
-        return watch.Elapsed.TotalMilliseconds / rounds;
+        public Action? Step;
+
+        protected override void Update() => Step?.Invoke();
+    }
+}
+
+public sealed class ConfigLoadScenario : IScenario
+{
+    public string Name => "config-load";
+
+    public string Description => "all 48 start-up tables read into their classes every frame";
+
+    public void Setup(EngineHost host, int seed)
+    {
+        var files = ConfigTables.ReadFiles(host.Options.ContentRoot);
+        new Node("tables", host).AddComponent<ConfigTables.Runner>().Step = () => ConfigTables.LoadAll(files);
+    }
+}
+
+public sealed class ConfigParseScenario : IScenario
+{
+    public string Name => "config-parse";
+
+    public string Description => "a plain JSON parse of the same 48 table files every frame";
+
+    public void Setup(EngineHost host, int seed)
+    {
+        var files = ConfigTables.ReadFiles(host.Options.ContentRoot);
+        new Node("tables", host).AddComponent<ConfigTables.Runner>().Step = () => ConfigTables.ParseAll(files);
     }
 }

@@ -1,17 +1,16 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
 
 namespace Bench.Scenarios;
 
 /// <summary>
-/// The per-frame cost of the scripts' Update call and of one forwarded event (a monster's hit-point
-/// change with a short JSON text), through the Lua module as the game runs them.
+/// The per-frame cost of the scripts' Update call ("lua-update") and of one forwarded event a frame,
+/// a monster's hit-point change with a short JSON text ("lua-event"), through the Lua module as the
+/// game runs them.
 /// </summary>
-public static class LuaBridge
+internal static class LuaBridge
 {
-    public readonly record struct Result(double UpdateMicros, long UpdateBytes, double EventMicros, long EventBytes);
-
     private const string Scripts = """
         CSEventManager = { n = 0 }
         function CSEventManager.ProcEvent(ev, json) CSEventManager.n = CSEventManager.n + #json end
@@ -19,44 +18,61 @@ public static class LuaBridge
         function Update(dt, unscaled) frames = frames + 1 end
         """;
 
-    private const string Json = "{\"uid\":100234,\"hp\":5230,\"maxhp\":12000,\"name\":\"crab 'king'\",\"pos\":[12.5,0,-3.25]}";
+    internal const string Json = "{\"uid\":100234,\"hp\":5230,\"maxhp\":12000,\"name\":\"crab 'king'\",\"pos\":[12.5,0,-3.25]}";
 
-    public static Result Run(int frames = 20000)
+    [ModuleInitializer]
+    internal static void Register()
     {
-        var output = Log.Output;
-        Log.Output = null;
-        var host = new EngineHost(new EngineOptions { Clock = new ManualClock() });
+        ScenarioRegistry.Register("lua-update", () => new LuaUpdateScenario());
+        ScenarioRegistry.Register("lua-event", () => new LuaEventScenario());
+    }
+
+    /// <summary>The Lua module alone in the module table, with the scripts loaded and the frame calls bound.</summary>
+    internal static LuaUpdater Start(EngineHost host)
+    {
+        host.MakeCurrent();
         ManagerBase.mb.Clear();
         var lua = new XLuaManager();
         ManagerBase.mb.Add("LUA", lua);
-        try
-        {
-            ManagerBase.Update(0.016f);
-            lua.luaEnv!.DoString(Scripts);
-            ManagerBase.DispMessage("EVENT_LUA_RESTART", lua.luaEnv);
-            var updater = (LuaUpdater)lua.GetProcessorbase("up")!;
-            host.RunFrame(0.016f);
-
-            var update = Measure(frames, () => updater.OnUpdate(0.016f));
-            var forwarded = Measure(frames, () => ManagerBase.DispMessage("EVENT_CALLLUA_MONSTERHPCHG", Json));
-            return new Result(update.Micros, update.Bytes, forwarded.Micros, forwarded.Bytes);
-        }
-        finally
-        {
-            lua.luaEnv?.Dispose();
-            ManagerBase.mb.Clear();
-            Log.Output = output;
-        }
+        ManagerBase.Update(0.016f);
+        lua.luaEnv!.DoString(Scripts);
+        ManagerBase.DispMessage("EVENT_LUA_RESTART", lua.luaEnv);
+        var updater = (LuaUpdater)lua.GetProcessorbase("up")!;
+        // A scenario that measured an unbound call would report nothing at all.
+        if (updater.luaUpdate == null) throw new InvalidOperationException("the scripts' Update is not bound");
+        return updater;
     }
 
-    private static (double Micros, long Bytes) Measure(int count, Action step)
+    internal sealed class Runner : Component
     {
-        for (int i = 0; i < count / 10; i++) step();
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < count; i++) step();
-        watch.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return (watch.Elapsed.TotalMilliseconds * 1000 / count, bytes / count);
+        public Action? Step;
+
+        protected override void Update() => Step?.Invoke();
+    }
+}
+
+public sealed class LuaUpdateScenario : IScenario
+{
+    public string Name => "lua-update";
+
+    public string Description => "the scripts' Update call once a frame";
+
+    public void Setup(EngineHost host, int seed)
+    {
+        var updater = LuaBridge.Start(host);
+        new Node("lua", host).AddComponent<LuaBridge.Runner>().Step = () => updater.OnUpdate(0.016f);
+    }
+}
+
+public sealed class LuaEventScenario : IScenario
+{
+    public string Name => "lua-event";
+
+    public string Description => "one EVENT_CALLLUA_MONSTERHPCHG forwarded to the scripts a frame";
+
+    public void Setup(EngineHost host, int seed)
+    {
+        LuaBridge.Start(host);
+        new Node("lua", host).AddComponent<LuaBridge.Runner>().Step = () => ManagerBase.DispMessage("EVENT_CALLLUA_MONSTERHPCHG", LuaBridge.Json);
     }
 }
