@@ -14,14 +14,18 @@ internal sealed class BootedGame : IDisposable
 
     private readonly EnginePaths? oldRoots = WebRequest.FileRoots;
 
-    public BootedGame(params string[] recordedEvents)
+    public BootedGame(params string[] recordedEvents) : this(new LaunchOptions { Headless = true }, recordedEvents)
+    {
+    }
+
+    public BootedGame(LaunchOptions options, params string[] recordedEvents)
     {
         Data = Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
         Config.ConfigFixture.ResetTables();
         ExcelManager.ResetForTests();
         XLuaManager.ClearScriptsForTests();
         TAsset.ResetForTests();
-        Host = GameBoot.CreateHost(new LaunchOptions { Headless = true }, new EnginePaths(Data, Shipped), new ManualClock());
+        Host = GameBoot.CreateHost(options, new EnginePaths(Data, Shipped), new ManualClock());
         // First in the module table, like the program's start trace, so events are seen in sending order.
         Events = new EventRecorder(recordedEvents);
         ManagerBase.mb.Add("recorder", Events);

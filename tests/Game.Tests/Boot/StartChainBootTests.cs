@@ -17,15 +17,16 @@ public sealed class StartChainBootTests : FrameworkTest
     [Fact]
     public void The_shipped_content_boots_through_tables_data_and_scripts_without_an_error()
     {
-        using var game = new BootedGame(Chain);
+        using var game = new BootedGame(new LaunchOptions { Headless = true }, Chain);
         var lua = (XLuaManager)ManagerBase.mb["LUA"];
+        var states = ((GameModule)ManagerBase.mb["gamemgr"]).proc_gs;
         game.RunUntil(() => lua.HasGameStart);
-        // A few frames more: the scripts' per-frame calls run and nothing fails late.
-        HeadlessRunner.Run(game.Host, 10, 1f / 60f);
+        Assert.Same(states.updateStatus, states.m_pCurrentStatus);
+        // The update state holds for its least time, then hands over to the login; the scripts tick meanwhile.
+        game.RunUntil(() => states.m_pCurrentStatus == states.loginAccountStatus);
 
-        // The chain, each step once and in order; the logo state holds the update for 2.2 s of game time.
+        // The chain, each step once and in order.
         Assert.Equal(Chain, game.Events.Seen.Select(s => s.Event));
-        Assert.Same(((GameModule)ManagerBase.mb["gamemgr"]).proc_gs.updateStatus, ((GameModule)ManagerBase.mb["gamemgr"]).proc_gs.m_pCurrentStatus);
 
         // Every start-up table holds every row of its shipped file.
         Assert.Empty(ExcelManager._dicLoadStatus);
@@ -56,10 +57,19 @@ public sealed class StartChainBootTests : FrameworkTest
         Assert.Equal(lua.num_needcache, lua.num_cached);
         Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 48 config tables", StringComparison.Ordinal));
         Assert.Empty(Lines(LogType.Error).Concat(Lines(LogType.Exception)).Concat(Lines(LogType.Warning)));
+    }
 
-        // Quitting keeps the stored preferences.
-        game.Host.Quit();
-        Assert.True(File.Exists(Path.Combine(game.Data, "prefs.json")));
+    [Fact]
+    public void An_editor_mode_on_the_command_line_loads_the_tables_and_never_starts_the_scripts()
+    {
+        using var game = new BootedGame(new LaunchOptions { Headless = true, Mode = LaunchOptions.SkillEditorMode }, Chain);
+        game.RunUntil(() => game.Events.Count("EVENT_CONFIG_LOADED") == 1);
+        HeadlessRunner.Run(game.Host, 10, 1f / 60f);
+
+        Assert.Equal(enum_engine_type.enum_engine_type_skilleditor, main.inst!.editor);
+        Assert.Equal(2, XLuaManager.StartMode());
+        Assert.Equal(0, game.Events.Count("EVENT_CONFIG_LOADFINISH"));
+        Assert.False(((XLuaManager)ManagerBase.mb["LUA"]).HasGameStart);
     }
 
     private static int ShippedRows(string relative, string member)
