@@ -11,7 +11,7 @@ namespace Game.Tests.Lua;
 /// </summary>
 public abstract class LuaBed : ContentBed
 {
-    protected readonly EngineHost Host;
+    protected new readonly EngineHost Host;
     protected readonly XLuaManager Lua = new();
     private readonly Func<object?, Action<object?>, bool> oldLink = ConfigAssets.AddLoadFinish;
     private readonly Func<int> oldMode = XLuaManager.StartMode;
