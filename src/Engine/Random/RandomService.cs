@@ -10,6 +10,12 @@ public sealed class RandomService
 
     public RandomService(int seed) => Reseed(seed);
 
+    /// <summary>
+    /// A fresh 128-bit identifier (32 hex digits) from the system's secure source: identities such as
+    /// a per-installation id must differ between machines, which a seeded sequence cannot promise.
+    /// </summary>
+    public static string NewUniqueId() => Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+
     /// <summary>The seed the current sequence started from.</summary>
     public int Seed { get; private set; }
 

@@ -6,8 +6,7 @@ public partial class App
 {
     public Node? gUICamera;
 
-    // The engine has no camera type yet; the first component on the node named like one stands in.
-    public Component? gUICameraCmpt;
+    public Camera? gUICameraCmpt;
 
     public Node? gKeepNode;
 
@@ -35,7 +34,7 @@ public partial class App
         if (uiCamera != null)
         {
             gUICamera = uiCamera;
-            gUICameraCmpt = uiCamera.Components.FirstOrDefault(c => c.GetType().Name == "Camera");
+            gUICameraCmpt = uiCamera.GetComponent<Camera>();
         }
         gMapNode = keepNode.Find("MapNode");
         RunRemote(keepNode);

@@ -22,6 +22,19 @@ public static class ColorUtil
         return color;
     }
 
+    /// <summary>
+    /// The general-config red when <paramref name="isRed"/> is set; otherwise the given colour text, or the
+    /// general-config default colour when none is given.
+    /// </summary>
+    public static Color GetTextColor(bool isRed, string? defaultColor = null)
+    {
+        var text = isRed ? GeneralText(GeneralConfigConstVal.RED_COLOR)
+            : string.IsNullOrEmpty(defaultColor) ? GeneralText(GeneralConfigConstVal.DEFAULT_COLOR) : defaultColor;
+        return GetColor(text);
+    }
+
+    private static string GeneralText(string key) => Vossa.Global.gApp.gGameData?.GeneralConfigData.Get(key)?.content ?? "";
+
     public static Color GetSpecialColor(bool isSpecial, string colour) => GetColor(isSpecial ? colour : m_DeaultColor);
 
     public static Color GetHalfA(Color colour) => colour.WithAlpha(colour.A / 2f);

@@ -70,4 +70,12 @@ public class RandomServiceTests
         Assert.InRange(values.Average(), 0.45f, 0.55f);
         Assert.True(values.Min() < 0.01f && values.Max() > 0.99f);
     }
+
+    [Fact]
+    public void Unique_ids_are_32_hex_digits_and_differ_between_calls()
+    {
+        var ids = Enumerable.Range(0, 100).Select(_ => RandomService.NewUniqueId()).ToList();
+        Assert.All(ids, id => Assert.Matches("^[0-9a-f]{32}$", id));
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
 }

@@ -11,7 +11,6 @@ namespace Game.Tests.Lua;
 /// </summary>
 public abstract class LuaBed : ContentBed
 {
-    // Its own host over the temporary folders, in place of the base one.
     protected new readonly EngineHost Host;
     protected readonly XLuaManager Lua = new();
     private readonly Func<int> oldMode = XLuaManager.StartMode;

@@ -6,7 +6,7 @@ public static class XLuaTools
     private const string DeviceIdKey = "device_id";
 
     /// <summary>Makes a fresh installation id; tests set their own.</summary>
-    internal static Func<string> NewDeviceId = static () => Guid.NewGuid().ToString("N");
+    internal static Func<string> NewDeviceId = static () => Engine.RandomService.NewUniqueId();
 
     /// <summary>
     /// A random identifier made once per installation and kept in the stored preferences, so it
