@@ -65,8 +65,6 @@ internal static class Program
             return 1;
         }
 
-        // Before the scene, so the trace is the first listener and logs each step as it is sent.
-        StartTrace.Install();
         if (host.Scenes.LoadScene(first) == null)
         {
             Console.Error.WriteLine(Name + ": the first scene '" + first + "' could not be loaded");
