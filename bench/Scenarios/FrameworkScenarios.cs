@@ -16,8 +16,21 @@ internal static class FrameworkScenarios
     /// <summary>Boots the first scene: the start-up roots and the whole module roster.</summary>
     internal static void Boot(EngineHost host)
     {
-        GameBoot.RegisterComponents(host.Components);
+        // A throw-away data folder, so the start chain runs as in the program without touching the user's.
+        var data = Path.Combine(Path.GetTempPath(), "vossa-bench-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        var paths = new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content"));
+        GameBoot.InstallServices(host, new LaunchOptions { Headless = true }, paths);
         host.Scenes.LoadScene("Start");
+
+        // Measure the settled game: the start chain (file list, tables, scripts) runs before the frames count.
+        var states = ((GameModule)ManagerBase.mb["gamemgr"]).proc_gs;
+        for (int i = 0; i < 5000 && states.m_pCurrentStatus != states.loginAccountStatus; i++)
+        {
+            HeadlessRunner.Run(host, 1, 1f / 60f);
+            Thread.Sleep(1);
+        }
+        if (states.m_pCurrentStatus != states.loginAccountStatus) throw new InvalidOperationException("the start chain did not finish");
     }
 }
 
@@ -26,7 +39,7 @@ public sealed class FrameworkIdleScenario : IScenario
 {
     public string Name => "framework-idle";
 
-    public string Description => "start scene booted, 24 modules / 67 processors ticking with nothing to do";
+    public string Description => "game started (tables, scripts, login state), 24 modules / 67 processors ticking with nothing to do";
 
     public void Setup(EngineHost host, int seed) => FrameworkScenarios.Boot(host);
 }

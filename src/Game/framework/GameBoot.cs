@@ -20,6 +20,16 @@ public static class GameBoot
         if (clock != null) engineOptions.Clock = clock;
         var host = new EngineHost(engineOptions);
         host.MakeCurrent();
+        InstallServices(host, options, paths);
+        return host;
+    }
+
+    /// <summary>
+    /// What the game needs of a host beyond the engine: the options, the folders, the stored
+    /// preferences (saved at quit and pause), the file:// limits and the component types.
+    /// </summary>
+    public static void InstallServices(EngineHost host, LaunchOptions options, EnginePaths paths)
+    {
         host.Services.Set(options);
         host.Services.Set(paths);
 
@@ -35,7 +45,6 @@ public static class GameBoot
         // file:// requests may read the program's own folders, nothing else on the machine.
         WebRequest.FileRoots = paths;
         RegisterComponents(host.Components);
-        return host;
     }
 
     public static void RegisterComponents(ComponentRegistry registry)

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
 
@@ -9,8 +10,8 @@ public class BootDataTests : FrameworkTest
     [Fact]
     public void BootingHeadlessReadsEveryBuiltInDataTable()
     {
-        Host.Scenes.LoadScene("Start");
-        Host.RunFrame(0.02f);
+        using var game = new BootedGame();
+        game.RunUntil(() => Global.gApp.gGameData != null);
 
         var datas = Global.gApp.gGameData!;
         var tables = typeof(Vossa.Data.GameDatas).GetProperties()
@@ -21,6 +22,6 @@ public class BootDataTests : FrameworkTest
         Assert.All(tables, t => Assert.True(t.Rows > 0, t.Name + " is empty"));
         Assert.Equal(1, Global.gApp.gResMgr!.GetGameVersion()!.EngineVersion);
         Assert.NotEmpty(datas.ItemTypeMapData);
-        Assert.DoesNotContain(Lines(LogType.Error), l => l.StartsWith("data table", StringComparison.Ordinal));
+        Assert.Empty(Lines(LogType.Error).Concat(Lines(LogType.Exception)));
     }
 }
