@@ -97,6 +97,7 @@ public partial class GameDatas
         ShopTypeMapData = null;
         LoadChargeTypeMap();
         LoadNoShowWeapon();
+        LoadFontMap();
     }
 
     private void BuildPassIndexes()
