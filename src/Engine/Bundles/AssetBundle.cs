@@ -6,7 +6,7 @@ namespace Engine;
 /// An asset bundle in our own format: a zip archive, one entry per asset, named by its asset path.
 /// An asset is found by its entry name or by that name without its extension. Entries are read on
 /// demand from the open file or stream, so the bundle keeps it open until it is unloaded; objects
-/// loaded from it stay usable afterwards.
+/// loaded from it stay usable afterwards, though the bundle answers nothing more.
 /// </summary>
 public sealed class AssetBundle : IDisposable
 {
@@ -122,9 +122,10 @@ public sealed class AssetBundle : IDisposable
     /// <summary>The atlas of a picture entry, cut by the entry "&lt;name without extension&gt;.atlas.json".</summary>
     public SpriteAtlas? LoadSpriteAtlas(string name)
     {
+        if (IsUnloaded) return null;
         var key = (typeof(SpriteAtlas), name);
         if (loaded.TryGetValue(key, out var hit)) return hit as SpriteAtlas;
-        if (IsUnloaded || !entries.TryGetValue(name, out var entry)) return null;
+        if (!entries.TryGetValue(name, out var entry)) return null;
         var full = entry.FullName;
         var dot = full.LastIndexOf('.');
         var stem = dot > full.LastIndexOf('/') + 1 ? full[..dot] : full;
@@ -172,8 +173,8 @@ public sealed class AssetBundle : IDisposable
     public T? LoadAsset<T>(string name) where T : class => LoadAsset(name, typeof(T)) as T;
 
     /// <summary>
-    /// Closes the archive; objects already loaded stay usable. With <paramref name="unloadAllLoadedObjects"/>
-    /// the bundle also forgets them.
+    /// Closes the archive; objects already loaded stay usable, but the bundle loads nothing more.
+    /// With <paramref name="unloadAllLoadedObjects"/> it also drops its references to them.
     /// </summary>
     public void Unload(bool unloadAllLoadedObjects)
     {
@@ -198,8 +199,9 @@ public sealed class AssetBundle : IDisposable
 
     private object? Load(string name, Type kind, Func<AssetBundle, string, byte[], object?> decode)
     {
+        if (IsUnloaded) return null;
         if (loaded.TryGetValue((kind, name), out var hit)) return hit;
-        if (IsUnloaded || !entries.TryGetValue(name, out var entry)) return null;
+        if (!entries.TryGetValue(name, out var entry)) return null;
         byte[] bytes;
         try
         {

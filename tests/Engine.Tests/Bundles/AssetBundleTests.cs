@@ -71,7 +71,7 @@ public class AssetBundleTests
 
         Assert.True(bundle.IsUnloaded);
         Assert.Equal("print('hi')", text.Text);
-        Assert.Same(text, bundle.LoadText("Assets/AssetsPackage/ui/main.lua.bytes"));
+        Assert.Null(bundle.LoadText("Assets/AssetsPackage/ui/main.lua.bytes"));
         Assert.Null(bundle.LoadText("Assets/AssetsPackage/ui/tuning.json"));
         Assert.Empty(bundle.GetAllAssetNames());
         Assert.DoesNotContain(bundle, AssetBundle.GetAllLoadedAssetBundles());
