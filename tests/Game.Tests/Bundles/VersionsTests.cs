@@ -66,4 +66,27 @@ public class VersionsTests : FrameworkTest
             GameFolders.PathsOverride = null;
         }
     }
+
+    [Fact]
+    public void The_device_list_is_read_from_the_packaged_copy_when_the_data_folder_has_none()
+    {
+        using var world = new BundleWorld();
+        world.WriteFile("versions.bytes", System.Text.Encoding.UTF8.GetBytes("a|1\r\nb|2\r\n"));
+        var versions = new Versions();
+        var task = world.Manager.StartTask(versions.LoadLocalVersions());
+        for (var i = 0; i < 500 && !task.IsDone; i++)
+        {
+            world.Frames(1);
+            Thread.Sleep(2);
+        }
+        Assert.True(task.IsDone);
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" }, versions.clientData);
+        Assert.False(versions.LoadTempVersionHash());
+
+        // Without a download base the server list stays empty.
+        var server = world.Manager.StartTask(versions.LoadServerVersion(false));
+        world.Frames(2);
+        Assert.True(server.IsDone);
+        Assert.Empty(versions.serverData);
+    }
 }
