@@ -194,4 +194,16 @@ public class AssetBundleManagerTests : FrameworkTest
         Assert.Null(Manager.DownloadAssetFileAsync("versions.bytes"));
         Assert.Contains("You should set download url first!!!", Lines(LogType.Error));
     }
+
+    [Fact]
+    public void A_bundle_name_that_would_leave_the_bundle_folders_reads_nothing()
+    {
+        // A real bundle just outside the packaged bundle folder.
+        File.WriteAllBytes(Path.Combine(world.Files.Folder, "packaged", "outside"), AssetBundleWriter.Build([new("a.txt", [65])]));
+        var requester = Manager.RequestAssetBundleAsync("../outside");
+        while (!requester.isDone) world.Frames(1);
+        Assert.Null(requester.assetBundle);
+        Assert.Contains("path leaves the bundle folder : ../outside", Lines(LogType.Error));
+        requester.Dispose();
+    }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Vossa;
 
 namespace AssetBundles;
@@ -64,8 +65,18 @@ public static class AssetBundleUtility
         }
     }
 
-    private static string Join(string folder, string? path) =>
-        string.IsNullOrEmpty(path) ? folder.Replace('\\', '/') : Path.Combine(folder, path).Replace('\\', '/');
+    // Bundle and file names come from downloaded content; one that would leave its folder names no file.
+    private static string Join(string folder, string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return folder.Replace('\\', '/');
+        var full = Path.GetFullPath(Path.Combine(folder, path));
+        if (!EnginePaths.IsInside(Path.GetFullPath(folder), full))
+        {
+            Logger.LogError("path leaves the bundle folder : " + path);
+            return string.Empty;
+        }
+        return full.Replace('\\', '/');
+    }
 
-    private static string FileUrl(string path) => new Uri(Path.GetFullPath(path)).AbsoluteUri;
+    private static string FileUrl(string path) => path.Length == 0 ? string.Empty : new Uri(Path.GetFullPath(path)).AbsoluteUri;
 }
