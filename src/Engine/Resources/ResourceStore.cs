@@ -1,23 +1,13 @@
-using System.Text.Json;
-using StbImageSharp;
-
 namespace Engine;
 
 /// <summary>
 /// Built-in resources under content/Resources/, loaded by a '/'-separated path without extension and
 /// kept until unloaded. A missing or unreadable resource returns null and logs one clear error.
 /// </summary>
-public sealed class ResourceStore
+public sealed partial class ResourceStore
 {
-    private static readonly string[] TextExtensions = [".txt", ".json", ".bytes", ".lua", ".xml", ".csv"];
-    private static readonly string[] TextureExtensions = [".png", ".jpg", ".jpeg", ".tga", ".bmp"];
-
-    private static readonly JsonSerializerOptions DataOptions = new()
-    {
-        IncludeFields = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
+    private static readonly string[] TextExtensions = AssetDecoders.TextExtensions;
+    private static readonly string[] TextureExtensions = AssetDecoders.TextureExtensions;
 
     private readonly EngineHost host;
     private readonly Dictionary<(Type Kind, string Path), object> cache = new();
@@ -34,19 +24,17 @@ public sealed class ResourceStore
         var file = Resolve(p, [".json"], "template");
         if (file is null) return null;
         var source = $"Template '{p}' ({file})";
+        byte[] bytes;
         try
         {
-            return new Template(host, p, NodeDocumentReader.ReadTemplate(File.ReadAllBytes(file), source, host.Components));
-        }
-        catch (ContentFormatException ex)
-        {
-            Log.Error(ex.Message);
+            bytes = File.ReadAllBytes(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{source}: {ex.Message}");
+            return null;
         }
-        return null;
+        return AssetDecoders.Template(host, p, bytes, source);
     });
 
     public TextAsset? LoadText(string path) => Cached(path, p =>
@@ -60,17 +48,7 @@ public sealed class ResourceStore
     {
         var file = Resolve(p, TextureExtensions, "texture");
         var bytes = file is null ? null : ReadBytes(file, p);
-        if (bytes is null) return null;
-        try
-        {
-            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            return new Texture(LastName(p), image.Width, image.Height, image.Data);
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"Texture '{p}' ({file}): the picture cannot be decoded: {ex.Message}");
-            return null;
-        }
+        return bytes is null ? null : AssetDecoders.Texture(LastName(p), bytes, $"'{p}' ({file})");
     });
 
     /// <summary>A JSON data asset read into T (public properties and fields by name).</summary>
@@ -78,18 +56,7 @@ public sealed class ResourceStore
     {
         var file = Resolve(p, [".json"], "data asset");
         var bytes = file is null ? null : ReadBytes(file, p);
-        if (bytes is null) return null;
-        try
-        {
-            var value = JsonSerializer.Deserialize<T>(bytes, DataOptions);
-            if (value is null) Log.Error($"Data asset '{p}' ({file}): the file holds null.");
-            return value;
-        }
-        catch (JsonException ex)
-        {
-            Log.Error($"Data asset '{p}' ({file}): {JsonErrorText.Describe(ex)}");
-            return null;
-        }
+        return bytes is null ? null : AssetDecoders.Data(typeof(T), bytes, $"'{p}' ({file})") as T;
     });
 
     /// <summary>True when some file exists for the path (any extension).</summary>

@@ -47,6 +47,7 @@ public partial class ResMgr
         if (store != null)
             foreach (var path in m_Prefabs.Keys) store.Unload(path);
         m_Prefabs.Clear();
+        ForgetSpriteAtlases(store);
         Global.gApp.NeedClearRes = true;
     }
 

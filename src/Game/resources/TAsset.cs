@@ -21,8 +21,19 @@ public class TAsset
     // The last fetch ended without content; callers added later are answered at once with null.
     private bool failed;
 
-    /// <summary>Turns downloaded bundle bytes into a loaded bundle (null when they are not one); set by the bundle layer.</summary>
-    public static Func<byte[], string, object?>? BundleLoader { get; set; }
+    private static Func<byte[], string, object?>? bundleLoader;
+
+    /// <summary>
+    /// Turns fetched bundle bytes into a loaded bundle (null when they are not one). By default the
+    /// engine's own bundle format, named by the file's path; setting null restores that.
+    /// </summary>
+    public static Func<byte[], string, object?>? BundleLoader
+    {
+        get => bundleLoader ?? DefaultBundleLoader;
+        set => bundleLoader = value;
+    }
+
+    private static object? DefaultBundleLoader(byte[] bytes, string path) => AssetBundle.LoadFromBytes(bytes, path);
 
     public bool isLoadOver
     {

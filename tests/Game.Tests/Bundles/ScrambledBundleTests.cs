@@ -1,4 +1,3 @@
-using AssetBundles;
 using Vossa.Data;
 
 namespace Game.Tests.Bundles;
@@ -100,10 +99,10 @@ public class ScrambledBundleTests : IDisposable
     [Fact]
     public void BundleFindsAssetsByNameWithOrWithoutExtension()
     {
-        var bundle = BundleArchive.LoadFromBytes(BundleFiles.Zip(("ui/login.png", "png"), ("GameVersion.json", BundleFiles.VersionJson(1, 2))))!;
-        Assert.Equal("png", bundle.LoadText("ui/login.png"));
-        Assert.Equal("png", bundle.LoadText("ui/login"));
-        Assert.Equal(2, bundle.LoadDataAsset<GameVersion>("GameVersion")!.items[0].ResVersion);
+        var bundle = Engine.AssetBundle.LoadFromBytes(BundleFiles.Zip(("ui/login.png", "png"), ("GameVersion.json", BundleFiles.VersionJson(1, 2))))!;
+        Assert.Equal("png", bundle.LoadText("ui/login.png")!.Text);
+        Assert.Equal("png", bundle.LoadText("ui/login")!.Text);
+        Assert.Equal(2, GameVersion.FromJson(Engine.JsonValue.Parse(bundle.LoadText("GameVersion")!.Text)).items[0].ResVersion);
         Assert.Equal(new[] { "ui/login.png", "GameVersion.json" }, bundle.GetAllAssetNames());
         bundle.Unload(false);
         Assert.Null(bundle.LoadText("ui/login.png"));

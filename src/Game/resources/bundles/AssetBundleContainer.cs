@@ -1,4 +1,4 @@
-using AssetBundles;
+using Engine;
 using Vossa.Data;
 
 /// <summary>
@@ -9,7 +9,10 @@ using Vossa.Data;
 public class AssetBundleContainer
 {
     public int m_Ref;
-    public BundleArchive? m_AssetBundle;
+    public AssetBundle? m_AssetBundle;
+
+    // Tables already read, so each is parsed once however often it is asked for.
+    private readonly Dictionary<string, object?> tables = new(StringComparer.Ordinal);
     public MyStream? m_FileStream;
 
     public static AssetBundleContainer? LoadFromFile(string path)
@@ -34,13 +37,32 @@ public class AssetBundleContainer
         }
         // The leading byte carries no meaning.
         m_FileStream.ReadByte();
-        m_AssetBundle = BundleArchive.LoadFromStream(m_FileStream, Path.GetFileName(path));
+        m_AssetBundle = AssetBundle.LoadFromStream(m_FileStream, Path.GetFileName(path));
         if (m_AssetBundle == null) return false;
         m_Ref++;
         return true;
     }
 
-    public T? LoadAsset<T>(string name) where T : class, IDataAsset<T> => m_AssetBundle?.LoadDataAsset<T>(name);
+    /// <summary>The bundle's data table of that name; null when absent or unreadable (logged), or when nothing is loaded.</summary>
+    public T? LoadAsset<T>(string name) where T : class, IDataAsset<T>
+    {
+        if (m_AssetBundle == null) return null;
+        if (tables.TryGetValue(name, out var cached)) return cached as T;
+        var text = m_AssetBundle.LoadText(name)?.Text;
+        if (text == null) return null;
+        T? asset;
+        try
+        {
+            asset = T.FromJson(JsonValue.Parse(text));
+        }
+        catch (Exception ex) when (ex is DataAssetException or FormatException or System.Text.Json.JsonException)
+        {
+            Log.Error("bundle " + m_AssetBundle.Name + " asset " + name + ": " + ex.Message);
+            asset = null;
+        }
+        tables[name] = asset;
+        return asset;
+    }
 
     public void Unload(bool unloadAllLoadedObjects)
     {
@@ -49,6 +71,7 @@ public class AssetBundleContainer
         {
             m_AssetBundle.Unload(unloadAllLoadedObjects);
             m_AssetBundle = null;
+            tables.Clear();
         }
         if (m_FileStream != null)
         {
@@ -67,5 +90,5 @@ public class AssetBundleContainer
         return true;
     }
 
-    public static void UnloadAllAssetBundles(bool unloadAllObjects) => BundleArchive.UnloadAll(unloadAllObjects);
+    public static void UnloadAllAssetBundles(bool unloadAllObjects) => AssetBundle.UnloadAllAssetBundles(unloadAllObjects);
 }

@@ -96,6 +96,7 @@ public partial class GameDatas
         ShopTypeMapData = null;
         LoadChargeTypeMap();
         LoadNoShowWeapon();
+        LoadFontMap();
     }
 
     private void BuildPassIndexes()
