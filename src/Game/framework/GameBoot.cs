@@ -56,5 +56,6 @@ public static class GameBoot
         registry.Register<ShakecameraControl>("Vossa.ShakecameraControl");
         registry.Register<AndroidKeyHandler>("Vossa.AndroidKeyHandler");
         registry.Register<LoggerHelper>("LoggerHelper");
+        registry.Register<AtlasLoader>("Vossa.AtlasLoader");
     }
 }
