@@ -188,7 +188,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left || Content is null || !IsActiveAndEnabled) return;
-        RectUtility.ScreenPointToLocalPoint(ViewRect.Node, eventData.Position, null, out pointerStart);
+        // Measured from the press, so the content keeps up with the finger from the first pixel.
+        RectUtility.ScreenPointToLocalPoint(ViewRect.Node, eventData.PressPosition, null, out pointerStart);
         contentStart = Content.AnchoredPosition;
         dragging = true;
     }
