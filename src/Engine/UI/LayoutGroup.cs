@@ -177,7 +177,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
                 {
                     var child = children[i];
                     var (min, pref, flex) = ChildSizes(child, axis);
-                    float required = Math.Clamp(inner, min, flex > 0 ? total : pref);
+                    // Math.Clamp throws when the bounds cross (a child wider than the group); the lower bound wins.
+                    float required = MathF.Max(min, MathF.Min(inner, flex > 0 ? total : pref));
                     float start = StartOffset(rect, axis, required);
                     if (control) SetChildAlongAxis(child, axis, start, required);
                     else

@@ -81,7 +81,7 @@ public static class RichText
     public static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
     {
         value = value.Trim().Trim('"');
-        if (value.Length > 0 && value[0] == '#') return Color.TryParseHex(value.ToString(), out color);
+        if (value.Length > 0 && value[0] == '#') return TryParseHex(value[1..], out color);
         foreach (var (name, c) in Names)
         {
             if (!value.Equals(name, StringComparison.OrdinalIgnoreCase)) continue;
@@ -91,6 +91,17 @@ public static class RichText
 
         color = Color.White;
         return false;
+    }
+
+    // Colour.TryParseHex takes a string; this reads the span in place, so drawing a tagged text allocates nothing.
+    private static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = Color.White;
+        if (hex.Length != 6 && hex.Length != 8) return false;
+        if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)) return false;
+        if (hex.Length == 6) v = (v << 8) | 0xFF;
+        color = Color.FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return true;
     }
 
     private static bool TryTag(string text, int start, List<(TagKind Kind, Color Color, float Size)> open,

@@ -46,6 +46,13 @@ public sealed class Text : Graphic
     private int laidOutVersion = -1;
     private Vector2 laidOutSize = new(float.NaN, float.NaN);
     private ITextMeasurer? laidOutMeasurer;
+    private bool measureValid;
+    private bool measureDirty;
+    private float measuredWrap;
+    private FontAsset? measuredFont;
+    private int measuredVersion;
+    private ITextMeasurer? measuredWith;
+    private Vector2 measured;
 
     /// <summary>The text, markup included.</summary>
     public string Value
@@ -56,7 +63,7 @@ public sealed class Text : Graphic
             var v = value ?? "";
             if (v == this.value) return;
             this.value = v;
-            dirty = true;
+            dirty = measureDirty = true;
             if (Node is not null) ResolvedFont.Require(v);
         }
     }
@@ -65,7 +72,7 @@ public sealed class Text : Graphic
     public FontAsset? Font
     {
         get => font;
-        set { font = value; dirty = true; value?.Require(this.value); }
+        set { font = value; dirty = measureDirty = true; value?.Require(this.value); }
     }
 
     /// <summary>A font file under content/Fonts/ by name; for content.</summary>
@@ -82,37 +89,37 @@ public sealed class Text : Graphic
     public int FontSize
     {
         get => fontSize;
-        set { if (fontSize != value) { fontSize = Math.Max(1, value); dirty = true; } }
+        set { if (fontSize != value) { fontSize = Math.Max(1, value); dirty = measureDirty = true; } }
     }
 
     public TextAnchor Alignment
     {
         get => alignment;
-        set { if (alignment != value) { alignment = value; dirty = true; } }
+        set { if (alignment != value) { alignment = value; dirty = measureDirty = true; } }
     }
 
     public bool SupportRichText
     {
         get => richText;
-        set { if (richText != value) { richText = value; dirty = true; } }
+        set { if (richText != value) { richText = value; dirty = measureDirty = true; } }
     }
 
     public float LineSpacing
     {
         get => lineSpacing;
-        set { if (lineSpacing != value) { lineSpacing = value; dirty = true; } }
+        set { if (lineSpacing != value) { lineSpacing = value; dirty = measureDirty = true; } }
     }
 
     public HorizontalWrapMode HorizontalOverflow
     {
         get => horizontalOverflow;
-        set { if (horizontalOverflow != value) { horizontalOverflow = value; dirty = true; } }
+        set { if (horizontalOverflow != value) { horizontalOverflow = value; dirty = measureDirty = true; } }
     }
 
     public VerticalWrapMode VerticalOverflow
     {
         get => verticalOverflow;
-        set { if (verticalOverflow != value) { verticalOverflow = value; dirty = true; } }
+        set { if (verticalOverflow != value) { verticalOverflow = value; dirty = measureDirty = true; } }
     }
 
     /// <summary>The font the text is drawn with: its own, else the current language's.</summary>
@@ -154,12 +161,28 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Forces a new layout at the next draw or query.</summary>
-    public void SetLayoutDirty() => dirty = true;
+    public void SetLayoutDirty() => dirty = measureDirty = true;
 
     private Vector2 Measure(float wrapWidth)
     {
         var f = ResolvedFont;
         var measurer = UiFonts.Of(Node.Host).Measurer;
+        // Layout groups ask the same question many times a pass; the answer stands until something changes.
+        if (measureValid && !measureDirty && wrapWidth.Equals(measuredWrap) && f == measuredFont && f.Version == measuredVersion && measurer == measuredWith)
+            return measured;
+        var result = MeasureNow(f, measurer, wrapWidth);
+        measureValid = true;
+        measureDirty = false;
+        measuredWrap = wrapWidth;
+        measuredFont = f;
+        measuredVersion = f.Version;
+        measuredWith = measurer;
+        measured = result;
+        return result;
+    }
+
+    private Vector2 MeasureNow(FontAsset f, ITextMeasurer measurer, float wrapWidth)
+    {
         var chars = Chars();
         float widest = 0, height = 0;
         int i = 0;

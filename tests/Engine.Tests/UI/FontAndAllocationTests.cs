@@ -137,6 +137,8 @@ public class FontAndAllocationTests
             row.Node.AddComponent<Button>();
             var label = UiBed.Rect(row, "Label", Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<Text>();
             label.Value = "Row <color=#FF0000>" + i + "</color> 行";
+            // Sized to its text every frame, so measuring (tags included) is part of the steady state.
+            label.Node.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         }
 
         var hits = new List<RaycastResult>();
