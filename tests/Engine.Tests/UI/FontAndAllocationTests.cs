@@ -1,0 +1,161 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class FontAndAllocationTests
+{
+    /// <summary>A collection of two faces, each with a name table naming its family and one data table.</summary>
+    private static byte[] Collection(params string[] families)
+    {
+        var faces = families.Select(f => (Name: NameTable(f), Data: Encoding.ASCII.GetBytes("glyphs of " + f))).ToArray();
+        int header = 12 + faces.Length * 4;
+        int directories = faces.Length * (12 + 2 * 16);
+        var bytes = new List<byte>(new byte[header + directories]);
+        var offsets = new int[faces.Length];
+        var tables = new List<(int Face, string Tag, int Offset, int Length)>();
+        for (int i = 0; i < faces.Length; i++)
+        {
+            foreach (var (tag, data) in new[] { ("name", faces[i].Name), ("glyf", faces[i].Data) })
+            {
+                tables.Add((i, tag, bytes.Count, data.Length));
+                bytes.AddRange(data);
+                while (bytes.Count % 4 != 0) bytes.Add(0);
+            }
+        }
+
+        var file = bytes.ToArray();
+        BinaryPrimitives.WriteUInt32BigEndian(file, 0x74746366);
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(4), 0x00010000);
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(8), (uint)faces.Length);
+        for (int i = 0; i < faces.Length; i++)
+        {
+            offsets[i] = header + i * (12 + 32);
+            BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(12 + i * 4), (uint)offsets[i]);
+            var dir = file.AsSpan(offsets[i]);
+            BinaryPrimitives.WriteUInt32BigEndian(dir, 0x4F54544F);
+            BinaryPrimitives.WriteUInt16BigEndian(dir[4..], 2);
+            int k = 0;
+            foreach (var t in tables.Where(t => t.Face == i))
+            {
+                var entry = dir[(12 + k++ * 16)..];
+                Encoding.ASCII.GetBytes(t.Tag).CopyTo(entry);
+                BinaryPrimitives.WriteUInt32BigEndian(entry[8..], (uint)t.Offset);
+                BinaryPrimitives.WriteUInt32BigEndian(entry[12..], (uint)t.Length);
+            }
+        }
+
+        return file;
+    }
+
+    private static byte[] NameTable(string family)
+    {
+        var name = Encoding.BigEndianUnicode.GetBytes(family);
+        var t = new byte[6 + 12 + name.Length];
+        BinaryPrimitives.WriteUInt16BigEndian(t.AsSpan(2), 1);
+        BinaryPrimitives.WriteUInt16BigEndian(t.AsSpan(4), 18);
+        BinaryPrimitives.WriteUInt16BigEndian(t.AsSpan(6), 3);
+        BinaryPrimitives.WriteUInt16BigEndian(t.AsSpan(12), 1);
+        BinaryPrimitives.WriteUInt16BigEndian(t.AsSpan(14), (ushort)name.Length);
+        name.CopyTo(t, 18);
+        return t;
+    }
+
+    [Fact]
+    public void The_preferred_face_of_a_collection_comes_out_as_a_font_of_its_own()
+    {
+        var ttc = Collection("Sans CJK JP", "Sans CJK SC");
+        Assert.Equal(["Sans CJK JP", "Sans CJK SC"], FontCollection.FaceNames(ttc));
+        var face = FontCollection.ExtractFace(ttc, "SC");
+        Assert.False(FontCollection.IsCollection(face));
+        Assert.Equal(["Sans CJK SC"], FontCollection.FaceNames(face));
+        Assert.Contains("glyphs of Sans CJK SC", Encoding.ASCII.GetString(face));
+        Assert.DoesNotContain("JP", Encoding.ASCII.GetString(face));
+        // No such face: the first one; a single font passes through untouched.
+        Assert.Equal(["Sans CJK JP"], FontCollection.FaceNames(FontCollection.ExtractFace(ttc, "KR")));
+        Assert.Same(face, FontCollection.ExtractFace(face, "SC"));
+        Assert.Throws<InvalidDataException>(() => FontCollection.ExtractFace(ttc[..40], "SC"));
+    }
+
+    [Fact]
+    public void The_shipped_font_has_a_simplified_chinese_face_and_a_missing_one_falls_back_to_the_system()
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var shipped = Path.Combine(content, "Fonts", UiFonts.DefaultFontFile);
+        Assert.Contains(FontCollection.FaceNames(File.ReadAllBytes(shipped)), n => n.Contains(UiFonts.DefaultFace));
+        Assert.Equal(shipped, UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = content })).Default.FilePath);
+
+        // The test host's content folder has no fonts: the system's font, or an error that says why.
+        using var bed = new UiBed();
+        var file = UiFonts.Of(bed.Host).Default.FilePath;
+        if (file is null) Assert.Contains(bed.Test.Errors, e => e.Contains("Chinese"));
+        else
+        {
+            Assert.Contains(file, UiFonts.SystemFontCandidates);
+            Assert.Contains(bed.Test.Messages, m => m.Text.Contains("using the system font"));
+        }
+    }
+
+    [Fact]
+    public void Language_fonts_fall_back_to_english_then_the_default()
+    {
+        using var bed = new UiBed();
+        var fonts = UiFonts.Of(bed.Host);
+        var en = fonts.Add(new FontAsset("en", null));
+        var zh = fonts.Add(new FontAsset("zh", null));
+        Assert.Same(fonts.Default, fonts.ForLanguage("fr"));
+        fonts.SetLanguageFont("en", en);
+        fonts.SetLanguageFont("zh", zh);
+        Assert.Same(en, fonts.ForLanguage("fr"));
+        Assert.Same(zh, fonts.ForLanguage("zh"));
+
+        var label = UiBed.Rect(bed.Canvas(), "L", Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<Text>();
+        fonts.Language = "zh";
+        label.Value = "海岛";
+        Assert.Same(zh, label.ResolvedFont);
+        Assert.Contains(0x6D77, zh.Codepoints);
+        int version = zh.Version;
+        label.Value = "岛海";
+        Assert.Equal(version, zh.Version);
+    }
+
+    [Fact]
+    public void Steady_frames_of_a_busy_window_allocate_nothing()
+    {
+        using var bed = new UiBed();
+        var canvas = bed.Canvas(reference: new Vector2(1280, 720));
+        var list = UiBed.Rect(canvas, "List", Vector2.Zero, Vector2.One, Vector2.Zero);
+        list.Node.AddComponent<RectMask2D>();
+        var group = list.Node.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 2;
+        for (int i = 0; i < 40; i++)
+        {
+            var row = UiBed.Rect(list, "Row" + i, Vector2.Zero, Vector2.Zero, new Vector2(0, 20));
+            row.Node.AddComponent<Image>();
+            row.Node.AddComponent<Button>();
+            var label = UiBed.Rect(row, "Label", Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<Text>();
+            label.Value = "Row <color=#FF0000>" + i + "</color> 行";
+            // Sized to its text every frame, so measuring (tags included) is part of the steady state.
+            label.Node.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        }
+
+        var hits = new List<RaycastResult>();
+        bed.Input.SetMousePosition(new Vector2(100, 700));
+        bed.Test.Frames(30);
+        bed.Ui.RaycastAll(new Vector2(100, 700), hits);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            bed.Input.BeginFrame();
+            bed.Input.SetMousePosition(new Vector2(100, 700 - i));
+            bed.Frame();
+            bed.Ui.Rebuild();
+            bed.Ui.RaycastAll(new Vector2(100, 700 - i), hits);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
