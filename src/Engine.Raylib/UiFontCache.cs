@@ -5,6 +5,9 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
+// The engine has its own font asset type; here "Font" is always raylib's.
+using Font = Raylib_cs.Font;
+
 /// <summary>
 /// raylib fonts for the engine's font assets. raylib needs the characters up front, so each font is
 /// built for the characters its texts have asked for and built again when new ones appear (once per

@@ -6,6 +6,9 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
+// The engine has its own font asset type; here "Font" is always raylib's.
+using Font = Raylib_cs.Font;
+
 /// <summary>
 /// Draws the UI over the 3D picture: canvases in sort order, images (colour, sprite, fill), raw
 /// textures and texts, clipped to their masks with the scissor. Screen-space UI lives in screen
