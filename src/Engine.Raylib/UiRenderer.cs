@@ -84,12 +84,12 @@ internal sealed unsafe class UiRenderer : IDisposable
         float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
         if (sprite is not null)
         {
-            var r = sprite.TextureRect;
+            var r = sprite.Rect;
             float w = sprite.Texture.Width, h = sprite.Texture.Height;
             u0 = r.X / w;
-            u1 = r.XMax / w;
+            u1 = r.Right / w;
             v1 = 1 - r.Y / h;
-            v0 = 1 - r.YMax / h;
+            v0 = 1 - r.Bottom / h;
         }
 
         var m = image.Node.LocalToWorld;

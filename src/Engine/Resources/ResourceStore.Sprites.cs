@@ -23,10 +23,10 @@ public sealed partial class ResourceStore
     });
 
     /// <summary>The font file at the path (.ttf, .otf, .ttc); the file is read by the backend when it draws.</summary>
-    public Font? LoadFont(string path) => Cached(path, p =>
+    public UI.FontAsset? LoadFont(string path) => Cached(path, p =>
     {
         var file = Resolve(p, AssetDecoders.FontExtensions, "font");
-        return file is null ? null : new Font(LastName(p), file);
+        return file is null ? null : new UI.FontAsset(LastName(p), file);
     });
 
     /// <summary>

@@ -5,11 +5,12 @@ namespace Engine;
 
 /// <summary>
 /// A picture cut from a texture: <see cref="Rect"/> in texture pixels from the top-left corner,
-/// <see cref="Pivot"/> as a fraction of the rect (0.5, 0.5 is its middle).
+/// <see cref="Pivot"/> as a fraction of the rect (0.5, 0.5 is its middle), <see cref="Border"/>
+/// (left, bottom, right, top, in pixels) the edges a sliced image keeps unstretched.
 /// </summary>
 public sealed class Sprite
 {
-    public Sprite(string name, Texture texture, Rectangle rect, Vector2 pivot)
+    public Sprite(string name, Texture texture, Rectangle rect, Vector2 pivot, Vector4 border = default)
     {
         ArgumentNullException.ThrowIfNull(texture);
         if (rect.X < 0 || rect.Y < 0 || rect.Width < 0 || rect.Height < 0 ||
@@ -19,6 +20,7 @@ public sealed class Sprite
         Texture = texture;
         Rect = rect;
         Pivot = pivot;
+        Border = border;
     }
 
     /// <summary>The whole texture, pivot in the middle.</summary>
@@ -32,6 +34,11 @@ public sealed class Sprite
     public Rectangle Rect { get; }
 
     public Vector2 Pivot { get; }
+
+    public Vector4 Border { get; }
+
+    /// <summary>The picture's size in pixels.</summary>
+    public Vector2 Size => new(Rect.Width, Rect.Height);
 
     public override string ToString() => Name;
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Vossa.Data;
 
@@ -11,16 +12,16 @@ public partial class GameDatas
     private const string FontPathFormat = "Font/{0}";
 
     /// <summary>The UI font of each language code; always holds "en".</summary>
-    public Dictionary<string, Font> FontMap { get; set; } = new(StringComparer.Ordinal)
+    public Dictionary<string, FontAsset> FontMap { get; set; } = new(StringComparer.Ordinal)
     {
-        [FallbackLanguage] = new Font(FallbackLanguage, null),
+        [FallbackLanguage] = new FontAsset(FallbackLanguage, null),
     };
 
     /// <summary>The font of the language code; the "en" font for a code without one.</summary>
-    public Font GetFont(string? lan)
+    public FontAsset GetFont(string? lan)
     {
         if (lan != null && FontMap.TryGetValue(lan, out var font)) return font;
-        return FontMap.TryGetValue(FallbackLanguage, out var en) ? en : new Font(FallbackLanguage, null);
+        return FontMap.TryGetValue(FallbackLanguage, out var en) ? en : new FontAsset(FallbackLanguage, null);
     }
 
     /// <summary>
@@ -30,7 +31,7 @@ public partial class GameDatas
     internal void LoadFontMap()
     {
         var store = EngineHost.HasCurrent ? EngineHost.Current.Resources : null;
-        var map = new Dictionary<string, Font>(StringComparer.Ordinal);
+        var map = new Dictionary<string, FontAsset>(StringComparer.Ordinal);
         var codes = new List<string> { FallbackLanguage };
         if (GeneralConfigData.Get(LanguageListKey)?.contents is { } list)
             for (var i = 1; i < list.Length; i += 3) codes.Add(list[i]);
@@ -40,7 +41,7 @@ public partial class GameDatas
             var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, FontPathFormat, code);
             if (store != null && store.Exists(path) && store.LoadFont(path) is { } font) map[code] = font;
         }
-        map.TryAdd(FallbackLanguage, new Font(FallbackLanguage, null));
+        map.TryAdd(FallbackLanguage, new FontAsset(FallbackLanguage, null));
         FontMap = map;
     }
 }
