@@ -18,7 +18,7 @@ public class RightClick : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        switch (eventData.button)
+        switch (eventData.Button)
         {
             case PointerButton.Left:
                 leftClick?.Invoke();
@@ -30,6 +30,6 @@ public class RightClick : Component, IPointerClickHandler
                 rightClick?.Invoke();
                 break;
         }
-        if (eventData.clickCount == 2) doubleClick?.Invoke();
+        if (eventData.ClickCount == 2) doubleClick?.Invoke();
     }
 }

@@ -41,7 +41,7 @@ public class ctrl_drag : Component, IBeginDragHandler, IDragHandler, IEndDragHan
 
     public void OnDrop(PointerEventData eventData)
     {
-        var source = eventData.pointerDrag?.GetComponent<ctrl_drag>();
+        var source = eventData.PointerDrag?.GetComponent<ctrl_drag>();
         var target = Under(eventData) ?? this;
         if (source?._UI != null && target._event != null)
             ManagerBase.DispMessage(target._event, Pair(source._UI.data, target._UI?.data));
@@ -57,7 +57,7 @@ public class ctrl_drag : Component, IBeginDragHandler, IDragHandler, IEndDragHan
     }
 
     private static ctrl_drag? Under(PointerEventData eventData) =>
-        eventData.pointerEnter?.GetComponentInParent<ctrl_drag>();
+        eventData.PointerEnter?.GetComponentInParent<ctrl_drag>();
 
     private static JsonValue Pair(JsonValue? item, JsonValue? target)
     {
@@ -85,8 +85,8 @@ public static class DragIconHelper
 
     public static void Follow(Node icon, PointerEventData eventData)
     {
-        if (RectTransformUtility.ScreenPointToWorldPointInRectangle(RectTransform.Of(icon), eventData.position,
-                eventData.pressEventCamera, out var world))
+        if (RectUtility.ScreenPointToWorldPointInRectangle(RectTransform.Of(icon), eventData.Position,
+                null, out var world))
             icon.Position = world;
     }
 }

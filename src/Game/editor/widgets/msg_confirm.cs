@@ -24,7 +24,7 @@ public class msg_confirm : panelbase
     {
         base.Show();
         cb = callback;
-        if (info != null) info.text = text;
+        if (info != null) info.Value = text;
     }
 
     private void Answer(bool yes)

@@ -27,7 +27,7 @@ public class panel_choose : panelbase
     {
         base.Setup();
         if (btn_add != null) frmbase.addEvent(btn_add, () => callback_add?.Invoke());
-        txt_search?.onValueChanged.AddListener(_ => shaixuan());
+        txt_search?.OnValueChanged.AddListener(_ => shaixuan());
     }
 
     public virtual void Show(MsgData request)
@@ -74,12 +74,12 @@ public class panel_choose : panelbase
     /// <summary>Rebuilds the shown rows from the request and the search text.</summary>
     public virtual void shaixuan()
     {
-        var content = scrollRect?.content?.Node;
+        var content = scrollRect?.Content?.Node;
         if (content == null) return;
         clearTransForm(content);
         var rows = msgdata?.list;
         if (rows == null) return;
-        var search = (txt_search?.text ?? "").Trim();
+        var search = (txt_search?.Text ?? "").Trim();
         foreach (var row in rows)
         {
             if (!RowText(row).Contains(search, StringComparison.Ordinal)) continue;
@@ -105,7 +105,7 @@ public class panel_choose : panelbase
         button.Node.SetParent(content, false);
         button.Node.LocalScale = Vector3.One;
         var label = button.Node.Find("Text")?.GetComponent<Text>();
-        if (label != null) label.text = RowText(row);
+        if (label != null) label.Value = RowText(row);
         return button;
     }
 

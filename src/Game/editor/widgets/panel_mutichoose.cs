@@ -26,12 +26,12 @@ public class panel_mutichoose : panel_choose
 
     public override void shaixuan()
     {
-        var content = scrollRect?.content?.Node;
+        var content = scrollRect?.Content?.Node;
         if (content == null) return;
         clearTransForm(content);
         var rows = msgdata?.list;
         if (rows == null) return;
-        var search = (txt_search?.text ?? "").Trim();
+        var search = (txt_search?.Text ?? "").Trim();
         foreach (var row in rows)
         {
             if (!RowText(row).Contains(search, StringComparison.Ordinal)) continue;

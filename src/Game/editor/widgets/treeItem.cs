@@ -29,8 +29,8 @@ public class treeItem : Component, IBeginDragHandler, IDragHandler, IEndDragHand
 
     public virtual void OnDrop(PointerEventData eventData)
     {
-        var target = eventData.pointerEnter?.GetComponentInParent<treeItem>() ?? this;
-        var source = eventData.pointerDrag?.GetComponent<treeItem>();
+        var target = eventData.PointerEnter?.GetComponentInParent<treeItem>() ?? this;
+        var source = eventData.PointerDrag?.GetComponent<treeItem>();
         if (source == null) return;
         var pair = JsonValue.NewObject();
         pair["item"] = source.data ?? new JsonValue();

@@ -12,7 +12,7 @@ public partial class BaseUI
     {
         var buttons = new List<Button>();
         Node.GetComponentsInChildren(true, buttons);
-        foreach (var b in buttons) b.onClick.AddListener(CommonClick);
+        foreach (var b in buttons) b.OnClick.AddListener(CommonClick);
     }
 
     public virtual void BindEvents(List<Button> buttons)
@@ -20,7 +20,7 @@ public partial class BaseUI
         foreach (var b in buttons)
         {
             var node = b.Node;
-            b.onClick.AddListener(() => ClickCallBack(node));
+            b.OnClick.AddListener(() => ClickCallBack(node));
         }
     }
 
@@ -31,7 +31,7 @@ public partial class BaseUI
             var child = Node.Find(path);
             var button = child?.GetComponent<Button>();
             if (child == null || button == null) continue;
-            button.onClick.AddListener(() => ClickCallBack(child));
+            button.OnClick.AddListener(() => ClickCallBack(child));
         }
     }
 
@@ -43,7 +43,7 @@ public partial class BaseUI
             var button = child?.GetComponent<Button>();
             if (child == null || button == null) continue;
             var value = values[i];
-            button.onClick.AddListener(() => ClickCallBack(child, value));
+            button.OnClick.AddListener(() => ClickCallBack(child, value));
         }
     }
 }

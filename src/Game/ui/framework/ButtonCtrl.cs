@@ -13,9 +13,9 @@ public class ButtonCtrl : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected override void Start() => orginScale = Node.LocalScale;
 
-    public void PlayDown() => Tween.Scale(Node, orginScale * 0.87f, 0.1f);
+    public void PlayDown() => Node.TweenScale(orginScale * 0.87f, 0.1f);
 
-    public void PlayUp() => Tween.Scale(Node, orginScale, 0.3f).SetEase(Ease.OutElastic);
+    public void PlayUp() => Node.TweenScale(orginScale, 0.3f).SetEase(Ease.OutElastic);
 
     public void OnPointerDown(PointerEventData eventData)
     {

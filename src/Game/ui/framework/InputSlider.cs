@@ -13,21 +13,21 @@ public class InputSlider : Component
     protected override void Start()
     {
         if (slider == null || input == null) return;
-        input.text = Format(slider.value);
-        slider.onValueChanged.AddListener(SliderChange);
-        input.onValueChanged.AddListener(InputChange);
+        input.Text = Format(slider.Value);
+        slider.OnValueChanged.AddListener(SliderChange);
+        input.OnValueChanged.AddListener(InputChange);
     }
 
     public void SliderChange(float value)
     {
-        if (slider != null && input != null) input.text = Format(slider.value);
+        if (slider != null && input != null) input.Text = Format(slider.Value);
     }
 
     public void InputChange(string text)
     {
         if (slider == null) return;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var x)) return;
-        if (x >= slider.minValue && x <= slider.maxValue) slider.value = x;
+        if (x >= slider.MinValue && x <= slider.MaxValue) slider.Value = x;
         else Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByStr, "超过范围");
     }
 

@@ -6,5 +6,5 @@ public class ItemHandel : Component, IPointerClickHandler
 {
     public Action<int>? onclick;
 
-    public void OnPointerClick(PointerEventData eventData) => onclick?.Invoke(eventData.clickCount);
+    public void OnPointerClick(PointerEventData eventData) => onclick?.Invoke(eventData.ClickCount);
 }

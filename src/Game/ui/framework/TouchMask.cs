@@ -56,5 +56,5 @@ public partial class TouchMask : Component
         if (m_Ref == 0) Node.SetActive(false);
     }
 
-    private void AddClick() => Node.GetComponent<Engine.UI.Button>()?.onClick.AddListener(ClickCallBack);
+    private void AddClick() => Node.GetComponent<Engine.UI.Button>()?.OnClick.AddListener(ClickCallBack);
 }

@@ -67,14 +67,14 @@ public class UIModelCtrl : Component
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        _isRect = _canvas != null && RectTransformUtility.ScreenPointToLocalPointInRectangle(_canvas, eventData.position,
-            eventData.pressEventCamera, out _dragPos);
+        _isRect = _canvas != null && RectUtility.ScreenPointToLocalPointInRectangle(_canvas, eventData.Position,
+            null, out _dragPos);
     }
 
     public void OnDrag(PointerEventData eventData)
     {
         if (!_isRect || _canvas == null) return;
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(_canvas, eventData.position, eventData.pressEventCamera, out var point))
+        if (!RectUtility.ScreenPointToLocalPointInRectangle(_canvas, eventData.Position, null, out var point))
             return;
         if (_model != null)
         {

@@ -54,7 +54,7 @@ public class frm_msg : frmbase
 
     public void SetMiddleText(string text)
     {
-        if (txt_middle != null && txt_middle.text != text) txt_middle.text = text;
+        if (txt_middle != null && txt_middle.Value != text) txt_middle.Value = text;
     }
 
     /// <summary>Closes the first open one of the pickers, the preview, the choice list and the input.</summary>
@@ -109,13 +109,13 @@ public class frm_msg : frmbase
         var canvas = Node.GetComponentInParent<Canvas>();
         if (canvas == null) return;
         var screen = camera.WorldToScreenPoint(world);
-        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas.Rect, new Vector2(screen.X, screen.Y),
+        if (RectUtility.ScreenPointToLocalPointInRectangle(canvas.Rect, new Vector2(screen.X, screen.Y),
                 canvas.EventCamera, out var local))
             RectTransform.Of(panel_Bx.Node).AnchoredPosition = local;
     }
 
     private static void SetText(Text? t, string s)
     {
-        if (t != null) t.text = s;
+        if (t != null) t.Value = s;
     }
 }

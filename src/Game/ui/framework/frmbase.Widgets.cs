@@ -12,13 +12,13 @@ public partial class frmbase
             Logger.Log("按钮为空");
             return;
         }
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(action);
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(action);
     }
 
     public static void addEvent(Node? node, Action action) => addEvent(node?.GetComponent<Button>(), action);
 
-    private static void BindClick(Node node, Action action) => node.GetComponent<Button>()?.onClick.AddListener(action);
+    private static void BindClick(Node node, Action action) => node.GetComponent<Button>()?.OnClick.AddListener(action);
 
     public static Button? getButton(string url) => Load(url)?.GetComponent<Button>();
 

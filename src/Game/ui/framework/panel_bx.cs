@@ -9,8 +9,8 @@ public class panel_bx : TUI.panelbase
 
     public void setPer(float f)
     {
-        if (slider != null) slider.value = f;
+        if (slider != null) slider.Value = f;
         // Halves go to the even neighbour, so 12.5 % reads 12 %.
-        if (text != null) text.text = ((int)Math.Round(f * 100.0, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        if (text != null) text.Value = ((int)Math.Round(f * 100.0, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     }
 }

@@ -19,23 +19,23 @@ public class panel_cp : TUI.panelbase
     public override void Show()
     {
         base.Show();
-        if (txt_oldpwd != null) txt_oldpwd.text = "";
-        if (txt_newpwd != null) txt_newpwd.text = "";
-        if (txt_newpwd1 != null) txt_newpwd1.text = "";
+        if (txt_oldpwd != null) txt_oldpwd.Text = "";
+        if (txt_newpwd != null) txt_newpwd.Text = "";
+        if (txt_newpwd1 != null) txt_newpwd1.Text = "";
         if (btn_ok != null) frmbase.addEvent(btn_ok, Confirm);
     }
 
     private void Confirm()
     {
-        var newpwd = txt_newpwd?.text ?? "";
-        var again = txt_newpwd1?.text ?? "";
+        var newpwd = txt_newpwd?.Text ?? "";
+        var again = txt_newpwd1?.Text ?? "";
         if (newpwd != again)
         {
             ManagerBase.DispMessage("EVENT_MSG", "两次密码输入不一致");
             return;
         }
         var user = ManagerBase.DispMessage("EVENT_LOGIN_GETUSERID")?.ToString() ?? "";
-        SendChange?.Invoke(user, txt_oldpwd?.text ?? "", newpwd, again);
+        SendChange?.Invoke(user, txt_oldpwd?.Text ?? "", newpwd, again);
         Close();
     }
 }

@@ -15,22 +15,22 @@ public class panel_input : TUI.panelbase
     protected override void Setup()
     {
         base.Setup();
-        txt_id?.onEndEdit.AddListener(_ => Answer());
+        txt_id?.OnEndEdit.AddListener(_ => Answer());
     }
 
     public void Show(MsgData request)
     {
         base.Show();
         msg = request;
-        if (title != null) title.text = request.info ?? "";
-        if (txt_id != null) txt_id.text = request.val_default;
+        if (title != null) title.Value = request.info ?? "";
+        if (txt_id != null) txt_id.Text = request.val_default;
         if (btn_ok != null) frmbase.addEvent(btn_ok, Answer);
     }
 
     private void Answer()
     {
         if (msg == null || !isOpen()) return;
-        msg.cb_choose?.Invoke(new JsonValue(txt_id?.text ?? ""));
+        msg.cb_choose?.Invoke(new JsonValue(txt_id?.Text ?? ""));
         Close();
     }
 }

@@ -8,6 +8,6 @@ public class panel_preview : TUI.panelbase
     public void Show(Sprite? sprite)
     {
         base.Show();
-        if (img != null) img.sprite = sprite;
+        if (img != null) img.Sprite = sprite;
     }
 }

@@ -36,7 +36,7 @@ public class panel_tanchuang : TUI.panelbase
         rect.OffsetMin = Vector2.Zero;
         rect.OffsetMax = Vector2.Zero;
         var item = toast.GetComponent<tcct>();
-        if (item?.info != null) item.info.text = text;
+        if (item?.info != null) item.info.Value = text;
     }
 
     protected override void Update() => msgcount = CountLive();
@@ -54,6 +54,6 @@ public class panel_tanchuang : TUI.panelbase
     private void Fade(float alpha)
     {
         var group = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
-        Tween.Alpha(group, alpha, 20f).SetEase(Ease.InOutExpo);
+        group.TweenFade(alpha, 20f).SetEase(Ease.InOutExpo);
     }
 }
