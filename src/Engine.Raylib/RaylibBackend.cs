@@ -24,6 +24,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private readonly int height;
     private readonly List<Camera> cameras = [];
     private PrimitiveShapes? shapes;
+    private UiRenderer? ui;
+    private readonly System.Text.StringBuilder typed = new();
     private Shader shader;
     private Material material;
     private int sunLocation = -1;
@@ -70,6 +72,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         material = Rl.LoadMaterialDefault();
         material.Shader = shader;
         shapes = new PrimitiveShapes();
+        ui = new UiRenderer();
+        Engine.UI.UiFonts.Of(host).Measurer = ui.Fonts;
 
         Display.Of(host).SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
@@ -86,6 +90,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         var display = Display.Of(host);
         display.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         ReadInput(InputState.Of(host), display.Height);
+        ReadTypedText(host);
 
         float delta = Rl.GetFrameTime();
         return delta > 0 ? delta : 1f / (rate > 0 ? rate : 60);
@@ -95,6 +100,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     {
         Rl.BeginDrawing();
         DrawScene(host);
+        ui?.Draw(host, Rl.GetScreenHeight());
 
         byte[]? pixels = null;
         int shotWidth = 0, shotHeight = 0;
@@ -132,6 +138,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         if (!open) return;
         shapes?.Dispose();
         shapes = null;
+        ui?.Dispose();
+        ui = null;
         Rl.UnloadShader(shader);
         Rl.CloseWindow();
         open = false;
@@ -147,6 +155,14 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         var mouse = Rl.GetMousePosition();
         input.SetMousePosition(new Vector2(mouse.X, displayHeight - mouse.Y));
         input.AddScroll(Rl.GetMouseWheelMove());
+    }
+
+    // Typed characters (layout and shift applied by the system) for the UI's input fields.
+    private void ReadTypedText(EngineHost host)
+    {
+        typed.Clear();
+        for (int c = Rl.GetCharPressed(); c > 0; c = Rl.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+        Engine.UI.UiSystem.Of(host).SetTypedText(typed.Length == 0 ? "" : typed.ToString());
     }
 
     private void DrawScene(EngineHost host)

@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+using Engine.UI;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// raylib fonts for the engine's font assets. raylib needs the characters up front, so each font is
+/// built for the characters its texts have asked for and built again when new ones appear (once per
+/// frame at most, before layout). Advances are kept in a table so measuring never searches the glyphs.
+/// </summary>
+internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
+{
+    /// <summary>Glyphs are drawn at this pixel size and scaled for other sizes.</summary>
+    public const int BaseSize = 48;
+
+    private sealed class Loaded
+    {
+        public Font Font;
+        public bool Valid;
+        public byte[]? FileData;
+        public string FileType = ".ttf";
+        public readonly Dictionary<int, float> Advances = new();
+    }
+
+    private readonly List<Loaded> all = [];
+    private Font fallback;
+    private bool fallbackReady;
+
+    public void Prepare(IReadOnlyList<FontAsset> fonts)
+    {
+        for (int i = 0; i < fonts.Count; i++)
+        {
+            var f = fonts[i];
+            if (f.BackendVersion == f.Version && f.BackendHandle is Loaded) continue;
+            Build(f);
+        }
+    }
+
+    public float Advance(FontAsset font, int codepoint, float size)
+    {
+        if (font.BackendHandle is Loaded { Valid: true } l && l.Advances.TryGetValue(codepoint, out var a)) return a * size / BaseSize;
+        return ApproximateTextMeasurer.Instance.Advance(font, codepoint, size);
+    }
+
+    public float LineHeight(FontAsset font, float size) => size * 1.2f;
+
+    /// <summary>The raylib font to draw an asset with (raylib's own when the file could not be used).</summary>
+    public Font FontFor(FontAsset asset)
+    {
+        if (asset.BackendHandle is Loaded { Valid: true } l) return l.Font;
+        if (!fallbackReady)
+        {
+            fallback = Rl.GetFontDefault();
+            fallbackReady = true;
+        }
+
+        return fallback;
+    }
+
+    private void Build(FontAsset asset)
+    {
+        var loaded = asset.BackendHandle as Loaded;
+        if (loaded is null)
+        {
+            loaded = new Loaded();
+            all.Add(loaded);
+            asset.BackendHandle = loaded;
+            if (asset.FilePath is { } path)
+            {
+                try
+                {
+                    var bytes = File.ReadAllBytes(path);
+                    loaded.FileData = FontCollection.ExtractFace(bytes, asset.PreferredFace);
+                    loaded.FileType = path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || FontCollection.IsCollection(bytes) ? ".otf" : ".ttf";
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+                {
+                    Log.Error($"Font {path} cannot be read: {ex.Message}");
+                }
+            }
+        }
+
+        asset.BackendVersion = asset.Version;
+        if (loaded.FileData is null) return;
+
+        var codepoints = new int[asset.Codepoints.Count];
+        int n = 0;
+        foreach (var cp in asset.Codepoints) codepoints[n++] = cp;
+        Array.Sort(codepoints);
+
+        Font font;
+        fixed (byte* data = loaded.FileData)
+        fixed (int* cps = codepoints)
+        {
+            var type = Marshal.StringToHGlobalAnsi(loaded.FileType);
+            try
+            {
+                font = Rl.LoadFontFromMemory((sbyte*)type, data, loaded.FileData.Length, BaseSize, cps, codepoints.Length);
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(type);
+            }
+        }
+
+        if (font.GlyphCount <= 0 || font.Texture.Id == 0)
+        {
+            Log.Error($"Font {asset.FilePath} could not be loaded by the graphics library.");
+            return;
+        }
+
+        if (loaded.Valid) Rl.UnloadFont(loaded.Font);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        loaded.Font = font;
+        loaded.Valid = true;
+        loaded.Advances.Clear();
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            loaded.Advances[glyph.Value] = advance;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var l in all)
+        {
+            if (l.Valid) Rl.UnloadFont(l.Font);
+            l.Valid = false;
+        }
+
+        all.Clear();
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the UI over the 3D picture: canvases in sort order, images (colour, sprite, fill), raw
+/// textures and texts, clipped to their masks with the scissor. Screen-space UI lives in screen
+/// pixels with y up; raylib's screen has y down, so every point is flipped on the way out.
+/// </summary>
+internal sealed unsafe class UiRenderer : IDisposable
+{
+    private readonly Dictionary<Engine.Texture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly UiFontCache fonts = new();
+    private readonly Vector2[] fan = new Vector2[40];
+
+    public UiFontCache Fonts => fonts;
+
+    public void Draw(EngineHost host, int screenHeight)
+    {
+        var ui = UiSystem.Of(host);
+        ui.Rebuild();
+        var list = ui.DrawList;
+        if (list.Count == 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        bool scissor = false;
+        var current = default(Engine.UI.Rect);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            if (!item.ScreenSpace || item.Alpha <= 0) continue;
+            var g = item.Graphic;
+            if (g.IsGone || !g.IsActiveAndEnabled) continue;
+
+            if (item.Clipped != scissor || (item.Clipped && item.Clip != current))
+            {
+                if (scissor) Rl.EndScissorMode();
+                scissor = item.Clipped;
+                current = item.Clip;
+                if (scissor)
+                {
+                    var c = item.Clip;
+                    Rl.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(screenHeight - c.YMax), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+                }
+            }
+
+            var color = g.DrawColor;
+            color = color with { A = color.A * item.Alpha };
+            if (color.A <= 0.001f) continue;
+            switch (g)
+            {
+                case Engine.UI.Text text:
+                    DrawText(text, color, screenHeight);
+                    break;
+                case Engine.UI.Image image:
+                    DrawImage(image, color, screenHeight);
+                    break;
+                case RawImage raw:
+                    DrawRaw(raw, color, screenHeight);
+                    break;
+            }
+        }
+
+        if (scissor) Rl.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawImage(Engine.UI.Image image, Engine.Color color, int screenHeight)
+    {
+        var sprite = image.Sprite;
+        uint texture = sprite is null ? Rlgl.GetTextureIdDefault() : TextureOf(sprite.Texture).Id;
+        // The picture's corners as fractions of the texture, from its lower-left (v grows upwards here).
+        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+        if (sprite is not null)
+        {
+            var r = sprite.TextureRect;
+            float w = sprite.Texture.Width, h = sprite.Texture.Height;
+            u0 = r.X / w;
+            u1 = r.XMax / w;
+            v1 = 1 - r.Y / h;
+            v0 = 1 - r.YMax / h;
+        }
+
+        var m = image.Node.LocalToWorld;
+        if (image.IsRadialFill)
+        {
+            int n = image.GetRadialFan(fan);
+            if (n < 3) return;
+            var rect = image.RectTransform.Rect;
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(B(color.R), B(color.G), B(color.B), B(color.A));
+            for (int k = 1; k < n - 1; k++)
+            {
+                // Wound so the triangle faces the viewer whichever way the sweep turns.
+                Vertex(fan[0], rect, m, u0, u1, v0, v1, screenHeight);
+                Vertex(fan[k + 1], rect, m, u0, u1, v0, v1, screenHeight);
+                Vertex(fan[k], rect, m, u0, u1, v0, v1, screenHeight);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            return;
+        }
+
+        var (local, uv) = image.GetLinearFill();
+        if (local.Width <= 0 || local.Height <= 0) return;
+        float fu0 = u0 + (u1 - u0) * uv.X, fu1 = u0 + (u1 - u0) * uv.XMax;
+        float fv0 = v0 + (v1 - v0) * uv.Y, fv1 = v0 + (v1 - v0) * uv.YMax;
+        Quad(texture, local, m, fu0, fu1, fv0, fv1, color, screenHeight);
+    }
+
+    private void DrawRaw(RawImage raw, Engine.Color color, int screenHeight)
+    {
+        if (raw.Texture is null) return;
+        var uv = raw.UvRect;
+        Quad(TextureOf(raw.Texture).Id, raw.RectTransform.Rect, raw.Node.LocalToWorld, uv.X, uv.XMax, uv.Y, uv.YMax, color, screenHeight);
+    }
+
+    private static void Vertex(Vector2 p, Engine.UI.Rect rect, Matrix4x4 m, float u0, float u1, float v0, float v1, int screenHeight)
+    {
+        float fx = rect.Width > 0 ? (p.X - rect.X) / rect.Width : 0;
+        float fy = rect.Height > 0 ? (p.Y - rect.Y) / rect.Height : 0;
+        var w = Vector3.Transform(new Vector3(p, 0), m);
+        Rlgl.TexCoord2f(u0 + (u1 - u0) * fx, 1 - (v0 + (v1 - v0) * fy));
+        Rlgl.Vertex2f(w.X, screenHeight - w.Y);
+    }
+
+    /// <summary>A textured rectangle of the node's local space; v runs upwards from the texture's bottom edge.</summary>
+    private static void Quad(uint texture, Engine.UI.Rect local, Matrix4x4 m, float u0, float u1, float v0, float v1, Engine.Color color, int screenHeight)
+    {
+        var ll = Vector3.Transform(new Vector3(local.X, local.Y, 0), m);
+        var ul = Vector3.Transform(new Vector3(local.X, local.YMax, 0), m);
+        var ur = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), m);
+        var lr = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), m);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(B(color.R), B(color.G), B(color.B), B(color.A));
+        Rlgl.Normal3f(0, 0, 1);
+        // raylib's order: top-left, bottom-left, bottom-right, top-right; texture rows run downwards.
+        Rlgl.TexCoord2f(u0, 1 - v1);
+        Rlgl.Vertex2f(ul.X, screenHeight - ul.Y);
+        Rlgl.TexCoord2f(u0, 1 - v0);
+        Rlgl.Vertex2f(ll.X, screenHeight - ll.Y);
+        Rlgl.TexCoord2f(u1, 1 - v0);
+        Rlgl.Vertex2f(lr.X, screenHeight - lr.Y);
+        Rlgl.TexCoord2f(u1, 1 - v1);
+        Rlgl.Vertex2f(ur.X, screenHeight - ur.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawText(Engine.UI.Text text, Engine.Color color, int screenHeight)
+    {
+        var glyphs = text.Glyphs;
+        if (glyphs.Count == 0) return;
+        var font = fonts.FontFor(text.ResolvedFont);
+        var m = text.Node.LocalToWorld;
+        float scale = text.Node.LossyScale.Y;
+        var tint = ToRaylib(color);
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var p = Vector3.Transform(new Vector3(glyph.X, glyph.Y, 0), m);
+            var c = glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * color.A }) : tint;
+            Rl.DrawTextCodepoint(font, glyph.Codepoint, new Vector2(p.X, screenHeight - p.Y), glyph.Size * scale, c);
+        }
+    }
+
+    private Texture2D TextureOf(Engine.Texture texture)
+    {
+        if (textures.TryGetValue(texture, out var t)) return t;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            t = Rl.LoadTextureFromImage(image);
+        }
+
+        Rl.SetTextureFilter(t, TextureFilter.Bilinear);
+        textures[texture] = t;
+        return t;
+    }
+
+    private static RlColor ToRaylib(Engine.Color c) => new(B(c.R), B(c.G), B(c.B), B(c.A));
+
+    private static byte B(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Rl.UnloadTexture(t);
+        textures.Clear();
+        fonts.Dispose();
+    }
+}

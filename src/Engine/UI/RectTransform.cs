@@ -1,0 +1,239 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The placement of a UI node inside its parent's rectangle. The node's own transform stays the
+/// engine's: this component only writes the node's local position (x and y) from the anchors,
+/// the pivot and the anchored position, and only when the parent node has a rect transform too.
+/// Local rotation, local scale and the local z are left to the node, so tweens and code may turn
+/// and scale UI nodes freely. The rectangle itself is measured around the pivot in the node's local
+/// space (<see cref="Rect"/>), with y growing upwards.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100, 100);
+    private Vector2 pivot = new(0.5f, 0.5f);
+
+    /// <summary>This node's rect transform, added when it has none.</summary>
+    public static RectTransform Of(Node node) => node.GetComponent<RectTransform>() ?? node.AddComponent<RectTransform>();
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set { anchorMin = value; Apply(); }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set { anchorMax = value; Apply(); }
+    }
+
+    /// <summary>The pivot's offset from the anchors' reference point, in the parent's units.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set { anchoredPosition = value; Apply(); }
+    }
+
+    /// <summary>The size minus the part of it the anchors span.</summary>
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set { sizeDelta = value; Apply(); }
+    }
+
+    /// <summary>The point the rect turns and scales around, 0..1 of its size from the lower-left corner.</summary>
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set { pivot = value; Apply(); }
+    }
+
+    /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => anchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var change = value - OffsetMin;
+            sizeDelta -= change;
+            anchoredPosition += change * (Vector2.One - pivot);
+            Apply();
+        }
+    }
+
+    /// <summary>The upper-right corner's offset from the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var change = value - OffsetMax;
+            sizeDelta += change;
+            anchoredPosition += change * pivot;
+            Apply();
+        }
+    }
+
+    /// <summary>The anchored position with the node's local z.</summary>
+    public Vector3 AnchoredPosition3D
+    {
+        get => new(anchoredPosition, Node?.LocalPosition.Z ?? 0);
+        set
+        {
+            anchoredPosition = new Vector2(value.X, value.Y);
+            if (Node is not null) Node.LocalPosition = Node.LocalPosition with { Z = value.Z };
+            Apply();
+        }
+    }
+
+    /// <summary>The parent's rect transform, or null at the top of a UI tree.</summary>
+    public RectTransform? ParentRect => Node?.Parent?.GetComponent<RectTransform>();
+
+    /// <summary>Width and height, from the parent's size, the anchors and the size delta.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var parent = ParentRect;
+            return SizeIn(parent is null ? Vector2.Zero : parent.Size);
+        }
+    }
+
+    internal Vector2 SizeIn(Vector2 parentSize) => parentSize * (anchorMax - anchorMin) + sizeDelta;
+
+    internal Rect RectIn(Vector2 parentSize)
+    {
+        var size = SizeIn(parentSize);
+        return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    /// <summary>The rectangle in the node's local space, around the pivot.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Sets the size along one axis while keeping the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
+    {
+        var parentSize = ParentRect?.Size ?? Vector2.Zero;
+        var d = sizeDelta;
+        if (axis == RectAxis.Horizontal) d.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+        else d.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        SizeDelta = d;
+    }
+
+    /// <summary>Pins the rect to one edge of the parent at an inset, with a size along that axis.</summary>
+    public void SetInsetAndSizeFromParentEdge(RectEdge edge, float inset, float size)
+    {
+        bool horizontal = edge is RectEdge.Left or RectEdge.Right;
+        bool end = edge is RectEdge.Right or RectEdge.Top;
+        float anchor = end ? 1 : 0;
+        var min = anchorMin;
+        var max = anchorMax;
+        var pos = anchoredPosition;
+        var delta = sizeDelta;
+        if (horizontal)
+        {
+            min.X = max.X = anchor;
+            delta.X = size;
+            pos.X = end ? -inset - size * (1 - pivot.X) : inset + size * pivot.X;
+        }
+        else
+        {
+            min.Y = max.Y = anchor;
+            delta.Y = size;
+            pos.Y = end ? -inset - size * (1 - pivot.Y) : inset + size * pivot.Y;
+        }
+
+        anchorMin = min;
+        anchorMax = max;
+        sizeDelta = delta;
+        anchoredPosition = pos;
+        Apply();
+    }
+
+    /// <summary>The four corners in world space: lower-left, upper-left, upper-right, lower-right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        if (corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
+        GetLocalCorners(corners);
+        var m = Node.LocalToWorld;
+        for (int i = 0; i < 4; i++) corners[i] = Vector3.Transform(corners[i], m);
+    }
+
+    /// <summary>The four corners in the node's local space, in the same order as <see cref="GetWorldCorners"/>.</summary>
+    public void GetLocalCorners(Span<Vector3> corners)
+    {
+        if (corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
+        var r = Rect;
+        corners[0] = new Vector3(r.X, r.Y, 0);
+        corners[1] = new Vector3(r.X, r.YMax, 0);
+        corners[2] = new Vector3(r.XMax, r.YMax, 0);
+        corners[3] = new Vector3(r.XMax, r.Y, 0);
+    }
+
+    /// <summary>The axis-aligned bounds of the rect in world space (screen pixels for screen-space canvases).</summary>
+    public Rect WorldBounds
+    {
+        get
+        {
+            Span<Vector3> c = stackalloc Vector3[4];
+            GetWorldCorners(c);
+            var min = new Vector2(MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X)),
+                MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y)));
+            var max = new Vector2(MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X)),
+                MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y)));
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>
+    /// Writes the node's local x and y from the anchors and the parent's rect. The layout pass calls
+    /// this top-down every frame, so a parent's new size reaches its children; setters call it at once.
+    /// </summary>
+    public void Apply()
+    {
+        if (Node is null || IsGone) return;
+        var parent = ParentRect;
+        if (parent is null) return;
+        ApplyIn(parent.Rect);
+    }
+
+    /// <summary>The layout pass's form of <see cref="Apply"/>: the parent's rect is already known.</summary>
+    internal void ApplyIn(Rect parentRect)
+    {
+        var node = Node;
+        var reference = Vector2.Lerp(anchorMin, anchorMax, pivot);
+        var xy = parentRect.Min + parentRect.Size * reference + anchoredPosition;
+        var current = node.LocalPosition;
+        // Only a real change touches the node, so world values stay cached between frames.
+        if (current.X != xy.X || current.Y != xy.Y) node.LocalPosition = new Vector3(xy.X, xy.Y, current.Z);
+    }
+
+    protected internal override void Awake() => Apply();
+}
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}
+
+public enum RectEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

@@ -1,0 +1,283 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The UI of one host. Each frame, before Update, it lays out every enabled canvas (scalers, anchors,
+/// size fitters, layout groups), collects the graphics in draw order and lets the event system turn
+/// the input into pointer events; after Update it steps the tweens. The window backend calls
+/// <see cref="Rebuild"/> again before drawing, so changes made during the frame are drawn.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly EngineHost host;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> batches = [];
+    private readonly List<UiDrawItem> drawList = [];
+    private readonly List<Node> ancestors = [];
+    private int sequence;
+
+    private UiSystem(EngineHost host)
+    {
+        this.host = host;
+        Events = new EventSystem(host, this);
+        Tweens = new TweenRunner(host);
+        host.FrameStarted += OnFrameStarted;
+        host.UpdateEnded += OnUpdateEnded;
+    }
+
+    public static UiSystem Of(EngineHost host)
+    {
+        if (host.Services.TryGet(out UiSystem ui)) return ui;
+        ui = new UiSystem(host);
+        host.Services.Set(ui);
+        return ui;
+    }
+
+    public static UiSystem Current => Of(EngineHost.Current);
+
+    public EventSystem Events { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Enabled canvases, in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Graphics in the order they are drawn (the hit test reads it backwards), as of the last rebuild.</summary>
+    public IReadOnlyList<UiDrawItem> DrawList => drawList;
+
+    /// <summary>
+    /// Where buttons bound in content to an event name send it (name, text argument). The game routes
+    /// these to its own string events; without a handler such clicks only log a warning.
+    /// </summary>
+    public Action<string, string?>? EventDispatcher { get; set; }
+
+    /// <summary>Characters typed this frame, when the backend reports typed text (the window does).</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>True once a backend reports typed text; input fields then stop reading letters from keys.</summary>
+    public bool HasTextInput { get; private set; }
+
+    /// <summary>The backend hands over this frame's typed characters.</summary>
+    public void SetTypedText(string text)
+    {
+        HasTextInput = true;
+        TypedText = text ?? "";
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        if (canvas.Registered) return;
+        canvas.Registered = true;
+        canvas.EnableSequence = ++sequence;
+        canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        if (!canvas.Registered) return;
+        canvas.Registered = false;
+        canvases.Remove(canvas);
+    }
+
+    private void OnFrameStarted()
+    {
+        Rebuild();
+        Events.Process(InputState.Of(host));
+    }
+
+    private void OnUpdateEnded() => Tweens.Step(host.Time.DeltaTime, host.Time.UnscaledDeltaTime);
+
+    /// <summary>Lays out every canvas and collects the draw list. Allocates nothing once the lists have grown.</summary>
+    public void Rebuild()
+    {
+        var display = Display.Of(host);
+        UiFonts.Of(host).Measurer.Prepare(UiFonts.Of(host).All);
+        drawList.Clear();
+        batches.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.IsGone || !c.IsActiveAndEnabled) continue;
+            bool root = c.IsRootCanvas;
+            if (root)
+            {
+                var scaler = c.Node.GetComponent<CanvasScaler>();
+                if (scaler is not null && scaler.IsActiveAndEnabled) scaler.Apply(c, display.Width, display.Height);
+                if (c.RenderMode != RenderMode.WorldSpace) c.FitScreen(display.Width, display.Height);
+            }
+
+            if (root || c.OverrideSorting) batches.Add(c);
+        }
+
+        SortBatches();
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var canvas = batches[i];
+            var state = Inherited(canvas.Node);
+            var rect = canvas.Node.GetComponent<RectTransform>();
+            if (rect is null) continue;
+            var parentRect = canvas.Node.Parent?.GetComponent<RectTransform>();
+            Visit(canvas.Node, rect, parentRect is null ? default : parentRect.Rect, parentRect is not null, canvas, canvas.EffectiveSortingOrder, state, isBatchRoot: true);
+        }
+    }
+
+    private readonly record struct BranchState(float Alpha, bool Blocks, Rect Clip, bool Clipped);
+
+    // Insertion sort: stable, allocation-free; equal orders keep the order of enabling, nested after roots.
+    private void SortBatches()
+    {
+        for (int i = 1; i < batches.Count; i++)
+        {
+            var item = batches[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(batches[j], item) > 0)
+            {
+                batches[j + 1] = batches[j];
+                j--;
+            }
+
+            batches[j + 1] = item;
+        }
+    }
+
+    private static int Compare(Canvas a, Canvas b)
+    {
+        int c = a.EffectiveSortingOrder.CompareTo(b.EffectiveSortingOrder);
+        if (c != 0) return c;
+        bool an = !a.IsRootCanvas, bn = !b.IsRootCanvas;
+        if (an != bn) return an ? 1 : -1;
+        if (an && bn)
+        {
+            if (b.Node.IsChildOf(a.Node)) return -1;
+            if (a.Node.IsChildOf(b.Node)) return 1;
+        }
+
+        return a.EnableSequence.CompareTo(b.EnableSequence);
+    }
+
+    // What the ancestors above a nested sorting canvas give its branch.
+    private BranchState Inherited(Node node)
+    {
+        ancestors.Clear();
+        for (var n = node.Parent; n is not null; n = n.Parent) ancestors.Add(n);
+        var state = new BranchState(1f, true, default, false);
+        for (int i = ancestors.Count - 1; i >= 0; i--) state = Apply(ancestors[i], state, out _);
+        return state;
+    }
+
+    private static BranchState Apply(Node node, BranchState state, out Graphic? graphic)
+    {
+        graphic = null;
+        var comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            if (comp.IsGone || !comp.IsActiveAndEnabled) continue;
+            switch (comp)
+            {
+                case CanvasGroup g:
+                    state = g.IgnoreParentGroups
+                        ? state with { Alpha = g.Alpha, Blocks = g.BlocksRaycasts }
+                        : state with { Alpha = state.Alpha * g.Alpha, Blocks = state.Blocks && g.BlocksRaycasts };
+                    break;
+                case Graphic gr when graphic is null:
+                    graphic = gr;
+                    break;
+            }
+        }
+
+        return state;
+    }
+
+    private static BranchState Clip(Node node, RectTransform rect, BranchState state)
+    {
+        var comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not (RectMask2D or Mask) || !comps[i].IsActiveAndEnabled) continue;
+            var bounds = rect.WorldBounds;
+            return state with { Clip = state.Clipped ? state.Clip.Intersect(bounds) : bounds, Clipped = true };
+        }
+
+        return state;
+    }
+
+    private void Visit(Node node, RectTransform rect, Rect parentRect, bool hasParentRect, Canvas canvas, int order, BranchState state, bool isBatchRoot)
+    {
+        if (!node.ActiveInHierarchy) return;
+        if (!isBatchRoot)
+        {
+            var nested = node.GetComponent<Canvas>();
+            if (nested is not null && nested.IsActiveAndEnabled)
+            {
+                // A canvas with its own order is its own batch; one without draws in line with its parent.
+                if (nested.OverrideSorting) return;
+                canvas = nested;
+            }
+        }
+
+        var fitter = node.GetComponent<ContentSizeFitter>();
+        if (fitter is not null && fitter.IsActiveAndEnabled) fitter.Fit(rect);
+        if (hasParentRect) rect.ApplyIn(parentRect);
+
+        state = Apply(node, state, out var graphic);
+        if (graphic is not null)
+        {
+            bool draw = true;
+            var mask = node.GetComponent<Mask>();
+            if (mask is not null && mask.IsActiveAndEnabled && !mask.ShowMaskGraphic) draw = false;
+            if (draw || graphic.RaycastTarget)
+                drawList.Add(new UiDrawItem(graphic, canvas, state.Clip, state.Clipped, draw ? state.Alpha : 0f, state.Blocks, order));
+        }
+
+        state = Clip(node, rect, state);
+        var group = node.GetComponent<LayoutGroup>();
+        if (group is not null && group.IsActiveAndEnabled) group.Arrange(rect);
+
+        var own = rect.Rect;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsGone) continue;
+            var childRect = child.GetComponent<RectTransform>();
+            if (childRect is null) continue;
+            Visit(child, childRect, own, true, canvas, order, state, isBatchRoot: false);
+        }
+    }
+
+    /// <summary>
+    /// Every graphic under a screen point, topmost first: raycast targets only, inside their masks,
+    /// outside canvas groups that let clicks through. Screen-space canvases take the point as it is;
+    /// world-space ones cast a ray through their camera.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            if (Hit(drawList[i], screenPoint, out var result, i)) results.Add(result);
+        }
+    }
+
+    /// <summary>The topmost graphic under a screen point (see <see cref="RaycastAll"/>), or an invalid result.</summary>
+    public RaycastResult Raycast(Vector2 screenPoint)
+    {
+        for (int i = drawList.Count - 1; i >= 0; i--)
+            if (Hit(drawList[i], screenPoint, out var result, i)) return result;
+        return default;
+    }
+
+    private static bool Hit(in UiDrawItem item, Vector2 screenPoint, out RaycastResult result, int depth)
+    {
+        result = default;
+        var g = item.Graphic;
+        if (!item.Raycastable || !g.RaycastTarget || g.IsGone || !g.IsActiveAndEnabled) return false;
+        if (item.Clipped && item.ScreenSpace && !item.Clip.Contains(screenPoint)) return false;
+        if (!RectUtility.ScreenPointToLocalPoint(g.Node, screenPoint, item.Canvas.EventCamera, out var local)) return false;
+        if (!g.HitLocal(local)) return false;
+        result = new RaycastResult(g.Node, g, item.Canvas, screenPoint, item.SortingOrder, depth);
+        return true;
+    }
+}
