@@ -107,7 +107,7 @@ public class tlist : Component
     {
         foreach (var item in itemlist)
         {
-            if (item.data != null && item.data.TryGetValue("id", out var v) && v.IsNumber() && (int)v.GetDouble() == id)
+            if (IdOf(item.data) == id)
             {
                 item.OnSelected();
                 item.HightLight = true;
@@ -122,8 +122,7 @@ public class tlist : Component
     public void selectItemByIndex(int k)
     {
         if (k < 0 || k >= itemlist.Count) return;
-        var data = itemlist[k].data;
-        if (data != null && data.TryGetValue("id", out var v) && v.IsNumber()) selectItem((int)v.GetDouble());
+        if (IdOf(itemlist[k].data) is { } id) selectItem(id);
     }
 
     public void clear()
@@ -139,6 +138,9 @@ public class tlist : Component
     }
 
     internal Rect ViewRect() => sr != null ? RectTransform.Of(sr.Node).Rect : default;
+
+    private static int? IdOf(JsonValue? row) =>
+        row != null && row.IsObject && row.TryGetValue("id", out var v) && v.IsNumber ? (int)v.GetDouble() : null;
 
     private static string NameOf(JsonValue row) =>
         row.IsObject && row.TryGetValue("name", out var name) && !name.IsNull ? name.ToString() : "";

@@ -25,7 +25,7 @@ public class AndroidKeyHandler : Component
     public void RespondEscape()
     {
         m_ClickTimes++;
-        double now = DateTimeUtil.GetMills(Node.Host.Time.UtcNow);
+        double now = DateTimeUtil.GetMills(Node.Host.Time.UtcNow.UtcDateTime);
         if (m_ClickTimes > 1 && now - m_ClickTime < 1000)
         {
             Node.Host.Quit();

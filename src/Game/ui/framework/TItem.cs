@@ -29,8 +29,8 @@ public class TItem : Component
 
     public static void seticon(Image image, string path)
     {
-        var sprite = path.Length == 0 ? null : Sprite.Load(image.Node.Host, "UI/UI/" + path);
-        image.Sprite = sprite;
-        image.Node.SetActive(sprite != null);
+        var texture = path.Length == 0 ? null : image.Node.Host.Resources.LoadTexture("UI/UI/" + path);
+        image.Sprite = texture == null ? null : Sprite.FromTexture(texture);
+        image.Node.SetActive(image.Sprite != null);
     }
 }

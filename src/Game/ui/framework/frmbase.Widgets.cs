@@ -80,10 +80,15 @@ public partial class frmbase
             Logger.LogError(request.Error ?? "");
             yield break;
         }
-        var texture = Texture.Decode(request.Bytes);
-        if (texture == null)
+        Texture texture;
+        try
         {
-            Logger.LogError("图像格式错误" + url);
+            var decoded = StbImageSharp.ImageResult.FromMemory(request.Bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            texture = new Texture(url, decoded.Width, decoded.Height, decoded.Data);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e.Message);
             yield break;
         }
         image.Sprite = Sprite.FromTexture(texture);
