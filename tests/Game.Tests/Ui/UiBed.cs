@@ -47,7 +47,6 @@ public abstract class UiBed : FrameworkTest
         Window("CharUI_Level", canvas: 7);
         Ui = new EngineHost(new EngineOptions { Clock = Clock, ContentRoot = Root });
         GameBoot.RegisterComponents(Ui.Components);
-        UiBoot.RegisterComponents(Ui.Components);
         ManagerBase.mb["audio"] = sound;
         Global.gApp.gResMgr = new Node("ResMgr", Ui).AddComponent<ResMgr>();
         Global.gApp.gMsgDispatcher = new MsgDispatcher();

@@ -1,10 +1,19 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Vossa;
 
-/// <summary>The window-layer and editor-widget components that content may name.</summary>
+/// <summary>
+/// The window-layer and editor-widget components that content may name, known to every host as
+/// soon as the game assembly loads (the dialog form is loaded by the first module tick).
+/// </summary>
 public static class UiBoot
 {
+#pragma warning disable CA2255 // The forms must be nameable before any content is read.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterShared() => RegisterComponents(ComponentRegistry.Shared);
+
     public static void RegisterComponents(ComponentRegistry registry)
     {
         registry.Register<BaseUI>("Vossa.BaseUI");

@@ -60,7 +60,7 @@ public partial class frmbase
             if (!local)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
-                File.WriteAllBytes(cache, request.Bytes);
+                File.WriteAllBytes(cache, request.Bytes ?? Array.Empty<byte>());
             }
             callback?.Invoke(request);
         };
