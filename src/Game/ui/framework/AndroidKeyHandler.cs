@@ -1,8 +1,51 @@
 using Engine;
+using Engine.UI;
 
 namespace Vossa;
 
-/// <summary>Reads the back key each frame and takes no action on it.</summary>
+/// <summary>Polls the back key each frame without acting on it; holds the double-press exit.</summary>
 public class AndroidKeyHandler : Component
 {
+    public double m_ClickTime;
+
+    public int m_ClickTimes;
+
+    public const int ExitHintTips = 5228;
+
+    protected override void Update()
+    {
+        if (InputState.Of(Node.Host).BackPressed) HandlerEscape();
+    }
+
+    public void HandlerEscape()
+    {
+    }
+
+    /// <summary>A second press within a second quits; otherwise the exit hint shows for a second.</summary>
+    public void RespondEscape()
+    {
+        m_ClickTimes++;
+        double now = DateTimeUtil.GetMills(Node.Host.Time.UtcNow.UtcDateTime);
+        if (m_ClickTimes > 1 && now - m_ClickTime < 1000)
+        {
+            Node.Host.Quit();
+            m_ClickTime = now;
+            return;
+        }
+        var res = Global.gApp.gResMgr;
+        if (res != null)
+        {
+            var hint = res.InstantiateObj(WindowConfig.ConfirmOutUI);
+            hint.SetParent(Global.gApp.gUiMgr?.GetTopCanvasTsf(), false);
+            var text = hint.GetComponentInChildren<Text>(true);
+            if (text != null) text.Value = Global.gApp.gGameData?.GetTipsInCurLanguage(ExitHintTips) ?? "";
+            EngineObject.Destroy(hint, 1f);
+        }
+        m_ClickTime = now;
+    }
+
+    /// <summary>Sends the app to the background; a desktop window has no home screen to go to.</summary>
+    public void GoHome1()
+    {
+    }
 }

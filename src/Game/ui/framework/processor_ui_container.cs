@@ -1,9 +1,23 @@
+using Engine;
+
 namespace Vossa;
 
-/// <summary>Processor "mainui" of the module "GameEngine"; its behaviour is not built yet.</summary>
+/// <summary>Processor "mainui" of the module "GameEngine": answers the node that holds the tool and editor forms.</summary>
 public class processor_ui_container : processorbase
 {
     public processor_ui_container(ManagerBase mgr) : base(mgr)
     {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_MAIN_GETWINDOWCONTAINER");
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        if (ev == "EVENT_MAIN_GETWINDOWCONTAINER") return main.inst?.ts_container?.Find("window");
+        return base.ProcEvent(ev, arg);
     }
 }

@@ -1,0 +1,41 @@
+using Engine;
+using Engine.UI;
+
+namespace Vossa;
+
+/// <summary>The floating tip: shows a text in the player's language font and goes away after a second.</summary>
+public class GameTipsUi : Component
+{
+    public Text? TipsText;
+
+    /// <summary>The player's chosen language; empty while none was chosen.</summary>
+    public static Func<string?> PlayerLanguage = () => null;
+
+    public void ShowText(string text) => ShowTextImp(text);
+
+    public void ShowText(int id)
+    {
+        if (Config.Tips.GetData(id) != null) ShowTextImp(Tips(id));
+        else ShowTextImp(string.Format(TipsFormatConstValpublic.NO_TIPS_CONFIG_FOMAT, id));
+    }
+
+    public void ShowText(int id, object? param)
+    {
+        if (Config.Tips.GetData(id) != null) ShowTextImp(string.Format(Tips(id), param));
+        else ShowTextImp(string.Format(TipsFormatConstValpublic.NO_TIPS_CONFIG_FOMAT, id));
+    }
+
+    public void ShowTextImp(string text)
+    {
+        if (TipsText != null)
+        {
+            TipsText.Value = text;
+            var language = PlayerLanguage();
+            if (string.IsNullOrEmpty(language)) language = UiTools.GetLanguage();
+            TipsText.Font = UiFonts.Of(Node.Host).ForLanguage(language);
+        }
+        EngineObject.Destroy(Node, 1.0f);
+    }
+
+    private static string Tips(int id) => Global.gApp.gGameData?.GetTipsInCurLanguage(id) ?? id.ToString();
+}

@@ -1,0 +1,16 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The monster-statistics panel: asks for the statistics when it starts.</summary>
+public class panel_guaiwutongji : Component
+{
+    public Text? tongji;
+
+    public static panel_guaiwutongji? inst;
+
+    protected override void Awake() => inst = this;
+
+    protected override void Start() => ManagerBase.DispMessage("EVENT_PLANT_TONGJI");
+
+    public void DispMessage(string name) => ManagerBase.DispMessage(name);
+}

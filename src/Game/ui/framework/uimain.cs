@@ -1,0 +1,33 @@
+using Engine;
+
+/// <summary>The holder of the main UI root: the joystick the ocean map steers with, and the start-up action.</summary>
+public class uimain : Component
+{
+    public Node? joystick;
+
+    public Node? bigShipCamera;
+
+    public static uimain? inst;
+
+    public static Action? ac_start;
+
+    public static bool isHangHai => inst != null && FindActive("BigShipCamera") == null;
+
+    internal static void ResetForTests()
+    {
+        inst = null;
+        ac_start = null;
+    }
+
+    protected override void Awake() => inst = this;
+
+    protected override void Start() => loadjoy();
+
+    public void loadjoy() => ac_start?.Invoke();
+
+    public void ReleaseJoy()
+    {
+    }
+
+    private static Node? FindActive(string name) => EngineHost.HasCurrent ? EngineHost.Current.Scenes.FindNode(name) : null;
+}
