@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 
 /// <summary>The picture preview.</summary>
