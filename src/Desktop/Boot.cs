@@ -13,4 +13,19 @@ internal static class Boot
 
     // The game's own set-up, shared with the boot test so both start the game the same way.
     public static EngineHost CreateHost(LaunchOptions options, EnginePaths paths) => Vossa.GameBoot.CreateHost(options, paths);
+
+    /// <summary>
+    /// Opens the first window at the end of the first frame, when every component of the first scene
+    /// has started and the window manager exists.
+    /// </summary>
+    public static void OpenFirstWindow(EngineHost host)
+    {
+        void Open()
+        {
+            host.FrameEnded -= Open;
+            Vossa.Global.gApp.gUiMgr?.OpenPanel(Vossa.WindowConfig.EmptyPage);
+        }
+
+        host.FrameEnded += Open;
+    }
 }

@@ -34,6 +34,8 @@ public class main : Component
         XLuaManager.StartMode = () => (int)editor;
         // The game's fetches and other background work run as tasks of this root.
         GameTasks.Runner = r => StartTask(r);
+        // Buttons bound in templates to an event name raise it as one of the game's string events.
+        Engine.UI.UiSystem.Of(Node.Host).EventDispatcher = DispatchClick;
         InitModule();
     }
 
@@ -67,6 +69,8 @@ public class main : Component
     {
         if (inst != this) return;
         GameTasks.Runner = null;
+        var ui = Engine.UI.UiSystem.Of(Node.Host);
+        if (ui.EventDispatcher == DispatchClick) ui.EventDispatcher = null;
         ManagerBase.Destroy();
     }
 
@@ -90,6 +94,8 @@ public class main : Component
             ManagerBase.DispMessage("EVNET_APPLICATION_ONRESUME");
         }
     }
+
+    private static void DispatchClick(string ev, string? arg) => ManagerBase.DispMessage(ev, arg);
 
     private static float FrameTime() =>
         ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME") is float dt ? dt : 0f;
