@@ -2,95 +2,134 @@ using System.Numerics;
 using Engine;
 using Engine.Raylib;
 using Engine.UI;
+using Vossa;
 
 // Usage: UiShot FILE
-// Opens the window, shows a panel with an English line and two Chinese lines, saves the picture to FILE
-// and checks that every line drew: its rect holds pixels unlike the panel, and the two Chinese lines,
-// which share no character, differ (missing glyphs would draw the same placeholder for both).
+// Boots the shipped game in the window, asks its dialog service for a yes/no dialog whose text is an
+// English line over two Chinese lines, saves the picture to FILE and checks that every line drew: its
+// rect holds pixels unlike the dialog panel, and the two Chinese lines, which share no character and
+// are equally long, differ (missing glyphs would draw the same placeholder for both).
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: UiShot FILE");
     return 2;
 }
 
+const string English = "Leave the island now?";
+const string Chinese = "确定离开海岛吗";
+const string Chinese2 = "你好世界防御战";
+
 var shot = Path.GetFullPath(args[0]);
 Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
-var host = new EngineHost(new EngineOptions { ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") });
-var panelColour = new Color(0.15f, 0.2f, 0.3f);
-
-using var backend = new RaylibBackend("UiShot");
+File.Delete(shot);
+var data = Path.Combine(Path.GetTempPath(), "vossa-uishot-" + Guid.NewGuid().ToString("N"));
 try
 {
-    backend.Open(host);
+    return Run();
 }
-catch (PlatformUnavailableException ex)
+finally
 {
-    Console.Error.WriteLine("UiShot: cannot open the window: " + ex.Message);
-    return 1;
-}
-
-var root = new Node("Canvas", host);
-root.AddComponent<Canvas>();
-var scaler = root.AddComponent<CanvasScaler>();
-scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-scaler.ReferenceResolution = new Vector2(1280, 720);
-
-var panel = Child(root, "Panel", new Vector2(800, 420));
-panel.Node.AddComponent<Image>().Color = panelColour;
-var english = Line(panel, "English", "Open the window: OK", 120);
-var chinese = Line(panel, "Chinese", "打开窗口：确定", 0);
-var other = Line(panel, "Chinese2", "你好世界海岛防御", -120);
-
-FrameLoop.Run(host, backend, 5, shot);
-if (!File.Exists(shot))
-{
-    Console.Error.WriteLine("UiShot: no screenshot was saved");
-    return 1;
+    try { Directory.Delete(data, true); } catch (IOException) { }
 }
 
-var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-int failures = 0;
-var ink = new List<byte[]>();
-foreach (var (name, text) in new[] { ("English", english), ("Chinese", chinese), ("Chinese2", other) })
+int Run()
 {
-    var bounds = text.RectTransform.WorldBounds;
-    var (count, pattern) = Ink(image, bounds, panelColour);
-    ink.Add(pattern);
-    Console.WriteLine($"UiShot: {name} line: {count} drawn pixels in {bounds}");
-    if (count < 50)
+    var paths = new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content"));
+    var host = GameBoot.CreateHost(new LaunchOptions(), paths);
+    using var backend = new RaylibBackend("UiShot");
+    try
     {
-        Console.Error.WriteLine($"UiShot: the {name} line drew nothing");
+        backend.Open(host);
+    }
+    catch (PlatformUnavailableException ex)
+    {
+        Console.Error.WriteLine("UiShot: cannot open the window: " + ex.Message);
+        return 1;
+    }
+
+    if (host.Scenes.FirstSceneName is not { } first || host.Scenes.LoadScene(first) == null)
+    {
+        Console.Error.WriteLine("UiShot: the first scene could not be loaded");
+        return 1;
+    }
+
+    // The request goes out once the first frame has started the scene, as any game code would send it.
+    bool? answer = null;
+    void Ask()
+    {
+        host.FrameEnded -= Ask;
+        ManagerBase.DispMessage("EVENT_MSG_CONFIRM", new MsgData(English + "\n" + Chinese + "\n" + Chinese2, b => answer = b));
+    }
+
+    host.FrameEnded += Ask;
+    FrameLoop.Run(host, backend, 10, shot);
+    if (!File.Exists(shot))
+    {
+        Console.Error.WriteLine("UiShot: no screenshot was saved");
+        return 1;
+    }
+
+    var dialogs = ManagerBase.mb.TryGetValue("msg", out var module) ? module.GetProcessorbase("msg") as processor_msg : null;
+    var confirm = dialogs?.frm?.confirm;
+    if (confirm?.info == null || !confirm.isOpen())
+    {
+        Console.Error.WriteLine("UiShot: the dialog service showed no confirmation");
+        return 1;
+    }
+
+    var panelColour = confirm.Node.GetComponent<Image>()?.Color ?? Color.Black;
+    var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+    var lines = Lines(confirm.info);
+    if (lines.Count != 3)
+    {
+        Console.Error.WriteLine($"UiShot: the dialog laid out {lines.Count} lines, not 3");
+        return 1;
+    }
+
+    int failures = 0;
+    var ink = new List<byte[]>();
+    foreach (var (name, bounds) in new[] { ("English", lines[0]), ("Chinese", lines[1]), ("Chinese2", lines[2]) })
+    {
+        var (count, pattern) = Ink(image, bounds, panelColour);
+        ink.Add(pattern);
+        Console.WriteLine($"UiShot: {name} line: {count} drawn pixels in {bounds}");
+        if (count < 50)
+        {
+            Console.Error.WriteLine($"UiShot: the {name} line drew nothing");
+            failures++;
+        }
+    }
+
+    if (ink[1].AsSpan().SequenceEqual(ink[2]))
+    {
+        Console.Error.WriteLine("UiShot: the two Chinese lines look the same: their glyphs are missing");
         failures++;
     }
+
+    if (answer != null)
+    {
+        Console.Error.WriteLine("UiShot: the dialog answered without a click");
+        failures++;
+    }
+
+    return failures == 0 ? 0 : 1;
 }
 
-if (ink[1].AsSpan().SequenceEqual(ink[2]))
+// The screen rect (pixels, y up) of each laid-out line of a text: from its first glyph's left to its
+// last glyph's em box, over one em.
+static List<Engine.UI.Rect> Lines(Text text)
 {
-    Console.Error.WriteLine("UiShot: the two Chinese lines look the same: their glyphs are missing");
-    failures++;
-}
+    var m = text.Node.LocalToWorld;
+    var rows = new List<Engine.UI.Rect>();
+    foreach (var row in text.Glyphs.GroupBy(g => g.Y).OrderByDescending(g => g.Key))
+    {
+        float left = row.Min(g => g.X), right = row.Max(g => g.X + g.Size), top = row.Key, size = row.Max(g => g.Size);
+        var a = Vector3.Transform(new Vector3(left, top - size, 0), m);
+        var b = Vector3.Transform(new Vector3(right, top, 0), m);
+        rows.Add(new Engine.UI.Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y));
+    }
 
-return failures == 0 ? 0 : 1;
-
-static RectTransform Child(Node parent, string name, Vector2 size)
-{
-    var node = new Node(name, parent.Host);
-    node.SetParent(parent, worldPositionStays: false);
-    var rect = node.AddComponent<RectTransform>();
-    rect.SizeDelta = size;
-    return rect;
-}
-
-static Text Line(RectTransform panel, string name, string value, float y)
-{
-    var rect = Child(panel.Node, name, new Vector2(700, 60));
-    rect.AnchoredPosition = new Vector2(0, y);
-    var text = rect.Node.AddComponent<Text>();
-    text.Value = value;
-    text.FontSize = 40;
-    text.Alignment = TextAnchor.MiddleLeft;
-    text.Color = Color.White;
-    return text;
+    return rows;
 }
 
 // Pixels in a UI rect (screen pixels, y up) that differ clearly from the background, and their on/off pattern.
