@@ -1,0 +1,288 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using TUI;
+using Vossa;
+using Vossa.UI;
+
+namespace Game.Tests.Ui;
+
+public class EditorWidgetTests : WidgetBed
+{
+    private static readonly Color Green = new(0f, 1f, 0f, 1f);
+
+    public EditorWidgetTests() : base("EVENT_MSG_TANCHUANG", "EVENT_SKILLDATA_DIROPEN", "EVENT_SKILL_MOUNT", "EVENT_SKILL_UNMOUNT", "EVENT_SKILL_SELECT")
+    {
+    }
+
+    private sealed class Row : item_uibase
+    {
+        private readonly List<string> selected;
+
+        public Row(tlist list, List<string> selected) : base(list) => this.selected = selected;
+
+        public override void realload() => gb_bind!.Find("Text")!.GetComponent<Text>()!.Value = data!["name"].ToString();
+
+        public override string getUrl() => "UI/ctrl/Button";
+
+        public override void OnSelected() => selected.Add(data!["name"].ToString());
+    }
+
+    private readonly List<string> selected = new();
+
+    // A list over a 400x300 scroll view (ten rows of 30 fit), with a vertical scrollbar and a search box.
+    private (tlist List, Scrollbar Bar, InputField Search) List(params string[] names)
+    {
+        var holder = Holder();
+        var scroll = Box("scroll", new Vector2(400, 300), default, holder);
+        var sr = scroll.AddComponent<ScrollRect>();
+        var content = new Node("content", Host);
+        content.SetParent(scroll, false);
+        sr.Content = RectTransform.Of(content);
+        sr.VerticalScrollbar = Box("bar", new Vector2(10, 300), new Vector2(205, 0), holder).AddComponent<Scrollbar>();
+        var search = Box("search", new Vector2(200, 30), new Vector2(0, 200), holder).AddComponent<InputField>();
+        var list = holder.AddComponent<tlist>();
+        list.txt_search = search;
+        holder.SetActive(true);
+        list.FillData(names.Select((n, i) => Record(i + 1, n)), l => new Row(l, selected));
+        return (list, sr.VerticalScrollbar, search);
+    }
+
+    private static JsonValue Record(int id, string name)
+    {
+        var row = JsonValue.NewObject();
+        row["id"] = id;
+        row["name"] = name;
+        return row;
+    }
+
+    private static IEnumerable<string> Shown(tlist list) =>
+        list.itemlist.Where(i => i.gb_bind != null).Select(i => i.data!["name"].ToString());
+
+    [Theory]
+    [InlineData("", "Shark,shark fin,Whale")]
+    [InlineData("   ", "Shark,shark fin,Whale")]
+    [InlineData("SHARK", "shark fin")] // lower-cased search, names compared as they are
+    [InlineData(" fin ", "shark fin")]
+    [InlineData("Whale", "")]
+    public void The_search_text_is_lower_cased_and_trimmed_before_it_filters_names(string search, string expected)
+    {
+        var (list, _, box) = List("Shark", "shark fin", "Whale");
+        box.Text = search;
+        box.OnEndEdit.Invoke(search);
+
+        Assert.Equal(expected, string.Join(",", Shown(list)));
+        Assert.Equal(3, list.alldata.Count);
+    }
+
+    [Fact]
+    public void Passing_rows_stack_from_the_top_of_the_content_one_row_height_apart()
+    {
+        var names = Enumerable.Range(0, 100).Select(i => i % 40 == 7 ? "pick " + i : "row " + i).ToArray();
+        var (list, _, box) = List(names);
+        Assert.Equal(10, list.itemlist.Count(i => i.gb_bind != null));
+        box.OnEndEdit.Invoke(box.Text = "pick");
+        Frames(1);
+
+        var content = list.Content!;
+        Assert.Equal(new Vector2(395, 300 + 3 * 30), content.SizeDelta);
+        float top = content.WorldBounds.YMax;
+        var rows = list.itemlist.Select(i => i.gb_bind!).ToList();
+        Assert.Equal(new[] { "item_0", "item_1", "item_2" }, rows.Select(r => r.Name));
+        Assert.Equal(new[] { 30f, 60f, 90f }, rows.Select(r => MathF.Round(top - r.Position.Y, 3)));
+        Assert.All(rows, r => Assert.Equal(content.WorldBounds.X, r.Position.X, 3));
+    }
+
+    [Fact]
+    public void Scrolling_to_the_bottom_pools_every_node_and_scrolling_back_reuses_them_first_in_first_out()
+    {
+        var (list, bar, _) = List("a", "b", "c");
+        bar.Value = 1;
+        var nodes = list.itemlist.Select(i => i.gb_bind).ToList();
+
+        bar.Value = 0;
+        Assert.Empty(Shown(list));
+        Assert.Equal(nodes, list.list_gb);
+        Assert.All(nodes, n => Assert.False(n!.ActiveSelf));
+
+        bar.Value = 1;
+        Assert.Equal(nodes, list.itemlist.Select(i => i.gb_bind));
+        Assert.Empty(list.list_gb);
+    }
+
+    [Fact]
+    public void Selecting_an_id_highlights_and_selects_every_row_that_has_it_in_list_order()
+    {
+        var (list, _, _) = List("a", "b", "c", "d");
+        list.itemlist[2].data!["id"] = 1;
+        list.itemlist[3].data!.Remove("id");
+        list.itemlist[3].HightLight = true;
+
+        list.selectItem(1);
+        Assert.Equal(new[] { "a", "c" }, selected);
+        Assert.Equal(new[] { true, false, true, false }, list.itemlist.Select(i => i.HightLight));
+        Assert.Equal(Green, list.itemlist[2].gb_bind!.GetComponent<Image>()!.Color);
+        Assert.Equal(Color.White, list.itemlist[3].gb_bind!.GetComponent<Image>()!.Color);
+
+        list.selectItemByIndex(4);
+        Assert.Equal(2, selected.Count);
+    }
+
+    [Fact]
+    public void A_cleared_list_comes_back_from_its_kept_data_when_the_view_changes_size()
+    {
+        var (list, _, _) = List("a", "b", "c");
+        list.clear();
+        Frames(1);
+        Assert.Empty(list.itemlist);
+
+        RectTransform.Of(list.sr!.Node).SizeDelta = new Vector2(400, 200);
+        Frames(1);
+        Assert.Equal(new[] { "a", "b", "c" }, Shown(list));
+    }
+
+    // A skill tree under a scroll content, its rows made like the skill editor makes them.
+    private ttree Tree()
+    {
+        var scroll = Box("tree", new Vector2(300, 400));
+        var sr = scroll.AddComponent<ScrollRect>();
+        var content = new Node("content", Host);
+        content.SetParent(scroll, false);
+        sr.Content = RectTransform.Of(content);
+        var tree = scroll.AddComponent<ttree>();
+        tree.sr = sr;
+        return tree;
+    }
+
+    private static treeItem SkillRow(bool dir, ttree tree, JsonValue record)
+    {
+        var node = EngineHost.Current.Resources.LoadTemplate(dir ? "UI/ctrl/skilldir" : "UI/ctrl/skillitem")!.Instantiate(tree.Content!.Node);
+        var row = node.AddComponent<treeitem_skill>();
+        row.Init(record);
+        return row;
+    }
+
+    private static JsonValue Parse(string json) => JsonValue.Parse(json.Replace('\'', '"'));
+
+    [Fact]
+    public void An_open_directory_lists_its_records_indented_below_it_and_a_closed_one_hides_them()
+    {
+        var tree = Tree();
+        var records = Parse("[{'filetype':1,'open':1,'name':'Fire','infolist':[{'id':1,'name':'Spark'},{'id':2,'name':'Blaze'}]}," +
+                            "{'filetype':1,'open':0,'name':'Ice','infolist':[{'id':3,'name':'Frost'}]}]");
+        tree.FillData(records, SkillRow);
+
+        var rows = tree.Content!.Node.Children;
+        Assert.Equal(new[] { "Fire", "Spark(1)", "Blaze(2)", "Ice" }, rows.Select(r => r.Find("Text")!.GetComponent<Text>()!.Value));
+        Assert.Equal(new[] { new Vector2(0, 0), new Vector2(30, -40), new Vector2(30, -80), new Vector2(0, -120) },
+            rows.Select(r => RectTransform.Of(r).AnchoredPosition));
+        Assert.Equal(new Vector2(300, 160), tree.Content.SizeDelta);
+        Assert.Equal(new[] { "-", "+" }, new[] { rows[0], rows[3] }.Select(r => r.Find("Button/Text")!.GetComponent<Text>()!.Value));
+    }
+
+    [Fact]
+    public void Tree_rows_dispatch_once_per_click_after_a_refresh_and_a_mounted_record_mounts_as_it_is_made()
+    {
+        var tree = Tree();
+        var records = Parse("[{'filetype':1,'open':0,'name':'Fire'},{'id':5,'name':'Spark','mount':1},{'id':6,'name':'Ember'}]");
+        tree.FillData(records, SkillRow);
+        // Row toggles start off: the mounted record mounts, the other one sends nothing.
+        Assert.Equal(new[] { "EVENT_SKILL_MOUNT" }, Events.Seen.Select(e => e.Event));
+
+        var dir = records[0];
+        Assert.True(tree.reset(dir));
+        Frames(1);
+        Pointer.Click(Centre(tree.Content!.Node.GetChild(0).Find("Button")!));
+        Assert.Equal(1, Events.Count("EVENT_SKILLDATA_DIROPEN"));
+        Assert.Same(dir, Events.Seen.Last().Arg);
+
+        tree.OnSelected(records[1]);
+        Assert.True(tree.Content.Node.GetChild(1).GetComponent<treeItem>()!.HightLight);
+        // Rows are found by identity: an equal copy has none.
+        var copy = records[1].DeepCopy();
+        Assert.False(tree.reset(copy));
+        tree.OnSelected(copy);
+        Assert.All(tree.Content.Node.Children, r => Assert.False(r.GetComponent<treeItem>()!.HightLight));
+    }
+
+    // A property grid whose rows are laid out by its content.
+    private propetyGrid Grid()
+    {
+        var holder = Holder();
+        var sr = Box("grid", new Vector2(400, 500), default, holder).AddComponent<ScrollRect>();
+        var content = new Node("content", Host);
+        content.SetParent(sr.Node, false);
+        sr.Content = RectTransform.Of(content);
+        var grid = sr.Node.AddComponent<propetyGrid>();
+        holder.SetActive(true);
+        return grid;
+    }
+
+    private static MsgData Rows(Action<string, int, object?>? changed, params string[] rows)
+    {
+        var request = new MsgData { cb_propchange = changed };
+        foreach (var row in rows) request.list!.Add(Parse(row));
+        return request;
+    }
+
+    [Fact]
+    public void A_grid_shows_every_visible_row_under_its_title_or_its_name()
+    {
+        var grid = Grid();
+        grid.Fill(Rows(null, "{'name':'hp','type':3,'val':10}", "{'name':'speed','type':4,'vis':0}",
+            "{'name':'atk','title':'Attack','type':3,'vis':1}", "{'name':'def','title':null,'type':253}", "{'name':'go','type':7}"));
+
+        Assert.Equal(new[] { "hp", "Attack", "def", "go" }, grid.list.Select(r => r.gb!.Find("Text")!.GetComponent<Text>()!.Value));
+        Assert.Equal("10", grid.list[0].getInput!.Text);
+        Assert.False(grid.list[0].gb!.Find("InputField/prop")!.ActiveSelf);
+        Assert.Null(grid.list[3].getInput);
+
+        grid.Fill(Rows(null, "{'name':'mp','type':3}"));
+        Assert.Single(grid.Content!.Children);
+    }
+
+    [Theory]
+    [InlineData(3, "12", true, "hp参数设置成功！")]
+    [InlineData(3, " -7 ", true, "hp参数设置成功！")]
+    [InlineData(3, "1.5", false, "转换整数类型错误")]
+    [InlineData(3, "99999999999", false, "转换整数类型错误")]
+    [InlineData(4, "not a number", true, "hp参数设置成功！")]
+    public void A_committed_text_reaches_the_callback_unless_an_integer_row_refuses_it(int type, string text, bool passed, string tip)
+    {
+        var changes = new List<(string, int, object?)>();
+        var grid = Grid();
+        grid.Fill(Rows((n, t, v) => changes.Add((n, t, v)), "{'name':'hp','type':" + type + ",'val':1}"));
+        grid.list[0].getInput!.OnEndEdit.Invoke(text);
+
+        Assert.Equal(passed ? new[] { ("hp", type, (object?)text) } : Array.Empty<(string, int, object?)>(), changes);
+        Assert.Equal(new object?[] { tip }, Events.Seen.Where(e => e.Event == "EVENT_MSG_TANCHUANG").Select(e => e.Arg));
+        Assert.Equal("1", grid.list[0].getInput!.Text);
+    }
+
+    [Fact]
+    public void A_grid_without_a_callback_commits_nothing_and_shows_no_tip()
+    {
+        var grid = Grid();
+        grid.Fill(Rows(null, "{'name':'hp','type':3}"));
+        grid.list[0].getInput!.OnEndEdit.Invoke("12");
+        Assert.Empty(Events.Seen);
+    }
+
+    [Fact]
+    public void A_chooser_row_cannot_be_typed_into_and_answers_its_hooks()
+    {
+        var grid = Grid();
+        var request = Rows(null, "{'name':'monster','type':6,'val':'x'}");
+        var picked = new List<string>();
+        request.list![0].Tag = new TMsgData { ac = r => "Crab #" + r["val"], onclick = _ => picked.Add("choose"), onclear = _ => picked.Add("clear") };
+        grid.Fill(request);
+        Frames(1);
+
+        var row = grid.list[0].gb!;
+        Assert.Equal("Crab #x", grid.list[0].getInput!.Text);
+        Assert.True(grid.list[0].getInput!.ReadOnly);
+        Pointer.Click(Centre(row.Find("InputField/prop")!));
+        Pointer.Click(Centre(row.Find("InputField/clear")!));
+        Assert.Equal(new[] { "choose", "clear" }, picked);
+    }
+}
