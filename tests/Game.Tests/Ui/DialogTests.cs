@@ -111,6 +111,39 @@ public class DialogTests : UiBed
     }
 
     [Fact]
+    public void Clicking_the_selected_row_unselects_it_and_still_answers()
+    {
+        JsonValue? picked = null;
+        var request = new MsgData { cb_choose = r => picked = r };
+        request.addItem(1, "Ship", true);
+        ManagerBase.DispMessage("EVENT_MSG_CHOOSE", request);
+        ClickOn(Form.panel_choose!.scrollRect!.Content!.Node.GetChild(0));
+
+        Assert.Same(request.list![0], picked);
+        Assert.False(picked!["selected"].GetBool());
+        Assert.False(Form.panel_choose.isOpen());
+    }
+
+    [Fact]
+    public void A_trimmed_search_filters_the_rows_and_the_multiple_choice_still_answers_hidden_ticks()
+    {
+        JsonValue[]? picked = null;
+        var request = new MsgData { cb_mutichoose = r => picked = r };
+        request.addItem(1, "Ship", true);
+        request.addItem(2, "Boat", false);
+        request.addItem(3, "Big ship", false);
+        ManagerBase.DispMessage("EVENT_MSG_MUTICHOOSE", request);
+        var panel = Form.panel_Mutichoose!;
+        panel.txt_search!.Text = "  ship ";
+        var rows = panel.scrollRect!.Content!.Node.Children;
+        Assert.Equal(new[] { "Big ship" }, rows.Select(r => r.Find("Text")!.GetComponent<Text>()!.Value));
+
+        ClickOn(rows[0]);
+        ClickOn(panel.btn_ok!.Node);
+        Assert.Equal(new[] { 1, 3 }, picked!.Select(r => r["id"].GetInt()));
+    }
+
+    [Fact]
     public void The_middle_line_shows_for_five_seconds_and_a_new_text_restarts_it()
     {
         ManagerBase.DispMessage("EVENT_MSG", "first");

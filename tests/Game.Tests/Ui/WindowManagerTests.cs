@@ -106,6 +106,49 @@ public class WindowManagerTests : UiBed
     }
 
     [Fact]
+    public void The_back_key_alone_closes_nothing_and_quits_nothing()
+    {
+        Mgr.OpenPanel(WindowConfig.ConfirmPanel);
+        new Node("keys", Ui).AddComponent<AndroidKeyHandler>();
+        Ui.RunFrame(0.02f);
+        InputState.Of(Ui).SetKey(KeyCode.Escape, true);
+        Ui.RunFrame(0.02f);
+
+        Assert.True(InputState.Of(Ui).BackPressed);
+        Assert.True(Mgr.GetPanelCompent("ConfirmUI")!.Node.ActiveInHierarchy);
+        Assert.False(Ui.QuitRequested);
+    }
+
+    private sealed class LanguageWindow : BaseUI
+    {
+        public int Changes;
+
+        public override void ChangeLanguage() => Changes++;
+    }
+
+    [Fact]
+    public void A_language_change_reaches_each_open_window_once_and_no_closed_one()
+    {
+        Ui.Components.Register<LanguageWindow>("LanguageWindow");
+        foreach (var file in new[] { "ShopUI", "CommonUI" })
+        {
+            var path = Path.Combine(Root, "Resources", "Prefabs", "UI", file + ".json");
+            File.WriteAllText(path, File.ReadAllText(path).Replace("\"Vossa.BaseUI\"", "\"LanguageWindow\"", StringComparison.Ordinal));
+        }
+        Mgr.CachePanel(WindowConfig.ShopPanel);
+        Mgr.OpenPanel(WindowConfig.ShopPanel);
+        Mgr.ClosePanel(WindowConfig.ShopPanel);
+        Mgr.OpenPanel(WindowConfig.ShopPanel);
+        Mgr.OpenPanel(WindowConfig.CommonPanel);
+        var shop = (LanguageWindow)Mgr.GetPanelCompent(WindowConfig.ShopPanel)!;
+        var common = (LanguageWindow)Mgr.GetPanelCompent(WindowConfig.CommonPanel)!;
+        Mgr.ClosePanel(WindowConfig.CommonPanel);
+
+        Global.gApp.gMsgDispatcher!.Broadcast(MsgIds.Language);
+        Assert.Equal((1, 0), (shop.Changes, common.Changes));
+    }
+
+    [Fact]
     public void Ordinary_windows_hide_the_guide_hint_while_open_and_the_main_panel_leaves_it()
     {
         Mgr.OpenPanel(WindowConfig.MainPanel);
