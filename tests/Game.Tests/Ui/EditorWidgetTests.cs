@@ -98,12 +98,12 @@ public class EditorWidgetTests : WidgetBed
     {
         var (list, bar, _) = List("a", "b", "c");
         bar.Value = 1;
-        var nodes = list.itemlist.Select(i => i.gb_bind).ToList();
+        var nodes = list.itemlist.Select(i => i.gb_bind!).ToList();
 
         bar.Value = 0;
         Assert.Empty(Shown(list));
         Assert.Equal(nodes, list.list_gb);
-        Assert.All(nodes, n => Assert.False(n!.ActiveSelf));
+        Assert.All(nodes, n => Assert.False(n.ActiveSelf));
 
         bar.Value = 1;
         Assert.Equal(nodes, list.itemlist.Select(i => i.gb_bind));
