@@ -14,19 +14,24 @@ public partial class GameDatas
     /// <summary>The UI font of each language code; always holds "en".</summary>
     public Dictionary<string, FontAsset> FontMap { get; set; } = new(StringComparer.Ordinal)
     {
-        [FallbackLanguage] = new FontAsset(FallbackLanguage, null),
+        [FallbackLanguage] = UiDefaultFont(),
     };
 
     /// <summary>The font of the language code; the "en" font for a code without one.</summary>
     public FontAsset GetFont(string? lan)
     {
         if (lan != null && FontMap.TryGetValue(lan, out var font)) return font;
-        return FontMap.TryGetValue(FallbackLanguage, out var en) ? en : new FontAsset(FallbackLanguage, null);
+        return FontMap.TryGetValue(FallbackLanguage, out var en) ? en : UiDefaultFont();
     }
+
+    // Without a font file of its own "en" uses the UI's default font, whose glyphs cover Chinese too;
+    // the backend's built-in font would draw every other language as boxes.
+    private static FontAsset UiDefaultFont() =>
+        EngineHost.HasCurrent ? UiFonts.Of(EngineHost.Current).Default : new FontAsset(FallbackLanguage, null);
 
     /// <summary>
     /// One font per language code that has a font file at "Font/&lt;code&gt;": "en" and the codes of the
-    /// "LanguageList" configuration. Without a file of its own "en" is the backend's own font.
+    /// "LanguageList" configuration. Without a file of its own "en" is the UI's default font.
     /// </summary>
     internal void LoadFontMap()
     {
@@ -41,7 +46,7 @@ public partial class GameDatas
             var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, FontPathFormat, code);
             if (store != null && store.Exists(path) && store.LoadFont(path) is { } font) map[code] = font;
         }
-        map.TryAdd(FallbackLanguage, new FontAsset(FallbackLanguage, null));
+        map.TryAdd(FallbackLanguage, UiDefaultFont());
         FontMap = map;
     }
 }

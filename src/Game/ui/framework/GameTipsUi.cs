@@ -32,7 +32,7 @@ public class GameTipsUi : Component
             TipsText.Value = text;
             var language = PlayerLanguage();
             if (string.IsNullOrEmpty(language)) language = UiTools.GetLanguage();
-            TipsText.Font = UiFonts.Of(Node.Host).ForLanguage(language);
+            TipsText.Font = Global.gApp.gGameData?.GetFont(language) ?? UiFonts.Of(Node.Host).ForLanguage(language);
         }
         EngineObject.Destroy(Node, 1.0f);
     }

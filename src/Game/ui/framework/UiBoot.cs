@@ -32,6 +32,7 @@ public static class UiBoot
         registry.Register<panel_tanchuang>("panel_tanchuang");
         registry.Register<tcct>("tcct");
         registry.Register<GameTipsUi>("Vossa.GameTipsUi");
+        registry.Register<MultilingualText>("Vossa.MultilingualText");
         registry.Register<TItem>("Vossa.TItem");
         registry.Register<btn_dispmsg>("btn_dispmsg");
         registry.Register<fitios>("fitios");

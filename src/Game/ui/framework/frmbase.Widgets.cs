@@ -57,16 +57,14 @@ public partial class frmbase
             : "http://" + ManagerBase.DispMessage("EVENT_CONFIG_GETSERVERURL") + "/" + picurl;
         Action<WebRequest> store = request =>
         {
-            if (!local)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
-                File.WriteAllBytes(cache, request.Bytes ?? Array.Empty<byte>());
-            }
-            callback?.Invoke(request);
+            if (local) return;
+            Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
+            File.WriteAllBytes(cache, request.Bytes ?? Array.Empty<byte>());
         };
         var host = main.inst;
         if (host == null) return null;
-        return host.StartTask(DownSprite(image, address, null, store));
+        // The caller's hook sees the request before it is sent, whatever the download then does.
+        return host.StartTask(DownSprite(image, address, callback, store));
     }
 
     public static IEnumerator DownSprite(Image image, string url, Action<WebRequest>? before, Action<WebRequest>? after)

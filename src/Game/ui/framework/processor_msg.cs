@@ -89,7 +89,7 @@ public class processor_msg : processorbase
                 frm.panel_Tanchuang?.ShowMsg("测试弹窗");
                 break;
             case "EVENT_MSG_DISPMESSAGE":
-                frm.ShowMessageCount(arg is JsonValue { IsArray: true } rows ? rows.Count : 0);
+                frm.ShowMessageCount(RecordCount(arg));
                 break;
             case "EVENT_MSG_INPUT":
                 if (arg is MsgData input) frm.p_input?.Show(input);
@@ -121,7 +121,10 @@ public class processor_msg : processorbase
                 frm.panel_Bx?.Close();
                 break;
             case "EVENT_LOGIN_LOGOUT":
-                frm.LoginBack(0);
+                frm.LogOut();
+                break;
+            case "EVENT_IMAGE_PREVIEW":
+                frm.preview?.Show(arg as Sprite);
                 break;
             case "EVENT_ACCOUNT_CHANGEPWD":
                 frm.panel_cp?.Show();
@@ -129,4 +132,13 @@ public class processor_msg : processorbase
         }
         return null;
     }
+
+    // The inbox sends its records as a JSON array or as a plain list of records.
+    private static int RecordCount(object? arg) => arg switch
+    {
+        JsonValue { IsArray: true } rows => rows.Count,
+        System.Collections.ICollection list => list.Count,
+        IEnumerable<JsonValue> records => records.Count(),
+        _ => 0,
+    };
 }
