@@ -12,6 +12,14 @@ public class DialogTests : UiBed
     {
     }
 
+    // Answers the account questions the dialog form asks.
+    private sealed class AccountModule : ManagerBase
+    {
+        public AccountModule() => eventlist.Add("EVENT_LOGIN_GETUSERNAME");
+
+        public override object? ProcEvent(string ev, object? arg) => arg is 0 ? "Rover" : null;
+    }
+
     public DialogTests()
     {
         // The start-up root's container with its three form layers, on a canvas of its own.
@@ -173,5 +181,122 @@ public class DialogTests : UiBed
         Assert.Equal("Saved", stack.GetChild(0).GetComponent<tcct>()!.info!.Value);
         for (int i = 0; i < 210; i++) Ui.RunFrame(0.02f);
         Assert.Equal(0, stack.ChildCount);
+    }
+
+    [Fact]
+    public void A_picture_preview_shows_the_sprite_in_its_image()
+    {
+        var sprite = Sprite.FromTexture(new Texture("pic", 2, 2, new byte[16]));
+        var result = ManagerBase.DispMessage("EVENT_IMAGE_PREVIEW", sprite);
+
+        Assert.Null(result);
+        Assert.True(Form.preview!.isOpen());
+        Assert.Same(sprite, Form.preview.img!.Sprite);
+        Form.hideOpenPanel();
+        Assert.False(Form.preview.isOpen());
+    }
+
+    [Fact]
+    public void Logging_out_clears_the_account_labels_and_only_a_failed_login_hides_the_password_label()
+    {
+        ManagerBase.mb["account"] = new AccountModule();
+        ManagerBase.DispMessage("EVENT_LOGIN_BACK", 1);
+        Assert.Equal(("当前登录：Rover", "注销", true), (Form.lbl_login!.Value, Form.lbl_logout!.Value, Form.lbl_cp!.Node.ActiveSelf));
+
+        ManagerBase.DispMessage("EVENT_LOGIN_LOGOUT", 0);
+        Assert.Equal(("未登录", "", true), (Form.lbl_login.Value, Form.lbl_logout.Value, Form.lbl_cp.Node.ActiveSelf));
+
+        ManagerBase.DispMessage("EVENT_LOGIN_BACK", 1);
+        ManagerBase.DispMessage("EVENT_LOGIN_BACK", 2);
+        Assert.Equal(("未登录", "", false), (Form.lbl_login.Value, Form.lbl_logout.Value, Form.lbl_cp.Node.ActiveSelf));
+    }
+
+    public static TheoryData<object?, string> Inboxes => new()
+    {
+        { JsonValue.Parse("[]"), "消息（0)" },
+        { JsonValue.Parse("[{\"id\":1},{\"id\":2}]"), "消息（2)" },
+        { new List<JsonValue> { JsonValue.NewObject(), JsonValue.NewObject(), JsonValue.NewObject() }, "消息（3)" },
+        { null, "消息（0)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Inboxes))]
+    public void The_inbox_button_counts_the_records(object? records, string text)
+    {
+        ManagerBase.DispMessage("EVENT_MSG_DISPMESSAGE", records);
+        Assert.Equal(text, Form.btn_message!.Node.Find("Text")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_window_container_is_answered_also_while_it_holds_no_form()
+    {
+        var engine = new DialogModule();
+        engine.AddProcessor("mainui", new processor_ui_container(engine));
+        ManagerBase.mb["GameEngine"] = engine;
+        ManagerBase.Update(0f);
+
+        var window = main.inst!.ts_container!.Find("window")!;
+        Assert.Equal(0, window.ChildCount);
+        Assert.Same(window, ManagerBase.DispMessage("EVENT_MAIN_GETWINDOWCONTAINER"));
+    }
+
+    // A form under one of the layers; its blocking panel, when asked for, starts closed.
+    private frmbase Form_(string layer, string name, bool blocking = false)
+    {
+        var node = new Node(name, Ui);
+        node.SetParent(frmbase.Layer(layer), false);
+        var form = node.AddComponent<frmbase>();
+        if (blocking)
+        {
+            var panel = new Node("block", Ui);
+            panel.SetParent(node, false);
+            panel.AddComponent<TUI.panelbase>().zhedang = true;
+            panel.SetActive(false);
+        }
+        return form;
+    }
+
+    [Fact]
+    public void The_top_form_loses_its_status_while_a_message_form_shows_a_blocking_panel()
+    {
+        var back = Form_("window", "back");
+        var front = Form_("window", "front");
+        var message = Form_("msg", "message", blocking: true);
+        Ui.RunFrame(0.02f);
+
+        Assert.True(front.isTopFrm());
+        Assert.False(back.isTopFrm());
+        message.panellist.Single().Show();
+        Assert.True(message.HasBlockLayer());
+        Assert.True(front.toplayerblock());
+        Assert.False(front.isTopFrm());
+
+        message.panellist.Single().Close();
+        front.close();
+        Assert.True(back.isTopFrm());
+        frmbase.CloseAll();
+        Assert.Null(back.getTopFrm());
+    }
+
+    [Fact]
+    public void Showing_a_form_moves_the_focus_and_runs_each_handler_once()
+    {
+        frmbase.ResetForTests();
+        var a = Form_("window", "a");
+        var b = Form_("window", "b");
+        var seen = new List<string>();
+        a.infocus = () => seen.Add("a in");
+        a.lostfocus = () => seen.Add("a lost");
+        b.infocus = () => seen.Add("b in");
+        b.lostfocus = () => seen.Add("b lost");
+
+        a.Show();
+        b.Show();
+        b.Show();
+        a.Show();
+
+        Assert.Equal(new[] { "a in", "a lost", "b in", "b lost", "a in" }, seen);
+        Assert.Same(a, frmbase.lasttopfrm);
+        Assert.Same(a.Node, frmbase.Layer("window")!.GetChild(1));
     }
 }

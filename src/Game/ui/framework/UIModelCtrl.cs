@@ -65,10 +65,12 @@ public class UIModelCtrl : Component
         _drag.Init(OnBeginDrag, OnDrag, OnEndDrag);
     }
 
+    // A drag turns the model only when it starts on the canvas, not on a point off its rectangle.
     public void OnBeginDrag(PointerEventData eventData)
     {
-        _isRect = _canvas != null && RectUtility.ScreenPointToLocalPointInRectangle(_canvas, eventData.Position,
-            null, out _dragPos);
+        _isRect = _canvas != null
+                  && RectUtility.ScreenPointToLocalPointInRectangle(_canvas, eventData.Position, null, out _dragPos)
+                  && _canvas.Rect.Contains(_dragPos);
     }
 
     public void OnDrag(PointerEventData eventData)
