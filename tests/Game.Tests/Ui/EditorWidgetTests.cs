@@ -11,7 +11,8 @@ public class EditorWidgetTests : WidgetBed
 {
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
 
-    public EditorWidgetTests() : base("EVENT_MSG_TANCHUANG", "EVENT_SKILLDATA_DIROPEN", "EVENT_SKILL_MOUNT", "EVENT_SKILL_UNMOUNT", "EVENT_SKILL_SELECT")
+    public EditorWidgetTests() : base("EVENT_MSG_TANCHUANG", "EVENT_SKILLDATA_DIROPEN", "EVENT_SKILL_MOUNT", "EVENT_SKILL_UNMOUNT", "EVENT_SKILL_SELECT",
+        "EVENT_ITEM_ONDRAG", "EVENT_TREE_ONDRAGE", "EVENT_ROW_DROPPED")
     {
     }
 
@@ -284,5 +285,64 @@ public class EditorWidgetTests : WidgetBed
         Pointer.Click(Centre(row.Find("InputField/prop")!));
         Pointer.Click(Centre(row.Find("InputField/clear")!));
         Assert.Equal(new[] { "choose", "clear" }, picked);
+    }
+
+    // Presses on one node, moves past the drag threshold and across to another point, and lets go there.
+    private void DragFromTo(Node from, Func<Vector2> target)
+    {
+        Frames(1);
+        var start = Centre(from);
+        var to = target();
+        Pointer.SendPointerDown(start);
+        Pointer.MovePointer(start + new Vector2(15, 0));
+        Pointer.MovePointer(to);
+        Pointer.SendPointerUp(to);
+        Frames(1);
+    }
+
+    private static string Ids(object? pair) =>
+        pair is JsonValue p ? p["item"]["id"] + ">" + (p["target"].IsNull ? "none" : p["target"]["id"].ToString()) : "?";
+
+    [Fact]
+    public void A_list_row_dropped_on_another_reports_the_drag_over_and_the_targets_drop_event()
+    {
+        var (list, _, _) = List("a", "b", "c");
+        foreach (var row in list.itemlist) ctrl_drag.Get(row.gb_bind!).Reset(row, "EVENT_ROW_DROPPED");
+        var source = list.itemlist[0].gb_bind!;
+
+        DragFromTo(source, () => Centre(list.itemlist[2].gb_bind!));
+
+        Assert.Equal("1>3", Ids(Events.Seen.Last(e => e.Event == "EVENT_ITEM_ONDRAG").Arg));
+        Assert.Equal(new[] { "1>3" }, Events.Seen.Where(e => e.Event == "EVENT_ROW_DROPPED").Select(e => Ids(e.Arg)));
+        Assert.Null(source.GetComponent<ctrl_drag>()!.drag_icon);
+        Assert.DoesNotContain(Canvas.Node.Children, c => c.Name == "icon");
+    }
+
+    [Fact]
+    public void A_list_row_dropped_off_every_row_dispatches_no_drop()
+    {
+        var (list, _, _) = List("a", "b");
+        foreach (var row in list.itemlist) ctrl_drag.Get(row.gb_bind!).Reset(row, "EVENT_ROW_DROPPED");
+
+        DragFromTo(list.itemlist[0].gb_bind!, () => new Vector2(5, 5));
+
+        Assert.Equal(0, Events.Count("EVENT_ROW_DROPPED"));
+    }
+
+    [Theory]
+    [InlineData(2, "1>3")]
+    [InlineData(-1, "")]
+    public void A_tree_row_dropped_on_a_row_reports_the_move_and_elsewhere_nothing(int target, string expected)
+    {
+        var tree = Tree();
+        var records = Parse("[{'id':1,'name':'Spark'},{'id':2,'name':'Blaze'},{'id':3,'name':'Frost'}]");
+        tree.FillData(records, SkillRow);
+        var rows = tree.Content!.Node.Children;
+        DragFromTo(rows[0], () => target < 0 ? new Vector2(5, 5) : Centre(rows[target]));
+
+        var drops = Events.Seen.Where(e => e.Event == "EVENT_TREE_ONDRAGE").ToList();
+        Assert.Equal(expected, string.Join(",", drops.Select(e => Ids(e.Arg))));
+        if (drops.Count > 0) Assert.Same(records[0], ((JsonValue)drops[0].Arg!)["item"]);
+        Assert.DoesNotContain(Canvas.Node.Children, c => c.Name == "icon");
     }
 }
