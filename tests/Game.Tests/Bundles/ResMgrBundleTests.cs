@@ -153,7 +153,8 @@ public class ResMgrBundleTests : FrameworkTest
         Assert.Equal(ja, datas.GetFont("ja").FilePath);
         Assert.Same(datas.FontMap["en"], datas.GetFont("zh"));
         Assert.Same(datas.FontMap["en"], datas.GetFont(null));
-        Assert.Null(datas.GetFont("en").FilePath);
+        // Without a font file "en" is the UI default font, which also has the Chinese glyphs.
+        Assert.Same(Engine.UI.UiFonts.Of(EngineHost.Current).Default, datas.GetFont("en"));
         Assert.Equal(["en", "ja"], datas.FontMap.Keys.Order());
     }
 
