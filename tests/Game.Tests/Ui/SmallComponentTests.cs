@@ -71,7 +71,7 @@ public sealed class SmallComponentTests : WidgetBed
         Assert.False(Pointer.IsPointerOverUi(Centre(hint)));
     }
 
-    public static TheoryData<Action<GameTipsUi>, string> Tips => new()
+    public static TheoryData<Action<GameTipsUi>, string> TipCases => new()
     {
         { t => t.ShowText("Saved"), "Saved" },
         { t => t.ShowText(7), "Tide in {0} turns" },
@@ -81,7 +81,7 @@ public sealed class SmallComponentTests : WidgetBed
     };
 
     [Theory]
-    [MemberData(nameof(Tips))]
+    [MemberData(nameof(TipCases))]
     public void A_tip_shows_its_text_for_a_second_in_the_language_font(Action<GameTipsUi> show, string text)
     {
         GameTipsUi.PlayerLanguage = () => "zh";
