@@ -23,28 +23,8 @@ internal static class LuaText
 
     internal static void Floats(StringBuilder lua, float[]? values) => lua.Append(dbtool.FloatArrayToString(values));
 
-    internal static void String(StringBuilder lua, string? text)
-    {
-        lua.Append('\'');
-        foreach (var c in text ?? "")
-        {
-            switch (c)
-            {
-                case '\\': lua.Append("\\\\"); break;
-                case '\'': lua.Append("\\'"); break;
-                case '"': lua.Append("\\\""); break;
-                case '\n': lua.Append("\\n"); break;
-                case '\r': lua.Append("\\r"); break;
-                case '\t': lua.Append("\\t"); break;
-                default:
-                    // Three digits always, so a digit that follows cannot join the escape.
-                    if (c < ' ' || c == '\x7f') lua.Append('\\').Append(((int)c).ToString("D3", CultureInfo.InvariantCulture));
-                    else lua.Append(c);
-                    break;
-            }
-        }
-        lua.Append('\'');
-    }
+    // One escaper for every text that reaches Lua, table cells and event arguments alike.
+    internal static void String(StringBuilder lua, string? text) => Vossa.LuaLiteral.Append(lua, text);
 
     /// <summary>
     /// A list of bare names or numbers, written unquoted. An entry that is neither (an empty one

@@ -80,10 +80,6 @@ public sealed class LuaEnvTests : IDisposable
     public void A_text_written_as_a_literal_reaches_the_script_unchanged_and_comes_back_unchanged(string text)
     {
         Assert.Equal(text, Eval("Probe.echo(" + LuaLiteral.Quote(text) + ")"));
-        // The table export writes texts through its own writer; both must agree.
-        var table = new System.Text.StringBuilder();
-        global::Config.LuaText.String(table, text);
-        Assert.Equal(LuaLiteral.Quote(text), table.ToString());
     }
 
     [Theory]
