@@ -53,6 +53,13 @@ public sealed partial class JsonValue
             reader.Read();
             return value;
         }
+        catch (InvalidOperationException ex)
+        {
+            // Decoding a string token fails here (invalid UTF-8, overlong forms, a lone surrogate
+            // escape); the reader gives no position for it, so it is counted from the token start.
+            var (line, column) = Position(utf8, reader.TokenStartIndex);
+            throw new JsonParseException($"Invalid JSON at line {line}, column {column}: a string is not valid Unicode ({ex.Message})", line, column, ex);
+        }
         catch (JsonException ex)
         {
             var line = (ex.LineNumber ?? 0) + 1;
@@ -62,6 +69,13 @@ public sealed partial class JsonValue
             if (cut >= 0) detail = detail[..cut];
             throw new JsonParseException($"Invalid JSON at line {line}, column {column}: {detail}", line, column, ex);
         }
+    }
+
+    private static (long Line, long Column) Position(ReadOnlySpan<byte> utf8, long index)
+    {
+        var before = utf8[..(int)Math.Min(index, utf8.Length)];
+        var lastBreak = before.LastIndexOf((byte)'\n');
+        return (before.Count((byte)'\n') + 1, before.Length - lastBreak);
     }
 
     public static bool TryParse(string json, out JsonValue value, out string? error)

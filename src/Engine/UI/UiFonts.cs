@@ -14,8 +14,14 @@ public sealed class UiFonts
 
     public const string FallbackLanguage = "en";
 
+    /// <summary>
+    /// Set to "off" to switch the system-font fallback off, so a missing shipped font shows as an
+    /// error instead of being hidden by whatever fonts the machine happens to carry (CI does this).
+    /// </summary>
+    public const string SystemFontsVariable = "VOSSA_SYSTEM_FONTS";
+
     /// <summary>Where the same font (or one like it) lies on common Linux systems, tried in order.</summary>
-    public static readonly string[] SystemFontCandidates =
+    public static readonly IReadOnlyList<string> DefaultSystemFontCandidates =
     [
         "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
         "/usr/share/fonts/noto-cjk/NotoSansCJK-Regular.ttc",
@@ -30,7 +36,19 @@ public sealed class UiFonts
     private readonly List<FontAsset> all = [];
     private FontAsset? defaultFont;
 
-    private UiFonts(EngineHost host) => this.host = host;
+    private UiFonts(EngineHost host)
+    {
+        this.host = host;
+        SystemFontCandidates = string.Equals(Environment.GetEnvironmentVariable(SystemFontsVariable), "off", StringComparison.OrdinalIgnoreCase)
+            ? []
+            : DefaultSystemFontCandidates;
+    }
+
+    /// <summary>
+    /// The system fonts tried, in order, when the shipped font is missing: a convenience for a
+    /// damaged install, never something the game relies on. Empty when switched off.
+    /// </summary>
+    public IReadOnlyList<string> SystemFontCandidates { get; set; }
 
     public static UiFonts Of(EngineHost host)
     {

@@ -223,3 +223,52 @@ public class JsonValueTests
         Assert.Equal(1, JsonValue.Parse(bytes)["a"].GetInt());
     }
 }
+
+public class JsonMalformedTextTests
+{
+    // Bytes that are not Unicode text must come out as the engine's parse error with a position,
+    // never as the reader's own exception type, so every caller's catch holds.
+    public static TheoryData<string, byte[], long, long> NotUnicode => new()
+    {
+        { "lone high surrogate escape", "[\"\\uD800\"]"u8.ToArray(), 1, 2 },
+        { "lone low surrogate escape", "{\"a\":\"x\\uDC00\"}"u8.ToArray(), 1, 6 },
+        { "Latin-1 byte in a string", [(byte)'[', (byte)'"', 0xE9, (byte)'"', (byte)']'], 1, 2 },
+        { "overlong slash", [(byte)'[', (byte)'"', 0xC0, 0xAF, (byte)'"', (byte)']'], 1, 2 },
+        { "invalid byte in a key, second line", [(byte)'{', (byte)'\n', (byte)' ', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}'], 2, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUnicode))]
+    public void Text_that_is_not_unicode_is_a_parse_error_with_its_position(string name, byte[] bytes, long line, long column)
+    {
+        var ex = Assert.Throws<JsonParseException>(() => JsonValue.Parse(bytes));
+        Assert.True((line, column) == (ex.Line, ex.Column), $"{name}: at {ex.Line}:{ex.Column}, {ex.Message}");
+        Assert.Contains($"line {line}, column {column}", ex.Message);
+    }
+
+    [Fact]
+    public void TryParse_answers_false_for_a_lone_surrogate()
+    {
+        Assert.False(JsonValue.TryParse("[\"\\uD800\"]", out _, out var error));
+        Assert.Contains("line 1", error);
+    }
+
+    [Fact]
+    public void A_paired_surrogate_escape_reads_and_writes_as_one_character()
+    {
+        var value = JsonValue.Parse("[\"\\uD83D\\uDE00\"]");
+        Assert.Equal("\U0001F600", value[0].GetString());
+        Assert.Equal("[\"\\uD83D\\uDE00\"]", value.ToJson());
+    }
+
+    [Fact]
+    public void The_writer_never_emits_the_lone_surrogate_the_reader_refuses()
+    {
+        // A lone surrogate in memory is written as U+FFFD, so whatever the writer emits reads back.
+        var value = JsonValue.NewArray();
+        value.Add("\uD800");
+        var text = value.ToJson();
+        Assert.Equal("[\"\\uFFFD\"]", text);
+        Assert.Equal("\uFFFD", JsonValue.Parse(text)[0].GetString());
+    }
+}

@@ -80,21 +80,50 @@ public class FontAndAllocationTests
     }
 
     [Fact]
-    public void The_shipped_font_has_a_simplified_chinese_face_and_a_missing_one_falls_back_to_the_system()
+    public void The_shipped_font_has_a_simplified_chinese_face_and_is_the_default()
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var shipped = Path.Combine(content, "Fonts", UiFonts.DefaultFontFile);
         Assert.Contains(FontCollection.FaceNames(File.ReadAllBytes(shipped)), n => n.Contains(UiFonts.DefaultFace));
         Assert.Equal(shipped, UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = content })).Default.FilePath);
+    }
 
-        // The test host's content folder has no fonts: the system's font, or an error that says why.
-        using var bed = new UiBed();
-        var file = UiFonts.Of(bed.Host).Default.FilePath;
-        if (file is null) Assert.Contains(bed.Test.Errors, e => e.Contains("Chinese"));
-        else
+    [Fact]
+    public void A_missing_shipped_font_takes_the_first_system_candidate_that_exists_else_says_why()
+    {
+        // The candidates are injected, so the test never depends on the machine's own fonts.
+        var present = Path.Combine(AppContext.BaseDirectory, "content", "Fonts", UiFonts.DefaultFontFile);
+        var cases = new (string[] Candidates, string? Expected)[]
         {
-            Assert.Contains(file, UiFonts.SystemFontCandidates);
-            Assert.Contains(bed.Test.Messages, m => m.Text.Contains("using the system font"));
+            (["/no/such/font.ttc", present], present),
+            ([], null),
+            (["/no/such/font.ttc"], null),
+        };
+        foreach (var (candidates, expected) in cases)
+        {
+            using var bed = new UiBed(); // its content folder has no fonts
+            var fonts = UiFonts.Of(bed.Host);
+            fonts.SystemFontCandidates = candidates;
+            Assert.Equal(expected, fonts.Default.FilePath);
+            if (expected is null) Assert.Contains(bed.Test.Errors, e => e.Contains("Chinese"));
+            else Assert.Contains(bed.Test.Messages, m => m.Text.Contains("using the system font " + expected));
+        }
+    }
+
+    [Fact]
+    public void The_system_font_fallback_can_be_switched_off_from_the_environment()
+    {
+        var saved = Environment.GetEnvironmentVariable(UiFonts.SystemFontsVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, "off");
+            Assert.Empty(UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = Path.GetTempPath() })).SystemFontCandidates);
+            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, null);
+            Assert.Equal(UiFonts.DefaultSystemFontCandidates, UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = Path.GetTempPath() })).SystemFontCandidates);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, saved);
         }
     }
 

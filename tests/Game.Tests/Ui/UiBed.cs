@@ -37,6 +37,7 @@ public abstract class UiBed : FrameworkTest
         Root = Path.Combine(Path.GetTempPath(), "vossa-ui-" + Guid.NewGuid().ToString("N"));
         CopyDir(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Prefabs"), Path.Combine(Root, "Resources", "Prefabs"));
         CopyDir(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "UI"), Path.Combine(Root, "Resources", "UI"));
+        ShipFont(Root);
         Window("ConfirmUI");
         Window("DialogueUI");
         Window("ShopUI");
@@ -114,6 +115,20 @@ public abstract class UiBed : FrameworkTest
         ["type"] = "RectTransform",
         ["fields"] = new JsonObject { ["AnchorMin"] = new JsonArray(0, 0), ["AnchorMax"] = new JsonArray(1, 1), ["SizeDelta"] = new JsonArray(0, 0) },
     };
+
+    /// <summary>
+    /// Puts the shipped font into a test content folder (a link, since the file is large), so the
+    /// windows draw with what the game ships and never with a font the machine happens to have.
+    /// </summary>
+    internal static void ShipFont(string contentRoot)
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content", "Fonts", UiFonts.DefaultFontFile);
+        var target = Path.Combine(contentRoot, "Fonts", UiFonts.DefaultFontFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        try { File.CreateSymbolicLink(target, shipped); }
+        catch (IOException) { File.Copy(shipped, target, true); }
+        catch (UnauthorizedAccessException) { File.Copy(shipped, target, true); }
+    }
 
     private static void CopyDir(string from, string to)
     {
