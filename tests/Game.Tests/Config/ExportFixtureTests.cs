@@ -55,7 +55,7 @@ public sealed class ExportFixtureTests : IDisposable
                 foreach (var line in log.Texts) dump.Append("log ").Append(line).Append('\n');
             }
             dump.Append(type.GetMethod("CreateLuaTable")!.Invoke(null, null)).Append('\n');
-            var rows = (IDictionary)type.GetField("m_dicValues")?.GetValue(null)! ?? (IDictionary)type.GetProperty("m_dicValues")!.GetValue(null)!;
+            var rows = (IDictionary)type.GetProperty("m_dicValues")!.GetValue(null)!;
             foreach (DictionaryEntry entry in rows)
             {
                 var row = (IConfigRow)entry.Value!;
