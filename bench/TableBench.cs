@@ -24,6 +24,8 @@ internal static class TableBench
     {
         Log.Output = null;
         var content = new EngineOptions().ContentRoot;
+        // The tables load into the current host's game.
+        _ = new EngineHost(new EngineOptions { Clock = new ManualClock() });
         var configFiles = ConfigTables.ReadFiles(content);
         var dataFiles = DataFiles(content);
 

@@ -24,12 +24,8 @@ internal static class ConfigTables
         .Select(t => new File(t.Name, t.Read, System.IO.File.ReadAllText(Path.Combine(contentRoot, dbtool.GetFilePath(t.Name)))))
         .ToArray();
 
-    /// <summary>Empties every table class, so the next load starts from nothing.</summary>
-    internal static void ResetAll()
-    {
-        foreach (var type in typeof(ConfigReader).Assembly.GetTypes().Where(t => t.Namespace == "Config"))
-            type.GetMethod("ResetForTests", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)?.Invoke(null, null);
-    }
+    /// <summary>Empties every table, so the next load starts from nothing.</summary>
+    internal static void ResetAll() => Vossa.GameContext.Current.Set(new Config.TableStore());
 
     internal static bool Loaded() => Config.Tips.m_dicValues.Count > 0;
 
