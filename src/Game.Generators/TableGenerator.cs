@@ -59,6 +59,9 @@ internal enum TableFamily
 /// <summary>Where an error points; kept as plain data so the model stays comparable between runs.</summary>
 internal sealed record ErrorSpot(string Path, Microsoft.CodeAnalysis.Text.TextSpan Span, Microsoft.CodeAnalysis.Text.LinePositionSpan Lines)
 {
+    public static ErrorSpot At(Location location) =>
+        new(location.SourceTree?.FilePath ?? "", location.SourceSpan, location.GetLineSpan().Span);
+
     public Location ToLocation() => Location.Create(Path, Span, Lines);
 }
 
@@ -100,22 +103,19 @@ internal sealed record TableModel(
             if (problem != null && error == null)
             {
                 error = column.Name + ": " + problem;
-                var location = member.GetLocation();
-                spot = new ErrorSpot(location.SourceTree?.FilePath ?? "", location.SourceSpan, location.GetLineSpan().Span);
+                spot = ErrorSpot.At(member.GetLocation());
             }
             columns.Add(column);
         }
         if (error == null && family == TableFamily.Data && columns.Count(c => c.IsKey) != 1)
         {
             error = "a data table row needs exactly one [Key] column";
-            var location = declaration.Identifier.GetLocation();
-            spot = new ErrorSpot(location.SourceTree?.FilePath ?? "", location.SourceSpan, location.GetLineSpan().Span);
+            spot = ErrorSpot.At(declaration.Identifier.GetLocation());
         }
         if (error == null && family == TableFamily.Config && !columns.Any(c => c.Index == 0))
         {
             error = "a config table needs its key in [Column(0)]";
-            var location = declaration.Identifier.GetLocation();
-            spot = new ErrorSpot(location.SourceTree?.FilePath ?? "", location.SourceSpan, location.GetLineSpan().Span);
+            spot = ErrorSpot.At(declaration.Identifier.GetLocation());
         }
         return new TableModel(ns, symbol.Name, tableName, comments, text, new EquatableList<Column>(columns), error, spot);
     }
