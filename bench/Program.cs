@@ -9,8 +9,12 @@ if (name is null)
 {
     Console.WriteLine("usage: bench <scenario> [--frames N] [--warmup N] [--seed N] [--dt S]");
     Console.WriteLine("scenarios: " + string.Join(", ", ScenarioRegistry.Names));
+    Console.WriteLine("also: bench tables [--rounds N] (table loads against a bare parse), bench boot (time to the first frame)");
     return 2;
 }
+
+if (name == "tables") return TableBench.Tables(Option("--rounds", 200));
+if (name == "boot") return TableBench.Boot();
 
 var scenario = ScenarioRegistry.Create(name);
 if (scenario is null)

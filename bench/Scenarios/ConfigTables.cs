@@ -18,18 +18,21 @@ internal static class ConfigTables
         ScenarioRegistry.Register("config-parse", () => new ConfigParseScenario());
     }
 
-    internal readonly record struct File(string Name, ReadData Read, Action Reset, string Text);
+    internal readonly record struct File(string Name, ReadData Read, string Text);
 
     internal static File[] ReadFiles(string contentRoot) => ConfigReader.Tables
-        .Select(t => new File(t.Name, t.Read, ResetOf(t.Name), System.IO.File.ReadAllText(Path.Combine(contentRoot, dbtool.GetFilePath(t.Name)))))
+        .Select(t => new File(t.Name, t.Read, System.IO.File.ReadAllText(Path.Combine(contentRoot, dbtool.GetFilePath(t.Name)))))
         .ToArray();
+
+    /// <summary>Empties every table, so the next load starts from nothing.</summary>
+    internal static void ResetAll() => Vossa.GameContext.Current.Set(new Config.TableStore());
+
+    internal static bool Loaded() => Config.Tips.m_dicValues.Count > 0;
 
     internal static void LoadAll(File[] files)
     {
         foreach (var file in files)
         {
-            // The classes keep their rows; each round starts them empty again.
-            file.Reset();
             using var document = JsonDocument.Parse(file.Text);
             var reader = new IDataReader();
             reader.LoadData(document.RootElement.GetProperty("fields"), document.RootElement.GetProperty("items"), file.Name);
@@ -45,11 +48,6 @@ internal static class ConfigTables
             foreach (var item in document.RootElement.GetProperty("items").EnumerateArray()) item.GetString();
         }
     }
-
-    private static Action ResetOf(string name) =>
-        typeof(ConfigReader).Assembly.GetType("Config." + name)!
-            .GetMethod("ResetForTests", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!
-            .CreateDelegate<Action>();
 
     internal sealed class Runner : Component
     {
@@ -68,7 +66,12 @@ public sealed class ConfigLoadScenario : IScenario
     public void Setup(EngineHost host, int seed)
     {
         var files = ConfigTables.ReadFiles(host.Options.ContentRoot);
-        new Node("tables", host).AddComponent<ConfigTables.Runner>().Step = () => ConfigTables.LoadAll(files);
+        // The classes keep their rows; each round starts them empty again.
+        new Node("tables", host).AddComponent<ConfigTables.Runner>().Step = () =>
+        {
+            ConfigTables.ResetAll();
+            ConfigTables.LoadAll(files);
+        };
     }
 }
 

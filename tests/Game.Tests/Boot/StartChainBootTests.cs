@@ -33,7 +33,7 @@ public sealed class StartChainBootTests : FrameworkTest
         Assert.All(ConfigReader.Tables, table =>
         {
             var rows = (ICollection)typeof(ConfigReader).Assembly.GetType("Config." + table.Name)!
-                .GetField("m_dicValues")!.GetValue(null)!;
+                .GetProperty("m_dicValues")!.GetValue(null)!;
             Assert.True(ShippedRows(Path.Combine("config", "excel", table.Name + ".json"), "items") == rows.Count, table.Name);
         });
         var registered = Gate.gate.itemManager._dicItem;

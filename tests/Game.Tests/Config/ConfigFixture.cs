@@ -1,16 +1,19 @@
-using System.Reflection;
 using System.Text.Json;
 using Engine;
 
 namespace Game.Tests.Config;
 
-/// <summary>Builds small table files in memory and records what the reader reports.</summary>
+/// <summary>
+/// Builds small table files in memory and records what the reader reports. Each fixture makes a
+/// new host, so its tables start empty.
+/// </summary>
 internal sealed class ConfigFixture : IDisposable
 {
     public readonly List<LogMessage> Lines = [];
 
     public ConfigFixture()
     {
+        _ = new EngineHost(new EngineOptions { Clock = new ManualClock() });
         ResetTables();
         Vossa.Debugger.m_Count = 0;
         Log.MessageLogged += OnLine;
@@ -41,15 +44,8 @@ internal sealed class ConfigFixture : IDisposable
     public static object Field(int id, string name, string type = "int", string comment = "") =>
         new { id, type, name, comment };
 
-    public static void ResetTables()
-    {
-        foreach (var type in typeof(ConfigReader).Assembly.GetTypes().Where(t => t.Namespace == "Config"))
-        {
-            type.GetMethod("ResetForTests", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, null);
-        }
-        // The gate's registry is made from the tables, so it goes with them.
-        Gate.gate.itemManager = new Gate.ItemManager();
-    }
+    /// <summary>The tables belong to the host; the gate's registry, made from them, is still process-wide.</summary>
+    public static void ResetTables() => Gate.gate.itemManager = new Gate.ItemManager();
 
     private void OnLine(LogMessage message)
     {

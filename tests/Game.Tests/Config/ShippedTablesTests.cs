@@ -140,7 +140,7 @@ public sealed class ShippedTablesTests : IDisposable
     private void Check<TKey, TRow>(OrderedDictionary<TKey, TRow> rows, string field, Func<TRow, bool> holds) where TKey : notnull
     {
         var table = typeof(TRow).Name;
-        var fields = (OrderedDictionary<string, CFieldDefine>)typeof(TRow).GetField("m_dicFields")!.GetValue(null)!;
+        var fields = (OrderedDictionary<string, CFieldDefine>)typeof(TRow).GetProperty("m_dicFields")!.GetValue(null)!;
         var column = fields.TryGetValue(field, out var define) ? define.m_nFieldID.ToString() : "?";
         for (var i = 0; i < rows.Count; i++)
         {

@@ -1,140 +1,20 @@
-using System.Text;
-
 namespace Config;
 
 /// <summary>A row of config/excel/MonsterPro.json; the class holds every row by int key.</summary>
-public sealed class MonsterPro : IConfigRow
+[ConfigTable]
+public sealed partial class MonsterPro
 {
-    private const string LuaKeys = "local keys = {'id','career','type','level','hp','atk','def','hit','mis','crt','rcrt','block','unblock'}";
-
-    public static readonly OrderedDictionary<int, MonsterPro> m_dicValues = TableRows.NewIntTable<MonsterPro>();
-    public static readonly OrderedDictionary<string, CFieldDefine> m_dicFields = TableRows.NewFieldTable();
-
-    public int id;
-    public int career;
-    public int type;
-    public int level;
-    public int hp;
-    public int atk;
-    public int def;
-    public int hit;
-    public int mis;
-    public int crt;
-    public int rcrt;
-    public int block;
-    public int unblock;
-
-    public int GetId() => id;
-    public void SetId(int value) => id = value;
-    public int GetCareer() => career;
-    public void SetCareer(int value) => career = value;
-    public new int GetType() => type;
-    public void SetType(int value) => type = value;
-    public int GetLevel() => level;
-    public void SetLevel(int value) => level = value;
-    public int GetHp() => hp;
-    public void SetHp(int value) => hp = value;
-    public int GetAtk() => atk;
-    public void SetAtk(int value) => atk = value;
-    public int GetDef() => def;
-    public void SetDef(int value) => def = value;
-    public int GetHit() => hit;
-    public void SetHit(int value) => hit = value;
-    public int GetMis() => mis;
-    public void SetMis(int value) => mis = value;
-    public int GetCrt() => crt;
-    public void SetCrt(int value) => crt = value;
-    public int GetRcrt() => rcrt;
-    public void SetRcrt(int value) => rcrt = value;
-    public int GetBlock() => block;
-    public void SetBlock(int value) => block = value;
-    public int GetUnblock() => unblock;
-    public void SetUnblock(int value) => unblock = value;
-
-    public static bool ReadData(IDataReader reader)
-    {
-        TableRows.MergeFields(reader, m_dicFields);
-        return TableRows.ReadIntKeyed(reader, m_dicValues, ReadRow);
-    }
-
-    public static MonsterPro? GetData(int key) => TableRows.Find(m_dicValues, key);
-
-    internal static void ResetForTests()
-    {
-        m_dicValues.Clear();
-        m_dicFields.Clear();
-    }
-
-    public static string? GetCommentTiny(string fieldName) => TableRows.CommentTiny(m_dicFields, fieldName);
-
-    public static string? GetCommentFull(string fieldName) => TableRows.CommentFull(m_dicFields, fieldName);
-
-    public static string CreateLuaTable() =>
-        LuaText.Table("MonsterPro", m_dicValues, LuaKeys, LuaText.Int, static (lua, row) => row.WriteLua(lua));
-
-    public object? GetField(string fieldName) => fieldName switch
-    {
-        "id" => id,
-        "career" => career,
-        "type" => type,
-        "level" => level,
-        "hp" => hp,
-        "atk" => atk,
-        "def" => def,
-        "hit" => hit,
-        "mis" => mis,
-        "crt" => crt,
-        "rcrt" => rcrt,
-        "block" => block,
-        "unblock" => unblock,
-        _ => null,
-    };
-
-    private static MonsterPro ReadRow(IDataReader reader)
-    {
-        var row = new MonsterPro();
-        row.id = reader.GetInt32(0);
-        row.career = reader.GetInt32(1);
-        row.type = reader.GetInt32(2);
-        row.level = reader.GetInt32(3);
-        row.hp = reader.GetInt32(4);
-        row.atk = reader.GetInt32(5);
-        row.def = reader.GetInt32(6);
-        row.hit = reader.GetInt32(7);
-        row.mis = reader.GetInt32(8);
-        row.crt = reader.GetInt32(9);
-        row.rcrt = reader.GetInt32(10);
-        row.block = reader.GetInt32(11);
-        row.unblock = reader.GetInt32(12);
-        return row;
-    }
-
-    private void WriteLua(StringBuilder lua)
-    {
-        LuaText.Int(lua, id);
-        lua.Append(',');
-        LuaText.Int(lua, career);
-        lua.Append(',');
-        LuaText.Int(lua, type);
-        lua.Append(',');
-        LuaText.Int(lua, level);
-        lua.Append(',');
-        LuaText.Int(lua, hp);
-        lua.Append(',');
-        LuaText.Int(lua, atk);
-        lua.Append(',');
-        LuaText.Int(lua, def);
-        lua.Append(',');
-        LuaText.Int(lua, hit);
-        lua.Append(',');
-        LuaText.Int(lua, mis);
-        lua.Append(',');
-        LuaText.Int(lua, crt);
-        lua.Append(',');
-        LuaText.Int(lua, rcrt);
-        lua.Append(',');
-        LuaText.Int(lua, block);
-        lua.Append(',');
-        LuaText.Int(lua, unblock);
-    }
+    [Column(0)] public int id;
+    [Column(1)] public int career;
+    [Column(2)] public int type;
+    [Column(3)] public int level;
+    [Column(4)] public int hp;
+    [Column(5)] public int atk;
+    [Column(6)] public int def;
+    [Column(7)] public int hit;
+    [Column(8)] public int mis;
+    [Column(9)] public int crt;
+    [Column(10)] public int rcrt;
+    [Column(11)] public int block;
+    [Column(12)] public int unblock;
 }

@@ -1,182 +1,26 @@
-using System.Text;
-
 namespace Config;
 
 /// <summary>A row of config/excel/Target.json; the class holds every row by int key.</summary>
-public sealed class Target : IConfigRow
+[ConfigTable]
+public sealed partial class Target
 {
-    private const string LuaKeys = "local keys = {'id','skill_id','skill_lv','id_Target','name','target_Type','target_Count','goto_1','goto_1_id','delay_1','goto_1_cond','goto_2','goto_2_id','delay_2','goto_2_cond','goto_3','goto_3_id','delay_3','goto_3_cond'}";
-
-    public static readonly OrderedDictionary<int, Target> m_dicValues = TableRows.NewIntTable<Target>();
-    public static readonly OrderedDictionary<string, CFieldDefine> m_dicFields = TableRows.NewFieldTable();
-
-    public int id;
-    public int skill_id;
-    public int skill_lv;
-    public int id_Target;
-    public string name = "";
-    public int target_Type;
-    public int target_Count;
-    public int goto_1;
-    public int goto_1_id;
-    public int delay_1;
-    public string goto_1_cond = "";
-    public int goto_2;
-    public int goto_2_id;
-    public int delay_2;
-    public string goto_2_cond = "";
-    public int goto_3;
-    public int goto_3_id;
-    public int delay_3;
-    public string goto_3_cond = "";
-
-    public int GetId() => id;
-    public void SetId(int value) => id = value;
-    public int GetSkillId() => skill_id;
-    public void SetSkillId(int value) => skill_id = value;
-    public int GetSkillLv() => skill_lv;
-    public void SetSkillLv(int value) => skill_lv = value;
-    public int GetIdTarget() => id_Target;
-    public void SetIdTarget(int value) => id_Target = value;
-    public string GetName() => name;
-    public void SetName(string value) => name = value;
-    public int GetTargetType() => target_Type;
-    public void SetTargetType(int value) => target_Type = value;
-    public int GetTargetCount() => target_Count;
-    public void SetTargetCount(int value) => target_Count = value;
-    public int GetGoto1() => goto_1;
-    public void SetGoto1(int value) => goto_1 = value;
-    public int GetGoto1Id() => goto_1_id;
-    public void SetGoto1Id(int value) => goto_1_id = value;
-    public int GetDelay1() => delay_1;
-    public void SetDelay1(int value) => delay_1 = value;
-    public string GetGoto1Cond() => goto_1_cond;
-    public void SetGoto1Cond(string value) => goto_1_cond = value;
-    public int GetGoto2() => goto_2;
-    public void SetGoto2(int value) => goto_2 = value;
-    public int GetGoto2Id() => goto_2_id;
-    public void SetGoto2Id(int value) => goto_2_id = value;
-    public int GetDelay2() => delay_2;
-    public void SetDelay2(int value) => delay_2 = value;
-    public string GetGoto2Cond() => goto_2_cond;
-    public void SetGoto2Cond(string value) => goto_2_cond = value;
-    public int GetGoto3() => goto_3;
-    public void SetGoto3(int value) => goto_3 = value;
-    public int GetGoto3Id() => goto_3_id;
-    public void SetGoto3Id(int value) => goto_3_id = value;
-    public int GetDelay3() => delay_3;
-    public void SetDelay3(int value) => delay_3 = value;
-    public string GetGoto3Cond() => goto_3_cond;
-    public void SetGoto3Cond(string value) => goto_3_cond = value;
-
-    public static bool ReadData(IDataReader reader)
-    {
-        TableRows.MergeFields(reader, m_dicFields);
-        return TableRows.ReadIntKeyed(reader, m_dicValues, ReadRow);
-    }
-
-    public static Target? GetData(int key) => TableRows.Find(m_dicValues, key);
-
-    internal static void ResetForTests()
-    {
-        m_dicValues.Clear();
-        m_dicFields.Clear();
-    }
-
-    public static string? GetCommentTiny(string fieldName) => TableRows.CommentTiny(m_dicFields, fieldName);
-
-    public static string? GetCommentFull(string fieldName) => TableRows.CommentFull(m_dicFields, fieldName);
-
-    public static string CreateLuaTable() =>
-        LuaText.Table("Target", m_dicValues, LuaKeys, LuaText.Int, static (lua, row) => row.WriteLua(lua));
-
-    public object? GetField(string fieldName) => fieldName switch
-    {
-        "id" => id,
-        "skill_id" => skill_id,
-        "skill_lv" => skill_lv,
-        "id_Target" => id_Target,
-        "name" => name,
-        "target_Type" => target_Type,
-        "target_Count" => target_Count,
-        "goto_1" => goto_1,
-        "goto_1_id" => goto_1_id,
-        "delay_1" => delay_1,
-        "goto_1_cond" => goto_1_cond,
-        "goto_2" => goto_2,
-        "goto_2_id" => goto_2_id,
-        "delay_2" => delay_2,
-        "goto_2_cond" => goto_2_cond,
-        "goto_3" => goto_3,
-        "goto_3_id" => goto_3_id,
-        "delay_3" => delay_3,
-        "goto_3_cond" => goto_3_cond,
-        _ => null,
-    };
-
-    private static Target ReadRow(IDataReader reader)
-    {
-        var row = new Target();
-        row.id = reader.GetInt32(0);
-        row.skill_id = reader.GetInt32(1);
-        row.skill_lv = reader.GetInt32(2);
-        row.id_Target = reader.GetInt32(3);
-        row.name = reader.GetString(4);
-        row.target_Type = reader.GetInt32(5);
-        row.target_Count = reader.GetInt32(6);
-        row.goto_1 = reader.GetInt32(7);
-        row.goto_1_id = reader.GetInt32(8);
-        row.delay_1 = reader.GetInt32(9);
-        row.goto_1_cond = reader.GetString(10);
-        row.goto_2 = reader.GetInt32(11);
-        row.goto_2_id = reader.GetInt32(12);
-        row.delay_2 = reader.GetInt32(13);
-        row.goto_2_cond = reader.GetString(14);
-        row.goto_3 = reader.GetInt32(15);
-        row.goto_3_id = reader.GetInt32(16);
-        row.delay_3 = reader.GetInt32(17);
-        row.goto_3_cond = reader.GetString(18);
-        return row;
-    }
-
-    private void WriteLua(StringBuilder lua)
-    {
-        LuaText.Int(lua, id);
-        lua.Append(',');
-        LuaText.Int(lua, skill_id);
-        lua.Append(',');
-        LuaText.Int(lua, skill_lv);
-        lua.Append(',');
-        LuaText.Int(lua, id_Target);
-        lua.Append(',');
-        LuaText.String(lua, name);
-        lua.Append(',');
-        LuaText.Int(lua, target_Type);
-        lua.Append(',');
-        LuaText.Int(lua, target_Count);
-        lua.Append(',');
-        LuaText.Int(lua, goto_1);
-        lua.Append(',');
-        LuaText.Int(lua, goto_1_id);
-        lua.Append(',');
-        LuaText.Int(lua, delay_1);
-        lua.Append(',');
-        LuaText.String(lua, goto_1_cond);
-        lua.Append(',');
-        LuaText.Int(lua, goto_2);
-        lua.Append(',');
-        LuaText.Int(lua, goto_2_id);
-        lua.Append(',');
-        LuaText.Int(lua, delay_2);
-        lua.Append(',');
-        LuaText.String(lua, goto_2_cond);
-        lua.Append(',');
-        LuaText.Int(lua, goto_3);
-        lua.Append(',');
-        LuaText.Int(lua, goto_3_id);
-        lua.Append(',');
-        LuaText.Int(lua, delay_3);
-        lua.Append(',');
-        LuaText.String(lua, goto_3_cond);
-    }
+    [Column(0)] public int id;
+    [Column(1)] public int skill_id;
+    [Column(2)] public int skill_lv;
+    [Column(3)] public int id_Target;
+    [Column(4)] public string name = "";
+    [Column(5)] public int target_Type;
+    [Column(6)] public int target_Count;
+    [Column(7)] public int goto_1;
+    [Column(8)] public int goto_1_id;
+    [Column(9)] public int delay_1;
+    [Column(10)] public string goto_1_cond = "";
+    [Column(11)] public int goto_2;
+    [Column(12)] public int goto_2_id;
+    [Column(13)] public int delay_2;
+    [Column(14)] public string goto_2_cond = "";
+    [Column(15)] public int goto_3;
+    [Column(16)] public int goto_3_id;
+    [Column(17)] public int delay_3;
+    [Column(18)] public string goto_3_cond = "";
 }

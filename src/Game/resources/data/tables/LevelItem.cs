@@ -1,241 +1,59 @@
-using Engine;
-using System.Text;
-
 namespace Vossa.Data;
 
-public sealed class LevelItem : IIntKeyRow
+[DataTable("Level")]
+public sealed partial class LevelItem
 {
-    private readonly int _Level;
-    private readonly int _PresentExp;
-    private readonly float _AtkParam;
-    private readonly float[]? _Weapon_ak47_cost;
-    private readonly float[]? _Weapon_ak47;
-    private readonly float[]? _Weapon_laser_cost;
-    private readonly float[]? _Weapon_laser;
-    private readonly float[]? _Weapon_rpg_cost;
-    private readonly float[]? _Weapon_rpg;
-    private readonly float[]? _Weapon_mg_cost;
-    private readonly float[]? _Weapon_mg;
-    private readonly float[]? _Weapon_scatter_cost;
-    private readonly float[]? _Weapon_scatter;
-    private readonly float[]? _Weapon_firegun_cost;
-    private readonly float[]? _Weapon_firegun;
-    private readonly float[]? _S_FireTurret_cost;
-    private readonly float[]? _S_FireTurret;
-    private readonly float[]? _Weapon_laserX_cost;
-    private readonly float[]? _Weapon_laserX;
-    private readonly float[]? _Weapon_awp_cost;
-    private readonly float[]? _Weapon_awp;
-    private readonly float[]? _Weapon_elecgun_cost;
-    private readonly float[]? _Weapon_elecgun;
-    private readonly float[]? _Weapon_shotgun_cost;
-    private readonly float[]? _Weapon_shotgun;
-    private readonly float[]? _Weapon_bouncegun_cost;
-    private readonly float[]? _Weapon_bouncegun;
-    private readonly float[]? _Weapon_firecrossbow_cost;
-    private readonly float[]? _Weapon_firecrossbow;
-    private readonly float[]? _Weapon_icecrossbow_cost;
-    private readonly float[]? _Weapon_icecrossbow;
-    private readonly float[]? _Weapon_elecrossbow_cost;
-    private readonly float[]? _Weapon_elecrossbow;
-    private readonly float[]? _Weapon_crossbow_cost;
-    private readonly float[]? _Weapon_crossbow;
-    private readonly float[]? _Car_001_cost;
-    private readonly float[]? _Car_001;
-    private readonly float[]? _Skill_exatk;
-    private readonly float[]? _Skill_exatk_cost;
-    private readonly float[]? _Skill_exgold;
-    private readonly float[]? _Skill_exgold_cost;
-    private readonly float[]? _Skill_exhp;
-    private readonly float[]? _Skill_exhp_cost;
-    private readonly float[]? _Skill_exspeed;
-    private readonly float[]? _Skill_exspeed_cost;
-    private readonly float[]? _Skill_excrit;
-    private readonly float[]? _Skill_excrit_cost;
-    private readonly float[]? _Skill_exbufftime;
-    private readonly float[]? _Skill_exbufftime_cost;
-    private readonly float[]? _Skill_exdodge;
-    private readonly float[]? _Skill_exdodge_cost;
-    private readonly float[]? _Skill_exbossharm;
-    private readonly float[]? _Skill_exbossharm_cost;
-
-    internal LevelItem(JsonValue row, int index)
-    {
-        DataFields.RequireObject(row, Level.AssetName, index);
-        foreach (var (field, value) in row.Members)
-        {
-            switch (field)
-            {
-                case "_Level": _Level = DataFields.Int(value, Level.AssetName, index, field); break;
-                case "_PresentExp": _PresentExp = DataFields.Int(value, Level.AssetName, index, field); break;
-                case "_AtkParam": _AtkParam = DataFields.Float(value, Level.AssetName, index, field); break;
-                case "_Weapon_ak47_cost": _Weapon_ak47_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_ak47": _Weapon_ak47 = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_laser_cost": _Weapon_laser_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_laser": _Weapon_laser = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_rpg_cost": _Weapon_rpg_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_rpg": _Weapon_rpg = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_mg_cost": _Weapon_mg_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_mg": _Weapon_mg = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_scatter_cost": _Weapon_scatter_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_scatter": _Weapon_scatter = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_firegun_cost": _Weapon_firegun_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_firegun": _Weapon_firegun = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_S_FireTurret_cost": _S_FireTurret_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_S_FireTurret": _S_FireTurret = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_laserX_cost": _Weapon_laserX_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_laserX": _Weapon_laserX = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_awp_cost": _Weapon_awp_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_awp": _Weapon_awp = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_elecgun_cost": _Weapon_elecgun_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_elecgun": _Weapon_elecgun = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_shotgun_cost": _Weapon_shotgun_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_shotgun": _Weapon_shotgun = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_bouncegun_cost": _Weapon_bouncegun_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_bouncegun": _Weapon_bouncegun = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_firecrossbow_cost": _Weapon_firecrossbow_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_firecrossbow": _Weapon_firecrossbow = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_icecrossbow_cost": _Weapon_icecrossbow_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_icecrossbow": _Weapon_icecrossbow = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_elecrossbow_cost": _Weapon_elecrossbow_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_elecrossbow": _Weapon_elecrossbow = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_crossbow_cost": _Weapon_crossbow_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Weapon_crossbow": _Weapon_crossbow = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Car_001_cost": _Car_001_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Car_001": _Car_001 = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exatk": _Skill_exatk = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exatk_cost": _Skill_exatk_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exgold": _Skill_exgold = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exgold_cost": _Skill_exgold_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exhp": _Skill_exhp = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exhp_cost": _Skill_exhp_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exspeed": _Skill_exspeed = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exspeed_cost": _Skill_exspeed_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_excrit": _Skill_excrit = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_excrit_cost": _Skill_excrit_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exbufftime": _Skill_exbufftime = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exbufftime_cost": _Skill_exbufftime_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exdodge": _Skill_exdodge = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exdodge_cost": _Skill_exdodge_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exbossharm": _Skill_exbossharm = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                case "_Skill_exbossharm_cost": _Skill_exbossharm_cost = DataFields.FloatList(value, Level.AssetName, index, field); break;
-                default: throw DataFields.UnknownField(Level.AssetName, index, field);
-            }
-        }
-    }
-
-    public int level => _Level;
-    public int presentExp => _PresentExp;
-    public float atkParam => _AtkParam;
-    public float[]? weapon_ak47_cost => _Weapon_ak47_cost;
-    public float[]? weapon_ak47 => _Weapon_ak47;
-    public float[]? weapon_laser_cost => _Weapon_laser_cost;
-    public float[]? weapon_laser => _Weapon_laser;
-    public float[]? weapon_rpg_cost => _Weapon_rpg_cost;
-    public float[]? weapon_rpg => _Weapon_rpg;
-    public float[]? weapon_mg_cost => _Weapon_mg_cost;
-    public float[]? weapon_mg => _Weapon_mg;
-    public float[]? weapon_scatter_cost => _Weapon_scatter_cost;
-    public float[]? weapon_scatter => _Weapon_scatter;
-    public float[]? weapon_firegun_cost => _Weapon_firegun_cost;
-    public float[]? weapon_firegun => _Weapon_firegun;
-    public float[]? S_FireTurret_cost => _S_FireTurret_cost;
-    public float[]? S_FireTurret => _S_FireTurret;
-    public float[]? weapon_laserX_cost => _Weapon_laserX_cost;
-    public float[]? weapon_laserX => _Weapon_laserX;
-    public float[]? weapon_awp_cost => _Weapon_awp_cost;
-    public float[]? weapon_awp => _Weapon_awp;
-    public float[]? weapon_elecgun_cost => _Weapon_elecgun_cost;
-    public float[]? weapon_elecgun => _Weapon_elecgun;
-    public float[]? weapon_shotgun_cost => _Weapon_shotgun_cost;
-    public float[]? weapon_shotgun => _Weapon_shotgun;
-    public float[]? weapon_bouncegun_cost => _Weapon_bouncegun_cost;
-    public float[]? weapon_bouncegun => _Weapon_bouncegun;
-    public float[]? weapon_firecrossbow_cost => _Weapon_firecrossbow_cost;
-    public float[]? weapon_firecrossbow => _Weapon_firecrossbow;
-    public float[]? weapon_icecrossbow_cost => _Weapon_icecrossbow_cost;
-    public float[]? weapon_icecrossbow => _Weapon_icecrossbow;
-    public float[]? weapon_elecrossbow_cost => _Weapon_elecrossbow_cost;
-    public float[]? weapon_elecrossbow => _Weapon_elecrossbow;
-    public float[]? weapon_crossbow_cost => _Weapon_crossbow_cost;
-    public float[]? weapon_crossbow => _Weapon_crossbow;
-    public float[]? Car_001_cost => _Car_001_cost;
-    public float[]? Car_001 => _Car_001;
-    public float[]? skill_exatk => _Skill_exatk;
-    public float[]? skill_exatk_cost => _Skill_exatk_cost;
-    public float[]? skill_exgold => _Skill_exgold;
-    public float[]? skill_exgold_cost => _Skill_exgold_cost;
-    public float[]? skill_exhp => _Skill_exhp;
-    public float[]? skill_exhp_cost => _Skill_exhp_cost;
-    public float[]? skill_exspeed => _Skill_exspeed;
-    public float[]? skill_exspeed_cost => _Skill_exspeed_cost;
-    public float[]? skill_excrit => _Skill_excrit;
-    public float[]? skill_excrit_cost => _Skill_excrit_cost;
-    public float[]? skill_exbufftime => _Skill_exbufftime;
-    public float[]? skill_exbufftime_cost => _Skill_exbufftime_cost;
-    public float[]? skill_exdodge => _Skill_exdodge;
-    public float[]? skill_exdodge_cost => _Skill_exdodge_cost;
-    public float[]? skill_exbossharm => _Skill_exbossharm;
-    public float[]? skill_exbossharm_cost => _Skill_exbossharm_cost;
-
-    int IIntKeyRow.Key => _Level;
-
-    public override string ToString()
-    {
-        var text = new StringBuilder("[LevelItem]{");
-        DataFields.Append(text, "level:", _Level);
-        DataFields.Append(text, ", presentExp:", _PresentExp);
-        DataFields.Append(text, ", atkParam:", _AtkParam);
-        DataFields.Append(text, ", weapon_ak47_cost:", _Weapon_ak47_cost);
-        DataFields.Append(text, ", weapon_ak47:", _Weapon_ak47);
-        DataFields.Append(text, ", weapon_laser_cost:", _Weapon_laser_cost);
-        DataFields.Append(text, ", weapon_laser:", _Weapon_laser);
-        DataFields.Append(text, ", weapon_rpg_cost:", _Weapon_rpg_cost);
-        DataFields.Append(text, ", weapon_rpg:", _Weapon_rpg);
-        DataFields.Append(text, ", weapon_mg_cost:", _Weapon_mg_cost);
-        DataFields.Append(text, ", weapon_mg:", _Weapon_mg);
-        DataFields.Append(text, ", weapon_scatter_cost:", _Weapon_scatter_cost);
-        DataFields.Append(text, ", weapon_scatter:", _Weapon_scatter);
-        DataFields.Append(text, ", weapon_firegun_cost:", _Weapon_firegun_cost);
-        DataFields.Append(text, ", weapon_firegun:", _Weapon_firegun);
-        DataFields.Append(text, ", S_FireTurret_cost:", _S_FireTurret_cost);
-        DataFields.Append(text, ", S_FireTurret:", _S_FireTurret);
-        DataFields.Append(text, ", weapon_laserX_cost:", _Weapon_laserX_cost);
-        DataFields.Append(text, ", weapon_laserX:", _Weapon_laserX);
-        DataFields.Append(text, ", weapon_awp_cost:", _Weapon_awp_cost);
-        DataFields.Append(text, ", weapon_awp:", _Weapon_awp);
-        DataFields.Append(text, ", weapon_elecgun_cost:", _Weapon_elecgun_cost);
-        DataFields.Append(text, ", weapon_elecgun:", _Weapon_elecgun);
-        DataFields.Append(text, ", weapon_shotgun_cost:", _Weapon_shotgun_cost);
-        DataFields.Append(text, ", weapon_shotgun:", _Weapon_shotgun);
-        DataFields.Append(text, ", weapon_bouncegun_cost:", _Weapon_bouncegun_cost);
-        DataFields.Append(text, ", weapon_bouncegun:", _Weapon_bouncegun);
-        DataFields.Append(text, ", weapon_firecrossbow_cost:", _Weapon_firecrossbow_cost);
-        DataFields.Append(text, ", weapon_firecrossbow:", _Weapon_firecrossbow);
-        DataFields.Append(text, ", weapon_icecrossbow_cost:", _Weapon_icecrossbow_cost);
-        DataFields.Append(text, ", weapon_icecrossbow:", _Weapon_icecrossbow);
-        DataFields.Append(text, ", weapon_elecrossbow_cost:", _Weapon_elecrossbow_cost);
-        DataFields.Append(text, ", weapon_elecrossbow:", _Weapon_elecrossbow);
-        DataFields.Append(text, ", weapon_crossbow_cost:", _Weapon_crossbow_cost);
-        DataFields.Append(text, ", weapon_crossbow:", _Weapon_crossbow);
-        DataFields.Append(text, ", Car_001_cost:", _Car_001_cost);
-        DataFields.Append(text, ", Car_001:", _Car_001);
-        DataFields.Append(text, ", skill_exatk:", _Skill_exatk);
-        DataFields.Append(text, ", skill_exatk_cost:", _Skill_exatk_cost);
-        DataFields.Append(text, ", skill_exgold:", _Skill_exgold);
-        DataFields.Append(text, ", skill_exgold_cost:", _Skill_exgold_cost);
-        DataFields.Append(text, ", skill_exhp:", _Skill_exhp);
-        DataFields.Append(text, ", skill_exhp_cost:", _Skill_exhp_cost);
-        DataFields.Append(text, ", skill_exspeed:", _Skill_exspeed);
-        DataFields.Append(text, ", skill_exspeed_cost:", _Skill_exspeed_cost);
-        DataFields.Append(text, ", skill_excrit:", _Skill_excrit);
-        DataFields.Append(text, ", skill_excrit_cost:", _Skill_excrit_cost);
-        DataFields.Append(text, ", skill_exbufftime:", _Skill_exbufftime);
-        DataFields.Append(text, ", skill_exbufftime_cost:", _Skill_exbufftime_cost);
-        DataFields.Append(text, ", skill_exdodge:", _Skill_exdodge);
-        DataFields.Append(text, ", skill_exdodge_cost:", _Skill_exdodge_cost);
-        DataFields.Append(text, ", skill_exbossharm:", _Skill_exbossharm);
-        DataFields.Append(text, ", skill_exbossharm_cost:", _Skill_exbossharm_cost);
-        return text.Append('}').ToString();
-    }
+    [Key] public partial int level { get; }
+    public partial int presentExp { get; }
+    public partial float atkParam { get; }
+    public partial float[]? weapon_ak47_cost { get; }
+    public partial float[]? weapon_ak47 { get; }
+    public partial float[]? weapon_laser_cost { get; }
+    public partial float[]? weapon_laser { get; }
+    public partial float[]? weapon_rpg_cost { get; }
+    public partial float[]? weapon_rpg { get; }
+    public partial float[]? weapon_mg_cost { get; }
+    public partial float[]? weapon_mg { get; }
+    public partial float[]? weapon_scatter_cost { get; }
+    public partial float[]? weapon_scatter { get; }
+    public partial float[]? weapon_firegun_cost { get; }
+    public partial float[]? weapon_firegun { get; }
+    public partial float[]? S_FireTurret_cost { get; }
+    public partial float[]? S_FireTurret { get; }
+    public partial float[]? weapon_laserX_cost { get; }
+    public partial float[]? weapon_laserX { get; }
+    public partial float[]? weapon_awp_cost { get; }
+    public partial float[]? weapon_awp { get; }
+    public partial float[]? weapon_elecgun_cost { get; }
+    public partial float[]? weapon_elecgun { get; }
+    public partial float[]? weapon_shotgun_cost { get; }
+    public partial float[]? weapon_shotgun { get; }
+    public partial float[]? weapon_bouncegun_cost { get; }
+    public partial float[]? weapon_bouncegun { get; }
+    public partial float[]? weapon_firecrossbow_cost { get; }
+    public partial float[]? weapon_firecrossbow { get; }
+    public partial float[]? weapon_icecrossbow_cost { get; }
+    public partial float[]? weapon_icecrossbow { get; }
+    public partial float[]? weapon_elecrossbow_cost { get; }
+    public partial float[]? weapon_elecrossbow { get; }
+    public partial float[]? weapon_crossbow_cost { get; }
+    public partial float[]? weapon_crossbow { get; }
+    public partial float[]? Car_001_cost { get; }
+    public partial float[]? Car_001 { get; }
+    public partial float[]? skill_exatk { get; }
+    public partial float[]? skill_exatk_cost { get; }
+    public partial float[]? skill_exgold { get; }
+    public partial float[]? skill_exgold_cost { get; }
+    public partial float[]? skill_exhp { get; }
+    public partial float[]? skill_exhp_cost { get; }
+    public partial float[]? skill_exspeed { get; }
+    public partial float[]? skill_exspeed_cost { get; }
+    public partial float[]? skill_excrit { get; }
+    public partial float[]? skill_excrit_cost { get; }
+    public partial float[]? skill_exbufftime { get; }
+    public partial float[]? skill_exbufftime_cost { get; }
+    public partial float[]? skill_exdodge { get; }
+    public partial float[]? skill_exdodge_cost { get; }
+    public partial float[]? skill_exbossharm { get; }
+    public partial float[]? skill_exbossharm_cost { get; }
 }

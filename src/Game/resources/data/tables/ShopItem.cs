@@ -1,74 +1,17 @@
-using Engine;
-using System.Text;
-
 namespace Vossa.Data;
 
-public sealed class ShopItem : ITextKeyRow
+[DataTable("Shop")]
+public sealed partial class ShopItem
 {
-    private readonly string? _Id;
-    private readonly int _GoodsType;
-    private readonly float _GoodsNum;
-    private readonly int _Desc;
-    private readonly string? _ItemIcon;
-    private readonly int _ConsumeType;
-    private readonly float _Price;
-    private readonly int _Type;
-    private readonly int _Platform;
-    private readonly int _EffectNum;
-    private readonly string? _BgLight;
-
-    internal ShopItem(JsonValue row, int index)
-    {
-        DataFields.RequireObject(row, Shop.AssetName, index);
-        foreach (var (field, value) in row.Members)
-        {
-            switch (field)
-            {
-                case "_Id": _Id = DataFields.Text(value, Shop.AssetName, index, field); break;
-                case "_GoodsType": _GoodsType = DataFields.Int(value, Shop.AssetName, index, field); break;
-                case "_GoodsNum": _GoodsNum = DataFields.Float(value, Shop.AssetName, index, field); break;
-                case "_Desc": _Desc = DataFields.Int(value, Shop.AssetName, index, field); break;
-                case "_ItemIcon": _ItemIcon = DataFields.Text(value, Shop.AssetName, index, field); break;
-                case "_ConsumeType": _ConsumeType = DataFields.Int(value, Shop.AssetName, index, field); break;
-                case "_Price": _Price = DataFields.Float(value, Shop.AssetName, index, field); break;
-                case "_Type": _Type = DataFields.Int(value, Shop.AssetName, index, field); break;
-                case "_Platform": _Platform = DataFields.Int(value, Shop.AssetName, index, field); break;
-                case "_EffectNum": _EffectNum = DataFields.Int(value, Shop.AssetName, index, field); break;
-                case "_BgLight": _BgLight = DataFields.Text(value, Shop.AssetName, index, field); break;
-                default: throw DataFields.UnknownField(Shop.AssetName, index, field);
-            }
-        }
-        if (_Id == null) throw DataFields.MissingKey(Shop.AssetName, index, "_Id");
-    }
-
-    public string? id => _Id;
-    public int goodsType => _GoodsType;
-    public float goodsNum => _GoodsNum;
-    public int desc => _Desc;
-    public string? itemIcon => _ItemIcon;
-    public int consumeType => _ConsumeType;
-    public float price => _Price;
-    public int type => _Type;
-    public int platform => _Platform;
-    public int effectNum => _EffectNum;
-    public string? bgLight => _BgLight;
-
-    string ITextKeyRow.Key => _Id!;
-
-    public override string ToString()
-    {
-        var text = new StringBuilder("[ShopItem]{");
-        DataFields.Append(text, "id:", _Id);
-        DataFields.Append(text, ", goodsType:", _GoodsType);
-        DataFields.Append(text, ", goodsNum:", _GoodsNum);
-        DataFields.Append(text, ", desc:", _Desc);
-        DataFields.Append(text, ", itemIcon:", _ItemIcon);
-        DataFields.Append(text, ", consumeType:", _ConsumeType);
-        DataFields.Append(text, ", price:", _Price);
-        DataFields.Append(text, ", type:", _Type);
-        DataFields.Append(text, ", platform:", _Platform);
-        DataFields.Append(text, ", effectNum:", _EffectNum);
-        DataFields.Append(text, ", bgLight:", _BgLight);
-        return text.Append('}').ToString();
-    }
+    [Key] public partial string? id { get; }
+    public partial int goodsType { get; }
+    public partial float goodsNum { get; }
+    public partial int desc { get; }
+    public partial string? itemIcon { get; }
+    public partial int consumeType { get; }
+    public partial float price { get; }
+    public partial int type { get; }
+    public partial int platform { get; }
+    public partial int effectNum { get; }
+    public partial string? bgLight { get; }
 }
