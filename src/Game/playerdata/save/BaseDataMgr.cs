@@ -34,7 +34,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
     }
 
     /// <summary>The game this manager belongs to.</summary>
-    protected GameContext Context { get; }
+    internal GameContext Context { get; }
 
     protected PlayerSaves Saves => PlayerSaves.Of(Context);
 
@@ -50,7 +50,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
     public virtual void Init(string fileName)
     {
         FileName = fileName;
-        m_FilePath = Saves.Folder + fileName;
+        m_FilePath = Saves.Folder is { } folder ? folder + fileName : string.Empty;
         m_Key = SaveCodec.BuildKey(fileName, m_Ascll);
         ReadData();
     }
@@ -65,7 +65,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
     /// <summary>Loads the file when it exists; a missing file leaves the record as it is.</summary>
     public void ReadData()
     {
-        if (!File.Exists(m_FilePath)) return;
+        if (m_FilePath.Length == 0 || !File.Exists(m_FilePath)) return;
         if (TryLoad(m_FilePath, out var record, out var reason))
         {
             m_Data = record;
@@ -129,7 +129,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
 
     bool ISavedData.WriteNow()
     {
-        if (m_Data == null) return true;
+        if (m_Data == null || m_FilePath.Length == 0) return true;
         try
         {
             SaveFile.Write(m_FilePath, SaveCodec.Encode(SaveJson.Write(m_Data), m_Key));

@@ -11,20 +11,31 @@ public sealed class PlayerSaves
 {
     private readonly List<ISavedData> dirty = new();
     private readonly List<ISavedData> failed = new();
+    private readonly EngineHost host;
     private string? folder;
+    private bool folderChosen;
 
-    private PlayerSaves()
-    {
-    }
+    private PlayerSaves(EngineHost host) => this.host = host;
 
-    /// <summary>The save folder, '/'-terminated: "gamedata/" in the data folder unless a test set another.</summary>
-    public string Folder
+    /// <summary>
+    /// The save folder, '/'-terminated: "gamedata/" in the data folder unless a test set another.
+    /// None on a host without a data folder: the records then live in memory only.
+    /// </summary>
+    public string? Folder
     {
-        get => folder ??= IoUtils.GetDocumentPath();
+        get
+        {
+            if (folderChosen) return folder;
+            folderChosen = true;
+            if (host.Services.TryGet<EnginePaths>(out _)) folder = IoUtils.GetDocumentPath();
+            else Log.Warning("The engine host has no data folder: the player's data is kept in memory only");
+            return folder;
+        }
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
             Directory.CreateDirectory(value);
+            folderChosen = true;
             folder = value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar) ? value : value + "/";
         }
     }
@@ -41,7 +52,7 @@ public sealed class PlayerSaves
     public static PlayerSaves Of(GameContext context)
     {
         if (context.TryGet(out PlayerSaves saves)) return saves;
-        saves = new PlayerSaves();
+        saves = new PlayerSaves(context.Host);
         var host = context.Host;
         host.FrameEnded += saves.Flush;
         host.PauseChanged += paused =>
