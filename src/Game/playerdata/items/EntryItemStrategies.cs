@@ -1,89 +1,85 @@
 using Vossa.DataMgr;
 
-/// <summary>Chips of every kind, counted in the weapon record's chip map.</summary>
-public sealed class ChipItemStrategy : BaseItemStrategy
+/// <summary>Items owned as entries of a record's map: a grant adds to the entry, saves and refreshes the screens.</summary>
+public abstract class EntryItemStrategy : BaseItemStrategy
 {
-    public readonly WeaponMgr weaponMgr;
+    protected abstract Dictionary<string, ItemDTO> Map { get; }
 
-    public ChipItemStrategy(WeaponMgr weaponMgr) => this.weaponMgr = weaponMgr;
+    protected abstract void Save();
 
-    public override double GetItem(int itemId) => Owned(weaponMgr.GetData()!.chipMap, itemId);
+    public override double GetItem(int itemId) => Owned(Map, itemId);
 
     public override bool AddItem(ItemDTO itemDTO)
     {
-        Entry(weaponMgr.GetData()!.chipMap, itemDTO.itemId).num += itemDTO.num;
-        weaponMgr.SaveData();
+        Entry(Map, itemDTO.itemId).num += itemDTO.num;
+        Save();
         BroadcastUiFresh();
         return true;
     }
 
     public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
+}
+
+/// <summary>Chips of every kind, counted in the weapon record's chip map.</summary>
+public sealed class ChipItemStrategy(WeaponMgr weaponMgr) : EntryItemStrategy
+{
+    public readonly WeaponMgr weaponMgr = weaponMgr;
+
+    protected override Dictionary<string, ItemDTO> Map => weaponMgr.GetData()!.chipMap;
+
+    protected override void Save() => weaponMgr.SaveData();
 }
 
 /// <summary>NPC rewards, photos and badges, counted in the NPC record's award map.</summary>
-public sealed class NpcAwardItemStrategy : BaseItemStrategy
+public sealed class NpcAwardItemStrategy(NpcMgr mgr) : EntryItemStrategy
 {
-    public readonly NpcMgr mgr;
+    public readonly NpcMgr mgr = mgr;
 
-    public NpcAwardItemStrategy(NpcMgr mgr) => this.mgr = mgr;
+    protected override Dictionary<string, ItemDTO> Map => mgr.GetData()!.npcAwardMap;
 
-    public override double GetItem(int itemId) => Owned(mgr.GetData()!.npcAwardMap, itemId);
-
-    public override bool AddItem(ItemDTO itemDTO)
-    {
-        Entry(mgr.GetData()!.npcAwardMap, itemDTO.itemId).num += itemDTO.num;
-        mgr.SaveData();
-        BroadcastUiFresh();
-        return true;
-    }
-
-    public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
+    protected override void Save() => mgr.SaveData();
 }
 
 /// <summary>Camp NPCs: a fixed NPC (its camp row not refreshed daily) is owned at most once.</summary>
-public sealed class NpcItemStrategy : BaseItemStrategy
+public sealed class NpcItemStrategy(NpcMgr mgr) : EntryItemStrategy
 {
-    public readonly NpcMgr mgr;
+    public readonly NpcMgr mgr = mgr;
 
-    public NpcItemStrategy(NpcMgr mgr) => this.mgr = mgr;
+    protected override Dictionary<string, ItemDTO> Map => mgr.GetData()!.npcMap;
 
-    public override double GetItem(int itemId) => Owned(mgr.GetData()!.npcMap, itemId);
+    protected override void Save() => mgr.SaveData();
 
     public override bool AddItem(ItemDTO itemDTO)
     {
-        var entry = Entry(mgr.GetData()!.npcMap, itemDTO.itemId);
+        var entry = Entry(Map, itemDTO.itemId);
         entry.num += itemDTO.num;
         var datas = PlayerConfig.Datas(mgr.Context);
         var name = datas.ItemData.Get(itemDTO.itemId)?.name;
         if (name != null && datas.CampNpcConfig.Get(name)?.notFresh == 1 && entry.num > 1) entry.num = 1;
         mgr.AddNewNpcCount(itemDTO.num);
-        mgr.SaveData();
+        Save();
         BroadcastUiFresh();
         return true;
     }
-
-    public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
 }
 
-/// <summary>Skins: owned or not (1 or 0), in the misc record's skin map.</summary>
-public sealed class SkinItemStrategy : BaseItemStrategy
+/// <summary>Skins: owned or not (1 or 0), in the misc record's skin map; no screen message.</summary>
+public sealed class SkinItemStrategy(MiscMgr miscMgr) : EntryItemStrategy
 {
-    public readonly MiscMgr miscMgr;
+    public readonly MiscMgr miscMgr = miscMgr;
 
-    public SkinItemStrategy(MiscMgr miscMgr) => this.miscMgr = miscMgr;
+    protected override Dictionary<string, ItemDTO> Map => miscMgr.GetData()!.skinMap;
 
-    public override double GetItem(int itemId) => Owned(miscMgr.GetData()!.skinMap, itemId);
+    protected override void Save() => miscMgr.SaveData();
 
     public override bool AddItem(ItemDTO itemDTO)
     {
-        var entry = Entry(miscMgr.GetData()!.skinMap, itemDTO.itemId);
+        var entry = Entry(Map, itemDTO.itemId);
         entry.num += itemDTO.num;
         if (entry.num > 0) entry.num = 1;
-        miscMgr.SaveData();
+        Save();
         return true;
     }
-
-    public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
 }
 
 /// <summary>The rescue unlock: 1 once granted.</summary>
