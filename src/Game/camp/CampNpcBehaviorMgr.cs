@@ -1,0 +1,47 @@
+namespace Vossa.DataMgr;
+
+/// <summary>The camp clock and the camp activities' times and daily repair counts, kept in the "npcBehavior" file.</summary>
+public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
+{
+    public const string File = "npcBehavior";
+
+    /// <summary>The camp-guide step after which the last falling-box kind can be drawn.</summary>
+    public static readonly int RichGuidStep = 3;
+
+    /// <summary>The camp-guide step after which the free sub-weapon trial may be offered.</summary>
+    public static readonly int DrstrangeGuidStep = 4;
+
+    // When this run started counting camp time that is not yet folded into the record.
+    private double m_LastLoginTime;
+
+    public CampNpcBehaviorMgr() : this(GameContext.Current)
+    {
+    }
+
+    public CampNpcBehaviorMgr(GameContext context) : base(context)
+    {
+        OnInit();
+        m_LastLoginTime = Env.NowMills;
+    }
+
+    private NPCBhvrDTO Data => m_Data!;
+
+    public override void OnInit()
+    {
+        Init(File);
+        m_Data ??= new NPCBhvrDTO();
+    }
+
+    /// <summary>Resets the daily repair and camp-fight counts on the first start of a local day.</summary>
+    public void AfterInit()
+    {
+        var today = Env.MidnightOf(Env.NowMills);
+        if (Data.LastFreshTime == today) return;
+        Data.LastFreshTime = today;
+        Data.MovieRepairTimes = Data.BonFireRepairTimes = Data.SliderRepairTimes = Data.CookRepairTimes = Data.CampFightTimes = 0;
+        SaveData();
+    }
+
+    /// <summary>The camp clock in seconds: the time folded into the record plus this run's.</summary>
+    public double GetCampCurTime() => (Data.OnLineTime + (Env.NowMills - m_LastLoginTime)) / 1000d;
+}

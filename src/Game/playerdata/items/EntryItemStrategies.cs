@@ -1,0 +1,120 @@
+using Vossa.DataMgr;
+
+/// <summary>Items owned as entries of a record's map: a grant adds to the entry, saves and refreshes the screens.</summary>
+public abstract class EntryItemStrategy : BaseItemStrategy
+{
+    protected abstract Dictionary<string, ItemDTO> Map { get; }
+
+    protected abstract void Save();
+
+    public override double GetItem(int itemId) => Owned(Map, itemId);
+
+    public override bool AddItem(ItemDTO itemDTO)
+    {
+        Entry(Map, itemDTO.itemId).num += itemDTO.num;
+        Save();
+        BroadcastUiFresh();
+        return true;
+    }
+
+    public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
+}
+
+/// <summary>Chips of every kind, counted in the weapon record's chip map.</summary>
+public sealed class ChipItemStrategy(WeaponMgr weaponMgr) : EntryItemStrategy
+{
+    public readonly WeaponMgr weaponMgr = weaponMgr;
+
+    protected override Dictionary<string, ItemDTO> Map => weaponMgr.GetData()!.chipMap;
+
+    protected override void Save() => weaponMgr.SaveData();
+}
+
+/// <summary>NPC rewards, photos and badges, counted in the NPC record's award map.</summary>
+public sealed class NpcAwardItemStrategy(NpcMgr mgr) : EntryItemStrategy
+{
+    public readonly NpcMgr mgr = mgr;
+
+    protected override Dictionary<string, ItemDTO> Map => mgr.GetData()!.npcAwardMap;
+
+    protected override void Save() => mgr.SaveData();
+}
+
+/// <summary>Camp NPCs: a fixed NPC (its camp row not refreshed daily) is owned at most once.</summary>
+public sealed class NpcItemStrategy(NpcMgr mgr) : EntryItemStrategy
+{
+    public readonly NpcMgr mgr = mgr;
+
+    protected override Dictionary<string, ItemDTO> Map => mgr.GetData()!.npcMap;
+
+    protected override void Save() => mgr.SaveData();
+
+    public override bool AddItem(ItemDTO itemDTO)
+    {
+        var entry = Entry(Map, itemDTO.itemId);
+        entry.num += itemDTO.num;
+        var datas = PlayerConfig.Datas(mgr.Context);
+        var name = datas.ItemData.Get(itemDTO.itemId)?.name;
+        if (name != null && datas.CampNpcConfig.Get(name)?.notFresh == 1 && entry.num > 1) entry.num = 1;
+        mgr.AddNewNpcCount(itemDTO.num);
+        Save();
+        BroadcastUiFresh();
+        return true;
+    }
+}
+
+/// <summary>Skins: owned or not (1 or 0), in the misc record's skin map; no screen message.</summary>
+public sealed class SkinItemStrategy(MiscMgr miscMgr) : EntryItemStrategy
+{
+    public readonly MiscMgr miscMgr = miscMgr;
+
+    protected override Dictionary<string, ItemDTO> Map => miscMgr.GetData()!.skinMap;
+
+    protected override void Save() => miscMgr.SaveData();
+
+    public override bool AddItem(ItemDTO itemDTO)
+    {
+        var entry = Entry(Map, itemDTO.itemId);
+        entry.num += itemDTO.num;
+        if (entry.num > 0) entry.num = 1;
+        Save();
+        return true;
+    }
+}
+
+/// <summary>The rescue unlock: 1 once granted.</summary>
+public sealed class RescueItemStrategy : BaseItemStrategy
+{
+    public readonly MiscMgr miscMgr;
+
+    public RescueItemStrategy(MiscMgr miscMgr) => this.miscMgr = miscMgr;
+
+    public override double GetItem(int itemId) => miscMgr.Rescue;
+
+    public override bool AddItem(ItemDTO itemDTO)
+    {
+        miscMgr.Rescue = (int)(miscMgr.Rescue + itemDTO.num);
+        if (miscMgr.Rescue > 0) miscMgr.Rescue = 1;
+        return true;
+    }
+
+    public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
+}
+
+/// <summary>Fireworks, counted whole, without a cap.</summary>
+public sealed class FireworksItemStrategy : BaseItemStrategy
+{
+    public readonly MiscMgr miscMgr;
+
+    public FireworksItemStrategy(MiscMgr miscMgr) => this.miscMgr = miscMgr;
+
+    public override double GetItem(int itemId) => miscMgr.Fireworks;
+
+    public override bool AddItem(ItemDTO itemDTO)
+    {
+        miscMgr.Fireworks = (int)(miscMgr.Fireworks + itemDTO.num);
+        return true;
+    }
+
+    public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
+}

@@ -1,0 +1,61 @@
+/// <summary>Item ids the system names.</summary>
+public static class SpecialItemIdConstVal
+{
+    public static readonly int REAL_MONEY = 0;
+    public static readonly int GOLD = 7001;
+    public static readonly int DIAMOND = 7002;
+    public static readonly int EXP = 7003;
+    public static readonly int ENERGY = 7004;
+    public static readonly int MDT = 7005;
+    public static readonly int WEAPON_CHIP = 7006;
+    public static readonly int RED_HEART = 7007;
+    public static readonly int GREENCHIP = 7008;
+    public static readonly int BLUECHIP = 7009;
+    public static readonly int PURPLECHIP = 7010;
+    public static readonly int ORANGECHIP = 7011;
+    public static readonly int COLORCHIP = 7012;
+    public static readonly int BREAD = 90001;
+    public static readonly int WOOD = 90002;
+    public static readonly int STONE = 90003;
+    public static readonly int IRON = 90004;
+    public static readonly int WATER = 90005;
+    public static readonly int MEDICALKITS = 90006;
+    public static readonly int NPC_BOY = 90007;
+    public static readonly int NPC_COOK = 90008;
+    public static readonly int NPC_DOCTOR01 = 90009;
+    public static readonly int NPC_DOCTOR03 = 90010;
+    public static readonly int NPC_HUMAN00 = 90011;
+    public static readonly int NPC_HUMAN01 = 90012;
+    public static readonly int NPC_HUMAN02 = 90013;
+    public static readonly int NPC_HUMAN03 = 90014;
+    public static readonly int NPC_HUMAN04 = 90015;
+    public static readonly int NPC_HUMAN05 = 90016;
+    public static readonly int NPC_OLDWOMAN = 90017;
+    public static readonly int NPC_POLICE01 = 90018;
+    public static readonly int NPC_POLICE02 = 90019;
+    public static readonly int NPC_POLICE03 = 90020;
+    public static readonly int NPC_RICH = 90021;
+    public static readonly int NPC_WORKER = 90022;
+    public static readonly int NPC_DRSTRANGE = 90023;
+    public static readonly int NPC_RECYCLE = 90024;
+    public static readonly int NPC_WORKER01 = 90025;
+    public static readonly int NPC_PHOTO1 = 90026;
+    public static readonly int NPC_PHOTO2 = 90027;
+    public static readonly int NPC_PHOTO3 = 90028;
+    public static readonly int NPC_PHOTO4 = 90029;
+    public static readonly int NPC_PHOTO5 = 90030;
+    public static readonly int NPC_PHOTO6 = 90031;
+    public static readonly int NPC_HUMAN06 = 90038;
+    public static readonly int NPC_HUMAN07 = 90039;
+    public static readonly int NPC_HUMAN08 = 90040;
+    public static readonly int NPC_HUMAN09 = 90041;
+    public static readonly int NPC_HUMAN10 = 90042;
+    public static readonly int NPC_HUMAN11 = 90043;
+    public static readonly int NPC_HUMAN12 = 90044;
+    public static readonly int NPC_HUMAN13 = 90045;
+    public static readonly int NPC_HUMAN14 = 90046;
+    public static readonly int NPC_HUMAN15 = 90047;
+
+    public static readonly string NPC_WORKER_STR = "Npc_worker";
+    public static readonly string NPC_WORKER01_STR = "Npc_worker01";
+}

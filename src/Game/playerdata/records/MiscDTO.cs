@@ -1,0 +1,52 @@
+/// <summary>The record of the "misc" file: login days, daily counters, offers, skins, rescue, fireworks, falling box.</summary>
+public class MiscDTO
+{
+    public double lastLoginDay;
+    public int sumLoginDay = 1;
+    public int continuousLoginDay = 1;
+    public int bbb = 1000;
+    public int retainDays;
+    public double createDate;
+    public double lastLoginTime;
+    public double lastOffline;
+    public int firstMain;
+    public int OldPlayerIndex = -1;
+    public int AdEnegyTimes;
+    public double LastAdEnegyMills;
+    public int AdBoxTimes;
+    public double LastAdBoxMills;
+    public int EveryDayFP;
+    public int FirstPurchase;
+    public double totalOnLineTime;
+    public int getTimesEachDay;
+    public int VideoMDTData;
+    public int VideoMDTDatatTimes;
+    public int VideoMDTDataGift;
+    public double LastVideoMDTDataMills;
+    public Dictionary<string, int> orderDic = new();
+    public double sumPurchase;
+    public int sumPurchaseTimes;
+    public int sumAdTimes;
+    public string? language;
+    public int showTimeGiftToday;
+    public int startTimesToday;
+    public string? timeGiftEndTime;
+    public double timeGiftStartTime;
+    public Dictionary<string, int> purchaseTimesDic = new();
+    public bool HasOpendCampUi;
+    public List<int> Dialogues = new();
+    public Dictionary<string, ItemDTO> skinMap = new();
+    public int curSkin;
+    public int rescue;
+    public int rescueLv = 1;
+    public double rescueSkillTime;
+    public int rescueBuyTimes;
+    public int gameVersion;
+    public int foreceShowGameVersion;
+    public int fallBoxType = -1;
+    public double fallBoxOnLineTime;
+    public double fallBoxFocusTime;
+    public int fireworks;
+    public string? curLoopLimitActivityProduct;
+    public double loopLimitActivityStartTime;
+}

@@ -1,0 +1,13 @@
+/// <summary>The record of the "weapon" file: owned weapons, sub-weapons and pets, the equipped ones, and chips.</summary>
+public class WeaponDTO
+{
+    public string? curMainWeapon;
+    public Dictionary<string, WeaponItemDTO> weaponMap = new();
+    public string? curSubWeapon;
+    public string? curPet;
+    public Dictionary<string, ItemDTO> chipMap = new();
+    public string? startWeapon;
+    public string? endWeapon;
+    public double FreeSecondWpnTime;
+    public string FreeSecondWpnName = string.Empty;
+}

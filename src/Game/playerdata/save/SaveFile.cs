@@ -1,0 +1,41 @@
+namespace Vossa.DataMgr;
+
+/// <summary>
+/// Whole-file writes that never leave a half-written save: the bytes go to a temporary file in the
+/// same folder, are flushed to the disk, and the temporary file then replaces the save in one
+/// rename, keeping the replaced file as the last good copy (".bak").
+/// </summary>
+public static class SaveFile
+{
+    public const string TempSuffix = ".tmp";
+    public const string BackupSuffix = ".bak";
+    public const string BadSuffix = ".bad";
+
+    public static void Write(string path, byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var temp = path + TempSuffix;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path)) File.Replace(temp, path, path + BackupSuffix);
+        else File.Move(temp, path);
+    }
+
+    /// <summary>Moves an unreadable save aside as ".bad" (replacing an older one) so it can be looked at later.</summary>
+    public static void KeepAsBad(string path)
+    {
+        if (File.Exists(path)) File.Move(path, path + BadSuffix, overwrite: true);
+    }
+
+    /// <summary>Deletes the save, its last good copy and any temporary file.</summary>
+    public static void Delete(string path)
+    {
+        File.Delete(path);
+        File.Delete(path + BackupSuffix);
+        File.Delete(path + TempSuffix);
+    }
+}

@@ -1,0 +1,113 @@
+using Vossa;
+using Vossa.DataMgr;
+
+namespace Game.Tests.PlayerData;
+
+public class ItemFactoryTests : ItemBed
+{
+    public static TheoryData<int, Type?> Registrations => new()
+    {
+        { 7, typeof(GoldItemStrategy) }, { 8, typeof(DiamondItemStrategy) }, { 18, typeof(HeartItemStrategy) },
+        { 9, typeof(ExpItemStrategy) }, { 11, typeof(EnergyItemStrategy) }, { 12, typeof(MDTItemStrategy) },
+        { 1, typeof(WeaponItemStrategy) }, { 2, typeof(SubWeaponItemStrategy) }, { 15, typeof(PetItemStrategy) },
+        { 16, typeof(ChipItemStrategy) }, { 17, typeof(ChipItemStrategy) }, { 13, typeof(ChipItemStrategy) },
+        { 19, typeof(ChipItemStrategy) }, { 20, typeof(ChipItemStrategy) }, { 21, typeof(ChipItemStrategy) },
+        { 22, typeof(ChipItemStrategy) }, { 23, typeof(ChipItemStrategy) }, { 100, typeof(NpcAwardItemStrategy) },
+        { 101, typeof(NpcItemStrategy) }, { 102, typeof(NpcAwardItemStrategy) }, { 103, typeof(NpcAwardItemStrategy) },
+        { 105, typeof(SkinItemStrategy) }, { 104, typeof(RescueItemStrategy) }, { 107, typeof(FireworksItemStrategy) },
+        { 3, null }, { 4, null }, { 5, null }, { 6, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Registrations))]
+    public void EachItemTypeHasItsOwnStrategyObject(int itemType, Type? strategy)
+    {
+        var map = Factory.m_ItemStrategyMap;
+        Assert.Equal(24, map.Count);
+        Assert.Equal(24, map.Values.Distinct().Count());
+        Assert.Equal(strategy, map.GetValueOrDefault(itemType)?.GetType());
+    }
+
+    [Fact]
+    public void AnUnknownIdOrTypeIsLoggedAndFailsWithoutStoppingTheCaller()
+    {
+        var camp = new List<int>();
+        Context.Get<PlayerEvents>().CampProgress += (t, _, _) => camp.Add(t);
+        Assert.False(Grant(424242, 5).result);
+        Assert.False(Grant(Special, 5).result);
+        Assert.False(Spend(Special, 0).result);
+        Assert.Equal(0, Factory.GetItem(424242));
+        Assert.False(Factory.ReduceItem([new ItemDTO(Gold, 0, 0), new ItemDTO(424242, 1, 0)]));
+        var errors = Errors();
+        Assert.Equal(5, errors.Count);
+        Assert.Contains("Item 424242: no row in the item table", errors[0]);
+        Assert.Contains("Item 9006: its item type 6 has no strategy", errors[1]);
+        Assert.Empty(camp);
+        Assert.True(Grant(Gold, 1).result);
+    }
+
+    [Fact]
+    public void AGrantReportsCampProgressAndItsOutcome()
+    {
+        var camp = new List<(int, double, double)>();
+        var added = new List<(double After, int Type)>();
+        Context.Get<PlayerEvents>().CampProgress += (t, a, b) => camp.Add((t, a, b));
+        Context.Get<PlayerEvents>().ItemAdded += (i, t) => added.Add((i.after, t));
+
+        var item = Grant(Gold, 25);
+        Assert.True(item.result);
+        Assert.Equal(25, item.after);
+        Assert.Equal([(14, Gold, 25d), (15, 7d, 25d), (19, 7d, 25d), (11, Gold, 25d)], camp);
+        Assert.Equal([(25d, 7)], added);
+        Assert.Contains((MsgIds.GoldChanged, new object?[] { 25d }), Messages.Select(m => (m.Id, m.Args)).ToList(), new MessageComparer());
+
+        camp.Clear();
+        Assert.False(Spend(Gold, 30).result);
+        Assert.Empty(camp);
+        Assert.True(Spend(Gold, 5).result);
+        Assert.Equal([(19, 7d, 5d), (11, Gold, 5d)], camp);
+        Assert.Equal(20, System.GetBaseAttrMgr().GetGold());
+    }
+
+    private sealed class MessageComparer : IEqualityComparer<(int, object?[])>
+    {
+        public bool Equals((int, object?[]) a, (int, object?[]) b) => a.Item1 == b.Item1 && a.Item2.SequenceEqual(b.Item2);
+
+        public int GetHashCode((int, object?[]) m) => m.Item1;
+    }
+
+    [Fact]
+    public void AListSpendSumsEachItemBeforeItTakesAnything()
+    {
+        Grant(Gold, 10);
+        Grant(Diamond, 3);
+        Assert.False(Factory.ReduceItem([new ItemDTO(Gold, 6, 0), new ItemDTO(Diamond, 1, 0), new ItemDTO(Gold, 6, 0)]));
+        Assert.Equal(10, Factory.GetItem(Gold));
+        Assert.Equal(3, Factory.GetItem(Diamond));
+        Assert.Equal((MsgIds.ShowGameTipsByIDAndParam, new object?[] { 3080, "gold name" }), (Messages[^1].Id, Messages[^1].Args), new MessageComparer());
+
+        Assert.False(Factory.ReduceItem([new ItemDTO(Gold, 1, 0), new ItemDTO(Gold, -1, 0)]));
+        Assert.True(Factory.ReduceItem([new ItemDTO(Gold, 4, 0), new ItemDTO(Diamond, 3, 0), new ItemDTO(Gold, 6, 0)]));
+        Assert.Equal(0, Factory.GetItem(Gold));
+        Assert.Equal(0, Factory.GetItem(Diamond));
+        Assert.True(Factory.ReduceItem([], 0));
+    }
+
+    [Theory]
+    [InlineData(new[] { "1", "5", "2" }, false)]
+    [InlineData(new[] { "1", "x" }, false)]
+    [InlineData(new[] { "1", "5", "2", "1.5" }, true)]
+    public void IdAmountListsParseInPairsAndAMalformedOneShowsTip3081(string[] strs, bool ok)
+    {
+        var list = Factory.DealItems(strs, 7);
+        Assert.Equal(ok, list != null);
+        if (ok)
+        {
+            Assert.Equal([(1, 5d, 7), (2, 1.5d, 7)], list!.Select(i => (i.itemId, i.num, i.type)));
+            return;
+        }
+        Assert.Equal(3081, Messages[^1].Args[0]);
+        Factory.AddItem(strs, 7);
+        Assert.Equal(0, Factory.GetItem(Gold));
+    }
+}
