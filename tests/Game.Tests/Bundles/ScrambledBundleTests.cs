@@ -6,6 +6,9 @@ public class ScrambledBundleTests : IDisposable
 {
     private readonly BundleFiles files = new();
 
+    // The scramble key is a setting of a host's game.
+    private readonly Engine.EngineHost host = new();
+
     public void Dispose() => files.Dispose();
 
     [Theory]

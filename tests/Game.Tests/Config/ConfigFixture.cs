@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Engine;
+using Engine.Tests.Support;
 
 namespace Game.Tests.Config;
 
@@ -8,17 +9,20 @@ namespace Game.Tests.Config;
 internal sealed class ConfigFixture : IDisposable
 {
     public readonly List<LogMessage> Lines = [];
+    private readonly Action<LogMessage> onLine;
 
     public ConfigFixture()
     {
+        // The reader reports through the game of the current host; a test without one gets its own.
+        if (!EngineHost.HasCurrent) _ = new EngineHost();
         ResetTables();
-        Vossa.Debugger.m_Count = 0;
-        Log.MessageLogged += OnLine;
+        onLine = TestLog.ThisTest(OnLine);
+        Log.MessageLogged += onLine;
     }
 
     public void Dispose()
     {
-        Log.MessageLogged -= OnLine;
+        Log.MessageLogged -= onLine;
         ResetTables();
     }
 
@@ -47,8 +51,6 @@ internal sealed class ConfigFixture : IDisposable
         {
             type.GetMethod("ResetForTests", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, null);
         }
-        // The gate's registry is made from the tables, so it goes with them.
-        Gate.gate.itemManager = new Gate.ItemManager();
     }
 
     private void OnLine(LogMessage message)

@@ -281,7 +281,6 @@ public class DialogTests : UiBed
     [Fact]
     public void Showing_a_form_moves_the_focus_and_runs_each_handler_once()
     {
-        frmbase.ResetForTests();
         var a = Form_("window", "a");
         var b = Form_("window", "b");
         var seen = new List<string>();
