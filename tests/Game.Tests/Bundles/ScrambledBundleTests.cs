@@ -2,6 +2,7 @@ using Vossa.Data;
 
 namespace Game.Tests.Bundles;
 
+[Collection(ProcessWide.Name)]
 public class ScrambledBundleTests : IDisposable
 {
     private readonly BundleFiles files = new();

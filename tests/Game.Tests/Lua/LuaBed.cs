@@ -9,6 +9,7 @@ namespace Game.Tests.Lua;
 /// folders, under a host with a manual clock. Scripts are written into the packaged folder and the
 /// file list names them.
 /// </summary>
+[Collection(ProcessWide.Name)]
 public abstract class LuaBed : ContentBed
 {
     protected new readonly EngineHost Host;

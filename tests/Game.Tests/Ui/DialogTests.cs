@@ -4,6 +4,7 @@ using Vossa;
 
 namespace Game.Tests.Ui;
 
+[Collection(ProcessWide.Name)]
 public class DialogTests : UiBed
 {
     private readonly processor_msg msg;
