@@ -2,18 +2,9 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Builds the engine host the program runs and finds the scene it starts with.</summary>
+/// <summary>What the program does around the game's own set-up (<c>Vossa.GameBoot</c>).</summary>
 internal static class Boot
 {
-    /// <summary>
-    /// The folders the run uses; throws <see cref="ArgumentException"/> when the data folder given on
-    /// the command line is unfit.
-    /// </summary>
-    public static EnginePaths Paths(LaunchOptions options) => EnginePaths.CreateDefault(options.DataDirectory);
-
-    // The game's own set-up, shared with the boot test so both start the game the same way.
-    public static EngineHost CreateHost(LaunchOptions options, EnginePaths paths) => Vossa.GameBoot.CreateHost(options, paths);
-
     /// <summary>
     /// Opens the first window at the end of the first frame, when every component of the first scene
     /// has started and the window manager exists.

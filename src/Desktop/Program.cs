@@ -26,7 +26,8 @@ internal static class Program
         EnginePaths paths;
         try
         {
-            paths = Boot.Paths(options);
+            // Throws ArgumentException when the data folder given on the command line is unfit.
+            paths = EnginePaths.CreateDefault(options.DataDirectory);
         }
         catch (ArgumentException ex)
         {
@@ -54,7 +55,8 @@ internal static class Program
 
     private static int Run(LaunchOptions options, EnginePaths paths)
     {
-        var host = Boot.CreateHost(options, paths);
+        // The game's own set-up, shared with the boot tests so both start the game the same way.
+        var host = Vossa.GameBoot.CreateHost(options, paths);
         using IPlatformBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(Name);
         backend.Open(host);
 

@@ -1,5 +1,8 @@
+using Engine.Tests.Support;
+
 namespace Engine.Tests;
 
+[Collection(ProcessWide.Name)]
 public class LogTests
 {
     [Fact]

@@ -6,7 +6,9 @@ namespace Engine;
 /// </summary>
 public sealed class EngineHost
 {
-    private static EngineHost? current;
+    // Current per flow of control, not per process: the frame loop's thread and the work it starts
+    // see their own host, and two hosts (two tests side by side) never see each other's.
+    private static readonly AsyncLocal<EngineHost?> current = new();
     private bool inFrame;
 
     /// <summary>Makes a host and makes it current.</summary>
@@ -23,10 +25,14 @@ public sealed class EngineHost
         MakeCurrent();
     }
 
-    /// <summary>The host made current last (process-wide). Code that is handed a node should prefer its Host.</summary>
-    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host has been created yet.");
+    /// <summary>
+    /// The host made current last in this flow of control (this thread and the tasks it started), and
+    /// inside a frame, scene load, pause or quit, the host running it. Code that is handed a node
+    /// should prefer its Host.
+    /// </summary>
+    public static EngineHost Current => current.Value ?? throw new InvalidOperationException("No engine host has been created yet.");
 
-    public static bool HasCurrent => current is not null;
+    public static bool HasCurrent => current.Value is not null;
 
     public EngineOptions Options { get; }
 
@@ -69,7 +75,28 @@ public sealed class EngineHost
 
     public event Action? Quitting;
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent() => current.Value = this;
+
+    /// <summary>Makes this host current until the scope ends, then puts back the one before.</summary>
+    internal CurrentScope Enter() => new(this);
+
+    internal readonly struct CurrentScope : IDisposable
+    {
+        private readonly EngineHost? previous;
+        private readonly bool changed;
+
+        public CurrentScope(EngineHost host)
+        {
+            previous = current.Value;
+            changed = !ReferenceEquals(previous, host);
+            if (changed) current.Value = host;
+        }
+
+        public void Dispose()
+        {
+            if (changed) current.Value = previous;
+        }
+    }
 
     /// <summary>
     /// Runs one whole frame: as many fixed steps as the scaled time allows, Start for new components,
@@ -78,6 +105,7 @@ public sealed class EngineHost
     public void RunFrame(float unscaledDeltaSeconds)
     {
         if (inFrame) throw new InvalidOperationException("RunFrame was called from inside a frame.");
+        using var scope = Enter();
         inFrame = true;
         try
         {
@@ -118,6 +146,7 @@ public sealed class EngineHost
     public void SetApplicationPaused(bool paused)
     {
         if (IsPaused == paused) return;
+        using var scope = Enter();
         IsPaused = paused;
         foreach (var c in Scenes.CollectAllComponents())
         {
@@ -133,6 +162,7 @@ public sealed class EngineHost
     public void Quit()
     {
         if (QuitRequested) return;
+        using var scope = Enter();
         foreach (var c in Scenes.CollectAllComponents())
         {
             if (!c.IsActiveAndEnabled) continue;

@@ -111,6 +111,7 @@ public sealed class SceneManager
     {
         var file = FindSceneFile(name);
         if (file is null) return null;
+        using var scope = host.Enter();
         return Activate(name, mode, ReadScene(name, file));
     }
 

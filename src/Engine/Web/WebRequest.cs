@@ -82,9 +82,19 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
 
     /// <summary>
     /// When set, file:// requests may read only inside its data and packaged-assets folders, so an
-    /// address that came from outside cannot reach other files.
+    /// address that came from outside cannot reach other files. Kept per host: each game has its own folders.
     /// </summary>
-    public static EnginePaths? FileRoots { get; set; }
+    public static EnginePaths? FileRoots
+    {
+        get => EngineHost.HasCurrent && EngineHost.Current.Services.TryGet(out AllowedFileRoots allowed) ? allowed.Paths : null;
+        set
+        {
+            if (value is null) EngineHost.Current.Services.Remove<AllowedFileRoots>();
+            else EngineHost.Current.Services.Set(new AllowedFileRoots(value));
+        }
+    }
+
+    private sealed record AllowedFileRoots(EnginePaths Paths);
 
     public string Url { get; }
 

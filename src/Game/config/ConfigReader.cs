@@ -60,9 +60,23 @@ public static class ConfigReader
         new("Tips", Config.Tips.ReadData, Config.Tips.CreateLuaTable),
     ];
 
-    public static ConfigLoadCallBack? _pCallback;
+    public static ConfigLoadCallBack? _pCallback
+    {
+        get => GameContext.Current.Get<Reading>().Callback;
+        set => GameContext.Current.Get<Reading>().Callback = value;
+    }
 
-    public static string szCurrentReadFile = "";
+    public static string szCurrentReadFile
+    {
+        get => GameContext.Current.Get<Reading>().CurrentFile;
+        set => GameContext.Current.Get<Reading>().CurrentFile = value;
+    }
+
+    private sealed class Reading
+    {
+        public ConfigLoadCallBack? Callback;
+        public string CurrentFile = "";
+    }
 
     public static void LoadTabels(ConfigLoadCallBack callback)
     {

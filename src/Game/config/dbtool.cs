@@ -7,7 +7,7 @@ using System.Text;
 /// </summary>
 public static class dbtool
 {
-    public static string szFileDir = "config/excel/";
+    public const string szFileDir = "config/excel/";
 
     public static int[] GetIntArray(string? text, int n)
     {

@@ -6,8 +6,6 @@ namespace Vossa;
 /// </summary>
 public class processor_config : processorbase
 {
-    private static ConfigLoadCallBack? sharedLoadedCallback;
-
     public ConfigLoadCallBack? _onLoadConfigFinish;
     public bool _bHaveLoad;
 
@@ -15,9 +13,8 @@ public class processor_config : processorbase
     {
     }
 
-    // Made on first use and shared: all it does is tell the game the tables are ready.
-    private static ConfigLoadCallBack LoadedCallback =>
-        sharedLoadedCallback ??= static () => ManagerBase.DispMessage("EVENT_CONFIG_LOADED");
+    // Shared by every game: all it does is tell the current game the tables are ready.
+    private static readonly ConfigLoadCallBack LoadedCallback = static () => ManagerBase.DispMessage("EVENT_CONFIG_LOADED");
 
     public override void Register()
     {

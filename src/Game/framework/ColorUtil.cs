@@ -4,14 +4,20 @@ using Engine;
 public static class ColorUtil
 {
     // The names do not match the colours: the screens rely on these values as they are.
-    public static string m_DeaultColor = "#FFFFFF";
-    public static string m_HalfColor = "#FFFFFF80";
-    public static string m_BlackColor = "#000000A0";
-    public static string m_WhiteColor = "#8D8D8DA0";
-    public static string m_YellowColor = "#FFE96DFF";
-    public static string m_GreyColor = "#26262680";
+    public const string m_DeaultColor = "#FFFFFF";
+    public const string m_HalfColor = "#FFFFFF80";
+    public const string m_BlackColor = "#000000A0";
+    public const string m_WhiteColor = "#8D8D8DA0";
+    public const string m_YellowColor = "#FFE96DFF";
+    public const string m_GreyColor = "#26262680";
 
-    public static readonly Dictionary<string, Color> m_ColorMap = new();
+    // Per game, like the rest of its state: a cache filled from the frame thread needs no lock.
+    public static Dictionary<string, Color> m_ColorMap => Vossa.GameContext.Current.Get<Cache>().Colors;
+
+    private sealed class Cache
+    {
+        public readonly Dictionary<string, Color> Colors = new();
+    }
 
     /// <summary>The colour of "#" plus six or eight hex digits; a text that is not one gives transparent black, cached too.</summary>
     public static Color GetColor(string text)

@@ -10,17 +10,21 @@ using Vossa;
 /// </summary>
 public static class DateTimeUtil
 {
-    public static int m_Sec_Mills = 1000;
-    public static int m_Minute_Secs = 60;
-    public static int m_Hour_Secs = m_Minute_Secs * 60;
-    public static int m_Day_Secs = m_Hour_Secs * 24;
-    public static double m_Day_Mills = (double)m_Day_Secs * m_Sec_Mills;
+    public const int m_Sec_Mills = 1000;
+    public const int m_Minute_Secs = 60;
+    public const int m_Hour_Secs = m_Minute_Secs * 60;
+    public const int m_Day_Secs = m_Hour_Secs * 24;
+    public const double m_Day_Mills = (double)m_Day_Secs * m_Sec_Mills;
 
     /// <summary>The last network time in milliseconds as text; empty until a time was fetched.</summary>
-    public static string m_WebDateTime = string.Empty;
+    public static string m_WebDateTime
+    {
+        get => Clocks.WebDateTime;
+        set => Clocks.WebDateTime = value;
+    }
 
     /// <summary>The Unix epoch in local time.</summary>
-    public static DateTime initDate = DateTime.UnixEpoch.ToLocalTime();
+    public static readonly DateTime initDate = DateTime.UnixEpoch.ToLocalTime();
 
     /// <summary>The outside time service; empty (the default) means no request is sent.</summary>
     public static string m_WebUnixTimeUrl
@@ -30,10 +34,27 @@ public static class DateTimeUtil
     }
 
     /// <summary>Reads the allowed clock difference in hours from the general config; wired by the data tables.</summary>
-    public static Func<double>? WebTimeErrorHoursReader { get; set; }
+    public static Func<double>? WebTimeErrorHoursReader
+    {
+        get => Clocks.ErrorHoursReader;
+        set => Clocks.ErrorHoursReader = value;
+    }
 
     /// <summary>Where the current time comes from; the engine's clock unless a test sets its own.</summary>
-    internal static Func<DateTimeOffset>? ClockSource { get; set; }
+    internal static Func<DateTimeOffset>? ClockSource
+    {
+        get => Clocks.Source;
+        set => Clocks.Source = value;
+    }
+
+    private sealed class WebClock
+    {
+        public string WebDateTime = string.Empty;
+        public Func<double>? ErrorHoursReader;
+        public Func<DateTimeOffset>? Source;
+    }
+
+    private static WebClock Clocks => GameContext.Current.Get<WebClock>();
 
     /// <summary>The current time, local, from the engine's clock.</summary>
     public static DateTime Now => (ClockSource?.Invoke() ?? EngineHost.Current.Time.Clock.UtcNow).LocalDateTime;

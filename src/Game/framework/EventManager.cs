@@ -12,11 +12,16 @@ public enum EventDefine
     bag_item_red_dot_chg = 6,
 }
 
-/// <summary>A small static messenger whose listeners all take (int, text).</summary>
+/// <summary>A small messenger of the current game whose listeners all take (int, text).</summary>
 public static class EventManager
 {
     // An id stays in the table once added, even after its last callback is removed.
-    public static readonly Dictionary<int, DelegateCallBack?> EventDic = new();
+    public static Dictionary<int, DelegateCallBack?> EventDic => GameContext.Current.Get<Listeners>().ById;
+
+    private sealed class Listeners
+    {
+        public readonly Dictionary<int, DelegateCallBack?> ById = new();
+    }
 
     public static void AddListener(int id, DelegateCallBack cb)
     {
@@ -32,6 +37,4 @@ public static class EventManager
     {
         if (EventDic.TryGetValue(id, out var cb)) cb?.Invoke(value, text);
     }
-
-    internal static void ResetForTests() => EventDic.Clear();
 }

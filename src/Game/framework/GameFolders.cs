@@ -8,10 +8,26 @@ namespace Vossa;
 /// </summary>
 internal static class GameFolders
 {
-    /// <summary>Set by tests that run without an engine host.</summary>
-    internal static EnginePaths? PathsOverride { get; set; }
+    /// <summary>Set by tests whose host has no folders of its own.</summary>
+    internal static EnginePaths? PathsOverride
+    {
+        get => Overrides.Paths;
+        set => Overrides.Paths = value;
+    }
 
-    internal static Preferences? PrefsOverride { get; set; }
+    internal static Preferences? PrefsOverride
+    {
+        get => Overrides.Prefs;
+        set => Overrides.Prefs = value;
+    }
+
+    private sealed class Override
+    {
+        public EnginePaths? Paths;
+        public Preferences? Prefs;
+    }
+
+    private static Override Overrides => GameContext.Current.Get<Override>();
 
     public static EnginePaths Paths => PathsOverride ?? Service<EnginePaths>("data folders");
 

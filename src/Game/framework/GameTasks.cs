@@ -8,32 +8,33 @@ namespace Vossa;
 /// </summary>
 internal static class GameTasks
 {
-    private static readonly List<IEnumerator> Waiting = new();
-    private static Action<IEnumerator>? runner;
+    private sealed class Queue
+    {
+        public readonly List<IEnumerator> Waiting = new();
+        public Action<IEnumerator>? Runner;
+    }
+
+    private static Queue Current => GameContext.Current.Get<Queue>();
 
     /// <summary>Starts a task on the engine; set by the start-up object, or by tests.</summary>
     internal static Action<IEnumerator>? Runner
     {
-        get => runner;
+        get => Current.Runner;
         set
         {
-            runner = value;
+            var queue = Current;
+            queue.Runner = value;
             if (value == null) return;
-            var waiting = Waiting.ToArray();
-            Waiting.Clear();
+            var waiting = queue.Waiting.ToArray();
+            queue.Waiting.Clear();
             foreach (var routine in waiting) value(routine);
         }
     }
 
     public static void Start(IEnumerator routine)
     {
-        if (runner != null) runner(routine);
-        else Waiting.Add(routine);
-    }
-
-    internal static void ResetForTests()
-    {
-        runner = null;
-        Waiting.Clear();
+        var queue = Current;
+        if (queue.Runner != null) queue.Runner(routine);
+        else queue.Waiting.Add(routine);
     }
 }

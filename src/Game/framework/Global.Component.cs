@@ -13,8 +13,6 @@ public partial class Global : Component
         var keepNode = Node.Parent ?? Node;
         DontDestroyOnLoad(keepNode);
         gApp.Awake(keepNode);
-        GameConstVal.LasserMask = (1 << GameConstVal.StaticMapLayer) | (1 << GameConstVal.MonsterLayer)
-            | (1 << GameConstVal.CrossMonsterLayer) | (1 << GameConstVal.FlyMonsterLayer) | (1 << GameConstVal.BossLayer);
         ManagerBase.DispMessage("EVENT_GAMEMANAGER_RUN");
     }
 

@@ -8,18 +8,46 @@ using Vossa;
 /// </summary>
 public static class Logger
 {
-    public static readonly List<string> m_errorList = new();
+    public static List<string> m_errorList => Reports.Errors;
 
-    public static bool m_canTakeError = true;
+    public static bool m_canTakeError
+    {
+        get => Reports.CanTake;
+        set => Reports.CanTake = value;
+    }
 
-    public static bool m_isInit;
+    public static bool m_isInit
+    {
+        get => Reports.IsInit;
+        set => Reports.IsInit = value;
+    }
 
-    public static int counter;
+    public static int counter
+    {
+        get => Reports.Counter;
+        set => Reports.Counter = value;
+    }
 
-    public static readonly StringBuilder sb = new();
+    public static StringBuilder sb => Reports.Body;
 
-    /// <summary>Sends a report body; set once per process to the engine's web client.</summary>
-    internal static Action<string, string, Action>? m_webClient;
+    /// <summary>Sends a report body; set once per game to the engine's web client.</summary>
+    internal static Action<string, string, Action>? m_webClient
+    {
+        get => Reports.WebClient;
+        set => Reports.WebClient = value;
+    }
+
+    private sealed class ErrorReports
+    {
+        public readonly List<string> Errors = new();
+        public bool CanTake = true;
+        public bool IsInit;
+        public int Counter;
+        public readonly StringBuilder Body = new();
+        public Action<string, string, Action>? WebClient;
+    }
+
+    private static ErrorReports Reports => GameContext.Current.Get<ErrorReports>();
 
     public static void Log(string format, params object?[] args)
     {
@@ -106,15 +134,6 @@ public static class Logger
     public static long useTime() => 0;
 
     public static string useMemory() => (GC.GetTotalMemory(false) / 1048576) + " mb";
-
-    internal static void ResetForTests()
-    {
-        m_errorList.Clear();
-        m_canTakeError = true;
-        m_isInit = false;
-        counter = 0;
-        m_webClient = null;
-    }
 
     private static void OnUploadStringCompleted() => m_canTakeError = true;
 

@@ -1,15 +1,12 @@
 public partial class LoggerHelper : MonoSingleton<LoggerHelper>
 {
-    internal static void ResetForTests()
-    {
-        mInstance?.Dispose();
-        ForgetInstance();
-    }
-
     public override void Init() => AttachEngineLog();
 
     // The per-frame step: drain what other threads handed over.
     protected override void Update() => Drain();
+
+    // A game that is gone stops hearing the engine log.
+    protected override void OnDestroy() => DetachEngineLog();
 
     public override void Dispose()
     {

@@ -85,7 +85,12 @@ public partial class LoggerHelper
         Log.MessageLogged -= OnEngineLog;
     }
 
-    private void OnEngineLog(LogMessage message) => LogHandler(message.Text, message.StackTrace, message.Type);
+    // The engine log is one per process: only lines of this helper's own game are forwarded.
+    private void OnEngineLog(LogMessage message)
+    {
+        if (EngineHost.HasCurrent && !Gone(this) && !ReferenceEquals(EngineHost.Current, Node.Host)) return;
+        LogHandler(message.Text, message.StackTrace, message.Type);
+    }
 
     private void ClearBuffers()
     {

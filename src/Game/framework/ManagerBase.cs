@@ -1,6 +1,6 @@
 /// <summary>
 /// A module: owns processors by key and takes part in the string-event dispatch and the per-frame
-/// fan-out. The static table <see cref="mb"/> holds every module for the life of the process.
+/// fan-out. The table <see cref="mb"/> holds every module of the current host's game.
 /// </summary>
 public class ManagerBase
 {
@@ -12,10 +12,12 @@ public class ManagerBase
 
     // Walks run by index over an ordered table so that a module or processor added during a walk
     // is simply outside the count taken when the walk began.
-    public static readonly OrderedDictionary<string, ManagerBase> mb = new();
+    public static OrderedDictionary<string, ManagerBase> mb => Vossa.GameContext.Current.Get<ModuleTable>().Modules;
 
-    /// <summary>Empties the module table so each test starts from a clean process state.</summary>
-    internal static void ResetForTests() => mb.Clear();
+    private sealed class ModuleTable
+    {
+        public readonly OrderedDictionary<string, ManagerBase> Modules = new();
+    }
 
     public virtual void Register()
     {

@@ -1,28 +1,41 @@
 using Engine;
+using Vossa;
 
 /// <summary>
 /// Base of a component that exists once: made on first access on a node named after its type,
-/// under the persistent node "Boot".
+/// under the persistent node "Boot". Once per game: each host's game has its own.
 /// </summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
-    protected static T? mInstance;
+    protected static T? mInstance
+    {
+        get => GameContext.Current.Get<Slot>().Instance;
+        set => GameContext.Current.Get<Slot>().Instance = value;
+    }
+
+    private sealed class Slot
+    {
+        public T? Instance;
+    }
+
+    private static Slot SlotOf(EngineHost host) => GameContext.Of(host).Get<Slot>();
 
     public static T Instance
     {
         get
         {
-            if (mInstance != null && !Gone(mInstance)) return mInstance;
             var host = EngineHost.Current;
+            var slot = SlotOf(host);
+            if (slot.Instance != null && !Gone(slot.Instance)) return slot.Instance;
             var found = host.Scenes.FindComponent<T>();
             if (found != null)
             {
-                mInstance = found;
+                slot.Instance = found;
                 return found;
             }
             var node = new Node(typeof(T).Name, host);
             var created = node.AddComponent<T>();
-            mInstance = created;
+            slot.Instance = created;
             var boot = host.Scenes.FindNode("Boot");
             if (boot == null)
             {
@@ -36,7 +49,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
 
     protected override void Awake()
     {
-        mInstance ??= (T)this;
+        SlotOf(Node.Host).Instance ??= (T)this;
         DontDestroyOnLoad(Node);
         Init();
     }
@@ -52,9 +65,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     public void DestroySelf()
     {
         Dispose();
-        mInstance = null;
+        SlotOf(Node.Host).Instance = null;
         Destroy(Node);
     }
-
-    internal static void ForgetInstance() => mInstance = null;
 }

@@ -6,19 +6,30 @@ namespace Vossa;
 /// </summary>
 public static class ServerSettings
 {
-    private static string resourceServerUrl = string.Empty;
-
     /// <summary>Base address of the resource server (version query and fetched files); ends with "/".</summary>
     public static string ResourceServerUrl
     {
-        get => resourceServerUrl;
+        get => Addresses.ResourceServer;
         set
         {
             var v = value ?? string.Empty;
-            resourceServerUrl = v.Length == 0 || v.EndsWith('/') ? v : v + "/";
+            Addresses.ResourceServer = v.Length == 0 || v.EndsWith('/') ? v : v + "/";
         }
     }
 
     /// <summary>The outside time service; its answer's text after the last '=' is the time in milliseconds.</summary>
-    public static string WebTimeUrl { get; set; } = string.Empty;
+    public static string WebTimeUrl
+    {
+        get => Addresses.WebTime;
+        set => Addresses.WebTime = value;
+    }
+
+    // Per game: the program sets them on its host from its options.
+    private sealed class Urls
+    {
+        public string ResourceServer = string.Empty;
+        public string WebTime = string.Empty;
+    }
+
+    private static Urls Addresses => GameContext.Current.Get<Urls>();
 }

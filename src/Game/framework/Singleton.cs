@@ -1,18 +1,28 @@
-/// <summary>Base of a plain object that exists once, made on first access.</summary>
+/// <summary>Base of a plain object that exists once per game, made on first access.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    protected static T? m_instance;
+    protected static T? m_instance
+    {
+        get => Vossa.GameContext.Current.Get<Slot>().Instance;
+        set => Vossa.GameContext.Current.Get<Slot>().Instance = value;
+    }
+
+    private sealed class Slot
+    {
+        public T? Instance;
+    }
 
     public static T Instance
     {
         get
         {
-            if (m_instance == null)
+            var slot = Vossa.GameContext.Current.Get<Slot>();
+            if (slot.Instance == null)
             {
-                m_instance = new T();
-                m_instance.Init();
+                slot.Instance = new T();
+                slot.Instance.Init();
             }
-            return m_instance;
+            return slot.Instance;
         }
     }
 

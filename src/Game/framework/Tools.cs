@@ -7,7 +7,16 @@ using Engine;
 public static class Tools
 {
     /// <summary>Starts a program; tests replace it to see what would be started.</summary>
-    internal static Func<ProcessStartInfo, Process?> StartProcess { get; set; } = Process.Start;
+    internal static Func<ProcessStartInfo, Process?> StartProcess
+    {
+        get => Vossa.GameContext.Current.Get<Launcher>().Start;
+        set => Vossa.GameContext.Current.Get<Launcher>().Start = value;
+    }
+
+    private sealed class Launcher
+    {
+        public Func<ProcessStartInfo, Process?> Start = Process.Start;
+    }
 
     /// <summary>'/' separators and no trailing '/' (a lone "/" stays).</summary>
     public static string FormatPath(string path)

@@ -8,7 +8,16 @@ using Vossa;
 /// </summary>
 public class main : Component
 {
-    public static main? inst;
+    public static main? inst
+    {
+        get => GameContext.Current.Get<Root>().Inst;
+        set => GameContext.Current.Get<Root>().Inst = value;
+    }
+
+    private sealed class Root
+    {
+        public main? Inst;
+    }
 
     public Node? ts_container;
 
@@ -21,8 +30,6 @@ public class main : Component
     public Node gb_Audio => _gb_audio ??= CreateChild("gb_audio");
 
     public Node gb_music => _gb_music ??= CreateChild("gb_music");
-
-    internal static void ResetForTests() => inst = null;
 
     protected override void Awake()
     {

@@ -8,7 +8,16 @@ namespace Vossa;
 /// </summary>
 public class processor_engine_timer : processorbase
 {
-    public static float TimeScale = 1f;
+    public static float TimeScale
+    {
+        get => GameContext.Current.Get<Scale>().Value;
+        set => GameContext.Current.Get<Scale>().Value = value;
+    }
+
+    private sealed class Scale
+    {
+        public float Value = 1f;
+    }
 
     public int pusref;
 

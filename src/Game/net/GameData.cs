@@ -1,9 +1,23 @@
 namespace Vossa;
 
-/// <summary>Static holder of the account and system data.</summary>
+/// <summary>The current game's account and system data.</summary>
 public static class GameData
 {
-    public static AccountData account { get; set; } = new();
+    public static AccountData account
+    {
+        get => GameContext.Current.Get<Records>().Account;
+        set => GameContext.Current.Get<Records>().Account = value;
+    }
 
-    public static SystemData sytemData { get; set; } = new();
+    public static SystemData sytemData
+    {
+        get => GameContext.Current.Get<Records>().System;
+        set => GameContext.Current.Get<Records>().System = value;
+    }
+
+    private sealed class Records
+    {
+        public AccountData Account = new();
+        public SystemData System = new();
+    }
 }

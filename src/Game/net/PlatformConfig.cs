@@ -3,7 +3,16 @@ namespace Vossa;
 public static class PlatformConfig
 {
     /// <summary>Host of the game's report server; a setting.</summary>
-    public static string ReportHost { get; set; } = "127.0.0.1";
+    public static string ReportHost
+    {
+        get => GameContext.Current.Get<Report>().Host;
+        set => GameContext.Current.Get<Report>().Host = value;
+    }
+
+    private sealed class Report
+    {
+        public string Host = "127.0.0.1";
+    }
 
     public static string GetDefaultReportUrl() => "http://" + ReportHost + ":8083";
 }

@@ -1,7 +1,7 @@
 /// <summary>Debug switches of the start: automatic update and login controllers.</summary>
 public static class DebugConfig
 {
-    public static bool bDebugHotUpdate = true;
-    public static bool bAutoUpdate = false;
-    public static bool bAutoLogin = false;
+    public static readonly bool bDebugHotUpdate = true;
+    public static readonly bool bAutoUpdate = false;
+    public static readonly bool bAutoLogin = false;
 }

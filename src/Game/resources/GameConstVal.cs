@@ -155,7 +155,9 @@ public static class GameConstVal
     // Layer masks (bit sets over layer numbers)
     public static readonly int ShadowCullingMask = 7364864;
     public static readonly int NoShadowCullingMask = 8448;
-    public static int LasserMask = 0;
+    // The layers a laser hits; declared after the layers it is made of.
+    public static readonly int LasserMask = (1 << StaticMapLayer) | (1 << MonsterLayer)
+        | (1 << CrossMonsterLayer) | (1 << FlyMonsterLayer) | (1 << BossLayer);
     // NPC names
     public static readonly string Npc_drstrange = "Npc_drstrange";
     public static readonly string Npc_OldWoman = "Npc_oldwoman";

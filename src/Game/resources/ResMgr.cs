@@ -14,10 +14,39 @@ public partial class ResMgr : Component
 
     public AssetBundleContainer? m_DataAssetBundle;
 
-    public static string VersionDataPath = "";
-    public static string VersionTempDataPath = "";
-    public static string RealDataPath = "";
-    public static string RealDataTempPath = "";
+    public static string VersionDataPath
+    {
+        get => DataFiles.Version;
+        set => DataFiles.Version = value;
+    }
+
+    public static string VersionTempDataPath
+    {
+        get => DataFiles.VersionTemp;
+        set => DataFiles.VersionTemp = value;
+    }
+
+    public static string RealDataPath
+    {
+        get => DataFiles.Data;
+        set => DataFiles.Data = value;
+    }
+
+    public static string RealDataTempPath
+    {
+        get => DataFiles.DataTemp;
+        set => DataFiles.DataTemp = value;
+    }
+
+    private sealed class DataFilePaths
+    {
+        public string Version = "";
+        public string VersionTemp = "";
+        public string Data = "";
+        public string DataTemp = "";
+    }
+
+    private static DataFilePaths DataFiles => GameContext.Current.Get<DataFilePaths>();
 
     public GameVersionItem? m_GameVersionItem;
 

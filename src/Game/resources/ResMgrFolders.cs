@@ -6,13 +6,31 @@ namespace Vossa;
 internal static class ResMgrFolders
 {
     /// <summary>The save folder: the engine's persistent data folder.</summary>
-    internal static Func<string> DocumentPath = static () =>
+    internal static Func<string> DocumentPath
+    {
+        get => GameContext.Current.Get<Folders>().Documents;
+        set => GameContext.Current.Get<Folders>().Documents = value;
+    }
+
+    /// <summary>The text of a built-in resource, or null. The text is not kept: each table is read once.</summary>
+    internal static Func<string, string?> ReadBuiltInText
+    {
+        get => GameContext.Current.Get<Folders>().BuiltIn;
+        set => GameContext.Current.Get<Folders>().BuiltIn = value;
+    }
+
+    private sealed class Folders
+    {
+        public Func<string> Documents = DefaultDocumentPath;
+        public Func<string, string?> BuiltIn = DefaultReadBuiltInText;
+    }
+
+    private static string DefaultDocumentPath() =>
         EngineHost.HasCurrent && EngineHost.Current.Options.DataRoot is { } root
             ? root
             : Path.Combine(AppContext.BaseDirectory, "data");
 
-    /// <summary>The text of a built-in resource, or null. The text is not kept: each table is read once.</summary>
-    internal static Func<string, string?> ReadBuiltInText = static path =>
+    private static string? DefaultReadBuiltInText(string path)
     {
         if (!EngineHost.HasCurrent)
         {
@@ -24,5 +42,5 @@ internal static class ResMgrFolders
         var text = store.LoadText(path)?.Text;
         store.Unload(path);
         return text;
-    };
+    }
 }

@@ -6,7 +6,7 @@ using Engine;
 namespace Vossa;
 
 /// <summary>
-/// One fetched file by relative path: fetched once, kept for the life of the process, handed to
+/// One fetched file by relative path: fetched once, kept for the life of the game, handed to
 /// every caller through callbacks (the text, the loaded bundle, or null after a failed fetch).
 /// </summary>
 public class TAsset
@@ -16,12 +16,17 @@ public class TAsset
     public string url = string.Empty;
     public object? asset;
     private bool _isLoadOver;
-    private static string? _res_serverurl;
 
     // The last fetch ended without content; callers added later are answered at once with null.
     private bool failed;
 
-    private static Func<byte[], string, object?>? bundleLoader;
+    private sealed class Shared
+    {
+        public string? ServerUrl;
+        public Func<byte[], string, object?>? BundleLoader;
+    }
+
+    private static Shared State => GameContext.Current.Get<Shared>();
 
     /// <summary>
     /// Turns fetched bundle bytes into a loaded bundle (null when they are not one). By default the
@@ -29,8 +34,8 @@ public class TAsset
     /// </summary>
     public static Func<byte[], string, object?>? BundleLoader
     {
-        get => bundleLoader ?? DefaultBundleLoader;
-        set => bundleLoader = value;
+        get => State.BundleLoader ?? DefaultBundleLoader;
+        set => State.BundleLoader = value;
     }
 
     private static object? DefaultBundleLoader(byte[] bytes, string path) => AssetBundle.LoadFromBytes(bytes, path);
@@ -46,13 +51,12 @@ public class TAsset
     {
         get
         {
-            if (string.IsNullOrEmpty(_res_serverurl))
-                _res_serverurl = ManagerBase.DispMessage("EVENT_ASSETS_GETRESSERVER") as string;
-            return _res_serverurl ?? string.Empty;
+            var state = State;
+            if (string.IsNullOrEmpty(state.ServerUrl))
+                state.ServerUrl = ManagerBase.DispMessage("EVENT_ASSETS_GETRESSERVER") as string;
+            return state.ServerUrl ?? string.Empty;
         }
     }
-
-    internal static void ResetForTests() => _res_serverurl = null;
 
     public void load(string url, bool save)
     {

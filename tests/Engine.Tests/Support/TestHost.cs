@@ -4,6 +4,7 @@ namespace Engine.Tests.Support;
 internal sealed class TestHost : IDisposable
 {
     private readonly List<LogMessage> messages = new();
+    private readonly Action<LogMessage> onMessage;
 
     public TestHost(float fixedDeltaTime = 0.02f)
     {
@@ -11,7 +12,8 @@ internal sealed class TestHost : IDisposable
         Directory.CreateDirectory(ContentRoot);
         Clock = new ManualClock();
         Host = new EngineHost(new EngineOptions { ContentRoot = ContentRoot, Clock = Clock, FixedDeltaTime = fixedDeltaTime });
-        Log.MessageLogged += OnMessage;
+        onMessage = TestLog.ThisTest(OnMessage);
+        Log.MessageLogged += onMessage;
     }
 
     public EngineHost Host { get; }
@@ -46,7 +48,7 @@ internal sealed class TestHost : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= OnMessage;
+        Log.MessageLogged -= onMessage;
         try { Directory.Delete(ContentRoot, recursive: true); }
         catch (IOException) { }
     }

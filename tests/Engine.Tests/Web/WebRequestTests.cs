@@ -247,6 +247,8 @@ public class WebRequestTests
         using var other = new TempFolder();
         File.WriteAllText(data.File("a.txt"), "inside");
         File.WriteAllText(other.File("b.txt"), "outside");
+        // The allowed folders belong to a host.
+        _ = new EngineHost();
         try
         {
             WebRequest.FileRoots = new EnginePaths(data.Path, data.File("content"));

@@ -12,8 +12,6 @@ internal sealed class BootedGame : IDisposable
 {
     public static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
 
-    private readonly EnginePaths? oldRoots = WebRequest.FileRoots;
-
     public BootedGame(params string[] recordedEvents) : this(new LaunchOptions { Headless = true }, recordedEvents)
     {
     }
@@ -21,10 +19,9 @@ internal sealed class BootedGame : IDisposable
     public BootedGame(LaunchOptions options, params string[] recordedEvents)
     {
         Data = Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
+        // The loaded tables are still kept per process.
         Config.ConfigFixture.ResetTables();
         ExcelManager.ResetForTests();
-        XLuaManager.ClearScriptsForTests();
-        TAsset.ResetForTests();
         Host = GameBoot.CreateHost(options, new EnginePaths(Data, Shipped), new ManualClock());
         // First in the module table, like the program's start trace, so events are seen in sending order.
         Events = new EventRecorder(recordedEvents);
@@ -54,12 +51,8 @@ internal sealed class BootedGame : IDisposable
     public void Dispose()
     {
         if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
-        XLuaManager.ClearScriptsForTests();
-        TAsset.ResetForTests();
         Config.ConfigFixture.ResetTables();
         ExcelManager.ResetForTests();
-        DateTimeUtil.WebTimeErrorHoursReader = null;
-        WebRequest.FileRoots = oldRoots;
         try { Directory.Delete(Data, true); } catch (IOException) { }
     }
 }

@@ -4,6 +4,7 @@ using Vossa;
 
 namespace Game.Tests.Boot;
 
+[Collection(ProcessWide.Name)]
 public sealed class GameHostSetupTests : FrameworkTest
 {
     [Fact]

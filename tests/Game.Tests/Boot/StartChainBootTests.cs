@@ -6,6 +6,7 @@ using Vossa;
 namespace Game.Tests.Boot;
 
 /// <summary>The whole start of the program on the shipped content, headless, through the program's own set-up.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class StartChainBootTests : FrameworkTest
 {
     private static readonly string[] Chain =

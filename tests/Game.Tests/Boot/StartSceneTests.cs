@@ -3,6 +3,7 @@ using Game.Tests.Framework;
 
 namespace Game.Tests.Boot;
 
+[Collection(ProcessWide.Name)]
 public class StartSceneTests : FrameworkTest
 {
     [Fact]

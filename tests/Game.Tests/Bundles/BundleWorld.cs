@@ -34,7 +34,6 @@ internal sealed class BundleWorld : IDisposable
         });
         Host.MakeCurrent();
         GameFolders.PathsOverride = new EnginePaths(Path.Combine(Files.Folder, "data"), Path.Combine(Files.Folder, "packaged"));
-        MonoSingleton<AssetBundleManager>.ForgetInstance();
         var node = new Node("Bundles", Host);
         Manager = node.AddComponent<ProbeManager>();
         Frames(1);
@@ -93,8 +92,6 @@ internal sealed class BundleWorld : IDisposable
     public void Dispose()
     {
         foreach (var bundle in AssetBundle.GetAllLoadedAssetBundles()) bundle.Unload(true);
-        MonoSingleton<AssetBundleManager>.ForgetInstance();
-        GameFolders.PathsOverride = null;
         Files.Dispose();
     }
 }

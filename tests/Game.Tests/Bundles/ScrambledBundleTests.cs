@@ -2,9 +2,13 @@ using Vossa.Data;
 
 namespace Game.Tests.Bundles;
 
+[Collection(ProcessWide.Name)]
 public class ScrambledBundleTests : IDisposable
 {
     private readonly BundleFiles files = new();
+
+    // The scramble key is a setting of a host's game.
+    private readonly Engine.EngineHost host = new();
 
     public void Dispose() => files.Dispose();
 

@@ -4,6 +4,7 @@ using Vossa;
 
 namespace Game.Tests.Bundles;
 
+[Collection(ProcessWide.Name)]
 public class VersionsTests : FrameworkTest
 {
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Tests.Support;
 
 namespace Game.Tests.Config;
 
@@ -10,18 +11,19 @@ namespace Game.Tests.Config;
 internal sealed class ConfigFixture : IDisposable
 {
     public readonly List<LogMessage> Lines = [];
+    private readonly Action<LogMessage> onLine;
 
     public ConfigFixture()
     {
         _ = new EngineHost(new EngineOptions { Clock = new ManualClock() });
         ResetTables();
-        Vossa.Debugger.m_Count = 0;
-        Log.MessageLogged += OnLine;
+        onLine = TestLog.ThisTest(OnLine);
+        Log.MessageLogged += onLine;
     }
 
     public void Dispose()
     {
-        Log.MessageLogged -= OnLine;
+        Log.MessageLogged -= onLine;
         ResetTables();
     }
 

@@ -1,5 +1,6 @@
 namespace Game.Tests.Config;
 
+[Collection(ProcessWide.Name)]
 public class ListParserTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Config;
 
 namespace Game.Tests.Config;
 
+[Collection(ProcessWide.Name)]
 public sealed class LuaExportTests : IDisposable
 {
     private readonly ConfigFixture log = new();

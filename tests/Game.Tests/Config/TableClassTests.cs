@@ -3,6 +3,7 @@ using Vossa;
 
 namespace Game.Tests.Config;
 
+[Collection(ProcessWide.Name)]
 public sealed class TableClassTests : IDisposable
 {
     private readonly ConfigFixture log = new();

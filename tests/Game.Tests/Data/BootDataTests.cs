@@ -5,6 +5,7 @@ using Vossa;
 
 namespace Game.Tests.Data;
 
+[Collection(ProcessWide.Name)]
 public class BootDataTests : FrameworkTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Vossa.Data;
 
 namespace Game.Tests.Data;
 
+[Collection(ProcessWide.Name)]
 public class WideColumnTests
 {
     [Fact]

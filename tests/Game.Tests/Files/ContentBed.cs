@@ -20,7 +20,6 @@ public abstract class ContentBed : FrameworkTest
     protected readonly string Content;
     protected readonly EnginePaths Paths;
     private readonly List<IEnumerator> tasks = new();
-    private readonly EnginePaths? oldRoots;
 
     protected ContentBed()
     {
@@ -30,24 +29,20 @@ public abstract class ContentBed : FrameworkTest
         Directory.CreateDirectory(Data);
         Directory.CreateDirectory(Content);
         Paths = new EnginePaths(Data, Content);
+        UseFoldersAndTasks();
+    }
+
+    /// <summary>Points the current host's game at the test's folders and task pump.</summary>
+    private protected void UseFoldersAndTasks()
+    {
         GameFolders.PathsOverride = Paths;
         GameFolders.PrefsOverride = new Preferences(Data);
-        oldRoots = WebRequest.FileRoots;
         WebRequest.FileRoots = Paths;
-        GameTasks.ResetForTests();
         GameTasks.Runner = r => tasks.Add(r);
-        TAsset.ResetForTests();
-        ServerSettings.ResourceServerUrl = "";
     }
 
     public override void Dispose()
     {
-        GameTasks.ResetForTests();
-        GameFolders.PathsOverride = null;
-        GameFolders.PrefsOverride = null;
-        WebRequest.FileRoots = oldRoots;
-        TAsset.ResetForTests();
-        ServerSettings.ResourceServerUrl = "";
         try { Directory.Delete(Root, true); } catch (IOException) { }
         base.Dispose();
     }

@@ -5,6 +5,7 @@ using Vossa.Data;
 
 namespace Game.Tests.Framework;
 
+[Collection(ProcessWide.Name)]
 public class ColorUtilTests : FrameworkTest
 {
     [Theory]

@@ -1,13 +1,17 @@
 using Engine;
+using Engine.Tests.Support;
 using Vossa;
 
 namespace Game.Tests.Framework;
 
-/// <summary>Starts each test from an empty module table and records the engine log.</summary>
+/// <summary>
+/// Starts each test with a host of its own, so a clean game (an empty module table, a new
+/// application, no windows), and records the engine log lines of this test.
+/// </summary>
 public abstract class FrameworkTest : IDisposable
 {
-    private readonly TextWriter? oldOutput;
     private readonly object logLock = new();
+    private readonly Action<LogMessage> record;
 
     protected readonly List<LogMessage> Logs = new();
 
@@ -15,21 +19,20 @@ public abstract class FrameworkTest : IDisposable
 
     protected readonly EngineHost Host;
 
+    // The log's writer is one per process; test runs keep it quiet and listen instead.
+    static FrameworkTest() => Log.Output = null;
+
     protected FrameworkTest()
     {
-        ResetStatics();
         Host = new EngineHost(new EngineOptions { Clock = Clock });
         GameBoot.RegisterComponents(Host.Components);
-        oldOutput = Log.Output;
-        Log.Output = null;
-        Log.MessageLogged += Record;
+        record = TestLog.ThisTest(Record);
+        Log.MessageLogged += record;
     }
 
     public virtual void Dispose()
     {
-        Log.MessageLogged -= Record;
-        Log.Output = oldOutput;
-        ResetStatics();
+        Log.MessageLogged -= record;
         GC.SuppressFinalize(this);
     }
 
@@ -41,23 +44,5 @@ public abstract class FrameworkTest : IDisposable
     private void Record(LogMessage message)
     {
         lock (logLock) Logs.Add(message);
-    }
-
-    private static void ResetStatics()
-    {
-        ManagerBase.ResetForTests();
-        Global.ResetForTests();
-        EventManager.ResetForTests();
-        Logger.ResetForTests();
-        processor_engine_timer.TimeScale = 1f;
-        LoggerHelper.ResetForTests();
-        main.ResetForTests();
-        Gate.gate._pCallBack = null;
-        Gate.gate.itemManager = new Gate.ItemManager();
-        GameTasks.ResetForTests();
-        XLuaManager.StartMode = static () => 1;
-        GameData.account = new AccountData();
-        GameData.sytemData = new SystemData();
-        GameConstVal.LasserMask = 0;
     }
 }

@@ -35,11 +35,13 @@ public class LoggingTests : FrameworkTest
         })).ToList();
         int mainThread = Environment.CurrentManagedThreadId;
         var writtenOn = new HashSet<int>();
-        Log.MessageLogged += m => { if (m.Text.Contains(':')) lock (writtenOn) writtenOn.Add(Environment.CurrentManagedThreadId); };
+        var record = Engine.Tests.Support.TestLog.ThisTest(m => { if (m.Text.Contains(':')) lock (writtenOn) writtenOn.Add(Environment.CurrentManagedThreadId); });
+        Log.MessageLogged += record;
 
         writers.ForEach(w => w.Start());
         while (writers.Any(w => w.IsAlive)) helper.Drain();
         helper.Drain();
+        Log.MessageLogged -= record;
 
         var lines = Lines(LogType.Log).Select(l => l[(l.IndexOf(" -- ", StringComparison.Ordinal) + 4)..]).ToList();
         Assert.Equal(2000, lines.Count);

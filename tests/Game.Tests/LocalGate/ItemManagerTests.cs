@@ -3,6 +3,7 @@ using Game.Tests.Config;
 
 namespace Game.Tests.LocalGate;
 
+[Collection(ProcessWide.Name)]
 public sealed class ItemManagerTests : IDisposable
 {
     private readonly ConfigFixture log = new();

@@ -9,16 +9,16 @@ namespace Game.Tests.Lua;
 /// folders, under a host with a manual clock. Scripts are written into the packaged folder and the
 /// file list names them.
 /// </summary>
+[Collection(ProcessWide.Name)]
 public abstract class LuaBed : ContentBed
 {
     protected new readonly EngineHost Host;
     protected readonly XLuaManager Lua = new();
-    private readonly Func<int> oldMode = XLuaManager.StartMode;
 
     protected LuaBed()
     {
         Host = new EngineHost(new EngineOptions { Clock = new ManualClock(), ContentRoot = Content, DataRoot = Data });
-        XLuaManager.ClearScriptsForTests();
+        UseFoldersAndTasks();
         LuaProbe.Install();
         ManagerBase.mb.Add("LUA", Lua);
         // Stands in for the game module, which hears these in the running game.
@@ -28,8 +28,6 @@ public abstract class LuaBed : ContentBed
     public override void Dispose()
     {
         Lua.luaEnv?.Dispose();
-        XLuaManager.ClearScriptsForTests();
-        XLuaManager.StartMode = oldMode;
         base.Dispose();
     }
 

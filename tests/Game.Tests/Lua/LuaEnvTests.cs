@@ -161,15 +161,15 @@ public sealed class LuaEnvTests : IDisposable
     public void Print_writes_one_log_line()
     {
         var lines = new List<string>();
-        void Record(Engine.LogMessage m) => lines.Add(m.Text);
-        Engine.Log.MessageLogged += Record;
+        var record = Engine.Tests.Support.TestLog.ThisTest(m => lines.Add(m.Text));
+        Engine.Log.MessageLogged += record;
         try
         {
             env.DoString("print('岛', 1, nil, true)");
         }
         finally
         {
-            Engine.Log.MessageLogged -= Record;
+            Engine.Log.MessageLogged -= record;
         }
         Assert.Equal("岛\t1\tnil\ttrue", Assert.Single(lines));
     }

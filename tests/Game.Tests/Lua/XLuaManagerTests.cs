@@ -4,6 +4,7 @@ using Vossa;
 namespace Game.Tests.Lua;
 
 /// <summary>The Lua module: caching and starting the scripts, forwarding events, per-frame calls, failures.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class XLuaManagerTests : LuaBed
 {
     private List<string> Errors => Lines(LogType.Error);

@@ -2,6 +2,7 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
+[Collection(ProcessWide.Name)]
 public class ItemStrategyTests : ItemBed
 {
     [Fact]

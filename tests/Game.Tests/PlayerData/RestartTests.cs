@@ -6,6 +6,7 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
+[Collection(ProcessWide.Name)]
 public class RestartTests : FrameworkTest
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "vossa-restart-" + Guid.NewGuid().ToString("N"));
@@ -18,8 +19,6 @@ public class RestartTests : FrameworkTest
 
     private EngineHost Boot()
     {
-        Global.ResetForTests();
-        ManagerBase.ResetForTests();
         var host = GameBoot.CreateHost(new LaunchOptions { Headless = true }, new EnginePaths(data, BootedGame.Shipped), new ManualClock());
         Assert.NotNull(host.Scenes.LoadScene(host.Scenes.FirstSceneName!));
         for (var i = 0; i < 600 && Global.gApp.gSystemMgr == null; i++) HeadlessRunner.Run(host, 1, 1f / 60f);

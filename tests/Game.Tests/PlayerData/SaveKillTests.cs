@@ -5,6 +5,7 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
+[Collection(ProcessWide.Name)]
 public class SaveKillTests : SaveBed
 {
     private sealed class Reader : BaseDataMgr<CounterRecord>

@@ -7,6 +7,9 @@ public class DateTimeUtilTests : IDisposable
 {
     private static readonly DateTimeOffset Fixed = new(2026, 3, 14, 9, 26, 53, 589, TimeSpan.Zero);
 
+    // The clock and the time service belong to a host's game.
+    private readonly Engine.EngineHost host = new();
+
     public DateTimeUtilTests() => DateTimeUtil.ClockSource = () => Fixed;
 
     public void Dispose() => DateTimeUtil.ClockSource = null;
@@ -124,6 +127,8 @@ public class DateTimeUtilTests : IDisposable
 
 public class EZMathTests
 {
+    private readonly Engine.EngineHost host = new();
+
     [Theory]
     [InlineData(9, "0:09")]
     [InlineData(65, "1:05")]

@@ -4,6 +4,7 @@ using Vossa;
 
 namespace Game.Tests.Ui;
 
+[Collection(ProcessWide.Name)]
 public class DialogTests : UiBed
 {
     private readonly processor_msg msg;
@@ -281,7 +282,6 @@ public class DialogTests : UiBed
     [Fact]
     public void Showing_a_form_moves_the_focus_and_runs_each_handler_once()
     {
-        frmbase.ResetForTests();
         var a = Form_("window", "a");
         var b = Form_("window", "b");
         var seen = new List<string>();

@@ -3,6 +3,7 @@ using Vossa;
 
 namespace Game.Tests.Ui;
 
+[Collection(ProcessWide.Name)]
 public class UiContentTests : UiBed
 {
     [Theory]

@@ -5,6 +5,7 @@ using Vossa;
 
 namespace Game.Tests.Ui;
 
+[Collection(ProcessWide.Name)]
 public class WindowManagerTests : UiBed
 {
     [Fact]

@@ -15,6 +15,8 @@ public sealed class LuaEnv : IDisposable
     /// <summary>Finds a module's text: gets the module name, may rewrite it to the chunk name, answers the bytes or null.</summary>
     public delegate byte[]? CustomLoader(ref string filepath);
 
+    // Per process: native callbacks find their environment by state pointer, and environments of
+    // several games (hosts on other threads) come and go, so every use takes the lock.
     private static readonly Dictionary<IntPtr, LuaEnv> Live = new();
 
     // Kept in static fields so the native side's function pointers stay valid.
@@ -37,7 +39,7 @@ public sealed class LuaEnv : IDisposable
         lua = new NLua.Lua();
         State = lua.State;
         State.Encoding = Encoding.UTF8;
-        Live[State.Handle] = this;
+        lock (Live) Live[State.Handle] = this;
         Handles = new HandleTable(this);
 
         // The message handler of every call; the scripts themselves lose the debug library.
@@ -105,7 +107,7 @@ public sealed class LuaEnv : IDisposable
     public void Dispose()
     {
         if (lua == null) return;
-        Live.Remove(State.Handle);
+        lock (Live) Live.Remove(State.Handle);
         var closing = lua;
         lua = null;
         closing.Dispose();
@@ -235,8 +237,10 @@ public sealed class LuaEnv : IDisposable
         }
     }
 
-    private static LuaEnv? Of(LuaState state) =>
-        Live.TryGetValue(state.Handle, out var env) ? env : Live.GetValueOrDefault(state.MainThread.Handle);
+    private static LuaEnv? Of(LuaState state)
+    {
+        lock (Live) return Live.TryGetValue(state.Handle, out var env) ? env : Live.GetValueOrDefault(state.MainThread.Handle);
+    }
 
     // Every raw operation answers (true, results...) or (false, message) and never raises a Lua
     // error itself: a Lua error thrown across .NET frames is what takes a process down.

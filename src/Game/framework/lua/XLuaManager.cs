@@ -27,11 +27,21 @@ public class XLuaManager : ManagerBase
         }
     }
 
-    /// <summary>Every fetched script by asset path, for the life of the process.</summary>
-    public static Dictionary<string, TAsset> tflist = new(StringComparer.Ordinal);
+    /// <summary>Every fetched script by asset path, for the life of the game.</summary>
+    public static Dictionary<string, TAsset> tflist => GameContext.Current.Get<Scripts>().Fetched;
 
     /// <summary>The start mode of the program; 1 is the game, 2 and 3 the editors. Set by the start-up root.</summary>
-    internal static Func<int> StartMode = static () => 1;
+    internal static Func<int> StartMode
+    {
+        get => GameContext.Current.Get<Scripts>().Mode;
+        set => GameContext.Current.Get<Scripts>().Mode = value;
+    }
+
+    private sealed class Scripts
+    {
+        public readonly Dictionary<string, TAsset> Fetched = new(StringComparer.Ordinal);
+        public Func<int> Mode = static () => 1;
+    }
 
     private static readonly LuaEnv.CustomLoader SharedLoader = CustomLoader;
 
@@ -57,8 +67,6 @@ public class XLuaManager : ManagerBase
     public int num_cached;
 
     public bool HasGameStart { get; set; }
-
-    internal static void ClearScriptsForTests() => tflist.Clear();
 
     public override void InitProcessor()
     {

@@ -6,7 +6,16 @@ public static class XLuaTools
     private const string DeviceIdKey = "device_id";
 
     /// <summary>Makes a fresh installation id; tests set their own.</summary>
-    internal static Func<string> NewDeviceId = static () => Engine.RandomService.NewUniqueId();
+    internal static Func<string> NewDeviceId
+    {
+        get => GameContext.Current.Get<DeviceIds>().New;
+        set => GameContext.Current.Get<DeviceIds>().New = value;
+    }
+
+    private sealed class DeviceIds
+    {
+        public Func<string> New = static () => Engine.RandomService.NewUniqueId();
+    }
 
     /// <summary>
     /// A random identifier made once per installation and kept in the stored preferences, so it

@@ -3,8 +3,6 @@ namespace AssetBundles;
 /// <summary>One asset: at once when it is cached, otherwise once its bundle loader is done.</summary>
 public class AssetAsyncLoader : BaseAssetAsyncLoader
 {
-    private static readonly Queue<AssetAsyncLoader> pool = new();
-    private static int sequence;
 
     protected bool isOver;
     protected bool isAtlas;
@@ -15,13 +13,13 @@ public class AssetAsyncLoader : BaseAssetAsyncLoader
 
     public static AssetAsyncLoader Get(bool isAtlas, Type? type)
     {
-        var loader = pool.Count > 0 ? pool.Dequeue() : new AssetAsyncLoader { Sequence = ++sequence };
+        var loader = LoaderPool<AssetAsyncLoader>.Current.TryTake(out var free) ? free : new AssetAsyncLoader { Sequence = LoaderPool<AssetAsyncLoader>.Current.NextSequence() };
         loader.isAtlas = isAtlas;
         loader.assetType = type ?? typeof(object);
         return loader;
     }
 
-    public static void Recycle(AssetAsyncLoader loader) => pool.Enqueue(loader);
+    public static void Recycle(AssetAsyncLoader loader) => LoaderPool<AssetAsyncLoader>.Current.Return(loader);
 
     public void Init(string assetName, object? asset)
     {

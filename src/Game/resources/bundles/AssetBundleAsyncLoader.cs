@@ -3,8 +3,6 @@ namespace AssetBundles;
 /// <summary>Waits until a bundle and all its dependencies are loaded, then caches the bundle's assets.</summary>
 public class AssetBundleAsyncLoader : BaseAssetBundleAsyncLoader
 {
-    private static readonly Queue<AssetBundleAsyncLoader> pool = new();
-    private static int sequence;
 
     protected readonly List<string> waitingList = new();
     protected int waitingCount;
@@ -15,13 +13,13 @@ public class AssetBundleAsyncLoader : BaseAssetBundleAsyncLoader
 
     public static AssetBundleAsyncLoader Get(bool isAtlas, Type? type)
     {
-        var loader = pool.Count > 0 ? pool.Dequeue() : new AssetBundleAsyncLoader { Sequence = ++sequence };
+        var loader = LoaderPool<AssetBundleAsyncLoader>.Current.TryTake(out var free) ? free : new AssetBundleAsyncLoader { Sequence = LoaderPool<AssetBundleAsyncLoader>.Current.NextSequence() };
         loader.isAtlas = isAtlas;
         loader.assetType = type ?? typeof(object);
         return loader;
     }
 
-    public static void Recycle(AssetBundleAsyncLoader loader) => pool.Enqueue(loader);
+    public static void Recycle(AssetBundleAsyncLoader loader) => LoaderPool<AssetBundleAsyncLoader>.Current.Return(loader);
 
     public void Init(string assetbundleName, string[] dependances)
     {

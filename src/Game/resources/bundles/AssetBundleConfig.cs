@@ -15,5 +15,5 @@ public static class AssetBundleConfig
     public const string VariantMapParttren = "Variant";
 
     /// <summary>Where a desktop bundle server tool would live; nothing reads it at run time.</summary>
-    public static string localSvrAppPath = "";
+    public const string localSvrAppPath = "";
 }

@@ -6,8 +6,6 @@ namespace AssetBundles;
 /// <summary>Reads one bundle file.</summary>
 public class AssetBundleRequester : BaseAssetRequester
 {
-    private static readonly Queue<AssetBundleRequester> pool = new();
-    private static int sequence;
 
     protected string url = "";
     protected AssetBundleCreateRequest? assetbundleCreateRequest;
@@ -15,11 +13,11 @@ public class AssetBundleRequester : BaseAssetRequester
 
     public static AssetBundleRequester Get()
     {
-        if (pool.Count > 0) return pool.Dequeue();
-        return new AssetBundleRequester { Sequence = ++sequence };
+        var pool = LoaderPool<AssetBundleRequester>.Current;
+        return pool.TryTake(out var free) ? free : new AssetBundleRequester { Sequence = pool.NextSequence() };
     }
 
-    public static void Recycle(AssetBundleRequester creater) => pool.Enqueue(creater);
+    public static void Recycle(AssetBundleRequester creater) => LoaderPool<AssetBundleRequester>.Current.Return(creater);
 
     public void Init(string name, string url, bool noCache = false)
     {

@@ -9,7 +9,16 @@ public class MyStream : Stream
     private readonly FileStream file;
 
     /// <summary>The scrambling key; files written by the content tools must use the same value.</summary>
-    public static byte ScrambleKey { get; set; } = DefaultKey;
+    public static byte ScrambleKey
+    {
+        get => Vossa.GameContext.Current.Get<Key>().Value;
+        set => Vossa.GameContext.Current.Get<Key>().Value = value;
+    }
+
+    private sealed class Key
+    {
+        public byte Value = DefaultKey;
+    }
 
     public const byte DefaultKey = 0x6B;
 

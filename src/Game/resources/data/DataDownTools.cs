@@ -13,14 +13,28 @@ namespace Vossa;
 public partial class DataDownTools
 {
     // Content-server bases of the three environments (each ends with "/"); empty means no server.
-    public static string RemoteDataDevUrl = "";
-    public static string RemoteDataProdUrl = "";
-    public static string RemoteDataQAUrl = "";
+    public static string RemoteDataDevUrl
+    {
+        get => Servers.Dev;
+        set => Servers.Dev = value;
+    }
 
-    public static string RemoteDataAdName = "kvrdata_ad";
-    public static string RemoteVersionAdName = "versiondata_ad";
-    public static string RemoteDataIosName = "kvrdata_ios";
-    public static string RemoteVersionIosName = "versiondata_ios";
+    public static string RemoteDataProdUrl
+    {
+        get => Servers.Prod;
+        set => Servers.Prod = value;
+    }
+
+    public static string RemoteDataQAUrl
+    {
+        get => Servers.Qa;
+        set => Servers.Qa = value;
+    }
+
+    public const string RemoteDataAdName = "kvrdata_ad";
+    public const string RemoteVersionAdName = "versiondata_ad";
+    public const string RemoteDataIosName = "kvrdata_ios";
+    public const string RemoteVersionIosName = "versiondata_ios";
 
     public static string RemoteDataAdUrl => RemoteDataProdUrl + RemoteDataAdName;
     public static string RemoteVersionAdUrl => RemoteDataProdUrl + RemoteVersionAdName;
@@ -35,11 +49,37 @@ public partial class DataDownTools
     public static string RemoteDataIosQAUrl => RemoteDataQAUrl + RemoteDataIosName;
     public static string RemoteVersionIosQAUrl => RemoteDataQAUrl + RemoteVersionIosName;
 
-    public static string RemoteData = RemoteDataAdUrl;
-    public static string RemoteVersion = RemoteVersionAdUrl;
+    public static string RemoteData
+    {
+        get => Servers.Data ?? RemoteDataAdUrl;
+        set => Servers.Data = value;
+    }
 
-    // The base the selected addresses were built on; empty keeps the check from reaching out.
-    private static string selectedBase = RemoteDataProdUrl;
+    public static string RemoteVersion
+    {
+        get => Servers.Version ?? RemoteVersionAdUrl;
+        set => Servers.Version = value;
+    }
+
+    // Per game. Until one is selected the addresses are the production ones; the base they were
+    // built on, when empty, keeps the check from reaching out.
+    private sealed class ContentServers
+    {
+        public string Dev = "";
+        public string Prod = "";
+        public string Qa = "";
+        public string? Data;
+        public string? Version;
+        public string? SelectedBase;
+    }
+
+    private static ContentServers Servers => GameContext.Current.Get<ContentServers>();
+
+    private static string selectedBase
+    {
+        get => Servers.SelectedBase ?? RemoteDataProdUrl;
+        set => Servers.SelectedBase = value;
+    }
 
     public bool m_StartDownFile;
 

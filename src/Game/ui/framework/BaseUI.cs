@@ -26,8 +26,8 @@ public partial class BaseUI : frmbase
     {
         if (!m_Inited)
         {
-            m_UiInfo = info;
             m_Name = name;
+            // The record passed in is not used: the window's own record is looked up by name.
             m_UiInfo = WindowConfig.gWndInfo.TryGetValue(name, out var found) ? found : null;
             if (m_UiInfo != null) CreateTouchMask();
             InitOnceInfo();

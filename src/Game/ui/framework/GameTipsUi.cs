@@ -9,7 +9,16 @@ public class GameTipsUi : Component
     public Text? TipsText;
 
     /// <summary>The player's chosen language; empty while none was chosen.</summary>
-    public static Func<string?> PlayerLanguage = () => null;
+    public static Func<string?> PlayerLanguage
+    {
+        get => GameContext.Current.Get<Language>().Reader;
+        set => GameContext.Current.Get<Language>().Reader = value;
+    }
+
+    private sealed class Language
+    {
+        public Func<string?> Reader = static () => null;
+    }
 
     public void ShowText(string text) => ShowTextImp(text);
 

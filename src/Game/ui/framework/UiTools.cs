@@ -6,7 +6,7 @@ namespace Vossa;
 /// <summary>Shared helpers of the screens: amount and time texts, UI positions of world points, UI effects.</summary>
 public static partial class UiTools
 {
-    public static string[] m_UnitOfMeasurement = { "k", "m", "b", "t", "aa", "bb", "cc", "dd", "ee", "ff", "gg" };
+    public static readonly string[] m_UnitOfMeasurement = { "k", "m", "b", "t", "aa", "bb", "cc", "dd", "ee", "ff", "gg" };
 
     private static readonly Regex Numeric = new("^[+-]?\\d*[.]?\\d*$", RegexOptions.CultureInvariant);
 

@@ -19,26 +19,29 @@ public partial class frmbase : Component
 
     public Action? lostfocus;
 
-    public static frmbase? frm_top;
-
-    private static frmbase? _lasttopfrm;
+    public static frmbase? frm_top
+    {
+        get => Vossa.GameContext.Current.Get<Focus>().Top;
+        set => Vossa.GameContext.Current.Get<Focus>().Top = value;
+    }
 
     public static frmbase? lasttopfrm
     {
-        get => _lasttopfrm;
+        get => Vossa.GameContext.Current.Get<Focus>().Last;
         set
         {
-            if (ReferenceEquals(_lasttopfrm, value)) return;
-            if (_lasttopfrm != null) _lasttopfrm.lostfocus?.Invoke();
-            _lasttopfrm = value;
+            var focus = Vossa.GameContext.Current.Get<Focus>();
+            if (ReferenceEquals(focus.Last, value)) return;
+            if (focus.Last != null) focus.Last.lostfocus?.Invoke();
+            focus.Last = value;
             if (value != null) value.infocus?.Invoke();
         }
     }
 
-    internal static void ResetForTests()
+    private sealed class Focus
     {
-        _lasttopfrm = null;
-        frm_top = null;
+        public frmbase? Top;
+        public frmbase? Last;
     }
 
     protected override void Start()

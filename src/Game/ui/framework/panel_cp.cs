@@ -14,7 +14,16 @@ public class panel_cp : TUI.panelbase
     public MsgData? msg;
 
     /// <summary>Where the change request goes; the socket writer sets it.</summary>
-    public static Action<string, string, string, string>? SendChange;
+    public static Action<string, string, string, string>? SendChange
+    {
+        get => Vossa.GameContext.Current.Get<Hook>().Send;
+        set => Vossa.GameContext.Current.Get<Hook>().Send = value;
+    }
+
+    private sealed class Hook
+    {
+        public Action<string, string, string, string>? Send;
+    }
 
     public override void Show()
     {

@@ -6,7 +6,16 @@ public class panel_guaiwutongji : Component
 {
     public Text? tongji;
 
-    public static panel_guaiwutongji? inst;
+    public static panel_guaiwutongji? inst
+    {
+        get => Vossa.GameContext.Current.Get<Slot>().Inst;
+        set => Vossa.GameContext.Current.Get<Slot>().Inst = value;
+    }
+
+    private sealed class Slot
+    {
+        public panel_guaiwutongji? Inst;
+    }
 
     protected override void Awake() => inst = this;
 

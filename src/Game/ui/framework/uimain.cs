@@ -7,16 +7,24 @@ public class uimain : Component
 
     public Node? bigShipCamera;
 
-    public static uimain? inst;
+    public static uimain? inst
+    {
+        get => Vossa.GameContext.Current.Get<Root>().Inst;
+        set => Vossa.GameContext.Current.Get<Root>().Inst = value;
+    }
 
-    public static Action? ac_start;
+    public static Action? ac_start
+    {
+        get => Vossa.GameContext.Current.Get<Root>().Start;
+        set => Vossa.GameContext.Current.Get<Root>().Start = value;
+    }
 
     public static bool isHangHai => inst != null && FindActive("BigShipCamera") == null;
 
-    internal static void ResetForTests()
+    private sealed class Root
     {
-        inst = null;
-        ac_start = null;
+        public uimain? Inst;
+        public Action? Start;
     }
 
     protected override void Awake() => inst = this;

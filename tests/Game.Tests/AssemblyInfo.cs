@@ -1,2 +1,0 @@
-// The module table and the game's other static state are process-wide.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
