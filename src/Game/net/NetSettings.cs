@@ -5,13 +5,10 @@ namespace Vossa;
 
 /// <summary>
 /// The server-link settings of one game: which link the program uses and how addresses are formed.
-/// None of them holds a built-in server; with the local gate on nothing leaves the machine.
+/// None of them holds a built-in server: nothing connects until a login names one.
 /// </summary>
 public sealed class NetSettings
 {
-    /// <summary>The in-process gate instead of a game server; the desktop program plays offline by default.</summary>
-    public bool UseLocalGate = true;
-
     /// <summary>Host suffix of the live servers (for example "example.com"); empty matches nothing.</summary>
     public string ProductionDomain = "";
 
