@@ -5,13 +5,13 @@ using System.Net.WebSockets;
 namespace Loopback;
 
 /// <summary>
-/// A WebSocket server on 127.0.0.1 for one test (HttpListener), at the path "/ws". It records every
+/// A WebSocket server on 127.0.0.1 for one test (the HttpListener of LocalServer), at the path "/ws". It records every
 /// whole message it receives and lets the test answer, send raw or partial messages and drop the
 /// connection. Everything is bounded so a test cannot hang on it.
 /// </summary>
 internal sealed class LoopbackWebSocketServer : IDisposable
 {
-    private readonly HttpListener listener;
+    private readonly Engine.Tests.LocalServer http;
     private readonly CancellationTokenSource stop = new();
     private volatile WebSocket? current;
     private volatile HttpListenerContext? currentContext;
@@ -19,26 +19,11 @@ internal sealed class LoopbackWebSocketServer : IDisposable
 
     public LoopbackWebSocketServer()
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            Port = FreePort();
-            var candidate = new HttpListener();
-            candidate.Prefixes.Add("http://127.0.0.1:" + Port + "/");
-            try
-            {
-                candidate.Start();
-                listener = candidate;
-                break;
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                candidate.Close();
-            }
-        }
-        _ = Task.Run(AcceptLoop);
+        http = new Engine.Tests.LocalServer(Serve);
+        Port = new Uri(http.Url).Port;
     }
 
-    public int Port { get; private set; }
+    public int Port { get; }
 
     public int Connections => Volatile.Read(ref connections);
 
@@ -50,14 +35,7 @@ internal sealed class LoopbackWebSocketServer : IDisposable
 
     public bool IsConnected => current is { State: WebSocketState.Open };
 
-    public static int FreePort()
-    {
-        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int FreePort() => Engine.Tests.LocalServer.FreePort();
 
     public void Send(byte[] data, bool endOfMessage = true, WebSocketMessageType type = WebSocketMessageType.Binary)
     {
@@ -99,28 +77,16 @@ internal sealed class LoopbackWebSocketServer : IDisposable
     {
         stop.Cancel();
         current?.Abort();
-        listener.Close();
-    }
-
-    private async Task AcceptLoop()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try { context = await listener.GetContextAsync(); }
-            catch (Exception) { return; }
-            if (!context.Request.IsWebSocketRequest || context.Request.Url?.AbsolutePath != "/ws")
-            {
-                context.Response.StatusCode = 404;
-                context.Response.Close();
-                continue;
-            }
-            _ = Task.Run(() => Serve(context));
-        }
+        http.Dispose();
     }
 
     private async Task Serve(HttpListenerContext context)
     {
+        if (!context.Request.IsWebSocketRequest || context.Request.Url?.AbsolutePath != "/ws")
+        {
+            context.Response.StatusCode = 404;
+            return;
+        }
         WebSocket ws;
         try { ws = (await context.AcceptWebSocketAsync(null)).WebSocket; }
         catch (Exception) { return; }
