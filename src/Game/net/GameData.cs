@@ -20,4 +20,7 @@ public static class GameData
         public AccountData Account = new();
         public SystemData System = new();
     }
+
+    /// <summary>The logged-in role of the current game.</summary>
+    public static RoleData roleData => GameContext.Current.Get<RoleData>();
 }

@@ -9,8 +9,5 @@ public class GateCallback : Gate.InterfaceGateCallback
 
     public void LogError(string text) => Debugger.MessageBox("gate", text, 11);
 
-    // Server-message listeners are not built yet.
-    public void RunFunction(int code, JsonValue json)
-    {
-    }
+    public void RunFunction(int code, JsonValue json) => MessageManager.BrocastEvent(code, json);
 }

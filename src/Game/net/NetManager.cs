@@ -1,9 +1,312 @@
+using Engine;
+
 namespace Vossa;
 
-/// <summary>Processor "Netmgr" of the module "net"; its behaviour is not built yet.</summary>
+/// <summary>
+/// Processor "Netmgr" of the module "net": owns the game-server link, sends every outgoing
+/// message, keeps the link alive with the heartbeat, reconnects on its own and routes received
+/// messages on the main thread.
+/// </summary>
 public class NetManager : processorbase
 {
-    public NetManager(ManagerBase mgr) : base(mgr)
+    /// <summary>An outgoing message: the argument of "EVENT_NETMGR_SENDDATA".</summary>
+    public class MsgData
     {
+        public int sdef;
+
+        public JsonValue data;
+
+        public MsgData(int sdef, JsonValue data)
+        {
+            this.sdef = sdef;
+            this.data = data;
+        }
+    }
+
+    /// <summary>Answers of "EVENT_NETMGR_SENDDATA".</summary>
+    public const int SendFailed = 0;
+
+    public const int Sent = 1;
+
+    public const int SendQueued = 2;
+
+    private static readonly object BoxedFailed = SendFailed;
+    private static readonly object BoxedSent = Sent;
+    private static readonly object BoxedQueued = SendQueued;
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+
+    private static readonly string[] Events =
+    {
+        "EVENT_NETMGR_PUSHMSG", "EVENT_NETMGR_SENDDATA", "APP_INIT_OVER", "EVENT_NETMGR_GETCONNECT",
+        "EVENT_NETMGR_CONNETSERVER", "EVENT_NETMGR_DISCONNECTED", "EVENT_BEAT_RES", "EVENT_NETMGR_CONNECTED",
+        "EVENT_NETMGR_CLOSE", "EVENT_NETMGR_RECONNECT", "EVNET_APPLICATION_ONRESUME",
+    };
+
+    public WebSocketClient _pClient;
+
+    public VirtualSocketClient _pVClient = new();
+
+    public MessagePool _msgPool = new();
+
+    public EditorHandler _pEditorHanler = new();
+
+    public LoginHandler _pLoginHandler = new();
+
+    public ItemHandler _pItemHandler = new();
+
+    public SystemHandler _pSystemHandler = new();
+
+    public MapHandler _pMapHandler = new();
+
+    public float lifetoserver = 50;
+
+    public float lifemaxlife = 60;
+
+    public float lifetime = 60;
+
+    public bool autorelogin = true;
+
+    public string? lastip;
+
+    public int port;
+
+    public float djs_reconnect = 10;
+
+    public bool connectting;
+
+    public float timer_connect;
+
+    /// <summary>Drops and fight results sent while the link was down, sent again after the next login.</summary>
+    public readonly Queue<MsgData> _pendingSends = new();
+
+    // Unreadable frames of one connection are reported once, then only counted.
+    private int unreadableFrames;
+
+    public NetManager(ManagerBase mgr) : base(mgr) => _pClient = new WebSocketClient(_msgPool);
+
+    public BaseSocketClient client => Gate.gate.IsUseGate ? _pVClient : _pClient;
+
+    public WebSocketClient RealSocket => _pClient;
+
+    public VirtualSocketClient VirtualSocket => _pVClient;
+
+    public MessagePool MsgPool => _msgPool;
+
+    public override void Register()
+    {
+        eventlist.AddRange(Events);
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_NETMGR_PUSHMSG":
+                if (arg is VirtualSocketClient.MsgData pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
+                return BoxedSent;
+            case "EVENT_NETMGR_SENDDATA":
+                return arg is MsgData message ? Send(message) : BoxedFailed;
+            case "APP_INIT_OVER":
+                Init();
+                break;
+            case "EVENT_NETMGR_GETCONNECT":
+                return client.ConnState() ? BoxedTrue : BoxedFalse;
+            case "EVENT_NETMGR_CONNETSERVER":
+                ConnectServer(GameData.account.ServerIp, GameData.account.ServerPort);
+                return BoxedSent;
+            case "EVENT_NETMGR_DISCONNECTED":
+                connectting = false;
+                djs_reconnect = 20;
+                break;
+            case "EVENT_BEAT_RES":
+                lifetime = lifemaxlife;
+                break;
+            case "EVENT_NETMGR_CONNECTED":
+                connectting = false;
+                djs_reconnect = 20;
+                lifetime = lifemaxlife;
+                break;
+            case "EVENT_NETMGR_CLOSE":
+                client.DisConnected();
+                break;
+            case "EVENT_NETMGR_RECONNECT":
+                autorelogin = arg is true;
+                djs_reconnect = autorelogin ? 0 : 20;
+                break;
+            case "EVNET_APPLICATION_ONRESUME":
+                if (!client.ConnState()) djs_reconnect = 0;
+                break;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    public void ConnectServer(string szIp, int nPort)
+    {
+        lastip = szIp;
+        port = nPort;
+        connectting = true;
+        unreadableFrames = 0;
+        client.ConnectGame(szIp, nPort);
+    }
+
+    public bool SendData(int eCode, JsonValue json) => client.SendData(unchecked((short)eCode), json);
+
+    public void resetReconnectTime() => djs_reconnect = 20;
+
+    public void Init()
+    {
+        _pLoginHandler.RegistFunctions();
+        _pItemHandler.RegistFunctions();
+        _pSystemHandler.RegistFunctions();
+        _pMapHandler.RegistFunctions();
+    }
+
+    public override void OnUpdate(float dt)
+    {
+        Drain();
+        if (client.ConnState())
+        {
+            // The local gate has no heartbeat: its link cannot go stale, and it would answer 5000 with an error.
+            if (!Gate.gate.IsUseGate) Heartbeat(dt);
+        }
+        else if (autorelogin && lastip != null)
+        {
+            if (connectting)
+            {
+                timer_connect += dt;
+                if (timer_connect > 30)
+                {
+                    timer_connect = 0;
+                    connectting = false;
+                    client.DisConnected();
+                }
+            }
+            else
+            {
+                djs_reconnect -= dt;
+                if (djs_reconnect < 0)
+                {
+                    djs_reconnect = 20;
+                    ConnectServer(lastip, port);
+                }
+            }
+        }
+        base.OnUpdate(dt);
+    }
+
+    /// <summary>
+    /// Routes the received records in arrival order, up to a per-frame bound in count and in time,
+    /// so one burst is spread over frames instead of freezing one; the rest waits for the next frame.
+    /// </summary>
+    public int Drain()
+    {
+        var settings = NetSettings.Current;
+        var time = EngineHost.Current.Time;
+        var start = time.RealtimeSinceStartup;
+        var routed = 0;
+        while (routed < settings.MaxDrainPerFrame)
+        {
+            var record = _msgPool.PopMessage();
+            if (record == null) break;
+            routed++;
+            Route(record);
+            if ((routed & 15) == 0 && time.RealtimeSinceStartup - start > settings.DrainBudgetSeconds) break;
+        }
+        return routed;
+    }
+
+    private void Route(MessageContainer record)
+    {
+        try
+        {
+            switch (record.kind)
+            {
+                case MessageKind.Message:
+                    Logger.Log("接收消息:[" + record.nMessageId + "]data =" + LogRedact.Json(record.jsonData));
+                    GateMessageManager.BrocastEvent(record.nMessageId, record.jsonData);
+                    break;
+                case MessageKind.Opened:
+                    unreadableFrames = 0;
+                    WebSocketClient.HandleOpened();
+                    FlushPending();
+                    break;
+                case MessageKind.Closed:
+                    if (unreadableFrames > 1) Logger.LogError("dropped " + unreadableFrames + " unreadable frames from " + _pClient.Url);
+                    unreadableFrames = 0;
+                    WebSocketClient.HandleClosed(record.text);
+                    break;
+                case MessageKind.Unreadable:
+                    if (unreadableFrames++ == 0) Logger.LogError("unreadable frame from " + _pClient.Url + ": " + record.text);
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            // A failing listener loses only its own message; the link and the queue go on.
+            Logger.LogError("message " + record.nMessageId + " failed: " + ex);
+        }
+    }
+
+    private object Send(MsgData message)
+    {
+        if (SendData(message.sdef, message.data)) return BoxedSent;
+        if (!KeepsForReconnect(message)) return BoxedFailed;
+        var settings = NetSettings.Current;
+        if (_pendingSends.Count >= settings.MaxPendingSends)
+        {
+            Logger.LogError("发送消息失败: " + settings.MaxPendingSends + " messages already wait for the connection; message " + message.sdef + " dropped");
+            return BoxedFailed;
+        }
+        _pendingSends.Enqueue(message);
+        return BoxedQueued;
+    }
+
+    /// <summary>Drops and fight results must reach the server, so they wait for the link instead of failing.</summary>
+    public static bool KeepsForReconnect(MsgData message)
+    {
+        switch (message.sdef)
+        {
+            case Gate.ServerFunctionDef.NODE_DROP:
+            case Gate.ServerFunctionDef.VOSSA_DROP_OP:
+                return true;
+            case Gate.ServerFunctionDef.VOSSA_CAMPAIGN_OP:
+                return JsonLenient.Int(message.data, Gate.PacketString.OP) == 14;
+            default:
+                return false;
+        }
+    }
+
+    // After the open's login message went out, so the server knows the role first.
+    private void FlushPending()
+    {
+        var count = _pendingSends.Count;
+        for (var i = 0; i < count && client.ConnState(); i++)
+        {
+            var message = _pendingSends.Peek();
+            if (!SendData(message.sdef, message.data)) break;
+            _pendingSends.Dequeue();
+        }
+    }
+
+    private void Heartbeat(float dt)
+    {
+        lifetime -= dt;
+        if (lifetime < 0)
+        {
+            client.DisConnected();
+            Logger.LogError("长时间没有收到服务器心跳包，自动断开重连");
+        }
+        lifetoserver -= dt;
+        if (lifetoserver < 0)
+        {
+            lifetoserver = 50;
+            var beat = JsonValue.NewObject();
+            beat[Gate.PacketString.UID] = GameData.account.uid;
+            beat[Gate.PacketString.OP] = 0;
+            beat[Gate.PacketString.P1] = 1;
+            ManagerBase.DispMessage("EVENT_NETMGR_SENDDATA", new MsgData(Gate.ServerFunctionDef.HEART_BEAT, beat));
+        }
     }
 }

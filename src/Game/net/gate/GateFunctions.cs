@@ -1,16 +1,59 @@
+using Engine;
+
 namespace Gate;
 
-/// <summary>Entry points of the local gate; its connection manager is not built yet.</summary>
+/// <summary>The client's only door into the local gate.</summary>
 public static class GateFunctions
 {
     public static void Run(bool isUseGate, object? serverRoot, InterfaceGateCallback callback)
     {
         gate.isUseGate = isUseGate;
-        gate._pCallBack = callback;
+        gate.Run(serverRoot, callback);
     }
 
-    // Without a connection manager there is nothing queued in either direction.
-    public static bool RunServerPoolFunctions() => false;
+    /// <summary>Hands the login-server address and the account to the gate's account sync.</summary>
+    public static void StartGame(string szLoginServer, string szAccount)
+    {
+        var state = GateState.Current;
+        state.loginServer = szLoginServer;
+        state.account = szAccount;
+        Logger.Log("gate StartGame: the gate's account sync is not part of this build");
+    }
 
-    public static bool RunClientPoolFunctions() => false;
+    public static void CreateRole(int nProf, string listAppearance) =>
+        Logger.Log("gate CreateRole " + nProf + ": the gate's role creation is not part of this build");
+
+    /// <summary>The local link never fails to come up.</summary>
+    public static string Connect(Action<int, JsonValue>? dataCallback) => "";
+
+    public static bool SendData(int nFunctionId, JsonValue d)
+    {
+        try
+        {
+            var manager = gate.connectManager ?? throw new InvalidOperationException("the gate is not running");
+            manager._c2gFunctionPool.PushMessage(nFunctionId, d);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            gate._pCallBack?.LogError("发送消息" + nFunctionId + "失败:" + ex.Message);
+            return false;
+        }
+    }
+
+    public static bool RunServerPoolFunctions()
+    {
+        var manager = gate.connectManager;
+        if (manager == null) return false;
+        manager._c2gFunctionPool.RunFunctions();
+        return true;
+    }
+
+    public static bool RunClientPoolFunctions()
+    {
+        var manager = gate.connectManager;
+        if (manager == null) return false;
+        manager._g2cFunctionPool.RunFunctions();
+        return true;
+    }
 }

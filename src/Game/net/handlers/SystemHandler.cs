@@ -1,0 +1,53 @@
+using Engine;
+using Gate;
+
+namespace Vossa;
+
+/// <summary>Heartbeat reply, kick, server errors, server log lines and server control.</summary>
+public class SystemHandler
+{
+    /// <summary>The tips row of the kick dialog's text.</summary>
+    public const int KickTipId = 3000010;
+
+    public void RegistFunctions()
+    {
+        MessageManager.AddListener(ClientFunctionDef.VOSSA_SERVER_ERROR, OnServerError);
+        MessageManager.AddListener(ClientFunctionDef.VOSSA_SERVER_LOG, OnServerLog);
+        MessageManager.AddListener(ClientFunctionDef.VOSSA_SYSTEM_CONTROL, OnServerControl);
+        MessageManager.AddListener(ClientFunctionDef.HEART_BEAT_RES, OnHeartBeat);
+        MessageManager.AddListener(ClientFunctionDef.KICK_PLAYER, OnKickPlayer);
+    }
+
+    public void OnServerError(JsonValue message) => Logger.LogError(LogRedact.Json(message));
+
+    public void OnServerLog(JsonValue message) => Logger.Log("content--" + LogRedact.Text(JsonLenient.Str(message, "content")));
+
+    public void OnServerControl(JsonValue message)
+    {
+        switch (JsonLenient.Int(message, "op"))
+        {
+            case 1:
+                // The on-screen log viewer is a window of its own that this build does not have yet.
+                Logger.Log("server asked for the log viewer");
+                break;
+            case 2:
+                ManagerBase.DispMessage("GM_ADD_BUFFER", JsonLenient.Int(message, "param"));
+                break;
+            case 3:
+                ManagerBase.DispMessage("GM_ADD_LIFE", JsonLenient.Int(message, "param"));
+                break;
+        }
+    }
+
+    public void OnHeartBeat(JsonValue message) => ManagerBase.DispMessage("EVENT_BEAT_RES");
+
+    public void OnKickPlayer(JsonValue message)
+    {
+        Logger.Log("recive OnKickPlayer");
+        ManagerBase.DispMessage("EVENT_NETMGR_RECONNECT", false);
+        Logger.LogError(LogRedact.Json(message));
+        var text = Config.Tips.GetData(KickTipId)?.en ?? "";
+        var dialog = new MsgData(text, ok => ManagerBase.DispMessage("EVENT_NETMGR_RECONNECT", ok));
+        ManagerBase.DispMessage(Msg.MsgEvent.EVENT_MSG_CONFIRM, dialog);
+    }
+}

@@ -1,0 +1,65 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>Role creation: the creation window and the create-role query.</summary>
+public class CreateRoleStatus : BaseGameState
+{
+    public override void OnEnter()
+    {
+        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UICreateRole");
+        ManagerBase.DispMessage("EVENT_AFAVATAR_START");
+    }
+
+    public override void OnLeave() => ManagerBase.DispMessage("EVENT_LUA_DELAYDESTROYWINDOW", "UICreateRole");
+
+    public static int RoleLimit() => Config.CommonConfig.GetData("max_create_role")?.int_value ?? 6;
+
+    /// <summary>The window's request; appearance is the part ids in the creation screen's order.</summary>
+    public void CreateRole(int prof, IEnumerable<int> appearance)
+    {
+        var limit = RoleLimit();
+        if (GameData.account.RoleList.Count >= limit)
+        {
+            Logger.LogError("创建角色不能超过:" + limit);
+            return;
+        }
+        var packed = LoginQueries.PackAppearance(appearance);
+        if (Gate.gate.IsUseGate)
+        {
+            Gate.GateFunctions.CreateRole(prof, packed);
+            return;
+        }
+        var account = GameData.account;
+        LoginRequest.Get(LoginQueries.CreateRole(account.ServerId, prof, account.OpenId, packed), OnSuccess, OnCreateRoleError);
+    }
+
+    public void OnSuccess(JsonValue reply)
+    {
+        Logger.Log("创建角色返回:" + LogRedact.Json(reply));
+        switch (JsonLenient.Int(reply, "c"))
+        {
+            case 1:
+                GameData.account.SetLoginRoleId(JsonLenient.Int(reply, "u"));
+                GameData.account.SetKey(reply.TryGetValue("k", out var key) ? key.ToString() : "");
+                SetFinished(true);
+                ManagerBase.DispMessage("EVENT_AFAVATAT_FINISH");
+                ManagerBase.DispMessage("EVENT_CALLLUA_CREATSUC");
+                break;
+            case 3:
+                Logger.LogError("昵称重复");
+                ManagerBase.DispMessage("EVENT_CALLLUA_CREATFAIL");
+                break;
+            case 4:
+                Logger.LogError("脏字符");
+                ManagerBase.DispMessage("EVENT_CALLLUA_CREATFAIL");
+                break;
+        }
+    }
+
+    public void OnCreateRoleError(string error)
+    {
+        Logger.LogError("创建角色失败:" + error);
+        ManagerBase.DispMessage("EVENT_CALLLUA_CREATFAIL");
+    }
+}

@@ -1,0 +1,68 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>Account login: the login window, the server list and the account's roles.</summary>
+public class LoginAccountStatus : BaseGameState
+{
+    public override void Init() => MessageManager.AddListener(Gate.ClientFunctionDef.SEND_ROLE_LIST, OnGetRolesFinish);
+
+    public override void OnEnter() => ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILogin");
+
+    public override void Update(float dt)
+    {
+        if (!IsFinished) base.Update(dt);
+    }
+
+    public override void OnLeave() => ManagerBase.DispMessage("EVENT_LUA_DELAYDESTROYWINDOW", "UILogin");
+
+    public void OnGetRecentServerFinish(JsonValue reply)
+    {
+        if (RemoteHttpFunction.ReadServerList(reply)) GetRoles();
+    }
+
+    public void GetRoles()
+    {
+        var account = GameData.account;
+        LoginRequest.Get(LoginQueries.Roles(account.ServerId, account.OpenId), OnGetRolesFinish, OnGetRolesError);
+    }
+
+    public void OnGetRolesError(string error) => Logger.LogError(error);
+
+    public void OnGetRolesFinish(JsonValue reply)
+    {
+        Logger.Log("获取角色uid列表返回:" + LogRedact.Json(reply));
+        var code = JsonLenient.Int(reply, "c");
+        switch (code)
+        {
+            case 1:
+                OnGetRoles(reply.TryGetValue("roles", out var roles) ? roles : JsonValue.NewArray());
+                break;
+            case 5:
+                Debugger.MessageBox("账号错误.", " 连接游戏服失败:", 10);
+                break;
+            case 7:
+                GameData.account.SetLoginRoleId(0);
+                GameData.account.SetupRoleList(null);
+                SetFinished(true);
+                break;
+            default:
+                Debugger.MessageBox("获取角色uid失败:", " code:" + code, 10);
+                break;
+        }
+    }
+
+    public void OnGetRoles(JsonValue roles)
+    {
+        var list = new List<SelectRoleData>();
+        foreach (var role in roles.Items)
+        {
+            if (!role.IsObject) continue;
+            var data = new SelectRoleData();
+            data.Setup(role);
+            list.Add(data);
+        }
+        GameData.account.SetupRoleList(list);
+        SetFinished(true);
+    }
+}

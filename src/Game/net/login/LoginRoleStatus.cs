@@ -1,0 +1,48 @@
+using Engine;
+using Gate;
+
+namespace Vossa;
+
+/// <summary>Role login: connect, send the login message, wait for the role message 9.</summary>
+public class LoginRoleStatus : BaseGameState
+{
+    public JsonValue? _savedroledata;
+
+    public LoginRoleStatus()
+    {
+        EventManager.AddListener((int)EventDefine.connect_success, OnConnectSuccess);
+        EventManager.AddListener((int)EventDefine.reconnect_success, OnReConnectSuccess);
+    }
+
+    public override void OnEnter()
+    {
+        MessageManager.AddListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
+        ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
+    }
+
+    public override void OnLeave() => MessageManager.RemoveListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
+
+    public void OnConnectSuccess(int value, string text) => SendLogin(false);
+
+    public void OnReConnectSuccess(int value, string text) => SendLogin(true);
+
+    public static JsonValue LoginBody(bool reconnect)
+    {
+        var body = JsonValue.NewObject();
+        body[PacketString.UID] = GameData.account.uid;
+        body["key"] = GameData.account.Key;
+        body[PacketString.OP] = 0;
+        if (reconnect) body["r"] = 1;
+        return body;
+    }
+
+    private static void SendLogin(bool reconnect) => RequestBody.Send(ServerFunctionDef.LOG_IN, LoginBody(reconnect));
+
+    public void OnInitRole(JsonValue message)
+    {
+        _savedroledata = message;
+        Logger.Log("OnInitRole---->" + LogRedact.Json(message));
+        GameData.roleData.InitRoleData(message);
+        SetFinished(true);
+    }
+}

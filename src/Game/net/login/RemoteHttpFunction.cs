@@ -1,0 +1,57 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>The login window's start of the login.</summary>
+public static class RemoteHttpFunction
+{
+    public static void GetRecentServer(string loginServer, string account)
+    {
+        if (Gate.gate.IsUseGate)
+        {
+            Gate.GateFunctions.StartGame(loginServer, account);
+            return;
+        }
+        GameData.account.SetLoginServer(loginServer);
+        GameData.account.SetOpenId(account);
+        LoginRequest.Get(LoginQueries.Recent(account),
+            reply => ManagerBase.DispMessage("EVENT_GETRECENTSERVER_BACK", reply),
+            error => Logger.LogError(error));
+    }
+
+    public static void OnCreateRoleFinish(JsonValue reply)
+    {
+    }
+
+    /// <summary>Reads a server-list reply; true when the first server was stored.</summary>
+    public static bool ReadServerList(JsonValue reply)
+    {
+        Logger.Log("获取服务器列表返回:" + LogRedact.Json(reply));
+        if (JsonLenient.Int(reply, "c") != 1)
+        {
+            Logger.LogError("获取服务器列表失败:错误是:\n" + JsonLenient.Str(reply, "error"));
+            return false;
+        }
+        if (!reply.TryGetValue("s", out var list) || !list.IsArray)
+        {
+            Logger.LogError("服务器返回的列表不是数组");
+            return false;
+        }
+        if (list.Count == 0)
+        {
+            Logger.LogError("服务器没有返回任何服务器列表");
+            return false;
+        }
+        var first = list[0];
+        var id = first.IsObject && first.TryGetValue("id", out var idValue) ? idValue.ToString() : "";
+        var ip = first.IsObject && first.TryGetValue("ip", out var ipValue) ? ipValue.ToString() : "";
+        var port = first.IsObject && first.TryGetValue("p", out var portValue) ? JsonLenient.Int(portValue) : JsonLenient.Missing;
+        if (ip.Length == 0 || port is < 1 or > 65535)
+        {
+            Logger.LogError("服务器列表的第一项没有可用的地址: " + first.ToJson());
+            return false;
+        }
+        GameData.account.SetServer(id, ip, port);
+        return true;
+    }
+}

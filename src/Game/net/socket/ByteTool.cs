@@ -1,0 +1,30 @@
+using System.Text;
+
+namespace Vossa;
+
+/// <summary>The reader side of socket frames.</summary>
+public static class ByteTool
+{
+    // Strict, so a text with a lone surrogate is refused instead of sent with replacement marks.
+    private static readonly UTF8Encoding Strict = new(false, true);
+
+    public static short ReadShort(byte[] shortBytes, int position) =>
+        unchecked((short)((shortBytes[position] << 8) | shortBytes[position + 1]));
+
+    public static string ReadString(byte[] stringBytes, int nBegin, int nLen) =>
+        Encoding.UTF8.GetString(stringBytes, nBegin, nLen).Trim();
+
+    public static bool TryGetUTF8EncodedBytes(string s, out byte[]? bytes)
+    {
+        try
+        {
+            bytes = Strict.GetBytes(s);
+            return true;
+        }
+        catch (Exception)
+        {
+            bytes = null;
+            return false;
+        }
+    }
+}

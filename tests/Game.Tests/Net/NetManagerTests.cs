@@ -1,0 +1,208 @@
+using System.Net;
+using System.Net.Sockets;
+using Engine;
+using Loopback;
+using Vossa;
+
+namespace Game.Tests.Net;
+
+public sealed class NetManagerTests : NetBed
+{
+    private readonly LoopbackWebSocketServer server = new();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        server.Dispose();
+    }
+
+    private static byte[] Answer(int code, string json) => SocketFrame.Encode(code, JsonValue.Parse(json));
+
+    [Fact]
+    public void Nothing_connects_before_a_server_is_named_whatever_the_countdowns_say()
+    {
+        for (var i = 0; i < 10; i++) Frame(30);
+        Assert.Equal(0, server.Connections);
+        Assert.False(ManagerBase.DispMessage("EVENT_NETMGR_GETCONNECT") is true);
+    }
+
+    [Fact]
+    public void A_server_that_answers_the_heartbeat_keeps_the_link_and_a_silent_one_is_dropped_and_reconnected()
+    {
+        server.Answer = data => Read(data).Code == 5000 ? [Answer(10007, "{}")] : [];
+        ConnectTo(server);
+        Assert.True(ManagerBase.DispMessage("EVENT_NETMGR_GETCONNECT") is true);
+        for (var i = 0; i < 20; i++)
+        {
+            Frame(10);
+            // A beat just went out: let its answer arrive before time moves on.
+            if (Net.lifetoserver == 50) RunUntil(() => Net.lifetime == Net.lifemaxlife);
+        }
+        Assert.Equal(1, server.Connections);
+        var beats = ReadAll(server).Where(m => m.Code == 5000).ToList();
+        Assert.Equal(3, beats.Count);
+        // The state machine's role login answers every new link with the login message.
+        Assert.Equal(1, ReadAll(server)[0].Code);
+        Assert.Equal("{\"uid\":0,\"op\":0,\"p1\":1}", beats[0].Json.ToJson());
+
+        server.Answer = null;
+        for (var i = 0; i < 10 && Net.client.ConnState(); i++) Frame(10);
+        Assert.False(Net.client.ConnState());
+        RunUntil(() => Net.djs_reconnect == 20);
+        Assert.Single(Lines(LogType.Error), l => l.Contains("长时间没有收到服务器心跳包"));
+        Frame(19);
+        Assert.Equal(1, server.Connections);
+        Frame(2);
+        RunUntil(() => server.Connections == 2 && Net.client.ConnState());
+    }
+
+    [Fact]
+    public void A_handshake_that_never_ends_is_dropped_after_thirty_seconds_and_tried_again()
+    {
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var accepted = 0;
+        var held = new List<Socket>();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                while (true)
+                {
+                    var s = await silent.AcceptSocketAsync();
+                    lock (held) held.Add(s);
+                    Interlocked.Increment(ref accepted);
+                }
+            }
+            catch (Exception) { }
+        });
+        try
+        {
+            GameData.account.SetServer("1", "127.0.0.1", ((IPEndPoint)silent.LocalEndpoint).Port);
+            ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
+            LoopbackWebSocketServer.WaitFor(() => Volatile.Read(ref accepted) == 1);
+            Frame(20);
+            Assert.True(Net.connectting);
+            Frame(11);
+            Assert.False(Net.connectting);
+            RunUntil(() => Net.djs_reconnect == 20);
+            Frame(21);
+            LoopbackWebSocketServer.WaitFor(() => Volatile.Read(ref accepted) == 2);
+        }
+        finally
+        {
+            silent.Stop();
+            lock (held) held.ForEach(s => s.Dispose());
+        }
+    }
+
+    [Fact]
+    public void Reconnect_asks_a_resume_and_a_kick_confirm_all_follow_their_countdowns()
+    {
+        ConnectTo(server);
+        MessageManager.BrocastEvent(Gate.ClientFunctionDef.KICK_PLAYER, JsonValue.Parse("{\"why\":\"double login\"}"));
+        var dialog = Assert.IsType<MsgData>(Events.Seen.Single(e => e.Event == "EVENT_MSG_CONFIRM").Arg);
+        Assert.False(Net.autorelogin);
+        server.Abort();
+        RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
+        for (var i = 0; i < 5; i++) Frame(30);
+        Assert.Equal(1, server.Connections);
+
+        dialog.cb_confirm!(true);
+        Frame(0.1f);
+        RunUntil(() => server.Connections == 2 && Net.client.ConnState());
+
+        server.Abort();
+        RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
+        ManagerBase.DispMessage("EVNET_APPLICATION_ONRESUME");
+        Frame(0.1f);
+        RunUntil(() => server.Connections == 3);
+    }
+
+    [Fact]
+    public void Sends_while_down_fail_except_drops_which_go_out_after_the_next_login()
+    {
+        GameData.account.SetLoginRoleId(5);
+        Assert.Equal(NetManager.SendFailed, GameServerItemFunctions.MoveItem(1, 2, 77));
+        Assert.Equal(NetManager.SendQueued, GameServerItemFunctions.ClientDrop(100, 2));
+        Assert.Equal(NetManager.SendQueued, GameServerMapFunctions.CampaignOp(14, 3, 0, "1,2"));
+        Assert.Equal(NetManager.SendFailed, GameServerMapFunctions.CampaignOp(15, 0, 0, ""));
+        Assert.Contains(Lines(LogType.Error), l => l.StartsWith("发送消息失败:", StringComparison.Ordinal));
+
+        ConnectTo(server);
+        LoopbackWebSocketServer.WaitFor(() => server.Received.Count == 3);
+        Assert.Equal(new[] { 1, 6, 1034 }, ReadAll(server).Select(m => m.Code));
+        Assert.Equal(NetManager.Sent, GameServerItemFunctions.MoveItem(1, 2, 77));
+        LoopbackWebSocketServer.WaitFor(() => server.Received.Count == 4);
+        Assert.Equal("{\"uid\":5,\"op\":1,\"p1\":2,\"p2\":77}", ReadAll(server)[3].Json.ToJson());
+    }
+
+    [Fact]
+    public void A_payload_over_the_frame_limit_is_refused_and_logged_never_sent()
+    {
+        ConnectTo(server);
+        Assert.Equal(NetManager.SendFailed, GameServerItemFunctions.EquipDecompose(new string('x', 40000)));
+        Assert.Contains(Lines(LogType.Error), l => l.Contains("a frame holds at most 32767"));
+        Assert.Equal(NetManager.Sent, GameServerItemFunctions.EquipEnhance(3));
+        LoopbackWebSocketServer.WaitFor(() => server.Received.Count == 2);
+        Assert.Equal(new[] { 1, 1032 }, ReadAll(server).Select(m => m.Code));
+    }
+
+    [Fact]
+    public void A_hostile_server_never_breaks_the_client_and_each_kind_of_garbage_is_logged_once()
+    {
+        ConnectTo(server);
+        var random = new System.Random(7);
+        for (var i = 0; i < 20; i++)
+        {
+            var junk = new byte[random.Next(0, 40)];
+            random.NextBytes(junk);
+            if (junk.Length >= 4) junk[2] = 0x7F; // a length far beyond the bytes sent
+            server.Send(junk);
+        }
+        server.Send(Answer(4321, "{\"x\":1}"));
+        server.Send([0, 2, 0, 3, (byte)'a', (byte)'b', (byte)'c']);
+        server.Send(Answer(10007, "{}"));
+        RunUntil(() => Net.MsgPool.Count == 0 && AllLines().Any(l => l.Contains("接收消息:[10007]")));
+        Assert.Single(Lines(LogType.Error), l => l.StartsWith("unreadable frame", StringComparison.Ordinal));
+        Assert.Contains(AllLines(), l => l.EndsWith("function not registed!   4321", StringComparison.Ordinal));
+        Assert.True(Net.client.ConnState());
+
+        server.Send(new byte[100_000]);
+        RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
+        Assert.Contains(Lines(LogType.Error), l => l.StartsWith("dropped 21 unreadable frames", StringComparison.Ordinal));
+        Assert.Contains(Lines(LogType.Error), l => l.StartsWith("服务器断开连接Message longer", StringComparison.Ordinal));
+
+        Frame(21);
+        RunUntil(() => Net.client.ConnState());
+        server.Send([0, 9, 0, 5, (byte)'{'], endOfMessage: false);
+        server.Abort();
+        RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
+    }
+
+    [Fact]
+    public void A_burst_is_routed_in_order_over_frames_bounded_per_frame()
+    {
+        var seen = new List<int>();
+        MessageManager.AddListener(8001, m => seen.Add(m["n"].GetInt()));
+        for (var i = 0; i < 1200; i++) Net.MsgPool.PushMessage(8001, JsonValue.Parse("{\"n\":" + i + "}"));
+        Frame(0.016f);
+        Assert.Equal(NetSettings.Current.MaxDrainPerFrame, seen.Count);
+        Frame(0.016f);
+        Frame(0.016f);
+        Assert.Equal(Enumerable.Range(0, 1200), seen);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_loses_only_its_own_message()
+    {
+        MessageManager.AddListener(8002, _ => throw new InvalidOperationException("boom"));
+        var after = 0;
+        MessageManager.AddListener(8003, _ => after++);
+        Net.MsgPool.PushMessage(8002, JsonValue.NewObject());
+        Net.MsgPool.PushMessage(8003, JsonValue.NewObject());
+        Frame(0.016f);
+        Assert.Equal(1, after);
+        Assert.Contains(Lines(LogType.Error), l => l.StartsWith("message 8002 failed", StringComparison.Ordinal));
+    }
+}
