@@ -67,6 +67,18 @@ public sealed class GateServer
     /// <summary>The client's role creation in the local mode.</summary>
     public void CreateRole(int prof, string appearance) => loginHandler.CreateRole(prof, appearance);
 
-    /// <summary>The local account login (the role list or role creation), as the sync manager runs it.</summary>
+    /// <summary>
+    /// The login of the local mode for an open id: with an online login (the login server's queries)
+    /// it runs that first; without one the account becomes current and the local login answers at once
+    /// with the role list (1219) or "enter_create_role".
+    /// </summary>
+    public void StartGame(string loginServer, string account, IGateOnlineLogin? onlineLogin = null)
+    {
+        var state = GateState.Current;
+        state.syncManager ??= new SyncManager(onlineLogin);
+        state.syncManager.Run(loginServer, account);
+    }
+
+    /// <summary>The local account login (the role list or role creation) on the current account.</summary>
     public void RunLocalLogin() => new LocalLogin().Run();
 }
