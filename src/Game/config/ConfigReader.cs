@@ -58,6 +58,7 @@ public static class ConfigReader
         new("SoulPowerUp", Config.SoulPowerUp.ReadData, Config.SoulPowerUp.CreateLuaTable),
         new("TabGroup", Config.TabGroup.ReadData, Config.TabGroup.CreateLuaTable),
         new("Tips", Config.Tips.ReadData, Config.Tips.CreateLuaTable),
+        new("VossaServerConfig", Config.VossaServerConfig.ReadData, Config.VossaServerConfig.CreateLuaTable),
     ];
 
     public static ConfigLoadCallBack? _pCallback

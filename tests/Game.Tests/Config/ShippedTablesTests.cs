@@ -30,7 +30,7 @@ public sealed class ShippedTablesTests : IDisposable
     [Fact]
     public void Every_file_loads_without_a_report()
     {
-        Assert.Equal(48, Directory.GetFiles(ShippedTables.Folder, "*.json").Length);
+        Assert.Equal(49, Directory.GetFiles(ShippedTables.Folder, "*.json").Length);
         Assert.Empty(problems);
         Assert.Empty(log.Lines.Where(l => l.Type is Engine.LogType.Error or Engine.LogType.Warning).Select(l => l.Text));
         // Each export must stay a single chunk that ends in the call.

@@ -77,7 +77,7 @@ public sealed class StartChainTests : LuaBed
         Assert.Equal(new object?[] { "OpenWindow UILogin" }, Capture("Probe.capture(UIManager:GetInstance().calls[1])"));
         ManagerBase.DispMessage("EVENT_APPLICATION_QUIT");
         Assert.Equal(new object?[] { true }, Capture("Probe.capture(GameMain.quit)"));
-        Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 48 config tables", StringComparison.Ordinal));
+        Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 49 config tables", StringComparison.Ordinal));
         Assert.Empty(Lines(LogType.Error));
     }
 }

@@ -1,8 +1,39 @@
+using Vossa;
+
 namespace Gate;
 
-/// <summary>The gate's state in one game.</summary>
+/// <summary>
+/// The local gate's state in one game: the record indexes of its tables, its database root, the
+/// logged-in players and where its answers go. Reached through the host's game context, so two
+/// hosts never share a gate.
+/// </summary>
 public sealed class GateState
 {
+    public readonly OrderedDictionary<string, Account> accounts = new(StringComparer.Ordinal);
+    public readonly OrderedDictionary<int, Role> roles = new();
+    public readonly OrderedDictionary<string, GlobalData> globals = new(StringComparer.Ordinal);
+    public readonly OrderedDictionary<int, LocalItem> items = new();
+
+    public readonly OrderedDictionary<string, CFieldDefine> accountFields = new(StringComparer.Ordinal);
+    public readonly OrderedDictionary<string, CFieldDefine> roleFields = new(StringComparer.Ordinal);
+    public readonly OrderedDictionary<string, CFieldDefine> globalFields = new(StringComparer.Ordinal);
+    public readonly OrderedDictionary<string, CFieldDefine> itemFields = new(StringComparer.Ordinal);
+
+    public readonly Dictionary<string, BaseRecord> records = new(StringComparer.Ordinal);
+
+    /// <summary>The persistent data folder the database lives in ('/'-separated); set when the database loads.</summary>
+    public string dataRoot = "";
+
+    public ServerData? serverData;
+
+    public readonly GamePlayerMgr players = new();
+
+    public SyncManager? syncManager;
+
+    public IGateReply? reply;
+
+    // The client side of the switch: the connection manager, the local flag, the client callback,
+    // the item registry, and what the online login was handed.
     public ConnectManager? connectManager;
 
     public bool UseGate;
@@ -17,5 +48,5 @@ public sealed class GateState
 
     public string account = "";
 
-    public static GateState Current => Vossa.GameContext.Current.Get<GateState>();
+    public static GateState Current => GameContext.Current.Get<GateState>();
 }

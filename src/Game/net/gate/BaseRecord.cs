@@ -1,0 +1,6 @@
+namespace Gate;
+
+/// <summary>The base of the gate's row records.</summary>
+public class BaseRecord
+{
+}

@@ -1,0 +1,8 @@
+namespace Gate;
+
+public class BaseSyncWorker
+{
+    public virtual void Run()
+    {
+    }
+}

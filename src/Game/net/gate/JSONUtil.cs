@@ -1,0 +1,125 @@
+using System.Text;
+using Engine;
+
+namespace Gate;
+
+/// <summary>
+/// The database's files: "local_db/" + name + ".json" in the persistent data folder, UTF-8 with a
+/// byte-order mark when written, read with or without one.
+/// </summary>
+public static class JSONUtil
+{
+    private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    public static string Folder => GateState.Current.dataRoot + "/" + DBConstant.DB_FOLDER;
+
+    /// <summary>The path of a database file; names are made by the gate and never hold a path.</summary>
+    public static string FilePath(string name)
+    {
+        if (name.Length == 0 || name.IndexOfAny(['/', '\\', ':']) >= 0 || name.Contains(".."))
+            throw new ArgumentException("not a database file name: \"" + name + "\"", nameof(name));
+        return Folder + name + ".json";
+    }
+
+    /// <summary>
+    /// Writes the whole file, crash-safe: the text goes to a temporary file that is flushed to disk and
+    /// then moved over the old file, so a process that dies meanwhile leaves the old file or the new
+    /// one, never part of one. False (and logged) on failure; the old file then stays.
+    /// </summary>
+    public static bool SaveData(string name, string content)
+    {
+        string path;
+        try
+        {
+            path = FilePath(name);
+        }
+        catch (ArgumentException ex)
+        {
+            Log.Error("写入文件错误:" + ex.Message);
+            return false;
+        }
+
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Bom);
+                stream.Write(Encoding.UTF8.GetBytes(content));
+                stream.Flush(true);
+            }
+            File.Move(temp, path, true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error("写入文件错误:" + path + ": " + ex.Message);
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>The file's text without its byte-order mark; "" when there is no such file.</summary>
+    public static string GetData(string name)
+    {
+        var path = FilePath(name);
+        if (!File.Exists(path)) return "";
+        var bytes = File.ReadAllBytes(path);
+        var start = bytes.AsSpan().StartsWith(Bom) ? Bom.Length : 0;
+        try
+        {
+            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (DecoderFallbackException ex)
+        {
+            throw new InvalidDataException(path + ": not UTF-8 text at byte " + (start + ex.Index), ex);
+        }
+    }
+
+    /// <summary>Creates "local_db/" when it is missing (true); false when it is there already.</summary>
+    public static bool CheckFolders()
+    {
+        if (Directory.Exists(Folder)) return false;
+        Directory.CreateDirectory(Folder);
+        return true;
+    }
+
+    public static JsonValue IntArray2Json(IEnumerable<int> list)
+    {
+        var array = JsonValue.NewArray();
+        foreach (var n in list) array.Add(n);
+        return array;
+    }
+
+    /// <summary>
+    /// Moves a file that cannot be read out of the way (to name.json.broken), so the next save does not
+    /// overwrite what may still be recovered by hand.
+    /// </summary>
+    public static void SetAside(string name)
+    {
+        var path = FilePath(name);
+        try
+        {
+            File.Move(path, path + ".broken", true);
+            Log.Error(path + ": kept as " + path + ".broken; the table starts empty");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(path + ": could not be set aside: " + ex.Message);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The temporary file is overwritten at the next save.
+        }
+    }
+}

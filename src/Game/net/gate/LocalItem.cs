@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Gate;
+
+/// <summary>A row of "LocalItem": one item a role owns.</summary>
+public sealed class LocalItem : BaseRecord
+{
+    public int uid_local;
+    public int uid = -1;
+    public int user_id;
+    public int tid;
+    public int bagId;
+    public int count;
+    public int add_reason;
+
+    /// <summary>Local time as YYMMDDhhmm. 64-bit: the 32-bit field of the format overflows from 2022 on.</summary>
+    public long add_date;
+
+    public static OrderedDictionary<int, LocalItem> m_dicValues => GateState.Current.items;
+
+    public static OrderedDictionary<string, CFieldDefine> m_dicFields => GateState.Current.itemFields;
+
+    public int GetUidLocal() => uid_local;
+    public void SetUidLocal(int value) => uid_local = value;
+    public int GetUid() => uid;
+    public void SetUid(int value) => uid = value;
+    public int GetUserId() => user_id;
+    public void SetUserId(int value) => user_id = value;
+    public int GetTid() => tid;
+    public void SetTid(int value) => tid = value;
+    public int GetBagId() => bagId;
+    public void SetBagId(int value) => bagId = value;
+    public int GetCount() => count;
+    public void SetCount(int value) => count = value;
+    public int GetAddReason() => add_reason;
+    public void SetAddReason(int value) => add_reason = value;
+    public long GetAddDate() => add_date;
+    public void SetAddDate(long value) => add_date = value;
+
+    public static bool ReadData(IDataReader reader) =>
+        GateRows.Read(reader, m_dicFields, m_dicValues, ReadRow, static row => row.uid_local);
+
+    public static LocalItem? GetData(int key) => m_dicValues.GetValueOrDefault(key);
+
+    public static bool SaveJson() => GateRows.Save("LocalItem", m_dicValues.Values, ToRow);
+
+    public static string? GetCommentTiny(string field) => GateRows.CommentTiny(m_dicFields, field);
+
+    public static string? GetCommentFull(string field) => GateRows.CommentFull(m_dicFields, field);
+
+    private static LocalItem ReadRow(IDataReader reader)
+    {
+        var row = new LocalItem
+        {
+            uid_local = reader.GetInt32(0),
+            uid = reader.GetInt32(1),
+            user_id = reader.GetInt32(2),
+            tid = reader.GetInt32(3),
+            bagId = reader.GetInt32(4),
+            count = reader.GetInt32(5),
+            add_reason = reader.GetInt32(6),
+        };
+        var date = reader.GetString(7);
+        if (long.TryParse(date, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) row.add_date = value;
+        else
+        {
+            row.add_date = -1;
+            GateReport.Log(JSONUtil.FilePath("LocalItem") + " row " + row.uid_local + ": add_date \"" + date + "\" is not an integer");
+        }
+        return row;
+    }
+
+    private static string ToRow(LocalItem row) =>
+        RowText.Int(row.uid_local) + "&" + RowText.Int(row.uid) + "&" + RowText.Int(row.user_id) + "&" +
+        RowText.Int(row.tid) + "&" + RowText.Int(row.bagId) + "&" + RowText.Int(row.count) + "&" +
+        RowText.Int(row.add_reason) + "&" + RowText.Int(row.add_date);
+}

@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Gate;
+
+/// <summary>The local account login: the current account's role list, or role creation.</summary>
+public sealed class LocalLogin
+{
+    public void Run()
+    {
+        var state = GateState.Current;
+        var accounts = state.serverData!._pAccountManager;
+        var account = accounts.GetCurrentAccount();
+        if (account == null)
+        {
+            account = accounts.InsertAccount(GlobalDataTable.GetString(ConfigConstant.CURRENT_ACCOUNT), "");
+            GateReport.Info("创建账号:");
+        }
+        if (account.uid_local.Count == 0)
+        {
+            state.reply?.DispMessage(GateEvents.ENTER_CREATE_ROLE, null);
+            return;
+        }
+        var json = JsonValue.NewObject();
+        json["c"] = 1;
+        json["roles"] = state.serverData._pRoleData.GetRoles(account.uid_local);
+        state.reply?.Send(ClientMessages.SEND_ROLE_LIST, json);
+    }
+
+    public void CreateLocalData()
+    {
+    }
+}

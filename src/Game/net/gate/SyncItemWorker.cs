@@ -1,0 +1,5 @@
+namespace Gate;
+
+public sealed class SyncItemWorker : BaseSyncWorker
+{
+}

@@ -1,0 +1,12 @@
+namespace Vossa.Offline;
+
+/// <summary>The offline game's state in one game: its campaign table and the drops granted in the current fight.</summary>
+public sealed class OfflineState
+{
+    public OfflineCampaignTable? campaigns;
+
+    /// <summary>Granted drops not yet claimed, by drop uid: role, item template and count.</summary>
+    public readonly Dictionary<int, (int role, int tid, int count)> drops = new();
+
+    public int lastDropUid;
+}

@@ -1,0 +1,158 @@
+using Engine;
+using Gate;
+
+namespace Game.Tests.LocalGate;
+
+public sealed class GateLoginTests : IDisposable
+{
+    private readonly GateBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    private static (int id, int tid, int btype, int op, int change)[] Items(JsonValue bag) =>
+        [.. bag.Items.Select(i => (i["id"].GetInt(), i["tid"].GetInt(), i["btype"].GetInt(), i["op"].GetInt(), i["changetype"].GetInt()))];
+
+    private int ItemOf(int tid) => LocalItem.m_dicValues.Values.First(i => i.tid == tid).uid_local;
+
+    [Fact]
+    public void A_fresh_folder_creates_a_role_logs_it_in_and_sends_role_bags_and_campaign()
+    {
+        bed.Server.StartGame("", GateBed.OpenId);
+        Assert.Equal("enter_create_role", bed.Reply.Events.Single().ev);
+
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+
+        var role = bed.Reply.Of(9).Single();
+        Assert.Equal((1, "GUEST-0", 1), (role["uid"].GetInt(), role["nickname"].GetString(), role["prof"].GetInt()));
+        Assert.Equal("[1,2]", role["appearance"]["arr"].ToJson());
+        Assert.Equal($"[{GateBed.Rifle},{GateBed.Hat}]", role["appearance"]["equip"].ToJson());
+        Assert.Equal(("[]", "[]"), (role["propertys"].ToJson(), role["currency"].ToJson()));
+        Assert.Equal([(1, GateBed.Coin, 1, 0, 0), (2, GateBed.Hat2, 1, 0, 0), (3, GateBed.Rifle, 2, 0, 0), (4, GateBed.Hat, 2, 0, 0)],
+            Items(bed.Reply.Of(2).Single()));
+        var campaign = bed.Reply.Of(1224).Single();
+        Assert.Equal(("init", 1, 2), (campaign["op"].GetString(), campaign["campain"].GetInt(), campaign["score_max"].GetInt()));
+        Assert.Equal("{\"1\":[101,0,1,4,4,0],\"2\":[102,0,2,12,4,0]}", campaign["islands"].ToJson());
+        Assert.Equal([9, 2, 1224, 1226, 1223, 22], bed.Reply.Messages.Select(m => m.id));
+        Assert.Equal(0, Role.GetData(id)!.is_new);
+        Assert.Empty(bed.Reply.Reports);
+    }
+
+    [Fact]
+    public void A_login_with_a_wrong_key_or_a_second_login_is_refused_and_sends_nothing()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Reply.Clear();
+        bed.Login(id, "guess");
+        Assert.Empty(bed.Reply.Messages);
+        Assert.Contains(bed.Reply.Reports, r => r.StartsWith("登陆角色失败.角色密钥不符", StringComparison.Ordinal));
+
+        bed.Login(id, key);
+        bed.Reply.Clear();
+        bed.Login(id, key);
+        Assert.Equal(["登陆角色失败.角色已经登陆"], bed.Reply.Reports);
+        Assert.Empty(bed.Reply.Messages);
+    }
+
+    [Fact]
+    public void Moves_change_both_bags_and_send_wear_and_take_off_ops()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        var hat = ItemOf(GateBed.Hat);
+        var hat2 = ItemOf(GateBed.Hat2);
+        bed.Reply.Clear();
+
+        // Into an occupied slot: the new hat goes on, the old one comes off into the backpack.
+        bed.Move(id, hat2, 1, 2);
+        Assert.Equal([(hat2, GateBed.Hat2, 2, 11, 1), (hat, GateBed.Hat, 1, 12, 2)], Items(bed.Reply.Of(2).Single()));
+        var bags = bed.State.players.GetPlayer(id)!.pBags;
+        Assert.Same(bags.GetBaseItem(hat2), bags._pEquipPack.GetEquip(3));
+        Assert.True(bags._pBackPack._dicItems.ContainsKey(hat));
+        Assert.Equal([GateBed.Rifle, GateBed.Hat2], Role.GetData(id)!.equip);
+        Assert.Equal((2, 1), (LocalItem.GetData(hat2)!.bagId, LocalItem.GetData(hat)!.bagId));
+
+        // Off into the backpack: the slot empties.
+        bed.Reply.Clear();
+        bed.Move(id, hat2, 2, 1);
+        Assert.Equal([(hat2, GateBed.Hat2, 1, 12, 2)], Items(bed.Reply.Of(2).Single()));
+        Assert.Null(bags._pEquipPack.GetEquip(3));
+        Assert.Equal([GateBed.Rifle], Role.GetData(id)!.equip);
+    }
+
+    [Theory]
+    [InlineData(1, 3, "OnMoveItem cannot get bag:  from:1  to:3")]
+    [InlineData(1, 2, "OnMoveItem cannot move in, item uid =1")]
+    public void A_refused_move_changes_nothing_and_sends_nothing(int from, int to, string report)
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        bed.Reply.Clear();
+
+        bed.Move(id, ItemOf(GateBed.Coin), from, to);
+
+        Assert.Contains(report, bed.Reply.Reports);
+        Assert.Empty(bed.Reply.Messages);
+        Assert.Equal(1, LocalItem.GetData(ItemOf(GateBed.Coin))!.bagId);
+    }
+
+    [Fact]
+    public void After_a_restart_the_same_role_items_and_campaign_come_back()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        bed.Move(id, ItemOf(GateBed.Hat2), 1, 2);
+        var op = JsonValue.NewObject();
+        op["uid"] = id;
+        op["op"] = 14;
+        op["p1"] = 2;
+        op["p3"] = "";
+        bed.Server.Handle(1034, op);
+
+        bed.Restart();
+        bed.Server.StartGame("", GateBed.OpenId);
+        var list = bed.Reply.Of(1219).Single()["roles"];
+        Assert.Equal(("GUEST-0", key), (list[0]["nickname"].GetString(), list[0]["key"].GetString()));
+        bed.Login(id, key);
+
+        Assert.Equal([(1, GateBed.Coin, 1, 0, 0), (2, GateBed.Hat2, 2, 0, 0), (3, GateBed.Rifle, 2, 0, 0), (4, GateBed.Hat, 1, 0, 0)],
+            Items(bed.Reply.Of(2).Single()));
+        Assert.Equal($"[{GateBed.Rifle},{GateBed.Hat2}]", bed.Reply.Of(9).Single()["appearance"]["equip"].ToJson());
+        var campaign = bed.Reply.Of(1224).Single();
+        Assert.Equal(1, campaign["score"].GetInt());
+        Assert.Equal("[102,0,2,12,4,1]", campaign["islands"]["2"].ToJson());
+    }
+
+    [Fact]
+    public void The_offline_server_answers_island_entry_drops_claims_and_the_heartbeat()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        bed.Reply.Clear();
+
+        bed.Server.Handle(1034, Body(id, 3, 1, ""));
+        Assert.Equal("{\"op\":\"enter_island_finish\",\"uid\":1}", bed.Reply.Of(1224).Single().ToJson());
+
+        bed.Server.Handle(1036, Body(id, 1, 0, "7,1.5,0,2;8,3,0,4"));
+        var drops = bed.Reply.Of(1225).Single();
+        Assert.Equal("{\"op\":\"drop_result\",\"require_op\":1,\"drop\":[[1,1001,1,1.5,0.0,2.0],[2,1001,1,3.0,0.0,4.0]]}", drops.ToJson());
+
+        bed.Reply.Clear();
+        bed.Server.Handle(1034, Body(id, 14, 1, "2"));
+        Assert.Equal([(5, GateBed.Coin, 1, 9, 0)], Items(bed.Reply.Of(2).Single()));
+        Assert.Equal("{\"op\":\"update_island\",\"uid\":1,\"p0\":1}", bed.Reply.Of(1224).Single().ToJson());
+
+        bed.Server.Handle(5000, Body(id, 0, 1, ""));
+        Assert.Single(bed.Reply.Of(10007));
+    }
+
+    private static JsonValue Body(int uid, int op, int p1, string p3)
+    {
+        var json = JsonValue.NewObject();
+        json["uid"] = uid;
+        json["op"] = op;
+        json["p1"] = p1;
+        json["p3"] = p3;
+        return json;
+    }
+}
