@@ -50,6 +50,8 @@ public static class GameBoot
     public static void RegisterComponents(ComponentRegistry registry)
     {
         registry.Register<main>("main");
+        registry.Register<EffectNode>("Vossa.EffectNode");
+        registry.Register<BaseBullet>("Vossa.BaseBullet");
         registry.Register<Global>("Vossa.Global");
         registry.Register<ResMgr>("Vossa.ResMgr");
         registry.Register<AutoCam>("Vossa.AutoCam");

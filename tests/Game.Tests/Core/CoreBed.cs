@@ -43,7 +43,6 @@ public abstract class CoreBed : FrameworkTest
         public override void InitProcessor()
         {
             AddProcessor("timemgr", new processor_engine_timer(this));
-            AddProcessor("tscontaner", new processor_tscontainer(this));
             base.InitProcessor();
         }
     }
