@@ -60,6 +60,8 @@ public static class GameBoot
         registry.Register<KeepRotation>("Vossa.KeepRotation");
         registry.Register<LockRotation>("Vossa.LockRotation");
         registry.Register<bindPos>("bindPos");
+        registry.Register<NGhandUI>("Vossa.NGhandUI");
+        registry.Register<NGPlotUI>("Vossa.NGPlotUI");
         registry.Register<Global>("Vossa.Global");
         registry.Register<ResMgr>("Vossa.ResMgr");
         registry.Register<AutoCam>("Vossa.AutoCam");
