@@ -36,7 +36,7 @@ public class processor_audio : processorbase
             mAudioVolumn = value;
             if (gAudioSource != null) gAudioSource.Volume = value;
             if (gMainGunAudioSource != null) gMainGunAudioSource.Volume = value;
-            GameFolders.Prefs.SetFloat(AudioVolumeKey, value);
+            Prefs?.SetFloat(AudioVolumeKey, value);
         }
     }
 
@@ -46,7 +46,7 @@ public class processor_audio : processorbase
         set
         {
             mVibe = value;
-            GameFolders.Prefs.SetInt(VibeKey, value);
+            Prefs?.SetInt(VibeKey, value);
         }
     }
 
@@ -66,9 +66,9 @@ public class processor_audio : processorbase
     // module's start already find them.
     public override void OnAwake()
     {
-        var prefs = GameFolders.Prefs;
-        mAudioVolumn = prefs.GetFloat(AudioVolumeKey, 1f);
-        mVibe = prefs.GetInt(VibeKey, 1);
+        var prefs = Prefs;
+        mAudioVolumn = prefs?.GetFloat(AudioVolumeKey, 1f) ?? 1f;
+        mVibe = prefs?.GetInt(VibeKey, 1) ?? 1;
         var node = AudioNode();
         if (node == null) return;
         gMainGunAudioSource = node.AddComponent<AudioSource>();
@@ -231,6 +231,10 @@ public class processor_audio : processorbase
             source.Clip = null;
         }
     }
+
+    /// <summary>The stored preferences; a host without them (a bare test host) keeps the defaults in memory.</summary>
+    internal static Preferences? Prefs =>
+        GameFolders.PrefsOverride ?? (EngineHost.Current.Services.TryGet(out Preferences prefs) ? prefs : null);
 
     internal static AudioClip? LoadClip(string name) =>
         EngineHost.Current.Resources.LoadAudioClip(SoundFolder + name, reportMissing: false);

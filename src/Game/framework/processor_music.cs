@@ -35,7 +35,7 @@ public class processor_music : processorbase
             mMusicVolumn = value;
             if (gMusicSource != null) gMusicSource.Volume = value;
             if (gSecondAudioSource != null) gSecondAudioSource.Volume = value;
-            GameFolders.Prefs.SetFloat(MusicVolumeKey, value);
+            processor_audio.Prefs?.SetFloat(MusicVolumeKey, value);
         }
     }
 
@@ -59,7 +59,7 @@ public class processor_music : processorbase
             gMusicSource = node.AddComponent<AudioSource>();
             gSecondAudioSource = node.AddComponent<AudioSource>();
         }
-        mMusicVolumn = GameFolders.Prefs.GetFloat(MusicVolumeKey, 1f);
+        mMusicVolumn = processor_audio.Prefs?.GetFloat(MusicVolumeKey, 1f) ?? 1f;
         if (gMusicSource != null) gMusicSource.Volume = mMusicVolumn;
         if (gSecondAudioSource != null) gSecondAudioSource.Volume = mMusicVolumn;
     }
