@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using AssetBundles;
 using Engine;
@@ -12,11 +11,8 @@ namespace Game.Tests.Bundles;
 public class BundleUpdateTests : FrameworkTest
 {
     private readonly BundleWorld world = new();
-    private readonly HttpListener server = new();
-    private readonly Dictionary<string, byte[]> served = new();
-    private readonly List<string> requested = new();
+    private readonly ServedFiles server = new();
     private readonly List<string> progress = new();
-    private readonly string baseUrl;
     private readonly byte[] bundleB = AssetBundleWriter.Build([new("Assets/AssetsPackage/ui/b.txt", Encoding.UTF8.GetBytes("new b"))]);
     private readonly byte[] manifest = AssetBundleWriter.Build([new("AssetBundleManifest.json", Encoding.UTF8.GetBytes("{\"bundles\": []}"))]);
 
@@ -26,47 +22,19 @@ public class BundleUpdateTests : FrameworkTest
 
     public BundleUpdateTests()
     {
-        baseUrl = "http://127.0.0.1:" + LocalHttpServer.FreePort() + "/";
-        server.Prefixes.Add(baseUrl);
-        server.Start();
-        _ = Task.Run(Serve);
-        ServerSettings.ResourceServerUrl = baseUrl;
+        ServerSettings.ResourceServerUrl = server.BaseUrl;
         GameTasks.Runner = r => world.Manager.StartTask(r);
         EventManager.AddListener((int)EventDefine.per_update, (_, text) => progress.Add(text));
         world.WriteFile("versions.bytes", Encoding.UTF8.GetBytes("ui/a.assetbundle|h1\r\nui/b.assetbundle|h2\r\n"));
-        Serve("getver", """{"ret":"1","ver":3}""");
+        server.Serve("getver", """{"ret":"1","ver":3}""");
     }
 
     public override void Dispose()
     {
-        server.Close();
+        server.Dispose();
         ServerSettings.ResourceServerUrl = "";
         world.Dispose();
         base.Dispose();
-    }
-
-    private void Serve(string name, string text) => Serve(name, Encoding.UTF8.GetBytes(text));
-
-    private void Serve(string name, byte[] body)
-    {
-        lock (served) served[name] = body;
-    }
-
-    private async Task Serve()
-    {
-        while (server.IsListening)
-        {
-            HttpListenerContext context;
-            try { context = await server.GetContextAsync(); }
-            catch (Exception) { return; }
-            var name = context.Request.Url!.AbsolutePath.TrimStart('/');
-            lock (requested) requested.Add(name);
-            byte[]? body;
-            lock (served) served.TryGetValue(name, out body);
-            context.Response.StatusCode = body == null ? 404 : 200;
-            if (body != null) await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
-        }
     }
 
     private string DataFile(string relative) => Path.Combine(world.Files.Folder, "data", relative);
@@ -85,9 +53,9 @@ public class BundleUpdateTests : FrameworkTest
 
     private void ServeServerList(long bundleSize)
     {
-        Serve("versions.bytes", $"ui/a.assetbundle|h1|10\nui/b.assetbundle|h3|{bundleSize}\nAssetBundles|m2|{manifest.Length}\n");
-        Serve("ui/b.assetbundle", bundleB);
-        Serve("AssetBundles", manifest);
+        server.Serve("versions.bytes", $"ui/a.assetbundle|h1|10\nui/b.assetbundle|h3|{bundleSize}\nAssetBundles|m2|{manifest.Length}\n");
+        server.Serve("ui/b.assetbundle", bundleB);
+        server.Serve("AssetBundles", manifest);
     }
 
     [Fact]
@@ -96,7 +64,7 @@ public class BundleUpdateTests : FrameworkTest
         ServeServerList(bundleB.Length);
         Check();
 
-        lock (requested) Assert.Equal(new[] { "getver", "versions.bytes", "ui/b.assetbundle", "AssetBundles" }, requested);
+        Assert.Equal(new[] { "getver", "versions.bytes", "ui/b.assetbundle", "AssetBundles" }, server.Requested());
         Assert.Equal(bundleB, File.ReadAllBytes(DataFile("AssetBundles/ui/b.assetbundle")));
         Assert.Equal(manifest, File.ReadAllBytes(DataFile("AssetBundles/AssetBundles")));
         Assert.False(File.Exists(DataFile("AssetBundles/ui/a.assetbundle")));
@@ -108,9 +76,9 @@ public class BundleUpdateTests : FrameworkTest
 
         // The next start finds nothing to fetch.
         progress.Clear();
-        lock (requested) requested.Clear();
+        server.ClearRequested();
         Check();
-        lock (requested) Assert.Equal(new[] { "getver" }, requested);
+        Assert.Equal(new[] { "getver" }, server.Requested());
         Assert.Equal("0.01 0.1 1", string.Join(' ', progress));
     }
 
@@ -131,7 +99,7 @@ public class BundleUpdateTests : FrameworkTest
     public void A_server_without_a_bundle_list_ends_the_update_with_nothing_fetched()
     {
         Check();
-        lock (requested) Assert.Equal(new[] { "getver", "versions.bytes" }, requested);
+        Assert.Equal(new[] { "getver", "versions.bytes" }, server.Requested());
         Assert.Contains(Lines(LogType.Error), l => l.StartsWith("Download host manifest", StringComparison.Ordinal));
         Assert.False(File.Exists(DataFile("ver.txt")));
         Assert.Equal("", URLSetting.RES_DOWNLOAD_URL);
