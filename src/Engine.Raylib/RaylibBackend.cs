@@ -31,6 +31,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private int sunLocation = -1;
     private int appliedFrameRate = int.MinValue;
     private bool open;
+    private IAudioDevice? audio;
 
     public RaylibBackend(string title, int width = Display.DefaultWidth, int height = Display.DefaultHeight)
     {
@@ -76,6 +77,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         Engine.UI.UiFonts.Of(host).Measurer = ui.Fonts;
 
         Display.Of(host).SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        audio = RaylibAudioDevice.Open();
+        AudioSystem.Of(host).Device = audio;
     }
 
     public float BeginFrame(EngineHost host)
@@ -136,6 +139,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     public void Dispose()
     {
         if (!open) return;
+        audio?.Dispose();
+        audio = null;
         shapes?.Dispose();
         shapes = null;
         ui?.Dispose();
@@ -182,6 +187,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
             Rl.BeginMode3D(ToRaylib(camera));
             DrawRenderers(registry.Renderers);
+            ParticleDrawing.Draw(Engine.ParticleRegistry.Of(host).Systems);
             Rl.EndMode3D();
         }
     }

@@ -50,6 +50,18 @@ public static class GameBoot
     public static void RegisterComponents(ComponentRegistry registry)
     {
         registry.Register<main>("main");
+        registry.Register<EffectNode>("Vossa.EffectNode");
+        registry.Register<BaseBullet>("Vossa.BaseBullet");
+        registry.Register<DelayCallBack>("Vossa.DelayCallBack");
+        registry.Register<DelayDestroy>("Vossa.DelayDestroy");
+        registry.Register<DelayFarAway>("Vossa.DelayFarAway");
+        registry.Register<DelayFrameCallBack>("Vossa.DelayFrameCallBack");
+        registry.Register<FrameDestroy>("Vossa.FrameDestroy");
+        registry.Register<KeepRotation>("Vossa.KeepRotation");
+        registry.Register<LockRotation>("Vossa.LockRotation");
+        registry.Register<bindPos>("bindPos");
+        registry.Register<NGhandUI>("Vossa.NGhandUI");
+        registry.Register<NGPlotUI>("Vossa.NGPlotUI");
         registry.Register<Global>("Vossa.Global");
         registry.Register<ResMgr>("Vossa.ResMgr");
         registry.Register<AutoCam>("Vossa.AutoCam");

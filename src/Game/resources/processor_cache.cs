@@ -1,18 +1,64 @@
+using Engine;
+
 namespace Vossa;
 
-/// <summary>
-/// Processor "cache" of the module "cache". Its effect and bullet pools are not built yet; it hears
-/// the clear-out of every state change already, and with no pools there is nothing to drop.
-/// </summary>
+/// <summary>Processor "cache" of the module "cache": answers the effect and bullet pools' events.</summary>
 public class processor_cache : processorbase
 {
     public processor_cache(ManagerBase mgr) : base(mgr)
     {
+        EffectCache = new EffectCacheMgr();
+        BulletCache = new BulletCacheMgr();
     }
+
+    public EffectCacheMgr EffectCache { get; }
+
+    public BulletCacheMgr BulletCache { get; }
 
     public override void Register()
     {
-        eventlist.Add("EVENT_CACHE_CLEAROLD");
+        eventlist.AddRange([
+            "EVENT_GAMEMANAGER_GETEFFECT", "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB", "EVENT_GAMEMANAGER_GETEFFECTEX",
+            "EVENT_GAMEMANAGER_CACHEEFFECT", "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE", "EVENT_GAMEMANAGER_GETBULLET",
+            "EVENT_MANAGER_RECYCLEBULET", "EVENT_CACHE_CLEAROLD",
+        ]);
         base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case "EVENT_GAMEMANAGER_GETEFFECT":
+                return arg is string name ? EffectCache.GetEffect(name) : processor_audio.Wrong(ev, arg);
+            case "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB":
+                return arg is string path ? EffectCache.GetEffectByPrefab(path) : processor_audio.Wrong(ev, arg);
+            case "EVENT_GAMEMANAGER_GETEFFECTEX":
+                if (arg is not JsonValue ex) return processor_audio.Wrong(ev, arg);
+                return EffectCache.GetEffect(ex["name"].GetString(), ex["count"].GetInt(), ex["lrn"].GetInt() == 1);
+            case "EVENT_GAMEMANAGER_CACHEEFFECT":
+                if (arg is JsonValue cache) EffectCache.CacheEffect(cache["deadeffect"].GetString(), cache["num"].GetInt(), cache["maxcount"].GetInt());
+                else processor_audio.Wrong(ev, arg);
+                return null;
+            case "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE":
+                if (arg is EffectNode effect) EffectCache.Recycle(effect.getName(), effect);
+                return null;
+            case "EVENT_GAMEMANAGER_GETBULLET":
+                return arg is string bullet ? BulletCache.GetBullet(bullet) : processor_audio.Wrong(ev, arg);
+            case "EVENT_MANAGER_RECYCLEBULET":
+                // Kept by the bullet's own name: the object's name is the template's, not the pool key.
+                if (arg is BaseBullet used) BulletCache.Recycle(used.GetName().Length > 0 ? used.GetName() : used.Node.Name, used);
+                return null;
+            case "EVENT_CACHE_CLEAROLD":
+                ClearOld();
+                return null;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    public void ClearOld()
+    {
+        EffectCache.Clear();
+        BulletCache.Clear();
     }
 }

@@ -66,10 +66,108 @@ public class processor_version : processorbase
         return int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ver) ? ver : 0;
     }
 
+    /// <summary>
+    /// Fetches the bundles the server lists with a hash the device has neither installed nor already
+    /// fetched, then records the server's list and version so the next start skips them. A failed
+    /// bundle leaves the version as it was, so the next start tries again; the update always ends.
+    /// </summary>
     public void begindownload(JsonValue ver_js, int localver)
     {
         Progress("0.11");
+        int remote = int.TryParse(TextOf(ver_js["ver"]), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        GameTasks.Start(DownloadBundles(remote));
+    }
+
+    private IEnumerator DownloadBundles(int remote)
+    {
+        // The bundles come from the resource server unless a separate download address is set.
+        var ownBase = string.IsNullOrEmpty(URLSetting.RES_DOWNLOAD_URL);
+        if (ownBase) URLSetting.RES_DOWNLOAD_URL = serverurl;
+        try
+        {
+            yield return DownloadBundlesFrom(remote);
+        }
+        finally
+        {
+            if (ownBase) URLSetting.RES_DOWNLOAD_URL = "";
+        }
+    }
+
+    private IEnumerator DownloadBundlesFrom(int remote)
+    {
+        var versions = new AssetBundles.Versions();
+        yield return versions.LoadLocalVersions();
+        yield return versions.LoadServerVersion(true);
+        var updateList = new List<string>();
+        versions.CompareVersions(updateList);
+        // The manifest goes last, once, even when the server lists it among the bundles.
+        var last = updateList.Count - 1;
+        updateList = updateList.Where((n, i) => n != BuildUtils.ManifestBundleName || i == last).ToList();
+        bool complete = versions.serverData.Count > 0;
+        for (int i = 0; i < updateList.Count; i++)
+        {
+            var name = updateList[i];
+            Progress(getper(0.3f, 0.8f, (float)i / updateList.Count).ToString(CultureInfo.InvariantCulture));
+            var request = AssetBundles.AssetBundleManager.Instance.DownloadAssetBundleAsync(name);
+            if (request == null)
+            {
+                complete = false;
+                break;
+            }
+            yield return request;
+            try
+            {
+                if (request.error != null) throw new IOException(request.error);
+                SaveBundle(name, request.bytes ?? Array.Empty<byte>(), versions.GetSize(name));
+                versions.SaveOneTempVersion(name);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Logger.LogError("DownloadUpdate Error:" + name + ": " + ex.Message);
+                complete = false;
+            }
+            finally
+            {
+                request.Dispose();
+            }
+        }
+        if (complete) Install(versions.serverData, remote);
         Finish();
+    }
+
+    /// <summary>Writes a fetched bundle over the data folder's copy once its size is the one the server listed.</summary>
+    internal static void SaveBundle(string name, byte[] bytes, long size)
+    {
+        var target = AssetBundles.AssetBundleUtility.GetPersistentDataPath(name);
+        if (target.Length == 0) throw new UnauthorizedAccessException("\"" + name + "\" lies outside the bundle folder");
+        if (size > 0 && bytes.Length != size)
+            throw new InvalidDataException("\"" + name + "\": " + bytes.Length + " bytes where the server listed " + size);
+        FileTool.cdir(target);
+        var temp = target + ".download";
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, target, true);
+    }
+
+    // Every bundle is in place: the server's list becomes the device's and the fetched list is done with.
+    private void Install(Dictionary<string, string> server, int remote)
+    {
+        try
+        {
+            var text = new StringBuilder();
+            foreach (var (name, hash) in server) text.Append(name).Append('|').Append(hash).Append('\n');
+            var list = AssetBundles.AssetBundleUtility.GetPersistentDataPath(BuildUtils.VersionsFileName);
+            FileTool.cdir(list);
+            File.WriteAllText(list + ".download", text.ToString());
+            File.Move(list + ".download", list, true);
+            var temp = AssetBundles.AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName);
+            if (File.Exists(temp)) File.Delete(temp);
+            File.WriteAllText(GetSavePath() + "ver.txt", remote.ToString(CultureInfo.InvariantCulture) + "\n");
+            Logger.Log("Resource check: updated to version " + remote);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Logger.LogError("DownloadUpdate Error:" + ex.Message);
+        }
     }
 
     public void Finish()

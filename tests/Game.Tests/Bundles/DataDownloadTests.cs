@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
@@ -12,64 +10,20 @@ public class DataDownloadTests : FrameworkTest
 {
     // Made after the framework's own host, so this one is current.
     private readonly GameHost game;
-    private readonly HttpListener server = new();
-    private readonly Dictionary<string, byte[]> served = new();
-    private readonly List<string> requested = new();
-    private readonly string baseUrl;
+    private readonly ServedFiles server = new();
 
     public DataDownloadTests()
     {
         game = new GameHost();
-        var port = FreePort();
-        baseUrl = "http://127.0.0.1:" + port + "/";
-        server.Prefixes.Add(baseUrl);
-        server.Start();
-        _ = Task.Run(Serve);
         Global.gApp.gResMgr = new ResMgr();
     }
 
     public override void Dispose()
     {
-        server.Close();
+        server.Dispose();
         DataDownTools.RemoteDataDevUrl = "";
         game.Dispose();
         base.Dispose();
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
-
-    private async Task Serve()
-    {
-        while (server.IsListening)
-        {
-            HttpListenerContext context;
-            try { context = await server.GetContextAsync(); }
-            catch (Exception) { return; }
-            var name = context.Request.Url!.AbsolutePath.TrimStart('/');
-            lock (requested) requested.Add(name);
-            byte[]? body;
-            lock (served) served.TryGetValue(name, out body);
-            context.Response.StatusCode = body == null ? 404 : 200;
-            if (body != null) await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
-        }
-    }
-
-    private void Serve(string name, byte[] body)
-    {
-        lock (served) served[name] = body;
-    }
-
-    private List<string> Requested()
-    {
-        lock (requested) return requested.ToList();
     }
 
     private List<string> Messages() =>
@@ -77,7 +31,7 @@ public class DataDownloadTests : FrameworkTest
 
     private DataDownTools StartCheck(bool withServer = true)
     {
-        if (withServer) DataDownTools.RemoteDataDevUrl = baseUrl;
+        if (withServer) DataDownTools.RemoteDataDevUrl = server.BaseUrl;
         var node = new Node("keep");
         var tools = node.AddComponent<DataDownTools>();
         tools.CheckDownData();
@@ -89,13 +43,13 @@ public class DataDownloadTests : FrameworkTest
     [Fact]
     public void ANewerResourceVersionIsFetchedCheckedAndMovedIntoPlace()
     {
-        Serve("versiondata_ad", BundleFiles.VersionFile(1, 2));
-        Serve("kvrdata_ad", BundleFiles.DataFile(1, 2));
+        server.Serve("versiondata_ad", BundleFiles.VersionFile(1, 2));
+        server.Serve("kvrdata_ad", BundleFiles.DataFile(1, 2));
         File.WriteAllBytes(ResMgr.RealDataPath, BundleFiles.DataFile(1, 1));
         StartCheck();
         RunUntilLogged("Update Sucess ");
 
-        Assert.Equal(new[] { "versiondata_ad", "kvrdata_ad" }, Requested());
+        Assert.Equal(new[] { "versiondata_ad", "kvrdata_ad" }, server.Requested());
         Assert.False(File.Exists(ResMgr.RealDataTempPath));
         Assert.False(File.Exists(ResMgr.VersionTempDataPath));
         var moved = AssetBundleContainer.LoadFromFile(ResMgr.RealDataPath)!;
@@ -110,13 +64,13 @@ public class DataDownloadTests : FrameworkTest
     [InlineData(2, 9)]
     public void OnlyTheVersionFileIsFetchedWhenNothingNewerFits(int engine, int res)
     {
-        Serve("versiondata_ad", BundleFiles.VersionFile(engine, res));
-        Serve("kvrdata_ad", BundleFiles.DataFile(engine, res));
+        server.Serve("versiondata_ad", BundleFiles.VersionFile(engine, res));
+        server.Serve("kvrdata_ad", BundleFiles.DataFile(engine, res));
         StartCheck();
         RunUntilLogged("-------remote ResVersion ---" + res);
         game.Frames(10);
 
-        Assert.Equal(new[] { "versiondata_ad" }, Requested());
+        Assert.Equal(new[] { "versiondata_ad" }, server.Requested());
         Assert.False(File.Exists(ResMgr.RealDataPath));
         Assert.DoesNotContain("----start conpaired finished 66666----------", Messages());
     }
@@ -126,8 +80,8 @@ public class DataDownloadTests : FrameworkTest
     {
         var old = BundleFiles.DataFile(1, 1);
         File.WriteAllBytes(ResMgr.RealDataPath, old);
-        Serve("versiondata_ad", BundleFiles.VersionFile(1, 3));
-        Serve("kvrdata_ad", BundleFiles.DataFile(1, 4));
+        server.Serve("versiondata_ad", BundleFiles.VersionFile(1, 3));
+        server.Serve("kvrdata_ad", BundleFiles.DataFile(1, 4));
         StartCheck();
         RunUntilLogged("version is wrong ");
 
@@ -141,17 +95,17 @@ public class DataDownloadTests : FrameworkTest
     [InlineData(new byte[] { 1, 2, 3 })]
     public void AMissingOrUnreadableVersionReplyEndsTheCheck(byte[]? reply)
     {
-        if (reply != null) Serve("versiondata_ad", reply);
+        if (reply != null) server.Serve("versiondata_ad", reply);
         StartCheck();
         RunUntilLogged(reply == null ? "------版本文件下载 失败----------" : "-------DownLoad VerFile Filed----------");
         game.Frames(10);
-        Assert.Equal(new[] { "versiondata_ad" }, Requested());
+        Assert.Equal(new[] { "versiondata_ad" }, server.Requested());
     }
 
     [Fact]
     public void AFailedDataFetchLeavesEverythingAsItWas()
     {
-        Serve("versiondata_ad", BundleFiles.VersionFile(1, 2));
+        server.Serve("versiondata_ad", BundleFiles.VersionFile(1, 2));
         StartCheck();
         RunUntilLogged("down data failed");
         Assert.False(File.Exists(ResMgr.RealDataPath));
@@ -163,13 +117,13 @@ public class DataDownloadTests : FrameworkTest
     {
         var tools = StartCheck(withServer: false);
         game.Frames(20);
-        Assert.Empty(Requested());
+        Assert.Empty(server.Requested());
         Assert.True(tools.m_StartDownFile);
 
-        DataDownTools.RemoteDataDevUrl = baseUrl;
-        Serve("versiondata_ad", BundleFiles.VersionFile(1, 2));
+        DataDownTools.RemoteDataDevUrl = server.BaseUrl;
+        server.Serve("versiondata_ad", BundleFiles.VersionFile(1, 2));
         tools.CheckDownData();
         game.Frames(20);
-        Assert.Empty(Requested());
+        Assert.Empty(server.Requested());
     }
 }

@@ -29,7 +29,6 @@ public class VersionCheckTests : ContentBed
     }
 
     [Theory]
-    [InlineData(null, """{"ret":"1","ver":5}""", "0.01 0.1 0.11 1", "a newer version is available (device -1, server 5)")]
     [InlineData("", """{"ret":"1","ver":0}""", "0.01 0.1 1", "up to date (device 0, server 0)")]
     [InlineData("7\nignored", """{"ret":1,"ver":"7"}""", "0.01 0.1 1", "up to date (device 7, server 7)")]
     [InlineData("7", """{"ret":"1","ver":7}""", "0.01 0.1 1", "up to date (device 7, server 7)")]

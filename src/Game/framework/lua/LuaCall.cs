@@ -128,6 +128,18 @@ public readonly struct LuaCall
         return 1;
     }
 
+    /// <summary>Hands a list to the script as a sequence table (1-based) of handles.</summary>
+    public int PushList<T>(IReadOnlyList<T> items)
+    {
+        state.CreateTable(items.Count, 0);
+        for (int i = 0; i < items.Count; i++)
+        {
+            env.Push(items[i]);
+            state.RawSetInteger(-2, i + 1);
+        }
+        return 1;
+    }
+
     private LuaArgumentError Bad(int arg, string expected)
     {
         var got = arg > ArgCount ? "no value" : state.TypeName(arg);

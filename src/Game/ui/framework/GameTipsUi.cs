@@ -22,11 +22,12 @@ public class GameTipsUi : Component
 
     public void ShowText(string text) => ShowTextImp(text);
 
-    public void ShowText(int id)
-    {
-        if (Config.Tips.GetData(id) != null) ShowTextImp(Tips(id));
-        else ShowTextImp(string.Format(TipsFormatConstValpublic.NO_TIPS_CONFIG_FOMAT, id));
-    }
+    public void ShowText(int id) => ShowTextImp(TipText(id));
+
+    /// <summary>The tips-table text of an id, or the fixed "no such tip" text with the id.</summary>
+    internal static string TipText(int id) => Config.Tips.GetData(id) != null
+        ? Tips(id)
+        : string.Format(TipsFormatConstValpublic.NO_TIPS_CONFIG_FOMAT, id);
 
     public void ShowText(int id, object? param)
     {

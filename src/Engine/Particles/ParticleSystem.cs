@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A simple emitter: particles leave the node's position in a fixed spread of directions, live
+/// for <see cref="StartLifetime"/> seconds and are drawn as small billboards. It runs on scaled
+/// time, so a paused game freezes its effects. Timing and life cycle are what matter here, not looks.
+/// </summary>
+public sealed class ParticleSystem : Component
+{
+    public struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Age;
+        public float Life;
+    }
+
+    // Golden angle: successive particles spread evenly over the sphere without a random source.
+    private const float GoldenAngle = 2.3999631f;
+
+    private Particle[] particles = [];
+    private int count;
+    private int emitted;
+    private float emitCarry;
+    private bool playing;
+
+    /// <summary>Seconds one cycle of emission lasts.</summary>
+    public float Duration { get; set; } = 1f;
+
+    public bool Looping { get; set; }
+
+    public float StartLifetime { get; set; } = 0.5f;
+
+    public float StartSpeed { get; set; } = 2f;
+
+    public float StartSize { get; set; } = 0.1f;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>Particles per second while emitting.</summary>
+    public float EmissionRate { get; set; } = 20f;
+
+    /// <summary>Particles emitted at once when a cycle starts.</summary>
+    public int Burst { get; set; }
+
+    public int MaxParticles { get; set; } = 64;
+
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Emitting (Play was called and the cycle has not ended or it loops).</summary>
+    public bool IsPlaying => playing;
+
+    /// <summary>Emitting or still showing particles.</summary>
+    public bool IsAlive => playing || count > 0;
+
+    public int ParticleCount => count;
+
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    /// <summary>Restarts the cycle: the time goes back to 0 and the burst goes out.</summary>
+    public void Play()
+    {
+        if (particles.Length != Math.Max(0, MaxParticles)) particles = new Particle[Math.Max(0, MaxParticles)];
+        count = 0;
+        Time = 0f;
+        emitCarry = 0f;
+        playing = true;
+        Emit(Burst);
+    }
+
+    /// <summary>Stops emitting and clears the particles shown.</summary>
+    public void Stop()
+    {
+        playing = false;
+        count = 0;
+        Time = 0f;
+    }
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnEnable() => ParticleRegistry.Of(Node.Host).Add(this);
+
+    protected internal override void OnDisable() => ParticleRegistry.Of(Node.Host).Remove(this);
+
+    protected internal override void Update()
+    {
+        if (!playing && count == 0) return;
+        var dt = Node.Host.Time.DeltaTime;
+        if (dt <= 0) return;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Life)
+            {
+                particles[i] = particles[--count];
+                continue;
+            }
+            p.Position += p.Velocity * dt;
+        }
+        if (!playing) return;
+        Time += dt;
+        emitCarry += EmissionRate * dt;
+        int due = (int)emitCarry;
+        emitCarry -= due;
+        Emit(due);
+        if (Time >= Duration)
+        {
+            if (Looping && Duration > 0)
+            {
+                Time %= Duration;
+                Emit(Burst);
+            }
+            else
+            {
+                playing = false;
+            }
+        }
+    }
+
+    private void Emit(int n)
+    {
+        var origin = Node.Position;
+        for (int k = 0; k < n && count < particles.Length; k++)
+        {
+            var i = emitted++;
+            var y = 1f - 2f * ((i * 0.618034f) % 1f);
+            var r = MathF.Sqrt(Math.Max(0f, 1f - y * y));
+            var a = i * GoldenAngle;
+            particles[count++] = new Particle
+            {
+                Position = origin,
+                Velocity = new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r) * StartSpeed,
+                Age = 0f,
+                Life = StartLifetime,
+            };
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Engine;
+
+public sealed partial class ResourceStore
+{
+    private static readonly string[] AudioExtensions = [".wav"];
+
+    /// <summary>
+    /// The sound file at the path (.wav). A missing clip answers null; it logs an error unless
+    /// <paramref name="reportMissing"/> is false, for callers where a missing sound is normal.
+    /// </summary>
+    public AudioClip? LoadAudioClip(string path, bool reportMissing = true)
+    {
+        if (!reportMissing && (Normalize(path, quiet: true) is not { } checkedPath || FindFile(checkedPath, AudioExtensions) is null))
+            return null;
+        return Cached(path, p =>
+        {
+            var file = Resolve(p, AudioExtensions, "sound");
+            var bytes = file is null ? null : ReadBytes(file, p);
+            if (bytes is null) return null;
+            try
+            {
+                return AudioClip.FromWav(LastName(p), bytes, file, $"Sound '{p}' ({file})");
+            }
+            catch (FormatException ex)
+            {
+                Log.Error(ex.Message);
+                return null;
+            }
+        });
+    }
+}

@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>The bullet component the bullet pool hands out; the fight code adds flight and hits to it.</summary>
+public class BaseBullet : Component
+{
+    public string m_Name = "";
+
+    public void SetName(string name) => m_Name = name;
+
+    public string GetName() => m_Name;
+}

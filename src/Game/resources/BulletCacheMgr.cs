@@ -1,0 +1,46 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>The bullet pool: resting bullets by name, made from <see cref="BulletConfig.BulletPath"/> when none rests.</summary>
+public class BulletCacheMgr
+{
+    public readonly Dictionary<string, List<BaseBullet>> m_BulletNodeCache = new(StringComparer.Ordinal);
+    public readonly ResMgr? m_ResMgr = Global.gApp.gResMgr;
+    private Node? _tsc;
+
+    private Node? tsc => _tsc != null && !EngineObject.Gone(_tsc) ? _tsc : _tsc = PoolParking.Container();
+
+    public BaseBullet? GetBullet(string name)
+    {
+        if (m_BulletNodeCache.TryGetValue(name, out var resting))
+        {
+            while (resting.Count > 0)
+            {
+                var bullet = resting[0];
+                resting.RemoveAt(0);
+                if (!EngineObject.Gone(bullet)) return bullet;
+            }
+        }
+        if (!BulletConfig.BulletPath.TryGetValue(name, out var path) || PoolParking.Load(path) is not { } template)
+        {
+            Logger.LogError("no bullet named " + name);
+            return null;
+        }
+        var node = template.Instantiate();
+        var made = node.GetComponent<BaseBullet>() ?? node.GetComponentInChildren<BaseBullet>(true) ?? node.AddComponent<BaseBullet>();
+        made.SetName(name);
+        return made;
+    }
+
+    public void Recycle(string name, BaseBullet bullet)
+    {
+        if (!m_BulletNodeCache.TryGetValue(name, out var resting)) m_BulletNodeCache[name] = resting = new List<BaseBullet>();
+        if (EngineObject.Gone(bullet)) return;
+        PoolParking.Park(tsc, bullet.Node);
+        resting.Add(bullet);
+    }
+
+    /// <summary>Destroys the resting bullets and forgets the lists.</summary>
+    public void Clear() => PoolParking.DestroyAll(m_BulletNodeCache);
+}

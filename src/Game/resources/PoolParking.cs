@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>Where resting effects and bullets wait: under the "bullet" container, far from the play area.</summary>
+internal static class PoolParking
+{
+    public static readonly Vector3 Position = new(1000f, 0f, 0f);
+
+    public static Node? Container() => ManagerBase.DispMessage("EVENT_TSCONTAINER_GET", "bullet") as Node;
+
+    public static void Park(Node? container, Node node)
+    {
+        node.SetParent(container, true);
+        node.Position = Position;
+    }
+
+    /// <summary>The template at a built-in path, or null (quietly) when there is none.</summary>
+    public static Template? Load(string path)
+    {
+        var host = EngineHost.Current;
+        if (!host.Resources.Exists(path)) return null;
+        return Global.gApp.gResMgr?.LoadPrefab(path) ?? host.Resources.LoadTemplate(path);
+    }
+
+    /// <summary>Destroys every resting object of a pool's lists and forgets the lists.</summary>
+    public static void DestroyAll<T>(Dictionary<string, List<T>> lists) where T : Component
+    {
+        foreach (var list in lists.Values)
+        {
+            foreach (var item in list)
+            {
+                if (!EngineObject.Gone(item)) EngineObject.Destroy(item.Node);
+            }
+        }
+        lists.Clear();
+    }
+}
