@@ -12,6 +12,13 @@ if (name is null)
     return 2;
 }
 
+// A measurement times its own loop and prints its own figures.
+if (ScenarioRegistry.CreateMeasurement(name) is { } measurement)
+{
+    Log.Output = null;
+    return measurement.Run(args);
+}
+
 var scenario = ScenarioRegistry.Create(name);
 if (scenario is null)
 {
