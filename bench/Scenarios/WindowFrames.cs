@@ -28,7 +28,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
         var scene = Text(args, "--scene") ?? "both";
         var shot = Text(args, "--screenshot");
         if (Array.IndexOf(args, "--quiet") < 0)
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window: {frames} frames of 1/60 s after {warmup} warm-up, cap off; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window: {frames} frames of 1/60 s after {warmup} warm-up, cap off; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}"));
         return scene switch
         {
             "start" => Measure("start scene", heavy: false, frames, warmup, shot),

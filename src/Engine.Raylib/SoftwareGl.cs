@@ -11,8 +11,8 @@ namespace Engine.Raylib;
 /// </summary>
 internal static class SoftwareGl
 {
-    // More raster threads than this only add binning and wake-ups: the frame is a few full-screen
-    // layers, and past this count the frame time stops falling while the CPU time keeps rising.
+    // Past about this many raster threads the frame (a few full-screen layers) barely gets faster
+    // while the CPU time keeps rising; one core is left for the game's own thread.
     private const int MaxThreads = 8;
 
     /// <summary>True when only a CPU renderer can draw: Mesa is told so, or there is no GPU device to use.</summary>
