@@ -15,6 +15,12 @@ if (name is null)
 
 if (name == "tables") return TableBench.Tables(Option("--rounds", 200));
 if (name == "boot") return TableBench.Boot();
+// A measurement times its own loop and prints its own figures.
+if (ScenarioRegistry.CreateMeasurement(name) is { } measurement)
+{
+    Log.Output = null;
+    return measurement.Run(args);
+}
 
 var scenario = ScenarioRegistry.Create(name);
 if (scenario is null)

@@ -8,9 +8,15 @@ public static class ScenarioRegistry
         ["nodes"] = () => new NodesScenario(),
     };
 
-    public static IEnumerable<string> Names => Factories.Keys.OrderBy(n => n, StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<IMeasurement>> Measurements = new(StringComparer.OrdinalIgnoreCase);
+
+    public static IEnumerable<string> Names => Factories.Keys.Concat(Measurements.Keys).OrderBy(n => n, StringComparer.Ordinal);
 
     public static void Register(string name, Func<IScenario> factory) => Factories[name] = factory;
 
+    public static void Register(string name, Func<IMeasurement> factory) => Measurements[name] = factory;
+
     public static IScenario? Create(string name) => Factories.TryGetValue(name, out var f) ? f() : null;
+
+    public static IMeasurement? CreateMeasurement(string name) => Measurements.TryGetValue(name, out var f) ? f() : null;
 }

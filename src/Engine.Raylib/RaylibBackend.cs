@@ -32,6 +32,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private int appliedFrameRate = int.MinValue;
     private bool open;
     private IAudioDevice? audio;
+    private bool blending = true;
 
     public RaylibBackend(string title, int width = Display.DefaultWidth, int height = Display.DefaultHeight)
     {
@@ -50,7 +51,12 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         try
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            // On a CPU renderer multisampling costs more than all the rest of the frame (every layer
+            // is written four times over and resolved at the swap); there the edges go without it.
+            var flags = ConfigFlags.ResizableWindow;
+            if (SoftwareGl.Likely()) SoftwareGl.LimitThreads();
+            else flags |= ConfigFlags.Msaa4xHint;
+            Rl.SetConfigFlags(flags);
             Rl.InitWindow(width, height, title);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
@@ -187,6 +193,9 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
             Rl.BeginMode3D(ToRaylib(camera));
             DrawRenderers(registry.Renderers);
+            // Particles fade, so blending is back on before they are batched.
+            if (!blending) Rlgl.EnableColorBlend();
+            blending = true;
             ParticleDrawing.Draw(Engine.ParticleRegistry.Of(host).Systems);
             Rl.EndMode3D();
         }
@@ -203,6 +212,15 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             // A mirrored node turns its triangles inside out; draw both sides rather than none.
             bool mirrored = world.GetDeterminant() < 0;
             if (mirrored) Rlgl.DisableBackfaceCulling();
+
+            // An opaque mesh is drawn without blending: the same pixels, without reading each one back first.
+            bool opaque = ToByte(renderer.Color.A) == 255;
+            if (opaque == blending)
+            {
+                if (opaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                blending = !opaque;
+            }
 
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Color);
             foreach (var (mesh, offset) in shapes!.Parts(renderer.Mesh))

@@ -1,10 +1,14 @@
-using StbImageSharp;
-
 // Usage: PngCheck FILE [MIN_COLOURS]
+//        PngCheck --compare EXPECTED ACTUAL [TOLERANCE [MAX_PERCENT]]
 // Exits 0 when FILE decodes as a PNG with more than MIN_COLOURS distinct colours (default 16).
+// With --compare, exits 0 when both pictures have one size and at most MAX_PERCENT of the pixels
+// (default 0.5) differ by more than TOLERANCE (default 8 of 255) in any channel.
+if (args.Length > 0 && args[0] == "--compare") return Compare.Run(args[1..]);
+
 if (args.Length is < 1 or > 2)
 {
     Console.Error.WriteLine("usage: PngCheck FILE [MIN_COLOURS]");
+    Console.Error.WriteLine("       PngCheck --compare EXPECTED ACTUAL [TOLERANCE [MAX_PERCENT]]");
     return 2;
 }
 
@@ -16,29 +20,7 @@ if (args.Length == 2 && (!int.TryParse(args[1], out minimum) || minimum < 0))
 }
 
 var path = args[0];
-if (!File.Exists(path))
-{
-    Console.Error.WriteLine("no picture at " + path);
-    return 1;
-}
-
-ImageResult image;
-try
-{
-    var bytes = File.ReadAllBytes(path);
-    if (bytes.Length < 8 || bytes[0] != 0x89 || bytes[1] != (byte)'P' || bytes[2] != (byte)'N' || bytes[3] != (byte)'G')
-    {
-        Console.Error.WriteLine(path + " is not a PNG file");
-        return 1;
-    }
-
-    image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-}
-catch (Exception ex)
-{
-    Console.Error.WriteLine(path + " does not decode: " + ex.Message);
-    return 1;
-}
+if (Picture.Read(path) is not { } image) return 1;
 
 var colours = new HashSet<int>();
 var data = image.Data;

@@ -68,6 +68,50 @@ public sealed class XLuaManagerTests : LuaBed
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.1f)]
+    [InlineData(3f)]
+    [InlineData(-7f)]
+    [InlineData(-0f)]
+    [InlineData(1e-5f)]
+    [InlineData(16777216f)]
+    [InlineData(3.4028235e38f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_broadcast_value_arrives_as_the_number_its_literal_reads_as(float value)
+    {
+        StartWith(EntryScripts());
+        var literal = Capture("UIManager:GetInstance():Broadcast(2, " + LuaLiteral.Number(value) + ")");
+
+        LuaProbe.Captured.Clear();
+        ManagerBase.DispMessage("EVENT_LUA_BROADCAST", new XLuaManager.LUA_PARAM((EventDefine)2, value));
+
+        Assert.Equal(literal, LuaProbe.Captured);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Forwarded_events_follow_a_replaced_handler_and_a_new_environment()
+    {
+        StartWith(EntryScripts());
+        ManagerBase.DispMessage("EVENT_CALLLUA_LEVELUP", "a");
+        Lua.luaEnv!.DoString("function CSEventManager.ProcEvent(ev, json) Probe.capture('replaced', ev, json) end");
+        ManagerBase.DispMessage("EVENT_CALLLUA_LEVELUP", "b");
+
+        // A new environment knows no handler until its scripts run again.
+        Lua.Dispose();
+        Lua.InitLuaEnv();
+        ManagerBase.DispMessage("EVENT_CALLLUA_LEVELUP", "c");
+        Lua.luaEnv!.DoString("CSEventManager = {} function CSEventManager.ProcEvent(ev, json) Probe.capture('new', ev, json) end");
+        ManagerBase.DispMessage("EVENT_CALLLUA_LEVELUP", "d");
+
+        Assert.Equal(new object?[] { "start", "event", "EVENT_CALLLUA_LEVELUP", "a", "replaced", "EVENT_CALLLUA_LEVELUP", "b", "new", "EVENT_CALLLUA_LEVELUP", "d" }, LuaProbe.Captured);
+        var error = Assert.Single(Errors);
+        Assert.EndsWith("， luacontent：CSEventManager.ProcEvent('EVENT_CALLLUA_LEVELUP', 'c')", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_sender_with_the_wrong_argument_type_is_reported_and_nothing_runs()
     {

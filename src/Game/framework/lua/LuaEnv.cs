@@ -30,6 +30,7 @@ public sealed class LuaEnv : IDisposable
     private readonly List<CustomLoader> loaders = new();
     private readonly Dictionary<long, object> handles = new();
     private long nextHandle;
+    private byte[] utf8 = new byte[256];
     private readonly int tracebackRef;
     private readonly int objectMetaRef;
 
@@ -73,13 +74,27 @@ public sealed class LuaEnv : IDisposable
     {
         var top = State.GetTop();
         State.RawGetInteger(LuaRegistry.Index, tracebackRef);
-        if (State.LoadBuffer(Encoding.UTF8.GetBytes(chunk), chunkName, "t") != LuaStatus.OK)
-        {
-            var message = ReadText(-1);
-            State.SetTop(top);
-            throw new LuaError(message, "");
-        }
+        Load(chunk, chunkName, top);
         Run(top, 0);
+    }
+
+    /// <summary>
+    /// Compiles a text once into a function kept in the registry, to be called many times with
+    /// <see cref="BeginCall"/>; throws <see cref="LuaError"/> when it does not compile.
+    /// </summary>
+    internal int Compile(string chunk, string chunkName)
+    {
+        ObjectDisposedException.ThrowIf(lua == null, this);
+        Load(chunk, chunkName, State.GetTop());
+        return State.Ref(LuaRegistry.Index);
+    }
+
+    private void Load(string chunk, string chunkName, int top)
+    {
+        if (State.LoadBuffer(Encoding.UTF8.GetBytes(chunk), chunkName, "t") == LuaStatus.OK) return;
+        var message = ReadText(-1);
+        State.SetTop(top);
+        throw new LuaError(message, "");
     }
 
     /// <summary>A global function, or null when the global is not a function.</summary>
@@ -142,6 +157,36 @@ public sealed class LuaEnv : IDisposable
         Run(top, 1);
     }
 
+    /// <summary>
+    /// A call whose arguments the caller pushes (<see cref="PushText"/>, <see cref="PushInteger"/>,
+    /// <see cref="PushNumber"/>) before <see cref="EndCall"/>; the answer is the stack top to hand back.
+    /// </summary>
+    internal int BeginCall(int fnRef) => Begin(fnRef);
+
+    internal void EndCall(int top, int args) => Run(top, args);
+
+    /// <summary>Keeps the value on top of the stack (it stays there) for <see cref="PushKept"/>; it lives as long as the environment.</summary>
+    internal int KeepTop()
+    {
+        State.PushCopy(-1);
+        return State.Ref(LuaRegistry.Index);
+    }
+
+    internal void PushKept(int valueRef) => State.RawGetInteger(LuaRegistry.Index, valueRef);
+
+    internal void PushInteger(long value) => State.PushInteger(value);
+
+    internal void PushNumber(double value) => State.PushNumber(value);
+
+    /// <summary>Pushes a text as UTF-8 through one reused buffer, so a warm push allocates nothing.</summary>
+    internal void PushText(string text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        var length = Encoding.UTF8.GetBytes(text, 0, text.Length, utf8, 0);
+        LuaNative.PushBytes(State.Handle, utf8, (UIntPtr)length);
+    }
+
     internal void Release(int fnRef)
     {
         if (lua != null) State.Unref(LuaRegistry.Index, fnRef);
@@ -153,7 +198,7 @@ public sealed class LuaEnv : IDisposable
         switch (value)
         {
             case null: State.PushNil(); break;
-            case string s: State.PushBuffer(Encoding.UTF8.GetBytes(s)); break;
+            case string s: PushText(s); break;
             case bool b: State.PushBoolean(b); break;
             case int i: State.PushInteger(i); break;
             case long l: State.PushInteger(l); break;

@@ -62,6 +62,9 @@ public class XLuaManager : ManagerBase
 
     public LuaEnv? luaEnv;
 
+    // The compiled forwarding chunks of the current environment; a new environment gets new ones.
+    private LuaForwarder? forwarder;
+
     public int num_needcache = -1;
 
     public int num_cached;
@@ -102,6 +105,12 @@ public class XLuaManager : ManagerBase
             Logger.LogError(ev + ": expected a text, got " + arg.GetType().Name);
             return base.ProcEvent(ev, arg);
         }
+        // The many events of a fight skip the switch below, where no case has this prefix.
+        if (ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal))
+        {
+            if (luaEnv != null) CallEventManager(ev, arg as string);
+            return base.ProcEvent(ev, arg);
+        }
         switch (ev)
         {
             case "EVENT_LUA_DOSTRING":
@@ -117,14 +126,14 @@ public class XLuaManager : ManagerBase
                 if (Started && Record<LUA_PARAM>(ev, arg) is { } param) UIManagerBroadcast((int)param.loading, param.v);
                 break;
             case "EVENT_APPLICATION_QUIT":
-                if (Started) SafeDoString("GameMain.OnApplicationQuit()");
+                if (Started) CallWithText("GameMain.OnApplicationQuit");
                 break;
             case "EVENT_LUA_CLOSEWINDOW":
             case "EVENT_LUA_DESTROYWINDOW":
                 if (Started) CallWithText("UIManager:GetInstance():CloseWindow", arg as string);
                 break;
             case "EVENT_LUA_DESTROYALLWINDOW":
-                if (Started) SafeDoString("UIManager:GetInstance():CloseAllWindows()");
+                if (Started) CallWithText("UIManager:GetInstance():CloseAllWindows");
                 break;
             case "EVENT_LUA_DELAYDESTROYWINDOW":
                 if (Started) CallWithText("UIManager:GetInstance():DelayCloseWindow", arg as string);
@@ -147,9 +156,6 @@ public class XLuaManager : ManagerBase
             case "EVENT_COMBAT_DAMAGE":
                 if (StartMode() == 1) CallCombatDamage(arg);
                 break;
-            default:
-                if (ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal) && luaEnv != null) CallEventManager(ev, arg as string);
-                break;
         }
         return base.ProcEvent(ev, arg);
     }
@@ -166,9 +172,12 @@ public class XLuaManager : ManagerBase
         }
         catch (LuaError ex)
         {
-            Logger.LogError(ErrorPrefix + " exception : " + ex.Message + "\n " + ex.LuaStackTrace + "， luacontent：" + text);
+            LogChunkError(ex, text);
         }
     }
+
+    private static void LogChunkError(LuaError ex, string text) =>
+        Logger.LogError(ErrorPrefix + " exception : " + ex.Message + "\n " + ex.LuaStackTrace + "， luacontent：" + text);
 
     public void LoadScript(string name) => SafeDoString("require(" + LuaLiteral.Quote(name) + ")");
 
@@ -190,7 +199,16 @@ public class XLuaManager : ManagerBase
 
     public void UIManagerBroadcast(int type, float value)
     {
-        if (Started) SafeDoString("UIManager:GetInstance():Broadcast(" + LuaLiteral.Integer(type) + ", " + LuaLiteral.Number(value) + ")");
+        if (!Started || Forwarder() is not { } forward) return;
+        const string function = "UIManager:GetInstance():Broadcast";
+        try
+        {
+            forward.Call(function, type, value);
+        }
+        catch (LuaError ex)
+        {
+            LogChunkError(ex, function + "(" + LuaLiteral.Integer(type) + ", " + LuaLiteral.Number(value) + ")");
+        }
     }
 
     public void Restart()
@@ -228,6 +246,7 @@ public class XLuaManager : ManagerBase
         {
             luaEnv?.Dispose();
             luaEnv = null;
+            forwarder = null;
         }
         catch (Exception ex)
         {
@@ -327,20 +346,46 @@ public class XLuaManager : ManagerBase
         HasGameStart = true;
     }
 
-    private void CallWithText(string function, params string?[] texts)
+    private LuaForwarder? Forwarder()
     {
-        var chunk = new StringBuilder(function.Length + 32);
-        chunk.Append(function).Append('(');
-        for (int i = 0; i < texts.Length; i++)
-        {
-            if (i > 0) chunk.Append(", ");
-            LuaLiteral.Append(chunk, texts[i]);
-        }
-        chunk.Append(')');
-        SafeDoString(chunk.ToString());
+        if (luaEnv == null) return null;
+        if (forwarder?.Env != luaEnv) forwarder = new LuaForwarder(luaEnv);
+        return forwarder;
     }
 
-    private void CallEventManager(string? ev, string? json) => CallWithText("CSEventManager.ProcEvent", ev, json);
+    private void CallWithText(string function) => CallWithText(function, 0, null, null, null);
+
+    private void CallWithText(string function, string? text) => CallWithText(function, 1, text, null, null);
+
+    private void CallWithText(string function, string? a, string? b) => CallWithText(function, 2, a, b, null);
+
+    private void CallWithText(string function, string? a, string? b, string? c) => CallWithText(function, 3, a, b, c);
+
+    // The texts travel as values to a chunk compiled once; only a failure writes them out, as the
+    // call they stand for, for the log.
+    private void CallWithText(string function, int count, string? a, string? b, string? c, bool firstIsName = false)
+    {
+        if (Forwarder() is not { } forward) return;
+        try
+        {
+            forward.Call(function, count, a, b, c, firstIsName);
+        }
+        catch (LuaError ex)
+        {
+            var chunk = new StringBuilder(function.Length + 32);
+            chunk.Append(function).Append('(');
+            for (int i = 0; i < count; i++)
+            {
+                if (i > 0) chunk.Append(", ");
+                LuaLiteral.Append(chunk, i switch { 0 => a, 1 => b, _ => c });
+            }
+            chunk.Append(')');
+            LogChunkError(ex, chunk.ToString());
+        }
+    }
+
+    // The hot path of a fight: its event names come from a small set and are kept as Lua strings.
+    private void CallEventManager(string? ev, string? json) => CallWithText("CSEventManager.ProcEvent", 2, ev, json, null, firstIsName: true);
 
     private void CallCombatDamage(object? damage)
     {
