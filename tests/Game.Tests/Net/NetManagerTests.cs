@@ -112,6 +112,9 @@ public sealed class NetManagerTests : NetBed
         Frame(0.1f);
         RunUntil(() => server.Connections == 2 && Net.client.ConnState());
 
+        // The socket drops on its own thread before the close notice is drained; the countdown
+        // starts from another value so the wait ends only once the notice has reset it.
+        Net.djs_reconnect = 5;
         server.Abort();
         RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
         ManagerBase.DispMessage("EVNET_APPLICATION_ONRESUME");
