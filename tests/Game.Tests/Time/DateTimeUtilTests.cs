@@ -3,6 +3,8 @@ using Vossa;
 
 namespace Game.Tests.Time;
 
+// It changes the process time zone, which every test reading local time would see.
+[Collection(ProcessWide.Name)]
 public class DateTimeUtilTests : IDisposable
 {
     private static readonly DateTimeOffset Fixed = new(2026, 3, 14, 9, 26, 53, 589, TimeSpan.Zero);
