@@ -14,6 +14,10 @@ internal static class Boot
     // The game's own set-up, shared with the boot test so both start the game the same way.
     public static EngineHost CreateHost(LaunchOptions options, EnginePaths paths) => Vossa.GameBoot.CreateHost(options, paths);
 
+    /// <summary>The fault that stopped the game, or null when it ran (or is running) as it should.</summary>
+    public static string? Fault(EngineHost host) =>
+        Vossa.GameContext.Of(host).TryGet<Vossa.GameFault>(out var fault) ? fault.Message : null;
+
     /// <summary>
     /// Opens the first window at the end of the first frame, when every component of the first scene
     /// has started and the window manager exists.

@@ -103,9 +103,9 @@ public sealed class ConfigLoadTests : ContentBed
     }
 
     [Theory]
-    [InlineData("Drop", "not json at all", "Drop.json +")]
+    [InlineData("Drop", "not json at all", "config/excel/Drop.json: Invalid JSON at line 1, column 2")]
     [InlineData("Mail", "{\"items\": []}", "\"fields\" is missing")]
-    [InlineData("Appearance", "{\"items\": [\"1&0&1&&1,x&&\"], \"fields\": null}", "Appearance.json +")]
+    [InlineData("Appearance", "{\"items\": [\"1&0&1&&1,x&&\"], \"fields\": null}", "config/excel/Appearance.json: System.FormatException")]
     [InlineData("Tips", null, "could not be fetched")]
     public void A_failed_table_is_reported_and_the_start_goes_on(string table, string? text, string report)
     {

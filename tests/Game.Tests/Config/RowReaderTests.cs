@@ -85,7 +85,7 @@ public class RowReaderTests
         Assert.Single(noFields.m_arrItems);
 
         var reader = new IDataReader();
-        Assert.False(reader.LoadData(default, default, "Gone"));
+        Assert.False(reader.LoadData(null, null, "Gone"));
         Assert.True(log.Logged("IDataReader.LoadData error! json not find! Gone"));
         Assert.False(reader.AddRecord(null));
         Assert.True(log.Logged("dbIDataReader.AddRecord szData is null"));

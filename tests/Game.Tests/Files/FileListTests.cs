@@ -55,23 +55,15 @@ public class FileListTests : ContentBed
     public void An_unreadable_list_stops_the_start_and_says_why(string? text, string reason)
     {
         if (text != null) WriteContent(processor_filelist.FileName, text);
-        var oldError = Console.Error;
-        var stderr = new StringWriter();
-        Console.SetError(stderr);
-        try
-        {
-            Boot();
-        }
-        finally
-        {
-            Console.SetError(oldError);
-        }
+        Boot();
 
         Assert.Equal(0, recorder.Count("EVENT_FILELIST_LOADOVER"));
         Assert.Empty(FileList.filelist);
         var error = Assert.Single(Lines(LogType.Error), l => l.Contains(processor_filelist.FileName, StringComparison.Ordinal));
         Assert.Contains(reason, error, StringComparison.Ordinal);
-        Assert.Contains(error, stderr.ToString(), StringComparison.Ordinal);
+        // The game cannot go on without it: the program ends with this message and a failure code.
+        Assert.EndsWith(GameContext.Current.Get<GameFault>().Message!, error, StringComparison.Ordinal);
+        Assert.True(EngineHost.Current.QuitRequested);
     }
 
     public static TheoryData<string, string> Locations => new()
