@@ -26,6 +26,7 @@ public sealed class LuaEnv : IDisposable
     private static readonly LuaFunction InternalFn = Internal;
     private static readonly LuaFunction FreeFn = Free;
     private static readonly LuaAlloc AllocFn = Allocate;
+    private static readonly LuaFunction PanicFn = Panic;
 
     private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print", "watch", "tripped"];
 
@@ -67,6 +68,7 @@ public sealed class LuaEnv : IDisposable
             throw new InvalidOperationException("the Lua state could not be made");
         }
         // The state is KeraLua's own: NLua's reflection layer is never used (see the sandbox).
+        state.AtPanic(PanicFn);
         state.OpenLibs();
         lua = state;
         State = state;
@@ -426,6 +428,15 @@ public sealed class LuaEnv : IDisposable
             default: return call.Push(env.over);
         }
     });
+
+    // An error outside every protected call ends the process; the reason at least reaches the user.
+    private static int Panic(IntPtr p)
+    {
+        var state = LuaState.FromIntPtr(p);
+        var message = state.Type(-1) == LuaType.String ? Encoding.UTF8.GetString(state.ToBuffer(-1, false)) : "(no message)";
+        Console.Error.WriteLine("Lua panic (an error outside a protected call): " + message + "\n" + Environment.StackTrace);
+        return 0;
+    }
 
     private static int Free(IntPtr p)
     {
