@@ -117,6 +117,42 @@ public sealed class ConfigLoadTests : ContentBed
         Assert.Contains(log.Lines, l => l.Type == Engine.LogType.Error && l.Text.Contains(table, StringComparison.Ordinal) && l.Text.Contains(report, StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string> DamagedTables => new()
+    {
+        { "truncated", "error" }, { "emptied", "error" }, { "random bytes", "error" }, { "flipped bit", "error" },
+        { "lone surrogate", "error" }, { "deep nesting", "error" }, { "missing", "error" }, { "folder", "error" },
+        // Text files keep their other bytes: the bad one reads as U+FFFD, with a warning naming the place.
+        { "invalid UTF-8", "warning" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedTables))]
+    public void A_damaged_table_file_is_reported_naming_it_and_the_start_goes_on(string kind, string outcome)
+    {
+        var file = Path.Combine(Content, "config/excel/Mail.json");
+        Engine.Tests.Support.Damage.Place(kind, file, File.ReadAllBytes(file));
+
+        ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
+
+        Assert.Equal("EVENT_CONFIG_LOADED", events.Last());
+        var type = outcome == "error" ? Engine.LogType.Error : Engine.LogType.Warning;
+        Assert.Contains(log.Lines, l => l.Type == type && l.Text.Contains("config/excel/Mail.json", StringComparison.Ordinal));
+        if (outcome == "error") Assert.Empty(global::Config.Mail.m_dicValues);
+        else Assert.Contains("line 2, column 4", log.Lines.Single(l => l.Type == type).Text);
+    }
+
+    [Fact]
+    public void A_repeated_key_in_a_table_file_is_reported_and_the_last_one_used()
+    {
+        Table("Mail", """{"items": ["1&a"], "fields": null, "items": []}""");
+        ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
+
+        Assert.Empty(global::Config.Mail.m_dicValues);
+        Assert.True(log.Logged("config/excel/Mail.json: key \"items\" at line 1, column 36"));
+    }
+
     [Fact]
     public void Null_items_load_an_empty_table_that_counts()
     {
