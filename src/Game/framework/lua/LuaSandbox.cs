@@ -98,7 +98,16 @@ local function handon(...)
   return ...
 end
 pcall = function(...) return handon(rawpcall(...)) end
-xpcall = function(...) return handon(rawxpcall(...)) end
+-- A message handler runs where the error is raised, and after a stop from the hook that is with
+-- hooks off: the script's handler is then skipped, so it cannot run on unstoppably.
+xpcall = function(f, handler, ...)
+  if type(handler) ~= 'function' then return handon(rawxpcall(f, handler, ...)) end
+  local function handle(message)
+    if check(tripped()) then return message end
+    return handler(message)
+  end
+  return handon(rawxpcall(f, handle, ...))
+end
 
 _G.setmetatable = function(t, mt)
   if type(mt) == 'table' and rawget(mt, '__gc') ~= nil then
