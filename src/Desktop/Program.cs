@@ -61,20 +61,15 @@ internal static class Program
         backend.Open(host);
 
         var first = host.Scenes.FirstSceneName;
-        if (first == null)
-        {
-            Console.Error.WriteLine(Name + ": no first scene: content/Scenes/scenes.json lists none");
-            return 1;
-        }
+        if (first == null) return Stop(backend, options.Frames, "no first scene: content/Scenes/scenes.json lists none");
 
-        if (host.Scenes.LoadScene(first) == null)
-        {
-            Console.Error.WriteLine(Name + ": the first scene '" + first + "' could not be loaded");
-            return 1;
-        }
+        var scene = host.Scenes.LoadScene(first);
+        if (scene == null) return Stop(backend, options.Frames, "the first scene '" + first + "' could not be loaded");
+        if (scene.LoadError != null) return Stop(backend, options.Frames, "the first scene cannot be used: " + scene.LoadError);
 
         Boot.OpenFirstWindow(host);
         int frames = FrameLoop.Run(host, backend, options.Frames, options.ScreenshotPath);
+        if (Boot.Fault(host) is { } fault) return Stop(backend, options.Frames - frames, fault);
         if (options.ScreenshotPath != null && frames < options.Frames)
         {
             // The picture belongs to the last frame; a run that stopped early has none to show.
@@ -83,5 +78,16 @@ internal static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// A fault the game cannot go on from: said on standard error, and in the window on an error
+    /// screen until it is closed or the rest of the frame budget is spent. Always exit code 1.
+    /// </summary>
+    private static int Stop(IPlatformBackend backend, int? framesLeft, string message)
+    {
+        Console.Error.WriteLine(Name + ": " + message);
+        if (backend is RaylibBackend window) window.ShowError(Name + " cannot start", message, framesLeft is { } left ? Math.Max(left, 1) : null);
+        return 1;
     }
 }

@@ -142,6 +142,60 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         }
     }
 
+    /// <summary>
+    /// Shows why the game cannot go on, on a plain screen, until the window is closed or
+    /// <paramref name="frames"/> frames have been shown (for ever when null).
+    /// </summary>
+    public void ShowError(string heading, string message, int? frames)
+    {
+        if (!open) return;
+        Rl.SetTargetFPS(30);
+        appliedFrameRate = int.MinValue;
+        const int fontSize = 20, margin = 24;
+        for (var shown = 0; !Rl.WindowShouldClose() && (frames == null || shown < frames); shown++)
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(new RlColor(40, 16, 16, 255));
+            Rl.DrawText(heading, margin, margin, fontSize + 8, RlColor.White);
+            var y = margin + fontSize + 24;
+            foreach (var line in Wrap(message, Math.Max(200, Rl.GetScreenWidth() - 2 * margin), fontSize))
+            {
+                Rl.DrawText(line, margin, y, fontSize, new RlColor(255, 220, 200, 255));
+                y += fontSize + 6;
+            }
+            Rl.DrawText("Close the window to quit.", margin, Rl.GetScreenHeight() - margin - fontSize, fontSize, RlColor.Gray);
+            Rl.EndDrawing();
+        }
+    }
+
+    // Breaks the text into lines that fit the width, at spaces where it can and anywhere where it must.
+    private static IEnumerable<string> Wrap(string text, int width, int fontSize)
+    {
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (Rl.MeasureText(candidate, fontSize) <= width)
+                {
+                    line = candidate;
+                    continue;
+                }
+                if (line.Length > 0) yield return line;
+                line = word;
+                while (line.Length > 1 && Rl.MeasureText(line, fontSize) > width)
+                {
+                    var cut = line.Length - 1;
+                    while (cut > 1 && Rl.MeasureText(line[..cut], fontSize) > width) cut--;
+                    yield return line[..cut];
+                    line = line[cut..];
+                }
+            }
+            yield return line;
+        }
+    }
+
     public void Dispose()
     {
         if (!open) return;

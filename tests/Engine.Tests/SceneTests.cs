@@ -119,7 +119,7 @@ public class SceneTests
     }
 
     [Theory]
-    [InlineData("""{ "nodes": [ { "name": "A" }, ] ] }""", "line 1, byte")]
+    [InlineData("""{ "nodes": [ { "name": "A" }, ] ] }""", "line 1, column")]
     [InlineData("""{ "nodes": [ { "name": "A", "children": [ { "name": "B", "components": [ { "type": "Gun", "fields": { "Target": { "ref": "A" } } } ] } ] } ] }""", "node 'A/B', component 'Gun', field 'Target'")]
     public void A_malformed_scene_gives_one_error_and_loads_empty(string json, string place)
     {

@@ -98,8 +98,8 @@ public class TemplateTests
     }
 
     [Theory]
-    [InlineData("""{ "name": "T", "components": [ ] """, "line 1, byte")]
-    [InlineData("{\n  \"name\": \"T\",\n  \"children\": [ { \"name\": \"A\" } }\n}", "line 3, byte")]
+    [InlineData("""{ "name": "T", "components": [ ] """, "line 1, column")]
+    [InlineData("{\n  \"name\": \"T\",\n  \"children\": [ { \"name\": \"A\" } }\n}", "line 3, column")]
     [InlineData("""{ "name": "T", "components": [ { "type": "Nope" } ] }""", "node 'T', component 'Nope'")]
     [InlineData("""{ "name": "T", "children": [ { "name": "A", "components": [ { "type": "Gun", "fields": { "Ammo": "x" } } ] } ] }""", "node 'T/A', component 'Gun', field 'Ammo'")]
     [InlineData("""{ "name": "T", "components": [ { "type": "Gun", "fields": { "Bullets": 1 } } ] }""", "field 'Bullets'")]

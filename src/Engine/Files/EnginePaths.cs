@@ -94,27 +94,66 @@ public sealed class EnginePaths
     public bool IsInsideAllowed(string path) => IsInsidePersistentData(path) || IsInsidePackagedAssets(path);
 
     /// <summary>
-    /// Whether <paramref name="path"/> is <paramref name="root"/> or lies below it, after "." and
-    /// ".." are resolved by text alone (links are not followed). Relative paths and paths that
-    /// cannot be made full count as outside.
+    /// Whether <paramref name="path"/> is <paramref name="root"/> or lies below it where the system
+    /// will really open it: symbolic links along both paths are followed and ".." applies to the
+    /// folder a link leads to, as the system does. Relative paths, paths that cannot be made full
+    /// and paths whose links cannot be followed count as outside.
     /// </summary>
     public static bool IsInside(string root, string path)
     {
         if (string.IsNullOrEmpty(path) || !Path.IsPathFullyQualified(path)) return false;
-        string full;
+        string full, top;
         try
         {
-            full = Normalize(path);
+            full = RealPath(path);
+            top = RealPath(Normalize(root));
         }
-        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             return false;
         }
-        var top = Normalize(root);
         if (full.Equals(top, PathComparison)) return true;
         var prefix = top.EndsWith(Path.DirectorySeparatorChar) ? top : top + Path.DirectorySeparatorChar;
         return full.StartsWith(prefix, PathComparison);
     }
+
+    private const int MaxLinks = 40;
+
+    /// <summary>
+    /// The full path with every symbolic link along it replaced by where it leads; the part that
+    /// does not exist yet stays as written. Throws <see cref="IOException"/> on a loop of links.
+    /// </summary>
+    public static string RealPath(string path) => RealPath(path, 0);
+
+    private static string RealPath(string path, int links)
+    {
+        if (path.Contains('\0')) throw new ArgumentException("A path cannot contain a NUL character.");
+        if (!Path.IsPathFullyQualified(path)) path = Path.GetFullPath(path);
+        var root = Path.GetPathRoot(path)!;
+        var current = root;
+        foreach (var part in path[root.Length..].Split(SeparatorChars, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (part == ".") continue;
+            if (part == "..")
+            {
+                current = Path.GetDirectoryName(current) ?? current;
+                continue;
+            }
+            var next = Path.Join(current, part);
+            var target = new FileInfo(next).LinkTarget;
+            if (target == null)
+            {
+                current = next;
+                continue;
+            }
+            if (links >= MaxLinks) throw new IOException("Too many symbolic links along \"" + path + "\".");
+            current = RealPath(Path.IsPathFullyQualified(target) ? target : Path.Join(current, target), links + 1);
+        }
+        var trimmed = Path.TrimEndingDirectorySeparator(current);
+        return trimmed.Length == 0 ? current : trimmed;
+    }
+
+    private static readonly char[] SeparatorChars = [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar];
 
     /// <summary>A path below the data folder from a relative one; null when it would leave the folder.</summary>
     public string? InPersistentData(string relativePath) => Below(PersistentDataPath, relativePath);

@@ -26,6 +26,13 @@ public sealed partial class JsonValue
 {
     private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = MaxDepth };
 
+    private static readonly JsonReaderOptions LenientReaderOptions = new()
+    {
+        MaxDepth = MaxDepth,
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
     // Text is written for files and messages, never into HTML, so non-ASCII (CJK names) stays readable.
     private static JsonWriterOptions WriterOptions(bool indented) => new()
     {
@@ -41,15 +48,23 @@ public sealed partial class JsonValue
         return Parse(Encoding.UTF8.GetBytes(json));
     }
 
-    public static JsonValue Parse(ReadOnlySpan<byte> utf8)
+    public static JsonValue Parse(ReadOnlySpan<byte> utf8) => Parse(utf8, null);
+
+    /// <summary>
+    /// Parses UTF-8 text; a repeated member name keeps its last value (and is listed in
+    /// <see cref="JsonParseOptions.Duplicates"/> when given). Every fault of the text, invalid
+    /// UTF-8 and nesting deeper than 512 included, is a <see cref="JsonParseException"/>.
+    /// </summary>
+    public static JsonValue Parse(ReadOnlySpan<byte> utf8, JsonParseOptions? options)
     {
         if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
-        var reader = new Utf8JsonReader(utf8, ReaderOptions);
+        var reader = new Utf8JsonReader(utf8, options is { Lenient: true } ? LenientReaderOptions : ReaderOptions);
+        var duplicates = options?.Duplicates;
         try
         {
             // The reader itself refuses empty text and anything after the first value.
             reader.Read();
-            var value = ReadValue(ref reader);
+            var value = ReadValue(ref reader, utf8, duplicates, "");
             reader.Read();
             return value;
         }
@@ -69,6 +84,25 @@ public sealed partial class JsonValue
             if (cut >= 0) detail = detail[..cut];
             throw new JsonParseException($"Invalid JSON at line {line}, column {column}: {detail}", line, column, ex);
         }
+    }
+
+    /// <summary>
+    /// Parses a content file: each repeated member name is logged once as a warning naming
+    /// <paramref name="source"/> and the key; faults of the text throw as with <see cref="Parse(ReadOnlySpan{byte})"/>.
+    /// </summary>
+    public static JsonValue ParseContent(ReadOnlySpan<byte> utf8, string source, bool lenient = false)
+    {
+        var duplicates = new List<JsonDuplicateKey>();
+        var value = Parse(utf8, new JsonParseOptions { Lenient = lenient, Duplicates = duplicates });
+        foreach (var duplicate in duplicates) Log.Warning(source + ": " + duplicate);
+        return value;
+    }
+
+    /// <summary>A content file given as text (see <see cref="ParseContent(ReadOnlySpan{byte}, string, bool)"/>).</summary>
+    public static JsonValue ParseContent(string json, string source, bool lenient = false)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        return ParseContent(Encoding.UTF8.GetBytes(json), source, lenient);
     }
 
     private static (long Line, long Column) Position(ReadOnlySpan<byte> utf8, long index)
@@ -94,7 +128,7 @@ public sealed partial class JsonValue
         }
     }
 
-    private static JsonValue ReadValue(ref Utf8JsonReader reader)
+    private static JsonValue ReadValue(ref Utf8JsonReader reader, ReadOnlySpan<byte> utf8, List<JsonDuplicateKey>? duplicates, string path)
     {
         switch (reader.TokenType)
         {
@@ -103,14 +137,22 @@ public sealed partial class JsonValue
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
                     var key = reader.GetString()!;
+                    var keyStart = reader.TokenStartIndex;
+                    var member = path.Length == 0 ? key : path + "." + key;
                     reader.Read();
-                    obj.members![key] = ReadValue(ref reader);
+                    var value = duplicates == null ? ReadValue(ref reader, utf8, null, "") : ReadValue(ref reader, utf8, duplicates, member);
+                    if (duplicates != null && obj.members!.ContainsKey(key))
+                    {
+                        var (line, column) = Position(utf8, keyStart);
+                        duplicates.Add(new JsonDuplicateKey(key, path, line, column));
+                    }
+                    obj.members![key] = value;
                 }
                 return obj;
             case JsonTokenType.StartArray:
                 var array = NewArray();
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-                    array.items!.Add(ReadValue(ref reader));
+                    array.items!.Add(duplicates == null ? ReadValue(ref reader, utf8, null, "") : ReadValue(ref reader, utf8, duplicates, path + "[" + array.items.Count + "]"));
                 return array;
             case JsonTokenType.String:
                 return new JsonValue(reader.GetString());

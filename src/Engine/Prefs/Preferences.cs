@@ -6,12 +6,16 @@ namespace Engine;
 /// Stored preferences: ints, floats and strings by key, kept in one JSON file in the data folder.
 /// Changes stay in memory until <see cref="Save"/>, which replaces the file atomically. Each key
 /// holds one type: an int read as a float converts, every other mismatch answers the default.
-/// A file that cannot be read gives empty preferences and one warning, and is left as it is until
-/// the next save. Main thread only.
+/// A damaged file (not JSON, not an object, values of no stored type) gives the preferences that
+/// could be read and one warning, and is first copied beside itself as "prefs.json.bad", so the next
+/// save loses nothing the player could still recover. Main thread only.
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>Appended to the name of a damaged file's copy.</summary>
+    public const string DamagedSuffix = ".bad";
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
@@ -110,6 +114,11 @@ public sealed class Preferences
         byte[] data;
         try
         {
+            if (Directory.Exists(FilePath))
+            {
+                Log.Warning("The preferences \"" + FilePath + "\" are a folder, not a file; using defaults, and they cannot be saved until it is moved away.");
+                return;
+            }
             if (!File.Exists(FilePath)) return;
             data = File.ReadAllBytes(FilePath);
         }
@@ -126,12 +135,12 @@ public sealed class Preferences
         }
         catch (JsonParseException ex)
         {
-            Log.Warning("The preferences \"" + FilePath + "\" are damaged; using defaults. " + ex.Message);
+            Damaged("are damaged; using defaults. " + ex.Message);
             return;
         }
         if (!root.IsObject)
         {
-            Log.Warning("The preferences \"" + FilePath + "\" hold no JSON object; using defaults.");
+            Damaged("hold no JSON object; using defaults.");
             return;
         }
 
@@ -154,8 +163,22 @@ public sealed class Preferences
                     break;
             }
         }
-        if (skipped.Count > 0)
-            Log.Warning("The preferences \"" + FilePath + "\" hold unreadable values, left out: " + string.Join(", ", skipped));
+        if (skipped.Count > 0) Damaged("hold unreadable values, left out: " + string.Join(", ", skipped));
+    }
+
+    /// <summary>One warning, and the file kept as it is beside itself before a save replaces it.</summary>
+    private void Damaged(string what)
+    {
+        var kept = FilePath + DamagedSuffix;
+        try
+        {
+            File.Copy(FilePath, kept, overwrite: true);
+            Log.Warning("The preferences \"" + FilePath + "\" " + what + " The file is kept as \"" + kept + "\".");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The preferences \"" + FilePath + "\" " + what + " No copy could be kept: " + ex.Message);
+        }
     }
 
     private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));

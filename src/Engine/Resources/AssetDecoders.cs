@@ -53,9 +53,17 @@ internal static class AssetDecoders
     {
         try
         {
+            // Read once as a value first: faults get their position and repeated keys are reported
+            // (the serializer keeps the last of them as well).
+            JsonValue.ParseContent(bytes, "Data asset " + source, lenient: true);
             var value = JsonSerializer.Deserialize(bytes, type, DataOptions);
             if (value is null) Log.Error($"Data asset {source}: the file holds null.");
             return value;
+        }
+        catch (JsonParseException ex)
+        {
+            Log.Error($"Data asset {source}: {ex.Message}");
+            return null;
         }
         catch (JsonException ex)
         {

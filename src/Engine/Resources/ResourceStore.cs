@@ -12,6 +12,9 @@ public sealed partial class ResourceStore
     private readonly EngineHost host;
     private readonly Dictionary<(Type Kind, string Path), object> cache = new();
 
+    // Loads that failed stay failed until unloaded, so a damaged file is reported once, not at every ask.
+    private readonly HashSet<(Type Kind, string Path)> failed = new();
+
     internal ResourceStore(EngineHost host)
     {
         this.host = host;
@@ -41,7 +44,7 @@ public sealed partial class ResourceStore
     {
         var file = Resolve(p, TextExtensions, "text asset");
         var bytes = file is null ? null : ReadBytes(file, p);
-        return bytes is null ? null : new TextAsset(LastName(p), bytes);
+        return bytes is null ? null : new TextAsset(LastName(p), bytes, file);
     });
 
     public Texture? LoadTexture(string path) => Cached(path, p =>
@@ -71,18 +74,26 @@ public sealed partial class ResourceStore
         foreach (var key in cache.Keys)
             if (key.Path == p) keys.Add(key);
         foreach (var key in keys) cache.Remove(key);
+        failed.RemoveWhere(key => key.Path == p);
     }
 
-    /// <summary>Forgets everything loaded; objects already handed out stay usable.</summary>
-    public void UnloadUnused() => cache.Clear();
+    /// <summary>Forgets everything loaded (and every failed load); objects already handed out stay usable.</summary>
+    public void UnloadUnused()
+    {
+        cache.Clear();
+        failed.Clear();
+    }
 
     private T? Cached<T>(string path, Func<string, T?> load) where T : class
     {
         var p = Normalize(path, quiet: false);
         if (p is null) return null;
-        if (cache.TryGetValue((typeof(T), p), out var hit)) return (T)hit;
+        var key = (typeof(T), p);
+        if (cache.TryGetValue(key, out var hit)) return (T)hit;
+        if (failed.Contains(key)) return null;
         var loaded = load(p);
-        if (loaded is not null) cache[(typeof(T), p)] = loaded;
+        if (loaded is not null) cache[key] = loaded;
+        else failed.Add(key);
         return loaded;
     }
 

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Engine;
 
 /// <summary>A content file read as bytes, with its text decoded as UTF-8 on first use.</summary>
@@ -7,24 +5,21 @@ public sealed class TextAsset
 {
     private string? text;
 
-    public TextAsset(string name, byte[] bytes)
+    private readonly string source;
+
+    /// <summary><paramref name="source"/> names the file in the warning about bytes that are not UTF-8 (the name when omitted).</summary>
+    public TextAsset(string name, byte[] bytes, string? source = null)
     {
         Name = name;
         Bytes = bytes;
+        this.source = source ?? name;
     }
 
     public string Name { get; }
 
     public byte[] Bytes { get; }
 
-    public string Text => text ??= Decode(Bytes);
-
-    private static string Decode(byte[] bytes)
-    {
-        var span = bytes.AsSpan();
-        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
-        return Encoding.UTF8.GetString(span);
-    }
+    public string Text => text ??= Utf8Text.Decode(Bytes, "Text asset '" + source + "'");
 
     public override string ToString() => Text;
 }

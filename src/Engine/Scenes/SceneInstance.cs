@@ -23,6 +23,9 @@ public sealed class SceneInstance
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>Why the scene's file could not be used (it then loaded empty); null when it was read.</summary>
+    public string? LoadError { get; internal set; }
+
     public IReadOnlyList<Node> Roots => roots;
 
     internal List<Node> RootList => roots;

@@ -22,6 +22,7 @@ public sealed class SceneLoadOperation : IAsyncRequest
 
     internal bool Read;
     internal NodeDocument? Document;
+    internal string? Error { get; set; }
     internal string? FilePath;
 
     public bool AllowSceneActivation { get; set; } = true;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Engine;
 
 /// <summary>
@@ -54,27 +52,12 @@ public sealed class SceneManager
     {
         var folder = ScenesFolder;
         var list = Path.Combine(folder, "scenes.json");
-        if (File.Exists(list))
+        if (Directory.Exists(list))
         {
-            try
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllBytes(list), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-                if (doc.RootElement.ValueKind == JsonValueKind.Object &&
-                    doc.RootElement.TryGetProperty("scenes", out var scenes) && scenes.ValueKind == JsonValueKind.Array)
-                {
-                    var names = new List<string>();
-                    foreach (var s in scenes.EnumerateArray())
-                        if (s.ValueKind == JsonValueKind.String) names.Add(s.GetString()!);
-                    return names;
-                }
-                Log.Error($"Scene list '{list}': expected {{\"scenes\": [\"Name\", ...]}}.");
-            }
-            catch (JsonException ex)
-            {
-                Log.Error($"Scene list '{list}': {JsonErrorText.Describe(ex)}");
-            }
+            Log.Error($"Scene list '{list}': a folder stands where the file should be.");
             return Array.Empty<string>();
         }
+        if (File.Exists(list)) return ReadSceneList(list);
         if (!Directory.Exists(folder)) return Array.Empty<string>();
         var found = new List<string>();
         foreach (var file in Directory.GetFiles(folder, "*.json"))
@@ -84,6 +67,36 @@ public sealed class SceneManager
         }
         found.Sort(StringComparer.Ordinal);
         return found;
+    }
+
+    /// <summary>The names in scenes.json; none (after one logged error naming the file) when it cannot be used.</summary>
+    private static IReadOnlyList<string> ReadSceneList(string list)
+    {
+        var source = $"Scene list '{list}'";
+        try
+        {
+            var root = JsonValue.ParseContent(File.ReadAllBytes(list), source, lenient: true);
+            if (root.TryGetValue("scenes", out var scenes) && scenes.IsArray)
+            {
+                var names = new List<string>();
+                for (var i = 0; i < scenes.Count; i++)
+                {
+                    if (scenes[i].IsString) names.Add(scenes[i].GetString());
+                    else Log.Error($"{source}: entry {i} of \"scenes\" is not a name; left out.");
+                }
+                return names;
+            }
+            Log.Error($"{source}: expected {{\"scenes\": [\"Name\", ...]}}.");
+        }
+        catch (JsonParseException ex)
+        {
+            Log.Error($"{source}: {ex.Message}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{source}: {ex.Message}");
+        }
+        return Array.Empty<string>();
     }
 
     public SceneInstance? GetSceneByName(string name)
@@ -112,7 +125,8 @@ public sealed class SceneManager
         var file = FindSceneFile(name);
         if (file is null) return null;
         using var scope = host.Enter();
-        return Activate(name, mode, ReadScene(name, file));
+        var document = ReadScene(name, file, out var error);
+        return Activate(name, mode, document, error);
     }
 
     /// <summary>Starts a background load; null (with an error logged) when the scene does not exist.</summary>
@@ -160,13 +174,14 @@ public sealed class SceneManager
         if (!op.Read)
         {
             op.Read = true;
-            op.Document = ReadScene(op.SceneName, op.FilePath!);
+            op.Document = ReadScene(op.SceneName, op.FilePath!, out var error);
+            op.Error = error;
             op.Progress = 0.9f;
             return;
         }
         if (!op.AllowSceneActivation) return;
         operations.RemoveAt(0);
-        op.Complete(Activate(op.SceneName, op.Mode, op.Document));
+        op.Complete(Activate(op.SceneName, op.Mode, op.Document, op.Error));
     }
 
     private string? FindSceneFile(string name)
@@ -178,6 +193,11 @@ public sealed class SceneManager
         }
         var file = Path.Combine(ScenesFolder, name + ".json");
         if (File.Exists(file)) return file;
+        if (Directory.Exists(file))
+        {
+            Log.Error($"Scene '{name}' cannot be loaded: a folder stands where the file '{file}' should be.");
+            return null;
+        }
         Log.Error($"Scene '{name}' not found: no file '{file}'.");
         return null;
     }
@@ -187,35 +207,33 @@ public sealed class SceneManager
         name.IndexOfAny(['/', '\\', ':', '\0']) < 0;
 
     /// <summary>The checked node tree of a scene file, or null (after one logged error) when it is malformed.</summary>
-    private NodeDocument? ReadScene(string name, string file)
+    private NodeDocument? ReadScene(string name, string file, out string? error)
     {
         try
         {
+            error = null;
             return NodeDocumentReader.ReadScene(File.ReadAllBytes(file), $"Scene '{name}' ({file})", host.Components);
         }
         catch (ContentFormatException ex)
         {
-            Log.Error(ex.Message);
+            error = ex.Message;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Scene '{name}' ({file}): {ex.Message}");
+            error = $"Scene '{name}' ({file}): {ex.Message}";
         }
-        catch (UnauthorizedAccessException ex)
-        {
-            Log.Error($"Scene '{name}' ({file}): {ex.Message}");
-        }
+        Log.Error(error);
         return null;
     }
 
-    private SceneInstance Activate(string name, LoadSceneMode mode, NodeDocument? document)
+    private SceneInstance Activate(string name, LoadSceneMode mode, NodeDocument? document, string? error)
     {
         if (mode == LoadSceneMode.Single)
         {
             for (var i = loaded.Count - 1; i >= 0; i--) Unload(loaded[i]);
         }
 
-        var scene = new SceneInstance(name) { IsLoaded = true };
+        var scene = new SceneInstance(name) { IsLoaded = true, LoadError = error };
         loaded.Add(scene);
         if (mode == LoadSceneMode.Single || loaded.Count == 1)
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 
 namespace Engine;
 
@@ -11,12 +10,10 @@ namespace Engine;
 /// </summary>
 internal sealed class NodeDocumentReader
 {
-    private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-
     private readonly ComponentRegistry registry;
     private readonly NodeDocument document;
     private readonly bool scenePaths;
-    private readonly List<(NodeData Node, ComponentData Component, JsonElement Fields)> pendingFields = new();
+    private readonly List<(NodeData Node, ComponentData Component, JsonValue Fields)> pendingFields = new();
 
     private NodeDocumentReader(ComponentRegistry registry, string source, bool scenePaths)
     {
@@ -35,69 +32,66 @@ internal sealed class NodeDocumentReader
 
     private static NodeDocument Read(ReadOnlyMemory<byte> json, string source, ComponentRegistry registry, bool scene)
     {
-        JsonDocument parsed;
+        JsonValue top;
         try
         {
-            parsed = JsonDocument.Parse(json, Options);
+            // Hand-written files: comments and trailing commas are fine, a repeated key is reported.
+            top = JsonValue.ParseContent(json.Span, source, lenient: true);
         }
-        catch (JsonException ex)
+        catch (JsonParseException ex)
         {
-            throw new ContentFormatException($"{source}: {JsonErrorText.Describe(ex)}");
+            throw new ContentFormatException($"{source}: {ex.Message}");
         }
 
-        using (parsed)
+        var reader = new NodeDocumentReader(registry, source, scene);
+        if (!top.IsObject) throw reader.Fail("the file", "expected a JSON object at the top");
+        if (scene)
         {
-            var reader = new NodeDocumentReader(registry, source, scene);
-            var top = parsed.RootElement;
-            if (top.ValueKind != JsonValueKind.Object) throw reader.Fail("the file", "expected a JSON object at the top");
-            if (scene)
+            foreach (var property in top.Members)
+                if (property.Key != "nodes") throw reader.Fail("the file", $"unknown key \"{property.Key}\"");
+            if (top.TryGetValue("nodes", out var nodes))
             {
-                foreach (var property in top.EnumerateObject())
-                    if (property.Name != "nodes") throw reader.Fail("the file", $"unknown key \"{property.Name}\"");
-                if (top.TryGetProperty("nodes", out var nodes))
-                {
-                    if (nodes.ValueKind != JsonValueKind.Array) throw reader.Fail("the file", "\"nodes\" must be an array");
-                    foreach (var n in nodes.EnumerateArray()) reader.document.Tops.Add(reader.ReadNode(n, null));
-                }
+                if (!nodes.IsArray) throw reader.Fail("the file", "\"nodes\" must be an array");
+                foreach (var n in nodes.Items) reader.document.Tops.Add(reader.ReadNode(n, null));
             }
-            else
-            {
-                reader.document.Tops.Add(reader.ReadNode(top, null));
-            }
-            reader.BindFields();
-            return reader.document;
         }
+        else
+        {
+            reader.document.Tops.Add(reader.ReadNode(top, null));
+        }
+        reader.BindFields();
+        return reader.document;
     }
 
     private ContentFormatException Fail(string where, string what) => new($"{document.Source}: {where}: {what}");
 
     private static string NodePlace(NodeData node) => $"node '{node.Path}'";
 
-    private NodeData ReadNode(JsonElement element, NodeData? parent)
+    private NodeData ReadNode(JsonValue element, NodeData? parent)
     {
         var node = new NodeData { Index = document.All.Count };
         var place = parent is null ? "a top node" : $"a child of node '{parent.Path}'";
-        if (element.ValueKind != JsonValueKind.Object) throw Fail(place, "expected a node object");
-        if (element.TryGetProperty("name", out var nameElement))
+        if (!element.IsObject) throw Fail(place, "expected a node object");
+        if (element.TryGetValue("name", out var nameElement))
         {
-            if (nameElement.ValueKind != JsonValueKind.String) throw Fail(place, "\"name\" must be a string");
-            node.Name = nameElement.GetString()!;
+            if (!nameElement.IsString) throw Fail(place, "\"name\" must be a string");
+            node.Name = nameElement.GetString();
         }
         node.Path = parent is null ? node.Name : parent.Path + "/" + node.Name;
         document.All.Add(node);
         var nodePlace = NodePlace(node);
 
-        JsonElement? components = null, children = null;
-        foreach (var p in element.EnumerateObject())
+        JsonValue? components = null, children = null;
+        foreach (var p in element.Members)
         {
             var v = p.Value;
-            switch (p.Name)
+            switch (p.Key)
             {
                 case "name": break;
                 case "active": node.Active = ReadBool(v, nodePlace, "active"); break;
                 case "tag":
-                    if (v.ValueKind != JsonValueKind.String) throw Fail(nodePlace, "\"tag\" must be a string");
-                    node.Tag = v.GetString()!;
+                    if (!v.IsString) throw Fail(nodePlace, "\"tag\" must be a string");
+                    node.Tag = v.GetString();
                     break;
                 case "layer": node.Layer = ReadLayer(v, nodePlace); break;
                 case "position": node.Position = ReadVector3(v, nodePlace + ", \"position\""); break;
@@ -105,46 +99,46 @@ internal sealed class NodeDocumentReader
                 case "scale": node.Scale = ReadVector3(v, nodePlace + ", \"scale\""); break;
                 case "components": components = v; break;
                 case "children": children = v; break;
-                default: throw Fail(nodePlace, $"unknown key \"{p.Name}\"");
+                default: throw Fail(nodePlace, $"unknown key \"{p.Key}\"");
             }
         }
 
         if (components is { } list)
         {
-            if (list.ValueKind != JsonValueKind.Array) throw Fail(nodePlace, "\"components\" must be an array");
-            foreach (var c in list.EnumerateArray()) node.Components.Add(ReadComponent(c, node));
+            if (!list.IsArray) throw Fail(nodePlace, "\"components\" must be an array");
+            foreach (var c in list.Items) node.Components.Add(ReadComponent(c, node));
         }
         if (children is { } kids)
         {
-            if (kids.ValueKind != JsonValueKind.Array) throw Fail(nodePlace, "\"children\" must be an array");
-            foreach (var k in kids.EnumerateArray()) node.Children.Add(ReadNode(k, node));
+            if (!kids.IsArray) throw Fail(nodePlace, "\"children\" must be an array");
+            foreach (var k in kids.Items) node.Children.Add(ReadNode(k, node));
         }
         return node;
     }
 
-    private ComponentData ReadComponent(JsonElement element, NodeData node)
+    private ComponentData ReadComponent(JsonValue element, NodeData node)
     {
         var place = NodePlace(node);
-        if (element.ValueKind != JsonValueKind.Object) throw Fail(place, "expected a component object");
-        if (!element.TryGetProperty("type", out var typeElement) || typeElement.ValueKind != JsonValueKind.String)
+        if (!element.IsObject) throw Fail(place, "expected a component object");
+        if (!element.TryGetValue("type", out var typeElement) || !typeElement.IsString)
             throw Fail(place, "a component needs a \"type\" string");
-        var typeName = typeElement.GetString()!;
+        var typeName = typeElement.GetString();
         if (!registry.TryGetType(typeName, out var type))
             throw Fail($"{place}, component '{typeName}'", "no component type is registered under this name");
 
         var data = new ComponentData(typeName, type);
         var componentPlace = $"{place}, component '{typeName}'";
-        foreach (var p in element.EnumerateObject())
+        foreach (var p in element.Members)
         {
-            switch (p.Name)
+            switch (p.Key)
             {
                 case "type": break;
                 case "enabled": data.Enabled = ReadBool(p.Value, componentPlace, "enabled"); break;
                 case "fields":
-                    if (p.Value.ValueKind != JsonValueKind.Object) throw Fail(componentPlace, "\"fields\" must be an object");
+                    if (!p.Value.IsObject) throw Fail(componentPlace, "\"fields\" must be an object");
                     pendingFields.Add((node, data, p.Value));
                     break;
-                default: throw Fail(componentPlace, $"unknown key \"{p.Name}\"");
+                default: throw Fail(componentPlace, $"unknown key \"{p.Key}\"");
             }
         }
         return data;
@@ -155,21 +149,21 @@ internal sealed class NodeDocumentReader
     {
         foreach (var (node, component, fields) in pendingFields)
         {
-            foreach (var p in fields.EnumerateObject())
+            foreach (var p in fields.Members)
             {
-                var place = $"{NodePlace(node)}, component '{component.TypeName}', field '{p.Name}'";
-                var member = ComponentMembers.Find(component.Type, p.Name)
+                var place = $"{NodePlace(node)}, component '{component.TypeName}', field '{p.Key}'";
+                var member = ComponentMembers.Find(component.Type, p.Key)
                     ?? throw Fail(place, $"{component.Type.Name} has no public field or property of this name");
                 component.Fields.Add((member, Convert(p.Value, member.ValueType, place)));
             }
         }
     }
 
-    private FieldValue Convert(JsonElement v, Type type, string place)
+    private FieldValue Convert(JsonValue v, Type type, string place)
     {
         var underlying = Nullable.GetUnderlyingType(type);
         if (underlying is not null)
-            return v.ValueKind == JsonValueKind.Null ? new ConstantValue(null) : Convert(v, underlying, place);
+            return v.IsNull ? new ConstantValue(null) : Convert(v, underlying, place);
 
         if (type == typeof(Node) || typeof(Component).IsAssignableFrom(type)) return ConvertReference(v, type, place);
 
@@ -181,32 +175,38 @@ internal sealed class NodeDocumentReader
         return new ConstantValue(ConvertScalar(v, type, place));
     }
 
-    private FieldValue ConvertSequence(JsonElement v, Type container, Type element, string place)
+    private FieldValue ConvertSequence(JsonValue v, Type container, Type element, string place)
     {
-        if (v.ValueKind == JsonValueKind.Null) return new ConstantValue(null);
-        if (v.ValueKind != JsonValueKind.Array) throw Fail(place, "expected an array");
+        if (v.IsNull) return new ConstantValue(null);
+        if (!v.IsArray) throw Fail(place, "expected an array");
         var items = new List<FieldValue>();
         var i = 0;
-        foreach (var item in v.EnumerateArray()) items.Add(Convert(item, element, $"{place}[{i++}]"));
+        foreach (var item in v.Items) items.Add(Convert(item, element, $"{place}[{i++}]"));
         return new SequenceValue(container, element, items.ToArray());
     }
 
-    private object? ConvertScalar(JsonElement v, Type type, string place)
+    private object? ConvertScalar(JsonValue v, Type type, string place)
     {
         if (type == typeof(string))
         {
-            if (v.ValueKind == JsonValueKind.Null) return null;
-            if (v.ValueKind != JsonValueKind.String) throw Fail(place, "expected a string");
+            if (v.IsNull) return null;
+            if (!v.IsString) throw Fail(place, "expected a string");
             return v.GetString();
         }
         if (type == typeof(bool)) return ReadBool(v, place, null);
         if (type.IsEnum) return ReadEnum(v, type, place);
         if (type == typeof(float)) return (float)ReadNumber(v, place);
         if (type == typeof(double)) return ReadNumber(v, place);
-        if (type == typeof(decimal)) return (decimal)ReadNumber(v, place);
+        if (type == typeof(decimal))
+        {
+            var number = ReadNumber(v, place);
+            if (Math.Abs(number) >= (double)decimal.MaxValue) throw Fail(place, $"{number} does not fit a Decimal");
+            return (decimal)number;
+        }
         if (IsInteger(type))
         {
-            if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt64(out var whole)) throw Fail(place, "expected a whole number");
+            if (!v.IsInt) throw Fail(place, "expected a whole number");
+            var whole = v.GetLong();
             try { return System.Convert.ChangeType(whole, type, CultureInfo.InvariantCulture); }
             catch (OverflowException) { throw Fail(place, $"{whole} does not fit a {type.Name}"); }
         }
@@ -230,20 +230,20 @@ internal sealed class NodeDocumentReader
         t == typeof(int) || t == typeof(long) || t == typeof(short) || t == typeof(byte) ||
         t == typeof(sbyte) || t == typeof(uint) || t == typeof(ulong) || t == typeof(ushort);
 
-    private FieldValue ConvertReference(JsonElement v, Type type, string place)
+    private FieldValue ConvertReference(JsonValue v, Type type, string place)
     {
-        if (v.ValueKind == JsonValueKind.Null) return new ConstantValue(null);
-        if (v.ValueKind != JsonValueKind.Object || !v.TryGetProperty("ref", out var pathElement) || pathElement.ValueKind != JsonValueKind.String)
+        if (v.IsNull) return new ConstantValue(null);
+        if (!v.IsObject || !v.TryGetValue("ref", out var pathElement) || !pathElement.IsString)
             throw Fail(place, "expected a reference {\"ref\": \"path\"} or null");
         string? componentName = null;
-        foreach (var p in v.EnumerateObject())
+        foreach (var p in v.Members)
         {
-            if (p.Name == "ref") continue;
-            if (p.Name == "component" && p.Value.ValueKind == JsonValueKind.String) componentName = p.Value.GetString();
-            else throw Fail(place, $"unknown key \"{p.Name}\" in a reference");
+            if (p.Key == "ref") continue;
+            if (p.Key == "component" && p.Value.IsString) componentName = p.Value.GetString();
+            else throw Fail(place, $"unknown key \"{p.Key}\" in a reference");
         }
 
-        var path = pathElement.GetString()!;
+        var path = pathElement.GetString();
         var target = Resolve(path) ?? throw Fail(place, $"no node at \"{path}\" in this file");
         if (type == typeof(Node))
         {
@@ -287,35 +287,31 @@ internal sealed class NodeDocumentReader
         return current;
     }
 
-    private bool ReadBool(JsonElement v, string place, string? key) => v.ValueKind switch
-    {
-        JsonValueKind.True => true,
-        JsonValueKind.False => false,
-        _ => throw Fail(place, key is null ? "expected true or false" : $"\"{key}\" must be true or false"),
-    };
+    private bool ReadBool(JsonValue v, string place, string? key) =>
+        v.IsBool ? v.GetBool() : throw Fail(place, key is null ? "expected true or false" : $"\"{key}\" must be true or false");
 
-    private double ReadNumber(JsonElement v, string place)
+    private double ReadNumber(JsonValue v, string place)
     {
-        if (v.ValueKind != JsonValueKind.Number) throw Fail(place, "expected a number");
+        if (!v.IsNumber) throw Fail(place, "expected a number");
         return v.GetDouble();
     }
 
-    private object ReadEnum(JsonElement v, Type type, string place)
+    private object ReadEnum(JsonValue v, Type type, string place)
     {
-        if (v.ValueKind == JsonValueKind.String)
+        if (v.IsString)
         {
-            var text = v.GetString()!;
+            var text = v.GetString();
             if (Enum.TryParse(type, text, ignoreCase: false, out var value) && !int.TryParse(text, out _)) return value!;
             throw Fail(place, $"\"{text}\" is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
         }
-        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var number)) return Enum.ToObject(type, number);
+        if (v.IsInt) return Enum.ToObject(type, v.GetLong());
         throw Fail(place, $"expected a {type.Name} name");
     }
 
-    private int ReadLayer(JsonElement v, string place)
+    private int ReadLayer(JsonValue v, string place)
     {
-        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n is >= 0 and <= 31) return n;
-        if (v.ValueKind == JsonValueKind.String)
+        if (v.IsInt && v.GetLong() is >= 0 and <= 31) return (int)v.GetLong();
+        if (v.IsString)
         {
             var layer = Layers.NameToLayer(v.GetString());
             if (layer >= 0) return layer;
@@ -324,30 +320,30 @@ internal sealed class NodeDocumentReader
         throw Fail(place, "\"layer\" must be 0-31 or a layer name");
     }
 
-    private float[] ReadFloats(JsonElement v, string place, int min, int max)
+    private float[] ReadFloats(JsonValue v, string place, int min, int max)
     {
         var expected = min == max ? $"{min}" : $"{min} or {max}";
-        if (v.ValueKind != JsonValueKind.Array) throw Fail(place, $"expected an array of {expected} numbers");
-        var length = v.GetArrayLength();
+        if (!v.IsArray) throw Fail(place, $"expected an array of {expected} numbers");
+        var length = v.Count;
         if (length < min || length > max) throw Fail(place, $"expected an array of {expected} numbers, found {length}");
         var result = new float[length];
         var i = 0;
-        foreach (var item in v.EnumerateArray())
+        foreach (var item in v.Items)
         {
-            if (item.ValueKind != JsonValueKind.Number) throw Fail(place, $"expected an array of {expected} numbers");
-            result[i++] = item.GetSingle();
+            if (!item.IsNumber) throw Fail(place, $"expected an array of {expected} numbers");
+            result[i++] = item.GetFloat();
         }
         return result;
     }
 
-    private Vector3 ReadVector3(JsonElement v, string place)
+    private Vector3 ReadVector3(JsonValue v, string place)
     {
         var f = ReadFloats(v, place, 3, 3);
         return new Vector3(f[0], f[1], f[2]);
     }
 
     /// <summary>Three numbers are Euler degrees, four a quaternion (x, y, z, w).</summary>
-    private Quaternion ReadRotation(JsonElement v, string place)
+    private Quaternion ReadRotation(JsonValue v, string place)
     {
         var f = ReadFloats(v, place, 3, 4);
         return f.Length == 3
@@ -359,9 +355,9 @@ internal sealed class NodeDocumentReader
         q.LengthSquared() > 1e-12f ? Quaternion.Normalize(q) : throw Fail(place, "a quaternion cannot be all zeros");
 
     /// <summary>"#RRGGBB", "#RRGGBBAA" or [r, g, b] / [r, g, b, a] in 0..1.</summary>
-    private Color ReadColor(JsonElement v, string place)
+    private Color ReadColor(JsonValue v, string place)
     {
-        if (v.ValueKind == JsonValueKind.String)
+        if (v.IsString)
         {
             if (Color.TryParseHex(v.GetString(), out var color)) return color;
             throw Fail(place, $"\"{v.GetString()}\" is not a colour (#RRGGBB or #RRGGBBAA)");

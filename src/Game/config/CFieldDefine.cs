@@ -1,6 +1,26 @@
 /// <summary>One column definition of a table file, with its comment split into a short and a full text.</summary>
 public sealed class CFieldDefine
 {
+    private static readonly string[] BaseTypes = ["int", "long", "float", "double", "bool", "string"];
+
+    /// <summary>The declared types a definition may name, for messages.</summary>
+    public const string TypeGrammar = "int, long, float, double, bool or string, optionally followed by [] or [n]";
+
+    /// <summary>Whether a declared type is one of <see cref="TypeGrammar"/>.</summary>
+    public static bool IsKnownType(string type)
+    {
+        var open = type.IndexOf('[');
+        var name = open < 0 ? type : type[..open];
+        if (Array.IndexOf(BaseTypes, name) < 0) return false;
+        if (open < 0) return true;
+        if (!type.EndsWith(']')) return false;
+        var count = type.AsSpan(open + 1, type.Length - open - 2);
+        if (count.Length == 0) return true;
+        foreach (var c in count)
+            if (c is < '0' or > '9') return false;
+        return count[0] != '0';
+    }
+
     public readonly int m_nFieldID;
     public readonly string m_szType;
     public readonly string m_szFieldName;

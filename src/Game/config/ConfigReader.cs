@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Engine;
 using Vossa;
 
 /// <summary>The fixed list of tables the game loads at start, their load and their export to Lua.</summary>
@@ -98,10 +98,9 @@ public static class ConfigReader
     public static IDataReader getJsonData(string name)
     {
         szCurrentReadFile = name;
-        using var document = JsonDocument.Parse(dbtool.GetJsonData(name));
+        var root = JsonValue.ParseContent(dbtool.GetJsonData(name), dbtool.GetFilePath(name));
         var reader = new IDataReader();
-        var items = document.RootElement.TryGetProperty("items", out var value) ? value : default;
-        reader.LoadData(default, items, name);
+        reader.LoadData(null, root.TryGetValue("items", out var items) ? items : null, name);
         return reader;
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Engine;
 
 namespace Vossa;
 
@@ -37,20 +37,24 @@ public sealed class ExcelLoader
         try
         {
             if (asset is not string text) throw new InvalidDataException("the file could not be fetched");
-            using var document = JsonDocument.Parse(text);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
-            if (!root.TryGetProperty("items", out var items)) throw new InvalidDataException("the member \"items\" is missing");
-            if (!root.TryGetProperty("fields", out var fields)) throw new InvalidDataException("the member \"fields\" is missing");
+            var root = JsonValue.ParseContent(text, dbtool.GetFilePath(_szExcelName));
+            if (!root.IsObject) throw new InvalidDataException("the file is not a JSON object");
+            if (!root.TryGetValue("items", out var items)) throw new InvalidDataException("the member \"items\" is missing");
+            if (!root.TryGetValue("fields", out var fields)) throw new InvalidDataException("the member \"fields\" is missing");
 
             var reader = new IDataReader();
             reader.LoadData(fields, items, _szExcelName);
             _pReadCallback?.Invoke(reader);
         }
+        catch (Exception ex) when (ex is JsonParseException or InvalidDataException)
+        {
+            // A damaged file must not hold up the start: it is reported and counted as handled.
+            Engine.Log.Error(dbtool.GetFilePath(_szExcelName) + ": " + ex.Message + "; the table stays empty");
+        }
         catch (Exception ex)
         {
-            // A failed table must not hold up the start: it is reported and counted as handled.
-            Engine.Log.Error(_szExcelName + ".json +" + ex);
+            // Nor may a table class that fails on the rows it was given.
+            Engine.Log.Error(dbtool.GetFilePath(_szExcelName) + ": " + ex);
         }
         Finish();
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine;
 
 public enum EDataType
 {
@@ -26,7 +27,7 @@ public sealed class IDataReader
     /// Adds the rows of "items", then the definitions of "fields". Stops at the first row or definition
     /// that cannot be added; what was added before it stays.
     /// </summary>
-    public bool LoadData(JsonElement fields, JsonElement items, string name)
+    public bool LoadData(JsonValue? fields, JsonValue? items, string name)
     {
         szName = name;
         if (IsNull(items))
@@ -35,16 +36,16 @@ public sealed class IDataReader
             return false;
         }
 
-        if (items.ValueKind != JsonValueKind.Array)
+        if (!items!.IsArray)
         {
             Report("IDataReader.LoadData error! items is not an array! " + name);
             return false;
         }
 
         var index = 0;
-        foreach (var item in items.EnumerateArray())
+        foreach (var item in items.Items)
         {
-            var text = item.ValueKind == JsonValueKind.String ? item.GetString() : null;
+            var text = item.IsString ? item.GetString() : null;
             if (!AddRecord(text))
             {
                 Report("db添加记录错误:" + name + index);
@@ -55,14 +56,14 @@ public sealed class IDataReader
         }
 
         if (IsNull(fields)) return true;
-        if (fields.ValueKind != JsonValueKind.Array)
+        if (!fields!.IsArray)
         {
             Report("db添加字段备注错误:" + name + 0);
             return false;
         }
 
         index = 0;
-        foreach (var field in fields.EnumerateArray())
+        foreach (var field in fields.Items)
         {
             if (!AddField(field))
             {
@@ -98,9 +99,13 @@ public sealed class IDataReader
         return true;
     }
 
-    public bool AddField(JsonElement definition)
+    /// <summary>The same rows and definitions given as System.Text.Json elements (an absent element is null).</summary>
+    public bool LoadData(JsonElement fields, JsonElement items, string name) =>
+        LoadData(ToValue(fields), ToValue(items), name);
+
+    public bool AddField(JsonValue definition)
     {
-        if (definition.ValueKind != JsonValueKind.Object)
+        if (!definition.IsObject)
         {
             Report("dbIDataReader.AddField 字段定义为空:" + szName);
             return false;
@@ -108,6 +113,12 @@ public sealed class IDataReader
 
         var define = new CFieldDefine(ReadInt(definition, "id"), ReadText(definition, "type"),
             ReadText(definition, "name"), ReadText(definition, "comment"));
+        if (!CFieldDefine.IsKnownType(define.m_szType))
+        {
+            dbtool.LogError(dbtool.GetFilePath(szName) + " column " + define.m_nFieldID + " \"" + define.m_szFieldName +
+                            "\": unknown type \"" + define.m_szType + "\" (expected " + CFieldDefine.TypeGrammar + ")");
+            return false;
+        }
         if (m_dicFields.ContainsKey(define.m_szFieldName))
         {
             Report("dbIDataReader.AddField 主键重复：" + define.m_szFieldName);
@@ -142,15 +153,17 @@ public sealed class IDataReader
 
     public bool GetBoolean(int column) => m_pCurrentRecord?.GetBoolean(column) ?? false;
 
-    private static bool IsNull(JsonElement value) =>
-        value.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined;
+    private static bool IsNull(JsonValue? value) => value == null || value.IsNull;
+
+    private static JsonValue? ToValue(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Undefined ? null : JsonValue.Parse(element.GetRawText());
 
     // A definition may lack a member: only the comment lookups use definitions, so a gap reads as 0 or empty.
-    private static int ReadInt(JsonElement definition, string member) =>
-        definition.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) ? n : 0;
+    private static int ReadInt(JsonValue definition, string member) =>
+        definition.TryGetValue(member, out var value) && value.IsInt && value.GetLong() is >= int.MinValue and <= int.MaxValue ? value.GetInt() : 0;
 
-    private static string ReadText(JsonElement definition, string member) =>
-        definition.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : "";
+    private static string ReadText(JsonValue definition, string member) =>
+        definition.TryGetValue(member, out var value) && value.IsString ? value.GetString() : "";
 
     private static void Report(string text) => ConfigReport.MessageBox(ReportTitle, text, ReportCloseTime);
 }

@@ -123,7 +123,8 @@ public static class dbtool
     public static string GetJsonData(string name)
     {
         var folder = ConfigFolders.UseLocalResource() ? ConfigFolders.PackagedAssets() : ConfigFolders.PersistentData();
-        return File.ReadAllText(folder + "/" + GetFilePath(name), Encoding.UTF8);
+        var file = folder + "/" + GetFilePath(name);
+        return Engine.Utf8Text.Decode(File.ReadAllBytes(file), file);
     }
 
     /// <summary>A 32-bit decimal integer with an optional sign; blanks around it are allowed.</summary>

@@ -44,16 +44,29 @@ internal static class GameFolders
             ? service
             : throw new InvalidOperationException("The engine host has no " + what + " (" + typeof(T).Name + ") registered");
 
-    /// <summary>Whether a file path lies in the data or packaged folder (the only places scripts may touch).</summary>
+    /// <summary>
+    /// Whether a file path really lies in the data or packaged folder (the only places scripts may
+    /// touch), symbolic links followed. ".." is left for the check to apply after the links, as the
+    /// system does when it opens the path.
+    /// </summary>
     public static bool IsAllowed(string path)
     {
         try
         {
-            return Paths.IsInsideAllowed(Path.GetFullPath(path));
+            if (string.IsNullOrEmpty(path)) return false;
+            var full = Path.IsPathFullyQualified(path) ? path : Path.Join(Directory.GetCurrentDirectory(), path);
+            return Paths.IsInsideAllowed(full);
         }
-        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException or IOException)
         {
             return false;
         }
+    }
+
+    /// <summary>Throws <see cref="UnauthorizedAccessException"/> unless <see cref="IsAllowed"/>.</summary>
+    public static void Confine(string path)
+    {
+        if (!IsAllowed(path))
+            throw new UnauthorizedAccessException("\"" + path + "\" lies outside the data and content folders");
     }
 }

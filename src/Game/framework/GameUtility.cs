@@ -5,8 +5,9 @@ using Vossa;
 
 /// <summary>
 /// Guarded file and folder operations that log and answer instead of failing, plus path and
-/// platform queries. Scripts reach all of it, so every guarded operation and folder delete works
-/// only inside the data and packaged folders.
+/// platform queries. Scripts reach all of it, so every file and folder operation works only where
+/// the path really leads inside the data and packaged folders (links followed); anything else
+/// throws <see cref="UnauthorizedAccessException"/> or, for the guarded ones, logs and answers false.
 /// </summary>
 public static class GameUtility
 {
@@ -86,25 +87,33 @@ public static class GameUtility
     public static string[]? GetSpecifyFilesInFolder(string folder, string pattern)
     {
         if (string.IsNullOrEmpty(folder)) return null;
+        Confine(folder);
         return Directory.GetFiles(folder, pattern, SearchOption.AllDirectories);
     }
 
-    public static string[] GetAllFilesInFolder(string folder) =>
-        Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+    public static string[] GetAllFilesInFolder(string folder)
+    {
+        Confine(folder);
+        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+    }
 
-    public static string[] GetAllDirsInFolder(string folder) =>
-        Directory.GetDirectories(folder, "*", SearchOption.AllDirectories);
+    public static string[] GetAllDirsInFolder(string folder)
+    {
+        Confine(folder);
+        return Directory.GetDirectories(folder, "*", SearchOption.AllDirectories);
+    }
 
     public static void CheckFileAndCreateDirWhenNeeded(string filePath)
     {
         if (string.IsNullOrEmpty(filePath)) return;
         var folder = Path.GetDirectoryName(filePath);
-        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
+        if (!string.IsNullOrEmpty(folder)) CheckDirAndCreateWhenNeeded(folder);
     }
 
     public static void CheckDirAndCreateWhenNeeded(string folder)
     {
         if (string.IsNullOrEmpty(folder)) return;
+        Confine(folder);
         if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
     }
 
@@ -277,11 +286,7 @@ public static class GameUtility
         }
     }
 
-    private static void Confine(string path)
-    {
-        if (!GameFolders.IsAllowed(path))
-            throw new UnauthorizedAccessException("\"" + path + "\" lies outside the data and content folders");
-    }
+    private static void Confine(string path) => GameFolders.Confine(path);
 
     private static void ClearReadOnly(string file)
     {

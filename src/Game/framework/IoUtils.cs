@@ -10,8 +10,10 @@ public static class IoUtils
         return path;
     }
 
+    /// <summary>Creates the folder when missing; only inside the data and content folders.</summary>
     public static void PreparePath(string path)
     {
+        GameFolders.Confine(path);
         if (!Directory.Exists(path)) Directory.CreateDirectory(path);
     }
 }

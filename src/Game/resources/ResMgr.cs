@@ -73,9 +73,9 @@ public partial class ResMgr : Component
         if (text == null) return null;
         try
         {
-            return T.FromJson(JsonValue.Parse(text));
+            return T.FromJson(JsonValue.ParseContent(text, "resource " + path));
         }
-        catch (Exception ex) when (ex is DataAssetException or FormatException or System.Text.Json.JsonException)
+        catch (Exception ex) when (ex is DataAssetException or FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
         {
             Log.Error("resource " + path + ": " + ex.Message);
             return null;
@@ -86,7 +86,13 @@ public partial class ResMgr : Component
     {
         if (m_GameVersionItem != null) return m_GameVersionItem;
         var table = LoadGameData<GameVersion>(GameVersionName);
-        if (table == null || table.items.Count == 0) return null;
+        if (table == null || table.items.Count == 0)
+        {
+            // Without it the downloaded data cannot be checked; the built-in data serve.
+            Log.Error("resource " + BuiltInDataFolder + GameVersionName + ": " + (table == null ? "missing or unreadable" : "has no row") +
+                      "; the game version is unknown and downloaded data are not used");
+            return null;
+        }
         m_GameVersionItem = table.items[0];
         return m_GameVersionItem;
     }

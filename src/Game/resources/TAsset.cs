@@ -106,7 +106,8 @@ public class TAsset
     /// <summary>Reads a packaged file at once as text and hands it to the callbacks.</summary>
     public void loadlocalfile(string path)
     {
-        asset = File.ReadAllText(Path.Combine(GameFolders.streamingAssetsPath, path));
+        var file = Path.Combine(GameFolders.streamingAssetsPath, path);
+        asset = Utf8Text.Decode(File.ReadAllBytes(file), file);
         enum_Assettype = enum_assettype.enum_assettype_text;
         RunCallbacks();
     }
@@ -161,9 +162,9 @@ public class TAsset
             isLoadOver = true;
             failed = false;
             enum_Assettype = enum_assettype.enum_assettype_text;
-            var text = request.Text;
+            var text = Utf8Text.Decode(bytes, path);
             asset = text;
-            if (save) Save(path, Encoding.UTF8.GetBytes(text));
+            if (save) Save(path, bytes);
         }
         RunCallbacks();
     }
@@ -209,7 +210,7 @@ public class TAsset
         {
             isLoadOver = true;
             enum_Assettype = enum_assettype.enum_assettype_text;
-            asset = request.Text;
+            asset = Utf8Text.Decode(bytes, url);
             failed = false;
         }
     }

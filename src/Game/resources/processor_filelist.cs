@@ -47,10 +47,10 @@ public class processor_filelist : processorbase
             Stop(request.Error ?? "it could not be read");
             yield break;
         }
-        var text = request.Text;
+        var bytes = request.Bytes ?? [];
         try
         {
-            File.WriteAllText(GameFolders.persistentDataPath + "/" + FileName, text);
+            File.WriteAllBytes(GameFolders.persistentDataPath + "/" + FileName, bytes);
             Logger.Log("拷贝完成");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -58,7 +58,7 @@ public class processor_filelist : processorbase
             // The packaged list decides either way; the copy is only kept for reference.
             Logger.LogError("copy of " + FileName + " not written: " + ex.Message);
         }
-        if (Parse(text) is { } error)
+        if (Parse(bytes) is { } error)
         {
             filelist.Clear();
             ordered.Clear();
@@ -69,12 +69,15 @@ public class processor_filelist : processorbase
     }
 
     /// <summary>Fills the list from the file's text; the reason when it is not a list of entries.</summary>
-    internal string? Parse(string text)
+    internal string? Parse(string text) => Parse(System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Fills the list from the file's bytes (text that is not UTF-8 is refused with its place).</summary>
+    internal string? Parse(ReadOnlySpan<byte> bytes)
     {
         JsonValue list;
         try
         {
-            list = JsonValue.Parse(text);
+            list = JsonValue.ParseContent(bytes, "The file list " + FileName);
         }
         catch (JsonParseException ex)
         {
@@ -93,12 +96,7 @@ public class processor_filelist : processorbase
         return null;
     }
 
-    // Without the list no file can be placed, so the start stops here, and says why where a
-    // player running the program will see it.
-    private static void Stop(string reason)
-    {
-        var text = "The file list " + FileName + " of the packaged assets cannot be read: " + reason;
-        Logger.LogError(text);
-        Console.Error.WriteLine(text);
-    }
+    // Without the list no file can be placed, so the game stops here and says why.
+    private static void Stop(string reason) =>
+        GameFault.Stop("The file list " + FileName + " of the packaged assets cannot be read: " + reason);
 }

@@ -104,9 +104,9 @@ public sealed class ConfigLoadTests : ContentBed
     }
 
     [Theory]
-    [InlineData("Drop", "not json at all", "Drop.json +")]
+    [InlineData("Drop", "not json at all", "config/excel/Drop.json: Invalid JSON at line 1, column 2")]
     [InlineData("Mail", "{\"items\": []}", "\"fields\" is missing")]
-    [InlineData("Appearance", "{\"items\": [\"1&0&1&&1,x&&\"], \"fields\": null}", "Appearance.json +")]
+    [InlineData("Appearance", "{\"items\": [\"1&0&1&&1,x&&\"], \"fields\": null}", "config/excel/Appearance.json: System.FormatException")]
     [InlineData("Tips", null, "could not be fetched")]
     public void A_failed_table_is_reported_and_the_start_goes_on(string table, string? text, string report)
     {
@@ -116,6 +116,42 @@ public sealed class ConfigLoadTests : ContentBed
 
         Assert.Equal("EVENT_CONFIG_LOADED", events.Last());
         Assert.Contains(log.Lines, l => l.Type == Engine.LogType.Error && l.Text.Contains(table, StringComparison.Ordinal) && l.Text.Contains(report, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string> DamagedTables => new()
+    {
+        { "truncated", "error" }, { "emptied", "error" }, { "random bytes", "error" }, { "flipped bit", "error" },
+        { "lone surrogate", "error" }, { "deep nesting", "error" }, { "missing", "error" }, { "folder", "error" },
+        // Text files keep their other bytes: the bad one reads as U+FFFD, with a warning naming the place.
+        { "invalid UTF-8", "warning" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedTables))]
+    public void A_damaged_table_file_is_reported_naming_it_and_the_start_goes_on(string kind, string outcome)
+    {
+        var file = Path.Combine(Content, "config/excel/Mail.json");
+        Engine.Tests.Support.Damage.Place(kind, file, File.ReadAllBytes(file));
+
+        ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
+
+        Assert.Equal("EVENT_CONFIG_LOADED", events.Last());
+        var type = outcome == "error" ? Engine.LogType.Error : Engine.LogType.Warning;
+        Assert.Contains(log.Lines, l => l.Type == type && l.Text.Contains("config/excel/Mail.json", StringComparison.Ordinal));
+        if (outcome == "error") Assert.Empty(global::Config.Mail.m_dicValues);
+        else Assert.Contains("line 2, column 4", log.Lines.Single(l => l.Type == type).Text);
+    }
+
+    [Fact]
+    public void A_repeated_key_in_a_table_file_is_reported_and_the_last_one_used()
+    {
+        Table("Mail", """{"items": ["1&a"], "fields": null, "items": []}""");
+        ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
+
+        Assert.Empty(global::Config.Mail.m_dicValues);
+        Assert.True(log.Logged("config/excel/Mail.json: key \"items\" at line 1, column 36"));
     }
 
     [Fact]

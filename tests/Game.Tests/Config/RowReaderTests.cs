@@ -86,7 +86,7 @@ public class RowReaderTests
         Assert.Single(noFields.m_arrItems);
 
         var reader = new IDataReader();
-        Assert.False(reader.LoadData(default, default, "Gone"));
+        Assert.False(reader.LoadData(null, null, "Gone"));
         Assert.True(log.Logged("IDataReader.LoadData error! json not find! Gone"));
         Assert.False(reader.AddRecord(null));
         Assert.True(log.Logged("dbIDataReader.AddRecord szData is null"));
@@ -107,6 +107,25 @@ public class RowReaderTests
         Assert.Equal(("only short", null), Comments(reader, "c"));
         Assert.Equal((null, null), Comments(reader, "d"));
         Assert.Equal(1, reader.m_dicFields["b"].m_nFieldID);
+    }
+
+    [Theory]
+    [InlineData("integer", false)]
+    [InlineData("int[", false)]
+    [InlineData("float[0]", false)]
+    [InlineData("string[x]", false)]
+    [InlineData("", false)]
+    [InlineData("int", true)]
+    [InlineData("float[3]", true)]
+    [InlineData("string[]", true)]
+    public void An_unknown_column_type_is_an_error_naming_the_table_and_column(string type, bool known)
+    {
+        using var log = new ConfigFixture();
+        var reader = ConfigFixture.Reader("Shop", ["1&x"], [ConfigFixture.Field(0, "id"), ConfigFixture.Field(1, "price", type)]);
+
+        Assert.Equal(known, reader.m_dicFields.ContainsKey("price"));
+        Assert.Equal(!known, log.Logged("config/excel/Shop.json column 1 \"price\": unknown type \"" + type + "\""));
+        Assert.Single(reader.m_arrItems); // the rows do not depend on the definitions
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 using Vossa;
 
@@ -55,23 +56,42 @@ public class FileListTests : ContentBed
     public void An_unreadable_list_stops_the_start_and_says_why(string? text, string reason)
     {
         if (text != null) WriteContent(processor_filelist.FileName, text);
-        var oldError = Console.Error;
-        var stderr = new StringWriter();
-        Console.SetError(stderr);
-        try
-        {
-            Boot();
-        }
-        finally
-        {
-            Console.SetError(oldError);
-        }
+        Boot();
 
         Assert.Equal(0, recorder.Count("EVENT_FILELIST_LOADOVER"));
         Assert.Empty(FileList.filelist);
         var error = Assert.Single(Lines(LogType.Error), l => l.Contains(processor_filelist.FileName, StringComparison.Ordinal));
         Assert.Contains(reason, error, StringComparison.Ordinal);
-        Assert.Contains(error, stderr.ToString(), StringComparison.Ordinal);
+        // The game cannot go on without it: the program ends with this message and a failure code.
+        Assert.EndsWith(GameContext.Current.Get<GameFault>().Message!, error, StringComparison.Ordinal);
+        Assert.True(EngineHost.Current.QuitRequested);
+    }
+
+    public static TheoryData<string> Damages => new([.. Engine.Tests.Support.Damage.ByteKinds, "missing", "folder"]);
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_list_stops_the_game_naming_the_file(string kind)
+    {
+        Engine.Tests.Support.Damage.Place(kind, Path.Combine(Content, processor_filelist.FileName), Encoding.UTF8.GetBytes(List));
+        Boot();
+
+        Assert.Equal(0, recorder.Count("EVENT_FILELIST_LOADOVER"));
+        Assert.Empty(FileList.filelist);
+        var fault = GameContext.Current.Get<GameFault>().Message;
+        Assert.Contains(processor_filelist.FileName, fault);
+        if (kind is "invalid UTF-8" or "lone surrogate") Assert.Contains("line 2, column", fault);
+        Assert.True(EngineHost.Current.QuitRequested);
+    }
+
+    [Fact]
+    public void A_repeated_key_in_an_entry_is_reported_with_the_file_and_key()
+    {
+        WriteContent(processor_filelist.FileName, """[{"path": "LuaScripts/GameMain.lua", "path": "LuaScripts/Other.lua"}]""");
+        Boot();
+
+        Assert.Equal(["LuaScripts/Other.lua"], FileList.filelist.Keys);
+        Assert.Contains(Lines(LogType.Warning), l => l.StartsWith("The file list copy_file_list.txt: key \"path\" at line 1, column 38", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string> Locations => new()

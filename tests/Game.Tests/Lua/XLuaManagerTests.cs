@@ -217,13 +217,16 @@ public sealed class XLuaManagerTests : LuaBed
     }
 
     [Fact]
-    public void No_scripts_in_the_list_means_no_start_and_no_message()
+    public void No_scripts_in_the_list_stop_the_game_naming_the_entry_script()
     {
         Boot(new Dictionary<string, string>());
         StartScripts();
         Assert.Equal(0, Lua.num_needcache);
         Assert.False(Lua.HasGameStart);
-        Assert.Empty(Errors);
+        var fault = GameContext.Current.Get<GameFault>().Message;
+        Assert.Contains("LuaScripts/GameMain.lua", fault);
+        Assert.Contains(fault, Errors);
+        Assert.True(EngineHost.Current.QuitRequested);
     }
 
     [Theory]

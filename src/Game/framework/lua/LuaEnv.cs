@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Engine;
 using KeraLua;
 using LuaState = KeraLua.Lua;
 
@@ -8,7 +10,9 @@ namespace Vossa;
 /// <summary>
 /// One Lua environment: a sandboxed interpreter with UTF-8 text both ways, the fetched-script
 /// loader, the exposed classes, checked calls into script functions and per-frame housekeeping.
-/// Main thread only.
+/// Every call from the game into the scripts runs within <see cref="LuaLimits"/>: a count hook
+/// checks the instruction budget and the clock, and the state's allocator refuses growth beyond
+/// the memory cap while script code runs. Main thread only.
 /// </summary>
 public sealed class LuaEnv : IDisposable
 {
@@ -23,22 +27,54 @@ public sealed class LuaEnv : IDisposable
     private static readonly LuaFunction DispatchFn = Dispatch;
     private static readonly LuaFunction InternalFn = Internal;
     private static readonly LuaFunction FreeFn = Free;
+    private static readonly LuaAlloc AllocFn = Allocate;
+    private static readonly LuaFunction PanicFn = Panic;
 
-    private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print"];
+    private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print", "watch", "tripped"];
 
-    private NLua.Lua? lua;
+    private LuaState? lua;
     private readonly List<CustomLoader> loaders = new();
     private readonly Dictionary<long, object> handles = new();
     private long nextHandle;
     private byte[] utf8 = new byte[256];
     private readonly int tracebackRef;
     private readonly int objectMetaRef;
+    private readonly LuaLimits limits;
+    private readonly IClock clock;
+    private readonly LuaMemory memory;
+    private GCHandle memoryHandle;
 
-    public LuaEnv()
+    // The running call from the game: how deep the scripts and the game call each other, what the
+    // outermost call has used, and the limit it ran into (kept until it returns, so pcall cannot
+    // swallow it).
+    private int depth;
+    private bool inHost;
+    private long instructions;
+    private double started;
+    private string? over;
+
+    public LuaEnv() : this(null)
+    {
+    }
+
+    public LuaEnv(LuaLimits? limits)
     {
         LuaExposed.EnsureRegistered();
-        lua = new NLua.Lua();
-        State = lua.State;
+        this.limits = limits ?? new LuaLimits();
+        clock = this.limits.Clock ?? (Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Clock : new SystemClock());
+        memory = new LuaMemory(this.limits.MemoryLimitBytes);
+        memoryHandle = GCHandle.Alloc(memory);
+        var state = new LuaState(AllocFn, GCHandle.ToIntPtr(memoryHandle));
+        if (state.Handle == IntPtr.Zero)
+        {
+            memoryHandle.Free();
+            throw new InvalidOperationException("the Lua state could not be made");
+        }
+        // The state is KeraLua's own: NLua's reflection layer is never used (see the sandbox).
+        state.AtPanic(PanicFn);
+        state.OpenLibs();
+        lua = state;
+        State = state;
         State.Encoding = Encoding.UTF8;
         lock (Live) Live[State.Handle] = this;
         Handles = new HandleTable(this);
@@ -53,12 +89,16 @@ public sealed class LuaEnv : IDisposable
             throw new InvalidOperationException("sandbox does not compile: " + State.ToString(-1, false));
         PushInternals();
         PushOps();
-        if (State.PCall(2, 1, 0) != LuaStatus.OK)
+        PushLimits();
+        if (State.PCall(3, 1, 0) != LuaStatus.OK)
             throw new InvalidOperationException("sandbox failed: " + State.ToString(-1, false));
         objectMetaRef = State.Ref(LuaRegistry.Index);
     }
 
     internal LuaState State { get; }
+
+    /// <summary>Bytes the state holds now.</summary>
+    public long MemoryUsed => memory.Used;
 
     internal HandleTable Handles { get; }
 
@@ -125,7 +165,9 @@ public sealed class LuaEnv : IDisposable
         lock (Live) Live.Remove(State.Handle);
         var closing = lua;
         lua = null;
+        // Closed before the allocator's data goes: closing frees every block through it.
         closing.Dispose();
+        memoryHandle.Free();
         handles.Clear();
     }
 
@@ -227,7 +269,28 @@ public sealed class LuaEnv : IDisposable
     // The stack holds, above top: the message handler, the function and its arguments.
     private void Run(int top, int args)
     {
-        var status = State.PCall(args, 0, top + 1);
+        if (depth == 0)
+        {
+            instructions = 0;
+            started = clock.NowSeconds;
+            over = null;
+        }
+        var wasInHost = inHost;
+        depth++;
+        inHost = false;
+        memory.Enforcing = true;
+        LuaStatus status;
+        try
+        {
+            status = State.PCall(args, 0, top + 1);
+        }
+        finally
+        {
+            depth--;
+            inHost = wasInHost;
+            memory.Enforcing = depth > 0 && !inHost;
+        }
+        if (status == LuaStatus.ErrMem) State.GarbageCollector(LuaGC.Collect, 0);
         if (status == LuaStatus.OK)
         {
             State.SetTop(top);
@@ -261,6 +324,15 @@ public sealed class LuaEnv : IDisposable
         State.SetField(-2, "free");
     }
 
+    private void PushLimits()
+    {
+        State.CreateTable(0, 2);
+        State.PushInteger(limits.CheckInterval);
+        State.SetField(-2, "interval");
+        State.PushNumber(limits.PatternStepLimit);
+        State.SetField(-2, "patternsteps");
+    }
+
     private void PushOps()
     {
         var count = LuaExports.Count;
@@ -289,13 +361,22 @@ public sealed class LuaEnv : IDisposable
 
     // Every raw operation answers (true, results...) or (false, message) and never raises a Lua
     // error itself: a Lua error thrown across .NET frames is what takes a process down.
+    // The memory cap is lifted while game code runs inside a script call: a refused allocation in a
+    // Lua call made from .NET would raise the memory error across .NET frames.
     private static int Guarded(IntPtr p, Func<LuaState, LuaEnv, int, int> body)
     {
         var state = LuaState.FromIntPtr(p);
         var top = state.GetTop();
+        var env = Of(state);
+        var wasInHost = env?.inHost ?? false;
+        if (env != null)
+        {
+            env.inHost = true;
+            env.memory.Enforcing = false;
+        }
         try
         {
-            var env = Of(state) ?? throw new InvalidOperationException("no environment");
+            if (env == null) throw new InvalidOperationException("no environment");
             state.CheckStack(8);
             var results = body(state, env, top);
             state.PushBoolean(true);
@@ -309,6 +390,68 @@ public sealed class LuaEnv : IDisposable
             state.PushBuffer(Encoding.UTF8.GetBytes(ex is LuaArgumentError ? ex.Message : ex.GetType().Name + ": " + ex.Message));
             return 2;
         }
+        finally
+        {
+            if (env != null)
+            {
+                env.inHost = wasInHost;
+                env.memory.Enforcing = env.depth > 0 && !wasInHost;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Called by the count hook every <see cref="LuaLimits.CheckInterval"/> instructions: the reason
+    /// the running call must stop, or null. Once one is found it stays until the outermost call returns.
+    /// </summary>
+    private string? Watch()
+    {
+        instructions += limits.CheckInterval;
+        if (over != null || depth == 0) return over;
+        if (instructions > limits.InstructionBudget)
+            over = "script stopped: it ran more than " + limits.InstructionBudget.ToString(CultureInfo.InvariantCulture) + " instructions in one call";
+        else if (clock.NowSeconds - started > limits.TimeLimitSeconds)
+            over = "script stopped: one call ran longer than " + limits.TimeLimitSeconds.ToString(CultureInfo.InvariantCulture) + " s";
+        return over;
+    }
+
+    /// <summary>
+    /// The Lua allocator: plain realloc and free, counting the bytes, refusing growth beyond the cap
+    /// while script code runs (Lua then collects and tries once more before "not enough memory").
+    /// </summary>
+    private static IntPtr Allocate(IntPtr ud, IntPtr ptr, UIntPtr osize, UIntPtr nsize)
+    {
+        var memory = (LuaMemory)GCHandle.FromIntPtr(ud).Target!;
+        // Without a block, osize tells the kind of object, not a size.
+        var old = ptr == IntPtr.Zero ? 0L : (long)osize;
+        if (nsize == UIntPtr.Zero)
+        {
+            if (ptr != IntPtr.Zero) Marshal.FreeHGlobal(ptr);
+            memory.Used -= old;
+            return IntPtr.Zero;
+        }
+        var grow = (long)nsize - old;
+        if (grow > 0 && memory.Enforcing && memory.Used + grow > memory.Limit) return IntPtr.Zero;
+        try
+        {
+            var block = ptr == IntPtr.Zero ? Marshal.AllocHGlobal((nint)nsize) : Marshal.ReAllocHGlobal(ptr, (nint)nsize);
+            memory.Used += grow;
+            return block;
+        }
+        catch (OutOfMemoryException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+
+    /// <summary>What the allocator counts, reached from native code through a handle.</summary>
+    private sealed class LuaMemory(long limit)
+    {
+        public long Limit { get; } = limit;
+
+        public long Used { get; set; }
+
+        public bool Enforcing { get; set; }
     }
 
     private static int Dispatch(IntPtr p) => Guarded(p, static (state, env, top) =>
@@ -329,9 +472,20 @@ public sealed class LuaEnv : IDisposable
             case 2: env.SetField(call); return 0;
             case 3: return call.Push(env.TypeNameOf(call));
             case 4: return env.FindScript(call);
-            default: Engine.Log.Info(call.Str(1)); return 0;
+            case 5: Engine.Log.Info(call.Str(1)); return 0;
+            case 6: return call.Push(env.Watch());
+            default: return call.Push(env.over);
         }
     });
+
+    // An error outside every protected call ends the process; the reason at least reaches the user.
+    private static int Panic(IntPtr p)
+    {
+        var state = LuaState.FromIntPtr(p);
+        var message = state.Type(-1) == LuaType.String ? Encoding.UTF8.GetString(state.ToBuffer(-1, false)) : "(no message)";
+        Console.Error.WriteLine("Lua panic (an error outside a protected call): " + message + "\n" + Environment.StackTrace);
+        return 0;
+    }
 
     private static int Free(IntPtr p)
     {

@@ -4,14 +4,17 @@ namespace Vossa;
 /// The Lua text that shapes a new environment before any script runs: it removes every library a
 /// script must not reach, replaces module search with the fetched-script loader, and builds the
 /// tables of exposed classes. It runs with the raw operations as arguments and keeps them in locals,
-/// so scripts only ever see the checked wrappers.
+/// so scripts only ever see the checked wrappers. It also sets the count hook that stops a runaway
+/// call, makes pcall and xpcall hand such a stop on, refuses __gc finalizers (they run with hooks
+/// off, so nothing could stop one) and refuses string patterns whose worst case is too costly.
 /// </summary>
 internal static class LuaSandbox
 {
     internal const string Text = """
-local internal, ops = ...
+local internal, ops, limits = ...
 local error, select, type, pairs, rawget, rawset, setmetatable, tostring = error, select, type, pairs, rawget, rawset, setmetatable, tostring
 local rawload, concat = load, table.concat
+local sethook = debug.sethook
 
 -- A raw operation answers true and its results, or false and a message; the message is raised
 -- here, in Lua, so an error never has to cross from .NET code.
@@ -77,6 +80,71 @@ local function space(path)
     t = next_t
   end
   return t
+end
+
+-- Every few thousand instructions the game is asked whether the call may go on; when not, the
+-- error is raised where the script runs, naming its chunk and line.
+local watch, tripped = internal.watch, internal.tripped
+sethook(function()
+  local stop = check(watch())
+  if stop then error(stop, 2) end
+end, "", limits.interval)
+
+-- A stopped call stays stopped: a protected call cannot catch the stop and carry on.
+local rawpcall, rawxpcall = pcall, xpcall
+local function handon(...)
+  local stop = check(tripped())
+  if stop then error(stop, 2) end
+  return ...
+end
+pcall = function(...) return handon(rawpcall(...)) end
+-- A message handler runs where the error is raised, and after a stop from the hook that is with
+-- hooks off: the script's handler is then skipped, so it cannot run on unstoppably.
+xpcall = function(f, handler, ...)
+  if type(handler) ~= 'function' then return handon(rawxpcall(f, handler, ...)) end
+  local function handle(message)
+    if check(tripped()) then return message end
+    return handler(message)
+  end
+  return handon(rawxpcall(f, handle, ...))
+end
+
+_G.setmetatable = function(t, mt)
+  if type(mt) == 'table' and rawget(mt, '__gc') ~= nil then
+    error("setmetatable: '__gc' finalizers are not allowed in scripts", 2)
+  end
+  return setmetatable(t, mt)
+end
+
+-- The matcher backtracks: each repetition item may try every length at every start, so the worst
+-- case grows as the subject's length to the power of the items (plus one unless anchored).
+local rawfind, rawmatch, rawgmatch, rawgsub = string.find, string.match, string.gmatch, string.gsub
+local patternsteps = limits.patternsteps
+local function guard(name, s, p)
+  if type(s) ~= 'string' or type(p) ~= 'string' or #s < 2 then return end
+  local bare = rawgsub(rawgsub(p, '%%.', 'x'), '%[%^?%]?[^%]]*%]', 'x')
+  local _, items = rawgsub(bare, '[%*%+%-%?]', '')
+  if items == 0 then return end
+  local power = items + ((rawfind(p, '^', 1, true) == 1) and 0 or 1)
+  if (#s) ^ power > patternsteps then
+    error(name .. ": the pattern '" .. p .. "' may take too long on a text of " .. #s .. " bytes", 3)
+  end
+end
+string.find = function(s, p, init, plain, ...)
+  if not plain then guard('string.find', s, p) end
+  return rawfind(s, p, init, plain, ...)
+end
+string.match = function(s, p, ...)
+  guard('string.match', s, p)
+  return rawmatch(s, p, ...)
+end
+string.gmatch = function(s, p, ...)
+  guard('string.gmatch', s, p)
+  return rawgmatch(s, p, ...)
+end
+string.gsub = function(s, p, ...)
+  guard('string.gsub', s, p)
+  return rawgsub(s, p, ...)
 end
 
 local methods = {}

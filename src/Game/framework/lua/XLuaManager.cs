@@ -162,17 +162,23 @@ public class XLuaManager : ManagerBase
 
     private bool Started => luaEnv != null && HasGameStart;
 
-    /// <summary>Runs a chunk; any error is logged with the chunk and the game goes on.</summary>
-    public void SafeDoString(string text)
+    /// <summary>Runs a chunk; any error is logged with the chunk and the game goes on. False when it failed.</summary>
+    public bool SafeDoString(string text) => SafeDoString(text, out _);
+
+    private bool SafeDoString(string text, out string? error)
     {
-        if (luaEnv == null) return;
+        error = null;
+        if (luaEnv == null) return false;
         try
         {
             luaEnv.DoString(text, "chunk");
+            return true;
         }
         catch (LuaError ex)
         {
+            error = ex.Message;
             LogChunkError(ex, text);
+            return false;
         }
     }
 
@@ -298,6 +304,11 @@ public class XLuaManager : ManagerBase
                 scripts.Add(entry);
         }
         num_needcache = scripts.Count;
+        if (scripts.Count == 0)
+        {
+            GameFault.Stop("The file list names no script, so the entry script LuaScripts/" + gameMainScriptName + ".lua cannot start.");
+            return;
+        }
         var assets = new List<TAsset>(scripts.Count);
         foreach (var entry in scripts)
         {
@@ -341,7 +352,12 @@ public class XLuaManager : ManagerBase
     private void StartGame()
     {
         if (luaEnv == null) return;
-        LoadScript(gameMainScriptName);
+        // Without its entry script there is no game to play: that stops the program, with the reason.
+        if (!SafeDoString("require(" + LuaLiteral.Quote(gameMainScriptName) + ")", out var error))
+        {
+            GameFault.Stop("The entry script LuaScripts/" + gameMainScriptName + ".lua could not be loaded: " + error);
+            return;
+        }
         SafeDoString("GameMain.Start()");
         HasGameStart = true;
     }
