@@ -20,7 +20,7 @@ internal static class Boot
         void Open()
         {
             host.FrameEnded -= Open;
-            Vossa.Global.gApp.gUiMgr?.OpenPanel(Vossa.WindowConfig.EmptyPage);
+            Vossa.Global.gApp.gUiMgr?.OpenPanel(Vossa.WindowConfig.CommonPanel);
         }
 
         host.FrameEnded += Open;
