@@ -249,7 +249,162 @@ def page(file, tip_id, title, line, colour):
     write(file, root)
 
 
+# ---- pop-up windows ----
+
+
+def dialog(w, h, title_tip, title, children):
+    """A centred panel with a title bar; children are placed inside the panel."""
+    return node("bg", rect((0, 0), (w, h)), [image(PANEL)], [
+        node("titlebar", rect((0, h // 2 - 30), (w, 60)), [image("#2F4566", False)], [label("title", title, (0, 0), (w - 40, 50), 28, GOLD, tip_id=title_tip)]),
+    ] + children)
+
+
+def row(name, y, tip_id, value):
+    return label(name, value, (-150, y), (260, 44), 24, WHITE, "MiddleLeft", tip_id)
+
+
+def on_off(prefix, y):
+    return [text_button(prefix + "On", "On", (150, y), (150, 48), 8126, "#2E7D32"),
+            text_button(prefix + "Off", "Off", (150, y), (150, 48), 8127, "#616161")]
+
+
+def settings():
+    p = "bg/i_Level"
+    level1 = node("i_Level1", stretch(), [{"type": "Vossa.GameConfigUI_Level1", "fields": {
+        "BtnLanguage": ref(p + "1/BtnLanguage", "Button"), "languageTxt": ref(p + "1/BtnLanguage/Text", "Text"),
+        "BtnvolOn": ref(p + "1/BtnvolOn", "Button"), "BtnvolOff": ref(p + "1/BtnvolOff", "Button"),
+        "BtnmusicOn": ref(p + "1/BtnmusicOn", "Button"), "BtnmusicOff": ref(p + "1/BtnmusicOff", "Button"),
+        "BtnVibeOn": ref(p + "1/BtnVibeOn", "Button"), "BtnVibeOff": ref(p + "1/BtnVibeOff", "Button"),
+        "about": ref(p + "1/about", "Button"), "Btn2": ref(p + "1/Btn2", "Button")}}], [
+        row("l_lang", 120, 8111, "Language"), text_button("BtnLanguage", "English", (150, 120), (150, 48), None, BUTTON),
+        row("l_vol", 55, 8112, "Sound effects")] + on_off("Btnvol", 55) + [
+        row("l_music", -10, 8113, "Music")] + on_off("Btnmusic", -10) + [
+        row("l_vibe", -75, 8114, "Vibration")] + on_off("BtnVibe", -75) + [
+        text_button("about", "About", (-120, -150), (200, 50), 8115, "#455A64"),
+        text_button("Btn2", "Close", (120, -150), (200, 50), 8116, "#455A64"),
+    ])
+    level2 = node("i_Level2", stretch(), [{"type": "Vossa.GameConfigUI_Level2", "fields": {
+        "BtnTS": ref(p + "2/BtnTS", "Button"), "BtnPP": ref(p + "2/BtnPP", "Button"), "BtnAC": ref(p + "2/BtnAC", "Button"),
+        "BtnDM": ref(p + "2/BtnDM", "Button"), "ReturnBtn": ref(p + "2/ReturnBtn", "Button")}}], [
+        text_button("BtnTS", "Terms of service", (0, 110), (380, 48), 8117, BUTTON),
+        text_button("BtnPP", "Privacy policy", (0, 50), (380, 48), 8118, BUTTON),
+        text_button("BtnAC", "Ad choices", (0, -10), (380, 48), 8119, BUTTON),
+        text_button("BtnDM", "Data management", (0, -70), (380, 48), 8120, BUTTON),
+        text_button("ReturnBtn", "Back", (0, -150), (200, 50), 8121, "#455A64"),
+    ], False)
+    level3 = node("i_Level3", stretch(), [{"type": "Vossa.GameConfigUI_Level3", "fields": {
+        "BtnOOIA": ref(p + "3/BtnOOIA", "Button"), "BtnDMD": ref(p + "3/BtnDMD", "Button"), "ReturnBtn": ref(p + "3/ReturnBtn", "Button")}}], [
+        text_button("BtnOOIA", "Opt out of interest-based ads", (0, 70), (420, 52), 8122, BUTTON),
+        text_button("BtnDMD", "Delete my data", (0, 0), (420, 52), 8123, "#C62828"),
+        text_button("ReturnBtn", "Back", (0, -150), (200, 50), 8121, "#455A64"),
+    ], False)
+    level4 = node("i_Level4", stretch(), [{"type": "Vossa.GameConfigUI_Level4", "fields": {
+        "Content": ref(p + "4/ScrollView/Content"), "desc": ref(p + "4/ScrollView/Content/desc", "Text"),
+        "ConfirmBtn": ref(p + "4/ConfirmBtn", "Button"), "CancelBtn": ref(p + "4/CancelBtn", "Button")}}], [
+        node("ScrollView", rect((0, 30), (480, 180)), [image("#00000044")], [
+            node("Content", rect((0, 0), (460, 170)), [], [node("desc", stretch(), [text("", 26, WHITE, "MiddleCenter", HorizontalOverflow="Wrap")])])]),
+        text_button("ConfirmBtn", "Confirm", (-120, -150), (200, 50), 8124, "#C62828"),
+        text_button("CancelBtn", "Cancel", (120, -150), (200, 50), 8125, "#455A64"),
+    ], False)
+    bg = dialog(560, 420, 8105, "Settings", [level1, level2, level3, level4,
+        node("Version", rect((-200, -195), (150, 24)), [text("v", 16, "#90A4AE", "MiddleLeft")]),
+        text_button("BtnC", "X", (250, 180), (48, 48), None, "#B71C1C", 24)])
+    write("GameConfigUI", window("GameConfigUI", "Vossa.GameConfigUI", {
+        "BtnC": ref("bg/BtnC", "Button"), "Level1": ref(p + "1", "Vossa.GameConfigUI_Level1"),
+        "Level2": ref(p + "2", "Vossa.GameConfigUI_Level2"), "Level3": ref(p + "3", "Vossa.GameConfigUI_Level3"),
+        "Level4": ref(p + "4", "Vossa.GameConfigUI_Level4"), "Version": ref("bg/Version", "Text")}, [bg]))
+
+
+def language():
+    item = node("BtnLanguage", rect((0, 0), (420, 48)), [image(BUTTON), button(), {"type": "Vossa.LanguageConfigUI_BtnLanguage", "fields": {
+        "active": ref("bg/list/BtnLanguage/active", "Image"), "Ontxt": ref("bg/list/BtnLanguage/Ontxt", "Text")}}], [
+        node("active", rect((-185, 0), (24, 24)), [image(GOLD, False)]),
+        label("Ontxt", "", (10, 0), (340, 44), 24),
+    ])
+    lst = node("list", rect((0, -20), (440, 420)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
+        "ChildControlWidth": False, "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}}], [item])
+    bg = dialog(500, 520, 8129, "Choose a language", [lst, text_button("BtnC", "X", (220, 230), (48, 48), None, "#B71C1C", 24)])
+    write("LanguageConfigUI", window("LanguageConfigUI", "Vossa.LanguageConfigUI", {
+        "BtnC": ref("bg/BtnC", "Button"), "BtnLanguage": ref("bg/list/BtnLanguage", "Vossa.LanguageConfigUI_BtnLanguage")}, [bg]))
+
+
+def user_msg():
+    tile = node("MatItemUI", rect((0, 0), (150, 130)), [image("#2F4566"), button(), {"type": "Vossa.UserMsgUI_MatItemUI", "fields": {
+        "m_bubblePos": ref("bg/grid/MatItemUI/bubblePos"), "m_MatItemBtn": ref("bg/grid/MatItemUI", "Button"),
+        "m_MatName": ref("bg/grid/MatItemUI/MatName", "Text"), "m_MatIcon": ref("bg/grid/MatItemUI/MatIcon", "Image"),
+        "m_CurCount": ref("bg/grid/MatItemUI/CurCount", "Text")}}], [
+        node("MatIcon", rect((0, 20), (56, 56)), [image("#F2C230", False)]),
+        label("MatName", "", (0, -22), (146, 26), 18),
+        label("CurCount", "0", (0, -48), (146, 26), 20, GOLD),
+        node("bubblePos", rect((0, 90), (4, 4)), []),
+    ])
+    grid = node("grid", rect((0, -70), (660, 280)), [{"type": "GridLayoutGroup", "fields": {"CellSize": [150, 130], "Spacing": [10, 10], "Constraint": "FixedColumnCount", "ConstraintCount": 4}}], [tile])
+    bubble = node("Bubble", rect((0, 0), (300, 90)), [image("#0E1620F2", False)], [label("desc", "", (0, 0), (280, 80), 20, WHITE)], False)
+    bg = dialog(720, 520, 8128, "Player information", [
+        node("userIcon_bg", rect((-280, 140), (90, 90)), [image("#33414F", False)], [node("userIcon", rect((0, 0), (76, 76)), [image("#5C6BC0", False)])]),
+        label("l_level", "LV", (-190, 160), (60, 40), 24, GOLD, "MiddleLeft"),
+        label("level", "1", (-130, 160), (80, 40), 28, GOLD, "MiddleLeft"),
+        node("expBg_frame", rect((40, 120), (420, 20)), [image("#33414F", False)], [node("expBg", stretch(), [image("#7CD67C", False, Type="Filled", FillAmount=0)])]),
+        label("curLevelExp", "0", (-80, 150), (180, 30), 20, WHITE, "MiddleRight"),
+        label("nextLevelExp", "/ 0", (110, 150), (200, 30), 20, WHITE, "MiddleLeft"),
+        grid, bubble,
+        text_button("Btn1", "X", (330, 230), (48, 48), None, "#B71C1C", 24)])
+    write("UserMsgUI", window("UserMsgUI", "Vossa.UserMsgUI", {
+        "m_Btn1": ref("bg/Btn1", "Button"), "m_expBg": ref("bg/expBg_frame/expBg", "Image"),
+        "m_curLevelExp": ref("bg/curLevelExp", "Text"), "m_nextLevelExp": ref("bg/nextLevelExp", "Text"),
+        "m_level": ref("bg/level", "Text"), "m_title": ref("bg/titlebar/title", "Text"),
+        "m_MatItemUI": ref("bg/grid/MatItemUI", "Vossa.UserMsgUI_MatItemUI"), "m_Bubble": ref("bg/Bubble"),
+        "m_desc": ref("bg/Bubble/desc", "Text")}, [bg]))
+
+
+def bubble():
+    write("Bubble", window("Bubble", "Vossa.Bubble", {"m_Content": ref("Content", "Image"), "m_Arrow": ref("Arrow", "Image"), "m_desc": ref("Content/desc", "Text")}, [
+        node("Content", rect((0, 60), (320, 90)), [image("#0E1620F2", False)], [label("desc", "", (0, 0), (300, 80), 20)]),
+        node("Arrow", rect((0, 10), (20, 20)), [image("#0E1620F2", False)]),
+    ]))
+
+
+def debug():
+    bg = dialog(620, 420, None, "Debug", [
+        label("l_uid", "uid", (-240, 130), (80, 40), 22, WHITE, "MiddleLeft"),
+        node("input_uid", rect((0, 130), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_uid/Text", "Text")}}],
+             [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
+        text_button("CoinBtn", "Gold +1e28", (-160, 60), (260, 48), None, BUTTON),
+        text_button("NextDay", "Next day", (160, 60), (260, 48), None, BUTTON),
+        label("l_stage", "map id", (-240, -10), (100, 40), 22, WHITE, "MiddleLeft"),
+        node("input_stage_num", rect((0, -10), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_stage_num/Text", "Text")}}],
+             [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
+        text_button("btnChangeStage", "Enter map", (-160, -80), (260, 48), None, BUTTON),
+        text_button("btnChangeNewStage", "Enter island", (160, -80), (260, 48), None, BUTTON),
+        text_button("PassCheck", "Check passes", (0, -150), (260, 48), None, "#455A64"),
+        text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
+    ])
+    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage")}
+    fields["input_uid"] = ref("bg/input_uid", "InputField")
+    fields["input_stage_num"] = ref("bg/input_stage_num", "InputField")
+    write("DebugUI", window("DebugUI", "Vossa.DebugUI", fields, [bg]))
+
+
+def net_windows():
+    bg = dialog(560, 320, 8132, "Check the clock", [
+        label("Tips", "", (0, 20), (500, 100), 24, WHITE, tip_id=4198),
+        text_button("Btn1", "Quit", (-120, -100), (200, 50), 8131, "#616161"),
+        text_button("Btn2", "Retry", (120, -100), (200, 50), 8130, BUTTON)])
+    write("CheckNetUI", window("CheckNetUI", "Vossa.CheckNetUI", {"Tips": ref("bg/Tips", "Text"), "Btn1": ref("bg/Btn1", "Button"), "Btn2": ref("bg/Btn2", "Button")}, [bg]))
+    bg = dialog(560, 320, 8133, "Weak network", [
+        label("Tips", "", (0, 20), (500, 100), 24, WHITE, tip_id=8134),
+        text_button("GiveUpBtn", "Quit", (-120, -100), (200, 50), 8131, "#616161"),
+        text_button("Confirm", "Retry", (120, -100), (200, 50), 8130, BUTTON)])
+    write("NetWeakUI", window("NetWeakUI", "Vossa.NetWeakUI", {"Confirm": ref("bg/Confirm", "Button"), "GiveUpBtn": ref("bg/GiveUpBtn", "Button")}, [bg]))
+
+
 if __name__ == "__main__":
+    settings()
+    language()
+    user_msg()
+    bubble()
+    debug()
+    net_windows()
     hub()
     for p in PAGES:
         page(*p)

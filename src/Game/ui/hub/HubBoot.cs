@@ -22,5 +22,18 @@ public static class HubBoot
         registry.Register<CommonUI_skill>("Vossa.CommonUI_skill");
         registry.Register<CommonUI_role>("Vossa.CommonUI_role");
         registry.Register<LanguageTip>("LanguageTip");
+        registry.Register<GameConfigUI>("Vossa.GameConfigUI");
+        registry.Register<GameConfigUI_Level1>("Vossa.GameConfigUI_Level1");
+        registry.Register<GameConfigUI_Level2>("Vossa.GameConfigUI_Level2");
+        registry.Register<GameConfigUI_Level3>("Vossa.GameConfigUI_Level3");
+        registry.Register<GameConfigUI_Level4>("Vossa.GameConfigUI_Level4");
+        registry.Register<LanguageConfigUI>("Vossa.LanguageConfigUI");
+        registry.Register<LanguageConfigUI_BtnLanguage>("Vossa.LanguageConfigUI_BtnLanguage");
+        registry.Register<UserMsgUI>("Vossa.UserMsgUI");
+        registry.Register<UserMsgUI_MatItemUI>("Vossa.UserMsgUI_MatItemUI");
+        registry.Register<Bubble>("Vossa.Bubble");
+        registry.Register<DebugUI>("Vossa.DebugUI");
+        registry.Register<CheckNetUI>("Vossa.CheckNetUI");
+        registry.Register<NetWeakUI>("Vossa.NetWeakUI");
     }
 }
