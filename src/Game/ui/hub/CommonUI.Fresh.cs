@@ -7,6 +7,9 @@ namespace Vossa;
 public partial class CommonUI
 {
     private const int ChargeShowTypeMdt = 4;
+
+    // The window level of pop-ups (the hub and its pages are level 1).
+    private const int PopupLevel = 2;
     private readonly List<NewbieGuideButton> guideButtons = new();
 
     /// <summary>Recomputes the tab markers and the user area.</summary>
@@ -166,7 +169,7 @@ public partial class CommonUI
         if (input.BackPressed)
         {
             var ui = Global.gApp.gUiMgr;
-            if (ui?.GetTopRespondEscapeUi(0) is { } top && top != this) top.TouchClose();
+            if (ui?.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
             return;
         }
         if (m_button == null || !IsTopWindow()) return;
@@ -184,8 +187,8 @@ public partial class CommonUI
         }
     }
 
-    // Keys belong to the hub only while no pop-up of level 0 lies over it.
-    private static bool IsTopWindow() => Global.gApp.gUiMgr?.GetTopRespondEscapeUi(0) == null;
+    // Keys belong to the hub only while no pop-up lies over it.
+    private static bool IsTopWindow() => Global.gApp.gUiMgr?.GetTopRespondEscapeUi(PopupLevel) == null;
 
     private void PlaceFocus()
     {
