@@ -14,6 +14,7 @@ internal static class LuaExposed
             registered = true;
             Register();
             LuaExposedCore.Register();
+            HubLuaExports.Register();
         }
     }
 
