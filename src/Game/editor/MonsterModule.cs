@@ -5,7 +5,7 @@ public class MonsterModule : ManagerBase
 {
     public override void Register()
     {
-        eventlist.Add("EVENT_ENGINE_INITOVER");
+        eventlist.Add(MonsterEvents.EVENT_ENGINE_INITOVER);
         base.Register();
     }
 
