@@ -128,7 +128,12 @@ public partial class GameDatas
     private void BuildItemIndexes()
     {
         ItemTypeMapData = new Dictionary<int, List<ItemItem>>();
-        foreach (var item in ItemData.items) AddTo(ItemTypeMapData, item.showtype, item);
+        ItemNameMapData = new Dictionary<string, ItemItem>(StringComparer.Ordinal);
+        foreach (var item in ItemData.items)
+        {
+            AddTo(ItemTypeMapData, item.showtype, item);
+            if (item.name != null) ItemNameMapData.TryAdd(item.name, item);
+        }
 
         // Stable ordering: items with the same order key keep their stored (id) order.
         var weapons = ItemData.items
