@@ -23,7 +23,8 @@ public partial class GameDatas
     public Scene SceneDate { get; set; } = Scene.FromJson(EmptyAsset);
     public Item ItemData { get; set; } = Item.FromJson(EmptyAsset);
     public Dictionary<int, List<ItemItem>> ItemTypeMapData { get; set; } = new();
-    public Dictionary<string, ItemItem> ItemNameMapData { get; set; } = new(StringComparer.Ordinal);
+    public Dictionary<string, ItemItem> ItemNameMapData { get; private set; } = new(StringComparer.Ordinal);
+    private Item? nameIndexOf;
     public GeneralConfig GeneralConfigData { get; set; } = GeneralConfig.FromJson(EmptyAsset);
     public Skill SkillData { get; set; } = Skill.FromJson(EmptyAsset);
     public Dictionary<int, SkillItem> SkillLocationMapData { get; set; } = new();
@@ -172,8 +173,12 @@ public partial class GameDatas
         return null;
     }
 
-    /// <summary>The item row of a name (the first of that name); the index is built with the others.</summary>
-    public ItemItem? GetItemDataByName(string name) => ItemNameMapData.GetValueOrDefault(name);
+    /// <summary>The item row of a name (the first of that name), from an index kept in step with <see cref="ItemData"/>.</summary>
+    public ItemItem? GetItemDataByName(string name)
+    {
+        if (!ReferenceEquals(nameIndexOf, ItemData)) BuildItemNameIndex();
+        return ItemNameMapData.GetValueOrDefault(name);
+    }
 
     public void LoadChargeTypeMap()
     {
