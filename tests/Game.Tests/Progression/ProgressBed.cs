@@ -72,7 +72,7 @@ public abstract class ProgressBed : SaveBed
             Quest(1, 3, "[4, 1]", "[2, 20]"), Quest(2, 3, "[4, 2]", "[1002, 1]"), Quest(3, 3, "[4, 1]", "[1, 100]"),
             Quest(101, 4, "[3, 1]", "[1, 1000]"), Quest(102, 4, "[3, 3]", "[2, 5]"),
             Quest(201, 1, "[2, 5]", "[2, 50]"), Quest(202, 1, "[10, 1, 2]", "[2, 5]"),
-            Quest(301, 2, "[14, 1, 100]", "[2, 2.5]"), Quest(302, 2, "[11, 4001, 20]", "[1, 10]")));
+            Quest(301, 2, "[5, 50]", "[2, 2.5]"), Quest(302, 2, "[11, 4001, 20]", "[1, 10]")));
         Datas.BuildIndexes();
         Global.gApp.gGameData = Datas;
         Global.gApp.gMsgDispatcher = new MsgDispatcher();
