@@ -226,8 +226,9 @@ public partial class PassMgr
 
     public int GetChallengeProgress() => Data.challengePassProgress;
 
-    private bool ChallengeWon(List<int> list, int passId) =>
-        Data.challengePassDTOs.Any(e => e.challengeIndex >= 0 && e.challengeIndex < list.Count && list[e.challengeIndex] == passId);
+    // A slot entry of the challenge list that names the pass, with at least the progress asked.
+    private bool ChallengeWon(List<int> list, int passId, int minProgress = int.MinValue) =>
+        Data.challengePassDTOs.Any(e => e.maxChallengePassProgress >= minProgress && e.challengeIndex >= 0 && e.challengeIndex < list.Count && list[e.challengeIndex] == passId);
 
     /// <summary>A win as the challenge cycle sees it; true when it was the next challenge. The caller saves.</summary>
     public bool GameWinForChallenge(int enterPassId)
@@ -249,11 +250,7 @@ public partial class PassMgr
         return false;
     }
 
-    public bool GetChallengePassHasPassed(int passId)
-    {
-        var list = ChallengeList();
-        return Data.challengePassDTOs.Any(e => e.maxChallengePassProgress >= 1 && e.challengeIndex >= 0 && e.challengeIndex < list.Count && list[e.challengeIndex] == passId);
-    }
+    public bool GetChallengePassHasPassed(int passId) => ChallengeWon(ChallengeList(), passId, 1);
 
     /// <summary>The start-up step: progress report, branch-track repair, the 06:00 daily reset and missing branch items.</summary>
     public void AfterInit()
