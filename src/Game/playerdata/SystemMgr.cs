@@ -13,6 +13,9 @@ public class SystemMgr
     public CampGuidMgr m_CampGuidMgr;
     public CampNpcBehaviorMgr m_CampNpcBhvrMgr;
     public CampResDropMgr m_CampDropMgr;
+    public PassMgr m_PassMgr;
+    public QuestMgr m_QuestMgr;
+    public SkillMgr m_SkillMgr;
 
     public SystemMgr() : this(GameContext.Current)
     {
@@ -27,6 +30,9 @@ public class SystemMgr
         m_CampGuidMgr = new CampGuidMgr(context);
         m_CampNpcBhvrMgr = new CampNpcBehaviorMgr(context);
         m_CampDropMgr = new CampResDropMgr(context);
+        m_PassMgr = new PassMgr(context);
+        m_QuestMgr = new QuestMgr(context);
+        m_SkillMgr = new SkillMgr(context);
         context.Set(this);
     }
 
@@ -47,6 +53,12 @@ public class SystemMgr
 
     public CampResDropMgr GetCampResDropMgr() => m_CampDropMgr;
 
+    public PassMgr GetPassMgr() => m_PassMgr;
+
+    public QuestMgr GetQuestMgr() => m_QuestMgr;
+
+    public SkillMgr GetSkillMgr() => m_SkillMgr;
+
     /// <summary>Returns every manager to its default record.</summary>
     public void ClearData()
     {
@@ -57,6 +69,9 @@ public class SystemMgr
         m_CampGuidMgr.ClearData();
         m_CampNpcBhvrMgr.ClearData();
         m_CampDropMgr.ClearData();
+        m_PassMgr.ClearData();
+        m_QuestMgr.ClearData();
+        m_SkillMgr.ClearData();
     }
 
     public void ResetData()
@@ -67,11 +82,16 @@ public class SystemMgr
     public void AfterInit(bool remoteSave)
     {
         m_AttrMgr.AfterInit();
+        // The quests exist before the others report progress to them.
+        m_QuestMgr.AfterInit();
+        m_WeaponMgr.AfterInit();
+        m_SkillMgr.AfterInit();
         m_NpcMgr.AfterInit();
         m_CampNpcBhvrMgr.AfterInit();
         m_CampGuidMgr.AfterInit();
         m_CampDropMgr.AfterInit(m_NpcMgr);
         m_MiscMgr.AfterInit();
+        m_PassMgr.AfterInit();
     }
 
     // Nothing assigns a cloud-save manager yet.
