@@ -13,6 +13,7 @@ public class SystemMgr
     public CampGuidMgr m_CampGuidMgr;
     public CampNpcBehaviorMgr m_CampNpcBhvrMgr;
     public CampResDropMgr m_CampDropMgr;
+    public RemoteSaveMgr m_RemoteSaveMgr;
 
     public SystemMgr() : this(GameContext.Current)
     {
@@ -27,6 +28,8 @@ public class SystemMgr
         m_CampGuidMgr = new CampGuidMgr(context);
         m_CampNpcBhvrMgr = new CampNpcBehaviorMgr(context);
         m_CampDropMgr = new CampResDropMgr(context);
+        // Last: its snapshot reads every other manager.
+        m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
         context.Set(this);
     }
 
@@ -72,8 +75,9 @@ public class SystemMgr
         m_CampGuidMgr.AfterInit();
         m_CampDropMgr.AfterInit(m_NpcMgr);
         m_MiscMgr.AfterInit();
+        // After every other rule, so the snapshot holds their results.
+        if (remoteSave) m_RemoteSaveMgr.AfterInit();
     }
 
-    // Nothing assigns a cloud-save manager yet.
-    public RemoteSaveMgr? GetRemoteSaveMgr() => null;
+    public RemoteSaveMgr GetRemoteSaveMgr() => m_RemoteSaveMgr;
 }
