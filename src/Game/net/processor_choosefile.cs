@@ -13,6 +13,9 @@ public class processor_choosefile : processorbase
     public const string EVENT_IMG_UPLOAD = "EVENT_IMG_UPLOAD";
     public const string EVENT_IMG_JIEPING = "EVENT_IMG_JIEPING";
 
+    // Reused each frame: the per-frame check allocates nothing.
+    private readonly List<(string Path, MsgData Request)> picked = new();
+
     public processor_choosefile(ManagerBase mgr) : base(mgr)
     {
     }
@@ -44,7 +47,9 @@ public class processor_choosefile : processorbase
     public override void OnUpdate(float dt)
     {
         base.OnUpdate(dt);
-        foreach (var (path, request) in PictureUpload.Current.TakeAnswers()) Upload(path, request);
+        PictureUpload.Current.TakeAnswers(picked);
+        for (var i = 0; i < picked.Count; i++) Upload(picked[i].Path, picked[i].Request);
+        picked.Clear();
     }
 
     public void Upload(string? path, MsgData request)

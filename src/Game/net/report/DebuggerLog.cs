@@ -16,6 +16,8 @@ public class DebuggerLog : Component
 
     private LogHandOver? inbox;
 
+    private Action<LogMessage>? report;
+
     protected override void Start()
     {
         // The reports name the caller that logged: this game's lines carry traces from now on.
@@ -27,7 +29,7 @@ public class DebuggerLog : Component
             && (!EngineHost.HasCurrent || ReferenceEquals(EngineHost.Current, host)));
     }
 
-    protected override void Update() => inbox?.Drain(m => OnLog(m.Text, m.StackTrace, m.Type));
+    protected override void Update() => inbox?.Drain(report ??= m => OnLog(m.Text, m.StackTrace, m.Type));
 
     protected override void OnDestroy()
     {

@@ -32,25 +32,21 @@ public sealed class PictureUpload
         lock (gate) answers.Add((path, request));
     });
 
-    /// <summary>The chooser's answers since the last call; each chosen path may be sent from now on.</summary>
-    public List<(string Path, MsgData Request)> TakeAnswers()
+    /// <summary>Moves the chooser's answers since the last call into the list; each chosen path may be sent from now on.</summary>
+    public void TakeAnswers(List<(string Path, MsgData Request)> into)
     {
-        List<(string? Path, MsgData Request)> taken;
+        into.Clear();
         lock (gate)
         {
-            if (answers.Count == 0) return [];
-            taken = answers.ToList();
+            foreach (var (path, request) in answers)
+            {
+                if (path == null) continue;
+                var full = Path.GetFullPath(path);
+                chosen.Add(full);
+                into.Add((full, request));
+            }
             answers.Clear();
         }
-        var picked = new List<(string, MsgData)>();
-        foreach (var (path, request) in taken)
-        {
-            if (path == null) continue;
-            var full = Path.GetFullPath(path);
-            chosen.Add(full);
-            picked.Add((full, request));
-        }
-        return picked;
     }
 
     /// <summary>Why a file may not be sent, or null when it may.</summary>
