@@ -16,6 +16,7 @@ public class SystemMgr
     public PassMgr m_PassMgr;
     public QuestMgr m_QuestMgr;
     public SkillMgr m_SkillMgr;
+    public RemoteSaveMgr m_RemoteSaveMgr;
 
     public SystemMgr() : this(GameContext.Current)
     {
@@ -33,6 +34,8 @@ public class SystemMgr
         m_PassMgr = new PassMgr(context);
         m_QuestMgr = new QuestMgr(context);
         m_SkillMgr = new SkillMgr(context);
+        // Last: its snapshot reads every other manager.
+        m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
         context.Set(this);
     }
 
@@ -92,8 +95,9 @@ public class SystemMgr
         m_CampDropMgr.AfterInit(m_NpcMgr);
         m_MiscMgr.AfterInit();
         m_PassMgr.AfterInit();
+        // After every other rule, so the snapshot holds their results.
+        if (remoteSave) m_RemoteSaveMgr.AfterInit();
     }
 
-    // Nothing assigns a cloud-save manager yet.
-    public RemoteSaveMgr? GetRemoteSaveMgr() => null;
+    public RemoteSaveMgr GetRemoteSaveMgr() => m_RemoteSaveMgr;
 }

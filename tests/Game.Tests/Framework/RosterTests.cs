@@ -58,7 +58,7 @@ public class RosterTests : FrameworkTest
 
         Assert.Equal(67, ManagerBase.mb.Values.Sum(m => m.processorlist.Count));
         var listeners = ManagerBase.mb.Where(p => p.Value.HasEvent("EVENT_ENGINE_INITOVER")).Select(p => p.Key);
-        Assert.Equal(new[] { "cache", "MonsterModule" }, listeners);
+        Assert.Equal(new[] { "cache", "MonsterModule", "appsflyers", "facebook", "googleplay" }, listeners);
         Assert.Equal(false, ManagerBase.DispMessage("EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK"));
         Assert.Null(ManagerBase.DispMessage("EVENT_EDITOR_SAVE"));
         Assert.Null(ManagerBase.DispMessage("EVENT_ENGINE_ROLE"));
