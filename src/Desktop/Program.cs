@@ -73,7 +73,6 @@ internal static class Program
             return 1;
         }
 
-        Boot.OpenFirstWindow(host);
         int frames = FrameLoop.Run(host, backend, options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath != null && frames < options.Frames)
         {

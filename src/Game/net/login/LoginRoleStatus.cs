@@ -22,24 +22,9 @@ public class LoginRoleStatus : BaseGameState
 
     public override void OnLeave() => MessageManager.RemoveListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
 
-    /// <summary>
-    /// True while the machine is in this state: then the first connection's login is sent from here.
-    /// The developer's automatic login can connect before the flow reaches this state and sends its
-    /// own; one login per connection either way.
-    /// </summary>
-    public static bool SendsOwnLogin
-    {
-        get
-        {
-            var machine = processor_gamemanager_gamestate.inst;
-            return machine != null && machine.m_pCurrentStatus == machine.loginRoleStatus;
-        }
-    }
-
-    public void OnConnectSuccess(int value, string text)
-    {
-        if (processor_gamemanager_gamestate.inst?.m_pCurrentStatus == this) SendLogin(false);
-    }
+    // Every first connection's login goes out from here, whatever state the machine is in: the
+    // developer's automatic login connects before the flow reaches this state and relies on it.
+    public void OnConnectSuccess(int value, string text) => SendLogin(false);
 
     public void OnReConnectSuccess(int value, string text) => SendLogin(true);
 

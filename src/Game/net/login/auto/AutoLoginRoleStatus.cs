@@ -17,12 +17,12 @@ public class AutoLoginRoleStatus : BaseLoginStatus
     }
 
     /// <summary>
-    /// The role-login state sends the login itself while it is the current state; the step sends only
-    /// otherwise, so a first connection carries exactly one login message.
+    /// The game state machine's role-login state sends the login of every first connection; the step
+    /// sends only where no machine runs, so a connection carries exactly one login message.
     /// </summary>
     public void OnConnectSuccess(int value, string text)
     {
-        if (!entered || LoginRoleStatus.SendsOwnLogin) return;
+        if (!entered || processor_gamemanager_gamestate.inst != null) return;
         RequestBody.Send(Gate.ServerFunctionDef.LOG_IN, LoginRoleStatus.LoginBody(false));
     }
 
