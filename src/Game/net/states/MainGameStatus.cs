@@ -63,12 +63,12 @@ public class MainGameStatus : BaseGameState
         // The campaign map needs the record before it can lay anything out; the server sends it after
         // the login. Waiting stays without limit, but after a while the player is told and offered the
         // way back to the login.
-        var waited = 0f;
+        var time = EngineHost.Current.Time;
+        var since = time.UnscaledTime;
         while (ManagerBase.DispMessage("EVENT_CAMPAIGN_GETDATA") == null)
         {
-            if (!CampaignWaitNoticeShown && waited >= CampaignWaitLimit) ShowCampaignWaitNotice(gen);
+            if (!CampaignWaitNoticeShown && time.UnscaledTime - since >= CampaignWaitLimit) ShowCampaignWaitNotice(gen);
             yield return new WaitForSecondsRealtime(SceneLoader.Step);
-            waited += SceneLoader.Step;
         }
         uimain.ac_start = () => ManagerBase.DispMessage("EVENT_LUA_CLOSEWINDOW", "UILoading");
         ManagerBase.DispMessage("EVENT_GAMESTATE_STAYINMAIN");
