@@ -17,8 +17,7 @@ public class AutoCreateRoleStatus : BaseLoginStatus
         switch (JsonLenient.Int(reply, "c"))
         {
             case 1:
-                GameData.account.SetLoginRoleId(JsonLenient.Int(reply, "u"));
-                GameData.account.SetKey(reply.TryGetValue("k", out var key) ? key.ToString() : "");
+                GameData.account.SetLoginRole(reply);
                 DoFinish();
                 break;
             case 4:

@@ -21,8 +21,7 @@ public class GetUIDStatus : BaseLoginStatus
         switch (JsonLenient.Int(reply, "c"))
         {
             case 1:
-                GameData.account.SetLoginRoleId(JsonLenient.Int(reply, "u"));
-                GameData.account.SetKey(reply.TryGetValue("k", out var key) ? key.ToString() : "");
+                GameData.account.SetLoginRole(reply);
                 DoFinish();
                 break;
             case 7:
