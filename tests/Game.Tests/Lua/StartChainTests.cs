@@ -50,7 +50,7 @@ public sealed class StartChainTests : LuaBed
         RunTasks();
 
         Assert.True(Lua.HasGameStart);
-        Assert.Equal(3, Lua.num_cached);
+        Assert.Equal(Directory.EnumerateFiles(Path.Combine(Shipped, "LuaScripts"), "*.lua", SearchOption.AllDirectories).Count(), Lua.num_cached);
         Assert.Equal(ConfigReader.Tables.Select(t => t.Name + "Cfg = {"),
             exports.Seen.Select(s => ((string)s.Arg!)[..(((string)s.Arg!).IndexOf('{') + 1)]));
         Assert.Equal(

@@ -100,8 +100,10 @@ public class GameModule : ManagerBase
         Global.gApp.gMsgDispatcher?.Cleanup();
         proc_gs.run();
         GC.Collect();
-        if (DebugConfig.bAutoUpdate) BeginAutoUpdate();
-        if (DebugConfig.bAutoLogin) BeginAutoLogin();
+        // Both are developer switches: off unless the developer's own settings file turns them on.
+        var developer = DeveloperSettings.Current;
+        if (DebugConfig.bAutoUpdate || developer.AutoUpdate) BeginAutoUpdate();
+        if (DebugConfig.bAutoLogin || developer.AutoLogin) BeginAutoLogin();
     }
 
     public void ChangeToMainScene()
