@@ -5,7 +5,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Bundles;
 
-[Collection(ProcessWide.Name)]
 public class ResMgrTests : FrameworkTest
 {
     // Made after the framework's own host, so this one is current.

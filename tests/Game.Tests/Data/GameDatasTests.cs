@@ -4,7 +4,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Data;
 
-[Collection(ProcessWide.Name)]
 public class GameDatasTests : FrameworkTest
 {
     private readonly GameDatas datas = new((Vossa.ResMgr?)null);

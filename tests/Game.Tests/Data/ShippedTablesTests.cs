@@ -5,7 +5,6 @@ using Vossa.Data;
 namespace Game.Tests.Data;
 
 /// <summary>Every shipped data table loads, keeps its keys sorted and unique, and its references resolve.</summary>
-[Collection(ProcessWide.Name)]
 public class ShippedTablesTests
 {
     private static readonly Dictionary<string, Func<JsonValue, IReadOnlyList<object>>> Readers = new()

@@ -3,7 +3,6 @@ using Vossa;
 
 namespace Game.Tests.Framework;
 
-[Collection(ProcessWide.Name)]
 public class StartupTests : FrameworkTest
 {
     private sealed class Probe : ManagerBase

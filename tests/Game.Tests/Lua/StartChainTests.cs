@@ -8,6 +8,7 @@ namespace Game.Tests.Lua;
 /// The whole start chain, headless, on the shipped content: the file list, the table load, the
 /// scripts, the table export, the frame calls and the game's start.
 /// </summary>
+// A Lua bed (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class StartChainTests : LuaBed
 {
