@@ -1,8 +1,6 @@
 -- The script side of the game starts here once the tables are in Lua.
 GameMain = { started = false }
 
-require("UI.UIMain")
-
 function GameMain.Start()
   GameMain.started = true
   print("GameMain.Start with " .. ConfigCount .. " config tables on platform " .. XLuaTools.inPlatform())

@@ -13,6 +13,10 @@ public class SystemMgr
     public CampGuidMgr m_CampGuidMgr;
     public CampNpcBehaviorMgr m_CampNpcBhvrMgr;
     public CampResDropMgr m_CampDropMgr;
+    public PassMgr m_PassMgr;
+    public QuestMgr m_QuestMgr;
+    public SkillMgr m_SkillMgr;
+    public RemoteSaveMgr m_RemoteSaveMgr;
 
     public SystemMgr() : this(GameContext.Current)
     {
@@ -27,6 +31,11 @@ public class SystemMgr
         m_CampGuidMgr = new CampGuidMgr(context);
         m_CampNpcBhvrMgr = new CampNpcBehaviorMgr(context);
         m_CampDropMgr = new CampResDropMgr(context);
+        m_PassMgr = new PassMgr(context);
+        m_QuestMgr = new QuestMgr(context);
+        m_SkillMgr = new SkillMgr(context);
+        // Last: its snapshot reads every other manager.
+        m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
         context.Set(this);
     }
 
@@ -47,6 +56,12 @@ public class SystemMgr
 
     public CampResDropMgr GetCampResDropMgr() => m_CampDropMgr;
 
+    public PassMgr GetPassMgr() => m_PassMgr;
+
+    public QuestMgr GetQuestMgr() => m_QuestMgr;
+
+    public SkillMgr GetSkillMgr() => m_SkillMgr;
+
     /// <summary>Returns every manager to its default record.</summary>
     public void ClearData()
     {
@@ -57,6 +72,9 @@ public class SystemMgr
         m_CampGuidMgr.ClearData();
         m_CampNpcBhvrMgr.ClearData();
         m_CampDropMgr.ClearData();
+        m_PassMgr.ClearData();
+        m_QuestMgr.ClearData();
+        m_SkillMgr.ClearData();
     }
 
     public void ResetData()
@@ -67,13 +85,19 @@ public class SystemMgr
     public void AfterInit(bool remoteSave)
     {
         m_AttrMgr.AfterInit();
+        // The quests exist before the others report progress to them.
+        m_QuestMgr.AfterInit();
+        m_WeaponMgr.AfterInit();
+        m_SkillMgr.AfterInit();
         m_NpcMgr.AfterInit();
         m_CampNpcBhvrMgr.AfterInit();
         m_CampGuidMgr.AfterInit();
         m_CampDropMgr.AfterInit(m_NpcMgr);
         m_MiscMgr.AfterInit();
+        m_PassMgr.AfterInit();
+        // After every other rule, so the snapshot holds their results.
+        if (remoteSave) m_RemoteSaveMgr.AfterInit();
     }
 
-    // Nothing assigns a cloud-save manager yet.
-    public RemoteSaveMgr? GetRemoteSaveMgr() => null;
+    public RemoteSaveMgr GetRemoteSaveMgr() => m_RemoteSaveMgr;
 }

@@ -13,6 +13,7 @@ internal static class LuaExposed
             if (registered) return;
             registered = true;
             Register();
+            ScriptLayer.Register();
             LuaExposedCore.Register();
             HubLuaExports.Register();
         }

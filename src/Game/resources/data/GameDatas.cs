@@ -23,6 +23,8 @@ public partial class GameDatas
     public Scene SceneDate { get; set; } = Scene.FromJson(EmptyAsset);
     public Item ItemData { get; set; } = Item.FromJson(EmptyAsset);
     public Dictionary<int, List<ItemItem>> ItemTypeMapData { get; set; } = new();
+    public Dictionary<string, ItemItem> ItemNameMapData { get; private set; } = new(StringComparer.Ordinal);
+    private Item? nameIndexOf;
     public GeneralConfig GeneralConfigData { get; set; } = GeneralConfig.FromJson(EmptyAsset);
     public Skill SkillData { get; set; } = Skill.FromJson(EmptyAsset);
     public Dictionary<int, SkillItem> SkillLocationMapData { get; set; } = new();
@@ -188,13 +190,11 @@ public partial class GameDatas
         return null;
     }
 
+    /// <summary>The item row of a name (the first of that name), from an index kept in step with <see cref="ItemData"/>.</summary>
     public ItemItem? GetItemDataByName(string name)
     {
-        foreach (var row in ItemData.items)
-        {
-            if (string.Equals(row.name, name, StringComparison.Ordinal)) return row;
-        }
-        return null;
+        if (!ReferenceEquals(nameIndexOf, ItemData)) BuildItemNameIndex();
+        return ItemNameMapData.GetValueOrDefault(name);
     }
 
     public void LoadChargeTypeMap()
