@@ -4,8 +4,9 @@ using Engine.UI;
 using Vossa;
 
 // Usage: HubShot FOLDER
-// Boots the shipped game in the window, opens the hub as the program does, then shows each tab's
-// page and the hub's pop-ups in turn, saving one picture of each into FOLDER. Fails unless every
+// Plays the shipped game in the window on a fresh data folder in the local mode up to the hub (logo,
+// update, login, a new role, the main scene, which opens the hub), then shows each tab's page and
+// the hub's pop-ups in turn, saving one picture of each into FOLDER. Fails unless every
 // stage opened its window and every tab label and counter of the hub drew pixels.
 if (args.Length != 1)
 {
@@ -28,7 +29,7 @@ finally
 int Run()
 {
     var paths = new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content"));
-    var host = GameBoot.CreateHost(new LaunchOptions(), paths);
+    var host = GameBoot.CreateHost(new LaunchOptions { LocalServer = true }, paths);
     using var backend = new RaylibBackend("HubShot");
     try
     {
@@ -47,11 +48,27 @@ int Run()
     }
 
     int failures = 0;
-    Frames(1);
     var ui = Global.gApp.gUiMgr!;
-    ui.OpenPanel(WindowConfig.CommonPanel);
-    // The tables load in the background over the first seconds; the hub redraws its texts then.
-    Frames(240);
+    // The login and role windows are the scripts'; their buttons are pressed as a player would.
+    bool Reached(Func<bool> done)
+    {
+        for (int f = 0; f < 3000 && !done(); f++)
+        {
+            if (host.QuitRequested) return false;
+            if (ScriptWindows.Current.IsOpen("UILogin")) Press("UILogin", "Panel/Login");
+            if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
+            if (ScriptWindows.Current.IsOpen("UIChooseRole")) Press("UIChooseRole", "Panel/Enter");
+            Frames(1);
+        }
+        return done();
+    }
+
+    if (!Reached(() => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
+    {
+        Console.Error.WriteLine("HubShot: the launch flow did not reach the hub");
+        return 1;
+    }
+    Frames(30, "flow");
     var hub = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
     if (hub == null)
     {
@@ -121,6 +138,8 @@ int Run()
         }
     }
 }
+
+static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
 
 static int Ink(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Color background)
 {

@@ -97,11 +97,11 @@ def window(name, cls, fields, children, canvas=None):
 
 COUNTERS = [
     # binding prefix, icon, text, icon colour, letter, x
-    ("m_Coinbg", "m_coin", "m_Cointxt", "#F2C230", "G", 330),
-    ("m_Moneybg", "m_money", "m_Moneytxt", "#4FC3F7", "D", 510),
-    ("m_MDTbg", "m_MDT", "m_MDTtxt", "#B388FF", "M", 690),
-    ("m_Energybg", "m_Energy", "m_Energytxt", "#7CD67C", "E", 870),
-    ("m_WeaponChipbg", "m_WC", "m_WCtxt", "#FF8A65", "W", 1050),
+    ("m_Coinbg", "m_coin", "m_Cointxt", "#F2C230", "G", 310),
+    ("m_Moneybg", "m_money", "m_Moneytxt", "#4FC3F7", "D", 460),
+    ("m_MDTbg", "m_MDT", "m_MDTtxt", "#B388FF", "M", 610),
+    ("m_Energybg", "m_Energy", "m_Energytxt", "#7CD67C", "E", 760),
+    ("m_WeaponChipbg", "m_WC", "m_WCtxt", "#FF8A65", "W", 910),
 ]
 
 TABS = [
@@ -115,9 +115,9 @@ TABS = [
 
 
 def counter(bg, icon, txt, colour, letter, x):
-    return node(bg, rect((x, -40), (170, 46), (0, 1)), [image("#0E1620E6"), button()], [
-        node(icon, rect((-66, 0), (38, 38)), [image(colour, False)], [label("Letter", letter, (0, 0), (38, 38), 22, "#16202C")]),
-        node(txt, rect((18, 0), (120, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
+    return node(bg, rect((x, -40), (140, 46), (0, 1)), [image("#0E1620E6"), button()], [
+        node(icon, rect((-48, 0), (38, 38)), [image(colour, False)], [label("Letter", letter, (0, 0), (38, 38), 22, "#16202C")]),
+        node(txt, rect((22, 0), (92, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
     ])
 
 
@@ -179,15 +179,15 @@ def hub():
         node("expbg", rect((30, -16), (140, 12)), [image("#33414F", False)], [
             node("exp", stretch(), [image("#7CD67C", False, Type="Filled", FillMethod="Horizontal", FillAmount=0)])]),
     ])
-    heart = node("RedHeartNode", rect((1050, -110), (170, 46), (0, 1)), [image("#0E1620E6")], [
-        node("Heart", rect((-66, 0), (38, 38)), [image("#E53935", False)]),
-        node("Hearttxt", rect((18, 0), (120, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
+    heart = node("RedHeartNode", rect((980, -120), (140, 46), (0, 1)), [image("#0E1620E6")], [
+        node("Heart", rect((-48, 0), (38, 38)), [image("#E53935", False)]),
+        node("Hearttxt", rect((22, 0), (92, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
     ])
     top = node("top", rect((0, 0), (0, 84), (0, 1), (1, 1), (0.5, 1)), [image("#101822D9")],
                [user] + [counter(*c) for c in COUNTERS] + [
-                   node("EneryCount", rect((870, -72), (170, 20), (0, 1)), [text("+1 \u23f1", 16, "#7CD67C")]),
+                   node("EneryCount", rect((760, -72), (140, 20), (0, 1)), [text("+1 \u23f1", 16, "#7CD67C")]),
                    heart,
-                   text_button("Setting", "Settings", (-70, -40), (112, 46), 8105, "#455A64", amin=(1, 1)),
+                   text_button("Setting", "Settings", (-80, -120), (130, 46), 8105, "#455A64", amin=(1, 1)),
                ])
     gm = text_button("Debug", "GM", (50, 170), (72, 40), None, "#6D4C41", 18, amin=(0, 0))
     effect = node("EffectPos", rect((0, 0), (10, 10)), [])
@@ -244,7 +244,7 @@ def page(file, tip_id, title, line, colour):
         children[-1]["children"][0] = label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id)
         children[-1]["children"][1] = label("line", line, (0, 20), (600, 40), 24, "#D0D8E0")
         children[-1]["children"].append(text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30))
-    root = window(file, "Vossa.BaseUI", {}, children)
+    root = window(file, "Vossa.HubPage", {}, children)
     root["components"] += comps
     write(file, root)
 

@@ -22,6 +22,7 @@ public static class HubBoot
         registry.Register<CommonUI_skill>("Vossa.CommonUI_skill");
         registry.Register<CommonUI_role>("Vossa.CommonUI_role");
         registry.Register<LanguageTip>("LanguageTip");
+        registry.Register<HubPage>("Vossa.HubPage");
         registry.Register<GameConfigUI>("Vossa.GameConfigUI");
         registry.Register<GameConfigUI_Level1>("Vossa.GameConfigUI_Level1");
         registry.Register<GameConfigUI_Level2>("Vossa.GameConfigUI_Level2");
