@@ -15,6 +15,7 @@ internal static class LuaExposed
             Register();
             ScriptLayer.Register();
             LuaExposedCore.Register();
+            HubLuaExports.Register();
         }
     }
 

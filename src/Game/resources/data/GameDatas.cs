@@ -116,7 +116,24 @@ public partial class GameDatas
     public string GetTipsInCurLanguage(int tipsId)
     {
         var row = Config.Tips.GetData(tipsId);
-        return row != null ? row.en : tipsId.ToString(CultureInfo.InvariantCulture);
+        return row != null ? InLanguage(row, Global.gApp.gSystemMgr?.GetMiscMgr().Language) : tipsId.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The text of the player's chosen language; English until one is chosen, or for an empty cell.
+    private static string InLanguage(Config.Tips row, string? language)
+    {
+        var text = language switch
+        {
+            "zh" => row.zh,
+            "zh_tw" => row.zh_tw,
+            "de" => row.de,
+            "ja" => row.ja,
+            "ko" => row.ko,
+            "fr" => row.fr,
+            "ru" => row.ru,
+            _ => row.en,
+        };
+        return string.IsNullOrEmpty(text) ? row.en : text;
     }
 
     public string GetTimeInCurLanguage(double mills)
