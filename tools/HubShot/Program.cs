@@ -28,24 +28,9 @@ finally
 
 int Run()
 {
-    var paths = new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content"));
-    var host = GameBoot.CreateHost(new LaunchOptions { LocalServer = true }, paths);
-    using var backend = new RaylibBackend("HubShot");
-    try
-    {
-        backend.Open(host);
-    }
-    catch (PlatformUnavailableException ex)
-    {
-        Console.Error.WriteLine("HubShot: cannot open the window: " + ex.Message);
-        return 1;
-    }
-
-    if (host.Scenes.FirstSceneName is not { } first || host.Scenes.LoadScene(first) == null)
-    {
-        Console.Error.WriteLine("HubShot: the first scene could not be loaded");
-        return 1;
-    }
+    if (ShotWindow.Open("HubShot", data, new LaunchOptions { LocalServer = true }) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
 
     int failures = 0;
     var ui = Global.gApp.gUiMgr!;
