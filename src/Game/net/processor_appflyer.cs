@@ -57,6 +57,9 @@ public class processor_appflyer : processorbase
                     Milestone(Text(c) + "_chapter_start", c, "chapter_start", c);
                 }
                 break;
+            case "EVENT_AFFINISH_CAMPAIGN":
+                if (arg is CampaignData finishedCampaign) ChapterFinish(finishedCampaign);
+                break;
             case "EVENT_AFAVATAR_START":
                 AvatarStart();
                 break;
@@ -149,10 +152,25 @@ public class processor_appflyer : processorbase
         Milestone("creating_role", 0, "creating_role", 0);
     }
 
+    /// <summary>A passed chapter is recorded once per role and chapter on this device.</summary>
+    private void ChapterFinish(CampaignData data)
+    {
+        var c = data.campaign_id;
+        var prefs = Prefs();
+        if (!analyticsOn || prefs == null || !data.IsPassChapter(c)) return;
+        var key = Text(GameData.roleData.nUid) + "chapter" + Text(c);
+        if (prefs.GetInt(key) == 1) return;
+        prefs.SetInt(key, 1);
+        prefs.Save();
+        Milestone(Text(c) + "_chapter_finish", c, "chapter_finish", c);
+    }
+
     private void IslandFinish(int island)
     {
         if (!Counted(island)) return;
         Milestone(Text(island) + "_island_finish", island, "island_finish", island);
+        if (ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETDATA) is CampaignData data && AllCountedFinished(data))
+            Milestone(Text(data.campaign_id) + "_chapter_clear", data.campaign_id, "chapter_clear", data.campaign_id);
         timeEnd = Now;
         if (analyticsOn) GameServerPlayerAction.ReportAction("island_finishTime", island, (int)((timeEnd - timeBegin - timeSum) / 1000), 0, "");
     }
@@ -163,6 +181,14 @@ public class processor_appflyer : processorbase
         if (!analyticsOn) return;
         AddPoint(point, value);
         GameServerPlayerAction.ReportAction(action, p1, 0, 0, "");
+    }
+
+    // Every counted island of the campaign is finished (state 1).
+    private static bool AllCountedFinished(CampaignData data)
+    {
+        foreach (var island in data.islands.Values)
+            if (Counted(island.tid) && island.state != 1) return false;
+        return true;
     }
 
     // Islands of table type 0 and 1 are counted; others, and ids without a row, are not.

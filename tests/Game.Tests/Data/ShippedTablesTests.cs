@@ -187,9 +187,78 @@ public class ShippedTablesTests
         var chips = config.Get("WeaponChipToDiamond")!.contents!;
         for (var i = 0; i < chips.Length; i += 2) Ref(IsItem(int.Parse(chips[i], CultureInfo.InvariantCulture)), "GeneralConfig", 0, "WeaponChipToDiamond[" + i + "]", chips[i]);
         foreach (var id in config.Get("NoShowRobots")!.contents!) Ref(IsItem(int.Parse(id, CultureInfo.InvariantCulture)), "GeneralConfig", 0, "NoShowRobots", id);
+        var consume = config.Get("GameConsumeItems")!.contents!;
+        Ref(IsItem(int.Parse(consume[0], CultureInfo.InvariantCulture)), "GeneralConfig", 0, "GameConsumeItems[0]", consume[0]);
         Ref(config.Get("InitPassId") != null, "GeneralConfig", 0, "id", "InitPassId");
         Ref(DataFixtures.Shipped<GameVersion>().items.Count == 1, "GameVersion", 0, "rows", "one row");
 
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The ids the code names must be rows of the matching kind, or a price in gold would take camp NPCs.
+    [Theory]
+    [InlineData(nameof(SpecialItemIdConstVal.GOLD), 7, "gold")]
+    [InlineData(nameof(SpecialItemIdConstVal.DIAMOND), 8, "diamond")]
+    [InlineData(nameof(SpecialItemIdConstVal.EXP), 9, "exp")]
+    [InlineData(nameof(SpecialItemIdConstVal.ENERGY), 11, "energy")]
+    [InlineData(nameof(SpecialItemIdConstVal.MDT), 12, "mdt")]
+    [InlineData(nameof(SpecialItemIdConstVal.RED_HEART), 18, "heart")]
+    [InlineData(nameof(SpecialItemIdConstVal.NPC_BOY), 101, "Npc_boy")]
+    [InlineData(nameof(SpecialItemIdConstVal.NPC_COOK), 101, "Npc_cook")]
+    [InlineData(nameof(SpecialItemIdConstVal.NPC_OLDWOMAN), 101, "Npc_oldwoman")]
+    [InlineData(nameof(SpecialItemIdConstVal.NPC_DRSTRANGE), 101, "Npc_drstrange")]
+    public void NamedItemIdsAreRowsOfTheirKind(string constant, int showtype, string name)
+    {
+        var id = (int)typeof(SpecialItemIdConstVal).GetField(constant)!.GetValue(null)!;
+        var row = DataFixtures.Shipped<Item>().Get(id);
+        Assert.True(row != null, "Item has no row " + id + " (" + constant + ")");
+        Assert.Equal((showtype, name), (row.showtype, row.name));
+        Assert.Single(DataFixtures.Shipped<Item>().items, r => r.name == name);
+    }
+
+    // Item ids inside cost, price, reward and drop lists: the list entries from first on, every step-th
+    // (step 0: that entry alone). A column starting with "*" is every column ending in the rest.
+    [Theory]
+    [InlineData("CampBuff_data", "*_cost", 0, 0)]
+    [InlineData("CampShop", "_PropId", 0, 0)]
+    [InlineData("CampShop", "_Price", 0, 0)]
+    [InlineData("CampSkill", "_CostNum", 0, 0)]
+    [InlineData("CampTasks", "_FallHeart", 0, 0)]
+    [InlineData("CampResDrop_params", "_FallGroup", 0, 2)]
+    [InlineData("Charge", "_GoodsType", 0, 0)]
+    [InlineData("FallBox_data", "_CampRandWeight", 0, 2)]
+    [InlineData("FallBox_data", "_CampSourceTimes", 0, 2)]
+    [InlineData("GunsSub_data", "*_cost_1", 0, 0)]
+    [InlineData("GunsSub_data", "*_cost_2", 0, 0)]
+    [InlineData("Item", "_Supercondition", 1, 2)]
+    [InlineData("PassSpecial_data", "_CampFinishRand", 0, 2)]
+    [InlineData("Quest", "_Award", 0, 0)]
+    [InlineData("Shop_gaming", "_BuffCost", 0, 0)]
+    [InlineData("Skill", "_Active_cost", 0, 0)]
+    [InlineData("SkillStepUp", "*_cost", 0, 0)]
+    [InlineData("Skill_data", "*_cost", 0, 0)]
+    public void ItemListsNameShippedItems(string table, string column, int first, int step)
+    {
+        var items = DataFixtures.Shipped<Item>();
+        var rows = JsonValue.Parse(File.ReadAllText(Path.Combine(DataFixtures.ConfigFolder, table + ".json")))["_Items"];
+        var faults = new List<string>();
+        var seen = 0;
+        for (var i = 0; i < rows.Count; i++)
+            foreach (var field in rows[i].Keys.Where(k => column.StartsWith('*') ? k.EndsWith(column[1..], StringComparison.Ordinal) : k == column))
+            {
+                var value = rows[i][field];
+                var list = value.Kind == JsonKind.Array ? value.Items.ToList() : [value];
+                // The second-step layout of a sub-weapon: ids at 0, 2 and 4.
+                var at = table == "Item" && list.Count == 8 ? [0, 2, 4] : Enumerable.Range(0, list.Count).Where(n => n >= first && (step == 0 ? n == first : (n - first) % step == 0));
+                foreach (var n in at.Where(n => n < list.Count))
+                {
+                    var entry = list[n];
+                    var id = entry.Kind == JsonKind.String ? int.Parse(entry.GetString(), CultureInfo.InvariantCulture) : (int)entry.GetDouble();
+                    seen++;
+                    if (items.Get(id) == null) faults.Add(table + " row " + i + " field " + field + "[" + n + "]: item " + id + " is not in Item.json");
+                }
+            }
+        Assert.True(seen > 0, table + " has no " + column + " entries");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -7,6 +7,8 @@ public sealed class GameStateMachineTests : FlowBed
 {
     private BaseGameState State(string key) => States._dicFrameControl[key];
 
+    private Vossa.DataMgr.PassMgr Passes => Vossa.DataMgr.SystemMgr.Of(GameContext.Of(Game)).GetPassMgr();
+
     [Theory]
     [InlineData("logo", 0, "update")]
     [InlineData("update", 0, "login_account")]
@@ -190,7 +192,9 @@ public sealed class GameStateMachineTests : FlowBed
     [Fact]
     public void A_new_players_first_fight_loads_its_pass_scene_and_comes_back_to_the_main_scene()
     {
+        Passes.SetCurPassId(FirstPass);
         States.updateStatus.EnterGame();
+        Assert.Equal(1, Passes.GetCurEnterTimes());
         var fight = States.fightStatus;
         Assert.Same(fight, States.m_pCurrentStatus);
         Assert.Equal((FirstPass, 0), (fight.passitem!.id, fight.newId));
@@ -208,5 +212,22 @@ public sealed class GameStateMachineTests : FlowBed
         Assert.Equal("binansuo_03", ActiveScene);
         Assert.Equal(1, States.mainGameStatus.state);
         Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("场景", StringComparison.Ordinal) || l.Contains("地图", StringComparison.Ordinal) || l.StartsWith("Scene", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(FirstPass, 0, "fight")]
+    [InlineData(FirstPass, 1, "main")]
+    [InlineData(SecondPass, 0, "main")]
+    // A player on serial 1 of no pass row: no fight starts, and no way home either.
+    [InlineData(200001, 0, null)]
+    public void The_first_start_entry_follows_the_players_pass_and_first_main_flag(int passId, int firstMain, string? to)
+    {
+        Passes.SetCurPassId(passId);
+        Vossa.DataMgr.SystemMgr.Of(GameContext.Of(Game)).GetMiscMgr().FirstMain = firstMain;
+        States.ChangeStatus(States.logoStatus);
+        States.updateStatus.EnterGame();
+        Assert.Equal(to == "fight" ? States.fightStatus : States.logoStatus, States.m_pCurrentStatus);
+        Assert.Equal(to == "main" ? 1 : 0, Events.Count("EVENT_GAMEMANAGER_CHANGETOMANSCENE"));
+        Assert.Equal(to == "fight" ? 1 : 0, Passes.GetCurEnterTimes());
     }
 }

@@ -30,19 +30,19 @@ public class RestartTests : FrameworkTest
     {
         var host = Boot();
         var factory = GameItemFactory.GetInstance();
-        factory.AddItem(new ItemDTO(1, 120, 0));
+        factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 120, 0));
         factory.AddItem(new ItemDTO(1001, 1, 0));
         factory.AddItem(new ItemDTO(4001, 3, 0));
-        factory.AddItem(new ItemDTO(7001, 1, 0));
+        factory.AddItem(new ItemDTO(SpecialItemIdConstVal.NPC_BOY, 1, 0));
         host.Quit();
         foreach (var file in new[] { "attr", "misc", "weapon", "npc" }) Assert.True(File.Exists(Path.Combine(data, "gamedata", file)), file);
 
         Boot();
         var again = GameItemFactory.GetInstance();
-        Assert.Equal(120, again.GetItem(1));
+        Assert.Equal(120, again.GetItem(SpecialItemIdConstVal.GOLD));
         Assert.Equal(1, again.GetItem(1001));
         Assert.Equal(3, again.GetItem(4001));
-        Assert.Equal(1, again.GetItem(7001));
+        Assert.Equal(1, again.GetItem(SpecialItemIdConstVal.NPC_BOY));
         Assert.Empty(Lines(LogType.Exception));
         Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("Save file") || l.StartsWith("Item "));
         Assert.Contains(Lines(LogType.Log), l => l.StartsWith("Read save file ") && l.EndsWith("gamedata/attr"));

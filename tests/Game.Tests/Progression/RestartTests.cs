@@ -35,7 +35,7 @@ public class ProgressRestartTests : FrameworkTest
         var factory = GameItemFactory.GetInstance();
         var weapons = sys.GetWeaponMgr();
         factory.AddItem(new ItemDTO(4001, 10, 0));
-        factory.AddItem(new ItemDTO(1, 2000, 0));
+        factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 2000, 0));
         var ak47 = Global.gApp.gGameData!.GetItemDataByName("weapon_ak47")!;
         Assert.True(weapons.GetWeaponOpenState(ak47));
         var result = -1;

@@ -192,12 +192,17 @@ public sealed class CloudSaveTests : FrameworkTest
         Assert.Equal(("-1", "2005"), (request.Headers["userid"], request.Headers["gameid"]));
         Assert.Equal("{\"key\":2005,\"content\":null}", request.Body);
 
-        // The start-up rule with the check on: login first, then the time with the token.
+        // The update state's start step with the check on: login first, then the time with the token.
         game.In(() => DateTimeUtil.m_WebDateTime = "");
-        game.In(() => MessageHandlerFactory.GetInstance().RequestOnStart(1));
+        game.In(() => new UpdateStatus { m_WebCheckSwitch = 1 }.Content());
         game.RunUntil(() => game.In(() => DateTimeUtil.m_WebDateTime) == "1700000000123");
         Assert.Equal(CloudService.IssuedToken, service.Of(MessageTypeConstVal.GetServerTime).Last().Headers["token"]);
         Assert.Single(service.Logins);
+
+        // Logged in and the check off (the default): the start step asks for nothing.
+        game.In(() => new UpdateStatus().Content());
+        Assert.Equal(0, game.In(() => game.Runners()));
+        Assert.Equal(3, service.Requests.Count);
     }
 
     [Fact]
@@ -213,6 +218,7 @@ public sealed class CloudSaveTests : FrameworkTest
 
         var off = NewGame(null);
         off.In(() => off.Remote.AfterInit());
+        off.In(() => new UpdateStatus { m_WebCheckSwitch = 1 }.Content());
         Assert.Equal(0, off.In(() => off.Runners()));
         Assert.Contains(AllText(), l => l.Contains("cloud save is off", StringComparison.Ordinal));
 

@@ -76,4 +76,38 @@ public sealed class GlueTests : FrameworkTest
             "creating_role:creating_role=0", "shop:shop=12", "3_chapter_start:3_chapter_start=3"], analytics.Calls);
         Assert.DoesNotContain(Logs, l => l.Text.Contains("dev-key", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_passed_chapter_is_recorded_once_per_role_and_a_chapter_clears_with_its_last_counted_island()
+    {
+        GameContext.Current.Set(new DeveloperSettings { AnalyticsDevKey = "dev-key", AppId = "app" });
+        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        global::Config.World.m_dicValues.Add(3, new global::Config.World { id = 3, pass_cond1 = [12], pass_cond2 = 5000 });
+        foreach (var (id, type) in new[] { (12, 0), (13, 1), (14, 2) })
+            global::Config.Island.m_dicValues.Add(id, new global::Config.Island { id = id, type = type });
+        var data = new CampaignData { campaign_id = 3, score = 4, score_max = 10 };
+        foreach (var tid in new[] { 12, 13, 14 }) data.islands.Add(tid, new CampaignData.Island { uid = tid, tid = tid });
+        ManagerBase.mb.Add("campaign", new Flow.CampaignStub { Record = data });
+        GameData.roleData._nUid = 7;
+        analytics.Calls.Clear();
+
+        // Short of half the score, then an island the chapter names still open, then passed, then again.
+        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        data.score = 5;
+        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        data.islands[12].state = 1;
+        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        Assert.Equal(1, Host.Services.Get<Preferences>().GetInt("7chapter3"));
+        GameData.roleData._nUid = 8;
+        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        Assert.Equal(["3_chapter_finish:3_chapter_finish=3", "3_chapter_finish:3_chapter_finish=3"], Points());
+
+        // Island 13 still open; island 14 is of a kind that never counts.
+        analytics.Calls.Clear();
+        glue.ProcEvent("EVENT_AFISLAND_FINISH", 12);
+        data.islands[13].state = 1;
+        glue.ProcEvent("EVENT_AFISLAND_FINISH", 13);
+        Assert.Equal(["12_island_finish:12_island_finish=12", "13_island_finish:13_island_finish=13", "3_chapter_clear:3_chapter_clear=3"], Points());
+    }
 }

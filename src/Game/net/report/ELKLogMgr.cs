@@ -42,18 +42,19 @@ public sealed class ELKLogMgr
 
     public long getTimeNow() => EngineHost.Current.Time.UtcNow.ToUnixTimeMilliseconds();
 
-    /// <summary>The record of a won (or lost, or quit) level as JSON text; the caller gives the level.</summary>
-    public string SendELKLog4Pass(int optType, int reviveTimes, int duration, int passId = 0, int times = 0)
+    /// <summary>The record of a won (or lost, or quit) level as JSON text: the current level and its entries.</summary>
+    public string SendELKLog4Pass(int optType, int reviveTimes, int duration)
     {
         var record = mELKLog4Pass ??= new ELKLog4Pass();
         record.reportTime = record.behaviorTime = getTimeNow();
         record.optType = optType;
         record.hardId = deviceTag;
-        record.passId = passId;
-        record.times = times;
+        var managers = SystemMgr.Of(Vossa.GameContext.Current);
+        var passes = managers.GetPassMgr();
+        record.passId = passes.GetCurPassId();
+        record.times = passes.GetPassEnterTimes();
         record.reviveTimes = reviveTimes;
         record.duration = duration;
-        var managers = SystemMgr.Of(Vossa.GameContext.Current);
         record.roleLevel = managers.GetBaseAttrMgr().GetLevel();
         (record.weaponId, record.weaponLv) = MainWeapon(managers);
         record.retainDays = managers.GetMiscMgr().GetRetainDays();
@@ -61,7 +62,7 @@ public sealed class ELKLogMgr
     }
 
     /// <summary>Fills the resource fields every item record carries.</summary>
-    public void MakeELKLog4Destroy(ELKLog4Destroy record, int passId = 0)
+    public void MakeELKLog4Destroy(ELKLog4Destroy record)
     {
         record.reportTime = record.behaviorTime = getTimeNow();
         record.hardId = deviceTag;
@@ -73,7 +74,7 @@ public sealed class ELKLogMgr
         record.exp = (int)attr.GetExp();
         record.energy = (int)attr.GetEnergy();
         record.mdt = attr.GetMDT();
-        record.passId = passId;
+        record.passId = managers.GetPassMgr().GetCurPassId();
         (record.weaponId, record.weaponLv) = MainWeapon(managers);
         record.online = record.reportTime - managers.GetMiscMgr().GetLastLoginTime();
         record.retainDays = managers.GetMiscMgr().GetRetainDays();

@@ -1,3 +1,5 @@
+using Vossa.DataMgr;
+
 namespace Vossa;
 
 /// <summary>
@@ -45,33 +47,31 @@ public class UpdateStatus : BaseGameState
     }
 
     /// <summary>
-    /// The cloud-save login when there is no cloud-save account yet. The cloud save is not part of
-    /// this build, so there is nothing to ask for.
+    /// The cloud-save requests of the start: the service's login when there is no account yet (with
+    /// the server time after it when the time check is on), else the server time when it is on. A
+    /// game without a cloud-save address asks for nothing.
     /// </summary>
-    public void Content()
-    {
-        if (Global.gApp.gSystemMgr?.GetRemoteSaveMgr() == null) Logger.Log("UpdateStatus.Content: no cloud save in this build");
-    }
+    public void Content() => MessageHandlerFactory.GetInstance().RequestOnStart(m_WebCheckSwitch);
 
     /// <summary>
     /// The first-start entry: a player past the first pass (or one who has seen the main scene) goes
-    /// to the main scene; a new player goes straight into the first pass's fight.
+    /// to the main scene; a new player goes straight into the current pass's fight.
     /// </summary>
     public void EnterGame()
     {
-        var system = Global.gApp.gSystemMgr;
-        system?.AfterInit(true);
-        var progress = new PassProgress();
-        if ((system?.GetMiscMgr().FirstMain ?? 0) != 0 || progress.GetPassSerial() != 1)
+        var system = SystemMgr.Of(GameContext.Current);
+        system.AfterInit(true);
+        var passes = system.GetPassMgr();
+        if (system.GetMiscMgr().FirstMain != 0 || passes.GetPassSerial() != 1)
         {
             ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
             return;
         }
         Global.gApp.gUiMgr?.OpenPanel(WindowConfig.RewardEffectUi);
         Global.gApp.gUiMgr?.OpenPanel(WindowConfig.CommonPanel);
-        var pass = progress.GetCurPassItem();
+        var pass = passes.GetCurPassItem();
         if (pass == null) return;
-        progress.EnterPass();
+        passes.EnterPass();
         Global.gApp.gUiMgr?.ClossAllPanel(false);
         ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE", pass.id);
     }
