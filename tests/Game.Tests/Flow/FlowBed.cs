@@ -25,8 +25,8 @@ public abstract class FlowBed : FrameworkTest
     public const int Beach = 101;
     public const int Missing = 102;
     public const int NoTemplate = 103;
-    public const int FirstPass = 100001;
-    public const int SecondPass = 100002;
+    public const int FirstPass = 100101;
+    public const int SecondPass = 100102;
 
     protected readonly string Content = Path.Combine(Path.GetTempPath(), "vossa-flow-" + Guid.NewGuid().ToString("N"));
 

@@ -83,7 +83,7 @@ public sealed class GameStateMachineTests : FlowBed
     public void Each_way_into_a_fight_sets_the_pass_the_level_and_the_island_as_its_own()
     {
         States.fightStatus.island_uid = 7;
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX", JsonValue.Parse("{\"id\": 100002, \"type\": 3}"));
+        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX", JsonValue.Parse("{\"id\": " + SecondPass + ", \"type\": 3}"));
         var fight = States.fightStatus;
         Assert.Equal((SecondPass, 3, 0, 7), (fight.passitem!.id, fight.passMode, fight.newId, fight.island_uid));
         Assert.Equal(false, ManagerBase.DispMessage("EVENT_FIGHTSTATUS_GETVER"));
@@ -218,8 +218,8 @@ public sealed class GameStateMachineTests : FlowBed
     [InlineData(FirstPass, 0, "fight")]
     [InlineData(FirstPass, 1, "main")]
     [InlineData(SecondPass, 0, "main")]
-    // A player on serial 1 of no pass row: no fight starts, and no way home either.
-    [InlineData(200001, 0, null)]
+    // Serial 1 is not the first pass: the first normal pass is one above "InitPassId".
+    [InlineData(100001, 0, "main")]
     public void The_first_start_entry_follows_the_players_pass_and_first_main_flag(int passId, int firstMain, string? to)
     {
         Passes.SetCurPassId(passId);

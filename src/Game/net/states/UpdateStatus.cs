@@ -62,7 +62,10 @@ public class UpdateStatus : BaseGameState
         var system = SystemMgr.Of(GameContext.Current);
         system.AfterInit(true);
         var passes = system.GetPassMgr();
-        if (system.GetMiscMgr().FirstMain != 0 || passes.GetPassSerial() != 1)
+        // A new player stands on the first normal pass, one above "InitPassId" (100101 with the shipped
+        // 100100). Its serial (the id modulo 100000) is 101 there, never 1, so a serial check would send
+        // every new player home instead of into the first fight.
+        if (system.GetMiscMgr().FirstMain != 0 || passes.GetCurPassId() != passes.InitPassId + 1)
         {
             ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
             return;
