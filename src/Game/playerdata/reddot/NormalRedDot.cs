@@ -1,0 +1,17 @@
+namespace Vossa;
+
+/// <summary>A dot that joins a node only when a screen shows it with a key; disabled, it leaves it.</summary>
+public class NormalRedDot : RedDotControl
+{
+    protected override void OnShown()
+    {
+    }
+
+    public void Show(string nodeKey)
+    {
+        Clear();
+        key = nodeKey;
+        ManagerBase.DispMessage(RedDotEvent.EVENT_SHOW_RED_GROUP, this);
+        Node.SetActive(true);
+    }
+}
