@@ -439,15 +439,7 @@ public class RedDotProcessor : processorbase
         return false;
     }
 
-    private static int ToInt(object? arg) => arg switch
-    {
-        int i => i,
-        long l => (int)l,
-        double d => (int)d,
-        float f => (int)f,
-        string s when int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) => n,
-        _ => 0,
-    };
+    private static int ToInt(object? arg) => EventArg.Int(arg) ?? 0;
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
