@@ -34,9 +34,14 @@ public class processor_shenqi : processorbase
         ]);
     }
 
-    public override void OnAwake()
+    // The choice window belongs to the fight screens, which this build does not hold yet: an offer
+    // looks for its template when one is first made and, without it, offers nothing.
+    private bool windowLooked;
+
+    private void OfferChoice()
     {
-        // The choice window belongs to the fight screens; without its template there is no offer.
+        if (windowLooked) return;
+        windowLooked = true;
         if (EngineHost.Current.Resources.LoadTemplate(ChooseWindowPath) == null) Logger.LogError("no window chooseshenqi");
     }
 
@@ -51,6 +56,9 @@ public class processor_shenqi : processorbase
             case "EVENT_FIGHTUI_OPENED":
                 hud = arg as IExploreBar;
                 brushUI(data);
+                return null;
+            case "EVENT_CHOOSE_SHENQI":
+                if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice();
                 return null;
             case "EVENT_PLAYERDATA_HPCHANGED":
                 if (arg is JsonValue hp) herohp = hp;
@@ -92,7 +100,7 @@ public class processor_shenqi : processorbase
                 ManagerBase.DispMessage("EVENT_SKILL_REFRUSH");
                 return;
             case "notify_new_skills":
-                // The choice window is not part of this build, so there is nothing to offer.
+                OfferChoice();
                 return;
         }
         if (op is not ("update_pack" or "exp" or "new_shenqi" or "upgrade_shenqi")) return;

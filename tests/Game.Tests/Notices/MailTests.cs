@@ -34,7 +34,7 @@ public sealed class MailTests : NoticeBed
         Assert.Equal([1], (List<int>)Send("EVENT_MAIL_GETCANDelMAIL")!);
 
         Mail("EVENT_MAIL_GET", "[{\"eid\":2,\"attachment\":2,\"result\":[1,1]},{\"eid\":77,\"attachment\":2}]");
-        Assert.Equal([1, 1], mail.attachments.Select(a => a.get));
+        Assert.Equal([1, 1], mail.attachments!.Select(a => a.get));
         Assert.Equal(EnumRedDotType.NONE, tab.Shown());
 
         Mail("EVENT_MAIL_NEW", "[]");
