@@ -26,7 +26,8 @@ public class processor_functionOpen : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ENGINE_INITOVER");
+        // "EVENT_ENGINE_INITOVER" needs nothing here, so it is not listed: the start event
+        // reaches only the modules that act on it.
         eventlist.Add("EVENT_FUNCTION_OPEN");
         eventlist.Add("EVENT_FUNCTIONOPEN_GETDATA");
         eventlist.Add("EVENT_FUNCTIONOPEN_ISOPEN");

@@ -104,7 +104,7 @@ public sealed class OfflineNoticeTests : NoticeBed
         var before = BagManager.Current.backPackEx.GetItemDic().Count;
         GameServerItemFunctions.ReqTakeMail(1, mail.uid, 0, "");
         Assert.Equal(0, mail.attachment_state);
-        Assert.Equal([1, 1], mail.attachments.Select(a => a.get));
+        Assert.Equal([1, 1], mail.attachments!.Select(a => a.get));
         var bag = BagManager.Current.backPackEx.GetItemDic().Values;
         Assert.Equal(before + 2, bag.Count);
         Assert.Contains(bag, i => i.Tid == 2001);
