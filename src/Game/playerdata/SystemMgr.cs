@@ -13,6 +13,7 @@ public class SystemMgr
     public CampGuidMgr m_CampGuidMgr;
     public CampNpcBehaviorMgr m_CampNpcBhvrMgr;
     public CampResDropMgr m_CampDropMgr;
+    public NewbieGuideMgr m_NewbieGuideMgr;
 
     public SystemMgr() : this(GameContext.Current)
     {
@@ -27,6 +28,7 @@ public class SystemMgr
         m_CampGuidMgr = new CampGuidMgr(context);
         m_CampNpcBhvrMgr = new CampNpcBehaviorMgr(context);
         m_CampDropMgr = new CampResDropMgr(context);
+        m_NewbieGuideMgr = new NewbieGuideMgr(context);
         context.Set(this);
     }
 
@@ -47,6 +49,8 @@ public class SystemMgr
 
     public CampResDropMgr GetCampResDropMgr() => m_CampDropMgr;
 
+    public NewbieGuideMgr GetNewbieGuideMgr() => m_NewbieGuideMgr;
+
     /// <summary>Returns every manager to its default record.</summary>
     public void ClearData()
     {
@@ -57,6 +61,7 @@ public class SystemMgr
         m_CampGuidMgr.ClearData();
         m_CampNpcBhvrMgr.ClearData();
         m_CampDropMgr.ClearData();
+        m_NewbieGuideMgr.ClearData();
     }
 
     public void ResetData()

@@ -48,6 +48,9 @@ public static class UiBoot
         registry.Register<InputSlider>("InputSlider");
         registry.Register<BubbleTip>("BubbleTip");
         registry.Register<NewbieGuideButton>("NewbieGuideButton");
+        registry.Register<RedDotControl>("Vossa.RedDotControl");
+        registry.Register<ItemRedDot>("Vossa.ItemRedDot");
+        registry.Register<NormalRedDot>("Vossa.NormalRedDot");
         registry.Register<UI.tlist>("Vossa.UI.tlist");
         registry.Register<RightClick>("RightClick");
         registry.Register<ctrl_drag>("Vossa.ctrl_drag");
