@@ -20,6 +20,7 @@ public static class UiBoot
         registry.Register<TouchMask>("TouchMask");
         registry.Register<frmbase>("frmbase");
         registry.Register<frm_msg>("frm_msg");
+        registry.Register<win_message>("win_message");
         registry.Register<TUI.panelbase>("TUI.panelbase");
         registry.Register<TUI.msg_confirm>("TUI.msg_confirm");
         registry.Register<TUI.panel_choose>("TUI.panel_choose");
