@@ -30,6 +30,7 @@ internal static class TableBench
         var dataFiles = DataFiles(content);
 
         var configLoad = new List<double>();
+        var configGeneral = new List<double>();
         var configParse = new List<double>();
         var dataLoad = new List<double>();
         var dataParse = new List<double>();
@@ -38,12 +39,15 @@ internal static class TableBench
             var warm = i < Warmup;
             ConfigTables.ResetAll();
             Time(warm ? null : configLoad, () => ConfigTables.LoadAll(configFiles));
+            ConfigTables.ResetAll();
+            Time(warm ? null : configGeneral, () => ConfigTables.LoadAllGeneral(configFiles));
             Time(warm ? null : configParse, () => ConfigTables.ParseAll(configFiles));
             Time(warm ? null : dataLoad, () => LoadData(dataFiles));
             Time(warm ? null : dataParse, () => ParseData(dataFiles));
         }
 
         Report("config load", configFiles.Length, configLoad, configParse);
+        Report("config load, general reader", configFiles.Length, configGeneral, configParse);
         Report("data load", dataFiles.Length, dataLoad, dataParse);
         return 0;
     }

@@ -33,9 +33,19 @@ internal static class ConfigTables
     {
         foreach (var file in files)
         {
-            using var document = JsonDocument.Parse(file.Text);
+            // As the game reads them once fetched (ExcelLoader).
+            file.Read(Vossa.ConfigFile.Read(file.Text, file.Name));
+        }
+    }
+
+    /// <summary>The same tables through the general JSON reader, as every file was read before the one-pass read.</summary>
+    internal static void LoadAllGeneral(File[] files)
+    {
+        foreach (var file in files)
+        {
+            var root = JsonValue.ParseContent(file.Text, dbtool.GetFilePath(file.Name));
             var reader = new IDataReader();
-            reader.LoadData(document.RootElement.GetProperty("fields"), document.RootElement.GetProperty("items"), file.Name);
+            reader.LoadData(root["fields"], root["items"], file.Name);
             file.Read(reader);
         }
     }

@@ -67,7 +67,6 @@ internal static class Program
         if (scene == null) return Stop(backend, options.Frames, "the first scene '" + first + "' could not be loaded");
         if (scene.LoadError != null) return Stop(backend, options.Frames, "the first scene cannot be used: " + scene.LoadError);
 
-        Boot.OpenFirstWindow(host);
         int frames = FrameLoop.Run(host, backend, options.Frames, options.ScreenshotPath);
         if (Boot.Fault(host) is { } fault) return Stop(backend, options.Frames - frames, fault);
         if (options.ScreenshotPath != null && frames < options.Frames)

@@ -2,6 +2,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests;
 
+// It swaps the log writer (Log.Output), which the whole process shares.
 [Collection(ProcessWide.Name)]
 public class LogTests
 {

@@ -82,6 +82,28 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_cancelled_held_load_never_switches_in_and_lets_the_next_load_through()
+    {
+        using var t = WithScenes();
+        t.Host.Scenes.LoadScene("Start");
+        var held = t.Host.Scenes.LoadSceneAsync("Arena")!;
+        held.AllowSceneActivation = false;
+        t.Frames(2);
+        held.Cancel();
+        Assert.True(held is { IsDone: true, IsCancelled: true, Scene: null });
+        held.AllowSceneActivation = true;
+
+        var next = t.Host.Scenes.LoadSceneAsync("Start")!;
+        t.Frames(3);
+        Assert.True(next.IsDone);
+        Assert.Equal("Start", t.Host.Scenes.ActiveScene.Name);
+        Assert.DoesNotContain(t.Host.Scenes.LoadedScenes, s => s.Name == "Arena");
+
+        next.Cancel();
+        Assert.False(next.IsCancelled);
+    }
+
+    [Fact]
     public void A_task_can_wait_for_0_9_then_let_the_scene_in()
     {
         using var t = WithScenes();

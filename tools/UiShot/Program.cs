@@ -34,24 +34,9 @@ finally
 
 int Run()
 {
-    var paths = new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content"));
-    var host = GameBoot.CreateHost(new LaunchOptions(), paths);
-    using var backend = new RaylibBackend("UiShot");
-    try
-    {
-        backend.Open(host);
-    }
-    catch (PlatformUnavailableException ex)
-    {
-        Console.Error.WriteLine("UiShot: cannot open the window: " + ex.Message);
-        return 1;
-    }
-
-    if (host.Scenes.FirstSceneName is not { } first || host.Scenes.LoadScene(first) == null)
-    {
-        Console.Error.WriteLine("UiShot: the first scene could not be loaded");
-        return 1;
-    }
+    if (ShotWindow.Open("UiShot", data, new LaunchOptions()) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
 
     // The request goes out once the first frame has started the scene, as any game code would send it.
     bool? answer = null;

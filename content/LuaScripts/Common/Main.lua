@@ -42,11 +42,56 @@ local function singleton(name)
 end
 
 UIManager = singleton("UIManager")
-function UIManager:OpenWindow(name, ...) self:Record("OpenWindow", name, ...) end
-function UIManager:CloseWindow(name) self:Record("CloseWindow", name) end
-function UIManager:CloseAllWindows() self:Record("CloseAllWindows") end
-function UIManager:DelayCloseWindow(name) self:Record("DelayCloseWindow", name) end
-function UIManager:Broadcast(kind, value) self:Record("Broadcast", math.type(kind), kind, value) end
+
+-- The windows that have a script of their own (UI/<name>.lua); the others are only recorded.
+UIManager.scripted = { UILoading = true, UINetwork = true, UILogin = true, UIChooseRole = true, UICreateRole = true, UIMain = true }
+UIManager.scripts = {}
+
+local function windowScript(name)
+  if not UIManager.scripted[name] then return nil end
+  local script = UIManager.scripts[name]
+  if script == nil then
+    script = require("UI." .. name)
+    UIManager.scripts[name] = script
+  end
+  return script
+end
+
+function UIManager:OpenWindow(name, ...)
+  self:Record("OpenWindow", name, ...)
+  local script = windowScript(name)
+  if script then script.Open(...) end
+end
+
+function UIManager:CloseWindow(name)
+  self:Record("CloseWindow", name)
+  local script = windowScript(name)
+  if script then script.Close() end
+end
+
+function UIManager:CloseAllWindows()
+  self:Record("CloseAllWindows")
+  for _, script in pairs(UIManager.scripts) do script.Close() end
+end
+
+function UIManager:DelayCloseWindow(name)
+  self:Record("DelayCloseWindow", name)
+  local script = windowScript(name)
+  if script then script.Close() end
+end
+
+function UIManager:Broadcast(kind, value)
+  self:Record("Broadcast", math.type(kind), kind, value)
+  for _, script in pairs(UIManager.scripts) do
+    if script.OnBroadcast then script.OnBroadcast(kind, value) end
+  end
+end
+
+-- A button of a script window was clicked (sent by the system with the window's and the button's names).
+function UIManager:OnClick(window, button)
+  local script = UIManager.scripts[window]
+  if script and script.OnClick then script.OnClick(button) end
+end
 
 HeroManager = singleton("HeroManager")
 function HeroManager:OnSyncBagItems(json) self:Record("OnSyncBagItems", json) end

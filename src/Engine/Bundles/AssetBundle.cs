@@ -13,12 +13,11 @@ public sealed class AssetBundle : IDisposable
     /// <summary>The entry that holds a manifest in a manifest bundle.</summary>
     public const string ManifestAssetName = "AssetBundleManifest";
 
-    private static readonly List<AssetBundle> Live = [];
-
     private readonly ZipArchive archive;
     private readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.Ordinal);
     private readonly List<string> names = [];
     private readonly Dictionary<(Type Kind, string Name), object?> loaded = new();
+    private readonly LoadedBundles loadedBy;
 
     private AssetBundle(ZipArchive archive, string name)
     {
@@ -37,7 +36,8 @@ public sealed class AssetBundle : IDisposable
             var slash = full.LastIndexOf('/');
             if (dot > slash + 1) entries.TryAdd(full[..dot], entries[full]);
         }
-        lock (Live) Live.Add(this);
+        loadedBy = LoadedBundles.Current;
+        loadedBy.Add(this);
     }
 
     /// <summary>The name it was loaded under (its file name, unless the caller gave one).</summary>
@@ -83,12 +83,10 @@ public sealed class AssetBundle : IDisposable
     /// <summary>A load that a task can wait on. Opening a bundle reads only its directory, so it opens at once.</summary>
     public static AssetBundleCreateRequest LoadFromFileAsync(string path) => new(LoadFromFile(path));
 
-    /// <summary>Every bundle loaded and not yet unloaded.</summary>
-    public static AssetBundle[] GetAllLoadedAssetBundles()
-    {
-        lock (Live) return Live.ToArray();
-    }
+    /// <summary>Every bundle the current host loaded and has not yet unloaded.</summary>
+    public static AssetBundle[] GetAllLoadedAssetBundles() => LoadedBundles.Current.ToArray();
 
+    /// <summary>Unloads every bundle the current host loaded.</summary>
     public static void UnloadAllAssetBundles(bool unloadAllObjects)
     {
         foreach (var bundle in GetAllLoadedAssetBundles()) bundle.Unload(unloadAllObjects);
@@ -180,7 +178,7 @@ public sealed class AssetBundle : IDisposable
     {
         if (IsUnloaded) return;
         IsUnloaded = true;
-        lock (Live) Live.Remove(this);
+        loadedBy.Remove(this);
         if (unloadAllLoadedObjects) loaded.Clear();
         archive.Dispose();
     }

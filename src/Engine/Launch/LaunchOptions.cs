@@ -20,6 +20,9 @@ public sealed record LaunchOptions
           --frames N         stop after N frames (N >= 1)
           --screenshot FILE  save the last frame as a PNG picture; needs a window and --frames
           --mode 1|2|3       1 game (default), 2 skill editor, 3 level editor
+          --server URL       play on the remote game server whose login server is at URL
+                             (http[s]://host[:port]); without it the game plays offline
+                             against its local server
           --help             show this text
         """;
 
@@ -37,6 +40,15 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The login server of a remote game server (--server); null when none was given.</summary>
+    public string? ServerUrl { get; init; }
+
+    /// <summary>
+    /// True when the game plays against its in-process local server. The program's command line
+    /// turns it on unless --server names a remote one; options made in code (tests, tools) stay remote.
+    /// </summary>
+    public bool LocalServer { get; init; }
+
     /// <summary>The options of a host; the defaults when the program gave none (tests, tools).</summary>
     public static LaunchOptions Of(EngineHost host) =>
         host.Services.TryGet(out LaunchOptions options) ? options : new LaunchOptions();
@@ -44,7 +56,7 @@ public sealed record LaunchOptions
     /// <summary>Parses a command line. On failure the options are null and the error says why.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var options = new LaunchOptions();
+        var options = new LaunchOptions { LocalServer = true };
         var seen = new HashSet<string>(StringComparer.Ordinal);
         error = null;
         for (int i = 0; i < args.Count; i++)
@@ -81,6 +93,11 @@ public sealed record LaunchOptions
                         return Fail("--mode needs 1, 2 or 3", out error);
                     options = options with { Mode = mode[0] - '0' };
                     break;
+                case "--server":
+                    if (!TakeValue(args, ref i, out var url) || !IsServerUrl(url))
+                        return Fail("--server needs an address such as http://127.0.0.1:8083", out error);
+                    options = options with { ServerUrl = url, LocalServer = false };
+                    break;
                 default:
                     return Fail("unknown option '" + arg + "'", out error);
             }
@@ -93,6 +110,11 @@ public sealed record LaunchOptions
             return Fail("--screenshot needs --frames N to know which frame to save", out error);
         return options;
     }
+
+    // An absolute http or https address with a host and nothing after the path.
+    private static bool IsServerUrl(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" &&
+        uri.Host.Length > 0 && uri.Query.Length == 0 && uri.Fragment.Length == 0 && uri.UserInfo.Length == 0;
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, out string value)
     {

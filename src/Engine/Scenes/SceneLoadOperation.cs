@@ -7,8 +7,11 @@ namespace Engine;
 /// </summary>
 public sealed class SceneLoadOperation : IAsyncRequest
 {
-    internal SceneLoadOperation(string sceneName, LoadSceneMode mode, bool unload)
+    private readonly SceneManager? owner;
+
+    internal SceneLoadOperation(string sceneName, LoadSceneMode mode, bool unload, SceneManager? owner = null)
     {
+        this.owner = owner;
         SceneName = sceneName;
         Mode = mode;
         IsUnload = unload;
@@ -33,6 +36,20 @@ public sealed class SceneLoadOperation : IAsyncRequest
 
     /// <summary>The loaded scene once done (null for unloads and failed loads).</summary>
     public SceneInstance? Scene { get; internal set; }
+
+    /// <summary>True once <see cref="Cancel"/> took the load off the queue before its scene switched in.</summary>
+    public bool IsCancelled { get; private set; }
+
+    /// <summary>
+    /// Drops a load that has not switched its scene in yet, so a held load whose caller went away
+    /// never blocks the loads queued after it. Nothing happens once the operation is done.
+    /// </summary>
+    public void Cancel()
+    {
+        if (IsDone || owner is null || !owner.Remove(this)) return;
+        IsCancelled = true;
+        Complete(null);
+    }
 
     /// <summary>Raised once, in the frame the operation finishes.</summary>
     public event Action<SceneLoadOperation>? Completed;

@@ -134,7 +134,7 @@ public sealed class SceneManager
     {
         var file = FindSceneFile(name);
         if (file is null) return null;
-        var op = new SceneLoadOperation(name, mode, unload: false) { FilePath = file };
+        var op = new SceneLoadOperation(name, mode, unload: false, this) { FilePath = file };
         operations.Add(op);
         return op;
     }
@@ -156,6 +156,18 @@ public sealed class SceneManager
         var op = new SceneLoadOperation(name, LoadSceneMode.Additive, unload: true);
         operations.Add(op);
         return op;
+    }
+
+    internal bool Remove(SceneLoadOperation op) => operations.Remove(op);
+
+    /// <summary>
+    /// The step between two scenes: drops every cached resource and collects garbage, so what the old
+    /// scene used does not stay in memory beside the new one.
+    /// </summary>
+    public void CollectAndUnload()
+    {
+        host.Resources.UnloadUnused();
+        GC.Collect();
     }
 
     /// <summary>Advances the queued operations, one at a time in the order they were asked for.</summary>

@@ -44,4 +44,8 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
 
     /// <summary>The camp clock in seconds: the time folded into the record plus this run's.</summary>
     public double GetCampCurTime() => (Data.OnLineTime + (Env.NowMills - m_LastLoginTime)) / 1000d;
+
+    /// <summary>Whether the camp is open: the condition of the first camp step is met.</summary>
+    public bool GetCampSystemOpen() =>
+        PlayerConfig.Datas(Context).CampStepConfig.items is { Count: > 0 } steps && FilterFactory.Of(Context).Filter(steps[0].condition);
 }

@@ -24,19 +24,39 @@ public sealed class CFieldDefine
     public readonly int m_nFieldID;
     public readonly string m_szType;
     public readonly string m_szFieldName;
-    public readonly string? m_szCommentTiny;
-    public readonly string? m_szCommentFull;
+    private readonly string? comment;
 
     public CFieldDefine(int id, string type, string name, string? comment)
     {
         m_nFieldID = id;
         m_szType = type;
         m_szFieldName = name;
-        if (string.IsNullOrEmpty(comment)) return;
+        this.comment = string.IsNullOrEmpty(comment) ? null : comment;
+    }
 
-        // The comment is "short@full"; anything after a second '@' is dropped.
-        var pieces = comment.Split('@');
-        m_szCommentTiny = pieces[0];
-        if (pieces.Length >= 2) m_szCommentFull = pieces[1];
+    // The comment is "short@full"; anything after a second '@' is dropped. Few tables ask for
+    // comments, so they are split when asked.
+
+    /// <summary>The comment up to its first '@'; null without a comment.</summary>
+    public string? m_szCommentTiny
+    {
+        get
+        {
+            if (comment == null) return null;
+            var at = comment.IndexOf('@');
+            return at < 0 ? comment : comment[..at];
+        }
+    }
+
+    /// <summary>The comment between its first and second '@'; null without one.</summary>
+    public string? m_szCommentFull
+    {
+        get
+        {
+            var at = comment?.IndexOf('@') ?? -1;
+            if (at < 0) return null;
+            var next = comment!.IndexOf('@', at + 1);
+            return next < 0 ? comment[(at + 1)..] : comment[(at + 1)..next];
+        }
     }
 }

@@ -98,9 +98,7 @@ public static class ConfigReader
     public static IDataReader getJsonData(string name)
     {
         szCurrentReadFile = name;
-        var root = JsonValue.ParseContent(dbtool.GetJsonData(name), dbtool.GetFilePath(name));
-        var reader = new IDataReader();
-        reader.LoadData(null, root.TryGetValue("items", out var items) ? items : null, name);
+        var reader = ConfigFile.ReadRows(dbtool.GetJsonData(name), name);
         return reader;
     }
 }

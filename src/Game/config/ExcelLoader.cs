@@ -37,13 +37,7 @@ public sealed class ExcelLoader
         try
         {
             if (asset is not string text) throw new InvalidDataException("the file could not be fetched");
-            var root = JsonValue.ParseContent(text, dbtool.GetFilePath(_szExcelName));
-            if (!root.IsObject) throw new InvalidDataException("the file is not a JSON object");
-            if (!root.TryGetValue("items", out var items)) throw new InvalidDataException("the member \"items\" is missing");
-            if (!root.TryGetValue("fields", out var fields)) throw new InvalidDataException("the member \"fields\" is missing");
-
-            var reader = new IDataReader();
-            reader.LoadData(fields, items, _szExcelName);
+            var reader = ConfigFile.Read(text, _szExcelName);
             _pReadCallback?.Invoke(reader);
         }
         catch (Exception ex) when (ex is JsonParseException or InvalidDataException)

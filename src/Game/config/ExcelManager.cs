@@ -3,7 +3,13 @@ namespace Vossa;
 /// <summary>The table loads that have not finished yet, in the order they were registered.</summary>
 public static class ExcelManager
 {
-    public static readonly OrderedDictionary<string, ExcelLoader> _dicLoadStatus = new(StringComparer.Ordinal);
+    /// <summary>The current game's unfinished loads.</summary>
+    public static OrderedDictionary<string, ExcelLoader> _dicLoadStatus => GameContext.Current.Get<Pending>().Loads;
+
+    private sealed class Pending
+    {
+        public readonly OrderedDictionary<string, ExcelLoader> Loads = new(StringComparer.Ordinal);
+    }
 
     public static void LoadExcel(string name, ReadData readCallback)
     {
@@ -22,8 +28,9 @@ public static class ExcelManager
 
     public static void OnLoadFinish(string name)
     {
-        if (!_dicLoadStatus.Remove(name)) return;
-        if (_dicLoadStatus.Count == 0) ConfigReader.OnLoadFinish();
+        var loads = _dicLoadStatus;
+        if (!loads.Remove(name)) return;
+        if (loads.Count == 0) ConfigReader.OnLoadFinish();
     }
 
     internal static void ResetForTests() => _dicLoadStatus.Clear();

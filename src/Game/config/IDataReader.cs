@@ -42,18 +42,7 @@ public sealed class IDataReader
             return false;
         }
 
-        var index = 0;
-        foreach (var item in items.Items)
-        {
-            var text = item.IsString ? item.GetString() : null;
-            if (!AddRecord(text))
-            {
-                Report("db添加记录错误:" + name + index);
-                dbtool.LogError(dbtool.GetFilePath(name) + " row " + index + ": not read, and neither are the rows after it");
-                return false;
-            }
-            index++;
-        }
+        if (!AddRecords(items.Items, static item => item.IsString ? item.GetString() : null)) return false;
 
         if (IsNull(fields)) return true;
         if (!fields!.IsArray)
@@ -62,17 +51,44 @@ public sealed class IDataReader
             return false;
         }
 
-        index = 0;
-        foreach (var field in fields.Items)
-        {
-            if (!AddField(field))
-            {
-                Report("db添加字段备注错误:" + name + index);
-                return false;
-            }
-            index++;
-        }
+        return AddFields(fields.Items, static (reader, field) => reader.AddField(field));
+    }
 
+    /// <summary>
+    /// The rows and definitions of a file already read (<see cref="Vossa.ConfigFile"/>), added as
+    /// <see cref="LoadData(JsonValue?, JsonValue?, string)"/> adds them; no definitions when null.
+    /// </summary>
+    internal bool LoadRows(List<string> rows, List<CFieldDefine>? defines, string name)
+    {
+        szName = name;
+        m_arrItems.EnsureCapacity(rows.Count);
+        m_dicRecord.EnsureCapacity(rows.Count);
+        if (!AddRecords(rows, static row => row)) return false;
+        if (defines == null) return true;
+
+        return AddFields(defines, static (reader, define) => reader.AddField(define));
+    }
+
+    private bool AddFields<T>(IReadOnlyList<T> defines, Func<IDataReader, T, bool> add)
+    {
+        for (var index = 0; index < defines.Count; index++)
+        {
+            if (add(this, defines[index])) continue;
+            Report("db添加字段备注错误:" + szName + index);
+            return false;
+        }
+        return true;
+    }
+
+    private bool AddRecords<T>(IReadOnlyList<T> items, Func<T, string?> text)
+    {
+        for (var index = 0; index < items.Count; index++)
+        {
+            if (AddRecord(text(items[index]))) continue;
+            Report("db添加记录错误:" + szName + index);
+            dbtool.LogError(dbtool.GetFilePath(szName) + " row " + index + ": not read, and neither are the rows after it");
+            return false;
+        }
         return true;
     }
 
@@ -111,21 +127,23 @@ public sealed class IDataReader
             return false;
         }
 
-        var define = new CFieldDefine(ReadInt(definition, "id"), ReadText(definition, "type"),
-            ReadText(definition, "name"), ReadText(definition, "comment"));
+        return AddField(new CFieldDefine(ReadInt(definition, "id"), ReadText(definition, "type"),
+            ReadText(definition, "name"), ReadText(definition, "comment")));
+    }
+
+    private bool AddField(CFieldDefine define)
+    {
         if (!CFieldDefine.IsKnownType(define.m_szType))
         {
             dbtool.LogError(dbtool.GetFilePath(szName) + " column " + define.m_nFieldID + " \"" + define.m_szFieldName +
                             "\": unknown type \"" + define.m_szType + "\" (expected " + CFieldDefine.TypeGrammar + ")");
             return false;
         }
-        if (m_dicFields.ContainsKey(define.m_szFieldName))
+        if (!m_dicFields.TryAdd(define.m_szFieldName, define))
         {
             Report("dbIDataReader.AddField 主键重复：" + define.m_szFieldName);
             return false;
         }
-
-        m_dicFields.Add(define.m_szFieldName, define);
         return true;
     }
 

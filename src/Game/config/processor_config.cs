@@ -18,18 +18,18 @@ public class processor_config : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_LOADCONFIG");
-        eventlist.Add("EVENT_CONFIG_RUNTABLE");
+        eventlist.Add(GameModuleEvents.EVENT_LOADCONFIG);
+        eventlist.Add(GameModuleEvents.EVENT_CONFIG_RUNTABLE);
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
         switch (ev)
         {
-            case "EVENT_LOADCONFIG":
+            case GameModuleEvents.EVENT_LOADCONFIG:
                 LoadConfig(LoadedCallback);
                 break;
-            case "EVENT_CONFIG_RUNTABLE":
+            case GameModuleEvents.EVENT_CONFIG_RUNTABLE:
                 RunTables();
                 break;
         }

@@ -37,7 +37,9 @@ public partial class App
             gUICameraCmpt = uiCamera.GetComponent<Camera>();
         }
         gMapNode = keepNode.Find("MapNode");
-        RunRemote(keepNode);
+        // The program plays offline through the local gate unless its command line names a server.
+        if (LaunchOptions.Of(keepNode.Host).LocalServer) RunLocal(keepNode);
+        else RunRemote(keepNode);
     }
 
     public void RunRemote(Node keepNode) => Gate.GateFunctions.Run(false, keepNode, new GateCallback());

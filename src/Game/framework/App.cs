@@ -69,7 +69,7 @@ public partial class App
         if (gSystemMgr == null) return;
         gSystemMgr.ClearData();
         var remote = gSystemMgr.GetRemoteSaveMgr();
-        if (remote != null) remote.Index++;
+        remote.Index++;
         gSystemMgr.AfterInit(true);
     }
 

@@ -1,6 +1,11 @@
 public partial class LoggerHelper : MonoSingleton<LoggerHelper>
 {
-    public override void Init() => AttachEngineLog();
+    public override void Init()
+    {
+        AttachEngineLog();
+        // The error reporter rides on the log helper's node: both live as long as the game.
+        if (Node.GetComponent<DebuggerLog>() == null) Node.AddComponent<DebuggerLog>();
+    }
 
     // The per-frame step: drain what other threads handed over.
     protected override void Update() => Drain();

@@ -36,6 +36,9 @@ public class main : Component
         // A second root stays inert: the first one keeps the module table.
         if (inst != null) return;
         inst = this;
+        // Its routines (scene loads, requests) and the module table live for the whole game, so it
+        // outlives every scene the game loads after the first.
+        DontDestroyOnLoad(Node);
         // The program's --mode picks game or editor; a host without launch options keeps the scene's value.
         if (Node.Host.Services.TryGet<LaunchOptions>(out var options)) editor = (enum_engine_type)options.Mode;
         XLuaManager.StartMode = () => (int)editor;

@@ -53,11 +53,15 @@ public class processor_audio : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            "EVENT_AUDIO_COMMONCLICK", "EVENT_AUDIO_PLAYAUDIO", "EVENT_AUDIO_PLAYONESHOT", "EVENT_AUDIO_GETVIBE",
-            "EVENT_AUDIO_SETVIBE", "EVENT_GAME_PAUSE", "EVENT_GAME_RESUME", "EVENT_AUDIO_PLAYCONFIG",
-            "EVENT_AUDIO_DESTROYLOOPSOURCE", "EVENT_AUDIO_PLAYLOOP", "EVENT_AUDIO_PLAYBGMCONFIG",
-            "EVENT_AUDIO_PLAYAUDIOCONFIG", "EVENT_AUDIO_PAUSE", "EVENT_AUDIO_UNPAUSE", "SetMainGunAudioVolum",
-            "PlayOneShotByMainGun", "EVENT_AUDIO_STOPALLAUDIO", "EVENT_AUDIO_STOPLOOPAUDIO",
+            AudioEvents.EVENT_AUDIO_COMMONCLICK, AudioEvents.EVENT_AUDIO_PLAYAUDIO,
+            AudioEvents.EVENT_AUDIO_PLAYONESHOT, AudioEvents.EVENT_AUDIO_GETVIBE,
+            AudioEvents.EVENT_AUDIO_SETVIBE, AudioEvents.EVENT_GAME_PAUSE, AudioEvents.EVENT_GAME_RESUME,
+            AudioEvents.EVENT_AUDIO_PLAYCONFIG, AudioEvents.EVENT_AUDIO_DESTROYLOOPSOURCE,
+            AudioEvents.EVENT_AUDIO_PLAYLOOP, AudioEvents.EVENT_AUDIO_PLAYBGMCONFIG,
+            AudioEvents.EVENT_AUDIO_PLAYAUDIOCONFIG, AudioEvents.EVENT_AUDIO_PAUSE,
+            AudioEvents.EVENT_AUDIO_UNPAUSE, AudioEvents.SetMainGunAudioVolum,
+            AudioEvents.PlayOneShotByMainGun, AudioEvents.EVENT_AUDIO_STOPALLAUDIO,
+            AudioEvents.EVENT_AUDIO_STOPLOOPAUDIO,
         ]);
         base.Register();
     }
@@ -81,65 +85,65 @@ public class processor_audio : processorbase
     {
         switch (ev)
         {
-            case "EVENT_AUDIO_COMMONCLICK":
+            case AudioEvents.EVENT_AUDIO_COMMONCLICK:
                 PlayOneShot("main_click", 1f);
                 return BoxedOne;
-            case "EVENT_AUDIO_STOPALLAUDIO":
+            case AudioEvents.EVENT_AUDIO_STOPALLAUDIO:
                 StopAudio();
                 return BoxedOne;
-            case "PlayOneShotByMainGun":
+            case AudioEvents.PlayOneShotByMainGun:
                 if (Arg<TAudioClipConfig>(ev, arg) is { } gun) PlayOneShotByMainGun(gun.sound, gun.scale);
                 return null;
-            case "SetMainGunAudioVolum":
+            case AudioEvents.SetMainGunAudioVolum:
                 if (gMainGunAudioSource != null && ArgFloat(ev, arg) is { } factor) gMainGunAudioSource.Volume = mAudioVolumn * factor;
                 return null;
-            case "EVENT_AUDIO_PAUSE":
-            case "EVENT_GAME_PAUSE":
+            case AudioEvents.EVENT_AUDIO_PAUSE:
+            case AudioEvents.EVENT_GAME_PAUSE:
                 gMainGunAudioSource?.Pause();
                 gAudioSource?.Pause();
                 return null;
-            case "EVENT_AUDIO_UNPAUSE":
-            case "EVENT_GAME_RESUME":
+            case AudioEvents.EVENT_AUDIO_UNPAUSE:
+            case AudioEvents.EVENT_GAME_RESUME:
                 gAudioSource?.UnPause();
                 gMainGunAudioSource?.UnPause();
                 return null;
-            case "EVENT_MUSIC_SETAUDIOVOLUMN":
+            case AudioEvents.EVENT_MUSIC_SETAUDIOVOLUMN:
                 if (ArgFloat(ev, arg) is { } volume) audioVolumn = volume;
                 return null;
-            case "EVENT_AUDIO_PLAYAUDIOCONFIG":
+            case AudioEvents.EVENT_AUDIO_PLAYAUDIOCONFIG:
                 if (Arg<TAudioClipConfig>(ev, arg) is { } clipConfig) PlayOneShot(clipConfig.sound, clipConfig.scale);
                 return null;
-            case "EVENT_AUDIO_PLAYLOOP":
+            case AudioEvents.EVENT_AUDIO_PLAYLOOP:
                 return arg is string loop ? PlayLoopSource(loop) : Wrong(ev, arg);
-            case "EVENT_AUDIO_DESTROYLOOPSOURCE":
+            case AudioEvents.EVENT_AUDIO_DESTROYLOOPSOURCE:
                 if (arg is AudioSource source && !EngineObject.Gone(source))
                 {
                     source.Stop();
                     EngineObject.Destroy(source);
                 }
                 return BoxedOne;
-            case "EVENT_MUSIC_CLOSEAUDIO":
+            case AudioEvents.EVENT_MUSIC_CLOSEAUDIO:
                 audioVolumn = 0f;
                 StopAudio();
                 return null;
-            case "EVENT_MUSIC_OPENAUDIO":
+            case AudioEvents.EVENT_MUSIC_OPENAUDIO:
                 OpenAudioClip();
                 return null;
-            case "EVENT_MUSIC_GETAUDIOVOLUMN":
+            case AudioEvents.EVENT_MUSIC_GETAUDIOVOLUMN:
                 return mAudioVolumn;
-            case "EVENT_AUDIO_PLAYCONFIG":
+            case AudioEvents.EVENT_AUDIO_PLAYCONFIG:
                 if (Arg<TAudioConfig>(ev, arg) is { } config) PlayOneShot(config.sound, config.scale);
                 return null;
-            case "EVENT_AUDIO_PLAYAUDIO":
+            case AudioEvents.EVENT_AUDIO_PLAYAUDIO:
                 PlayOneShot(Arg<AudioClip>(ev, arg), 1f);
                 return BoxedOne;
-            case "EVENT_AUDIO_PLAYONESHOT":
+            case AudioEvents.EVENT_AUDIO_PLAYONESHOT:
                 if (arg is string name) PlayOneShot(name, 1f);
                 else Wrong(ev, arg);
                 return BoxedOne;
-            case "EVENT_AUDIO_GETVIBE":
+            case AudioEvents.EVENT_AUDIO_GETVIBE:
                 return mVibe;
-            case "EVENT_AUDIO_SETVIBE":
+            case AudioEvents.EVENT_AUDIO_SETVIBE:
                 if (arg is int on) vibe = on;
                 else Wrong(ev, arg);
                 return null;

@@ -33,12 +33,12 @@ public class processor_engine_timer : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ENGINE_GETDTTIME");
-        eventlist.Add("EVENT_ENGINE_GETTIMESCALE");
-        eventlist.Add("EVENT_ENGINE_TIMEINIT");
-        eventlist.Add("EVENT_GAME_PAUSE");
-        eventlist.Add("EVENT_GAME_RESUME");
-        eventlist.Add("EVENT_ENGINE_COPYJSON");
+        eventlist.Add(GameEngineEvents.EVENT_ENGINE_GETDTTIME);
+        eventlist.Add(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE);
+        eventlist.Add(GameEngineEvents.EVENT_ENGINE_TIMEINIT);
+        eventlist.Add(GameEngineEvents.EVENT_GAME_PAUSE);
+        eventlist.Add(GameEngineEvents.EVENT_GAME_RESUME);
+        eventlist.Add(GameEngineEvents.EVENT_ENGINE_COPYJSON);
         base.Register();
     }
 
@@ -46,26 +46,26 @@ public class processor_engine_timer : processorbase
     {
         switch (ev)
         {
-            case "EVENT_ENGINE_GETDTTIME":
+            case GameEngineEvents.EVENT_ENGINE_GETDTTIME:
                 return Box(boxedDt, GameClock.DeltaTime() * TimeScale);
-            case "EVENT_ENGINE_GETTIMESCALE":
+            case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
                 return Box(boxedScale, TimeScale);
-            case "EVENT_ENGINE_TIMEINIT":
+            case GameEngineEvents.EVENT_ENGINE_TIMEINIT:
                 GameClock.SetEngineTimeScale(1f);
                 TimeScale = 1f;
                 pusref = 0;
                 return BoxedOne;
-            case "EVENT_GAME_PAUSE":
+            case GameEngineEvents.EVENT_GAME_PAUSE:
                 pusref++;
                 TimeScale = 0f;
                 return null;
-            case "EVENT_GAME_RESUME":
+            case GameEngineEvents.EVENT_GAME_RESUME:
                 // A resume without a pause takes the counter below zero on purpose: the scale
                 // then stays 0 until the time is reset.
                 pusref--;
                 if (pusref == 0) TimeScale = 1f;
                 return null;
-            case "EVENT_ENGINE_COPYJSON":
+            case GameEngineEvents.EVENT_ENGINE_COPYJSON:
                 return CopyJson(arg);
         }
         return base.ProcEvent(ev, arg);

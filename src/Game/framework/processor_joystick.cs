@@ -9,8 +9,8 @@ public class processor_joystick : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_GAME_PAUSE");
-        eventlist.Add("EVENT_GAME_RESUME");
+        eventlist.Add(JoyStckEvents.EVENT_GAME_PAUSE);
+        eventlist.Add(JoyStckEvents.EVENT_GAME_RESUME);
         base.Register();
     }
 }

@@ -42,9 +42,12 @@ public class processor_music : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            "EVENT_MUSIC_GETMUSICVOLUMN", "EVENT_MUSIC_GETAUDIOVOLUMN", "EVENT_MUSIC_SETAUDIOVOLUMN",
-            "EVENT_MUSIC_SETMUSICVOLUMN", "EVENT_MUSIC_CLOSEBGM", "EVENT_MUSIC_PLAYBGM", "EVENT_MUSIC_OPENAUDIO",
-            "EVENT_MUSIC_CLOSEAUDIO", "EVENT_AUDIO_STOPALLAUDIO", "EVENT_AUDIO_PAUSE", "EVENT_AUDIO_UNPAUSE",
+            AudioEvents.EVENT_MUSIC_GETMUSICVOLUMN, AudioEvents.EVENT_MUSIC_GETAUDIOVOLUMN,
+            AudioEvents.EVENT_MUSIC_SETAUDIOVOLUMN, AudioEvents.EVENT_MUSIC_SETMUSICVOLUMN,
+            AudioEvents.EVENT_MUSIC_CLOSEBGM, AudioEvents.EVENT_MUSIC_PLAYBGM,
+            AudioEvents.EVENT_MUSIC_OPENAUDIO, AudioEvents.EVENT_MUSIC_CLOSEAUDIO,
+            AudioEvents.EVENT_AUDIO_STOPALLAUDIO, AudioEvents.EVENT_AUDIO_PAUSE,
+            AudioEvents.EVENT_AUDIO_UNPAUSE,
         ]);
         base.Register();
     }
@@ -68,32 +71,32 @@ public class processor_music : processorbase
     {
         switch (ev)
         {
-            case "EVENT_MUSIC_SETMUSICVOLUMN":
+            case AudioEvents.EVENT_MUSIC_SETMUSICVOLUMN:
                 if (processor_audio.ArgFloat(ev, arg) is { } volume) musicVolumn = volume;
                 return null;
-            case "EVENT_MUSIC_GETMUSICVOLUMN":
+            case AudioEvents.EVENT_MUSIC_GETMUSICVOLUMN:
                 return mMusicVolumn;
-            case "EVENT_AUDIO_STOPLOOPAUDIO":
+            case AudioEvents.EVENT_AUDIO_STOPLOOPAUDIO:
                 if (gSecondAudioSource != null)
                 {
                     gSecondAudioSource.Clip = null;
                     gSecondAudioSource.Stop();
                 }
                 return null;
-            case "EVENT_AUDIO_PLAYBGMCONFIG":
+            case AudioEvents.EVENT_AUDIO_PLAYBGMCONFIG:
                 if (processor_audio.Arg<TAudioConfig>(ev, arg) is { } config) PlayBgMusic(config.sound, config.scale);
                 return null;
-            case "EVENT_MUSIC_PLAYBGM":
+            case AudioEvents.EVENT_MUSIC_PLAYBGM:
                 musicVolumn = 1f;
                 return BoxedOne;
-            case "EVENT_MUSIC_CLOSEBGM":
+            case AudioEvents.EVENT_MUSIC_CLOSEBGM:
                 CloseBgm();
                 return BoxedOne;
-            case "EVENT_AUDIO_PAUSE":
+            case AudioEvents.EVENT_AUDIO_PAUSE:
                 gSecondAudioSource?.Pause();
                 gMusicSource?.Pause();
                 return null;
-            case "EVENT_AUDIO_UNPAUSE":
+            case AudioEvents.EVENT_AUDIO_UNPAUSE:
                 gSecondAudioSource?.UnPause();
                 gMusicSource?.UnPause();
                 return null;

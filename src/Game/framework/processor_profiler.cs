@@ -9,8 +9,8 @@ public class processor_profiler : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ENGINE_ROLE");
-        eventlist.Add("EVENT_ENGINE_SCENE");
+        eventlist.Add(GameEngineEvents.EVENT_ENGINE_ROLE);
+        eventlist.Add(GameEngineEvents.EVENT_ENGINE_SCENE);
         base.Register();
     }
 }

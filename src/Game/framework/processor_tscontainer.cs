@@ -18,9 +18,9 @@ public class processor_tscontainer : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ENGINE_INITOVER");
-        eventlist.Add("EVENT_TSCONTAINER_GET");
-        eventlist.Add("EVENT_TSCONTAINER_DESTROY");
+        eventlist.Add(CacheEvents.EVENT_ENGINE_INITOVER);
+        eventlist.Add(CacheEvents.EVENT_TSCONTAINER_GET);
+        eventlist.Add(CacheEvents.EVENT_TSCONTAINER_DESTROY);
         base.Register();
     }
 
@@ -28,12 +28,12 @@ public class processor_tscontainer : processorbase
     {
         switch (ev)
         {
-            case "EVENT_ENGINE_INITOVER":
+            case CacheEvents.EVENT_ENGINE_INITOVER:
                 ts_root = arg as Node;
                 return null;
-            case "EVENT_TSCONTAINER_GET":
+            case CacheEvents.EVENT_TSCONTAINER_GET:
                 return arg is string name ? Get(name) : null;
-            case "EVENT_TSCONTAINER_DESTROY":
+            case CacheEvents.EVENT_TSCONTAINER_DESTROY:
                 if (arg is string reset) Reset(reset);
                 return BoxedOne;
         }

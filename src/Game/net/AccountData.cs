@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vossa;
 
 /// <summary>The logged-in account: login server, open id, chosen game server, roles and the role to log in.</summary>
@@ -58,6 +60,13 @@ public class AccountData
     public void SetLoginRoleId(int id) => _nRoleId = id;
 
     public void SetKey(string key) => _szKey = key ?? "";
+
+    /// <summary>The role id ("u") and login key ("k") of a login-server or gate reply.</summary>
+    public void SetLoginRole(JsonValue reply)
+    {
+        SetLoginRoleId(JsonLenient.Int(reply, "u"));
+        SetKey(reply.IsObject && reply.TryGetValue("k", out var key) ? key.ToString() : "");
+    }
 
     /// <summary>The chosen role becomes the one the login message names, with its own key.</summary>
     public bool ChooseRole(int roleUid)

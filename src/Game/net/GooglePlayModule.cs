@@ -1,6 +1,6 @@
 namespace Vossa;
 
-/// <summary>The module "googleplay"; beyond its processors its behaviour is not built yet.</summary>
+/// <summary>The module "googleplay": the game-services glue.</summary>
 public class GooglePlayModule : ManagerBase
 {
     public override void InitProcessor()

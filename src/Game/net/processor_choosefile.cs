@@ -1,7 +1,97 @@
-/// <summary>Processor "choosefile" of the module "msg"; its behaviour is not built yet.</summary>
+using System.Collections;
+using Engine;
+using Vossa;
+
+/// <summary>
+/// Processor "choosefile" of the module "msg": uploads a picture to the configured upload server
+/// and hands the server's answer text to the request's choose callback. Only a file the chooser
+/// returned (or one in the pictures folder) is read, and only over https unless the host is local.
+/// </summary>
 public class processor_choosefile : processorbase
 {
+    public const string EVENT_TASK_IMGCLICK = "EVENT_TASK_IMGCLICK";
+    public const string EVENT_IMG_UPLOAD = "EVENT_IMG_UPLOAD";
+    public const string EVENT_IMG_JIEPING = "EVENT_IMG_JIEPING";
+
+    // Reused each frame: the per-frame check allocates nothing.
+    private readonly List<(string Path, MsgData Request)> picked = new();
+
     public processor_choosefile(ManagerBase mgr) : base(mgr)
     {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add(EVENT_TASK_IMGCLICK);
+        eventlist.Add(EVENT_IMG_UPLOAD);
+        eventlist.Add(EVENT_IMG_JIEPING);
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case EVENT_TASK_IMGCLICK:
+                if (arg is MsgData pick) PictureUpload.Current.Choose(pick);
+                return 1;
+            case EVENT_IMG_UPLOAD:
+                if (arg is MsgData upload) Upload(upload.val, upload);
+                return 1;
+            case EVENT_IMG_JIEPING:
+                return null;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    public override void OnUpdate(float dt)
+    {
+        base.OnUpdate(dt);
+        PictureUpload.Current.TakeAnswers(picked);
+        for (var i = 0; i < picked.Count; i++) Upload(picked[i].Path, picked[i].Request);
+        picked.Clear();
+    }
+
+    public void Upload(string? path, MsgData request)
+    {
+        var refusal = PictureUpload.Current.Refusal(path);
+        if (refusal != null)
+        {
+            Logger.LogError("picture upload refused for \"" + path + "\": " + refusal);
+            return;
+        }
+        var host = DeveloperSettings.Current.UploadHost;
+        if (host.Length == 0)
+        {
+            Logger.Log("picture upload is off: no upload server is configured");
+            return;
+        }
+        GameTasks.Start(Send(Path.GetFullPath(path!), NetSettings.Current.HttpBase(host) + "/upload", request));
+    }
+
+    private static IEnumerator Send(string path, string url, MsgData request)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Logger.LogError("picture " + path + " could not be read: " + ex.Message);
+            yield break;
+        }
+        // The server takes every picture under this one name and type.
+        using var web = WebRequest.PostMultipart(url, [MultipartSection.File("file", "file.jpg", data, "jpg/jpg")]);
+        web.Timeout = NetSettings.Current.HttpTimeoutSeconds;
+        yield return web.Send();
+        if (web.Result != WebRequestResult.Success)
+        {
+            Logger.Log(web.Error ?? "upload failed");
+            yield break;
+        }
+        var body = web.Text;
+        request.cb_choose?.Invoke(new JsonValue(body));
+        Logger.Log("服务器返回值" + LogRedact.Text(body));
     }
 }

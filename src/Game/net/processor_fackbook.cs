@@ -1,9 +1,47 @@
+using Engine;
+
 namespace Vossa;
 
-/// <summary>Processor "fackbook" of the module "facebook"; its behaviour is not built yet.</summary>
+/// <summary>Processor "fackbook" of the module "facebook": starts the social SDK and runs its login.</summary>
 public class processor_fackbook : processorbase
 {
     public processor_fackbook(ManagerBase mgr) : base(mgr)
     {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_ENGINE_INITOVER");
+        eventlist.Add("EVENT_FACKBOOK_LOGIN");
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        var sdk = GameSdks.Current.Social;
+        switch (ev)
+        {
+            case "EVENT_ENGINE_INITOVER":
+                if (sdk.IsInitialized) sdk.ActivateApp();
+                else sdk.Init(() =>
+                {
+                    if (sdk.IsInitialized) sdk.ActivateApp();
+                    else Logger.Log("Failed to Initialize the social SDK");
+                }, shown => GameClock.SetEngineTimeScale(shown ? 1 : 0));
+                break;
+            case "EVENT_FACKBOOK_LOGIN":
+                sdk.LogInWithReadPermissions(["public_profile", "email"], result =>
+                {
+                    if (!result.LoggedIn)
+                    {
+                        Logger.Log("User cancelled login");
+                        return;
+                    }
+                    Logger.Log(result.UserId);
+                    foreach (var permission in result.Permissions) Logger.Log(permission);
+                });
+                break;
+        }
+        return base.ProcEvent(ev, arg);
     }
 }

@@ -1,8 +1,11 @@
+using Engine;
+
 namespace Vossa;
 
 /// <summary>
-/// Processor "gamestate": the game state machine. The logo, update and login states are built; the
-/// states after the role login are bare for now, and a bare state never finishes.
+/// Processor "gamestate": the game state machine. It ticks the current state, moves to the fixed
+/// successor when the state reports that it has finished, and answers the events through which
+/// scripts, screens and the server link jump to a state or enter a fight.
 /// </summary>
 public class processor_gamemanager_gamestate : processorbase
 {
@@ -18,22 +21,42 @@ public class processor_gamemanager_gamestate : processorbase
 
     public LoginRoleStatus loginRoleStatus = new();
 
-    public BaseGameState enterGameStatus = new();
+    public EnterGameStatus enterGameStatus = new();
 
-    public BaseGameState mainGameStatus = new();
+    public FightStatus fightStatus = new();
+
+    public MainGameStatus mainGameStatus = new();
 
     public BaseGameState? m_pCurrentStatus;
 
     public readonly Dictionary<string, BaseGameState> _dicFrameControl;
 
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+
     public processor_gamemanager_gamestate(ManagerBase mgr) : base(mgr)
     {
         _dicFrameControl = new()
         {
-            ["logo"] = logoStatus, ["update"] = updateStatus, ["login_account"] = loginAccountStatus,
-            ["create_role"] = createRoleStatus, ["select_role"] = selectRoleStatus, ["login_role"] = loginRoleStatus,
-            ["enter_game"] = enterGameStatus, ["main_game"] = mainGameStatus,
+            [StatusDefine.logo] = logoStatus, [StatusDefine.update] = updateStatus,
+            [StatusDefine.login_account] = loginAccountStatus, [StatusDefine.create_role] = createRoleStatus,
+            [StatusDefine.select_role] = selectRoleStatus, [StatusDefine.login_role] = loginRoleStatus,
+            [StatusDefine.enter_game] = enterGameStatus, [StatusDefine.main_game] = mainGameStatus,
+            [StatusDefine.fight] = fightStatus,
         };
+        inst = this;
+    }
+
+    /// <summary>The state machine of the current game.</summary>
+    public static processor_gamemanager_gamestate? inst
+    {
+        get => GameContext.Current.Get<Holder>().Inst;
+        private set => GameContext.Current.Get<Holder>().Inst = value;
+    }
+
+    private sealed class Holder
+    {
+        public processor_gamemanager_gamestate? Inst;
     }
 
     public GameModule? gameManager => mgr as GameModule;
@@ -44,9 +67,13 @@ public class processor_gamemanager_gamestate : processorbase
         loginAccountStatus.Init();
         eventlist.AddRange(new[]
         {
-            "EVENT_GETRECENTSERVER_BACK", "EVENT_GAMESTATE_GETCURFRAME", "EVENT_GAMESTATE_CHANGEBYKEY", "EVENT_CONFIG_LOADED",
-            "EVENT_ASSET_UPDATEOVER", "EVENT_GAMESTATE_GETSAVEDROLEDATA", "create_role_error", "create_role_success",
-            "enter_create_role", "enter_select_role", "EVENT_GAMESTATE_GETSTATE", "EVENT_SELECTROLE_CHOOSE",
+            "EVENT_GETRECENTSERVER_BACK", "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE", "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX",
+            "EVENT_GAMESTATE_CHANGETOMAINSTATE", "ChangeToNewSceneEX", "EVENT_GAMESTATE_GETCURFRAME",
+            "EVENT_GAMESTATE_CHANGEBYKEY", "EVENT_CONFIG_LOADED", "EVENT_ASSET_UPDATEOVER", "EVENT_GAME_PAUSE",
+            "EVENT_GAMESTATE_GETSAVEDROLEDATA", "EVENT_GAME_RESUME", "EVENT_FIGHTSTATUS_GETVER",
+            "EVENT_GAMEMANAGER_CHANGTONEWSCENE", "EVENT_CAMPAIGN_ENTERISLANDFINISH", "create_role_error",
+            "create_role_success", "enter_create_role", "enter_select_role", "EVENT_GAMESTATE_GETSTATE",
+            "EVENT_SELECTROLE_CHOOSE",
         });
     }
 
@@ -54,6 +81,12 @@ public class processor_gamemanager_gamestate : processorbase
     {
         switch (ev)
         {
+            case "EVENT_GAME_PAUSE":
+                fightStatus.pause();
+                break;
+            case "EVENT_GAME_RESUME":
+                fightStatus.resume();
+                break;
             case "EVENT_ASSET_UPDATEOVER":
                 updateStatus.OnUpdateFinish();
                 break;
@@ -61,7 +94,7 @@ public class processor_gamemanager_gamestate : processorbase
                 updateStatus.OnLoadConfigFinish();
                 break;
             case "EVENT_GETRECENTSERVER_BACK":
-                if (arg is Engine.JsonValue servers) loginAccountStatus.OnGetRecentServerFinish(servers);
+                if (arg is JsonValue servers) ProcGetRecentServerBack(servers);
                 break;
             case "EVENT_GAMESTATE_GETSAVEDROLEDATA":
                 return loginRoleStatus._savedroledata;
@@ -80,10 +113,30 @@ public class processor_gamemanager_gamestate : processorbase
                 ChangeStatus(selectRoleStatus);
                 break;
             case "create_role_success":
-                if (arg is Engine.JsonValue created) createRoleStatus.OnSuccess(created);
+                if (arg is JsonValue created) createRoleStatus.OnSuccess(created);
                 break;
             case "EVENT_SELECTROLE_CHOOSE":
-                if (m_pCurrentStatus == selectRoleStatus) { if (arg is int uid) selectRoleStatus.ChooseRole(uid); }
+                if (m_pCurrentStatus == selectRoleStatus && ToInt(arg) is var uid) selectRoleStatus.ChooseRole(uid);
+                break;
+            case "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE":
+                ChangeToFightScene(ToInt(arg), 0);
+                break;
+            case "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX":
+                if (arg is JsonValue pass) ChangeToFightScene(ToInt(Member(pass, "id")), ToInt(Member(pass, "type")));
+                break;
+            case "EVENT_GAMESTATE_CHANGETOMAINSTATE":
+                ChangeToMainSceneEx(ToInt(arg));
+                break;
+            case "ChangeToNewSceneEX":
+                ChangeToNewSceneEX(ToInt(arg));
+                break;
+            case "EVENT_FIGHTSTATUS_GETVER":
+                return fightStatus.newId > 0 ? BoxedTrue : BoxedFalse;
+            case "EVENT_GAMEMANAGER_CHANGTONEWSCENE":
+                GameServerMapFunctions.CampaignOp(3, ToInt(arg), 0, "");
+                break;
+            case "EVENT_CAMPAIGN_ENTERISLANDFINISH":
+                ChangeToNewScene(ToInt(arg));
                 break;
         }
         return base.ProcEvent(ev, arg);
@@ -109,8 +162,11 @@ public class processor_gamemanager_gamestate : processorbase
         if (state == loginAccountStatus) return GameData.account.RoleList.Count > 0 ? selectRoleStatus : createRoleStatus;
         if (state == selectRoleStatus || state == createRoleStatus) return loginRoleStatus;
         if (state == loginRoleStatus) return enterGameStatus;
+        if (state == enterGameStatus) return mainGameStatus;
         return null;
     }
+
+    public BaseGameState? GetFrameCtrl() => m_pCurrentStatus;
 
     public void ChangeStatus(BaseGameState? state)
     {
@@ -126,7 +182,47 @@ public class processor_gamemanager_gamestate : processorbase
 
     public void ChangeToUpdate() => ChangeStatus(updateStatus);
 
-    public void ChangeToMainSceneEx(int id) => ChangeStatus(mainGameStatus);
+    public void ChangeToMainSceneEx(int id)
+    {
+        ChangeStatus(mainGameStatus);
+        mainGameStatus.tagid = id;
+    }
+
+    public void ChangeToFightScene(int passId, int passMode)
+    {
+        var row = Global.gApp.gGameData?.PassData.Get(passId);
+        if (row == null)
+        {
+            Logger.LogError("passData is null " + passId);
+            return;
+        }
+        EnterFight();
+        fightStatus.passitem = row;
+        fightStatus.passMode = passMode;
+        fightStatus.newId = 0;
+        ChangeStatus(fightStatus);
+    }
+
+    public void ChangeToNewScene(int islandUid)
+    {
+        var island = ManagerBase.DispMessage("EVENT_CAMPAIGN_GETISLANDDATA", islandUid) as CampaignData.Island;
+        EnterFight();
+        fightStatus.passitem = null;
+        fightStatus.newId = island?.tid ?? 0;
+        fightStatus.island_uid = islandUid;
+        ChangeStatus(fightStatus);
+    }
+
+    public void ChangeToNewSceneEX(int newId)
+    {
+        EnterFight();
+        fightStatus.passitem = null;
+        fightStatus.newId = newId;
+        fightStatus.island_uid = 0;
+        ChangeStatus(fightStatus);
+    }
+
+    public void ProcGetRecentServerBack(JsonValue reply) => loginAccountStatus.OnGetRecentServerFinish(reply);
 
     public void DestroyFrame()
     {
@@ -134,4 +230,26 @@ public class processor_gamemanager_gamestate : processorbase
         m_pCurrentStatus.OnDestroy();
         m_pCurrentStatus = null;
     }
+
+    private static void EnterFight()
+    {
+        GameClock.SetTargetFrameRate(60);
+        Global.gApp.gMsgDispatcher?.Cleanup();
+    }
+
+    private static JsonValue? Member(JsonValue json, string key) => json.IsObject && json.TryGetValue(key, out var v) ? v : null;
+
+    /// <summary>Any number or numeric text as an int; anything else 0.</summary>
+    private static int ToInt(object? arg) => arg switch
+    {
+        int i => i,
+        long l => (int)l,
+        float f => (int)f,
+        double d => (int)d,
+        string s => int.TryParse(s, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0,
+        JsonValue { IsInt: true } j => j.GetInt(),
+        JsonValue { IsDouble: true } j => (int)j.GetDouble(),
+        JsonValue { IsString: true } j => ToInt(j.GetString()),
+        _ => 0,
+    };
 }

@@ -1,9 +1,27 @@
 namespace Vossa;
 
-/// <summary>Processor "googleplay" of the module "googleplay"; its behaviour is not built yet.</summary>
+/// <summary>Processor "googleplay" of the module "googleplay": starts the game-services client; its login event starts nothing.</summary>
 public class processor_googleplay : processorbase
 {
     public processor_googleplay(ManagerBase mgr) : base(mgr)
     {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add("EVENT_ENGINE_INITOVER");
+        eventlist.Add("EVENT_GOOGLEPLAY_LOGIN");
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        if (ev == "EVENT_ENGINE_INITOVER")
+        {
+            var sdk = GameSdks.Current.GameServices;
+            sdk.Initialize();
+            sdk.Activate();
+        }
+        return base.ProcEvent(ev, arg);
     }
 }

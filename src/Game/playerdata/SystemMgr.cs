@@ -13,7 +13,11 @@ public class SystemMgr
     public CampGuidMgr m_CampGuidMgr;
     public CampNpcBehaviorMgr m_CampNpcBhvrMgr;
     public CampResDropMgr m_CampDropMgr;
+    public PassMgr m_PassMgr;
+    public QuestMgr m_QuestMgr;
+    public SkillMgr m_SkillMgr;
     public NewbieGuideMgr m_NewbieGuideMgr;
+    public RemoteSaveMgr m_RemoteSaveMgr;
 
     public SystemMgr() : this(GameContext.Current)
     {
@@ -28,7 +32,12 @@ public class SystemMgr
         m_CampGuidMgr = new CampGuidMgr(context);
         m_CampNpcBhvrMgr = new CampNpcBehaviorMgr(context);
         m_CampDropMgr = new CampResDropMgr(context);
+        m_PassMgr = new PassMgr(context);
+        m_QuestMgr = new QuestMgr(context);
+        m_SkillMgr = new SkillMgr(context);
         m_NewbieGuideMgr = new NewbieGuideMgr(context);
+        // Last: its snapshot reads every other manager.
+        m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
         context.Set(this);
     }
 
@@ -49,6 +58,12 @@ public class SystemMgr
 
     public CampResDropMgr GetCampResDropMgr() => m_CampDropMgr;
 
+    public PassMgr GetPassMgr() => m_PassMgr;
+
+    public QuestMgr GetQuestMgr() => m_QuestMgr;
+
+    public SkillMgr GetSkillMgr() => m_SkillMgr;
+
     public NewbieGuideMgr GetNewbieGuideMgr() => m_NewbieGuideMgr;
 
     /// <summary>Returns every manager to its default record.</summary>
@@ -61,6 +76,9 @@ public class SystemMgr
         m_CampGuidMgr.ClearData();
         m_CampNpcBhvrMgr.ClearData();
         m_CampDropMgr.ClearData();
+        m_PassMgr.ClearData();
+        m_QuestMgr.ClearData();
+        m_SkillMgr.ClearData();
         m_NewbieGuideMgr.ClearData();
     }
 
@@ -72,13 +90,19 @@ public class SystemMgr
     public void AfterInit(bool remoteSave)
     {
         m_AttrMgr.AfterInit();
+        // The quests exist before the others report progress to them.
+        m_QuestMgr.AfterInit();
+        m_WeaponMgr.AfterInit();
+        m_SkillMgr.AfterInit();
         m_NpcMgr.AfterInit();
         m_CampNpcBhvrMgr.AfterInit();
         m_CampGuidMgr.AfterInit();
         m_CampDropMgr.AfterInit(m_NpcMgr);
         m_MiscMgr.AfterInit();
+        m_PassMgr.AfterInit();
+        // After every other rule, so the snapshot holds their results.
+        if (remoteSave) m_RemoteSaveMgr.AfterInit();
     }
 
-    // Nothing assigns a cloud-save manager yet.
-    public RemoteSaveMgr? GetRemoteSaveMgr() => null;
+    public RemoteSaveMgr GetRemoteSaveMgr() => m_RemoteSaveMgr;
 }

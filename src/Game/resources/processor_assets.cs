@@ -16,8 +16,8 @@ public class processor_assets : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ASSET_GET");
-        eventlist.Add("EVENT_ASSET_RELOAD");
+        eventlist.Add(AssetsEvents.EVENT_ASSET_GET);
+        eventlist.Add(AssetsEvents.EVENT_ASSET_RELOAD);
         base.Register();
     }
 
@@ -25,7 +25,7 @@ public class processor_assets : processorbase
     {
         switch (ev)
         {
-            case "EVENT_ASSET_GET":
+            case AssetsEvents.EVENT_ASSET_GET:
             {
                 if (arg is not string path) return null;
                 if (!asslist.TryGetValue(path, out var asset))
@@ -36,7 +36,7 @@ public class processor_assets : processorbase
                 }
                 return asset;
             }
-            case "EVENT_ASSET_RELOAD":
+            case AssetsEvents.EVENT_ASSET_RELOAD:
             {
                 var path = arg as string ?? string.Empty;
                 if (asslist.TryGetValue(path, out var asset)) asset.reload();

@@ -18,9 +18,10 @@ public class processor_cache : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            "EVENT_GAMEMANAGER_GETEFFECT", "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB", "EVENT_GAMEMANAGER_GETEFFECTEX",
-            "EVENT_GAMEMANAGER_CACHEEFFECT", "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE", "EVENT_GAMEMANAGER_GETBULLET",
-            "EVENT_MANAGER_RECYCLEBULET", "EVENT_CACHE_CLEAROLD",
+            CacheEvents.EVENT_GAMEMANAGER_GETEFFECT, CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB,
+            CacheEvents.EVENT_GAMEMANAGER_GETEFFECTEX, CacheEvents.EVENT_GAMEMANAGER_CACHEEFFECT,
+            CacheEvents.EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE, CacheEvents.EVENT_GAMEMANAGER_GETBULLET,
+            CacheEvents.EVENT_MANAGER_RECYCLEBULET, CacheEvents.EVENT_CACHE_CLEAROLD,
         ]);
         base.Register();
     }
@@ -29,27 +30,27 @@ public class processor_cache : processorbase
     {
         switch (ev)
         {
-            case "EVENT_GAMEMANAGER_GETEFFECT":
+            case CacheEvents.EVENT_GAMEMANAGER_GETEFFECT:
                 return arg is string name ? EffectCache.GetEffect(name) : processor_audio.Wrong(ev, arg);
-            case "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB":
+            case CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB:
                 return arg is string path ? EffectCache.GetEffectByPrefab(path) : processor_audio.Wrong(ev, arg);
-            case "EVENT_GAMEMANAGER_GETEFFECTEX":
+            case CacheEvents.EVENT_GAMEMANAGER_GETEFFECTEX:
                 if (arg is not JsonValue ex) return processor_audio.Wrong(ev, arg);
                 return EffectCache.GetEffect(ex["name"].GetString(), ex["count"].GetInt(), ex["lrn"].GetInt() == 1);
-            case "EVENT_GAMEMANAGER_CACHEEFFECT":
+            case CacheEvents.EVENT_GAMEMANAGER_CACHEEFFECT:
                 if (arg is JsonValue cache) EffectCache.CacheEffect(cache["deadeffect"].GetString(), cache["num"].GetInt(), cache["maxcount"].GetInt());
                 else processor_audio.Wrong(ev, arg);
                 return null;
-            case "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE":
+            case CacheEvents.EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE:
                 if (arg is EffectNode effect) EffectCache.Recycle(effect.getName(), effect);
                 return null;
-            case "EVENT_GAMEMANAGER_GETBULLET":
+            case CacheEvents.EVENT_GAMEMANAGER_GETBULLET:
                 return arg is string bullet ? BulletCache.GetBullet(bullet) : processor_audio.Wrong(ev, arg);
-            case "EVENT_MANAGER_RECYCLEBULET":
+            case CacheEvents.EVENT_MANAGER_RECYCLEBULET:
                 // Kept by the bullet's own name: the object's name is the template's, not the pool key.
                 if (arg is BaseBullet used) BulletCache.Recycle(used.GetName().Length > 0 ? used.GetName() : used.Node.Name, used);
                 return null;
-            case "EVENT_CACHE_CLEAROLD":
+            case CacheEvents.EVENT_CACHE_CLEAROLD:
                 ClearOld();
                 return null;
         }

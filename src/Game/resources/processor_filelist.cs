@@ -22,8 +22,9 @@ public class processor_filelist : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_FILELIST_GETALL");
-        RegistEvent("EVENT_FILELIST_GET", (_, arg) => arg is string p && filelist.TryGetValue(p, out var info) ? info : null);
+        eventlist.Add(AssetsEvents.EVENT_FILELIST_GETALL);
+        RegistEvent(AssetsEvents.EVENT_FILELIST_GET, (_, arg) => arg is string p && filelist.TryGetValue(p,
+        out var info) ? info : null);
         base.Register();
     }
 
@@ -35,7 +36,7 @@ public class processor_filelist : processorbase
     }
 
     public override object? ProcEvent(string ev, object? arg) =>
-        ev == "EVENT_FILELIST_GETALL" ? ordered.ToArray() : base.ProcEvent(ev, arg);
+        ev == AssetsEvents.EVENT_FILELIST_GETALL ? ordered.ToArray() : base.ProcEvent(ev, arg);
 
     private IEnumerator CopyFileList()
     {

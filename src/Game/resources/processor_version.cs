@@ -29,8 +29,8 @@ public class processor_version : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ASSET_STARTUPDATE");
-        eventlist.Add("EVENT_ASSETS_GETRESSERVER");
+        eventlist.Add(AssetsEvents.EVENT_ASSET_STARTUPDATE);
+        eventlist.Add(AssetsEvents.EVENT_ASSETS_GETRESSERVER);
         base.Register();
     }
 
@@ -38,10 +38,10 @@ public class processor_version : processorbase
     {
         switch (ev)
         {
-            case "EVENT_ASSET_STARTUPDATE":
+            case AssetsEvents.EVENT_ASSET_STARTUPDATE:
                 StartUpdate(() => ManagerBase.DispMessage("EVENT_ASSET_UPDATEOVER"));
                 break;
-            case "EVENT_ASSETS_GETRESSERVER":
+            case AssetsEvents.EVENT_ASSETS_GETRESSERVER:
                 return serverurl;
         }
         return base.ProcEvent(ev, arg);

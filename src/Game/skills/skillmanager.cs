@@ -5,7 +5,7 @@ public class skillmanager : ManagerBase
 {
     public override void Register()
     {
-        eventlist.Add("EVENT_EDITOR_SAVE");
+        eventlist.Add(SkillEvents.EVENT_EDITOR_SAVE);
         base.Register();
     }
 

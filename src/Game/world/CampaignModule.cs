@@ -7,6 +7,7 @@ public class CampaignModule : ManagerBase
     {
         AddProcessor("data", new processor_campaign_data(this));
         AddProcessor("rand", new processor_campaign_rand(this));
+        AddProcessor("layout", new processor_campaign_layout(this));
         base.InitProcessor();
     }
 }

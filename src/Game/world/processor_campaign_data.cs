@@ -18,37 +18,37 @@ public class processor_campaign_data : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_CAMPAIGN_ONDATACHANGE");
-        eventlist.Add("EVENT_CAMPAIGN_GETDATA");
-        eventlist.Add("EVENT_CAMPAINGN_GETID");
-        eventlist.Add("EVENT_CAMPAIGN_GETISLANDDATA");
-        eventlist.Add("EVENT_CAMPAIGN_ISPASSCHAPTER");
-        eventlist.Add("EVENT_CAMPAIGN_SETBOATPOS");
-        eventlist.Add("EVENT_CAMPAIGN_GETBOATPOS");
-        eventlist.Add("EVENT_CAMPAIGN_CHANGED");
+        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_ONDATACHANGE);
+        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETDATA);
+        eventlist.Add(CampaignEvents.EVENT_CAMPAINGN_GETID);
+        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA);
+        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_ISPASSCHAPTER);
+        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS);
+        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS);
+        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_CHANGED);
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
         switch (ev)
         {
-            case "EVENT_CAMPAIGN_ONDATACHANGE":
+            case CampaignEvents.EVENT_CAMPAIGN_ONDATACHANGE:
                 if (arg is JsonValue message) OnDataChange(message);
                 return null;
-            case "EVENT_CAMPAIGN_GETDATA":
+            case CampaignEvents.EVENT_CAMPAIGN_GETDATA:
                 return data;
-            case "EVENT_CAMPAINGN_GETID":
+            case CampaignEvents.EVENT_CAMPAINGN_GETID:
                 return data?.campaign_id ?? 0;
-            case "EVENT_CAMPAIGN_GETISLANDDATA":
+            case CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA:
                 return data != null && ToInt(arg) is { } uid ? data.islands.GetValueOrDefault(uid) : null;
-            case "EVENT_CAMPAIGN_ISPASSCHAPTER":
+            case CampaignEvents.EVENT_CAMPAIGN_ISPASSCHAPTER:
                 return data != null && ToInt(arg) is { } chapter && data.IsPassChapter(chapter);
-            case "EVENT_CAMPAIGN_SETBOATPOS":
+            case CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS:
                 if (data != null && ManagerBase.DispMessage("EVENT_CAMPAIGN_INTRANS", arg) is Vector3 server) data.boat_pos = server;
                 return null;
-            case "EVENT_CAMPAIGN_GETBOATPOS":
+            case CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS:
                 return data == null ? null : ManagerBase.DispMessage("EVENT_CAMPAIGN_TRANS", data.boat_pos);
-            case "EVENT_CAMPAIGN_CHANGED":
+            case CampaignEvents.EVENT_CAMPAIGN_CHANGED:
                 // The sailing controller that takes the chapter's size is not part of this build yet.
                 return null;
         }

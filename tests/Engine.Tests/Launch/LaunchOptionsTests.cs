@@ -44,6 +44,10 @@ public class LaunchOptionsTests
     [InlineData("--headless --frames 2 --screenshot a.png", "cannot be used with --headless")]
     [InlineData("--screenshot a.png", "needs --frames")]
     [InlineData("--frames 2 --frames 3", "given twice")]
+    [InlineData("--server", "--server needs")]
+    [InlineData("--server ftp://host", "--server needs")]
+    [InlineData("--server 127.0.0.1:8083", "--server needs")]
+    [InlineData("--server http://h/?q=1", "--server needs")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var options = LaunchOptions.Parse(Split(line), out var error);
@@ -51,6 +55,17 @@ public class LaunchOptionsTests
         Assert.Null(options);
         Assert.NotNull(error);
         Assert.Contains(reason, error);
+    }
+
+    [Theory]
+    [InlineData("", true, null)]
+    [InlineData("--server http://127.0.0.1:8083", false, "http://127.0.0.1:8083")]
+    [InlineData("--server https://play.example.com", false, "https://play.example.com")]
+    public void The_program_plays_locally_unless_a_server_is_named(string line, bool local, string? server)
+    {
+        var options = LaunchOptions.Parse(Split(line), out _)!;
+        Assert.Equal((local, server), (options.LocalServer, options.ServerUrl));
+        Assert.False(new LaunchOptions().LocalServer);
     }
 
     [Fact]

@@ -16,9 +16,14 @@ internal sealed class BootedGame : IDisposable
     {
     }
 
-    public BootedGame(LaunchOptions options, params string[] recordedEvents)
+    public BootedGame(LaunchOptions options, params string[] recordedEvents) : this(options, null, recordedEvents)
     {
-        Data = Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
+    }
+
+    /// <summary>A game on a given data folder (a restart), or on a new one when none is given.</summary>
+    public BootedGame(LaunchOptions options, string? data, params string[] recordedEvents)
+    {
+        Data = data ?? Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
         // The loaded tables are still kept per process.
         Config.ConfigFixture.ResetTables();
         ExcelManager.ResetForTests();
@@ -34,6 +39,9 @@ internal sealed class BootedGame : IDisposable
     public string Data { get; }
 
     public EventRecorder Events { get; }
+
+    /// <summary>Leaves the data folder in place at the end, for a game started after this one.</summary>
+    public bool KeepData { get; set; }
 
     /// <summary>Runs frames of 1/60 s until the condition holds; file reads finish on other threads.</summary>
     public int RunUntil(Func<bool> done, int maxFrames = 3000)
@@ -53,6 +61,7 @@ internal sealed class BootedGame : IDisposable
         if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
         Config.ConfigFixture.ResetTables();
         ExcelManager.ResetForTests();
+        if (KeepData) return;
         try { Directory.Delete(Data, true); } catch (IOException) { }
     }
 }

@@ -4,7 +4,6 @@ using Vossa;
 
 namespace Game.Tests.Boot;
 
-[Collection(ProcessWide.Name)]
 public sealed class GameHostSetupTests : FrameworkTest
 {
     [Fact]

@@ -6,6 +6,8 @@ using Vossa;
 namespace Game.Tests.Boot;
 
 /// <summary>The whole start of the program on the shipped content, headless, through the program's own set-up.</summary>
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; on a
+// machine busy with other tests the update state's least time ran out before the scripts started.
 [Collection(ProcessWide.Name)]
 public sealed class StartChainBootTests : FrameworkTest
 {

@@ -3,7 +3,6 @@ using Game.Tests.Framework;
 
 namespace Game.Tests.Boot;
 
-[Collection(ProcessWide.Name)]
 public class StartSceneTests : FrameworkTest
 {
     [Fact]

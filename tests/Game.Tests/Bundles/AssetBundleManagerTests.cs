@@ -4,7 +4,6 @@ using Game.Tests.Framework;
 
 namespace Game.Tests.Bundles;
 
-[Collection(ProcessWide.Name)]
 public class AssetBundleManagerTests : FrameworkTest
 {
     private readonly BundleWorld world;

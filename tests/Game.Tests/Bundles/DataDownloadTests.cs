@@ -5,7 +5,6 @@ using Vossa;
 namespace Game.Tests.Bundles;
 
 /// <summary>The data-bundle download against a content server on 127.0.0.1 that the test runs.</summary>
-[Collection(ProcessWide.Name)]
 public class DataDownloadTests : FrameworkTest
 {
     // Made after the framework's own host, so this one is current.

@@ -7,7 +7,6 @@ using Vossa.Data;
 namespace Game.Tests.Bundles;
 
 /// <summary>The resource manager's bundle bridges, sprites, atlases and fonts, and the fetcher's bundle hook.</summary>
-[Collection(ProcessWide.Name)]
 public class ResMgrBundleTests : FrameworkTest
 {
     private readonly BundleWorld world;

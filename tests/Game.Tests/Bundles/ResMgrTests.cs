@@ -5,7 +5,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Bundles;
 
-[Collection(ProcessWide.Name)]
 public class ResMgrTests : FrameworkTest
 {
     // Made after the framework's own host, so this one is current.
@@ -134,7 +133,7 @@ public class ResMgrTests : FrameworkTest
     public void HolderReadsEveryBuiltInTableOnCreation()
     {
         var datas = new GameDatas(new ResMgr());
-        Assert.Equal(100020, datas.m_MaxNormalId);
+        Assert.Equal(100120, datas.m_MaxNormalId);
         Assert.NotNull(datas.CampAchievement.Get(1));
         Assert.NotNull(datas.ShopGamingDataConfig.Get(1));
         Assert.Empty(Lines(LogType.Error));

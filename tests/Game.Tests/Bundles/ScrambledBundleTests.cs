@@ -2,7 +2,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Bundles;
 
-[Collection(ProcessWide.Name)]
 public class ScrambledBundleTests : IDisposable
 {
     private readonly BundleFiles files = new();

@@ -4,7 +4,6 @@ using Vossa;
 
 namespace Game.Tests.Bundles;
 
-[Collection(ProcessWide.Name)]
 public class VersionsTests : FrameworkTest
 {
     [Theory]

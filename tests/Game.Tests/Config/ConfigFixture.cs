@@ -46,7 +46,7 @@ internal sealed class ConfigFixture : IDisposable
     public static object Field(int id, string name, string type = "int", string comment = "") =>
         new { id, type, name, comment };
 
-    /// <summary>The tables belong to the host; the gate's registry, made from them, is still process-wide.</summary>
+    /// <summary>A fresh item registry for the gate of the current game.</summary>
     public static void ResetTables() => Gate.gate.itemManager = new Gate.ItemManager();
 
     private void OnLine(LogMessage message)

@@ -4,7 +4,6 @@ using Vossa;
 namespace Game.Tests.Config;
 
 /// <summary>The start-up load through the real fetcher, over a copy of the shipped table files.</summary>
-[Collection(ProcessWide.Name)]
 public sealed class ConfigLoadTests : ContentBed
 {
     private readonly ConfigFixture log = new();

@@ -2,7 +2,6 @@ using Config;
 
 namespace Game.Tests.Config;
 
-[Collection(ProcessWide.Name)]
 public sealed class LuaExportTests : IDisposable
 {
     private readonly ConfigFixture log = new();

@@ -1,6 +1,5 @@
 namespace Game.Tests.Config;
 
-[Collection(ProcessWide.Name)]
 public class RowReaderTests
 {
     [Fact]

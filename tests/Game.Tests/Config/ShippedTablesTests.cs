@@ -5,7 +5,6 @@ using Attribute = Config.Attribute;
 namespace Game.Tests.Config;
 
 /// <summary>Every shipped table file parses, keeps its keys unique and points only at rows that exist.</summary>
-[Collection(ProcessWide.Name)]
 public sealed class ShippedTablesTests : IDisposable
 {
     private readonly ConfigFixture log = new();

@@ -3,7 +3,6 @@ using Vossa;
 
 namespace Game.Tests.Config;
 
-[Collection(ProcessWide.Name)]
 public sealed class TableClassTests : IDisposable
 {
     private readonly ConfigFixture log = new();

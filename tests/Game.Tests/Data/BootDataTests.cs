@@ -5,7 +5,6 @@ using Vossa;
 
 namespace Game.Tests.Data;
 
-[Collection(ProcessWide.Name)]
 public class BootDataTests : FrameworkTest
 {
     [Fact]

@@ -4,7 +4,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Data;
 
-[Collection(ProcessWide.Name)]
 public class GameDatasTests : FrameworkTest
 {
     private readonly GameDatas datas = new((Vossa.ResMgr?)null);
@@ -101,12 +100,12 @@ public class GameDatasTests : FrameworkTest
         var store = new Vossa.ResMgr();
         datas.LoadTables(store);
 
-        Assert.Equal(100001, datas.m_MinNormalId);
-        Assert.Equal(100020, datas.m_MaxNormalId);
-        Assert.Equal(500001, datas.m_MinHardId);
-        Assert.Equal(500010, datas.m_MaxHardId);
-        Assert.Equal(new[] { 100005, 100010, 100015, 100020 }, datas.PassStep);
-        Assert.Equal(new[] { 500005, 500010 }, datas.HardPassStep);
+        Assert.Equal(100101, datas.m_MinNormalId);
+        Assert.Equal(100120, datas.m_MaxNormalId);
+        Assert.Equal(500501, datas.m_MinHardId);
+        Assert.Equal(500510, datas.m_MaxHardId);
+        Assert.Equal(new[] { 100105, 100110, 100115, 100120 }, datas.PassStep);
+        Assert.Equal(new[] { 500505, 500510 }, datas.HardPassStep);
         Assert.True(datas.PassStep[0] > int.Parse(datas.GeneralConfigData.Get("InitPassId")!.content!));
 
         Assert.Equal(19, datas.ItemTypeMapData[1].Count);

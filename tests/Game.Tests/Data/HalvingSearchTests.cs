@@ -2,7 +2,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Data;
 
-[Collection(ProcessWide.Name)]
 public class HalvingSearchTests
 {
     private static readonly int[] Keys = { -7, 1, 4, 9, 10, 250, 100001 };

@@ -2,7 +2,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Data;
 
-[Collection(ProcessWide.Name)]
 public class RowReadingTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Vossa.Data;
 namespace Game.Tests.Data;
 
 /// <summary>Every shipped data table loads, keeps its keys sorted and unique, and its references resolve.</summary>
-[Collection(ProcessWide.Name)]
 public class ShippedTablesTests
 {
     private static readonly Dictionary<string, Func<JsonValue, IReadOnlyList<object>>> Readers = new()
@@ -87,12 +86,14 @@ public class ShippedTablesTests
             foreach (var w in p.waveID ?? []) Ref(waves.Get(w) != null, "Pass", i, "waveID", w);
             if (p.chipParam is { Length: > 0 } chip) Ref(chip.Length == 2 && IsItem(chip[0]) && chip[1] > 0, "Pass", i, "chipParam", string.Join(",", chip));
         }
+        var initPassId = int.Parse(DataFixtures.Shipped<GeneralConfig>().Get("InitPassId")!.content!, CultureInfo.InvariantCulture);
         var branches = DataFixtures.Shipped<PassBranch>();
         for (var i = 0; i < branches.items.Count; i++)
         {
             var b = branches.items[i];
             Ref(passes.Get(b.passId) != null, "PassBranch", i, "passId", b.passId);
-            Ref(passes.items.Any(p => p.passType == 1 && p.id % 100000 == b.mainPassId), "PassBranch", i, "mainPassId", b.mainPassId);
+            // The due point counts normal passes from the first one.
+            Ref(passes.items.Any(p => p.passType == 1 && p.id - initPassId == b.mainPassId), "PassBranch", i, "mainPassId", b.mainPassId);
             foreach (var id in b.mustGetPropId ?? []) Ref(IsItem(id), "PassBranch", i, "mustGetPropId", id);
         }
         for (var i = 0; i < scenes.items.Count; i++)

@@ -117,16 +117,29 @@ public abstract class ContentBed : FrameworkTest
 /// <summary>A minimal HTTP server on 127.0.0.1 answering from a handler; stopped on dispose.</summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly Func<HttpListenerRequest, (int Status, string Body)> handler;
     public readonly List<string> Paths = new();
 
     public LocalHttpServer(Func<HttpListenerRequest, (int Status, string Body)> handler)
     {
         this.handler = handler;
-        Port = FreePort();
-        listener.Prefixes.Add("http://127.0.0.1:" + Port + "/");
-        listener.Start();
+        // A probed port can be taken by a test running alongside before the listener binds it.
+        for (var attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            listener = new HttpListener();
+            listener.Prefixes.Add("http://127.0.0.1:" + Port + "/");
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                listener.Close();
+            }
+        }
         _ = Task.Run(Serve);
     }
 

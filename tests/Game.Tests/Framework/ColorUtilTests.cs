@@ -5,7 +5,6 @@ using Vossa.Data;
 
 namespace Game.Tests.Framework;
 
-[Collection(ProcessWide.Name)]
 public class ColorUtilTests : FrameworkTest
 {
     [Theory]

@@ -3,7 +3,6 @@ using Vossa;
 
 namespace Game.Tests.Framework;
 
-[Collection(ProcessWide.Name)]
 public class StartupTests : FrameworkTest
 {
     private sealed class Probe : ManagerBase
@@ -36,9 +35,10 @@ public class StartupTests : FrameworkTest
     {
         var scene = Boot();
 
-        var roots = scene.Roots.Select(r => r.Name).ToList();
-        Assert.Equal("main", roots[0]);
-        Assert.NotNull(scene.Roots[0].GetComponent<main>());
+        // Both roots keep themselves across scene loads, main first, as it woke first.
+        var kept = Host.Scenes.KeptScene.Roots;
+        Assert.Equal(["main", "KeepNode"], kept.Select(r => r.Name).Take(2));
+        Assert.NotNull(kept[0].GetComponent<main>());
         var global = Assert.IsType<Global>(Global.inst);
         var keep = global.Node.Parent!;
         Assert.Same(keep, Global.gApp.gKeepNode);

@@ -3,7 +3,6 @@ using Game.Tests.Config;
 
 namespace Game.Tests.LocalGate;
 
-[Collection(ProcessWide.Name)]
 public sealed class ItemManagerTests : IDisposable
 {
     private readonly ConfigFixture log = new();

@@ -8,6 +8,7 @@ namespace Game.Tests.Lua;
 /// The whole start chain, headless, on the shipped content: the file list, the table load, the
 /// scripts, the table export, the frame calls and the game's start.
 /// </summary>
+// A Lua bed (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class StartChainTests : LuaBed
 {
@@ -50,7 +51,7 @@ public sealed class StartChainTests : LuaBed
         RunTasks();
 
         Assert.True(Lua.HasGameStart);
-        Assert.Equal(3, Lua.num_cached);
+        Assert.Equal(Directory.EnumerateFiles(Path.Combine(Shipped, "LuaScripts"), "*.lua", SearchOption.AllDirectories).Count(), Lua.num_cached);
         Assert.Equal(ConfigReader.Tables.Select(t => t.Name + "Cfg = {"),
             exports.Seen.Select(s => ((string)s.Arg!)[..(((string)s.Arg!).IndexOf('{') + 1)]));
         Assert.Equal(

@@ -4,6 +4,7 @@ using Vossa;
 namespace Game.Tests.Lua;
 
 /// <summary>The Lua module: caching and starting the scripts, forwarding events, per-frame calls, failures.</summary>
+// A Lua bed (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class XLuaManagerTests : LuaBed
 {

@@ -2,7 +2,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
-[Collection(ProcessWide.Name)]
 public class DailyRulesTests : ItemBed
 {
     private static readonly DateTimeOffset LocalNoon = new(2024, 3, 10, 12, 0, 0, TimeSpan.FromHours(8));

@@ -3,7 +3,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
-[Collection(ProcessWide.Name)]
 public class ItemFactoryTests : ItemBed
 {
     public static TheoryData<int, Type?> Registrations => new()

@@ -2,7 +2,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
-[Collection(ProcessWide.Name)]
 public class ItemStrategyTests : ItemBed
 {
     [Fact]

@@ -6,7 +6,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
-[Collection(ProcessWide.Name)]
 public class RestartTests : FrameworkTest
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "vossa-restart-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
-[Collection(ProcessWide.Name)]
 public class SaveFormatTests : SaveBed
 {
     private static readonly byte[] Fixed = [0x56, 0x6f, 0x1d, 0xa3, 0x3c];

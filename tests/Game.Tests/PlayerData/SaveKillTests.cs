@@ -5,7 +5,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
-[Collection(ProcessWide.Name)]
 public class SaveKillTests : SaveBed
 {
     private sealed class Reader : BaseDataMgr<CounterRecord>

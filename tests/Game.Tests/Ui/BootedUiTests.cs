@@ -8,7 +8,6 @@ using Vossa;
 namespace Game.Tests.Ui;
 
 /// <summary>The window layers and the dialog service on the shipped first scene, booted like the program.</summary>
-[Collection(ProcessWide.Name)]
 public sealed class BootedUiTests : FrameworkTest
 {
     private static processor_msg Dialogs => (processor_msg)ManagerBase.mb["msg"].GetProcessorbase("msg")!;

@@ -4,7 +4,6 @@ using Vossa;
 
 namespace Game.Tests.Ui;
 
-[Collection(ProcessWide.Name)]
 public class DialogTests : UiBed
 {
     private readonly processor_msg msg;

@@ -6,7 +6,6 @@ using Vossa;
 namespace Game.Tests.Ui;
 
 /// <summary>The model viewers of the screens: where they are placed and how a drag turns the model.</summary>
-[Collection(ProcessWide.Name)]
 public sealed class ModelViewerTests : UiBed
 {
     private readonly processor_uimodel models;

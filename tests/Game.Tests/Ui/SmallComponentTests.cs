@@ -7,7 +7,6 @@ using Vossa.Data;
 namespace Game.Tests.Ui;
 
 /// <summary>The shared small pieces on the shipped content: tips, the exit hint, slots and the touch masks.</summary>
-[Collection(ProcessWide.Name)]
 public sealed class SmallComponentTests : WidgetBed
 {
     private const string ExitHint = "Press back again to leave";

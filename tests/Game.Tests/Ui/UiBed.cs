@@ -11,7 +11,6 @@ namespace Game.Tests.Ui;
 /// A host over a copy of the shipped content plus a few fixture windows, with the application's
 /// resource manager, messenger and window manager, and a module that records the click sound.
 /// </summary>
-[Collection(ProcessWide.Name)]
 public abstract class UiBed : FrameworkTest
 {
     protected readonly EngineHost Ui;

@@ -3,7 +3,6 @@ using Vossa;
 
 namespace Game.Tests.Ui;
 
-[Collection(ProcessWide.Name)]
 public class UiContentTests : UiBed
 {
     [Theory]

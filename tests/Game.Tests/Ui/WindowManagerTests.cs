@@ -5,7 +5,6 @@ using Vossa;
 
 namespace Game.Tests.Ui;
 
-[Collection(ProcessWide.Name)]
 public class WindowManagerTests : UiBed
 {
     [Fact]

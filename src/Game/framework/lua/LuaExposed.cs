@@ -13,7 +13,9 @@ internal static class LuaExposed
             if (registered) return;
             registered = true;
             Register();
+            ScriptLayer.Register();
             LuaExposedCore.Register();
+            HubLuaExports.Register();
         }
     }
 

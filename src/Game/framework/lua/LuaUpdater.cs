@@ -14,18 +14,18 @@ public class LuaUpdater : processorbase
     public override void Register()
     {
         base.Register();
-        eventlist.Add("EVENT_LUA_RESTART");
-        eventlist.Add("EVENT_LUA_DISPOSE");
+        eventlist.Add(XLuaEvents.EVENT_LUA_RESTART);
+        eventlist.Add(XLuaEvents.EVENT_LUA_DISPOSE);
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
         switch (ev)
         {
-            case "EVENT_LUA_RESTART":
+            case XLuaEvents.EVENT_LUA_RESTART:
                 if (arg is LuaEnv env) Restart(env);
                 break;
-            case "EVENT_LUA_DISPOSE":
+            case XLuaEvents.EVENT_LUA_DISPOSE:
                 OnDispose();
                 break;
         }

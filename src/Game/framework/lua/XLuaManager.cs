@@ -47,17 +47,24 @@ public class XLuaManager : ManagerBase
 
     private static readonly string[] Events =
     [
-        "EVENT_CALLLUA", "EVENT_LUA_DOSTRING", "EVENT_LUA_ONSYNCBAGITEMS", "EVENT_LUA_OPENWINDOW",
-        "EVENT_LUA_CLOSEWINDOW", "EVENT_LUA_DESTROYALLWINDOW", "EVENT_LUA_DELAYDESTROYWINDOW",
-        "EVENT_LUA_DESTROYWINDOW", "EVENT_APPLICATION_QUIT", "EVENT_CONFIG_LOADFINISH", "EVENT_LUA_BROADCAST",
-        "APP_INIT_OVER", "EVENT_LUA_ONEQUIPENHANCE", "EVENT_CALLLUA_CURRENCYCHG", "EVENT_LUA_ONEQUIPDECOMPOSE",
-        "EVENT_CALLLUA_PROPERTYCHG", "EVENT_CALLLUA_ISLANDEXIT", "EVENT_CALLLUA_ISLANDENTER",
-        "EVENT_CALLLUA_CAMPAIGNSTEPREWARD", "EVENT_CALLLUA_CAMPAIGNSSCORE", "EVENT_CALLLUA_ENTERCAMPAIGN",
-        "EVENT_CALLLUA_LEAVECAMPAIGN", "EVENT_CALLLUA_OPENWINDOW", "EVENT_CALLLUA_LEVELUP", "EVENT_CALLLUA_CREATSUC",
-        "EVENT_CALLLUA_CREATFAIL", "EVENT_MAINUI_BRUSHSKILLS", "EVENT_CALLLUA_MONSTERHPCHG",
-        "EVENT_CALLLUA_MONSTERDEADTH", "EVENT_CALLLUA_MONSTERCREATE", "EVENT_CALLLUA_MONSTERREMOVE",
-        "EVENT_CALLLUA_SHENQIUPGRADE", "EVENT_CALLLUA_FUNCOPEN", "EVENT_CALLLUA_FUNCOPENINIT",
-        "EVENT_CALLLUA_ISLANDCREATEFINISH", "EVENT_COMBAT_DAMAGE", "EVENT_CALLLUA_SHENQICANUPGRADE",
+        XLuaEvents.EVENT_CALLLUA, XLuaEvents.EVENT_LUA_DOSTRING, XLuaEvents.EVENT_LUA_ONSYNCBAGITEMS,
+        XLuaEvents.EVENT_LUA_OPENWINDOW, XLuaEvents.EVENT_LUA_CLOSEWINDOW,
+        XLuaEvents.EVENT_LUA_DESTROYALLWINDOW, XLuaEvents.EVENT_LUA_DELAYDESTROYWINDOW,
+        XLuaEvents.EVENT_LUA_DESTROYWINDOW, XLuaEvents.EVENT_APPLICATION_QUIT,
+        XLuaEvents.EVENT_CONFIG_LOADFINISH, XLuaEvents.EVENT_LUA_BROADCAST, XLuaEvents.APP_INIT_OVER,
+        XLuaEvents.EVENT_LUA_ONEQUIPENHANCE, XLuaEvents.EVENT_CALLLUA_CURRENCYCHG,
+        XLuaEvents.EVENT_LUA_ONEQUIPDECOMPOSE, XLuaEvents.EVENT_CALLLUA_PROPERTYCHG,
+        XLuaEvents.EVENT_CALLLUA_ISLANDEXIT, XLuaEvents.EVENT_CALLLUA_ISLANDENTER,
+        XLuaEvents.EVENT_CALLLUA_CAMPAIGNSTEPREWARD, XLuaEvents.EVENT_CALLLUA_CAMPAIGNSSCORE,
+        XLuaEvents.EVENT_CALLLUA_ENTERCAMPAIGN, XLuaEvents.EVENT_CALLLUA_LEAVECAMPAIGN,
+        XLuaEvents.EVENT_CALLLUA_OPENWINDOW, XLuaEvents.EVENT_CALLLUA_LEVELUP,
+        XLuaEvents.EVENT_CALLLUA_CREATSUC, XLuaEvents.EVENT_CALLLUA_CREATFAIL,
+        XLuaEvents.EVENT_MAINUI_BRUSHSKILLS, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
+        XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERCREATE,
+        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, XLuaEvents.EVENT_CALLLUA_SHENQIUPGRADE,
+        XLuaEvents.EVENT_CALLLUA_FUNCOPEN, XLuaEvents.EVENT_CALLLUA_FUNCOPENINIT,
+        XLuaEvents.EVENT_CALLLUA_ISLANDCREATEFINISH, XLuaEvents.EVENT_COMBAT_DAMAGE,
+        XLuaEvents.EVENT_CALLLUA_SHENQICANUPGRADE,
     ];
 
     public LuaEnv? luaEnv;
@@ -113,47 +120,47 @@ public class XLuaManager : ManagerBase
         }
         switch (ev)
         {
-            case "EVENT_LUA_DOSTRING":
+            case XLuaEvents.EVENT_LUA_DOSTRING:
                 if (arg is string chunk) SafeDoString(chunk);
                 break;
-            case "EVENT_LUA_ONSYNCBAGITEMS":
+            case XLuaEvents.EVENT_LUA_ONSYNCBAGITEMS:
                 if (Started) CallWithText("HeroManager:GetInstance():OnSyncBagItems", arg as string);
                 break;
-            case "EVENT_LUA_OPENWINDOW":
+            case XLuaEvents.EVENT_LUA_OPENWINDOW:
                 if (Started) CallWithText("UIManager:GetInstance():OpenWindow", arg as string);
                 break;
-            case "EVENT_LUA_BROADCAST":
+            case XLuaEvents.EVENT_LUA_BROADCAST:
                 if (Started && Record<LUA_PARAM>(ev, arg) is { } param) UIManagerBroadcast((int)param.loading, param.v);
                 break;
-            case "EVENT_APPLICATION_QUIT":
+            case XLuaEvents.EVENT_APPLICATION_QUIT:
                 if (Started) CallWithText("GameMain.OnApplicationQuit");
                 break;
-            case "EVENT_LUA_CLOSEWINDOW":
-            case "EVENT_LUA_DESTROYWINDOW":
+            case XLuaEvents.EVENT_LUA_CLOSEWINDOW:
+            case XLuaEvents.EVENT_LUA_DESTROYWINDOW:
                 if (Started) CallWithText("UIManager:GetInstance():CloseWindow", arg as string);
                 break;
-            case "EVENT_LUA_DESTROYALLWINDOW":
+            case XLuaEvents.EVENT_LUA_DESTROYALLWINDOW:
                 if (Started) CallWithText("UIManager:GetInstance():CloseAllWindows");
                 break;
-            case "EVENT_LUA_DELAYDESTROYWINDOW":
+            case XLuaEvents.EVENT_LUA_DELAYDESTROYWINDOW:
                 if (Started) CallWithText("UIManager:GetInstance():DelayCloseWindow", arg as string);
                 break;
-            case "EVENT_CONFIG_LOADFINISH":
+            case XLuaEvents.EVENT_CONFIG_LOADFINISH:
                 CacheAllLuaScript();
                 break;
-            case "EVENT_LUA_ONEQUIPENHANCE":
+            case XLuaEvents.EVENT_LUA_ONEQUIPENHANCE:
                 if (Started) CallWithText("HeroManager:GetInstance():OnEquipEnhance", arg as string);
                 break;
-            case "EVENT_LUA_ONEQUIPDECOMPOSE":
+            case XLuaEvents.EVENT_LUA_ONEQUIPDECOMPOSE:
                 if (luaEnv != null) CallWithText("HeroManager:GetInstance():OnEquipDecompose", arg as string);
                 break;
-            case "EVENT_CALLLUA":
+            case XLuaEvents.EVENT_CALLLUA:
                 if (luaEnv != null && Record<CALL_LUA_PARAM>(ev, arg) is { } call) CallEventManager(call.ev, call.szJson);
                 break;
-            case "EVENT_MAINUI_BRUSHSKILLS":
+            case XLuaEvents.EVENT_MAINUI_BRUSHSKILLS:
                 if (luaEnv != null) CallEventManager(ev, arg as string);
                 break;
-            case "EVENT_COMBAT_DAMAGE":
+            case XLuaEvents.EVENT_COMBAT_DAMAGE:
                 if (StartMode() == 1) CallCombatDamage(arg);
                 break;
         }
@@ -225,7 +232,7 @@ public class XLuaManager : ManagerBase
         OnInit();
         SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
         DispMessage("EVENT_CONFIG_RUNTABLE");
-        DispMessage("EVENT_LUA_RESTART", luaEnv);
+        DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
     }
 
     public void StartHotfix(bool restart = false)
@@ -247,7 +254,7 @@ public class XLuaManager : ManagerBase
 
     public void Dispose()
     {
-        DispMessage("EVENT_LUA_DISPOSE");
+        DispMessage(XLuaEvents.EVENT_LUA_DISPOSE);
         try
         {
             luaEnv?.Dispose();
@@ -337,7 +344,7 @@ public class XLuaManager : ManagerBase
         OnInit();
         SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
         DispMessage("EVENT_CONFIG_RUNTABLE");
-        DispMessage("EVENT_LUA_RESTART", luaEnv);
+        DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
         StartGame();
         Logger.Log("XLuaManager StartUp use {0}ms", (long)((RealSeconds() - started) * 1000));
     }
@@ -420,9 +427,9 @@ public class XLuaManager : ManagerBase
 
     private static bool TakesText(string ev) => ev switch
     {
-        "EVENT_LUA_DOSTRING" or "EVENT_LUA_ONSYNCBAGITEMS" or "EVENT_LUA_OPENWINDOW" or "EVENT_LUA_CLOSEWINDOW"
-            or "EVENT_LUA_DESTROYWINDOW" or "EVENT_LUA_DELAYDESTROYWINDOW" or "EVENT_LUA_ONEQUIPENHANCE"
-            or "EVENT_LUA_ONEQUIPDECOMPOSE" or "EVENT_MAINUI_BRUSHSKILLS" => true,
+        XLuaEvents.EVENT_LUA_DOSTRING or XLuaEvents.EVENT_LUA_ONSYNCBAGITEMS or XLuaEvents.EVENT_LUA_OPENWINDOW or XLuaEvents.EVENT_LUA_CLOSEWINDOW
+            or XLuaEvents.EVENT_LUA_DESTROYWINDOW or XLuaEvents.EVENT_LUA_DELAYDESTROYWINDOW or XLuaEvents.EVENT_LUA_ONEQUIPENHANCE
+            or XLuaEvents.EVENT_LUA_ONEQUIPDECOMPOSE or XLuaEvents.EVENT_MAINUI_BRUSHSKILLS => true,
         _ => ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal),
     };
 

@@ -32,12 +32,12 @@ public class GameModule : ManagerBase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_GAMEMANAGER_ISHAVEGUIDE");
-        eventlist.Add("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
-        eventlist.Add("EVENT_GAMEMANAGER_GUIDEMGR_CLEAR");
-        eventlist.Add("EVENT_GAMEMANAGER_RUN");
-        eventlist.Add("EVENT_FILELIST_LOADOVER");
-        eventlist.Add("APP_INIT_OVER");
+        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_ISHAVEGUIDE);
+        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE);
+        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR);
+        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_RUN);
+        eventlist.Add(GameModuleEvents.EVENT_FILELIST_LOADOVER);
+        eventlist.Add(GameModuleEvents.APP_INIT_OVER);
         base.Register();
     }
 
@@ -54,24 +54,24 @@ public class GameModule : ManagerBase
     {
         switch (ev)
         {
-            case "EVENT_GAMEMANAGER_ISHAVEGUIDE":
+            case GameModuleEvents.EVENT_GAMEMANAGER_ISHAVEGUIDE:
                 return m_GameGuideMgr.IsHaveGuide() ? BoxedTrue : BoxedFalse;
-            case "EVENT_GAMEMANAGER_CHANGETOMANSCENE":
+            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE:
                 ChangeToMainScene();
                 return null;
-            case "EVENT_GAMEMANAGER_GUIDEMGR_CLEAR":
+            case GameModuleEvents.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR:
                 m_GameGuideMgr.ClearAll();
                 return null;
-            case "EVENT_GAMEMANAGER_RUN":
+            case GameModuleEvents.EVENT_GAMEMANAGER_RUN:
                 // The flags are never cleared: once both events have come, either one runs the game again.
                 oldsysteminit = true;
                 if (newsysteminit) Run();
                 return null;
-            case "EVENT_FILELIST_LOADOVER":
+            case GameModuleEvents.EVENT_FILELIST_LOADOVER:
                 newsysteminit = true;
                 if (oldsysteminit) Run();
                 return null;
-            case "APP_INIT_OVER":
+            case GameModuleEvents.APP_INIT_OVER:
                 m_GameTipsMgr.RegisterListener();
                 m_GameGuideMgr.RegisterListener();
                 return null;
@@ -101,8 +101,10 @@ public class GameModule : ManagerBase
         Global.gApp.gMsgDispatcher?.Cleanup();
         proc_gs.run();
         GC.Collect();
-        if (DebugConfig.bAutoUpdate) BeginAutoUpdate();
-        if (DebugConfig.bAutoLogin) BeginAutoLogin();
+        // Both are developer switches: off unless the developer's own settings file turns them on.
+        var developer = DeveloperSettings.Current;
+        if (DebugConfig.bAutoUpdate || developer.AutoUpdate) BeginAutoUpdate();
+        if (DebugConfig.bAutoLogin || developer.AutoLogin) BeginAutoLogin();
     }
 
     public void ChangeToMainScene()

@@ -21,6 +21,7 @@ public class Client2GateFunctionPool
     public void RunFunction(int id, JsonValue d)
     {
         if (_dicFunctions.TryGetValue(id, out var function)) function(d);
+        else if (GateFunctions.Server?.Handle(id, d) == true) return;
         else LogError("Run function error! fid=" + id + "data=" + d.ToJson());
     }
 

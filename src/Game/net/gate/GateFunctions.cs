@@ -17,11 +17,18 @@ public static class GateFunctions
         var state = GateState.Current;
         state.loginServer = szLoginServer;
         state.account = szAccount;
-        Logger.Log("gate StartGame: the gate's account sync is not part of this build");
+        if (Server is { } server) server.StartGame(szLoginServer, szAccount);
+        else Logger.LogError("gate StartGame: the local gate is not running");
     }
 
-    public static void CreateRole(int nProf, string listAppearance) =>
-        Logger.Log("gate CreateRole " + nProf + ": the gate's role creation is not part of this build");
+    public static void CreateRole(int nProf, string listAppearance)
+    {
+        if (Server is { } server) server.CreateRole(nProf, listAppearance);
+        else Logger.LogError("gate CreateRole " + nProf + ": the local gate is not running");
+    }
+
+    /// <summary>The local mode's server of the current game, once the gate has started it.</summary>
+    public static GateServer? Server => Vossa.GameContext.Current.TryGet(out GateServer server) ? server : null;
 
     /// <summary>The local link never fails to come up.</summary>
     public static string Connect(Action<int, JsonValue>? dataCallback) => "";

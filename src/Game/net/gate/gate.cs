@@ -32,9 +32,14 @@ public static class gate
         _pCallBack = pCallback;
         var state = GateState.Current;
         state.connectManager = new ConnectManager();
-        // The gate's database, HTTP tool and sync manager join in the local mode once they exist;
-        // until then the local mode binds the handlers it has.
         if (!isUseGate) return;
         state.connectManager.RegistFunctions();
+        // The local mode: the gate's database and the offline server answer the client's messages,
+        // and their answers reach the client through the client pool like any gate message.
+        if (serverRoot is Engine.Node root && !Vossa.GameContext.Current.TryGet(out GateServer _))
+        {
+            var server = GateServer.Start(root.Host, new LocalGateReply());
+            Vossa.Offline.OfflineServer.Start(server);
+        }
     }
 }

@@ -40,8 +40,7 @@ public class CreateRoleStatus : BaseGameState
         switch (JsonLenient.Int(reply, "c"))
         {
             case 1:
-                GameData.account.SetLoginRoleId(JsonLenient.Int(reply, "u"));
-                GameData.account.SetKey(reply.TryGetValue("k", out var key) ? key.ToString() : "");
+                GameData.account.SetLoginRole(reply);
                 SetFinished(true);
                 ManagerBase.DispMessage("EVENT_AFAVATAT_FINISH");
                 ManagerBase.DispMessage("EVENT_CALLLUA_CREATSUC");

@@ -22,6 +22,8 @@ public class LoginRoleStatus : BaseGameState
 
     public override void OnLeave() => MessageManager.RemoveListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
 
+    // Every first connection's login goes out from here, whatever state the machine is in: the
+    // developer's automatic login connects before the flow reaches this state and relies on it.
     public void OnConnectSuccess(int value, string text) => SendLogin(false);
 
     public void OnReConnectSuccess(int value, string text) => SendLogin(true);

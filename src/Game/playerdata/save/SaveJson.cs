@@ -65,6 +65,9 @@ public static class SaveJson
             case int or long or short or byte or uint or ulong or ushort or sbyte:
                 text.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
                 return;
+            case JsonValue json:
+                WriteJson(text, json, path);
+                return;
             case double d:
                 WriteNumber(text, d, path);
                 return;
@@ -108,6 +111,46 @@ public static class SaveJson
         text.Append('}');
     }
 
+    // A record held as JSON (another manager's record inside a snapshot) is written as it stands,
+    // with the same escapes as every other text.
+    private static void WriteJson(StringBuilder text, JsonValue json, string path)
+    {
+        switch (json.Kind)
+        {
+            case JsonKind.Object:
+                text.Append('{');
+                var first = true;
+                foreach (var (key, member) in json.Members)
+                {
+                    if (!first) text.Append(',');
+                    first = false;
+                    WriteString(text, key);
+                    text.Append(':');
+                    WriteJson(text, member, path + "." + key);
+                }
+                text.Append('}');
+                return;
+            case JsonKind.Array:
+                text.Append('[');
+                for (var i = 0; i < json.Items.Count; i++)
+                {
+                    if (i > 0) text.Append(',');
+                    WriteJson(text, json.Items[i], path + "[" + i.ToString(CultureInfo.InvariantCulture) + "]");
+                }
+                text.Append(']');
+                return;
+            case JsonKind.String:
+                WriteString(text, json.GetString());
+                return;
+            case JsonKind.Double:
+                WriteNumber(text, json.GetDouble(), path);
+                return;
+            default:
+                text.Append(json.ToJson());
+                return;
+        }
+    }
+
     private static void WriteNumber(StringBuilder text, double d, string path)
     {
         if (!double.IsFinite(d)) throw new SaveFormatException(path + ": " + d.ToString(CultureInfo.InvariantCulture) + " has no JSON form");
@@ -135,6 +178,7 @@ public static class SaveJson
             throw new SaveFormatException(path + ": null where " + type.Name + " is expected");
         }
         type = nullable ?? type;
+        if (type == typeof(JsonValue)) return json;
         if (type == typeof(string)) return json.IsString ? json.GetString() : throw Mismatch(path, "a text");
         if (type == typeof(bool)) return json.IsBool ? json.GetBool() : throw Mismatch(path, "true or false");
         if (type == typeof(double)) return json.IsNumber ? json.GetDouble() : throw Mismatch(path, "a number");

@@ -129,6 +129,7 @@ public partial class GameDatas
     {
         ItemTypeMapData = new Dictionary<int, List<ItemItem>>();
         foreach (var item in ItemData.items) AddTo(ItemTypeMapData, item.showtype, item);
+        BuildItemNameIndex();
 
         // Stable ordering: items with the same order key keep their stored (id) order.
         var weapons = ItemData.items
@@ -142,6 +143,16 @@ public partial class GameDatas
             if (weapon.opencondition is { Length: > 0 } open) AddTo(OpenOrderGun, open[0], weapon);
             AddTo(ShowOrderGun, weapon.showtype, weapon);
         }
+    }
+
+    private void BuildItemNameIndex()
+    {
+        ItemNameMapData = new Dictionary<string, ItemItem>(StringComparer.Ordinal);
+        foreach (var item in ItemData.items)
+        {
+            if (item.name != null) ItemNameMapData.TryAdd(item.name, item);
+        }
+        nameIndexOf = ItemData;
     }
 
     // Box drop rows: the first row of a box holds the bucket weights in `rate`; every row's

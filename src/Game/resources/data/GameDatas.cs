@@ -23,6 +23,8 @@ public partial class GameDatas
     public Scene SceneDate { get; set; } = Scene.FromJson(EmptyAsset);
     public Item ItemData { get; set; } = Item.FromJson(EmptyAsset);
     public Dictionary<int, List<ItemItem>> ItemTypeMapData { get; set; } = new();
+    public Dictionary<string, ItemItem> ItemNameMapData { get; private set; } = new(StringComparer.Ordinal);
+    private Item? nameIndexOf;
     public GeneralConfig GeneralConfigData { get; set; } = GeneralConfig.FromJson(EmptyAsset);
     public Skill SkillData { get; set; } = Skill.FromJson(EmptyAsset);
     public Dictionary<int, SkillItem> SkillLocationMapData { get; set; } = new();
@@ -114,7 +116,24 @@ public partial class GameDatas
     public string GetTipsInCurLanguage(int tipsId)
     {
         var row = Config.Tips.GetData(tipsId);
-        return row != null ? row.en : tipsId.ToString(CultureInfo.InvariantCulture);
+        return row != null ? InLanguage(row, Global.gApp.gSystemMgr?.GetMiscMgr().Language) : tipsId.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The text of the player's chosen language; English until one is chosen, or for an empty cell.
+    private static string InLanguage(Config.Tips row, string? language)
+    {
+        var text = language switch
+        {
+            "zh" => row.zh,
+            "zh_tw" => row.zh_tw,
+            "de" => row.de,
+            "ja" => row.ja,
+            "ko" => row.ko,
+            "fr" => row.fr,
+            "ru" => row.ru,
+            _ => row.en,
+        };
+        return string.IsNullOrEmpty(text) ? row.en : text;
     }
 
     public string GetTimeInCurLanguage(double mills)
@@ -171,13 +190,11 @@ public partial class GameDatas
         return null;
     }
 
+    /// <summary>The item row of a name (the first of that name), from an index kept in step with <see cref="ItemData"/>.</summary>
     public ItemItem? GetItemDataByName(string name)
     {
-        foreach (var row in ItemData.items)
-        {
-            if (string.Equals(row.name, name, StringComparison.Ordinal)) return row;
-        }
-        return null;
+        if (!ReferenceEquals(nameIndexOf, ItemData)) BuildItemNameIndex();
+        return ItemNameMapData.GetValueOrDefault(name);
     }
 
     public void LoadChargeTypeMap()

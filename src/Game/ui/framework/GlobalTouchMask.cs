@@ -19,14 +19,14 @@ public class GlobalTouchMask : processorbase
     public override void Register()
     {
         eventlist.Add(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
-        eventlist.Add("EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK");
+        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK);
         eventlist.Add(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
         base.Register();
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        if (ev == "EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK") return BoxedFalse;
+        if (ev == GameModuleEvents.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK) return BoxedFalse;
         return base.ProcEvent(ev, arg);
     }
 

@@ -17,6 +17,10 @@ public static class UiBoot
     public static void RegisterComponents(ComponentRegistry registry)
     {
         registry.Register<BaseUI>("Vossa.BaseUI");
+        registry.Register<LogoUI>("Vossa.LogoUI");
+        registry.Register<UpdateUI>("Vossa.UpdateUI");
+        registry.Register<LoadingUI>("Vossa.LoadingUI");
+        registry.Register<LoadingDataUI>("Vossa.LoadingDataUI");
         registry.Register<TouchMask>("TouchMask");
         registry.Register<frmbase>("frmbase");
         registry.Register<frm_msg>("frm_msg");

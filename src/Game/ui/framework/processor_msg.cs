@@ -19,13 +19,17 @@ public class processor_msg : processorbase
 
     private static readonly string[] Events =
     {
-        "EVENT_MSG", "EVENT_MSG_CONFIRM", "EVENT_LOGIN_BACK", "EVENT_MSG_TANCHUANG", "EVENT_MSG_CHOOSE",
-        "EVENT_MSG_DISPMESSAGE", "EVENT_MSG_ADDACCOUNT", "EVENT_MSG_EDITACCOUNT", "EVENT_LOGIN_LOGOUT",
-        "EVENT_IMAGE_PREVIEW", "EVENT_MSG_MUTICHOOSE", "EVENT_MOV_STOP", "EVENT_CHOOSE_ADDITEM",
-        "EVENT_CHOOSE_REMOVEITEM", "EVENT_MSG_INPUT", "EVENT_MSG_PICKMUDATE", "EVENT_ACCOUNT_ADDSUCESS",
-        "EVENT_CHOOSE_EDITITEM", "EVENT_ACCOUNT_REMOVESUCESS", "EVENT_MSG_NEWVER", "EVENT_VERSION_DOWNLOADBEGIN",
-        "EVENT_VERSION_DOWNLOADDING", "EVENT_VERSION_DOWNLOADOVER", "EVENT_ACCOUNT_CHANGEPWD", "EVENT_MSG_PICKDATE",
-        "EVENT_MSG_VIDEOPREVIEW", "EVENT_MSG_TEST", "EVENT_CD_CLOSE", "EVENT_CD_SETVAL", "EVENT_CD_SETPOS",
+        MsgEvents.EVENT_MSG, MsgEvents.EVENT_MSG_CONFIRM, MsgEvents.EVENT_LOGIN_BACK,
+        MsgEvents.EVENT_MSG_TANCHUANG, MsgEvents.EVENT_MSG_CHOOSE, MsgEvents.EVENT_MSG_DISPMESSAGE,
+        MsgEvents.EVENT_MSG_ADDACCOUNT, MsgEvents.EVENT_MSG_EDITACCOUNT, MsgEvents.EVENT_LOGIN_LOGOUT,
+        MsgEvents.EVENT_IMAGE_PREVIEW, MsgEvents.EVENT_MSG_MUTICHOOSE, MsgEvents.EVENT_MOV_STOP,
+        MsgEvents.EVENT_CHOOSE_ADDITEM, MsgEvents.EVENT_CHOOSE_REMOVEITEM, MsgEvents.EVENT_MSG_INPUT,
+        MsgEvents.EVENT_MSG_PICKMUDATE, MsgEvents.EVENT_ACCOUNT_ADDSUCESS, MsgEvents.EVENT_CHOOSE_EDITITEM,
+        MsgEvents.EVENT_ACCOUNT_REMOVESUCESS, MsgEvents.EVENT_MSG_NEWVER,
+        MsgEvents.EVENT_VERSION_DOWNLOADBEGIN, MsgEvents.EVENT_VERSION_DOWNLOADDING,
+        MsgEvents.EVENT_VERSION_DOWNLOADOVER, MsgEvents.EVENT_ACCOUNT_CHANGEPWD, MsgEvents.EVENT_MSG_PICKDATE,
+        MsgEvents.EVENT_MSG_VIDEOPREVIEW, MsgEvents.EVENT_MSG_TEST, MsgEvents.EVENT_CD_CLOSE,
+        MsgEvents.EVENT_CD_SETVAL, MsgEvents.EVENT_CD_SETPOS,
     };
 
     public processor_msg(ManagerBase mgr) : base(mgr)
@@ -63,71 +67,71 @@ public class processor_msg : processorbase
     {
         switch (ev)
         {
-            case "EVENT_MSG":
+            case MsgEvents.EVENT_MSG:
                 setMiddle(arg as string ?? "");
                 return BoxedOne;
-            case "EVENT_MSG_CONFIRM":
+            case MsgEvents.EVENT_MSG_CONFIRM:
                 if (arg is MsgData confirm) frm?.confirm?.Show(confirm.info ?? "", confirm.cb_confirm);
                 return BoxedOne;
-            case "EVENT_LOGIN_BACK":
+            case MsgEvents.EVENT_LOGIN_BACK:
                 frm?.LoginBack(arg is int state ? state : 0);
                 // Not answered, so the inbox of the same module hears the login too.
                 return null;
-            case "EVENT_MSG_TANCHUANG":
+            case MsgEvents.EVENT_MSG_TANCHUANG:
                 frm?.panel_Tanchuang?.ShowMsg(arg as string ?? "");
                 return BoxedOne;
         }
         if (frm == null) return null;
         switch (ev)
         {
-            case "EVENT_MSG_CHOOSE":
+            case MsgEvents.EVENT_MSG_CHOOSE:
                 if (arg is MsgData choose) frm.panel_choose?.Show(choose);
                 break;
-            case "EVENT_MSG_MUTICHOOSE":
+            case MsgEvents.EVENT_MSG_MUTICHOOSE:
                 if (arg is MsgData many) frm.panel_Mutichoose?.Show(many);
                 break;
-            case "EVENT_MSG_TEST":
+            case MsgEvents.EVENT_MSG_TEST:
                 frm.panel_Tanchuang?.ShowMsg("测试弹窗");
                 break;
-            case "EVENT_MSG_DISPMESSAGE":
+            case MsgEvents.EVENT_MSG_DISPMESSAGE:
                 frm.ShowMessageCount(RecordCount(arg));
                 break;
-            case "EVENT_MSG_INPUT":
+            case MsgEvents.EVENT_MSG_INPUT:
                 if (arg is MsgData input) frm.p_input?.Show(input);
                 break;
-            case "EVENT_ACCOUNT_REMOVESUCESS":
-            case "EVENT_CHOOSE_REMOVEITEM":
+            case MsgEvents.EVENT_ACCOUNT_REMOVESUCESS:
+            case MsgEvents.EVENT_CHOOSE_REMOVEITEM:
                 if (frm.panel_choose is { } removeFrom && removeFrom.isOpen() && arg != null)
                     removeFrom.Remove(arg.ToString()!);
                 break;
-            case "EVENT_ACCOUNT_ADDSUCESS":
-            case "EVENT_CHOOSE_ADDITEM":
+            case MsgEvents.EVENT_ACCOUNT_ADDSUCESS:
+            case MsgEvents.EVENT_CHOOSE_ADDITEM:
                 Logger.Log("添加新项目");
                 if (frm.panel_choose is { } addTo && addTo.isOpen() && arg is JsonValue added) addTo.AddAccount(added);
                 break;
-            case "EVENT_CHOOSE_EDITITEM":
+            case MsgEvents.EVENT_CHOOSE_EDITITEM:
                 if (frm.panel_choose is { } editIn && editIn.isOpen() && arg is JsonValue edited) editIn.UpdateItem(edited);
                 break;
-            case "EVENT_CD_SETVAL":
+            case MsgEvents.EVENT_CD_SETVAL:
                 if (frm.panel_Bx != null)
                 {
                     frm.panel_Bx.Show();
                     frm.panel_Bx.setPer(arg is float f ? f : 0f);
                 }
                 break;
-            case "EVENT_CD_SETPOS":
+            case MsgEvents.EVENT_CD_SETPOS:
                 if (arg is Vector3 world) frm.PlaceProgress(world);
                 break;
-            case "EVENT_CD_CLOSE":
+            case MsgEvents.EVENT_CD_CLOSE:
                 frm.panel_Bx?.Close();
                 break;
-            case "EVENT_LOGIN_LOGOUT":
+            case MsgEvents.EVENT_LOGIN_LOGOUT:
                 frm.LogOut();
                 break;
-            case "EVENT_IMAGE_PREVIEW":
+            case MsgEvents.EVENT_IMAGE_PREVIEW:
                 frm.preview?.Show(arg as Sprite);
                 break;
-            case "EVENT_ACCOUNT_CHANGEPWD":
+            case MsgEvents.EVENT_ACCOUNT_CHANGEPWD:
                 frm.panel_cp?.Show();
                 break;
         }

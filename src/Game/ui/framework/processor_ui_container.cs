@@ -11,13 +11,13 @@ public class processor_ui_container : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_MAIN_GETWINDOWCONTAINER");
+        eventlist.Add(GameEngineEvents.EVENT_MAIN_GETWINDOWCONTAINER);
         base.Register();
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        if (ev == "EVENT_MAIN_GETWINDOWCONTAINER") return main.inst?.ts_container?.Find("window");
+        if (ev == GameEngineEvents.EVENT_MAIN_GETWINDOWCONTAINER) return main.inst?.ts_container?.Find("window");
         return base.ProcEvent(ev, arg);
     }
 }

@@ -20,14 +20,14 @@ public class processor_uimodel : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_UI_MODELMGR_NEWCTRL");
-        eventlist.Add("EVENT_ENGINE_RESELOTION");
+        eventlist.Add(UIEvents.EVENT_UI_MODELMGR_NEWCTRL);
+        eventlist.Add(UIEvents.EVENT_ENGINE_RESELOTION);
         base.Register();
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        if (ev == "EVENT_UI_MODELMGR_NEWCTRL") return NewCtrl();
+        if (ev == UIEvents.EVENT_UI_MODELMGR_NEWCTRL) return NewCtrl();
         return base.ProcEvent(ev, arg);
     }
 

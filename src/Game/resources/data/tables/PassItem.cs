@@ -36,4 +36,5 @@ public sealed partial class PassItem
     public partial int stepUpFallTimes { get; }
     public partial int garbageFallTimes { get; }
     public partial float moveSpeed { get; }
+    public partial int levelID { get; }
 }

@@ -1,0 +1,103 @@
+using System.Text.RegularExpressions;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// A developer's own switches, ids, keys and service addresses, read from a file the game never
+/// ships: "developer_settings.json" in the data folder, or the file named by the environment
+/// variable VOSSA_DEVELOPER_SETTINGS. Without the file every switch is off and every value empty,
+/// so the services that need one stay off. For example:
+/// {"auto_login": true, "test_open_id": "abc123", "cloudSaveUrl": "https://saves.example/"}.
+/// </summary>
+public sealed partial class DeveloperSettings
+{
+    public const string FileName = "developer_settings.json";
+
+    public const string EnvironmentVariable = "VOSSA_DEVELOPER_SETTINGS";
+
+    /// <summary>The analytics SDK's developer key.</summary>
+    public string AnalyticsDevKey = "";
+
+    /// <summary>The store app id handed to the analytics SDK.</summary>
+    public string AppId = "";
+
+    /// <summary>Base address of the cloud-save service, ending in "/".</summary>
+    public string CloudSaveUrl = "";
+
+    /// <summary>Host (and optional port) of the picture-upload server.</summary>
+    public string UploadHost = "";
+
+    public bool AutoLogin { get; private set; }
+
+    public bool AutoUpdate { get; private set; }
+
+    /// <summary>The open id the automatic login uses; empty when the file gives none.</summary>
+    public string TestOpenId { get; private set; } = "";
+
+    /// <summary>The settings of the current game, read on first use.</summary>
+    public static DeveloperSettings Current
+    {
+        get
+        {
+            var context = GameContext.Current;
+            if (context.TryGet(out DeveloperSettings settings)) return settings;
+            settings = Load(context.Host);
+            context.Set(settings);
+            return settings;
+        }
+    }
+
+    /// <summary>The settings of a host: the named file, else the one in its data folder.</summary>
+    public static DeveloperSettings Load(EngineHost host)
+    {
+        var path = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (!string.IsNullOrEmpty(path)) return ReadFile(path);
+        if (host.Services.TryGet(out EnginePaths paths) && paths.InPersistentData(FileName) is { } inData) return ReadFile(inData);
+        return Read(host.Options.DataRoot);
+    }
+
+    /// <summary>The settings in a data folder.</summary>
+    public static DeveloperSettings Read(string? dataFolder) =>
+        string.IsNullOrEmpty(dataFolder) ? new DeveloperSettings() : ReadFile(Path.Combine(dataFolder, FileName));
+
+    /// <summary>A missing file is all off; a bad one is all off with one error naming it.</summary>
+    public static DeveloperSettings ReadFile(string path)
+    {
+        var settings = new DeveloperSettings();
+        if (!File.Exists(path)) return settings;
+        try
+        {
+            var json = JsonValue.Parse(File.ReadAllBytes(path));
+            if (!json.IsObject) throw new FormatException("expected a JSON object");
+            settings.AnalyticsDevKey = Text(json, "analyticsDevKey");
+            settings.AppId = Text(json, "appId");
+            settings.CloudSaveUrl = Text(json, "cloudSaveUrl");
+            settings.UploadHost = Text(json, "uploadHost");
+            settings.AutoLogin = Flag(json, "auto_login");
+            settings.AutoUpdate = Flag(json, "auto_update");
+            if (json.TryGetValue("test_open_id", out var id))
+            {
+                var text = id.IsString ? id.GetString() : "";
+                if (!OpenIdPattern().IsMatch(text)) throw new FormatException("\"test_open_id\" must be 1 to 64 lower-case letters and digits");
+                settings.TestOpenId = text;
+            }
+            Log.Info("Developer settings read from " + path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or InvalidCastException)
+        {
+            Logger.LogError(path + ": " + ex.Message + "; the developer settings stay off");
+            return new DeveloperSettings();
+        }
+        return settings;
+    }
+
+    private static string Text(JsonValue json, string key) =>
+        json.TryGetValue(key, out var v) && v.IsString ? v.GetString().Trim() : "";
+
+    private static bool Flag(JsonValue json, string key) =>
+        json.TryGetValue(key, out var value) && (value.IsBool ? value.GetBool() : throw new FormatException("\"" + key + "\" must be true or false"));
+
+    [GeneratedRegex("^[a-z0-9]{1,64}$")]
+    private static partial Regex OpenIdPattern();
+}

@@ -1,0 +1,49 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>The launch flow's steps that the login and role windows' scripts take.</summary>
+public static class GameFlow
+{
+    /// <summary>The account name a fresh local game logs in with.</summary>
+    public const string LocalAccount = "guest";
+
+    public static bool IsLocal => Gate.gate.IsUseGate;
+
+    /// <summary>The login server named on the command line, as "host[:port]"; empty when none.</summary>
+    public static string LoginServer()
+    {
+        var url = EngineHost.HasCurrent ? LaunchOptions.Of(EngineHost.Current).ServerUrl : null;
+        if (url == null || !Uri.TryCreate(url, UriKind.Absolute, out var uri)) return "";
+        return uri.IsDefaultPort ? uri.Host : uri.Host + ":" + uri.Port;
+    }
+
+    /// <summary>The login window's button: the server list (remote) or the local gate's account (local).</summary>
+    public static bool Login(string account)
+    {
+        account = account.Trim();
+        if (account.Length == 0)
+        {
+            Logger.LogError("登录: no account given");
+            return false;
+        }
+        var server = LoginServer();
+        if (!IsLocal && server.Length == 0)
+        {
+            Logger.LogError("登录: no login server; start the game with --server URL");
+            return false;
+        }
+        RemoteHttpFunction.GetRecentServer(server, account);
+        return true;
+    }
+
+    public static IReadOnlyList<SelectRoleData> Roles => GameData.account.RoleList;
+
+    public static void ChooseRole(int uid) => ManagerBase.DispMessage("EVENT_SELECTROLE_CHOOSE", uid);
+
+    public static void CreateRole(int prof) =>
+        processor_gamemanager_gamestate.inst?.createRoleStatus.CreateRole(prof, DefaultLook);
+
+    // The part ids of the creation screen's default look.
+    private static readonly int[] DefaultLook = [1, 2];
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using Engine;
+using Vossa.Data;
+
+namespace Vossa;
+
+/// <summary>
+/// The fight: loads its scene behind the loading window, then starts the level and opens the fight
+/// windows. An island fight finds its scene through the island and island-template rows of
+/// <see cref="newId"/>; a fight entered by pass loads the pass row's scene through a result frame
+/// controller and starts the pass row's level. It never finishes by itself.
+/// </summary>
+public class FightStatus : BaseGameState
+{
+    /// <summary>The pass row of a fight entered by pass, or none.</summary>
+    public PassItem? passitem;
+
+    public int passMode;
+
+    /// <summary>The level id of an island fight (also the island-table id); 0 for none.</summary>
+    public int newId;
+
+    /// <summary>The campaign island being fought; 0 for none.</summary>
+    public int island_uid;
+
+    public FrameCtrl? frame;
+
+    public Action? loadover;
+
+    public readonly SceneLoader loader = new();
+
+    /// <summary>The level the fight started ("EVENT_GUANKA_LOAD"); 0 until its scene is in.</summary>
+    public int LevelId { get; private set; }
+
+    public override void OnEnter()
+    {
+        LevelId = 0;
+        ManagerBase.DispMessage("EVENT_LUA_DESTROYALLWINDOW");
+        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILoading");
+        LoadingProgress.Send(0f);
+        if (passitem != null)
+        {
+            var level = passitem.levelID;
+            frame = new ResultStatus(passitem) { loadover = () => Completion(level) };
+            frame.OnEnter();
+            return;
+        }
+        var scene = IslandScene(newId);
+        if (scene == null)
+        {
+            Logger.LogError("没有找到地图" + newId);
+            return;
+        }
+        var id = newId;
+        loader.Start(scene, () =>
+        {
+            Completion(id);
+            return null;
+        });
+    }
+
+    /// <summary>The scene of an island row through its template row; null when either is missing.</summary>
+    public static string? IslandScene(int islandId)
+    {
+        var island = Config.Island.GetData(islandId);
+        if (island == null) return null;
+        return Config.IslandTemplate.GetData(island.template)?.scene;
+    }
+
+    public override void Update(float dt)
+    {
+        base.Update(dt);
+        frame?.Update(dt);
+    }
+
+    public void pause() => frame?.Pause();
+
+    public void resume() => frame?.Resume();
+
+    public override void OnLeave()
+    {
+        loader.Cancel();
+        ManagerBase.DispMessage("EVENT_LUA_CLOSEWINDOW", "UIFight");
+        ManagerBase.DispMessage("EVENT_LUA_CLOSEWINDOW", "UIHeadBoard");
+        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        if (frame != null)
+        {
+            frame.OnDestroy();
+            frame.OnLeave();
+            frame = null;
+        }
+        ManagerBase.DispMessage("EVENT_FIGHTSTATUS_ONLEAVE");
+        ManagerBase.DispMessage("EVENT_SKILL_CLEARPICKLIST");
+        ManagerBase.DispMessage("EVENT_MUSIC_CLOSEBGM");
+        ManagerBase.DispMessage("EVENT_GUANKA_UNLOAD");
+        ManagerBase.DispMessage("EVENT_HERO_REMOVEHERO");
+    }
+
+    private void Completion(int level)
+    {
+        ManagerBase.DispMessage("EVENT_ENGINE_TIMEINIT");
+        ManagerBase.DispMessage("EVENT_CACHE_CLEAROLD");
+        Global.gApp.gResMgr?.UnLoadAssets();
+        EngineHost.Current.Scenes.CollectAndUnload();
+        LevelId = level;
+        ManagerBase.DispMessage("EVENT_GUANKA_LOAD", level);
+        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIHeadBoard");
+        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIFight");
+    }
+}

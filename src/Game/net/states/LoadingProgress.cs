@@ -1,0 +1,8 @@
+namespace Vossa;
+
+/// <summary>The loading progress as the scripts' loading window receives it.</summary>
+public static class LoadingProgress
+{
+    public static void Send(float value) =>
+        ManagerBase.DispMessage("EVENT_LUA_BROADCAST", new XLuaManager.LUA_PARAM(EventDefine.loading, value));
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// The hub: loads the role's main scene behind the loading window, waits for the campaign record,
+/// lays the campaign out and opens the main window. It never finishes by itself.
+/// </summary>
+public class MainGameStatus : BaseGameState
+{
+    /// <summary>Seconds (real time) of waiting for the campaign record before the player is told.</summary>
+    public const float CampaignWaitLimit = 15f;
+
+    /// <summary>A pass id to open as a fight once the main scene has loaded; 0 for none.</summary>
+    public int tagid;
+
+    /// <summary>1 once the main scene has loaded, 0 otherwise.</summary>
+    public int state;
+
+    public readonly SceneLoader loader = new();
+
+    /// <summary>True while the "no campaign record" notice is up.</summary>
+    public bool CampaignWaitNoticeShown { get; private set; }
+
+    public override void OnEnter()
+    {
+        Global.gApp.gSystemMgr?.AfterInit(true);
+        GameClock.SetTargetFrameRate(60);
+        Global.gApp.gMsgDispatcher?.Cleanup();
+        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILoading");
+        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UINetwork");
+        LoadingProgress.Send(0f);
+        StartLoading(GameData.roleData.szSceneName);
+    }
+
+    public override void Update(float dt)
+    {
+        base.Update(dt);
+        if (state != 1 || tagid < 1) return;
+        var pass = tagid;
+        // The machine enters the fight inside this dispatch, which leaves this state: clear first.
+        tagid = 0;
+        state = 0;
+        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE", pass);
+    }
+
+    public override void OnLeave()
+    {
+        loader.Cancel();
+        CampaignWaitNoticeShown = false;
+        state = 0;
+        ManagerBase.DispMessage("EVENT_LUA_DESTROYWINDOW", "UIMain");
+    }
+
+    /// <summary>Loads the main scene from the "scene/" folder name; nothing in the flow calls it.</summary>
+    public void loadover(object? argument) => StartLoading("scene/" + GameData.roleData.szSceneName);
+
+    private void StartLoading(string scene) => loader.Start(scene, () => Completion(loader.Generation));
+
+    private IEnumerator Completion(int gen)
+    {
+        // The campaign map needs the record before it can lay anything out; the server sends it after
+        // the login. Waiting stays without limit, but after a while the player is told and offered the
+        // way back to the login.
+        var time = EngineHost.Current.Time;
+        var since = time.UnscaledTime;
+        while (ManagerBase.DispMessage("EVENT_CAMPAIGN_GETDATA") == null)
+        {
+            if (!CampaignWaitNoticeShown && time.UnscaledTime - since >= CampaignWaitLimit) ShowCampaignWaitNotice(gen);
+            yield return new WaitForSecondsRealtime(SceneLoader.Step);
+        }
+        uimain.ac_start = () => ManagerBase.DispMessage("EVENT_LUA_CLOSEWINDOW", "UILoading");
+        ManagerBase.DispMessage("EVENT_GAMESTATE_STAYINMAIN");
+        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIMain");
+        uimain.inst?.loadjoy();
+        state = 1;
+    }
+
+    private void ShowCampaignWaitNotice(int gen)
+    {
+        CampaignWaitNoticeShown = true;
+        Logger.LogError("没有收到战役数据: the server has not sent the campaign record");
+        var notice = new MsgData("没有收到战役数据，返回登录？\nNo campaign data from the server. Back to the login?", back =>
+        {
+            // A record that came in meanwhile, or a state already left, makes the answer moot.
+            if (!back || !loader.IsCurrent(gen) || state == 1) return;
+            ManagerBase.DispMessage("EVENT_GAMESTATE_CHANGEBYKEY", StatusDefine.login_account);
+        });
+        ManagerBase.DispMessage("EVENT_MSG_CONFIRM", notice);
+    }
+}

@@ -1,0 +1,223 @@
+using System.Globalization;
+using Vossa.Data;
+
+namespace Vossa.DataMgr;
+
+/// <summary>The one-time quality raise, the sub-weapon second step, inlays, attack figures and the free sub-weapon trial.</summary>
+public partial class WeaponMgr
+{
+    /// <summary>A weapon that carries inlays shows this much more attack.</summary>
+    public const double InlaidAttackFactor = 1.4;
+
+    /// <summary>Trial weights are out of this many values (0 to 10000).</summary>
+    public const int TrialRollScale = 10001;
+
+    private GameItemFactory Factory => GameItemFactory.Of(Context);
+
+    /// <summary>
+    /// Raises the weapon's quality once. Both conditions are checked and both costs are taken in one
+    /// spend that takes all or nothing, so a failed raise costs nothing. The callback hears 0, or 1008.
+    /// </summary>
+    public void UpdateQualityLv(ItemItem row, Action<int> callback)
+    {
+        if (row.name is not { } name || !Data.weaponMap.TryGetValue(name, out var entry) || entry.qualityLv != 0
+            || row.supercondition is not { Length: >= 5 } s)
+        {
+            callback(TipBuyFirst);
+            return;
+        }
+        var filters = FilterFactory.Of(Context);
+        for (var j = 0; j < 2; j++)
+        {
+            float[] condition = [s[0], s[1 + 2 * j], s[2 + 2 * j]];
+            if (filters.Filter(condition)) continue;
+            var tip = Datas.ItemData.Get((int)condition[1]) is { } item ? Datas.GetTipsInCurLanguage(item.sourceLanguage) : string.Empty;
+            Global.gApp.gMsgDispatcher?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipBuyFirst, tip);
+            callback(TipBuyFirst);
+            return;
+        }
+        var level = entry.qualityLv.ToString(CultureInfo.InvariantCulture);
+        List<ItemDTO> costs =
+        [
+            new((int)s[1], s[2], BehaviorTypeConstVal.OPT_CAMP_UPGRADE_QUALITY) { paramStr1 = name, paramStr2 = level },
+            new((int)s[3], s[4], BehaviorTypeConstVal.OPT_CAMP_UPGRADE_QUALITY) { paramStr1 = name, paramStr2 = level },
+        ];
+        if (!Factory.ReduceItem(costs))
+        {
+            callback(TipBuyFirst);
+            return;
+        }
+        entry.qualityLv = 1;
+        SaveData();
+        callback(0);
+    }
+
+    /// <summary>
+    /// How much of a material is paid and how many substitutes stand in for the rest: one substitute
+    /// covers need / perAll pieces, in single precision.
+    /// </summary>
+    public static (int Substitutes, float Pay) SubstituteShare(float need, double owned, float perAll)
+    {
+        if (perAll <= 0) return (0, need);
+        var unit = need / perAll;
+        var shortfall = (float)Math.Max(0, need - owned);
+        var n = (int)MathF.Ceiling(shortfall / unit);
+        return (n, need - unit * n);
+    }
+
+    /// <summary>
+    /// Unlocks step 1 of a sub-weapon, substitutes standing in for missing material. Every cost is
+    /// checked first and all are taken in one spend; the step is set only when it succeeded.
+    /// </summary>
+    public bool UpdateSecondWpn(ItemItem row)
+    {
+        if (row.name is not { } name || GetSecondWeaponStep(row) != 0 || row.supercondition is not { Length: >= 8 } s) return false;
+        var ownedA = Factory.GetItem((int)s[0]);
+        var ownedB = Factory.GetItem((int)s[4]);
+        var (nA, payA) = SubstituteShare(s[1], ownedA, s[3]);
+        var (nB, payB) = SubstituteShare(s[5], ownedB, s[7]);
+        if (payB > ownedB || payA > ownedA || nA + nB > Factory.GetItem((int)s[2])) return false;
+        var costs = new List<ItemDTO>(3);
+        if (payA > 0) costs.Add(new ItemDTO((int)s[0], payA, BehaviorTypeConstVal.OPT_CAMP_UP_SECWPN));
+        if (payB > 0) costs.Add(new ItemDTO((int)s[4], payB, BehaviorTypeConstVal.OPT_CAMP_UP_SECWPN));
+        if (nA + nB > 0) costs.Add(new ItemDTO((int)s[2], nA + nB, BehaviorTypeConstVal.OPT_CAMP_UP_SECWPN));
+        if (costs.Count > 0 && !Factory.ReduceItem(costs)) return false;
+        SetWeaponStep(name, 1);
+        return true;
+    }
+
+    /// <summary>The weapon's slot map (live); an empty one, not stored, for a name without an entry.</summary>
+    public Dictionary<string, string> GetInlaidWpn(string name) => Data.weaponMap.TryGetValue(name, out var entry) ? entry.InlaidWpn : new();
+
+    public bool GetIsInlaidWpn(string name) => Data.weaponMap.Values.Any(e => e.InlaidWpn.ContainsValue(name));
+
+    /// <summary>Puts weapon B into a slot of A: B gives up what it carried and leaves any other slot; what the slot held is released.</summary>
+    public void InlaidWpn(int position, string name, string inlaidName)
+    {
+        if (name == inlaidName || GetIsInlaidWpn(name) || inlaidName == Data.curMainWeapon || !Data.weaponMap.TryGetValue(name, out var entry)) return;
+        if (Data.weaponMap.TryGetValue(inlaidName, out var inlaid) && inlaid.InlaidWpn.Count > 0) inlaid.InlaidWpn = new();
+        foreach (var other in Data.weaponMap.Values)
+        {
+            if (other.InlaidWpn.FirstOrDefault(kv => kv.Value == inlaidName) is { Key: { } slot })
+            {
+                other.InlaidWpn.Remove(slot);
+                break;
+            }
+        }
+        entry.InlaidWpn[position.ToString(CultureInfo.InvariantCulture)] = inlaidName;
+        SaveData();
+    }
+
+    public void UnInlaidWpn(int position, string name)
+    {
+        if (GetIsInlaidWpn(name) || !Data.weaponMap.TryGetValue(name, out var entry)) return;
+        if (entry.InlaidWpn.Remove(position.ToString(CultureInfo.InvariantCulture))) SaveData();
+    }
+
+    public Dictionary<string, bool> GetAllInlaidWpn()
+    {
+        var all = new Dictionary<string, bool>();
+        foreach (var entry in Data.weaponMap.Values)
+        {
+            foreach (var inlaid in entry.InlaidWpn.Values)
+            {
+                if (inlaid.Length > 0) all[inlaid] = true;
+            }
+        }
+        return all;
+    }
+
+    public List<string> GetInlaidWpnList(string name) => new();
+
+    private static double? BaseAttack(GameDatas datas, string name, int level) =>
+        datas.GunDataConfig.Get(level)?.GetDoubleList(name) is { Length: > 0 } values ? values[0] : null;
+
+    private double ShowAttack(ItemItem row, string name, int level, int step)
+    {
+        var ratio = row.showParam / row.dtime;
+        var atk = StepRow(step)?.atkParam ?? 0f;
+        return (BaseAttack(Datas, name, level) ?? 0) * ratio * atk;
+    }
+
+    public double GetWpnShowAtk(string name) =>
+        Row(name) is { } row ? ShowAttack(row, name, GetWeaponLevel(name), GetWeaponStep(name)) : 0;
+
+    /// <summary>The attack at the next level (at the step that level has, or the current one when higher); -1 at the last level.</summary>
+    public double GetNextShowAtk(string name)
+    {
+        if (Row(name) is not { } row) return -1;
+        var level = GetWeaponLevel(name);
+        if (level >= row.maxlv || BaseAttack(Datas, name, level + 1) == null) return -1;
+        return ShowAttack(row, name, level + 1, Math.Max(CalStep(row, level + 1), GetWeaponStep(name)));
+    }
+
+    public double GetFightConfigAtk(ItemItem row) => row.name is { } name ? BaseAttack(Datas, name, GetWeaponLevel(name)) ?? 0 : 0;
+
+    public double GetWpnShowAtkWithInlaidWpn(string name) => GetWpnShowAtk(name) * InlaidAttackFactor;
+
+    private bool IsTrialWeapon(string name) => IsSet(Data.FreeSecondWpnName) && Data.FreeSecondWpnName == name;
+
+    /// <summary>The trial weapon fights at step 1 and the highest level.</summary>
+    public int GetFightSecondWeaponStep(string name) => IsTrialWeapon(name) ? 1 : GetSecondWeaponStep(name);
+
+    public int GetFightSecondWpnLv(string name) =>
+        IsTrialWeapon(name) && Datas.GunSubDataConfig.items is { Count: > 0 } rows ? rows[^1].level : GetWeaponLevel(name);
+
+    public string? GetCurFightWeapon() => IsSet(Data.FreeSecondWpnName) ? Data.FreeSecondWpnName : Data.curSubWeapon;
+
+    /// <summary>Offers a free sub-weapon trial when the camp guide allows it and the last offer is long enough ago.</summary>
+    public bool ShowSecondWpnFreePlayUI()
+    {
+        var sys = SystemMgr.Of(Context);
+        var guide = sys.GetCampGuidMgr();
+        if (!guide.GetStepFinished(CampNpcBehaviorMgr.DrstrangeGuidStep)) return false;
+        if (Global.gApp.gUiMgr?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
+        if (!Global.gApp.CheckCanOpenAutoUI()) return false;
+        if (guide.GetCurGuidStep() >= 0) return false;
+        var now = sys.GetCampNpcBehaviorMgr().GetCampCurTime();
+        if (now <= Data.FreeSecondWpnTime + PlayerConfig.Int(Datas, GeneralConfigConstVal.WEAPON_SECTRYDURTIME, 0)) return false;
+        if (sys.GetPassMgr().GetCufFightResult() >= 1) return false;
+        Data.FreeSecondWpnTime = now;
+        GenerateFreeSecondWpn();
+        if (IsSet(Data.FreeSecondWpnName)) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.WeaponSecTryUse);
+        return true;
+    }
+
+    /// <summary>Picks the trial weapon by weight; from the pair drawn on, the first sub-weapon whose second step is still locked.</summary>
+    public void GenerateFreeSecondWpn()
+    {
+        var pairs = PlayerConfig.Ints(Datas, GeneralConfigConstVal.WEAPON_SECRANDWEIGHT);
+        var r = Env.Random.Range(0, TrialRollScale);
+        var sum = 0;
+        var from = -1;
+        for (var i = 0; i + 1 < pairs.Count; i += 2)
+        {
+            sum += pairs[i + 1];
+            if (sum < r) continue;
+            from = i;
+            break;
+        }
+        if (from < 0) return;
+        for (var i = from; i + 1 < pairs.Count; i += 2)
+        {
+            if (Datas.ItemData.Get(pairs[i]) is not { name: { } name } row || GetSecondWeaponStep(row) != 0) continue;
+            Data.FreeSecondWpnName = name;
+            return;
+        }
+    }
+
+    public void SetConfirmUseFreeWpn(bool confirm)
+    {
+        if (!confirm) Data.FreeSecondWpnName = string.Empty;
+        SaveData();
+    }
+
+    public string GetFreeSecondWpnName() => Data.FreeSecondWpnName;
+
+    public void ClearFreeSecondWpn()
+    {
+        if (!IsSet(Data.FreeSecondWpnName)) return;
+        Data.FreeSecondWpnName = string.Empty;
+        SaveData();
+    }
+}

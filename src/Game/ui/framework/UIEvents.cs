@@ -1,0 +1,9 @@
+namespace Vossa;
+
+/// <summary>The event names the module "UIModule" and its processors answer, as the system spells them.</summary>
+public static class UIEvents
+{
+    // Answered by processor "model"
+    public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";
+    public const string EVENT_ENGINE_RESELOTION = "EVENT_ENGINE_RESELOTION";
+}

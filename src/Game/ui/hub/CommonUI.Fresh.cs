@@ -1,0 +1,206 @@
+using Engine;
+using Engine.UI;
+using Vossa.DataMgr;
+
+namespace Vossa;
+
+public partial class CommonUI
+{
+    private const int ChargeShowTypeMdt = 4;
+
+    // The window level of pop-ups (the hub and its pages are level 1).
+    private const int PopupLevel = 2;
+    private readonly List<NewbieGuideButton> guideButtons = new();
+
+    /// <summary>Recomputes the tab markers and the user area.</summary>
+    public void UIFresh()
+    {
+        // The weapon manager has no upgrade or news test yet: those markers stay off until it does.
+        SetShown(m_weapon?.m_CanUpgrade, false);
+        SetShown(m_weapon?.m_Newbg, false);
+        SetShown(m_skill?.m_CanUpgrade, CanUpdateSkill());
+        SetShown(m_skill?.m_Lockimg, !GetSkillSystemOpen());
+        SetShown(m_role?.m_Lockimg, !GetCampSystemOpen());
+        FreshCampNewsImp();
+        if (m_CurPannelIndex == 4)
+        {
+            SetShown(m_role?.m_newHas, false);
+            SetShown(m_role?.m_NpcIcon, false);
+        }
+        else if (m_CurPannelIndex == 3) SetShown(m_skill?.m_Newbg, false);
+        else if (m_CurPannelIndex == 1) SetShown(m_weapon?.m_Newbg, false);
+        AdTimesChanged();
+        SetText(m_WCtxt, UiTools.FormateMoney(Hub.Item(SpecialItemIdConstVal.WEAPON_CHIP)));
+        int level = Hub.Sys?.GetBaseAttrMgr().GetLevel() ?? 1;
+        SetText(m_level, "LV\uFF1A" + Hub.Number(level));
+        if (m_exp != null)
+        {
+            var (gained, span) = Hub.LevelProgress(level, Hub.Sys?.GetBaseAttrMgr().GetExp() ?? 0);
+            m_exp.FillAmount = span > 0 ? (float)Math.Clamp(gained / span, 0, 1) : 0f;
+        }
+    }
+
+    /// <summary>
+    /// Whether a skill upgrade is due: the player's level allows more upgrades than were used and
+    /// the skill page is open. The skill manager's per-skill test is not built yet, so no row passes.
+    /// </summary>
+    public bool CanUpdateSkill()
+    {
+        int a = Hub.ConfigInt(GeneralConfigConstVal.LEVEL_SKILL_TIMES, 1);
+        int level = Hub.Sys?.GetBaseAttrMgr().GetLevel() ?? 1;
+        if (a <= 0) return false;
+        int allowed = level / a * a;
+        int used = 0;
+        if (used >= allowed) return false;
+        if (level < m_SkillUIOpenLevel) return false;
+        return false;
+    }
+
+    public void FreshCampNews(int _, int __) => FreshCampNewsImp();
+
+    /// <summary>The camp tab's news marker: dropped camp resources or a quest reward waiting, while the camp is open and not shown.</summary>
+    public void FreshCampNewsImp()
+    {
+        // The camp's drop and quest news tests come with the camp screens; a closed camp has no news.
+        bool shown = GetCampSystemOpen() && m_CurPannelIndex != 4 && CampHasNews();
+        SetShown(m_role?.m_newHas, shown);
+        SetShown(m_role?.m_NpcIcon, shown);
+    }
+
+    private static bool CampHasNews() => false;
+
+    /// <summary>The advert claims left, over the shop tab.</summary>
+    public void AdTimesChanged()
+    {
+        var misc = Hub.Sys?.GetMiscMgr();
+        var datas = Hub.Datas;
+        int mdtRows = datas.ShopTypeMapData != null && datas.ShopTypeMapData.TryGetValue(ChargeShowTypeMdt, out var rows) ? rows.Count : 0;
+        int total = mdtRows - (misc?.VideoMDTDatatTimes ?? 0)
+                    + Hub.ConfigInt(GeneralConfigConstVal.ENERGY_AD_ADD_TIMES, 0) - (misc?.adEnegyTimes ?? 0)
+                    + Hub.ConfigInt(GeneralConfigConstVal.BOX_AD_ADD_TIMES, 0) - (misc?.adBoxTimes ?? 0);
+        SetShown(m_shop?.m_newHas, total > 0);
+        SetText(m_shop?.m_num, Hub.Number(total));
+    }
+
+    // ---- energy recovery ----
+
+    private void FreshEnery()
+    {
+        if (m_EneryCount != null)
+        {
+            var timer = m_EneryCount.Node.GetComponent<DelayCallBack>() ?? m_EneryCount.Node.AddComponent<DelayCallBack>();
+            timer.SetAction(energyTick ??= FreshEneryCountImp, 1f, true);
+            timer.SetCallTimes(999999999);
+        }
+        m_FreshTime = Hub.Sys?.GetBaseAttrMgr().GetNextFreshTime() ?? -1000;
+        FreshEneryCountImp();
+    }
+
+    public void FreshEnemyCountTime()
+    {
+        if (Hub.Sys?.GetBaseAttrMgr() is { } attr) m_FreshTime = attr.GetNextFreshTime();
+        FreshEneryCountImp();
+    }
+
+    public void FreshEneryCountImp()
+    {
+        if (m_FreshTime < -100)
+        {
+            SetShown(m_EneryCount, false);
+            return;
+        }
+        SetShown(m_EneryCount, true);
+        m_FreshTime -= 1;
+        if (m_FreshTime < 0 && Hub.Sys?.GetBaseAttrMgr() is { } attr)
+        {
+            m_FreshTime = attr.GetNextFreshTime();
+            attr.FreshEnergy();
+        }
+    }
+
+    /// <summary>Hands every active guide button under the tab bar to the newbie guide, which is not built yet.</summary>
+    public void CheckNewbieButton()
+    {
+        guideButtons.Clear();
+        m_button?.Node.GetComponentsInChildren(false, guideButtons);
+    }
+
+    // ---- per frame ----
+
+    protected override void Update()
+    {
+        float dt = Host.Time.UnscaledDeltaTime;
+        if (m_FreshInfo)
+        {
+            m_CurTime += dt;
+            if (m_CurTime > 0.5f)
+            {
+                m_FreshInfo = false;
+                FreshEnemyCountTime();
+                AdTimesChanged();
+            }
+        }
+        if (!textsFromTable && Config.Tips.m_dicValues.Count > 0)
+        {
+            ChangeLanguage();
+            UIFresh();
+        }
+        m_CheckCampFightTime += dt;
+        if (m_CheckCampFightTime > 5f) m_CheckCampFightTime -= 5f;
+        HandleKeys();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) return;
+        m_FreshInfo = true;
+        m_CurTime = 0f;
+    }
+
+    protected override void OnEnable() => FreshEnemyCountTime();
+
+    /// <summary>
+    /// Keyboard: Tab and Shift+Tab move the focus frame along the tabs, Enter opens the focused
+    /// tab, Escape closes the topmost pop-up that answers the back key (never the hub or its page).
+    /// </summary>
+    private void HandleKeys()
+    {
+        var input = InputState.Of(Host);
+        if (input.BackPressed)
+        {
+            var ui = Global.gApp.gUiMgr;
+            if (ui?.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
+            return;
+        }
+        if (m_button == null || !IsTopWindow()) return;
+        int count = m_button.m_TabItems.Length;
+        if (count == 0) return;
+        if (input.GetKeyDown(KeyCode.Tab))
+        {
+            bool back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+            m_FocusIndex = ((m_FocusIndex + (back ? -1 : 1)) % count + count) % count;
+            PlaceFocus();
+        }
+        else if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
+        {
+            m_button.OnTabClick(m_FocusIndex);
+        }
+    }
+
+    // Keys belong to the hub only while no pop-up lies over it.
+    private static bool IsTopWindow() => Global.gApp.gUiMgr?.GetTopRespondEscapeUi(PopupLevel) == null;
+
+    private void PlaceFocus()
+    {
+        if (m_Focus == null || m_button == null) return;
+        if (m_FocusIndex < 0 || m_FocusIndex >= m_button.m_TabItems.Length) return;
+        if (m_button.m_TabItems[m_FocusIndex].button is not { } target) return;
+        m_Focus.SetActive(true);
+        m_Focus.SetParent(target.Node, false);
+        m_Focus.SetAsFirstSibling();
+    }
+
+    private static void SetShown(Component? c, bool shown) => c?.Node.SetActive(shown);
+
+    private static void SetShown(Node? n, bool shown) => n?.SetActive(shown);
+}

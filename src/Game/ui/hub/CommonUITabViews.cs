@@ -1,0 +1,57 @@
+using Engine;
+using Engine.UI;
+
+namespace Vossa;
+
+/// <summary>
+/// What every hub tab view holds: its button and the place the red-dot tree puts the tab's dot.
+/// </summary>
+public abstract class CommonUITabView : Component
+{
+    public Button? m_icon;
+
+    public Node? m_RedDot;
+}
+
+/// <summary>Hub tab 0 (shop); <c>m_newHas</c> and <c>m_num</c> show the advert claims left.</summary>
+public class CommonUI_shop : CommonUITabView
+{
+    public Image? m_Newbg;
+
+    public Image? m_newHas;
+
+    public Text? m_num;
+}
+
+/// <summary>Hub tab 1 (weapons).</summary>
+public class CommonUI_weapon : CommonUITabView
+{
+    public Image? m_Newbg;
+
+    public Node? m_CanUpgrade;
+}
+
+/// <summary>Hub tab 2 (the main page with the battle entry).</summary>
+public class CommonUI_combat : CommonUITabView
+{
+}
+
+/// <summary>Hub tab 3 (skills).</summary>
+public class CommonUI_skill : CommonUITabView
+{
+    public Image? m_Newbg;
+
+    public Image? m_Lockimg;
+
+    public Node? m_CanUpgrade;
+}
+
+/// <summary>Hub tab 4 (camp).</summary>
+public class CommonUI_role : CommonUITabView
+{
+    public Image? m_newHas;
+
+    public Image? m_NpcIcon;
+
+    public Image? m_Lockimg;
+}

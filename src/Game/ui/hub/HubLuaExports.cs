@@ -1,0 +1,20 @@
+namespace Vossa;
+
+/// <summary>What the scripts may do with the native windows: open and close them by window name.</summary>
+internal static class HubLuaExports
+{
+    internal static void Register()
+    {
+        LuaExports.Static("Vossa.UiMgr", "OpenPanel", static call =>
+        {
+            Global.gApp.gUiMgr?.OpenPanel(call.Str(1));
+            return 0;
+        });
+        LuaExports.Static("Vossa.UiMgr", "ClosePanel", static call =>
+        {
+            Global.gApp.gUiMgr?.ClosePanel(call.Str(1));
+            return 0;
+        });
+        LuaExports.Static("Vossa.UiMgr", "IsOpen", static call => call.Push(Global.gApp.gUiMgr?.CheckPanelExit(call.Str(1)) == true ? 1 : 0));
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Engine.UI;
+
+namespace Vossa;
+
+/// <summary>
+/// The update window "UpdatePanel": its bar follows the resource update's progress. The update
+/// reports in jumps (and offline all at once), so the bar glides to each reported value within
+/// <see cref="GlideSeconds"/> rather than leaping.
+/// </summary>
+public class UpdateUI : BaseUI
+{
+    public const float GlideSeconds = 1.5f;
+
+    public Slider? SliderProg;
+
+    /// <summary>The last progress the update reported; the bar is on its way there.</summary>
+    public float Target { get; private set; }
+
+    private DelegateCallBack? listener;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        listener = SetProcessor;
+        EventManager.AddListener((int)EventDefine.per_update, listener);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listener != null) EventManager.RemoveListener((int)EventDefine.per_update, listener);
+        base.OnDestroy();
+    }
+
+    public void SetProcessor(int value, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var progress) || !float.IsFinite(progress)) return;
+        Target = Math.Clamp(progress, 0f, 1f);
+    }
+
+    protected override void Update()
+    {
+        if (SliderProg == null) return;
+        var step = Node.Host.Time.UnscaledDeltaTime / GlideSeconds;
+        var value = SliderProg.Value;
+        SliderProg.Value = value < Target ? Math.Min(Target, value + step) : Target;
+    }
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Game.Tests.Net;
+using Vossa;
+
+namespace Game.Tests.Flow;
+
+public sealed class AutoLoginTests : NetBed
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vossa-dev-" + Guid.NewGuid().ToString("N"));
+
+    public AutoLoginTests() => Directory.CreateDirectory(folder);
+
+    public override void Dispose()
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+        base.Dispose();
+    }
+
+    private DeveloperSettings Settings(string? json)
+    {
+        if (json != null) File.WriteAllText(Path.Combine(folder, DeveloperSettings.FileName), json);
+        return DeveloperSettings.Read(folder);
+    }
+
+    [Theory]
+    [InlineData(null, false, "")]
+    [InlineData("{\"auto_login\": true, \"test_open_id\": \"abc123\"}", true, "abc123")]
+    [InlineData("{\"auto_login\": \"yes\"}", false, "")]
+    [InlineData("{\"auto_login\": true, \"test_open_id\": \"../x\"}", false, "")]
+    [InlineData("not json", false, "")]
+    public void The_developer_file_alone_turns_the_automatic_login_on(string? json, bool on, string openId)
+    {
+        var settings = Settings(json);
+        Assert.Equal((on, openId), (settings.AutoLogin, settings.TestOpenId));
+        Assert.Equal(json is null || on ? 0 : 1, Lines(LogType.Error).Count);
+    }
+
+    [Fact]
+    public void The_automatic_login_sends_the_login_message_once_on_the_first_connection()
+    {
+        GameContext.Current.Set(Settings("{\"auto_login\": true, \"test_open_id\": \"abc123\"}"));
+        Gate.GateFunctions.Run(true, null, new GateCallback());
+        GameData.account.SetLoginRoleId(4);
+        GameData.account.SetKey("k4");
+        var auto = new AutoLoginControler();
+        Assert.True(auto.Init());
+        Assert.Equal("abc123", GameData.account.OpenId);
+
+        auto.ChangeStatus(auto._pLoginRoleStatus);
+        var queued = Gate.gate.connectManager!._c2gFunctionPool._queueFunctions;
+        Assert.Equal("{\"uid\":4,\"key\":\"k4\",\"op\":0}", Assert.Single(queued, m => m.nFunctionId == 1).d.ToJson());
+    }
+
+    [Fact]
+    public void Without_a_test_account_the_automatic_login_stays_put_and_says_why()
+    {
+        var auto = new AutoLoginControler();
+        auto.OnEnter();
+        Assert.Null(auto._pCurrentStatus);
+        Assert.Contains(Lines(LogType.Error), l => l.Contains("test_open_id", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,146 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.Boot;
+using Game.Tests.Framework;
+using Vossa;
+
+namespace Game.Tests.Hub;
+
+/// <summary>The settings, language, player information, bubble and debug windows over the booted game.</summary>
+[Collection(ProcessWide.Name)]
+public sealed class HubSettingsTests : FrameworkTest
+{
+    private static UiMgr Ui => Global.gApp.gUiMgr!;
+
+    private static BootedGame Boot(params string[] events)
+    {
+        var game = new BootedGame(events);
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.GeneralConfigData.Get("LanguageList") != null);
+        game.Host.RunFrame(0.02f);
+        Ui.OpenPanel(WindowConfig.CommonPanel);
+        return game;
+    }
+
+    private static T Open<T>(string name) where T : BaseUI
+    {
+        Ui.OpenPanel(name);
+        return Ui.GetOpenPanelCompent<T>(name)!;
+    }
+
+    [Fact]
+    public void A_sound_toggle_sets_the_audio_service_and_its_stored_preference()
+    {
+        using var game = Boot();
+        var settings = Open<GameConfigUI>(WindowConfig.GameConfigPanel);
+        Assert.True(settings.Level1!.BtnvolOn!.Node.ActiveSelf);
+
+        settings.Level1.BtnvolOn.Press();
+        Assert.Equal(0f, ManagerBase.DispMessage("EVENT_MUSIC_GETAUDIOVOLUMN"));
+        Assert.Equal(0f, game.Host.Services.Get<Preferences>()!.GetFloat(processor_audio.AudioVolumeKey, 1f));
+        Assert.True(settings.Level1.BtnvolOff!.Node.ActiveSelf);
+        Assert.False(settings.Level1.BtnvolOn.Node.ActiveSelf);
+
+        settings.Level1.BtnmusicOn!.Press();
+        Assert.Equal(0f, ManagerBase.DispMessage("EVENT_MUSIC_GETMUSICVOLUMN"));
+        settings.Level1.BtnmusicOff!.Press();
+        Assert.Equal(1f, ManagerBase.DispMessage("EVENT_MUSIC_GETMUSICVOLUMN"));
+    }
+
+    [Fact]
+    public void Delete_data_asks_first_then_wipes_the_saves_and_rebuilds_the_hub()
+    {
+        using var game = Boot();
+        var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
+        attr.SetGold(500);
+        attr.SaveData();
+        game.Host.RunFrame(0.02f);
+        var file = Path.Combine(game.Data, "gamedata", Vossa.DataMgr.BaseAttrMgr.File);
+        var settings = Open<GameConfigUI>(WindowConfig.GameConfigPanel);
+
+        settings.OnOpenDMD();
+        Assert.True(settings.Node.Find("bg/i_Level4")!.ActiveSelf);
+        Assert.Equal(500, attr.GetGold());
+        settings.Level4!.CancelBtn!.Press();
+        Assert.Equal(500, attr.GetGold());
+
+        settings.OnOpenDMD();
+        settings.Level4.ConfirmBtn!.Press();
+        Assert.Equal(0, Global.gApp.gSystemMgr!.GetBaseAttrMgr().GetGold());
+        Assert.True(settings.Node.Find("bg/i_Level3")!.ActiveSelf);
+        var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+        Assert.Equal("0", hub.m_Cointxt!.Value);
+        Assert.True(Ui.CheckPanelExit(WindowConfig.MainPanel));
+        Assert.False(File.Exists(file) && File.ReadAllText(file).Contains("500", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Choosing_a_language_stores_it_and_redraws_the_open_windows()
+    {
+        using var game = Boot();
+        var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+        var settings = Open<GameConfigUI>(WindowConfig.GameConfigPanel);
+        var languages = Open<LanguageConfigUI>(WindowConfig.LanguageConfigUI);
+        Assert.Equal(8, languages.m_list.Count);
+        Assert.All(languages.m_list, b => Assert.False(b.active!.Node.ActiveSelf));
+        var chinese = languages.m_list.Single(b => b.m_Language == "zh");
+        Assert.Equal("简体中文", chinese.Ontxt!.Value);
+
+        chinese.GetComponent<Button>()!.Press();
+        Assert.False(Ui.CheckPanelExit(WindowConfig.LanguageConfigUI));
+        Assert.Equal("zh", Global.gApp.gSystemMgr!.GetMiscMgr().Language);
+        Assert.Equal("商店", hub.m_shop!.Node.Find("name")!.GetComponent<Text>()!.Value);
+        Assert.Equal("简体中文", settings.Level1!.languageTxt!.Value);
+
+        // The same choice again only closes the list.
+        var sent = 0;
+        Global.gApp.gMsgDispatcher!.AddListener(MsgIds.Language, () => sent++);
+        Open<LanguageConfigUI>(WindowConfig.LanguageConfigUI).m_list.Single(b => b.m_Language == "zh").OnChangeLanguage();
+        Assert.Equal(0, sent);
+    }
+
+    [Fact]
+    public void A_bubble_without_its_row_shows_nothing_and_logs_once()
+    {
+        using var game = Boot();
+        var info = Open<UserMsgUI>(WindowConfig.UserMsgUI);
+        var tile = info.m_MatItemUI!;
+        info.AddBubble(tile, null);
+        info.AddBubble(tile, null);
+        Assert.False(info.m_Bubble!.ActiveSelf);
+        Assert.Single(Lines(LogType.Warning), l => l.Contains("UserMsgUI", StringComparison.Ordinal));
+
+        Ui.OpenPanel(WindowConfig.Bubble, "not a number");
+        Assert.Equal("", Ui.GetOpenPanelCompent<Bubble>(WindowConfig.Bubble)!.m_desc!.Value);
+        Ui.OpenPanel(WindowConfig.Bubble, "123");
+        Assert.Equal("123", Ui.GetOpenPanelCompent<Bubble>(WindowConfig.Bubble)!.m_desc!.Value);
+        Assert.Empty(Lines(LogType.Exception));
+    }
+
+    [Theory]
+    [InlineData("12a", null)]
+    [InlineData("", null)]
+    [InlineData("99999999999", null)]
+    [InlineData("7", 7)]
+    public void The_debug_map_entry_reads_its_id_before_it_leaves(string input, int? entered)
+    {
+        using var game = Boot("ChangeToNewSceneEX", "EVENT_LUA_DESTROYWINDOW");
+        var shown = new List<string>();
+        Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        debug.input_stage_num!.Text = input;
+
+        debug.btnChangeStage!.Press();
+        if (entered is int id)
+        {
+            Assert.Equal(id, game.Events.Seen.Single(s => s.Event == "ChangeToNewSceneEX").Arg);
+            Assert.Equal(1, game.Events.Count("EVENT_LUA_DESTROYWINDOW"));
+            Assert.Empty(shown);
+        }
+        else
+        {
+            Assert.Equal(0, game.Events.Count("ChangeToNewSceneEX"));
+            Assert.Equal(0, game.Events.Count("EVENT_LUA_DESTROYWINDOW"));
+            Assert.Single(shown);
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Tests.Boot;
+using Game.Tests.Framework;
+using Vossa;
+
+namespace Game.Tests.Hub;
+
+/// <summary>The hub and its windows on the shipped content, booted like the program.</summary>
+[Collection(ProcessWide.Name)]
+public sealed class HubTests : FrameworkTest
+{
+    private static UiMgr Ui => Global.gApp.gUiMgr!;
+
+    private static Vossa.DataMgr.BaseAttrMgr Attr => Global.gApp.gSystemMgr!.GetBaseAttrMgr();
+
+    // Boots the game, lets the tables load, and opens the hub.
+    private static (BootedGame Game, CommonUI Hub) Open(params string[] events)
+    {
+        var game = new BootedGame(events);
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.GeneralConfigData.Get("LanguageList") != null);
+        Ui.OpenPanel(WindowConfig.CommonPanel);
+        game.Host.RunFrame(0.02f);
+        return (game, Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!);
+    }
+
+    private static List<int> Tips()
+    {
+        var shown = new List<int>();
+        Global.gApp.gMsgDispatcher!.AddListener<int>(MsgIds.ShowGameTipsByID, shown.Add);
+        Global.gApp.gMsgDispatcher.AddListener<int, string>(MsgIds.ShowGameTipsByIDAndParam, (id, _) => shown.Add(id));
+        return shown;
+    }
+
+    [Fact]
+    public void The_hub_opens_on_the_main_page_with_the_figures_of_the_save()
+    {
+        var game0 = new BootedGame();
+        using (game0)
+        {
+            game0.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0);
+            Attr.SetGold(12345);
+            Attr.SetDiamond(42);
+            Ui.OpenPanel(WindowConfig.CommonPanel);
+            var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+
+            Assert.True(Ui.CheckPanelExit(WindowConfig.MainPanel));
+            Assert.Equal(2, hub.m_button!.SelectedIndex);
+            Assert.False(hub.m_RedHeartNode!.ActiveSelf);
+            Assert.Equal(UiTools.FormateMoney(12345), hub.m_Cointxt!.Value);
+            Assert.Equal("42", hub.m_Moneytxt!.Value);
+            Assert.Equal("LV\uFF1A" + Attr.GetLevel(), hub.m_level!.Value);
+            Assert.Equal("Battle", hub.m_combat!.Node.Find("name")!.GetComponent<Text>()!.Value);
+            Assert.Empty(Lines(LogType.Exception));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "ShopUI")]
+    [InlineData(1, "WeaponUI")]
+    [InlineData(3, "SkillUI")]
+    [InlineData(2, "MainPanel")]
+    public void Each_open_tab_opens_its_page_and_closes_the_last(int index, string page)
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            hub.m_button!.OnTabClick(index);
+            Assert.True(Ui.CheckPanelExit(page));
+            Assert.Equal(page, hub.m_CurPannel);
+            Assert.Single(CommonUI.Pages, p => Ui.CheckPanelExit(p));
+        }
+    }
+
+    [Fact]
+    public void The_locked_camp_tab_shows_its_lock_and_refuses_with_a_tip()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var tips = Tips();
+            hub.m_button!.OnTabClick(0);
+            hub.m_button.OnTabClick(4);
+
+            Assert.True(hub.m_role!.m_Lockimg!.Node.ActiveSelf);
+            Assert.Equal(new[] { CommonUI.LockedCampTip }, tips);
+            Assert.Equal(0, hub.m_button.SelectedIndex);
+            Assert.True(Ui.CheckPanelExit(WindowConfig.ShopPanel));
+            Assert.False(Ui.CheckPanelExit(WindowConfig.CampsiteUI));
+        }
+    }
+
+    [Fact]
+    public void An_unknown_tab_says_so_and_really_shows_the_main_page()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var tips = Tips();
+            hub.m_button!.OnTabClick(1);
+            Global.gApp.gMsgDispatcher!.Broadcast(MsgIds.CommonUIIndexChange, 7);
+
+            Assert.Equal(new[] { CommonUI.NoSuchPageTip }, tips);
+            Assert.True(Ui.CheckPanelExit(WindowConfig.MainPanel));
+            Assert.False(Ui.CheckPanelExit(WindowConfig.WeaponPanel));
+            Assert.Equal(2, hub.m_CurPannelIndex);
+            Assert.Equal(2, hub.m_button.SelectedIndex);
+        }
+    }
+
+    [Fact]
+    public void The_tab_ease_runs_on_unscaled_time_even_while_the_game_is_paused()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            game.Host.RunFrame(0.5f);
+            var shop = RectTransform.Of(hub.m_shop!.Node);
+            float from = shop.AnchoredPosition.Y;
+            game.Host.Time.TimeScale = 0f;
+            hub.m_button!.OnTabClick(0);
+            game.Host.RunFrame(0.15f);
+            Assert.Equal(from + 10f * MathF.Sin(MathF.PI / 4), shop.AnchoredPosition.Y, 2);
+            game.Host.RunFrame(0.15f);
+            Assert.Equal(from + 10f, shop.AnchoredPosition.Y, 3);
+            Assert.Empty(hub.m_button.mTweenings);
+        }
+    }
+
+    [Fact]
+    public void A_gold_message_while_gold_is_frozen_waits_for_the_release()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var before = hub.m_Cointxt!.Value;
+            hub.UnLockById(SpecialItemIdConstVal.GOLD, false, false);
+            Attr.SetGold(777);
+            Global.gApp.gMsgDispatcher!.Broadcast<double>(MsgIds.GoldChanged, 777);
+            Assert.Equal(before, hub.m_Cointxt.Value);
+            hub.UnLockById(SpecialItemIdConstVal.GOLD, true, true);
+            Assert.Equal("777", hub.m_Cointxt.Value);
+        }
+    }
+
+    [Fact]
+    public void Keys_drive_the_hub_tab_moves_enter_opens_escape_closes_the_top_popup()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var input = InputState.Of(game.Host);
+            void Press(KeyCode key)
+            {
+                input.BeginFrame();
+                input.SetKey(key, true);
+                game.Host.RunFrame(0.02f);
+                input.BeginFrame();
+                input.SetKey(key, false);
+                game.Host.RunFrame(0.02f);
+            }
+
+            Press(KeyCode.Tab);
+            Press(KeyCode.Return);
+            Assert.True(Ui.CheckPanelExit(WindowConfig.SkillUI));
+
+            hub.OnSetting();
+            Assert.True(Ui.CheckPanelExit(WindowConfig.GameConfigPanel));
+            Press(KeyCode.Escape);
+            Assert.False(Ui.CheckPanelExit(WindowConfig.GameConfigPanel));
+            Assert.True(Ui.CheckPanelExit(WindowConfig.CommonPanel));
+            Assert.True(Ui.CheckPanelExit(WindowConfig.SkillUI));
+        }
+    }
+}

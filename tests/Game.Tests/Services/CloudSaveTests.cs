@@ -1,0 +1,223 @@
+using Engine;
+using Game.Tests.Framework;
+using Vossa;
+using Vossa.DataMgr;
+
+namespace Game.Tests.Services;
+
+public sealed class CloudSaveTests : FrameworkTest
+{
+    private static readonly string[] RecordOrder =
+        ["token", "index", "saveTime", "receiveTime", "accountId", "attr", "campDrop", "misc", "newbieGuide", "npc", "npcBhvr", "pass", "questMap", "skill", "weapon", "campGuid"];
+
+    private readonly CloudService service = new();
+    private readonly List<CloudGame> games = new();
+
+    public override void Dispose()
+    {
+        service.Dispose();
+        foreach (var game in games) game.Dispose();
+        base.Dispose();
+    }
+
+    private CloudGame NewGame(string? url = "")
+    {
+        var game = new CloudGame(url == "" ? service.Url : url);
+        games.Add(game);
+        return game;
+    }
+
+    /// <summary>First start: the login alone, then a snapshot as the next start would take it.</summary>
+    private static void LogIn(CloudGame game)
+    {
+        game.In(() => game.Remote.AfterInit());
+        game.RunUntil(() => game.Remote.AccountId == 42);
+    }
+
+    private static void Upload(CloudGame game, CloudService service, int roleSaves)
+    {
+        game.In(() => game.Remote.SaveAndSendRemote());
+        game.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count >= roleSaves && game.Remote.GetData()!.receiveTime > 0);
+    }
+
+    private List<string> AllText() => Logs.Select(l => l.Text + "\n" + l.StackTrace).ToList();
+
+    [Fact]
+    public void First_start_logs_in_and_the_next_snapshot_uploads_every_record_in_order_under_the_listed_headers()
+    {
+        var game = NewGame();
+        game.RunUntil(() => true);
+        Assert.True(File.Exists(Path.Combine(game.Folder, "remoteSave")));
+        Assert.Equal((0L, -1L), (game.Remote.Index, game.Remote.AccountId));
+
+        LogIn(game);
+        var login = Assert.Single(service.Logins);
+        Assert.Equal("GET", login.Method);
+        Assert.Equal("/usercenter/login", login.Path);
+        Assert.Equal(("11", "0", "2005"), (login.Headers["platform"], login.Headers["platformkind"], login.Headers["gameid"]));
+        Assert.InRange(int.Parse(login.Headers["scene"]), 1000, 9999);
+        Assert.StartsWith("device-", login.Headers["device"]);
+        Assert.Empty(service.Of(MessageTypeConstVal.RoleSave));
+
+        game.In(() => game.Managers.GetBaseAttrMgr().SetGold(321));
+        Upload(game, service, 1);
+        var save = Assert.Single(service.Of(MessageTypeConstVal.RoleSave));
+        Assert.Equal("POST", save.Method);
+        Assert.Equal("//qh/api", save.Path);
+        Assert.Equal("application/json;charset=UTF-8", save.Headers["Content-Type"]);
+        Assert.Equal(("gzip", "gzip"), (save.Headers["Content-Encoding"], save.Headers["Accept-Encoding"]));
+        Assert.Equal(("42", "2005", CloudService.IssuedToken), (save.Headers["userid"], save.Headers["gameid"], save.Headers["token"]));
+
+        var role = JsonValue.Parse(GZipUtils.Decompress(JsonValue.Parse(save.Body)["content"].GetString()));
+        Assert.Equal(42, role["accountId"].GetLong());
+        var other = role["other"];
+        Assert.Equal(RecordOrder, other.Keys);
+        Assert.True(other["token"].IsNull);
+        Assert.Equal(1, other["index"].GetLong());
+        Assert.Equal(321, other["attr"]["gold"].GetDouble());
+        foreach (var field in new[] { "campDrop", "misc", "npc", "npcBhvr", "pass", "questMap", "skill", "weapon", "campGuid" }) Assert.True(other[field].IsObject, field);
+        // No manager keeps the newbie guide's record yet.
+        Assert.True(other["newbieGuide"].IsNull);
+
+        // The token lives in a file of its own that only the user may read, never in a log line.
+        var tokenFile = Path.Combine(game.Folder, RemoteSaveToken.FileName);
+        Assert.Equal(CloudService.IssuedToken, File.ReadAllText(tokenFile));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(tokenFile));
+        Assert.Null(game.Reloaded().GetRemoteSaveMgr().GetData()!.token);
+        Assert.Contains(AllText(), l => l.Contains("GetRSWebRequestAsyn = ", StringComparison.Ordinal));
+        Assert.DoesNotContain(AllText(), l => l.Contains(CloudService.IssuedToken, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_higher_server_copy_restores_the_same_records_on_a_second_data_folder_and_an_equal_one_changes_nothing()
+    {
+        var first = NewGame();
+        LogIn(first);
+        first.In(() =>
+        {
+            first.Managers.GetBaseAttrMgr().SetGold(777);
+            first.Managers.GetBaseAttrMgr().SetDiamond(12);
+            first.Managers.GetWeaponMgr().SetWeaponOpenState("weapon_ak47", WeaponStateConstVal.EXIST);
+        });
+        Upload(first, service, 1);
+        Upload(first, service, 2);
+        Assert.Equal(2, service.Stored!["index"].GetLong());
+
+        service.TokenInCopy = "stolen";
+        var second = NewGame();
+        LogIn(second);
+        Upload(second, service, 3);
+
+        // The install marks the fall-box time anew; every other value is the first game's.
+        string Records(SystemMgr m) => string.Join("\n", RemoteSaveMgr.Slots.Select(s =>
+        {
+            var json = s.Pack(m);
+            json?.Remove("fallBoxFocusTime");
+            return json?.ToJson() ?? "null";
+        }));
+        var expected = first.In(() => Records(first.Managers));
+        Assert.Equal(expected, second.In(() => Records(second.Managers)));
+        // The installed records are on disk: the next start reads the same.
+        Assert.Equal(expected, Records(second.Reloaded()));
+        Assert.Equal(2, second.Remote.Index);
+        Assert.Equal(CloudService.IssuedToken, second.Remote.Token.Value);
+        Assert.Equal(["EVENT_GAMEMANAGER_GUIDEMGR_CLEAR", "EVENT_GAMEMANAGER_CHANGETOMANSCENE"], second.Events.Seen.Select(s => s.Event));
+
+        // Local 3 against the service's 3 after the next upload: nothing installed, the reply time set.
+        service.TokenInCopy = null;
+        second.In(() => second.Managers.GetBaseAttrMgr().SetGold(5));
+        var before = second.Remote.GetData()!.receiveTime;
+        first.In(() => first.Managers.GetBaseAttrMgr().SetGold(1));
+        Upload(first, service, 4);
+        Assert.Equal(3, service.Stored!["index"].GetLong());
+        second.In(() => second.Remote.GetData()!.index = 2);
+        second.In(() => second.Remote.SaveAndSendRemote());
+        second.RunUntil(() => second.Remote.GetData()!.receiveTime > 0 && second.Remote.GetData()!.receiveTime != before, 0.5f);
+        Assert.Equal(5, second.In(() => second.Managers.GetBaseAttrMgr().GetGold()));
+        Assert.Equal(2, second.Events.Seen.Count);
+    }
+
+    [Fact]
+    public void A_copy_with_a_bad_record_installs_nothing()
+    {
+        var first = NewGame();
+        LogIn(first);
+        first.In(() => first.Managers.GetBaseAttrMgr().SetGold(50));
+        Upload(first, service, 1);
+        Upload(first, service, 2);
+        service.BadAttr = "{\"level\":\"high\"}";
+        var second = NewGame();
+        LogIn(second);
+        second.In(() => second.Managers.GetBaseAttrMgr().SetGold(9));
+        second.In(() => second.Remote.SaveAndSendRemote());
+        second.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 3);
+        Assert.Equal(9, second.In(() => second.Managers.GetBaseAttrMgr().GetGold()));
+        Assert.Equal(1, second.Remote.Index);
+        Assert.Empty(second.Events.Seen);
+        Assert.Contains(AllText(), l => l.Contains("snapshot field \"attr\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_service_that_keeps_asking_for_a_login_gets_three_more_and_no_further_request()
+    {
+        var game = NewGame();
+        LogIn(game);
+        service.RoleSaveCode = MessageHandlerFactory.ReloginCode;
+        game.In(() => game.Remote.SaveAndSendRemote());
+        game.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 4, 0.5f);
+        // Well past the last wait: nothing more goes out.
+        for (var i = 0; i < 40; i++) game.RunUntil(() => true, 0.5f);
+        Assert.Equal(4, service.Logins.Count);
+        Assert.Equal(4, service.Of(MessageTypeConstVal.RoleSave).Count);
+        Assert.Contains(AllText(), l => l.Contains("giving up", StringComparison.Ordinal));
+
+        // A good reply starts the count afresh.
+        service.RoleSaveCode = 0;
+        game.In(() => game.Remote.SaveAndSendRemote());
+        game.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 5);
+        Assert.Equal(0, game.In(() => MessageHandlerFactory.GetInstance().Relogins));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("GZIP")]
+    public void The_server_time_before_any_login_goes_without_a_token_and_sets_the_network_time(string? gzip)
+    {
+        service.GzipHeader = gzip;
+        var game = NewGame();
+        game.In(() => MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.GetServerTime, 0));
+        game.RunUntil(() => game.In(() => DateTimeUtil.m_WebDateTime) == "1700000000123");
+        var request = Assert.Single(service.Requests);
+        Assert.False(request.Headers.ContainsKey("token"));
+        Assert.Equal(("-1", "2005"), (request.Headers["userid"], request.Headers["gameid"]));
+        Assert.Equal("{\"key\":2005,\"content\":null}", request.Body);
+
+        // The start-up rule with the check on: login first, then the time with the token.
+        game.In(() => DateTimeUtil.m_WebDateTime = "");
+        game.In(() => MessageHandlerFactory.GetInstance().RequestOnStart(1));
+        game.RunUntil(() => game.In(() => DateTimeUtil.m_WebDateTime) == "1700000000123");
+        Assert.Equal(CloudService.IssuedToken, service.Of(MessageTypeConstVal.GetServerTime).Last().Headers["token"]);
+        Assert.Single(service.Logins);
+    }
+
+    [Fact]
+    public void No_service_answering_or_none_configured_leaves_the_game_running()
+    {
+        var down = NewGame("http://127.0.0.1:" + Engine.Tests.LocalServer.FreePort() + "/");
+        down.In(() => MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.GetServerTime, 0));
+        down.RunUntil(() => down.In(() => DateTimeUtil.m_WebDateTime) != "");
+        Assert.Equal(down.In(() => ((long)PlayerEnv.Current.NowMills).ToString()), down.In(() => DateTimeUtil.m_WebDateTime));
+        down.In(() => down.Remote.AfterInit());
+        down.RunUntil(() => true);
+        Assert.Equal(-1, down.Remote.AccountId);
+
+        var off = NewGame(null);
+        off.In(() => off.Remote.AfterInit());
+        Assert.Equal(0, off.In(() => off.Runners()));
+        Assert.Contains(AllText(), l => l.Contains("cloud save is off", StringComparison.Ordinal));
+
+        var plain = NewGame("http://cloud.example.com/");
+        plain.In(() => plain.Remote.AfterInit());
+        Assert.Equal(0, plain.In(() => plain.Runners()));
+    }
+}

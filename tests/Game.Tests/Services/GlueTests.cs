@@ -1,0 +1,79 @@
+using Engine;
+using Game.Tests.Framework;
+using Vossa;
+
+namespace Game.Tests.Services;
+
+public sealed class GlueTests : FrameworkTest
+{
+    private sealed class Analytics : IAnalyticsSdk
+    {
+        public readonly List<string> Calls = new();
+
+        public string InstallId => "install-7";
+
+        public void Init(string devKey, string appId) => Calls.Add("init " + devKey + " " + appId);
+
+        public void Start() => Calls.Add("start");
+
+        public void TrackEvent(string name, IReadOnlyDictionary<string, string> values) =>
+            Calls.Add(name + ":" + string.Join(",", values.Select(kv => kv.Key + "=" + kv.Value)));
+    }
+
+    private readonly Analytics analytics = new();
+    private readonly processor_appflyer glue;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vossa-glue-" + Guid.NewGuid().ToString("N"));
+
+    public GlueTests()
+    {
+        Directory.CreateDirectory(folder);
+        Host.Services.Set(new Preferences(folder));
+        GameSdks.Current.Analytics = analytics;
+        glue = new processor_appflyer(new AppFlyerModule());
+    }
+
+    public override void Dispose()
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+        base.Dispose();
+    }
+
+    private List<string> Points() => analytics.Calls.Where(c => c.Contains(':')).ToList();
+
+    [Theory]
+    [InlineData(3, 6, "4,5,6")]
+    [InlineData(19, 25, "25")]
+    [InlineData(24, 26, "")]
+    [InlineData(6, 6, "")]
+    public void Level_points_cover_each_level_below_21_then_multiples_of_five(int from, int to, string levels)
+    {
+        GameContext.Current.Set(new DeveloperSettings { AnalyticsDevKey = "dev-key", AppId = "app" });
+        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        analytics.Calls.Clear();
+        glue.LevelUp(from, to);
+        Assert.Equal(levels.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(n => "login_player_level:login_player_level=" + n), Points());
+    }
+
+    [Fact]
+    public void The_first_start_is_counted_once_and_without_a_developer_key_the_sdk_stays_off()
+    {
+        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        glue.ProcEvent("EVENT_AFAVATAR_START", null);
+        Assert.Empty(analytics.Calls);
+        Assert.False(Host.Services.Get<Preferences>().HasKey("firstlogin"));
+        Assert.Equal("install-7", GameServerPlayerAction.AfId);
+        Assert.NotEmpty(GameServerPlayerAction.DeviceId);
+
+        GameContext.Current.Set(new DeveloperSettings { AnalyticsDevKey = "dev-key", AppId = "app" });
+        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        Assert.Equal("1", Host.Services.Get<Preferences>().GetString("firstlogin"));
+        glue.ProcEvent("EVENT_AFAVATAR_START", null);
+        glue.ProcEvent("EVENT_AFAVATAR_START", null);
+        glue.ProcEvent("EVENT_APPSFLYERS_ADDPOINT", JsonValue.Parse("{\"key\":\"shop\",\"value\":\"12\"}"));
+        glue.ProcEvent("EVENT_AFSTART_CAMPAIGN", JsonValue.Parse("{\"campain\":3}"));
+        Assert.Equal(["init dev-key app", "start", "first_start:first_start=1", "init dev-key app", "start", "generate_account:generate_account=0", "creating_role:creating_role=0",
+            "creating_role:creating_role=0", "shop:shop=12", "3_chapter_start:3_chapter_start=3"], analytics.Calls);
+        Assert.DoesNotContain(Logs, l => l.Text.Contains("dev-key", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,36 @@
+using Engine;
+using Engine.Raylib;
+using Vossa;
+
+/// <summary>
+/// The start every window check shares: the shipped game booted on a data folder of its own, the
+/// window opened and the first scene loaded. Null, with the reason on standard error, when any
+/// step fails.
+/// </summary>
+internal static class ShotWindow
+{
+    public static (EngineHost Host, RaylibBackend Backend)? Open(string tool, string dataFolder, LaunchOptions options)
+    {
+        var paths = new EnginePaths(dataFolder, Path.Combine(AppContext.BaseDirectory, "content"));
+        var host = GameBoot.CreateHost(options, paths);
+        var backend = new RaylibBackend(tool);
+        try
+        {
+            backend.Open(host);
+        }
+        catch (PlatformUnavailableException ex)
+        {
+            Console.Error.WriteLine(tool + ": cannot open the window: " + ex.Message);
+            backend.Dispose();
+            return null;
+        }
+
+        if (host.Scenes.FirstSceneName is not { } first || host.Scenes.LoadScene(first) == null)
+        {
+            Console.Error.WriteLine(tool + ": the first scene could not be loaded");
+            backend.Dispose();
+            return null;
+        }
+        return (host, backend);
+    }
+}

@@ -1,0 +1,410 @@
+#!/usr/bin/env python3
+"""Writes the hub's window templates (content/Resources/Prefabs/UI/*.json).
+
+The templates are node files; writing them by hand repeats the same rectangles, counters and tabs
+many times, so they are made here and committed. Run it after changing the layout:
+    python3 tools/hub-templates/make.py
+"""
+import json
+import os
+
+OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "Resources", "Prefabs", "UI")
+
+DARK = "#16202CF2"
+PANEL = "#22324AF5"
+BUTTON = "#3A6EA5"
+GOLD = "#E0A030"
+WHITE = "#FFFFFF"
+
+
+def rect(pos=(0, 0), size=(100, 40), amin=(0.5, 0.5), amax=None, pivot=None):
+    f = {"AnchorMin": list(amin), "AnchorMax": list(amax or amin), "AnchoredPosition": list(pos), "SizeDelta": list(size)}
+    if pivot:
+        f["Pivot"] = list(pivot)
+    return {"type": "RectTransform", "fields": f}
+
+
+def stretch():
+    return {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}}
+
+
+def node(name, r, comps=(), children=(), active=True):
+    n = {"name": name, "components": [r] + list(comps)}
+    if children:
+        n["children"] = list(children)
+    if not active:
+        n["active"] = False
+    return n
+
+
+def image(color, raycast=True, **extra):
+    f = {"Color": color}
+    if not raycast:
+        f["RaycastTarget"] = False
+    f.update(extra)
+    return {"type": "Image", "fields": f}
+
+
+def text(value, size=22, color=WHITE, align="MiddleCenter", **extra):
+    f = {"Value": value, "FontSize": size, "Color": color, "Alignment": align, "RaycastTarget": False}
+    f.update(extra)
+    return {"type": "Text", "fields": f}
+
+
+def tip(tip_id):
+    return {"type": "LanguageTip", "fields": {"m_TipId": tip_id}}
+
+
+def button():
+    return {"type": "Button"}
+
+
+def ref(path, component=None):
+    r = {"ref": path}
+    if component:
+        r["component"] = component
+    return r
+
+
+def label(name, value, pos, size, font=22, color=WHITE, align="MiddleCenter", tip_id=None, amin=(0.5, 0.5)):
+    comps = [text(value, font, color, align)]
+    if tip_id:
+        comps.append(tip(tip_id))
+    return node(name, rect(pos, size, amin), comps)
+
+
+def text_button(name, value, pos, size, tip_id=None, color=BUTTON, font=22, amin=(0.5, 0.5), active=True):
+    return node(name, rect(pos, size, amin), [image(color), button()],
+                [label("Text", value, (0, 0), size, font, tip_id=tip_id)], active)
+
+
+def write(name, root):
+    with open(os.path.join(OUT, name + ".json"), "w", encoding="utf-8") as f:
+        json.dump(root, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+
+
+def window(name, cls, fields, children, canvas=None):
+    comps = [stretch()]
+    if canvas is not None:
+        comps += [{"type": "Canvas", "fields": {"SortingOrder": canvas}},
+                  {"type": "CanvasScaler", "fields": {"UiScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1280, 720]}}]
+    comps.append({"type": cls, "fields": fields})
+    return {"name": name, "components": comps, "children": children}
+
+
+# ---- the hub ----
+
+COUNTERS = [
+    # binding prefix, icon, text, icon colour, letter, x
+    ("m_Coinbg", "m_coin", "m_Cointxt", "#F2C230", "G", 310),
+    ("m_Moneybg", "m_money", "m_Moneytxt", "#4FC3F7", "D", 460),
+    ("m_MDTbg", "m_MDT", "m_MDTtxt", "#B388FF", "M", 610),
+    ("m_Energybg", "m_Energy", "m_Energytxt", "#7CD67C", "E", 760),
+    ("m_WeaponChipbg", "m_WC", "m_WCtxt", "#FF8A65", "W", 910),
+]
+
+TABS = [
+    # view class, binding, tip id, default label, icon colour
+    ("Vossa.CommonUI_shop", "m_shop", 8100, "Shop", "#F2C230"),
+    ("Vossa.CommonUI_weapon", "m_weapon", 8101, "Weapons", "#FF8A65"),
+    ("Vossa.CommonUI_combat", "m_combat", 8102, "Battle", "#E57373"),
+    ("Vossa.CommonUI_skill", "m_skill", 8103, "Skills", "#4FC3F7"),
+    ("Vossa.CommonUI_role", "m_role", 8104, "Camp", "#7CD67C"),
+]
+
+
+def counter(bg, icon, txt, colour, letter, x):
+    return node(bg, rect((x, -40), (140, 46), (0, 1)), [image("#0E1620E6"), button()], [
+        node(icon, rect((-48, 0), (38, 38)), [image(colour, False)], [label("Letter", letter, (0, 0), (38, 38), 22, "#16202C")]),
+        node(txt, rect((22, 0), (92, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
+    ])
+
+
+def tab(i, cls, binding, tip_id, name, colour):
+    x = -512 + i * 256
+    extra = []
+    base = "Canvas1/button/" + binding[2:]
+    ref = lambda path, component=None: globals()["ref"](base + ("/" + path if path else ""), component)
+    fields = {"m_icon": ref("", "Button"), "m_RedDot": ref("RedDot")}
+    marker = lambda n, value, pos, col: node(n, rect(pos, (30, 30)), [image(col, False)], [label("Text", value, (0, 0), (30, 30), 18)], False)
+    if binding == "m_shop":
+        extra = [marker("Newbg", "N", (-80, 34), "#43A047"), node("newHas", rect((80, 34), (30, 30)), [image("#E53935", False)], active=False),
+                 node("num", rect((80, 34), (30, 30)), [text("0", 16)])]
+        fields.update({"m_Newbg": ref("Newbg", "Image"), "m_newHas": ref("newHas", "Image"), "m_num": ref("num", "Text")})
+    elif binding == "m_weapon":
+        extra = [marker("Newbg", "N", (-80, 34), "#43A047"), marker("CanUpgrade", "\u25b2", (80, 34), "#43A047")]
+        fields.update({"m_Newbg": ref("Newbg", "Image"), "m_CanUpgrade": ref("CanUpgrade")})
+    elif binding == "m_skill":
+        extra = [marker("Newbg", "N", (-80, 34), "#43A047"), marker("CanUpgrade", "\u25b2", (80, 34), "#43A047")]
+        fields.update({"m_Newbg": ref("Newbg", "Image"), "m_CanUpgrade": ref("CanUpgrade"), "m_Lockimg": ref("Lockimg", "Image")})
+    elif binding == "m_role":
+        extra = [marker("newHas", "!", (80, 34), "#E53935"), marker("NpcIcon", "\u263a", (-80, 34), "#FFB300")]
+        fields.update({"m_newHas": ref("newHas", "Image"), "m_NpcIcon": ref("NpcIcon", "Image"), "m_Lockimg": ref("Lockimg", "Image")})
+    children = [
+        node("icon", rect((0, 10), (56, 56)), [image(colour, False)], [label("Letter", name[0], (0, 0), (56, 56), 30, "#16202C")]),
+        label("name", name, (0, -34), (220, 30), 22, tip_id=tip_id),
+    ] + extra
+    if binding in ("m_skill", "m_role"):
+        children.append(node("Lockimg", rect((0, 0), (244, 96)), [image("#1A222CF0", False)], [
+            node("shackle", rect((0, 14), (26, 22)), [image("#C9CED6", False)]),
+            node("body", rect((0, -4), (40, 30)), [image("#C9CED6", False)]),
+            label("Text", "Locked", (0, -32), (220, 26), 18, "#C9CED6", tip_id=8110),
+        ], False))
+    children.append(node("RedDot", rect((104, 38), (20, 20)), [image("#E53935", False)], active=False))
+    return node(binding[2:], rect((x, 54), (244, 96), (0.5, 0)), [image("#2B3A4F"), button(), {"type": cls, "fields": fields}], children)
+
+
+def tab_effects():
+    specs = []
+    for i in range(5):
+        t = TABS[i][1][2:]
+        specs.append({"type": "TabEffectSpec", "fields": {"Tab": i, "Type": "ColorOnGraphic", "Target": ref("Canvas1/button/" + t),
+                      "ValueLeft": [0.169, 0.227, 0.31, 1], "ValueHighlight": [0.878, 0.627, 0.188, 1], "ValueRight": [0.169, 0.227, 0.31, 1]}})
+        specs.append({"type": "TabEffectSpec", "fields": {"Tab": i, "Type": "Scale", "Target": ref("Canvas1/button/" + t + "/icon"),
+                      "ValueLeft": [1, 1, 1, 0], "ValueHighlight": [1.25, 1.25, 1, 0], "ValueRight": [1, 1, 1, 0]}})
+        specs.append({"type": "TabEffectSpec", "fields": {"Tab": i, "Type": "AnchoredPosition", "Target": ref("Canvas1/button/" + t),
+                      "ValueLeft": [-512 + i * 256, 54, 0, 0], "ValueHighlight": [-512 + i * 256, 64, 0, 0], "ValueRight": [-512 + i * 256, 54, 0, 0]}})
+    return specs
+
+
+def hub():
+    tabs = [tab(i, *t) for i, t in enumerate(TABS)]
+    bar = node("button", rect((0, 0), (0, 120), (0, 0), (1, 0), (0.5, 0)),
+               [image("#101822F2"), {"type": "TabGroupCtrl", "fields": {"m_Buttons": [ref("Canvas1/button/" + t[1][2:], "Button") for t in TABS]}}] + tab_effects(),
+               tabs + [node("Focus", rect((0, 0), (254, 106)), [image("#FFFFFF40", False)], active=False)])
+    user = node("UserMsg", rect((120, -40), (220, 66), (0, 1)), [image("#0E1620E6"), button()], [
+        node("avatar", rect((-76, 0), (54, 54)), [image("#5C6BC0", False)], [label("Letter", "V", (0, 0), (54, 54), 30)]),
+        node("level", rect((30, 12), (140, 30)), [text("LV\uff1a1", 22, GOLD, "MiddleLeft")]),
+        node("expbg", rect((30, -16), (140, 12)), [image("#33414F", False)], [
+            node("exp", stretch(), [image("#7CD67C", False, Type="Filled", FillMethod="Horizontal", FillAmount=0)])]),
+    ])
+    heart = node("RedHeartNode", rect((980, -120), (140, 46), (0, 1)), [image("#0E1620E6")], [
+        node("Heart", rect((-48, 0), (38, 38)), [image("#E53935", False)]),
+        node("Hearttxt", rect((22, 0), (92, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
+    ])
+    top = node("top", rect((0, 0), (0, 84), (0, 1), (1, 1), (0.5, 1)), [image("#101822D9")],
+               [user] + [counter(*c) for c in COUNTERS] + [
+                   node("EneryCount", rect((760, -72), (140, 20), (0, 1)), [text("+1 \u23f1", 16, "#7CD67C")]),
+                   heart,
+                   text_button("Setting", "Settings", (-80, -120), (130, 46), 8105, "#455A64", amin=(1, 1)),
+               ])
+    gm = text_button("Debug", "GM", (50, 170), (72, 40), None, "#6D4C41", 18, amin=(0, 0))
+    effect = node("EffectPos", rect((0, 0), (10, 10)), [])
+    canvas1 = node("Canvas1", stretch(), [{"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": 35}}], [top, bar, gm, effect])
+    f = {
+        "m_Canvas1": ref("Canvas1", "Canvas"),
+        "m_UserMsg": ref("Canvas1/top/UserMsg", "Button"),
+        "m_level": ref("Canvas1/top/UserMsg/level", "Text"),
+        "m_exp": ref("Canvas1/top/UserMsg/expbg/exp", "Image"),
+        "m_EneryCount": ref("Canvas1/top/EneryCount", "Text"),
+        "m_RedHeartNode": ref("Canvas1/top/RedHeartNode"),
+        "m_Heart": ref("Canvas1/top/RedHeartNode/Heart", "Image"),
+        "m_Hearttxt": ref("Canvas1/top/RedHeartNode/Hearttxt", "Text"),
+        "m_Setting": ref("Canvas1/top/Setting", "Button"),
+        "m_Debug": ref("Canvas1/Debug", "Button"),
+        "m_EffectPos": ref("Canvas1/EffectPos"),
+        "m_button": ref("Canvas1/button", "TabGroupCtrl"),
+        "m_Focus": ref("Canvas1/button/Focus"),
+    }
+    for bg, icon, txt, *_ in COUNTERS:
+        f[bg] = ref("Canvas1/top/" + bg, "Button")
+        f[icon] = ref("Canvas1/top/" + bg + "/" + icon, "Image")
+        f[txt] = ref("Canvas1/top/" + bg + "/" + txt, "Text")
+    for cls, binding, *_ in TABS:
+        f[binding] = ref("Canvas1/button/" + binding[2:], cls)
+    write("CommonUI", window("CommonUI", "Vossa.CommonUI", f, [canvas1], canvas=35))
+
+
+# ---- the page windows under the hub ----
+
+PAGES = [
+    ("ShopUI", 8100, "Shop", "Gold, diamonds and energy for sale", "#3B2F1E"),
+    ("WeaponUI", 8101, "Weapons", "Your guns, pets and sub-weapons", "#3A2420"),
+    ("MainUi", 8102, "Battle", "The ocean and its islands", "#15324A"),
+    ("SkillUI", 8103, "Skills", "Skills you have learned", "#1E2F45"),
+    ("CampsiteUI", 8104, "Camp", "Your camp on the beach", "#1F3A24"),
+]
+
+
+def page(file, tip_id, title, line, colour):
+    comps = []
+    # The shop lies on the shared window canvas, above the hub's order: its own canvas keeps it below.
+    if file == "ShopUI":
+        comps.append({"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": -10}})
+    # The battle page leaves the ocean map behind it in sight.
+    bg = [] if file == "MainUi" else [node("bg", stretch(), [image(colour, False)])]
+    children = [node("Canvas1", stretch(), [])] + bg + [
+        node("panel", rect((0, -120) if file == "MainUi" else (0, 10), (900, 380) if file != "MainUi" else (640, 250)), [image("#00000066", False)], [
+            label("title", title, (0, 130), (860, 60), 40, GOLD, tip_id=tip_id),
+            label("line", line, (0, 60), (860, 40), 24, "#D0D8E0"),
+        ]),
+    ]
+    if file == "MainUi":
+        children[-1]["children"][0] = label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id)
+        children[-1]["children"][1] = label("line", line, (0, 20), (600, 40), 24, "#D0D8E0")
+        children[-1]["children"].append(text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30))
+    root = window(file, "Vossa.HubPage", {}, children)
+    root["components"] += comps
+    write(file, root)
+
+
+# ---- pop-up windows ----
+
+
+def dialog(w, h, title_tip, title, children):
+    """A centred panel with a title bar; children are placed inside the panel."""
+    return node("bg", rect((0, 0), (w, h)), [image(PANEL)], [
+        node("titlebar", rect((0, h // 2 - 30), (w, 60)), [image("#2F4566", False)], [label("title", title, (0, 0), (w - 40, 50), 28, GOLD, tip_id=title_tip)]),
+    ] + children)
+
+
+def row(name, y, tip_id, value):
+    return label(name, value, (-150, y), (260, 44), 24, WHITE, "MiddleLeft", tip_id)
+
+
+def on_off(prefix, y):
+    return [text_button(prefix + "On", "On", (150, y), (150, 48), 8126, "#2E7D32"),
+            text_button(prefix + "Off", "Off", (150, y), (150, 48), 8127, "#616161")]
+
+
+def settings():
+    p = "bg/i_Level"
+    level1 = node("i_Level1", stretch(), [{"type": "Vossa.GameConfigUI_Level1", "fields": {
+        "BtnLanguage": ref(p + "1/BtnLanguage", "Button"), "languageTxt": ref(p + "1/BtnLanguage/Text", "Text"),
+        "BtnvolOn": ref(p + "1/BtnvolOn", "Button"), "BtnvolOff": ref(p + "1/BtnvolOff", "Button"),
+        "BtnmusicOn": ref(p + "1/BtnmusicOn", "Button"), "BtnmusicOff": ref(p + "1/BtnmusicOff", "Button"),
+        "BtnVibeOn": ref(p + "1/BtnVibeOn", "Button"), "BtnVibeOff": ref(p + "1/BtnVibeOff", "Button"),
+        "about": ref(p + "1/about", "Button"), "Btn2": ref(p + "1/Btn2", "Button")}}], [
+        row("l_lang", 120, 8111, "Language"), text_button("BtnLanguage", "English", (150, 120), (150, 48), None, BUTTON),
+        row("l_vol", 55, 8112, "Sound effects")] + on_off("Btnvol", 55) + [
+        row("l_music", -10, 8113, "Music")] + on_off("Btnmusic", -10) + [
+        row("l_vibe", -75, 8114, "Vibration")] + on_off("BtnVibe", -75) + [
+        text_button("about", "About", (-120, -150), (200, 50), 8115, "#455A64"),
+        text_button("Btn2", "Close", (120, -150), (200, 50), 8116, "#455A64"),
+    ])
+    level2 = node("i_Level2", stretch(), [{"type": "Vossa.GameConfigUI_Level2", "fields": {
+        "BtnTS": ref(p + "2/BtnTS", "Button"), "BtnPP": ref(p + "2/BtnPP", "Button"), "BtnAC": ref(p + "2/BtnAC", "Button"),
+        "BtnDM": ref(p + "2/BtnDM", "Button"), "ReturnBtn": ref(p + "2/ReturnBtn", "Button")}}], [
+        text_button("BtnTS", "Terms of service", (0, 110), (380, 48), 8117, BUTTON),
+        text_button("BtnPP", "Privacy policy", (0, 50), (380, 48), 8118, BUTTON),
+        text_button("BtnAC", "Ad choices", (0, -10), (380, 48), 8119, BUTTON),
+        text_button("BtnDM", "Data management", (0, -70), (380, 48), 8120, BUTTON),
+        text_button("ReturnBtn", "Back", (0, -150), (200, 50), 8121, "#455A64"),
+    ], False)
+    level3 = node("i_Level3", stretch(), [{"type": "Vossa.GameConfigUI_Level3", "fields": {
+        "BtnOOIA": ref(p + "3/BtnOOIA", "Button"), "BtnDMD": ref(p + "3/BtnDMD", "Button"), "ReturnBtn": ref(p + "3/ReturnBtn", "Button")}}], [
+        text_button("BtnOOIA", "Opt out of interest-based ads", (0, 70), (420, 52), 8122, BUTTON),
+        text_button("BtnDMD", "Delete my data", (0, 0), (420, 52), 8123, "#C62828"),
+        text_button("ReturnBtn", "Back", (0, -150), (200, 50), 8121, "#455A64"),
+    ], False)
+    level4 = node("i_Level4", stretch(), [{"type": "Vossa.GameConfigUI_Level4", "fields": {
+        "Content": ref(p + "4/ScrollView/Content"), "desc": ref(p + "4/ScrollView/Content/desc", "Text"),
+        "ConfirmBtn": ref(p + "4/ConfirmBtn", "Button"), "CancelBtn": ref(p + "4/CancelBtn", "Button")}}], [
+        node("ScrollView", rect((0, 30), (480, 180)), [image("#00000044")], [
+            node("Content", rect((0, 0), (460, 170)), [], [node("desc", stretch(), [text("", 26, WHITE, "MiddleCenter", HorizontalOverflow="Wrap")])])]),
+        text_button("ConfirmBtn", "Confirm", (-120, -150), (200, 50), 8124, "#C62828"),
+        text_button("CancelBtn", "Cancel", (120, -150), (200, 50), 8125, "#455A64"),
+    ], False)
+    bg = dialog(560, 420, 8105, "Settings", [level1, level2, level3, level4,
+        node("Version", rect((-200, -195), (150, 24)), [text("v", 16, "#90A4AE", "MiddleLeft")]),
+        text_button("BtnC", "X", (250, 180), (48, 48), None, "#B71C1C", 24)])
+    write("GameConfigUI", window("GameConfigUI", "Vossa.GameConfigUI", {
+        "BtnC": ref("bg/BtnC", "Button"), "Level1": ref(p + "1", "Vossa.GameConfigUI_Level1"),
+        "Level2": ref(p + "2", "Vossa.GameConfigUI_Level2"), "Level3": ref(p + "3", "Vossa.GameConfigUI_Level3"),
+        "Level4": ref(p + "4", "Vossa.GameConfigUI_Level4"), "Version": ref("bg/Version", "Text")}, [bg]))
+
+
+def language():
+    item = node("BtnLanguage", rect((0, 0), (420, 48)), [image(BUTTON), button(), {"type": "Vossa.LanguageConfigUI_BtnLanguage", "fields": {
+        "active": ref("bg/list/BtnLanguage/active", "Image"), "Ontxt": ref("bg/list/BtnLanguage/Ontxt", "Text")}}], [
+        node("active", rect((-185, 0), (24, 24)), [image(GOLD, False)]),
+        label("Ontxt", "", (10, 0), (340, 44), 24),
+    ])
+    lst = node("list", rect((0, -20), (440, 420)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
+        "ChildControlWidth": False, "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}}], [item])
+    bg = dialog(500, 520, 8129, "Choose a language", [lst, text_button("BtnC", "X", (220, 230), (48, 48), None, "#B71C1C", 24)])
+    write("LanguageConfigUI", window("LanguageConfigUI", "Vossa.LanguageConfigUI", {
+        "BtnC": ref("bg/BtnC", "Button"), "BtnLanguage": ref("bg/list/BtnLanguage", "Vossa.LanguageConfigUI_BtnLanguage")}, [bg]))
+
+
+def user_msg():
+    tile = node("MatItemUI", rect((0, 0), (150, 130)), [image("#2F4566"), button(), {"type": "Vossa.UserMsgUI_MatItemUI", "fields": {
+        "m_bubblePos": ref("bg/grid/MatItemUI/bubblePos"), "m_MatItemBtn": ref("bg/grid/MatItemUI", "Button"),
+        "m_MatName": ref("bg/grid/MatItemUI/MatName", "Text"), "m_MatIcon": ref("bg/grid/MatItemUI/MatIcon", "Image"),
+        "m_CurCount": ref("bg/grid/MatItemUI/CurCount", "Text")}}], [
+        node("MatIcon", rect((0, 20), (56, 56)), [image("#F2C230", False)]),
+        label("MatName", "", (0, -22), (146, 26), 18),
+        label("CurCount", "0", (0, -48), (146, 26), 20, GOLD),
+        node("bubblePos", rect((0, 90), (4, 4)), []),
+    ])
+    grid = node("grid", rect((0, -70), (660, 280)), [{"type": "GridLayoutGroup", "fields": {"CellSize": [150, 130], "Spacing": [10, 10], "Constraint": "FixedColumnCount", "ConstraintCount": 4}}], [tile])
+    bubble = node("Bubble", rect((0, 0), (300, 90)), [image("#0E1620F2", False)], [label("desc", "", (0, 0), (280, 80), 20, WHITE)], False)
+    bg = dialog(720, 520, 8128, "Player information", [
+        node("userIcon_bg", rect((-280, 140), (90, 90)), [image("#33414F", False)], [node("userIcon", rect((0, 0), (76, 76)), [image("#5C6BC0", False)])]),
+        label("l_level", "LV", (-190, 160), (60, 40), 24, GOLD, "MiddleLeft"),
+        label("level", "1", (-130, 160), (80, 40), 28, GOLD, "MiddleLeft"),
+        node("expBg_frame", rect((40, 120), (420, 20)), [image("#33414F", False)], [node("expBg", stretch(), [image("#7CD67C", False, Type="Filled", FillAmount=0)])]),
+        label("curLevelExp", "0", (-80, 150), (180, 30), 20, WHITE, "MiddleRight"),
+        label("nextLevelExp", "/ 0", (110, 150), (200, 30), 20, WHITE, "MiddleLeft"),
+        grid, bubble,
+        text_button("Btn1", "X", (330, 230), (48, 48), None, "#B71C1C", 24)])
+    write("UserMsgUI", window("UserMsgUI", "Vossa.UserMsgUI", {
+        "m_Btn1": ref("bg/Btn1", "Button"), "m_expBg": ref("bg/expBg_frame/expBg", "Image"),
+        "m_curLevelExp": ref("bg/curLevelExp", "Text"), "m_nextLevelExp": ref("bg/nextLevelExp", "Text"),
+        "m_level": ref("bg/level", "Text"), "m_title": ref("bg/titlebar/title", "Text"),
+        "m_MatItemUI": ref("bg/grid/MatItemUI", "Vossa.UserMsgUI_MatItemUI"), "m_Bubble": ref("bg/Bubble"),
+        "m_desc": ref("bg/Bubble/desc", "Text")}, [bg]))
+
+
+def bubble():
+    write("Bubble", window("Bubble", "Vossa.Bubble", {"m_Content": ref("Content", "Image"), "m_Arrow": ref("Arrow", "Image"), "m_desc": ref("Content/desc", "Text")}, [
+        node("Content", rect((0, 60), (320, 90)), [image("#0E1620F2", False)], [label("desc", "", (0, 0), (300, 80), 20)]),
+        node("Arrow", rect((0, 10), (20, 20)), [image("#0E1620F2", False)]),
+    ]))
+
+
+def debug():
+    bg = dialog(620, 420, None, "Debug", [
+        label("l_uid", "uid", (-240, 130), (80, 40), 22, WHITE, "MiddleLeft"),
+        node("input_uid", rect((0, 130), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_uid/Text", "Text")}}],
+             [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
+        text_button("CoinBtn", "Gold +1e28", (-160, 60), (260, 48), None, BUTTON),
+        text_button("NextDay", "Next day", (160, 60), (260, 48), None, BUTTON),
+        label("l_stage", "map id", (-240, -10), (100, 40), 22, WHITE, "MiddleLeft"),
+        node("input_stage_num", rect((0, -10), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_stage_num/Text", "Text")}}],
+             [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
+        text_button("btnChangeStage", "Enter map", (-160, -80), (260, 48), None, BUTTON),
+        text_button("btnChangeNewStage", "Enter island", (160, -80), (260, 48), None, BUTTON),
+        text_button("PassCheck", "Check passes", (0, -150), (260, 48), None, "#455A64"),
+        text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
+    ])
+    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage")}
+    fields["input_uid"] = ref("bg/input_uid", "InputField")
+    fields["input_stage_num"] = ref("bg/input_stage_num", "InputField")
+    write("DebugUI", window("DebugUI", "Vossa.DebugUI", fields, [bg]))
+
+
+def net_windows():
+    bg = dialog(560, 320, 8132, "Check the clock", [
+        label("Tips", "", (0, 20), (500, 100), 24, WHITE, tip_id=4198),
+        text_button("Btn1", "Quit", (-120, -100), (200, 50), 8131, "#616161"),
+        text_button("Btn2", "Retry", (120, -100), (200, 50), 8130, BUTTON)])
+    write("CheckNetUI", window("CheckNetUI", "Vossa.CheckNetUI", {"Tips": ref("bg/Tips", "Text"), "Btn1": ref("bg/Btn1", "Button"), "Btn2": ref("bg/Btn2", "Button")}, [bg]))
+    bg = dialog(560, 320, 8133, "Weak network", [
+        label("Tips", "", (0, 20), (500, 100), 24, WHITE, tip_id=8134),
+        text_button("GiveUpBtn", "Quit", (-120, -100), (200, 50), 8131, "#616161"),
+        text_button("Confirm", "Retry", (120, -100), (200, 50), 8130, BUTTON)])
+    write("NetWeakUI", window("NetWeakUI", "Vossa.NetWeakUI", {"Confirm": ref("bg/Confirm", "Button"), "GiveUpBtn": ref("bg/GiveUpBtn", "Button")}, [bg]))
+
+
+if __name__ == "__main__":
+    settings()
+    language()
+    user_msg()
+    bubble()
+    debug()
+    net_windows()
+    hub()
+    for p in PAGES:
+        page(*p)
