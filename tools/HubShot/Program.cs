@@ -7,7 +7,8 @@ using Vossa;
 // Plays the shipped game in the window on a fresh data folder in the local mode up to the hub (logo,
 // update, login, a new role, the main scene, which opens the hub), then shows each tab's page and
 // the hub's pop-ups in turn, saving one picture of each into FOLDER. Fails unless every
-// stage opened its window and every tab label and counter of the hub drew pixels.
+// stage opened its window, every tab label and counter of the hub drew pixels, and a new item's
+// red dot showed on the weapon tab until its page was opened.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: HubShot FOLDER");
@@ -61,12 +62,18 @@ int Run()
         return 1;
     }
 
+    // A rifle comes into the backpack as a new item: the weapon tab shows its red dot until the
+    // weapon page is opened.
+    ManagerBase.DispMessage("EVENT_RED_ITEM_NEW", (900001, 20001));
+    if (Frames(10, "reddot") is { } marked && !RedDotDrawn(marked, hub.m_weapon)) Fail("the weapon tab shows no red dot for a new item");
+
     string[] names = { "shop", "weapon", "main", "skill", "camp" };
     for (int i = 0; i < names.Length; i++)
     {
         hub.m_button!.OnTabClick(i);
         // The tab ease lasts 0.3 s; the picture is taken after it.
         var shot = Frames(30, names[i]);
+        if (i == 1 && shot != null && RedDotDrawn(shot, hub.m_weapon)) Fail("the weapon tab kept its red dot after the page was opened");
         var page = CommonUI.Pages[i];
         bool locked = i == 4 && !hub.GetCampSystemOpen();
         if (!locked && !ui.CheckPanelExit(page)) Fail("the " + names[i] + " tab did not open " + page);
@@ -122,6 +129,23 @@ int Run()
             if (Ink(image, text.RectTransform.WorldBounds, back) < 20) Fail("\"" + text.Value + "\" drew nothing");
         }
     }
+}
+
+// Whether the tab's red dot drew: enough pixels of its red inside its rectangle.
+static bool RedDotDrawn(StbImageSharp.ImageResult image, CommonUITabView? tab)
+{
+    if (tab?.m_RedDot == null) return false;
+    var bounds = RectTransform.Of(tab.m_RedDot).WorldBounds;
+    int x0 = Math.Max(0, (int)bounds.X), x1 = Math.Min(image.Width, (int)bounds.XMax);
+    int y0 = Math.Max(0, image.Height - (int)bounds.YMax), y1 = Math.Min(image.Height, image.Height - (int)bounds.Y);
+    int count = 0;
+    for (int y = y0; y < y1; y++)
+    for (int x = x0; x < x1; x++)
+    {
+        int i = (y * image.Width + x) * 4;
+        if (Math.Abs(image.Data[i] - 0xE5) + Math.Abs(image.Data[i + 1] - 0x39) + Math.Abs(image.Data[i + 2] - 0x35) < 60) count++;
+    }
+    return count >= 20;
 }
 
 static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
