@@ -21,13 +21,6 @@ public sealed class NewbieGuideTests : FrameworkTest
         public override object? ProcEvent(string ev, object? arg) => ev == "EVENT_ENGINE_GETDTTIME" ? 0.1f : display.IsHaveGuide();
     }
 
-    private sealed class Filters(Func<float[], bool> filter) : IGuideFilters
-    {
-        public bool Filter(float[] condition) => filter(condition);
-
-        public bool JudgeNewbieButton(float[]? condition, NewbieGuideItem row, NewbieGuideButton button) => row.param == button.Param;
-    }
-
     public NewbieGuideTests()
     {
         PlayerSaves.Of(GameContext.Of(Host)).Folder = folder;
@@ -141,15 +134,16 @@ public sealed class NewbieGuideTests : FrameworkTest
     }
 
     [Fact]
-    public void A_step_with_a_condition_waits_for_the_filters_and_runs_once_they_accept_it()
+    public void A_step_with_a_condition_waits_until_the_condition_holds()
     {
-        var guide = new NewbieGuideMgr(GameContext.Of(Host));
+        var context = GameContext.Of(Host);
+        var guide = new NewbieGuideMgr(context);
         var skill = Button(new Node("panel"), "skill", 300);
         guide.OnStart(skill);
         Assert.Equal(0, guide.GetCurGuideId());
-        Assert.Contains(Lines(LogType.Warning), l => l.Contains("conditions of type 2 are not met", StringComparison.Ordinal));
 
-        GuideFilters.Of(GameContext.Of(Host)).Use(new Filters(c => c[0] == 2 && c[1] == 5));
+        // The step asks for level 5.
+        SystemMgr.Of(context).GetBaseAttrMgr().m_Data!.level = 5;
         guide.OnStart(skill);
         Assert.Equal(300, guide.GetCurGuideId());
     }

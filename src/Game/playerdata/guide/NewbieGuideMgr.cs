@@ -76,11 +76,14 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
         root = Row(r.root_id);
         if (Data.curId >= 1 && Row(Data.curId)?.root_id != r.root_id) return false;
         if (State(r.id) == WeaponStateConstVal.EXIST) return false;
-        var filters = GuideFilters.Of(Context);
-        if (Counts(r.condition) && !filters.Filter(r.condition!)) return false;
-        if (Counts(r.condition1) && !filters.Filter(r.condition1!)) return false;
+        var filters = FilterFactory.Of(Context);
+        if (Counts(r.condition) && !filters.Filter(r.condition)) return false;
+        if (Counts(r.condition1) && !filters.Filter(r.condition1)) return false;
         if (r.id != r.root_id && (r.pre_id == 0 || State(r.pre_id) != WeaponStateConstVal.EXIST)) return false;
-        return filters.JudgeNewbieButton(root?.condition, r, button);
+        // A chain whose root row is missing (or has no condition) is matched by the step's parameter alone.
+        return root?.condition is { Length: > 0 } rootCondition
+            ? filters.JudgeNewbieButton(rootCondition, r, button.Param)
+            : string.Equals(r.param ?? "", button.Param ?? "", StringComparison.Ordinal);
     }
 
     public void OnStart(NewbieGuideButton button)
