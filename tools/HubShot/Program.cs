@@ -132,25 +132,16 @@ int Run()
 }
 
 // Whether the tab's red dot drew: enough pixels of its red inside its rectangle.
-static bool RedDotDrawn(StbImageSharp.ImageResult image, CommonUITabView? tab)
-{
-    if (tab?.m_RedDot == null) return false;
-    var bounds = RectTransform.Of(tab.m_RedDot).WorldBounds;
-    int x0 = Math.Max(0, (int)bounds.X), x1 = Math.Min(image.Width, (int)bounds.XMax);
-    int y0 = Math.Max(0, image.Height - (int)bounds.YMax), y1 = Math.Min(image.Height, image.Height - (int)bounds.Y);
-    int count = 0;
-    for (int y = y0; y < y1; y++)
-    for (int x = x0; x < x1; x++)
-    {
-        int i = (y * image.Width + x) * 4;
-        if (Math.Abs(image.Data[i] - 0xE5) + Math.Abs(image.Data[i + 1] - 0x39) + Math.Abs(image.Data[i + 2] - 0x35) < 60) count++;
-    }
-    return count >= 20;
-}
+static bool RedDotDrawn(StbImageSharp.ImageResult image, CommonUITabView? tab) =>
+    tab?.m_RedDot != null && Pixels(image, RectTransform.Of(tab.m_RedDot).WorldBounds, (r, g, b) => Math.Abs(r - 0xE5) + Math.Abs(g - 0x39) + Math.Abs(b - 0x35) < 60) >= 20;
 
 static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
 
-static int Ink(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Color background)
+static int Ink(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Color background) =>
+    Pixels(image, bounds, (r, g, b) => Math.Abs(r - (int)(background.R * 255)) + Math.Abs(g - (int)(background.G * 255)) + Math.Abs(b - (int)(background.B * 255)) > 90);
+
+// The pixels inside a screen rectangle (bottom-left origin) that the test accepts.
+static int Pixels(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Func<int, int, int, bool> counts)
 {
     int x0 = Math.Max(0, (int)bounds.X), x1 = Math.Min(image.Width, (int)bounds.XMax);
     int y0 = Math.Max(0, image.Height - (int)bounds.YMax), y1 = Math.Min(image.Height, image.Height - (int)bounds.Y);
@@ -159,9 +150,7 @@ static int Ink(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Color bac
     for (int x = x0; x < x1; x++)
     {
         int i = (y * image.Width + x) * 4;
-        int d = Math.Abs(image.Data[i] - (int)(background.R * 255)) + Math.Abs(image.Data[i + 1] - (int)(background.G * 255)) +
-                Math.Abs(image.Data[i + 2] - (int)(background.B * 255));
-        if (d > 90) count++;
+        if (counts(image.Data[i], image.Data[i + 1], image.Data[i + 2])) count++;
     }
 
     return count;

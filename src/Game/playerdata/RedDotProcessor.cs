@@ -30,6 +30,10 @@ public class RedDotProcessor : processorbase
     // the frame (and on pause and quit) instead of once per entry.
     private readonly List<DictionaryDB> pendingWrites = new();
 
+    // Widgets shown before the tables were loaded; the first build joins them to their nodes.
+    private readonly List<RedDotControl> waitingWidgets = new();
+    private bool built;
+
     public RedDotProcessor(ManagerBase mgr) : base(mgr)
     {
         equipRed = new EquipRedManager(this);
@@ -95,9 +99,11 @@ public class RedDotProcessor : processorbase
     /// </summary>
     public void BuildTree()
     {
-        var widgets = new List<RedDotControl>();
+        var widgets = new List<RedDotControl>(waitingWidgets);
+        waitingWidgets.Clear();
         foreach (var node in dicUIObjects.Values) widgets.AddRange(node.listRedDotUIControl);
-        var rebuilt = dicUIObjects.Count > 0 || dicTriggerObjects.Count > 0;
+        var rebuilt = built;
+        built = true;
         dicUIObjects.Clear();
         dicTriggerObjects.Clear();
 
@@ -138,12 +144,11 @@ public class RedDotProcessor : processorbase
             dicTriggerObjects[key] = trigger;
         }
 
-        if (!rebuilt) return;
         foreach (var widget in widgets)
         {
-            if (dicUIObjects.TryGetValue(widget.key, out var node)) JoinAndDraw(widget, node);
+            if (!EngineObject.Gone(widget) && widget.Node.ActiveInHierarchy && GetNode(widget.key) is { } node) JoinAndDraw(widget, node);
         }
-        if (dbNewItem.Key.Length > 0) ReplayMarks();
+        if (rebuilt && dbNewItem.Key.Length > 0) ReplayMarks();
     }
 
     /// <summary>The node of that name; an empty name finds none silently, an unknown one is logged.</summary>
@@ -334,6 +339,11 @@ public class RedDotProcessor : processorbase
             Logger.LogError("内部错误:OnShowItem(null).");
             return;
         }
+        if (!built)
+        {
+            if (!string.IsNullOrEmpty(widget.key) && !waitingWidgets.Contains(widget)) waitingWidgets.Add(widget);
+            return;
+        }
         var node = GetNode(widget.key);
         if (node != null) JoinAndDraw(widget, node);
     }
@@ -353,6 +363,11 @@ public class RedDotProcessor : processorbase
             return;
         }
         widget.Clear();
+        if (!built)
+        {
+            waitingWidgets.Remove(widget);
+            return;
+        }
         GetNode(widget.key)?.UnRegistRedControl(widget);
     }
 

@@ -47,20 +47,7 @@ public sealed class InboxTests : UiBed
 
     public InboxTests()
     {
-        var holder = new Node("main", Ui);
-        holder.SetActive(false);
-        main.inst = holder.AddComponent<main>();
-        var container = new Node("container", Ui);
-        container.AddComponent<Canvas>();
-        foreach (var layer in new[] { "window", "msg", "TopLayer" })
-        {
-            var node = new Node(layer, Ui);
-            node.SetParent(container, false);
-            RectTransform.Of(node).AnchorMin = System.Numerics.Vector2.Zero;
-            RectTransform.Of(node).AnchorMax = System.Numerics.Vector2.One;
-            RectTransform.Of(node).SizeDelta = new System.Numerics.Vector2(1280, 720);
-        }
-        main.inst.ts_container = container;
+        FormLayers();
         var module = new DialogModule();
         msg = new processor_msg(module);
         inbox = new processor_message(module);

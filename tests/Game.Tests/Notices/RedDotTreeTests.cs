@@ -146,6 +146,25 @@ public sealed class RedDotTreeTests : NoticeBed
     }
 
     [Fact]
+    public void A_widget_shown_before_the_tables_load_joins_its_node_when_the_tree_is_built()
+    {
+        var early = new RedDotProcessor(ManagerBase.mb["red_dot"]);
+        early.Register();
+        var widget = Widget<RedDotControl>("leaf");
+        var gone = Widget<RedDotControl>("tab");
+        early.pProcEvent("EVENT_SHOW_RED_GROUP", widget);
+        early.pProcEvent("EVENT_SHOW_RED_GROUP", gone);
+        early.pProcEvent("EVENT_HIDE_RED_GROUP", gone);
+        Assert.DoesNotContain(Lines(LogType.Error), l => l.StartsWith("cannot find", StringComparison.Ordinal));
+
+        early.BuildTree();
+        early.TriggerTabRedDot("can_equip", "", 3);
+        Assert.Contains(widget, early.dicUIObjects["leaf"].listRedDotUIControl);
+        Assert.DoesNotContain(gone, early.dicUIObjects["tab"].listRedDotUIControl);
+        Assert.Equal(EnumRedDotType.CAN_EQUIP, widget.Shown());
+    }
+
+    [Fact]
     public void Widgets_join_when_enabled_leave_when_disabled_and_bad_arguments_are_named()
     {
         var joined = Widget<RedDotControl>("leaf");

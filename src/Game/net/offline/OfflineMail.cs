@@ -51,11 +51,7 @@ public sealed class OfflineMail
             time = reader.GetInt32(7),
             deleted = reader.GetInt32(8),
         };
-        if (row.attachments.Count % AttachmentWidth != 0)
-        {
-            GateReport.Log(JSONUtil.FilePath(OfflineMailTable.FileName) + " row " + row.eid + ": the attachment list is cut short; its tail is dropped");
-            row.attachments.RemoveRange(row.attachments.Count - row.attachments.Count % AttachmentWidth, row.attachments.Count % AttachmentWidth);
-        }
+        OfflineRows.WholeRecords(row.attachments, AttachmentWidth, OfflineMailTable.FileName, row.eid, "attachment");
         return row;
     }
 

@@ -13,9 +13,7 @@ public class ItemRedDot : RedDotControl
 
     public void Show(int itemUid)
     {
-        Clear();
         uid = itemUid;
-        ManagerBase.DispMessage(RedDotEvent.EVENT_SHOW_ITEM, this);
-        Node.SetActive(true);
+        ShowBy(RedDotEvent.EVENT_SHOW_ITEM);
     }
 }

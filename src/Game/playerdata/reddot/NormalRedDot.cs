@@ -9,9 +9,7 @@ public class NormalRedDot : RedDotControl
 
     public void Show(string nodeKey)
     {
-        Clear();
         key = nodeKey;
-        ManagerBase.DispMessage(RedDotEvent.EVENT_SHOW_RED_GROUP, this);
-        Node.SetActive(true);
+        ShowBy(RedDotEvent.EVENT_SHOW_RED_GROUP);
     }
 }

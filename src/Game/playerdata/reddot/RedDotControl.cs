@@ -34,6 +34,14 @@ public class RedDotControl : Component
 
     protected virtual void OnHidden() => ManagerBase.DispMessage(RedDotEvent.EVENT_HIDE_RED_GROUP, this);
 
+    /// <summary>Clears the widget, asks the processor by the event to draw it, and shows it.</summary>
+    protected void ShowBy(string ev)
+    {
+        Clear();
+        ManagerBase.DispMessage(ev, this);
+        Node.SetActive(true);
+    }
+
     public void Clear()
     {
         Hide(canLevelDot);
