@@ -7,7 +7,8 @@ using Vossa;
 // Plays the shipped game in the window on a fresh data folder in the local mode up to the hub (logo,
 // update, login, a new role, the main scene, which opens the hub), then shows each tab's page and
 // the hub's pop-ups in turn, saving one picture of each into FOLDER. Fails unless every
-// stage opened its window and every tab label and counter of the hub drew pixels.
+// stage opened its window, every tab label and counter of the hub drew pixels, and a new item's
+// red dot showed on the weapon tab until its page was opened.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: HubShot FOLDER");
@@ -61,12 +62,18 @@ int Run()
         return 1;
     }
 
+    // A rifle comes into the backpack as a new item: the weapon tab shows its red dot until the
+    // weapon page is opened.
+    ManagerBase.DispMessage("EVENT_RED_ITEM_NEW", (900001, 20001));
+    if (Frames(10, "reddot") is { } marked && !RedDotDrawn(marked, hub.m_weapon)) Fail("the weapon tab shows no red dot for a new item");
+
     string[] names = { "shop", "weapon", "main", "skill", "camp" };
     for (int i = 0; i < names.Length; i++)
     {
         hub.m_button!.OnTabClick(i);
         // The tab ease lasts 0.3 s; the picture is taken after it.
         var shot = Frames(30, names[i]);
+        if (i == 1 && shot != null && RedDotDrawn(shot, hub.m_weapon)) Fail("the weapon tab kept its red dot after the page was opened");
         var page = CommonUI.Pages[i];
         bool locked = i == 4 && !hub.GetCampSystemOpen();
         if (!locked && !ui.CheckPanelExit(page)) Fail("the " + names[i] + " tab did not open " + page);
@@ -124,9 +131,17 @@ int Run()
     }
 }
 
+// Whether the tab's red dot drew: enough pixels of its red inside its rectangle.
+static bool RedDotDrawn(StbImageSharp.ImageResult image, CommonUITabView? tab) =>
+    tab?.m_RedDot != null && Pixels(image, RectTransform.Of(tab.m_RedDot).WorldBounds, (r, g, b) => Math.Abs(r - 0xE5) + Math.Abs(g - 0x39) + Math.Abs(b - 0x35) < 60) >= 20;
+
 static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
 
-static int Ink(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Color background)
+static int Ink(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Color background) =>
+    Pixels(image, bounds, (r, g, b) => Math.Abs(r - (int)(background.R * 255)) + Math.Abs(g - (int)(background.G * 255)) + Math.Abs(b - (int)(background.B * 255)) > 90);
+
+// The pixels inside a screen rectangle (bottom-left origin) that the test accepts.
+static int Pixels(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Func<int, int, int, bool> counts)
 {
     int x0 = Math.Max(0, (int)bounds.X), x1 = Math.Min(image.Width, (int)bounds.XMax);
     int y0 = Math.Max(0, image.Height - (int)bounds.YMax), y1 = Math.Min(image.Height, image.Height - (int)bounds.Y);
@@ -135,9 +150,7 @@ static int Ink(StbImageSharp.ImageResult image, Engine.UI.Rect bounds, Color bac
     for (int x = x0; x < x1; x++)
     {
         int i = (y * image.Width + x) * 4;
-        int d = Math.Abs(image.Data[i] - (int)(background.R * 255)) + Math.Abs(image.Data[i + 1] - (int)(background.G * 255)) +
-                Math.Abs(image.Data[i + 2] - (int)(background.B * 255));
-        if (d > 90) count++;
+        if (counts(image.Data[i], image.Data[i + 1], image.Data[i + 2])) count++;
     }
 
     return count;

@@ -121,6 +121,10 @@ def counter(bg, icon, txt, colour, letter, x):
     ])
 
 
+# The red-dot node (config/excel/RedDotUI.json) each tab shows.
+RED_DOT_KEYS = {"m_shop": "main_shop", "m_weapon": "main_weapon", "m_combat": "main_combat", "m_skill": "main_skill", "m_role": "main_camp"}
+
+
 def tab(i, cls, binding, tip_id, name, colour):
     x = -512 + i * 256
     extra = []
@@ -152,7 +156,10 @@ def tab(i, cls, binding, tip_id, name, colour):
             label("Text", "Locked", (0, -32), (220, 26), 18, "#C9CED6", tip_id=8110),
         ], False))
     children.append(node("RedDot", rect((104, 38), (20, 20)), [image("#E53935", False)], active=False))
-    return node(binding[2:], rect((x, 54), (244, 96), (0.5, 0)), [image("#2B3A4F"), button(), {"type": cls, "fields": fields}], children)
+    # The tab's dot in the red-dot tree: every kind of dot shows the one red picture.
+    dots = {f: ref("RedDot") for f in ("canLevelDot", "itemNewDot", "canEquipDot", "showNumNewDot", "functionOpenDot", "newItemToIconDot", "canActiveDot")}
+    red_dot = {"type": "Vossa.RedDotControl", "fields": dict(dots, key=RED_DOT_KEYS[binding])}
+    return node(binding[2:], rect((x, 54), (244, 96), (0.5, 0)), [image("#2B3A4F"), button(), {"type": cls, "fields": fields}, red_dot], children)
 
 
 def tab_effects():

@@ -14,6 +14,12 @@ public class DictionaryDB
     public int nUid;
     public Dictionary<int, int> dicData = new();
 
+    /// <summary>
+    /// When set, a change is handed here instead of being written at once, so an owner that
+    /// changes many entries in one frame can write them once (through <see cref="Write"/>).
+    /// </summary>
+    public Action<DictionaryDB>? WriteLater;
+
     public DictionaryDB(string baseKey)
     {
         _szBaseKey = baseKey;
@@ -75,6 +81,13 @@ public class DictionaryDB
     }
 
     private void Save()
+    {
+        if (WriteLater != null) WriteLater(this);
+        else Write();
+    }
+
+    /// <summary>Stores the map in the preferences and writes them.</summary>
+    public void Write()
     {
         var prefs = GameFolders.Prefs;
         prefs.SetString(_szKey, Format(dicData));

@@ -23,9 +23,20 @@ public class GameGuideMgr
 
     public bool IsHaveGuide() => m_CurTsf != null;
 
-    /// <summary>Registers nothing: the steps are driven by the scripts and the game module's events.</summary>
+    /// <summary>
+    /// Shows and removes the hand and the tip when the newbie guide asks; the listeners stay when
+    /// the game or a fight starts.
+    /// </summary>
     public void RegisterListener()
     {
+        var dispatcher = Global.gApp.gMsgDispatcher;
+        if (dispatcher == null) return;
+        dispatcher.AddListener<Node>(MsgIds.AddGameGuideUi, ShowHandGuide);
+        dispatcher.AddListener<Node>(MsgIds.rmGameGuideUi, RmHandGuide);
+        dispatcher.AddListener<int, float, bool, bool>(MsgIds.AddGuidePlotUi, ShowTip);
+        dispatcher.AddListener(MsgIds.RmGuidePlotUi, RmTip);
+        foreach (var id in new[] { MsgIds.AddGameGuideUi, MsgIds.rmGameGuideUi, MsgIds.AddGuidePlotUi, MsgIds.RmGuidePlotUi })
+            dispatcher.MarkAsPermanent(id);
     }
 
     public void ShowHandGuide(Node? target)

@@ -16,6 +16,7 @@ public class SystemMgr
     public PassMgr m_PassMgr;
     public QuestMgr m_QuestMgr;
     public SkillMgr m_SkillMgr;
+    public NewbieGuideMgr m_NewbieGuideMgr;
     public RemoteSaveMgr m_RemoteSaveMgr;
 
     public SystemMgr() : this(GameContext.Current)
@@ -34,6 +35,7 @@ public class SystemMgr
         m_PassMgr = new PassMgr(context);
         m_QuestMgr = new QuestMgr(context);
         m_SkillMgr = new SkillMgr(context);
+        m_NewbieGuideMgr = new NewbieGuideMgr(context);
         // Last: its snapshot reads every other manager.
         m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
         context.Set(this);
@@ -62,6 +64,8 @@ public class SystemMgr
 
     public SkillMgr GetSkillMgr() => m_SkillMgr;
 
+    public NewbieGuideMgr GetNewbieGuideMgr() => m_NewbieGuideMgr;
+
     /// <summary>Returns every manager to its default record.</summary>
     public void ClearData()
     {
@@ -75,6 +79,7 @@ public class SystemMgr
         m_PassMgr.ClearData();
         m_QuestMgr.ClearData();
         m_SkillMgr.ClearData();
+        m_NewbieGuideMgr.ClearData();
     }
 
     public void ResetData()

@@ -22,20 +22,7 @@ public class DialogTests : UiBed
 
     public DialogTests()
     {
-        // The start-up root's container with its three form layers, on a canvas of its own.
-        var holder = new Node("main", Ui);
-        holder.SetActive(false);
-        main.inst = holder.AddComponent<main>();
-        var container = new Node("container", Ui);
-        container.AddComponent<Canvas>();
-        foreach (var layer in new[] { "window", "msg", "TopLayer" })
-        {
-            var node = new Node(layer, Ui);
-            node.SetParent(container, false);
-            RectTransform.Of(node).AnchorMin = System.Numerics.Vector2.Zero;
-            RectTransform.Of(node).AnchorMax = System.Numerics.Vector2.One;
-        }
-        main.inst.ts_container = container;
+        FormLayers();
         var module = new DialogModule();
         msg = new processor_msg(module);
         module.AddProcessor("msg", msg);

@@ -57,6 +57,24 @@ public abstract class UiBed : FrameworkTest
 
     protected UiMgr Mgr => Global.gApp.gUiMgr!;
 
+    /// <summary>The start-up root's container with its three form layers, on a canvas of its own.</summary>
+    protected void FormLayers()
+    {
+        var holder = new Node("main", Ui);
+        holder.SetActive(false);
+        main.inst = holder.AddComponent<main>();
+        var container = new Node("container", Ui);
+        container.AddComponent<Canvas>();
+        foreach (var layer in new[] { "window", "msg", "TopLayer" })
+        {
+            var node = new Node(layer, Ui);
+            node.SetParent(container, false);
+            RectTransform.Of(node).AnchorMin = Vector2.Zero;
+            RectTransform.Of(node).AnchorMax = Vector2.One;
+        }
+        main.inst.ts_container = container;
+    }
+
     public override void Dispose()
     {
         base.Dispose();

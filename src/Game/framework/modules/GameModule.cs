@@ -73,6 +73,7 @@ public class GameModule : ManagerBase
                 return null;
             case GameModuleEvents.APP_INIT_OVER:
                 m_GameTipsMgr.RegisterListener();
+                m_GameGuideMgr.RegisterListener();
                 return null;
         }
         return base.ProcEvent(ev, arg);

@@ -45,11 +45,7 @@ public sealed class OfflineCampaign
             islands = RowText.ParseList(reader.GetString(5)),
         };
         while (row.pos.Count < 3) row.pos.Add(0);
-        if (row.islands.Count % IslandWidth != 0)
-        {
-            GateReport.Log(JSONUtil.FilePath(OfflineCampaignTable.FileName) + " row " + row.role_id + ": the island list is cut short; its tail is dropped");
-            row.islands.RemoveRange(row.islands.Count - row.islands.Count % IslandWidth, row.islands.Count % IslandWidth);
-        }
+        OfflineRows.WholeRecords(row.islands, IslandWidth, OfflineCampaignTable.FileName, row.role_id, "island");
         return row;
     }
 

@@ -6,8 +6,9 @@ namespace Vossa.Offline;
 
 /// <summary>
 /// What the offline game needs besides the gate's login and item moves: the campaign, drops, the
-/// artifact, function-open and mail records after login, and the heartbeat. Answers come from the
-/// gate's database; the campaign is saved there in the table "OfflineCampaign".
+/// artifact, function-open and mail records after login, mail operations and the heartbeat. Answers come from the
+/// gate's database; the campaign and the mail are saved there in the tables "OfflineCampaign" and
+/// "OfflineMail".
 /// </summary>
 public sealed class OfflineServer
 {
@@ -19,6 +20,8 @@ public sealed class OfflineServer
 
     private readonly OfflineState state;
 
+    private OfflineMailbox mailbox = null!;
+
     private OfflineServer(OfflineState state) => this.state = state;
 
     /// <summary>Reads the offline tables beside the gate's and registers the offline answers with the gate.</summary>
@@ -29,7 +32,13 @@ public sealed class OfflineServer
         state.campaigns.Read();
         gateServer.Data.RegistTable(state.campaigns);
 
+        state.mails = new OfflineMailTable();
+        state.mails.Read();
+        gateServer.Data.RegistTable(state.mails);
+
         var server = new OfflineServer(state);
+        server.mailbox = new OfflineMailbox(state.mails);
+        server.mailbox.Regist(gateServer);
         gateServer.Regist(HEART_BEAT, server.OnHeartBeat);
         gateServer.Regist(VOSSA_CAMPAIGN_OP, server.OnCampaignOp);
         gateServer.Regist(VOSSA_DROP_OP, server.OnDropOp);
@@ -59,7 +68,7 @@ public sealed class OfflineServer
         artifact["items"] = JsonValue.NewObject();
         Send(ClientMessages.VOSSA_SHENQI_DATA, artifact);
 
-        Send(ClientMessages.MAIL_LIST, JsonValue.NewArray());
+        mailbox.OnRoleLoggedIn(player);
     }
 
     public static JsonValue CampaignInit(OfflineCampaign campaign)
@@ -162,10 +171,7 @@ public sealed class OfflineServer
         foreach (var text in claimed.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             if (!dbtool.TryParseInt(text, out var dropUid) || !state.drops.Remove(dropUid, out var drop) || drop.role != player._uid) continue;
-            var item = ItemCreater.CreateItem(player._uid, ItemMasType.NO_BAG, 0, drop.tid, drop.count);
-            if (item == null || !player.pBags._pBackPack.AddItem(item)) continue;
-            player.pBags.RegistItem(item);
-            player.pBags.AddChangeItem(item, EnumItemOp.GET_NEW_ITEM);
+            GrantToBackpack(player, drop.tid, drop.count);
         }
         DropUnclaimed(player._uid);
         player.pBags.SendChangeItems();
@@ -173,6 +179,16 @@ public sealed class OfflineServer
         var answer = IslandMessage("update_island", islandUid);
         answer["p0"] = 1;
         Send(ClientMessages.VOSSA_CAMPAIGN_DATA, answer);
+    }
+
+    /// <summary>A new backpack item for the role, queued for its next bag message; false when it could not be made or placed.</summary>
+    internal static bool GrantToBackpack(GamePlayer player, int tid, int count)
+    {
+        var item = ItemCreater.CreateItem(player._uid, ItemMasType.NO_BAG, 0, tid, count);
+        if (item == null || !player.pBags._pBackPack.AddItem(item)) return false;
+        player.pBags.RegistItem(item);
+        player.pBags.AddChangeItem(item, EnumItemOp.GET_NEW_ITEM);
+        return true;
     }
 
     private void DropUnclaimed(int role)

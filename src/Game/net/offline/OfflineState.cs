@@ -1,9 +1,11 @@
 namespace Vossa.Offline;
 
-/// <summary>The offline game's state in one game: its campaign table and the drops granted in the current fight.</summary>
+/// <summary>The offline game's state in one game: its campaign and mail tables and the drops granted in the current fight.</summary>
 public sealed class OfflineState
 {
     public OfflineCampaignTable? campaigns;
+
+    public OfflineMailTable? mails;
 
     /// <summary>Granted drops not yet claimed, by drop uid: role, item template and count.</summary>
     public readonly Dictionary<int, (int role, int tid, int count)> drops = new();

@@ -1,8 +1,33 @@
 using Engine;
+using Engine.UI;
 
 namespace Vossa;
 
-/// <summary>Marks a button that the newbie guide points at; a window that holds one keeps the guide hint.</summary>
+/// <summary>
+/// A button the newbie guide can point at: the steps it serves, in the order they are tried, and
+/// its own parameter. When it starts it asks the guide for a step; a press finishes the step.
+/// </summary>
 public class NewbieGuideButton : Component
 {
+    public Button? m_NewbieButton;
+    public int[] m_NewbieGuideIds = [];
+    public string m_Param = "";
+
+    public Button? NewbieButton => m_NewbieButton;
+
+    public int[] NewbieGuideIds => m_NewbieGuideIds;
+
+    public string Param => m_Param;
+
+    private static DataMgr.NewbieGuideMgr? Guide => Global.gApp.gSystemMgr?.GetNewbieGuideMgr();
+
+    protected override void Awake()
+    {
+        m_NewbieButton = Node.GetComponent<Button>();
+        m_NewbieButton?.OnClick.AddListener(OnClick);
+    }
+
+    protected override void Start() => Guide?.OnStart(this);
+
+    public void OnClick() => Guide?.OnClick(this);
 }

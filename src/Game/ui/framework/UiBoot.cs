@@ -24,6 +24,7 @@ public static class UiBoot
         registry.Register<TouchMask>("TouchMask");
         registry.Register<frmbase>("frmbase");
         registry.Register<frm_msg>("frm_msg");
+        registry.Register<win_message>("win_message");
         registry.Register<TUI.panelbase>("TUI.panelbase");
         registry.Register<TUI.msg_confirm>("TUI.msg_confirm");
         registry.Register<TUI.panel_choose>("TUI.panel_choose");
@@ -52,6 +53,9 @@ public static class UiBoot
         registry.Register<InputSlider>("InputSlider");
         registry.Register<BubbleTip>("BubbleTip");
         registry.Register<NewbieGuideButton>("NewbieGuideButton");
+        registry.Register<RedDotControl>("Vossa.RedDotControl");
+        registry.Register<ItemRedDot>("Vossa.ItemRedDot");
+        registry.Register<NormalRedDot>("Vossa.NormalRedDot");
         registry.Register<UI.tlist>("Vossa.UI.tlist");
         registry.Register<RightClick>("RightClick");
         registry.Register<ctrl_drag>("Vossa.ctrl_drag");

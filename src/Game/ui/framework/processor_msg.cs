@@ -75,7 +75,8 @@ public class processor_msg : processorbase
                 return BoxedOne;
             case MsgEvents.EVENT_LOGIN_BACK:
                 frm?.LoginBack(arg is int state ? state : 0);
-                return BoxedOne;
+                // Not answered, so the inbox of the same module hears the login too.
+                return null;
             case MsgEvents.EVENT_MSG_TANCHUANG:
                 frm?.panel_Tanchuang?.ShowMsg(arg as string ?? "");
                 return BoxedOne;

@@ -225,6 +225,7 @@ public partial class CommonUI : BaseUI
         }
         Hub.Broadcast(MsgIds.UIFresh);
         TabChangedForScripts(m_CurPannelIndex);
+        PageSeen(m_CurPannelIndex);
     }
 
     public void OnButton(int index, string param)
@@ -250,6 +251,7 @@ public partial class CommonUI : BaseUI
         }
         Hub.Broadcast(MsgIds.UIFresh);
         TabChangedForScripts(m_CurPannelIndex);
+        PageSeen(m_CurPannelIndex);
     }
 
     public void CloseSkillPanel(string openPanel)
@@ -311,6 +313,13 @@ public partial class CommonUI : BaseUI
     {
         if (ManagerBase.mb.TryGetValue("LUA", out var lua) && lua is XLuaManager { HasGameStart: true, luaEnv: not null })
             ManagerBase.DispMessage("EVENT_CALLLUA", new CALL_LUA_PARAM(HubEvents.TabChanged, Hub.Number(index)));
+    }
+
+    // Opening a page shows what was new on it: the red dots of its new items or skills go.
+    private static void PageSeen(int index)
+    {
+        var window = index switch { 1 => "item", 3 => "skill_item", _ => null };
+        if (window != null && ManagerBase.mb.ContainsKey("red_dot")) ManagerBase.DispMessage(RedDotEvent.EVENT_CLOSE_ITEM_WINDOW, window);
     }
 
     // ---- counters ----
