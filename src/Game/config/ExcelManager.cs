@@ -32,6 +32,4 @@ public static class ExcelManager
         if (!loads.Remove(name)) return;
         if (loads.Count == 0) ConfigReader.OnLoadFinish();
     }
-
-    internal static void ResetForTests() => _dicLoadStatus.Clear();
 }

@@ -24,9 +24,6 @@ internal sealed class BootedGame : IDisposable
     public BootedGame(LaunchOptions options, string? data, params string[] recordedEvents)
     {
         Data = data ?? Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
-        // The loaded tables are still kept per process.
-        Config.ConfigFixture.ResetTables();
-        ExcelManager.ResetForTests();
         Host = GameBoot.CreateHost(options, new EnginePaths(Data, Shipped), new ManualClock());
         // First in the module table, like the program's start trace, so events are seen in sending order.
         Events = new EventRecorder(recordedEvents);
@@ -59,8 +56,6 @@ internal sealed class BootedGame : IDisposable
     public void Dispose()
     {
         if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
-        Config.ConfigFixture.ResetTables();
-        ExcelManager.ResetForTests();
         if (KeepData) return;
         try { Directory.Delete(Data, true); } catch (IOException) { }
     }

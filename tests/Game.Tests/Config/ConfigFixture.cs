@@ -16,7 +16,6 @@ internal sealed class ConfigFixture : IDisposable
     public ConfigFixture()
     {
         _ = new EngineHost(new EngineOptions { Clock = new ManualClock() });
-        ResetTables();
         onLine = TestLog.ThisTest(OnLine);
         Log.MessageLogged += onLine;
     }
@@ -24,7 +23,6 @@ internal sealed class ConfigFixture : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= onLine;
-        ResetTables();
     }
 
     public IEnumerable<string> Texts => Lines.Select(l => l.Text);
@@ -45,9 +43,6 @@ internal sealed class ConfigFixture : IDisposable
 
     public static object Field(int id, string name, string type = "int", string comment = "") =>
         new { id, type, name, comment };
-
-    /// <summary>A fresh item registry for the gate of the current game.</summary>
-    public static void ResetTables() => Gate.gate.itemManager = new Gate.ItemManager();
 
     private void OnLine(LogMessage message)
     {

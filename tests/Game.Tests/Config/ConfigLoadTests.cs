@@ -12,7 +12,6 @@ public sealed class ConfigLoadTests : ContentBed
 
     public ConfigLoadTests()
     {
-        ExcelManager.ResetForTests();
         var entries = new List<string>();
         foreach (var file in Directory.EnumerateFiles(ShippedTables.Folder, "*.json"))
         {
@@ -32,7 +31,6 @@ public sealed class ConfigLoadTests : ContentBed
 
     public override void Dispose()
     {
-        ExcelManager.ResetForTests();
         log.Dispose();
         base.Dispose();
     }

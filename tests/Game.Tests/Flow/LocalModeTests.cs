@@ -6,6 +6,7 @@ using Vossa;
 namespace Game.Tests.Flow;
 
 /// <summary>The shipped game in the local mode, on a fresh data folder, from the logo to the main scene and again after a restart.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class LocalModeTests : FrameworkTest
 {

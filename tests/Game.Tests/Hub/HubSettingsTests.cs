@@ -7,6 +7,7 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The settings, language, player information, bubble and debug windows over the booted game.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class HubSettingsTests : FrameworkTest
 {

@@ -8,6 +8,7 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The hub and its windows on the shipped content, booted like the program.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class HubTests : FrameworkTest
 {

@@ -6,6 +6,7 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The sample script window "UIMain": it opens the native hub and hears its page changes.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class UIMainScriptTests : FrameworkTest
 {

@@ -16,8 +16,6 @@ public sealed class StartChainTests : LuaBed
 
     public StartChainTests()
     {
-        Config.ConfigFixture.ResetTables();
-        ExcelManager.ResetForTests();
         foreach (var file in Directory.EnumerateFiles(Shipped, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(Content, Path.GetRelativePath(Shipped, file));
@@ -27,13 +25,6 @@ public sealed class StartChainTests : LuaBed
         // One cell carries a quote and a line break, which must reach Lua as they are.
         var drop = Path.Combine(Content, "config/excel/Drop.json");
         File.WriteAllText(drop, File.ReadAllText(drop).Replace("1&gold pile&", "1&it's \\\"gold\\\"\\npile&", StringComparison.Ordinal));
-    }
-
-    public override void Dispose()
-    {
-        Config.ConfigFixture.ResetTables();
-        ExcelManager.ResetForTests();
-        base.Dispose();
     }
 
     [Fact]

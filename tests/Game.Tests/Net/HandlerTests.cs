@@ -7,7 +7,6 @@ public sealed class HandlerTests : NetBed
 {
     public HandlerTests()
     {
-        Game.Tests.Config.ConfigFixture.ResetTables();
         // Two helmets (position 4) and a weapon (position 1).
         foreach (var (id, sub) in new[] { (500, 40), (501, 40), (600, 10) })
             global::Config.ItemEquip.m_dicValues[id] = new global::Config.ItemEquip { id = id, typeId_sub = sub, equipAttr = 1, type_parm = 1 };
@@ -17,12 +16,6 @@ public sealed class HandlerTests : NetBed
         global::Config.EquipTypeParm.m_dicValues[1] = new global::Config.EquipTypeParm { id = 1, base_hp = 10000, atk = 5000 };
         global::Config.EquipBaseAttrParm.m_dicValues[3] = new global::Config.EquipBaseAttrParm { id = 3, base_hp = 2000 };
         global::Config.EquipAttrParm.m_dicValues[2] = new global::Config.EquipAttrParm { id = 2, atk = 10000 };
-    }
-
-    public override void Dispose()
-    {
-        Game.Tests.Config.ConfigFixture.ResetTables();
-        base.Dispose();
     }
 
     private static void Bag(string json) => MessageManager.BrocastEvent(2, JsonValue.Parse(json));

@@ -171,6 +171,8 @@ public sealed class NetManagerTests : NetBed
         Assert.Contains(AllLines(), l => l.EndsWith("function not registed!   4321", StringComparison.Ordinal));
         Assert.True(Net.client.ConnState());
 
+        // The countdown starts from another value so the wait ends only once the close notice is drained.
+        Net.djs_reconnect = 5;
         server.Send(new byte[100_000]);
         RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
         Assert.Contains(Lines(LogType.Error), l => l.StartsWith("dropped 21 unreadable frames", StringComparison.Ordinal));

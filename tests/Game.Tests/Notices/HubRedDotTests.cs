@@ -6,6 +6,7 @@ using Vossa;
 namespace Game.Tests.Notices;
 
 /// <summary>The red dots on the hub's tabs, on the shipped content booted like the program.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
 [Collection(ProcessWide.Name)]
 public sealed class HubRedDotTests : FrameworkTest
 {

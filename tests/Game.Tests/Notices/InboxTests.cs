@@ -5,7 +5,6 @@ using Vossa;
 
 namespace Game.Tests.Notices;
 
-[Collection(ProcessWide.Name)]
 public sealed class InboxTests : UiBed
 {
     private readonly processor_msg msg;

@@ -9,7 +9,6 @@ namespace Game.Tests.Notices;
 /// The red-dot widgets on a small window of three tabs, as the hub will carry them: a tab whose
 /// page has something new shows its dot, and opening the tab takes it away.
 /// </summary>
-[Collection(ProcessWide.Name)]
 public sealed class RedDotWindowTests : UiBed
 {
     private const string TabsPath = "Prefabs/UI/RedDotTabsFixture";

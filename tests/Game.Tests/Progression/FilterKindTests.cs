@@ -3,7 +3,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.Progression;
 
-[Collection(ProcessWide.Name)]
 public class FilterKindTests : ProgressBed
 {
     // Each kind, first with the player short of it, then after the change that meets it.

@@ -3,7 +3,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.Progression;
 
-[Collection(ProcessWide.Name)]
 public class SkillTests : ProgressBed
 {
     [Theory]
@@ -62,7 +61,6 @@ public class SkillTests : ProgressBed
     }
 }
 
-[Collection(ProcessWide.Name)]
 public class PassTests : ProgressBed
 {
     [Fact]

@@ -3,7 +3,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.Progression;
 
-[Collection(ProcessWide.Name)]
 public class QuestTests : ProgressBed
 {
     [Fact]

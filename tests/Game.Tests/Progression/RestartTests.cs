@@ -7,6 +7,7 @@ using Vossa.DataMgr;
 namespace Game.Tests.Progression;
 
 /// <summary>Progress made on shipped content survives a quit and a new start on the same data folder.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
 [Collection(ProcessWide.Name)]
 public class ProgressRestartTests : FrameworkTest
 {

@@ -2,7 +2,6 @@ using Vossa.DataMgr;
 
 namespace Game.Tests.Progression;
 
-[Collection(ProcessWide.Name)]
 public class WeaponTests : ProgressBed
 {
     [Theory]
