@@ -5,7 +5,9 @@ namespace Game.Tests.Progression;
 
 public class FilterKindTests : ProgressBed
 {
-    // Each kind, first with the player short of it, then after the change that meets it.
+    // Each kind, first with the player short of it, then after the change that meets it. A kind that is
+    // never met gets the value a near kind reads (items owned, ad views, login days, the purchase, the
+    // camp step) and stays unmet; a kill count is kept nowhere, so that kind gets nothing.
     public static TheoryData<string, float[], double, double, bool> Kinds => new()
     {
         // name, condition, current before, current after, met after
@@ -37,12 +39,15 @@ public class FilterKindTests : ProgressBed
         {
             case 2: System.GetBaseAttrMgr().GetData()!.level = 2; break;
             case 3: Won(2); break;
-            case 4: case 6: System.GetMiscMgr().GetData()!.sumLoginDay = System.GetMiscMgr().GetData()!.continuousLoginDay = 1; break;
+            case 1: case 14: Grant(Gold, 5); break;
+            case 4: case 6: case 8: System.GetMiscMgr().GetData()!.sumLoginDay = System.GetMiscMgr().GetData()!.continuousLoginDay = 1; break;
+            case 7: System.GetMiscMgr().GetData()!.sumAdTimes = 1; break;
             case 9: Won(1); Passes.EnterPass(); break;
             case 10: Won(2); break;
             case 11: Grant(Chip, 1); break;
             case 12: case 13: System.GetMiscMgr().FirstPurchase = 1; break;
-            case 17: System.GetCampGuidMgr().GetData()!.curStep = 0; break;
+            case 15: Grant(Chip, 5); break;
+            case 16: case 17: System.GetCampGuidMgr().GetData()!.curStep = 0; break;
             case 18: Passes.AfterInit(); Passes.GameWinForBranchInfo(400001); break;
             case 19: Grant(Chip2, 1); break;
         }
@@ -74,28 +79,52 @@ public class FilterKindTests : ProgressBed
         Assert.Contains(Messages, m => m.Id == MsgIds.ShowGameTipsByIDAndParam && (int)m.Args[0]! == 3019 && (string)m.Args[1]! == "25");
     }
 
-    public static TheoryData<string, float[], float, double, int, bool> Styles => new()
+    public static TheoryData<string, float[], bool, float, double, int, bool, double> Styles => new()
     {
-        // name, condition, reported value, cur after, state after, applied
-        { "additive adds", [14, 1001, 5], 2, 2, 0, true },
-        { "additive reaches the target", [14, 1001, 2], 2, 2, 1, true },
-        { "set takes the owned amount", [11, 4001, 3], 99, 3, 1, true },
-        { "raise takes the level", [2, 1], 0, 1, 1, true },
-        { "consume once never moves", [1, 1, 5], 5, 0, 0, false },
+        // name, condition, player there first, reported value, quest cur after, quest state after, applied, camp cur after
+        { "none adds", [0, 2], false, 2, 2, 1, true, 2 },
+        { "consume once never moves, camp adds", [1, 1, 5], false, 5, 0, 0, false, 5 },
+        { "char level raises to the level", [2, 1], false, 0, 1, 1, true, 0 },
+        { "char level raises past the report", [2, 2], true, 5, 2, 1, true, 5 },
+        { "pass id raises to the passes won", [3, 2], true, 5, 2, 1, true, 5 },
+        { "sum login days raises", [4, 1], true, 5, 1, 1, true, 5 },
+        { "kill zombie adds", [5, 10], false, 10, 10, 1, true, 10 },
+        { "continuous login raises", [6, 1], true, 5, 1, 1, true, 5 },
+        { "watch ad adds", [7, 2], false, 2, 2, 1, true, 2 },
+        { "temp continuous login adds", [8, 2], true, 2, 2, 1, true, 2 },
+        { "try pass id raises to the passes tried", [9, 2], true, 5, 2, 1, true, 5 },
+        { "weapon unlock raises to the open count", [10, 1, 2], true, 5, 2, 1, true, 5 },
+        { "cur item num sets the owned amount", [11, 4001, 3], false, 99, 3, 1, true, 3 },
+        { "first purchase adds", [12, 2], true, 2, 2, 1, true, 2 },
+        { "purchase adds", [13, 2], true, 2, 2, 1, true, 2 },
+        { "get item adds", [14, 1001, 5], false, 2, 2, 0, true, 2 },
+        { "get item reaches the target", [14, 1001, 2], false, 2, 2, 1, true, 2 },
+        { "get item by type adds", [15, 13, 5], true, 5, 5, 1, true, 5 },
+        { "camp adds", [16, 2], true, 2, 2, 1, true, 2 },
+        { "finish camp step adds", [17, 2], true, 2, 2, 1, true, 2 },
+        { "finish branch pass adds", [18, 2], false, 2, 2, 1, true, 2 },
+        { "cur item num by type sets the type's total", [19, 13, 4], true, 99, 4, 1, true, 4 },
     };
 
     [Theory]
     [MemberData(nameof(Styles))]
-    public void QuestProgressFollowsTheKindsStyle(string name, float[] condition, float value, double cur, int state, bool applied)
+    public void QuestAndCampProgressFollowTheKindsStyles(string name, float[] condition, bool there, float value, double cur, int state, bool applied, double campCur)
     {
         Quests.AfterInit();
         var quest = Quests.GetQuestItemDTO(201)!;
         quest.cur = 0;
         quest.state = 0;
+        var camp = new NpcQuestItemDTO { npcQuestId = 9, state = 1 };
+        System.GetNpcMgr().GetData()!.npcQuestList.Add(camp);
         Grant(Chip, 3);
-        Assert.True(applied == Filters.FilterQuest(condition, condition.Length == 3 ? [201, condition[1], value] : [201, value]), name);
+        if (there) Meet(condition[0]);
+        float[] param = condition.Length == 3 ? [201, condition[1], value] : [201, value];
+        Assert.True(applied == Filters.FilterQuest(condition, param), name);
         Assert.Equal(cur, quest.cur);
         Assert.Equal(state, quest.state);
+        param[0] = 9;
+        Assert.True(Filters.FilterCampTask(condition, Array.ConvertAll(param, p => (double)p)), name + " camp");
+        Assert.Equal(campCur, camp.cur);
     }
 
     [Fact]

@@ -164,18 +164,80 @@ public sealed class CloudSaveTests : FrameworkTest
         LogIn(game);
         service.RoleSaveCode = MessageHandlerFactory.ReloginCode;
         game.In(() => game.Remote.SaveAndSendRemote());
-        game.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 4, 0.5f);
+        game.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 4, Frame);
         // Well past the last wait: nothing more goes out.
-        for (var i = 0; i < 40; i++) game.RunUntil(() => true, 0.5f);
+        for (var i = 0; i < 80; i++) game.RunUntil(() => true, Frame);
         Assert.Equal(4, service.Logins.Count);
         Assert.Equal(4, service.Of(MessageTypeConstVal.RoleSave).Count);
         Assert.Contains(AllText(), l => l.Contains("giving up", StringComparison.Ordinal));
+
+        // Each login goes out 1, 2 and then 4 s of engine time after the -999 that asked for it.
+        var waits = ReloginWaits();
+        Assert.Equal(3, waits.Count);
+        foreach (var (wait, expected) in waits.Zip(new[] { 1.0, 2.0, 4.0 })) Assert.InRange(wait, expected, expected + 2 * Frame);
 
         // A good reply starts the count afresh.
         service.RoleSaveCode = 0;
         game.In(() => game.Remote.SaveAndSendRemote());
         game.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 5);
         Assert.Equal(0, game.In(() => MessageHandlerFactory.GetInstance().Relogins));
+    }
+
+    private const float Frame = 0.25f;
+
+    /// <summary>Seconds on the game's clock from each -999 reply to the login sent after it, read from the stamped log lines.</summary>
+    private List<double> ReloginWaits()
+    {
+        var waits = new List<double>();
+        long? asked = null;
+        // A line reads "<date> -- <ms> <text>".
+        foreach (var line in Logs.Select(l => l.Text))
+        {
+            var stamp = line[(line.IndexOf(" -- ", StringComparison.Ordinal) + 4)..].Split(' ', 2);
+            if (stamp.Length < 2 || !long.TryParse(stamp[0], out var ms)) continue;
+            if (stamp[1].StartsWith("GetRSWebRequestAsyn = ", StringComparison.Ordinal) && stamp[1].Contains("\"code\":-999", StringComparison.Ordinal)) asked = ms;
+            else if (stamp[1] == "GET SendWebRequest" && asked is { } from)
+            {
+                waits.Add((ms - from) / 1000.0);
+                asked = null;
+            }
+        }
+        return waits;
+    }
+
+    public static TheoryData<string> Failures => new() { "transfer error", "HTTP error status", "non-zero code", "relogin code", "not JSON", "no data", "bad record", "refused header" };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Every_answer_that_is_not_a_success_closes_the_loading_window(string failure)
+    {
+        var game = NewGame();
+        LogIn(game);
+        switch (failure)
+        {
+            case "transfer error": service.DropRoleSave = true; break;
+            case "HTTP error status": service.RoleSaveStatus = 500; break;
+            case "non-zero code": service.RoleSaveCode = 7; break;
+            case "relogin code": service.RoleSaveCode = MessageHandlerFactory.ReloginCode; break;
+            case "not JSON": service.RoleSaveText = "<html>busy</html>"; break;
+            case "no data": service.RoleSaveText = "{\"code\":0,\"key\":2002}"; break;
+            case "bad record": service.RoleSaveText = "{\"code\":0,\"key\":2002,\"data\":{\"accountId\":42,\"other\":{\"index\":99,\"attr\":{\"level\":\"high\"}}}}"; break;
+            // A token file edited by hand: the header cannot carry it, so nothing is sent.
+            case "refused header": game.In(() => game.Remote.Token.Set("tok\nen")); break;
+        }
+        game.In(() =>
+        {
+            Global.gApp.gResMgr = new Node("ResMgr", game.Host).AddComponent<ResMgr>();
+            Global.gApp.gUiMgr = new UiMgr();
+            Global.gApp.gUiMgr.OpenPanel(WindowConfig.LoadingDataUI);
+            Assert.True(Global.gApp.gUiMgr.CheckPanelExit(WindowConfig.LoadingDataUI));
+            game.Remote.SaveAndSendRemote();
+        });
+        // Runs until no request is left, the re-logins of a -999 included.
+        game.RunUntil(() => true, Frame);
+        Assert.False(game.In(() => Global.gApp.gUiMgr!.CheckPanelExit(WindowConfig.LoadingDataUI)), failure);
+        Assert.Equal(0, game.Remote.GetData()!.receiveTime);
+        Assert.Equal(failure == "refused header", service.Of(MessageTypeConstVal.RoleSave).Count == 0);
     }
 
     [Theory]

@@ -44,6 +44,15 @@ public sealed class CloudService : IDisposable
     /// <summary>Replaces the copy's "attr" with this value before answering.</summary>
     public volatile string? BadAttr;
 
+    /// <summary>The HTTP status of every role save's answer.</summary>
+    public volatile int RoleSaveStatus = 200;
+
+    /// <summary>Answers every role save with this text as it stands.</summary>
+    public volatile string? RoleSaveText;
+
+    /// <summary>Drops every role save's connection without an answer.</summary>
+    public volatile bool DropRoleSave;
+
     public JsonValue? Stored
     {
         get { lock (gate) return stored?.DeepCopy(); }
@@ -95,7 +104,13 @@ public sealed class CloudService : IDisposable
                 data["accountId"] = 42;
                 data["other"] = copy;
                 answer["data"] = data;
-                reply = answer.ToJson();
+                reply = RoleSaveText ?? answer.ToJson();
+                if (DropRoleSave)
+                {
+                    context.Response.Abort();
+                    return;
+                }
+                context.Response.StatusCode = RoleSaveStatus;
             }
         }
 
