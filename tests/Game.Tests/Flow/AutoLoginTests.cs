@@ -52,6 +52,19 @@ public sealed class AutoLoginTests : NetBed
     }
 
     [Fact]
+    public void The_role_reply_logs_every_member_but_no_login_secret()
+    {
+        new AutoLoginRoleStatus(null).OnSuccess(JsonValue.Parse(
+            "{\"c\":1,\"s\":[{\"uid\":7,\"name\":\"Ann\",\"k\":\"sk1\",\"Key\":\"sk2\",\"token\":\"sk3\",\"pass\":{\"token\":\"sk4\"}}]}"));
+
+        var lines = AllLines();
+        Assert.DoesNotContain(lines, l => l.Contains("sk", StringComparison.Ordinal));
+        var h = LogRedact.Hidden;
+        Assert.Equal(["key=uid7", "key=nameAnn", "key=k" + h, "key=Key" + h, "key=token" + h, "key=pass{\"token\":\"" + h + "\"}"],
+            lines.Select(l => l[(l.IndexOf(" -- ", StringComparison.Ordinal) + 4)..]).Where(l => l.StartsWith("key=", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Without_a_test_account_the_automatic_login_stays_put_and_says_why()
     {
         var auto = new AutoLoginControler();

@@ -10,6 +10,10 @@ namespace Game.Tests.Flow;
 [Collection(ProcessWide.Name)]
 public sealed class LocalModeTests : FrameworkTest
 {
+    // The shipped new-player settings: coins and ore in the backpack, a rifle and a hat worn.
+    private const int Rifle = 20001;
+    private const int Hat = 20003;
+
     private static processor_gamemanager_gamestate States => processor_gamemanager_gamestate.inst!;
 
     private static BootedGame Boot(string? data = null) =>
@@ -20,9 +24,12 @@ public sealed class LocalModeTests : FrameworkTest
     {
         int uid;
         string data;
+        string[] bags;
+        string campaign;
         using (var game = Boot())
         {
             data = game.Data;
+            var received = Receive(9, 2, 1224);
             game.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
             Assert.True(ScriptWindows.Current.IsOpen("UILogin"));
             Assert.True(GameFlow.Login(GameFlow.LocalAccount));
@@ -32,10 +39,31 @@ public sealed class LocalModeTests : FrameworkTest
 
             Assert.Equal("GUEST-0", GameData.roleData.Nickname);
             uid = GameData.roleData.nUid;
+            Assert.Equal(uid, received.First(m => m.Id == 9).Body["uid"].GetInt());
+            Assert.Equal([(1001, 1), (3001, 1), (Rifle, 2), (Hat, 2)],
+                received.First(m => m.Id == 2).Body.Items.Select(i => (i["tid"].GetInt(), i["btype"].GetInt())));
+            Assert.Contains(received, m => m.Id == 1224 && m.Body["op"].ToString() == "init");
             Assert.Equal("binansuo_03", game.Host.Scenes.ActiveScene.Name);
             var map = game.Host.Scenes.FindNode(processor_campaign_layout.MapNodeName)!;
             Assert.NotEmpty(map.Children);
             Assert.False(ScriptWindows.Current.IsOpen("UILoading"));
+            Assert.Equal(GateBags(game, uid), ClientBags());
+
+            // Both off, then the hat back on: each move shows in the gate's bags and the client's alike.
+            foreach (var (from, to, tid) in new[] { (2, 1, Rifle), (2, 1, Hat), (1, 2, Hat) })
+            {
+                var item = BagManager.Current.getBagEx(from)!.GetItemDic().Values.Single(i => i.Tid == tid).Uid;
+                GameServerItemFunctions.MoveItem(from, to, item);
+                game.RunUntil(() => BagManager.Current.getBagEx(to)!.GetItem(item) != null);
+                Assert.Equal(GateBags(game, uid), ClientBags());
+            }
+            bags = ClientBags();
+            Assert.Equal(["1:1001:100", "1:3001:5", "1:" + Rifle + ":1", "2:" + Hat + ":1", "2:" + Hat + ":1"], bags);
+
+            var island = Campaign().islands.Keys.First();
+            GameServerMapFunctions.CampaignOp(14, island, 0, "");
+            game.RunUntil(() => Campaign().islands[island].state == 1);
+            campaign = CampaignText();
             game.Host.Quit();
             game.KeepData = true;
         }
@@ -49,8 +77,45 @@ public sealed class LocalModeTests : FrameworkTest
             GameFlow.ChooseRole(GameFlow.Roles[0].uid);
             again.RunUntil(() => States.mainGameStatus.state == 1);
             Assert.Equal(uid, GameData.roleData.nUid);
+            Assert.Equal(bags, ClientBags());
+            Assert.Equal(campaign, CampaignText());
+            Assert.Equal(1, Campaign().score);
             Assert.NotEmpty(again.Host.Scenes.FindNode(processor_campaign_layout.MapNodeName)!.Children);
         }
         Assert.DoesNotContain(Lines(LogType.Error), l => !l.StartsWith("消息<", StringComparison.Ordinal));
+    }
+
+    /// <summary>Every message of the ids as the client's routing hands it on.</summary>
+    private static List<(int Id, JsonValue Body)> Receive(params int[] ids)
+    {
+        var received = new List<(int, JsonValue)>();
+        foreach (var id in ids) MessageManager.AddListener(id, m => received.Add((id, m)));
+        return received;
+    }
+
+    /// <summary>"bag:tid:count" of each plain entry, and of each worn equipment entry, sorted by uid.</summary>
+    private static string[] ClientBags()
+    {
+        var bags = BagManager.Current;
+        var plain = new Vossa.BaseBag[] { bags.backPackEx, bags.equpBagEx }.SelectMany(b => b.GetItemDic().Values).OrderBy(i => i.Uid);
+        var worn = bags.equpBag.GetItemDic().Values.OrderBy(i => i.Uid);
+        return [.. plain.Select(i => i.BagType + ":" + i.Tid + ":" + i.Count), .. worn.Select(i => "2:" + i.Tid + ":" + i.Count)];
+    }
+
+    private static string[] GateBags(BootedGame game, int uid)
+    {
+        var bags = GameContext.Of(game.Host).Get<Gate.GateState>().players.GetPlayer(uid)!.pBags;
+        var plain = new Gate.BaseBag[] { bags._pBackPack, bags._pEquipPack }.SelectMany(b => b._dicItems.Values).OrderBy(i => i._nItemUid);
+        var worn = bags._pEquipPack._dicItems.Values.OrderBy(i => i._nItemUid);
+        return [.. plain.Select(i => i._nBagType + ":" + i._nItemTid + ":" + i._nNum), .. worn.Select(i => "2:" + i._nItemTid + ":" + i._nNum)];
+    }
+
+    private static CampaignData Campaign() => (CampaignData)ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETDATA)!;
+
+    // Without the score: the won island's score reaches the client only with the next "init".
+    private static string CampaignText()
+    {
+        var c = Campaign();
+        return c.campaign_id + "/" + c.score_max + "/" + string.Join(",", c.islands.Values.Select(i => i.ToJson()));
     }
 }

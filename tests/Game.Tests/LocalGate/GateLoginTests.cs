@@ -81,6 +81,28 @@ public sealed class GateLoginTests : IDisposable
     }
 
     [Theory]
+    [InlineData(GateBed.Coin, 1, 0)]
+    [InlineData(GateBed.Hat, 2, 1)]
+    public void A_move_within_one_bag_keeps_the_item_in_place_and_sends_the_change_op(int tid, int bag, int changeType)
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        var item = ItemOf(tid);
+        bed.Reply.Clear();
+
+        bed.Move(id, item, bag, bag);
+
+        Assert.Equal([(item, tid, bag, 10, changeType)], Items(bed.Reply.Of(2).Single()));
+        var bags = bed.State.players.GetPlayer(id)!.pBags;
+        Assert.Equal([1, 2], bags._pBackPack._dicItems.Keys.Order());
+        Assert.Equal([3, 4], bags._pEquipPack._dicItems.Keys.Order());
+        Assert.Same(bags.GetBaseItem(ItemOf(GateBed.Hat)), bags._pEquipPack.GetEquip(3));
+        Assert.Equal(bag, LocalItem.GetData(item)!.bagId);
+        Assert.Equal([GateBed.Rifle, GateBed.Hat], Role.GetData(id)!.equip);
+        Assert.Empty(bed.Reply.Reports);
+    }
+
+    [Theory]
     [InlineData(1, 3, "OnMoveItem cannot get bag:  from:1  to:3")]
     [InlineData(1, 2, "OnMoveItem cannot move in, item uid =1")]
     public void A_refused_move_changes_nothing_and_sends_nothing(int from, int to, string report)

@@ -57,6 +57,24 @@ public sealed class HandlerTests : NetBed
         Assert.Equal(2, Events.Count("EVENT_EQUIP_WEAR"));
     }
 
+    // The local gate's answers to a move carry only the moved items, with the op of the move.
+    [Theory]
+    [InlineData("{\"count\":1,\"id\":5,\"tid\":500,\"op\":11,\"btype\":2,\"changetype\":1},{\"count\":1,\"id\":6,\"tid\":501,\"op\":12,\"btype\":1,\"changetype\":2}", "6,7", "5", "5")]
+    [InlineData("{\"count\":1,\"id\":7,\"tid\":600,\"op\":11,\"btype\":2,\"changetype\":1}", "5", "6,7", "6,7")]
+    [InlineData("{\"count\":1,\"id\":6,\"tid\":501,\"op\":12,\"btype\":1,\"changetype\":2}", "5,6,7", "", "")]
+    [InlineData("{\"count\":1,\"id\":5,\"tid\":500,\"op\":10,\"btype\":1,\"changetype\":0}", "5,7", "6", "6")]
+    [InlineData("{\"count\":1,\"id\":6,\"tid\":501,\"op\":10,\"btype\":2,\"changetype\":1}", "5,7", "6", "6")]
+    public void A_gate_move_message_alone_keeps_both_sets_right(string move, string backpack, string equipped, string worn)
+    {
+        Bag("[{\"btype\":1,\"op\":0,\"id\":5,\"tid\":500,\"count\":1},{\"btype\":1,\"op\":0,\"id\":7,\"tid\":600,\"count\":1},"
+            + "{\"btype\":2,\"op\":0,\"id\":6,\"tid\":501,\"count\":1}]");
+        Bag("[" + move + "]");
+        var bags = BagManager.Current;
+        static string Uids(BaseBag bag) => string.Join(",", bag.GetItemDic().Keys.Order());
+        Assert.Equal((backpack, equipped, worn), (Uids(bags.backPackEx), Uids(bags.equpBagEx), Uids(bags.equpBag)));
+        Assert.Empty(Lines(LogType.Error));
+    }
+
     [Fact]
     public void Malformed_bag_messages_and_entries_are_skipped_with_an_error_never_a_crash()
     {

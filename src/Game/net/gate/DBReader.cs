@@ -5,7 +5,11 @@ namespace Gate;
 /// <summary>Reads the row tables of the database at the gate's start.</summary>
 public static class DBReader
 {
-    public static string szCurrentReadFile = "";
+    public static string szCurrentReadFile
+    {
+        get => GateState.Current.currentReadFile;
+        set => GateState.Current.currentReadFile = value;
+    }
 
     public static void LoadTabels()
     {

@@ -48,5 +48,8 @@ public sealed class GateState
 
     public string account = "";
 
+    /// <summary>The table file the database reader is on, kept per game so hosts never share it.</summary>
+    public string currentReadFile = "";
+
     public static GateState Current => GameContext.Current.Get<GateState>();
 }

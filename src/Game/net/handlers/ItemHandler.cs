@@ -64,7 +64,8 @@ public class ItemHandler
 
     /// <summary>
     /// The change types of a move (replaced, added to or taken off the equipment bag) change the
-    /// plain mirror as well, so after a move it shows where the item really is.
+    /// plain mirror as well, so after a move it shows where the item really is: a move's message
+    /// carries only the moved items, so putting on also leaves the backpack and taking off enters it.
     /// </summary>
     private static void ApplyToSecondSet(BagManager bags, BaseBag bag, int op, int id, int tid, int count)
     {
@@ -84,10 +85,12 @@ public class ItemHandler
                 bag.AddItem(id, tid, count);
                 break;
             case 11:
+                bags.getBagEx((int)EnumBagType.PLAYER)!.RemoveItem(id);
                 bags.getBagEx((int)EnumBagType.EQUIP)!.AddItem(id, tid, count);
                 break;
             case 12:
                 bags.getBagEx((int)EnumBagType.EQUIP)!.RemoveItem(id);
+                bags.getBagEx((int)EnumBagType.PLAYER)!.AddItem(id, tid, count);
                 break;
             default:
                 Logger.Log("未接卸的op" + op);

@@ -34,7 +34,8 @@ public class AutoLoginRoleStatus : BaseLoginStatus
         {
             if (!role.IsObject) continue;
             foreach (var (key, value) in role.Members)
-                Logger.Log("key=" + key + (key == "key" ? "" : value.ToString()));
+                Logger.Log("key=" + key + (LogRedact.IsSecret(key) ? LogRedact.Hidden
+                    : value.IsString ? value.ToString() : LogRedact.Json(value)));
         }
     }
 
