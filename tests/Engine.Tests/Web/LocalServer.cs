@@ -13,23 +13,7 @@ internal sealed class LocalServer : IDisposable
     public LocalServer(Func<HttpListenerContext, Task> handler)
     {
         this.handler = handler;
-        for (var attempt = 0; ; attempt++)
-        {
-            var port = FreePort();
-            var candidate = new HttpListener();
-            candidate.Prefixes.Add("http://127.0.0.1:" + port + "/");
-            try
-            {
-                candidate.Start();
-                listener = candidate;
-                Url = "http://127.0.0.1:" + port + "/";
-                break;
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                candidate.Close();
-            }
-        }
+        (listener, Url) = StartListener();
         _ = Task.Run(AcceptLoop);
     }
 
@@ -37,6 +21,29 @@ internal sealed class LocalServer : IDisposable
 
     /// <summary>Cancelled when the server stops, so stalling handlers can end.</summary>
     public CancellationToken Stopping => stop.Token;
+
+    /// <summary>
+    /// A started listener on a free port of 127.0.0.1 and its address. A probed port can be taken by a
+    /// test running alongside before the listener binds it, so a few other ports are tried.
+    /// </summary>
+    public static (HttpListener Listener, string Url) StartListener()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var url = "http://127.0.0.1:" + FreePort() + "/";
+            var candidate = new HttpListener();
+            candidate.Prefixes.Add(url);
+            try
+            {
+                candidate.Start();
+                return (candidate, url);
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                candidate.Close();
+            }
+        }
+    }
 
     /// <summary>A port nothing listens on (taken and released at once).</summary>
     public static int FreePort()

@@ -7,15 +7,13 @@ namespace Game.Tests.Bundles;
 /// <summary>A file server on 127.0.0.1: answers each path with the bytes given for it (404 otherwise) and records what was asked.</summary>
 public sealed class ServedFiles : IDisposable
 {
-    private readonly HttpListener server = new();
+    private readonly HttpListener server;
     private readonly Dictionary<string, byte[]> served = new();
     private readonly List<string> requested = new();
 
     public ServedFiles()
     {
-        BaseUrl = "http://127.0.0.1:" + LocalHttpServer.FreePort() + "/";
-        server.Prefixes.Add(BaseUrl);
-        server.Start();
+        (server, BaseUrl) = Engine.Tests.LocalServer.StartListener();
         _ = Task.Run(Run);
     }
 

@@ -124,22 +124,9 @@ public sealed class LocalHttpServer : IDisposable
     public LocalHttpServer(Func<HttpListenerRequest, (int Status, string Body)> handler)
     {
         this.handler = handler;
-        // A probed port can be taken by a test running alongside before the listener binds it.
-        for (var attempt = 1; ; attempt++)
-        {
-            Port = FreePort();
-            listener = new HttpListener();
-            listener.Prefixes.Add("http://127.0.0.1:" + Port + "/");
-            try
-            {
-                listener.Start();
-                break;
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                listener.Close();
-            }
-        }
+        string url;
+        (listener, url) = Engine.Tests.LocalServer.StartListener();
+        Port = new Uri(url).Port;
         _ = Task.Run(Serve);
     }
 
@@ -147,14 +134,7 @@ public sealed class LocalHttpServer : IDisposable
 
     public string BaseUrl => "http://127.0.0.1:" + Port + "/";
 
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int FreePort() => Engine.Tests.LocalServer.FreePort();
 
     public void Dispose()
     {
