@@ -69,6 +69,10 @@ public partial class ResMgr : Component
     /// <summary>A data table among the built-in resources; null (logged) when missing or unreadable.</summary>
     public static T? LoadBuiltInData<T>(string path) where T : class, IDataAsset<T>
     {
+        // The built-in files ship with the game and do not change while it runs, so a damaged one is
+        // reported the first time it is read, not at every later read.
+        var failed = GameContext.Current.Get<FailedBuiltInData>().Paths;
+        if (failed.Contains(path)) return null;
         var text = ResMgrFolders.ReadBuiltInText(path);
         if (text == null) return null;
         try
@@ -77,9 +81,15 @@ public partial class ResMgr : Component
         }
         catch (Exception ex) when (ex is DataAssetException or FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
         {
+            failed.Add(path);
             Log.Error("resource " + path + ": " + ex.Message);
             return null;
         }
+    }
+
+    private sealed class FailedBuiltInData
+    {
+        public readonly HashSet<string> Paths = new(StringComparer.Ordinal);
     }
 
     public GameVersionItem? GetGameVersion()

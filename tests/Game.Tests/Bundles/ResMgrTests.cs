@@ -94,6 +94,17 @@ public class ResMgrTests : FrameworkTest
         }
     }
 
+    [Fact]
+    public void A_damaged_built_in_game_version_is_reported_once_however_often_it_is_read()
+    {
+        ResMgrFolders.ReadBuiltInText = _ => "{\"_Items\": [\"\\uD800\"]}";
+        var res = new ResMgr();
+        Assert.Null(res.GetGameVersion());
+        res.CheckDownRemoteData();
+        Assert.Null(res.GetGameVersion());
+        Assert.Single(Lines(LogType.Error), l => l.Contains("Invalid JSON", StringComparison.Ordinal));
+    }
+
     // The built-in data is engine version 1, resource version 1.
     [Theory]
     [InlineData(1, 2, true)]
