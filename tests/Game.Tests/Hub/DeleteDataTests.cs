@@ -58,7 +58,7 @@ public sealed class DeleteDataTests : FrameworkTest
             var prefs = game.Host.Services.Get<Preferences>()!;
             freshMarks = prefs.GetString(uid + "_new_item");
 
-            // A played role: an item granted by the gate (a new-item mark with it), gold and a pass in
+            // A played role: an item granted by the gate (a new-item mark with it), gold in
             // the saves, a boat position waiting for the gate's delayed save.
             var player = Gate.GateState.Current.players.GetPlayer(uid)!;
             Assert.True(Vossa.Offline.OfflineServer.GrantToBackpack(player, NewItem, 1));
