@@ -63,6 +63,13 @@ public class DictionaryDB
         if (dicData.Remove(key)) Save();
     }
 
+    /// <summary>Deletes a player's stored map (the caller saves the preferences); the map in memory empties when it is that player's.</summary>
+    public void DeleteStored(int uid)
+    {
+        GameFolders.Prefs.DeleteKey(uid.ToString(CultureInfo.InvariantCulture) + "_" + _szBaseKey);
+        if (uid == nUid) dicData.Clear();
+    }
+
     public void Clear()
     {
         dicData.Clear();

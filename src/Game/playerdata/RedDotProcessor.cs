@@ -310,6 +310,23 @@ public class RedDotProcessor : processorbase
         pendingWrites.Clear();
     }
 
+    /// <summary>
+    /// A data wipe: the given players' stored marks go, unwritten changes are dropped so they cannot
+    /// bring them back, and the tree starts again without marks (a new role may get an old uid).
+    /// </summary>
+    public void ForgetPlayers(IEnumerable<int> uids)
+    {
+        pendingWrites.Clear();
+        foreach (var uid in uids.Append(dbNewItem.nUid).Distinct())
+        {
+            dbNewItem.DeleteStored(uid);
+            dbNewSkill.DeleteStored(uid);
+            dbNewFunction.DeleteStored(uid);
+        }
+        GameFolders.Prefs.Save();
+        if (built) BuildTree();
+    }
+
     // ---- widgets ----
 
     private void OnShowItem(RedDotControl? widget)

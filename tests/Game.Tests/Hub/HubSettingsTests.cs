@@ -48,14 +48,13 @@ public sealed class HubSettingsTests : FrameworkTest
     }
 
     [Fact]
-    public void Delete_data_asks_first_then_wipes_the_saves_and_rebuilds_the_hub()
+    public void Delete_data_asks_first_then_wipes_the_saves_and_goes_back_to_the_login()
     {
         using var game = Boot();
         var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
         attr.SetGold(500);
         attr.SaveData();
         game.Host.RunFrame(0.02f);
-        var file = Path.Combine(game.Data, "gamedata", Vossa.DataMgr.BaseAttrMgr.File);
         var settings = Open<GameConfigUI>(WindowConfig.GameConfigPanel);
 
         settings.OnOpenDMD();
@@ -66,12 +65,11 @@ public sealed class HubSettingsTests : FrameworkTest
 
         settings.OnOpenDMD();
         settings.Level4.ConfirmBtn!.Press();
+        game.Host.RunFrame(0.02f);
         Assert.Equal(0, Global.gApp.gSystemMgr!.GetBaseAttrMgr().GetGold());
-        Assert.True(settings.Node.Find("bg/i_Level3")!.ActiveSelf);
-        var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
-        Assert.Equal("0", hub.m_Cointxt!.Value);
-        Assert.True(Ui.CheckPanelExit(WindowConfig.MainPanel));
-        Assert.False(File.Exists(file) && File.ReadAllText(file).Contains("500", StringComparison.Ordinal));
+        Assert.False(Ui.CheckPanelExit(WindowConfig.CommonPanel));
+        Assert.False(Ui.CheckPanelExit(WindowConfig.GameConfigPanel));
+        Assert.Same(processor_gamemanager_gamestate.inst!.loginAccountStatus, processor_gamemanager_gamestate.inst.m_pCurrentStatus);
     }
 
     [Fact]

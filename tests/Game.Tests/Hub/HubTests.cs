@@ -57,6 +57,50 @@ public sealed class HubTests : FrameworkTest
         }
     }
 
+    [Fact]
+    public void After_a_restart_on_the_same_folder_every_counter_shows_the_saved_figures()
+    {
+        string data;
+        int level;
+        double energy;
+        using (var first = new BootedGame())
+        {
+            data = first.Data;
+            first.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.HeroDataConfig.items.Count > 2);
+            var factory = Vossa.DataMgr.GameItemFactory.GetInstance();
+            foreach (var (id, num) in new[] { (SpecialItemIdConstVal.GOLD, 12345), (SpecialItemIdConstVal.DIAMOND, 42), (SpecialItemIdConstVal.MDT, 17), (SpecialItemIdConstVal.ENERGY, 40) })
+                Assert.True(factory.AddItem(new ItemDTO(id, num, 0)), "grant " + id);
+            // The shipped item table has no weapon-chip row, so the counter reads the weapon record's chip map.
+            var weapons = Global.gApp.gSystemMgr!.GetWeaponMgr();
+            weapons.GetData()!.chipMap[SpecialItemIdConstVal.WEAPON_CHIP.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new ItemDTO(SpecialItemIdConstVal.WEAPON_CHIP, 33, 0);
+            weapons.SaveData();
+            // Half way through the third level.
+            var rows = Global.gApp.gGameData!.HeroDataConfig.items;
+            level = rows[2].level;
+            Attr.ResetLevel((rows[1].expRequire + rows[2].expRequire) / 2.0);
+            // Above the cap, so no recovery can change it before it is shown.
+            energy = Attr.GetEnergy();
+            Assert.True(energy > Vossa.Hub.ConfigInt(GeneralConfigConstVal.ENERGY_LIMIT, 0));
+            first.Host.Quit();
+            first.KeepData = true;
+        }
+
+        using var game = new BootedGame(new LaunchOptions { Headless = true }, data);
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.HeroDataConfig.items.Count > 2);
+        Ui.OpenPanel(WindowConfig.CommonPanel);
+        game.Host.RunFrame(0.02f);
+        var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+
+        Assert.Equal("LV\uFF1A" + level, hub.m_level!.Value);
+        Assert.Equal(0.5f, hub.m_exp!.FillAmount, 3);
+        Assert.Equal(UiTools.FormateMoney(12345), hub.m_Cointxt!.Value);
+        Assert.Equal(UiTools.FormateMoney(42), hub.m_Moneytxt!.Value);
+        Assert.Equal(UiTools.FormateMoney(17), hub.m_MDTtxt!.Value);
+        Assert.Equal(UiTools.FormateMoney(33), hub.m_WCtxt!.Value);
+        Assert.StartsWith(energy + "/", hub.m_Energytxt!.Value, StringComparison.Ordinal);
+        Assert.Empty(Lines(LogType.Exception));
+    }
+
     [Theory]
     [InlineData(0, "ShopUI")]
     [InlineData(1, "WeaponUI")]

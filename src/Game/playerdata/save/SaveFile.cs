@@ -31,10 +31,11 @@ public static class SaveFile
         if (File.Exists(path)) File.Move(path, path + BadSuffix, overwrite: true);
     }
 
-    /// <summary>Deletes the save, its last good copy and any temporary file.</summary>
+    /// <summary>Deletes the save, its last good copy, any temporary file and an unreadable copy kept aside.</summary>
     public static void Delete(string path)
     {
         File.Delete(path);
+        File.Delete(path + BadSuffix);
         File.Delete(path + BackupSuffix);
         File.Delete(path + TempSuffix);
     }

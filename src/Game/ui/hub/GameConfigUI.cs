@@ -187,18 +187,8 @@ public class GameConfigUI : BaseUI
         OnOpenLevel(3);
     }
 
-    /// <summary>Deletes the save files and rebuilds the hub and its main page from the fresh records.</summary>
-    public void DeleteMyData()
-    {
-        Global.gApp.ClearData();
-        if (Hub.Sys is { } sys) sys.GetMiscMgr().m_DeleteData = 1;
-        var ui = Global.gApp.gUiMgr;
-        if (ui == null) return;
-        ui.ClosePanel(WindowConfig.CommonPanel);
-        ui.OpenPanel(WindowConfig.CommonPanel);
-        ui.ClosePanel(WindowConfig.MainPanel);
-        ui.OpenPanel(WindowConfig.MainPanel);
-    }
+    /// <summary>Deletes the player's data and starts the game again from the login.</summary>
+    public void DeleteMyData() => Global.gApp.DeletePlayerData();
 
     /// <summary>Asks nothing of anyone: the game shows no interest-based adverts.</summary>
     public void OptOutOfInterestBasedAds()
