@@ -46,6 +46,8 @@ public sealed class NetManagerTests : NetBed
         Assert.Equal("{\"uid\":0,\"op\":0,\"p1\":1}", beats[0].Json.ToJson());
 
         server.Answer = null;
+        // The countdown starts from another value so the wait below ends only once the close notice is drained.
+        Net.djs_reconnect = 5;
         for (var i = 0; i < 10 && Net.client.ConnState(); i++) Frame(10);
         Assert.False(Net.client.ConnState());
         RunUntil(() => Net.djs_reconnect == 20);
