@@ -17,4 +17,27 @@ public static class GameModuleEvents
 
     // Answered by processor "touchmask"
     public const string EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK = "EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK";
+
+    // Answered by processor "gamestate"
+    public const string EVENT_GETRECENTSERVER_BACK = "EVENT_GETRECENTSERVER_BACK";
+    public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE";
+    public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX";
+    public const string EVENT_GAMESTATE_CHANGETOMAINSTATE = "EVENT_GAMESTATE_CHANGETOMAINSTATE";
+    public const string ChangeToNewSceneEX = "ChangeToNewSceneEX";
+    public const string EVENT_GAMESTATE_GETCURFRAME = "EVENT_GAMESTATE_GETCURFRAME";
+    public const string EVENT_GAMESTATE_CHANGEBYKEY = "EVENT_GAMESTATE_CHANGEBYKEY";
+    public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
+    public const string EVENT_ASSET_UPDATEOVER = "EVENT_ASSET_UPDATEOVER";
+    public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
+    public const string EVENT_GAMESTATE_GETSAVEDROLEDATA = "EVENT_GAMESTATE_GETSAVEDROLEDATA";
+    public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
+    public const string EVENT_FIGHTSTATUS_GETVER = "EVENT_FIGHTSTATUS_GETVER";
+    public const string EVENT_GAMEMANAGER_CHANGTONEWSCENE = "EVENT_GAMEMANAGER_CHANGTONEWSCENE";
+    public const string EVENT_CAMPAIGN_ENTERISLANDFINISH = "EVENT_CAMPAIGN_ENTERISLANDFINISH";
+    public const string create_role_error = "create_role_error";
+    public const string create_role_success = "create_role_success";
+    public const string enter_create_role = "enter_create_role";
+    public const string enter_select_role = "enter_select_role";
+    public const string EVENT_GAMESTATE_GETSTATE = "EVENT_GAMESTATE_GETSTATE";
+    public const string EVENT_SELECTROLE_CHOOSE = "EVENT_SELECTROLE_CHOOSE";
 }
