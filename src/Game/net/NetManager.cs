@@ -38,9 +38,9 @@ public class NetManager : processorbase
 
     private static readonly string[] Events =
     {
-        "EVENT_NETMGR_PUSHMSG", "EVENT_NETMGR_SENDDATA", "APP_INIT_OVER", "EVENT_NETMGR_GETCONNECT",
-        "EVENT_NETMGR_CONNETSERVER", "EVENT_NETMGR_DISCONNECTED", "EVENT_BEAT_RES", "EVENT_NETMGR_CONNECTED",
-        "EVENT_NETMGR_CLOSE", "EVENT_NETMGR_RECONNECT", "EVNET_APPLICATION_ONRESUME",
+        NetEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, NetEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
+        NetEvents.EVENT_NETMGR_CONNETSERVER, NetEvents.EVENT_NETMGR_DISCONNECTED, NetEvents.EVENT_BEAT_RES, NetEvents.EVENT_NETMGR_CONNECTED,
+        NetEvents.EVENT_NETMGR_CLOSE, NetEvents.EVENT_NETMGR_RECONNECT, NetEvents.EVNET_APPLICATION_ONRESUME,
     };
 
     public WebSocketClient _pClient;
@@ -103,39 +103,39 @@ public class NetManager : processorbase
     {
         switch (ev)
         {
-            case "EVENT_NETMGR_PUSHMSG":
+            case NetEvents.EVENT_NETMGR_PUSHMSG:
                 if (arg is VirtualSocketClient.MsgData pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
                 return BoxedSent;
-            case "EVENT_NETMGR_SENDDATA":
+            case NetEvents.EVENT_NETMGR_SENDDATA:
                 return arg is MsgData message ? Send(message) : BoxedFailed;
-            case "APP_INIT_OVER":
+            case NetEvents.APP_INIT_OVER:
                 Init();
                 break;
-            case "EVENT_NETMGR_GETCONNECT":
+            case NetEvents.EVENT_NETMGR_GETCONNECT:
                 return client.ConnState() ? BoxedTrue : BoxedFalse;
-            case "EVENT_NETMGR_CONNETSERVER":
+            case NetEvents.EVENT_NETMGR_CONNETSERVER:
                 ConnectServer(GameData.account.ServerIp, GameData.account.ServerPort);
                 return BoxedSent;
-            case "EVENT_NETMGR_DISCONNECTED":
+            case NetEvents.EVENT_NETMGR_DISCONNECTED:
                 connectting = false;
                 djs_reconnect = 20;
                 break;
-            case "EVENT_BEAT_RES":
+            case NetEvents.EVENT_BEAT_RES:
                 lifetime = lifemaxlife;
                 break;
-            case "EVENT_NETMGR_CONNECTED":
+            case NetEvents.EVENT_NETMGR_CONNECTED:
                 connectting = false;
                 djs_reconnect = 20;
                 lifetime = lifemaxlife;
                 break;
-            case "EVENT_NETMGR_CLOSE":
+            case NetEvents.EVENT_NETMGR_CLOSE:
                 client.DisConnected();
                 break;
-            case "EVENT_NETMGR_RECONNECT":
+            case NetEvents.EVENT_NETMGR_RECONNECT:
                 autorelogin = arg is true;
                 djs_reconnect = autorelogin ? 0 : 20;
                 break;
-            case "EVNET_APPLICATION_ONRESUME":
+            case NetEvents.EVNET_APPLICATION_ONRESUME:
                 if (!client.ConnState()) djs_reconnect = 0;
                 break;
         }
@@ -306,7 +306,7 @@ public class NetManager : processorbase
             beat[Gate.PacketString.UID] = GameData.account.uid;
             beat[Gate.PacketString.OP] = 0;
             beat[Gate.PacketString.P1] = 1;
-            ManagerBase.DispMessage("EVENT_NETMGR_SENDDATA", new MsgData(Gate.ServerFunctionDef.HEART_BEAT, beat));
+            ManagerBase.DispMessage(NetEvents.EVENT_NETMGR_SENDDATA, new MsgData(Gate.ServerFunctionDef.HEART_BEAT, beat));
         }
     }
 }

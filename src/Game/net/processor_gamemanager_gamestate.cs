@@ -67,13 +67,13 @@ public class processor_gamemanager_gamestate : processorbase
         loginAccountStatus.Init();
         eventlist.AddRange(new[]
         {
-            "EVENT_GETRECENTSERVER_BACK", "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE", "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX",
-            "EVENT_GAMESTATE_CHANGETOMAINSTATE", "ChangeToNewSceneEX", "EVENT_GAMESTATE_GETCURFRAME",
-            "EVENT_GAMESTATE_CHANGEBYKEY", "EVENT_CONFIG_LOADED", "EVENT_ASSET_UPDATEOVER", "EVENT_GAME_PAUSE",
-            "EVENT_GAMESTATE_GETSAVEDROLEDATA", "EVENT_GAME_RESUME", "EVENT_FIGHTSTATUS_GETVER",
-            "EVENT_GAMEMANAGER_CHANGTONEWSCENE", "EVENT_CAMPAIGN_ENTERISLANDFINISH", "create_role_error",
-            "create_role_success", "enter_create_role", "enter_select_role", "EVENT_GAMESTATE_GETSTATE",
-            "EVENT_SELECTROLE_CHOOSE",
+            GameModuleEvents.EVENT_GETRECENTSERVER_BACK, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX,
+            GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE, GameModuleEvents.ChangeToNewSceneEX, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
+            GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, GameModuleEvents.EVENT_ASSET_UPDATEOVER, GameModuleEvents.EVENT_GAME_PAUSE,
+            GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA, GameModuleEvents.EVENT_GAME_RESUME, GameModuleEvents.EVENT_FIGHTSTATUS_GETVER,
+            GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE, GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH, GameModuleEvents.create_role_error,
+            GameModuleEvents.create_role_success, GameModuleEvents.enter_create_role, GameModuleEvents.enter_select_role, GameModuleEvents.EVENT_GAMESTATE_GETSTATE,
+            GameModuleEvents.EVENT_SELECTROLE_CHOOSE,
         });
     }
 
@@ -81,61 +81,61 @@ public class processor_gamemanager_gamestate : processorbase
     {
         switch (ev)
         {
-            case "EVENT_GAME_PAUSE":
+            case GameModuleEvents.EVENT_GAME_PAUSE:
                 fightStatus.pause();
                 break;
-            case "EVENT_GAME_RESUME":
+            case GameModuleEvents.EVENT_GAME_RESUME:
                 fightStatus.resume();
                 break;
-            case "EVENT_ASSET_UPDATEOVER":
+            case GameModuleEvents.EVENT_ASSET_UPDATEOVER:
                 updateStatus.OnUpdateFinish();
                 break;
-            case "EVENT_CONFIG_LOADED":
+            case GameModuleEvents.EVENT_CONFIG_LOADED:
                 updateStatus.OnLoadConfigFinish();
                 break;
-            case "EVENT_GETRECENTSERVER_BACK":
+            case GameModuleEvents.EVENT_GETRECENTSERVER_BACK:
                 if (arg is JsonValue servers) ProcGetRecentServerBack(servers);
                 break;
-            case "EVENT_GAMESTATE_GETSAVEDROLEDATA":
+            case GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA:
                 return loginRoleStatus._savedroledata;
-            case "EVENT_GAMESTATE_GETCURFRAME":
+            case GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME:
                 return m_pCurrentStatus;
-            case "EVENT_GAMESTATE_GETSTATE":
+            case GameModuleEvents.EVENT_GAMESTATE_GETSTATE:
                 return arg is string key ? _dicFrameControl.GetValueOrDefault(key) : null;
-            case "EVENT_GAMESTATE_CHANGEBYKEY":
+            case GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY:
                 if (arg is string next && _dicFrameControl.TryGetValue(next, out var state)) ChangeStatus(state);
                 else Logger.LogError("找不到状态" + arg);
                 break;
-            case "enter_create_role":
+            case GameModuleEvents.enter_create_role:
                 ChangeStatus(createRoleStatus);
                 break;
-            case "enter_select_role":
+            case GameModuleEvents.enter_select_role:
                 ChangeStatus(selectRoleStatus);
                 break;
-            case "create_role_success":
+            case GameModuleEvents.create_role_success:
                 if (arg is JsonValue created) createRoleStatus.OnSuccess(created);
                 break;
-            case "EVENT_SELECTROLE_CHOOSE":
+            case GameModuleEvents.EVENT_SELECTROLE_CHOOSE:
                 if (m_pCurrentStatus == selectRoleStatus && ToInt(arg) is var uid) selectRoleStatus.ChooseRole(uid);
                 break;
-            case "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE":
+            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE:
                 ChangeToFightScene(ToInt(arg), 0);
                 break;
-            case "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX":
+            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX:
                 if (arg is JsonValue pass) ChangeToFightScene(ToInt(Member(pass, "id")), ToInt(Member(pass, "type")));
                 break;
-            case "EVENT_GAMESTATE_CHANGETOMAINSTATE":
+            case GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE:
                 ChangeToMainSceneEx(ToInt(arg));
                 break;
-            case "ChangeToNewSceneEX":
+            case GameModuleEvents.ChangeToNewSceneEX:
                 ChangeToNewSceneEX(ToInt(arg));
                 break;
-            case "EVENT_FIGHTSTATUS_GETVER":
+            case GameModuleEvents.EVENT_FIGHTSTATUS_GETVER:
                 return fightStatus.newId > 0 ? BoxedTrue : BoxedFalse;
-            case "EVENT_GAMEMANAGER_CHANGTONEWSCENE":
+            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE:
                 GameServerMapFunctions.CampaignOp(3, ToInt(arg), 0, "");
                 break;
-            case "EVENT_CAMPAIGN_ENTERISLANDFINISH":
+            case GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH:
                 ChangeToNewScene(ToInt(arg));
                 break;
         }

@@ -9,14 +9,14 @@ public class processor_googleplay : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ENGINE_INITOVER");
-        eventlist.Add("EVENT_GOOGLEPLAY_LOGIN");
+        eventlist.Add(GooglePlayEvents.EVENT_ENGINE_INITOVER);
+        eventlist.Add(GooglePlayEvents.EVENT_GOOGLEPLAY_LOGIN);
         base.Register();
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        if (ev == "EVENT_ENGINE_INITOVER")
+        if (ev == GooglePlayEvents.EVENT_ENGINE_INITOVER)
         {
             var sdk = GameSdks.Current.GameServices;
             sdk.Initialize();

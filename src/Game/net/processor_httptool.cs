@@ -20,8 +20,8 @@ public class processor_httptool : processorbase
 
     public override void Register()
     {
-        eventlist.Add(HttpTool.EVENT_SENDRQUEST);
-        eventlist.Add(HttpTool.EVENT_SENDRPOST);
+        eventlist.Add(NetEvents.EVENT_SENDRQUEST);
+        eventlist.Add(NetEvents.EVENT_SENDPOST);
         base.Register();
     }
 
@@ -31,12 +31,12 @@ public class processor_httptool : processorbase
         {
             switch (ev)
             {
-                case HttpTool.EVENT_SENDRQUEST:
+                case NetEvents.EVENT_SENDRQUEST:
                     var suc = data.getAction("suc");
                     var err = data.getAction("err");
                     SendRequestEx(JsonLenient.Str(data.jd, "url"), v => suc?.Invoke(v), e => err?.Invoke(e));
                     break;
-                case HttpTool.EVENT_SENDRPOST:
+                case NetEvents.EVENT_SENDPOST:
                     SendPost(JsonLenient.Str(data.jd, "url"), JsonLenient.Str(data.jd, "type"), JsonLenient.Str(data.jd, "function"),
                         JsonLenient.Str(data.jd, "content"), JsonLenient.Str(data.jd, "stack"));
                     break;

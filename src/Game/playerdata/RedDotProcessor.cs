@@ -50,38 +50,38 @@ public class RedDotProcessor : processorbase
 
     public override void Register()
     {
-        RegistEvent(RedDotEvent.EVENT_CONFIG_LOADED, (_, _) => Done(BuildTree));
-        RegistEvent(RedDotEvent.INIT_PLAYER, (_, arg) => Done(() => OnInitPlayer(ToInt(arg))));
-        RegistEvent(RedDotEvent.EVENT_RED_ITEM_NEW, (_, arg) => Done(() => OnItemNew(arg)));
-        RegistEvent(RedDotEvent.EVENT_UNREGIST_RED_ITEM_NEW, (_, arg) => Done(() => OnUnregistItemNew(arg)));
-        RegistEvent(RedDotEvent.EVENT_SHOW_ITEM, (_, arg) => Done(() => OnShowItem(arg as RedDotControl)));
-        RegistEvent(RedDotEvent.EVENT_SHOW_RED_GROUP, (_, arg) => Done(() => OnShowGroup(arg as RedDotControl)));
-        RegistEvent(RedDotEvent.EVENT_CLOSE_ITEM_WINDOW, (_, arg) => Done(() => OnCloseItemWindow(arg as string)));
-        RegistEvent(RedDotEvent.EVENT_HIDE_RED_GROUP, (_, arg) => Done(() => OnHideGroup(arg as RedDotControl)));
-        RegistEvent(RedDotEvent.EVENT_REGIST_UPGRADE, (_, arg) => Done(() => RegistCondition(arg as UpgradeParam)));
-        RegistEvent(RedDotEvent.EVENT_REGIST_ACTIVE, (_, arg) => Done(() => RegistCondition(arg as UpgradeParam)));
-        RegistEvent(RedDotEvent.EVENT_UNREGIST_UPGRADE, (_, arg) => Done(() => UnregistCondition(arg as UpgradeParam, upgrade: true)));
-        RegistEvent(RedDotEvent.EVENT_UNREGIST_ACTIVE, (_, arg) => Done(() => UnregistCondition(arg as UpgradeParam, upgrade: false)));
-        RegistEvent(RedDotEvent.EVENT_GET_SKILL_UPGRADE, (_, arg) => GetSkillUpgrade(ToInt(arg)));
-        RegistEvent(RedDotEvent.EVENT_RED_GOLD_SET_NUM, (_, arg) => Done(() => SetGold(ToInt(arg))));
-        RegistEvent(RedDotEvent.EVENT_RED_ITEM_ADD_NUM, (_, arg) => Done(() =>
+        RegistEvent(RedDotEvents.EVENT_CONFIG_LOADED, (_, _) => Done(BuildTree));
+        RegistEvent(RedDotEvents.RED_INIT_PLAYER, (_, arg) => Done(() => OnInitPlayer(ToInt(arg))));
+        RegistEvent(RedDotEvents.EVENT_RED_ITEM_NEW, (_, arg) => Done(() => OnItemNew(arg)));
+        RegistEvent(RedDotEvents.EVENT_UNREGIST_RED_ITEM_NEW, (_, arg) => Done(() => OnUnregistItemNew(arg)));
+        RegistEvent(RedDotEvents.EVENT_SHOW_ITEM, (_, arg) => Done(() => OnShowItem(arg as RedDotControl)));
+        RegistEvent(RedDotEvents.EVENT_SHOW_RED_GROUP, (_, arg) => Done(() => OnShowGroup(arg as RedDotControl)));
+        RegistEvent(RedDotEvents.EVENT_CLOSE_ITEM_WINDOW, (_, arg) => Done(() => OnCloseItemWindow(arg as string)));
+        RegistEvent(RedDotEvents.EVENT_HIDE_RED_GROUP, (_, arg) => Done(() => OnHideGroup(arg as RedDotControl)));
+        RegistEvent(RedDotEvents.EVENT_REGIST_UPGRADE, (_, arg) => Done(() => RegistCondition(arg as UpgradeParam)));
+        RegistEvent(RedDotEvents.EVENT_REGIST_ACTIVE, (_, arg) => Done(() => RegistCondition(arg as UpgradeParam)));
+        RegistEvent(RedDotEvents.EVENT_UNREGIST_UPGRADE, (_, arg) => Done(() => UnregistCondition(arg as UpgradeParam, upgrade: true)));
+        RegistEvent(RedDotEvents.EVENT_UNREGIST_ACTIVE, (_, arg) => Done(() => UnregistCondition(arg as UpgradeParam, upgrade: false)));
+        RegistEvent(RedDotEvents.EVENT_GET_SKILL_UPGRADE, (_, arg) => GetSkillUpgrade(ToInt(arg)));
+        RegistEvent(RedDotEvents.EVENT_RED_GOLD_SET_NUM, (_, arg) => Done(() => SetGold(ToInt(arg))));
+        RegistEvent(RedDotEvents.EVENT_RED_ITEM_ADD_NUM, (_, arg) => Done(() =>
         {
             if (Pair(arg, out var id, out var amount)) allItemNum.AddNum(id, amount);
         }));
-        RegistEvent(RedDotEvent.EVENT_RED_ITEM_SET_NUM, (_, arg) => Done(() =>
+        RegistEvent(RedDotEvents.EVENT_RED_ITEM_SET_NUM, (_, arg) => Done(() =>
         {
             if (Pair(arg, out var id, out var count)) allItemNum.SetNum(id, count);
         }));
-        RegistEvent(RedDotEvent.EVENT_RED_MAIL_NEW, (_, arg) => Done(() => TriggerTabRedDot(RedDotTriggerType.RED_MAIL_NEW, "", ToInt(arg))));
-        RegistEvent(RedDotEvent.EVENT_RED_MAIL_UNREGIST_NEW, (_, arg) => Done(() => UnTriggerTabRedDot(RedDotTriggerType.RED_MAIL_NEW, "", ToInt(arg))));
-        RegistEvent(RedDotEvent.EVENT_RED_FUNCTION_OPEN, (_, arg) => Done(() => OnFunctionOpen(ToInt(arg))));
-        RegistEvent(RedDotEvent.EVENT_RED_INIT_FUNCTION_OPEN, (_, arg) => Done(() =>
+        RegistEvent(RedDotEvents.EVENT_RED_MAIL_NEW, (_, arg) => Done(() => TriggerTabRedDot(RedDotTriggerType.RED_MAIL_NEW, "", ToInt(arg))));
+        RegistEvent(RedDotEvents.EVENT_RED_MAIL_UNREGIST_NEW, (_, arg) => Done(() => UnTriggerTabRedDot(RedDotTriggerType.RED_MAIL_NEW, "", ToInt(arg))));
+        RegistEvent(RedDotEvents.EVENT_RED_FUNCTION_OPEN, (_, arg) => Done(() => OnFunctionOpen(ToInt(arg))));
+        RegistEvent(RedDotEvents.EVENT_RED_INIT_FUNCTION_OPEN, (_, arg) => Done(() =>
         {
             if (Pair(arg, out var id, out var state)) TriggerLock(RedDotTriggerType.RED_FUNCTION_OPEN, id, state == 0);
         }));
-        RegistEvent(RedDotEvent.EVENT_ADD_EQUIP_ITEM, equipRed.OnAddEquipItem);
-        RegistEvent(RedDotEvent.EVENT_INIT_APPEARANCE, equipRed.OnInitAppearance);
-        RegistEvent(RedDotEvent.EVENT_UPDATE_APPEARANCE, equipRed.OnUpdateAppearance);
+        RegistEvent(RedDotEvents.EVENT_ADD_EQUIP_ITEM, equipRed.OnAddEquipItem);
+        RegistEvent(RedDotEvents.EVENT_INIT_APPEARANCE, equipRed.OnInitAppearance);
+        RegistEvent(RedDotEvents.EVENT_UPDATE_APPEARANCE, equipRed.OnUpdateAppearance);
     }
 
     private static object Done(Action action)

@@ -28,21 +28,21 @@ public class processor_functionOpen : processorbase
     {
         // "EVENT_ENGINE_INITOVER" needs nothing here, so it is not listed: the start event
         // reaches only the modules that act on it.
-        eventlist.Add("EVENT_FUNCTION_OPEN");
-        eventlist.Add("EVENT_FUNCTIONOPEN_GETDATA");
-        eventlist.Add("EVENT_FUNCTIONOPEN_ISOPEN");
+        eventlist.Add(FunctionOpenEvents.EVENT_FUNCTION_OPEN);
+        eventlist.Add(FunctionOpenEvents.EVENT_FUNCTIONOPEN_GETDATA);
+        eventlist.Add(FunctionOpenEvents.EVENT_FUNCTIONOPEN_ISOPEN);
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
         switch (ev)
         {
-            case "EVENT_FUNCTION_OPEN":
+            case FunctionOpenEvents.EVENT_FUNCTION_OPEN:
                 if (arg is JsonValue message) OnMessage(message);
                 return null;
-            case "EVENT_FUNCTIONOPEN_GETDATA":
+            case FunctionOpenEvents.EVENT_FUNCTIONOPEN_GETDATA:
                 return data;
-            case "EVENT_FUNCTIONOPEN_ISOPEN":
+            case FunctionOpenEvents.EVENT_FUNCTIONOPEN_ISOPEN:
                 return EventArg.Int(arg) is { } id && data.ContainsKey(id) ? BoxedTrue : BoxedFalse;
         }
         return null;
@@ -73,7 +73,7 @@ public class processor_functionOpen : processorbase
             }
         }
         foreach (var id in LockedAtStart)
-            ManagerBase.DispMessage(RedDotEvent.EVENT_RED_INIT_FUNCTION_OPEN, (id, data.ContainsKey(id) ? 1 : 0));
+            ManagerBase.DispMessage(RedDotEvents.EVENT_RED_INIT_FUNCTION_OPEN, (id, data.ContainsKey(id) ? 1 : 0));
         ManagerBase.DispMessage("EVENT_CALLLUA_FUNCOPENINIT");
     }
 
@@ -92,7 +92,7 @@ public class processor_functionOpen : processorbase
                     continue;
                 }
                 data[id] = 1;
-                ManagerBase.DispMessage(RedDotEvent.EVENT_RED_FUNCTION_OPEN, id);
+                ManagerBase.DispMessage(RedDotEvents.EVENT_RED_FUNCTION_OPEN, id);
                 news.Add(id);
             }
         }

@@ -20,16 +20,16 @@ public class processor_mail : processorbase
 
     public override void Register()
     {
-        RegistEvent("EVENT_MAIL_LIST", (_, arg) => Done(arg, OnList));
-        RegistEvent("EVENT_MAIL_DETAIL", (_, arg) => Done(arg, OnDetail));
-        RegistEvent("EVENT_MAIL_NEW", (_, arg) => Done(arg, OnNew));
-        RegistEvent("EVENT_MAIL_GET", (_, arg) => Done(arg, OnGet));
-        RegistEvent("EVENT_MAIL_DEL", (_, arg) => Done(arg, OnDel));
-        RegistEvent("EVENT_MAIL_GETDATA", (_, _) => data);
-        RegistEvent("EVENT_MAIL_GETMAILS", (_, _) => data.mails);
-        RegistEvent("EVENT_MAIL_GETMAIL", (_, arg) => EventArg.Int(arg) is { } uid ? data.mails.GetValueOrDefault(uid) : null);
-        RegistEvent("EVENT_MAIL_GETCANGETMAIL", (_, _) => data.mails.Values.Where(m => m.attachment_state == 1).Select(m => m.uid).ToList());
-        RegistEvent("EVENT_MAIL_GETCANDelMAIL", (_, _) => data.mails.Values.Where(m => m.viewed == 1 && m.attachment_state != 1).Select(m => m.uid).ToList());
+        RegistEvent(MailEvents.EVENT_MAIL_LIST, (_, arg) => Done(arg, OnList));
+        RegistEvent(MailEvents.EVENT_MAIL_DETAIL, (_, arg) => Done(arg, OnDetail));
+        RegistEvent(MailEvents.EVENT_MAIL_NEW, (_, arg) => Done(arg, OnNew));
+        RegistEvent(MailEvents.EVENT_MAIL_GET, (_, arg) => Done(arg, OnGet));
+        RegistEvent(MailEvents.EVENT_MAIL_DEL, (_, arg) => Done(arg, OnDel));
+        RegistEvent(MailEvents.EVENT_MAIL_GETDATA, (_, _) => data);
+        RegistEvent(MailEvents.EVENT_MAIL_GETMAILS, (_, _) => data.mails);
+        RegistEvent(MailEvents.EVENT_MAIL_GETMAIL, (_, arg) => EventArg.Int(arg) is { } uid ? data.mails.GetValueOrDefault(uid) : null);
+        RegistEvent(MailEvents.EVENT_MAIL_GETCANGETMAIL, (_, _) => data.mails.Values.Where(m => m.attachment_state == 1).Select(m => m.uid).ToList());
+        RegistEvent(MailEvents.EVENT_MAIL_GETCANDelMAIL, (_, _) => data.mails.Values.Where(m => m.viewed == 1 && m.attachment_state != 1).Select(m => m.uid).ToList());
     }
 
     private static object Done(object? arg, Action<JsonValue> action)
@@ -74,7 +74,7 @@ public class processor_mail : processorbase
             viewed = viewed == JsonLenient.Missing ? 0 : viewed,
         };
         data.mails[uid] = mail;
-        if (mail.IsNew) ManagerBase.DispMessage(RedDotEvent.EVENT_RED_MAIL_NEW, uid);
+        if (mail.IsNew) ManagerBase.DispMessage(RedDotEvents.EVENT_RED_MAIL_NEW, uid);
         return uid;
     }
 
@@ -126,7 +126,7 @@ public class processor_mail : processorbase
         foreach (var entry in body.Items)
         {
             var uid = JsonLenient.Int(entry, "eid");
-            ManagerBase.DispMessage(RedDotEvent.EVENT_RED_MAIL_UNREGIST_NEW, uid);
+            ManagerBase.DispMessage(RedDotEvents.EVENT_RED_MAIL_UNREGIST_NEW, uid);
             if (data.mails.Remove(uid)) uids.Add(uid);
         }
         if (uids.Count > 0) ToScripts("EVENT_MAIL_DEL", uids);
@@ -134,7 +134,7 @@ public class processor_mail : processorbase
 
     private static void ReadCheck(MailData.Mail mail)
     {
-        if (!mail.IsNew) ManagerBase.DispMessage(RedDotEvent.EVENT_RED_MAIL_UNREGIST_NEW, mail.uid);
+        if (!mail.IsNew) ManagerBase.DispMessage(RedDotEvents.EVENT_RED_MAIL_UNREGIST_NEW, mail.uid);
     }
 
     private static void ToScripts(string ev, JsonValue value) =>

@@ -27,10 +27,10 @@ public class processor_shenqi : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            "EVENT_SHENQI_ONDATACHANGE", "EVENT_FIGHTUI_OPENED", "EVENT_CHOOSE_SHENQI", "EVENT_SKILLGROUP_UPGRADE",
-            "EVENT_SHENQI_GETDATA", "EVENT_SHENQI_GETITEM", "EVENT_PLAYERDATA_HPCHANGED", "EVENT_SHENQI_GETLEVEL",
-            "EVENT_SHENQI_GETLEVELMAX", "EVENT_SHENQI_GETEXP", "EVENT_SHENQI_GETEQUIPEDCOUNT", "EVENT_SHENQI_GETUPGRADECONFIG",
-            "EVENT_RED_CAN_UPGRADE",
+            ShenQiEvents.EVENT_SHENQI_ONDATACHANGE, ShenQiEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
+            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, ShenQiEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
+            ShenQiEvents.EVENT_SHENQI_GETLEVELMAX, ShenQiEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
+            ShenQiEvents.EVENT_RED_CAN_UPGRADE,
         ]);
     }
 
@@ -49,35 +49,35 @@ public class processor_shenqi : processorbase
     {
         switch (ev)
         {
-            case "EVENT_SHENQI_ONDATACHANGE":
+            case ShenQiEvents.EVENT_SHENQI_ONDATACHANGE:
                 if (arg is JsonValue message) OnDataChange(message);
                 if (Hud() is { } bar) bar.RefreshDebugInfo();
                 return null;
-            case "EVENT_FIGHTUI_OPENED":
+            case ShenQiEvents.EVENT_FIGHTUI_OPENED:
                 hud = arg as IExploreBar;
                 brushUI(data);
                 return null;
-            case "EVENT_CHOOSE_SHENQI":
+            case ShenQiEvents.EVENT_CHOOSE_SHENQI:
                 if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice();
                 return null;
-            case "EVENT_PLAYERDATA_HPCHANGED":
+            case ShenQiEvents.EVENT_PLAYERDATA_HPCHANGED:
                 if (arg is JsonValue hp) herohp = hp;
                 return null;
-            case "EVENT_SHENQI_GETDATA":
+            case ShenQiEvents.EVENT_SHENQI_GETDATA:
                 return data;
-            case "EVENT_SHENQI_GETITEM":
+            case ShenQiEvents.EVENT_SHENQI_GETITEM:
                 return data != null && EventArg.Int(arg) is { } uid ? data.items.GetValueOrDefault(uid) : null;
-            case "EVENT_SHENQI_GETLEVEL":
+            case ShenQiEvents.EVENT_SHENQI_GETLEVEL:
                 return data?.level ?? 1;
-            case "EVENT_SHENQI_GETLEVELMAX":
+            case ShenQiEvents.EVENT_SHENQI_GETLEVELMAX:
                 return data?.level_max ?? 0;
-            case "EVENT_SHENQI_GETEXP":
+            case ShenQiEvents.EVENT_SHENQI_GETEXP:
                 return data?.exp ?? 0;
-            case "EVENT_SHENQI_GETEQUIPEDCOUNT":
+            case ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT:
                 return data?.equips.Count ?? 0;
-            case "EVENT_SHENQI_GETUPGRADECONFIG":
+            case ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG:
                 return arg is ArtifactData.Artifact a ? GetUpCfg(a.tid, a.level) : null;
-            case "EVENT_RED_CAN_UPGRADE":
+            case ShenQiEvents.EVENT_RED_CAN_UPGRADE:
                 if (EventArg.Int(arg) is { } id)
                     ManagerBase.DispMessage("EVENT_CALLLUA_SHENQICANUPGRADE", new JsonValue(id).ToJson());
                 return null;
@@ -166,7 +166,7 @@ public class processor_shenqi : processorbase
         }
         var isNew = !data!.items.ContainsKey(uid);
         AddItem(uid, message["item"]);
-        if (isNew) ManagerBase.DispMessage(RedDotEvent.EVENT_RED_ITEM_NEW, (uid, uid));
+        if (isNew) ManagerBase.DispMessage(RedDotEvents.EVENT_RED_ITEM_NEW, (uid, uid));
     }
 
     private void Upgrade(JsonValue message)
@@ -207,14 +207,14 @@ public class processor_shenqi : processorbase
         }
         var purpose = a.level != 0 ? RedDotTriggerType.RED_SKILL_CAN_UPGRADE : RedDotTriggerType.RED_SKILL_CAN_ACTIVE;
         var need = new UpgradeParam(a.uid, purpose);
-        if (a.level == 1) ManagerBase.DispMessage(RedDotEvent.EVENT_UNREGIST_ACTIVE, need);
+        if (a.level == 1) ManagerBase.DispMessage(RedDotEvents.EVENT_UNREGIST_ACTIVE, need);
         foreach (var pair in SplitUtil.parseIntArrays(cfg.itemID, '|', ',') ?? [])
         {
             if (pair.Length >= 2) need.AddNeed(pair[0], pair[1]);
         }
         need.AddNeed(cfg.soulPower, cfg.consume);
-        ManagerBase.DispMessage(RedDotEvent.EVENT_RED_ITEM_SET_NUM, (a.uid, a.count));
-        ManagerBase.DispMessage(a.level != 0 ? RedDotEvent.EVENT_REGIST_UPGRADE : RedDotEvent.EVENT_REGIST_ACTIVE, need);
+        ManagerBase.DispMessage(RedDotEvents.EVENT_RED_ITEM_SET_NUM, (a.uid, a.count));
+        ManagerBase.DispMessage(a.level != 0 ? RedDotEvents.EVENT_REGIST_UPGRADE : RedDotEvents.EVENT_REGIST_ACTIVE, need);
     }
 
     public Config.SoulPowerUp? GetUpCfg(int id, int level)

@@ -9,9 +9,9 @@ namespace Vossa;
 /// </summary>
 public class HttpTool
 {
-    public const string EVENT_SENDRQUEST = "EVENT_SENDRQUEST";
+    public const string EVENT_SENDRQUEST = NetEvents.EVENT_SENDRQUEST;
 
-    public const string EVENT_SENDRPOST = "EVENT_SENDPOST";
+    public const string EVENT_SENDRPOST = NetEvents.EVENT_SENDPOST;
 
     public BaseHttpNetHandle? _pHandler;
 

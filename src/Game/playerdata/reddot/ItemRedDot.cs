@@ -14,6 +14,6 @@ public class ItemRedDot : RedDotControl
     public void Show(int itemUid)
     {
         uid = itemUid;
-        ShowBy(RedDotEvent.EVENT_SHOW_ITEM);
+        ShowBy(RedDotEvents.EVENT_SHOW_ITEM);
     }
 }

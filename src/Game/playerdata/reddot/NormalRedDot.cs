@@ -10,6 +10,6 @@ public class NormalRedDot : RedDotControl
     public void Show(string nodeKey)
     {
         key = nodeKey;
-        ShowBy(RedDotEvent.EVENT_SHOW_RED_GROUP);
+        ShowBy(RedDotEvents.EVENT_SHOW_RED_GROUP);
     }
 }

@@ -29,10 +29,10 @@ public class RedDotControl : Component
     protected virtual void OnShown()
     {
         Clear();
-        ManagerBase.DispMessage(RedDotEvent.EVENT_SHOW_RED_GROUP, this);
+        ManagerBase.DispMessage(RedDotEvents.EVENT_SHOW_RED_GROUP, this);
     }
 
-    protected virtual void OnHidden() => ManagerBase.DispMessage(RedDotEvent.EVENT_HIDE_RED_GROUP, this);
+    protected virtual void OnHidden() => ManagerBase.DispMessage(RedDotEvents.EVENT_HIDE_RED_GROUP, this);
 
     /// <summary>Clears the widget, asks the processor by the event to draw it, and shows it.</summary>
     protected void ShowBy(string ev)

@@ -319,7 +319,7 @@ public partial class CommonUI : BaseUI
     private static void PageSeen(int index)
     {
         var window = index switch { 1 => "item", 3 => "skill_item", _ => null };
-        if (window != null && ManagerBase.mb.ContainsKey("red_dot")) ManagerBase.DispMessage(RedDotEvent.EVENT_CLOSE_ITEM_WINDOW, window);
+        if (window != null && ManagerBase.mb.ContainsKey("red_dot")) ManagerBase.DispMessage(RedDotEvents.EVENT_CLOSE_ITEM_WINDOW, window);
     }
 
     // ---- counters ----

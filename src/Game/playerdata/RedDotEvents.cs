@@ -1,10 +1,11 @@
 namespace Vossa;
 
-/// <summary>The events the red-dot processor answers.</summary>
-public static class RedDotEvent
+/// <summary>The event names the module "red_dot" and its processors answer, as the system spells them.</summary>
+public static class RedDotEvents
 {
+    // Answered by processor "red_dot"
     public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    public const string INIT_PLAYER = "RED_INIT_PLAYER";
+    public const string RED_INIT_PLAYER = "RED_INIT_PLAYER";
     public const string EVENT_RED_ITEM_NEW = "EVENT_RED_ITEM_NEW";
     public const string EVENT_UNREGIST_RED_ITEM_NEW = "EVENT_UNREGIST_RED_ITEM_NEW";
     public const string EVENT_SHOW_ITEM = "EVENT_SHOW_ITEM";

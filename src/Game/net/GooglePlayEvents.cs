@@ -1,0 +1,9 @@
+namespace Vossa;
+
+/// <summary>The event names the module "googleplay" and its processors answer, as the system spells them.</summary>
+public static class GooglePlayEvents
+{
+    // Answered by processor "googleplay"
+    public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
+    public const string EVENT_GOOGLEPLAY_LOGIN = "EVENT_GOOGLEPLAY_LOGIN";
+}
