@@ -27,10 +27,10 @@ public class processor_appflyer : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            "EVENT_ENGINE_INITOVER", "EVENT_APPSFLYERS_ADDPOINT", "EVENT_CONFIG_LOADED", "EVENT_AFCALLLUA_LEVELUP",
-            "EVENT_AFSTART_CAMPAIGN", "EVENT_AFFINISH_CAMPAIGN", "EVENT_AFCLEAR_CAMPAIGN", "EVENT_AFAVATAR_START",
-            "EVENT_AFAVATAT_FINISH", "EVENT_AFISLAND_ENTER", "EVENT_AFISLAND_FINISH", "EVENT_AFENTER_GAME",
-            "EVENT_GAME_PAUSE", "EVENT_GAME_RESUME", "EVENT_AFFRMPAUSE_QUIT", "EVENT_AFCREATE_ROLE"]);
+            AppFlyerEvents.EVENT_ENGINE_INITOVER, AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT, AppFlyerEvents.EVENT_CONFIG_LOADED, AppFlyerEvents.EVENT_AFCALLLUA_LEVELUP,
+            AppFlyerEvents.EVENT_AFSTART_CAMPAIGN, AppFlyerEvents.EVENT_AFFINISH_CAMPAIGN, AppFlyerEvents.EVENT_AFCLEAR_CAMPAIGN, AppFlyerEvents.EVENT_AFAVATAR_START,
+            AppFlyerEvents.EVENT_AFAVATAT_FINISH, AppFlyerEvents.EVENT_AFISLAND_ENTER, AppFlyerEvents.EVENT_AFISLAND_FINISH, AppFlyerEvents.EVENT_AFENTER_GAME,
+            AppFlyerEvents.EVENT_GAME_PAUSE, AppFlyerEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, AppFlyerEvents.EVENT_AFCREATE_ROLE]);
         base.Register();
     }
 
@@ -38,41 +38,41 @@ public class processor_appflyer : processorbase
     {
         switch (ev)
         {
-            case "EVENT_ENGINE_INITOVER":
+            case AppFlyerEvents.EVENT_ENGINE_INITOVER:
                 InitOver();
                 break;
-            case "EVENT_CONFIG_LOADED":
+            case AppFlyerEvents.EVENT_CONFIG_LOADED:
                 Milestone("configloaded", 1, "configloaded", 1);
                 break;
-            case "EVENT_APPSFLYERS_ADDPOINT":
+            case AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT:
                 if (arg is JsonValue { IsObject: true } point) AddPoint(JsonLenient.Str(point, "key"), JsonLenient.Int(point, "value"));
                 break;
-            case "EVENT_AFCALLLUA_LEVELUP":
+            case AppFlyerEvents.EVENT_AFCALLLUA_LEVELUP:
                 if (arg is int oldLevel) LevelUp(oldLevel, GameData.roleData.Level);
                 break;
-            case "EVENT_AFSTART_CAMPAIGN":
+            case AppFlyerEvents.EVENT_AFSTART_CAMPAIGN:
                 if (arg is JsonValue { IsObject: true } campaign)
                 {
                     var c = JsonLenient.Int(campaign, "campain");
                     Milestone(Text(c) + "_chapter_start", c, "chapter_start", c);
                 }
                 break;
-            case "EVENT_AFFINISH_CAMPAIGN":
+            case AppFlyerEvents.EVENT_AFFINISH_CAMPAIGN:
                 if (arg is CampaignData finishedCampaign) ChapterFinish(finishedCampaign);
                 break;
-            case "EVENT_AFAVATAR_START":
+            case AppFlyerEvents.EVENT_AFAVATAR_START:
                 AvatarStart();
                 break;
-            case "EVENT_AFAVATAT_FINISH":
+            case AppFlyerEvents.EVENT_AFAVATAT_FINISH:
                 Milestone("creating_RoleCompleted", 0, "creating_RoleCompleted", 0);
                 break;
-            case "EVENT_AFCREATE_ROLE":
+            case AppFlyerEvents.EVENT_AFCREATE_ROLE:
                 Milestone("change_Role", 0, "change_Role", 0);
                 break;
-            case "EVENT_AFENTER_GAME":
+            case AppFlyerEvents.EVENT_AFENTER_GAME:
                 Milestone("enter_game", 0, "enter_game", 0);
                 break;
-            case "EVENT_AFISLAND_ENTER":
+            case AppFlyerEvents.EVENT_AFISLAND_ENTER:
                 if (arg is int entered && Counted(entered))
                 {
                     Milestone(Text(entered) + "_island_start", entered, "island_start", entered);
@@ -80,17 +80,17 @@ public class processor_appflyer : processorbase
                     timeSum = 0;
                 }
                 break;
-            case "EVENT_AFISLAND_FINISH":
+            case AppFlyerEvents.EVENT_AFISLAND_FINISH:
                 if (arg is int finished) IslandFinish(finished);
                 break;
-            case "EVENT_AFFRMPAUSE_QUIT":
+            case AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT:
                 if (ManagerBase.DispMessage("EVENT_GUANKA_GETMAPID") is int quit && Counted(quit))
                     Milestone(Text(quit) + "_island_quit", quit, "island_quit", quit);
                 break;
-            case "EVENT_GAME_PAUSE":
+            case AppFlyerEvents.EVENT_GAME_PAUSE:
                 timePause = Now;
                 break;
-            case "EVENT_GAME_RESUME":
+            case AppFlyerEvents.EVENT_GAME_RESUME:
                 timeSum += Now - timePause;
                 break;
         }

@@ -11,8 +11,8 @@ public class processor_fackbook : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_ENGINE_INITOVER");
-        eventlist.Add("EVENT_FACKBOOK_LOGIN");
+        eventlist.Add(FaceBookEvents.EVENT_ENGINE_INITOVER);
+        eventlist.Add(FaceBookEvents.EVENT_FACKBOOK_LOGIN);
         base.Register();
     }
 
@@ -21,7 +21,7 @@ public class processor_fackbook : processorbase
         var sdk = GameSdks.Current.Social;
         switch (ev)
         {
-            case "EVENT_ENGINE_INITOVER":
+            case FaceBookEvents.EVENT_ENGINE_INITOVER:
                 if (sdk.IsInitialized) sdk.ActivateApp();
                 else sdk.Init(() =>
                 {
@@ -29,7 +29,7 @@ public class processor_fackbook : processorbase
                     else Logger.Log("Failed to Initialize the social SDK");
                 }, shown => GameClock.SetEngineTimeScale(shown ? 1 : 0));
                 break;
-            case "EVENT_FACKBOOK_LOGIN":
+            case FaceBookEvents.EVENT_FACKBOOK_LOGIN:
                 sdk.LogInWithReadPermissions(["public_profile", "email"], result =>
                 {
                     if (!result.LoggedIn)

@@ -1,0 +1,9 @@
+namespace Vossa;
+
+/// <summary>The event names the module "facebook" and its processors answer, as the system spells them.</summary>
+public static class FaceBookEvents
+{
+    // Answered by processor "fackbook"
+    public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
+    public const string EVENT_FACKBOOK_LOGIN = "EVENT_FACKBOOK_LOGIN";
+}
