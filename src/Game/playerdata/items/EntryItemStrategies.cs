@@ -9,12 +9,22 @@ public abstract class EntryItemStrategy : BaseItemStrategy
 
     public override double GetItem(int itemId) => Owned(Map, itemId);
 
+    /// <summary>Whether a grant tells the screens to refresh.</summary>
+    protected virtual bool RefreshesScreens => true;
+
     public override bool AddItem(ItemDTO itemDTO)
     {
-        Entry(Map, itemDTO.itemId).num += itemDTO.num;
+        var entry = Entry(Map, itemDTO.itemId);
+        entry.num += itemDTO.num;
+        Granted(entry, itemDTO);
         Save();
-        BroadcastUiFresh();
+        if (RefreshesScreens) BroadcastUiFresh();
         return true;
+    }
+
+    /// <summary>Runs after the entry took the amount and before the save: a kind with a cap clamps here.</summary>
+    protected virtual void Granted(ItemDTO entry, ItemDTO itemDTO)
+    {
     }
 
     public override bool ReduceItem(ItemDTO itemDTO) => TakeByNegatedGrant(itemDTO);
@@ -49,17 +59,12 @@ public sealed class NpcItemStrategy(NpcMgr mgr) : EntryItemStrategy
 
     protected override void Save() => mgr.SaveData();
 
-    public override bool AddItem(ItemDTO itemDTO)
+    protected override void Granted(ItemDTO entry, ItemDTO itemDTO)
     {
-        var entry = Entry(Map, itemDTO.itemId);
-        entry.num += itemDTO.num;
         var datas = PlayerConfig.Datas(mgr.Context);
         var name = datas.ItemData.Get(itemDTO.itemId)?.name;
         if (name != null && datas.CampNpcConfig.Get(name)?.notFresh == 1 && entry.num > 1) entry.num = 1;
         mgr.AddNewNpcCount(itemDTO.num);
-        Save();
-        BroadcastUiFresh();
-        return true;
     }
 }
 
@@ -72,13 +77,11 @@ public sealed class SkinItemStrategy(MiscMgr miscMgr) : EntryItemStrategy
 
     protected override void Save() => miscMgr.SaveData();
 
-    public override bool AddItem(ItemDTO itemDTO)
+    protected override bool RefreshesScreens => false;
+
+    protected override void Granted(ItemDTO entry, ItemDTO itemDTO)
     {
-        var entry = Entry(Map, itemDTO.itemId);
-        entry.num += itemDTO.num;
         if (entry.num > 0) entry.num = 1;
-        Save();
-        return true;
     }
 }
 

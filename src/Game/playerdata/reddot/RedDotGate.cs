@@ -74,13 +74,8 @@ public class RedDotGate : BaseRedDot
         _ => 0,
     };
 
-    public int GetRedNum() => GetRedDotType() switch
-    {
-        EnumRedDotType.MAIL_NEW => dicMailNum.Count,
-        EnumRedDotType.ITEM_UPGRADE => dicUpgrade.Count,
-        EnumRedDotType.CAN_ACTIVE => dicActive.Count,
-        _ => 0,
-    };
+    // The priority never yields CAN_GET_REWARD, so the typed count is the same here.
+    public int GetRedNum() => GetRedNum(GetRedDotType());
 
     public void ShowDot() => SetDot(GetRedDotType(), GetRedNum());
 
