@@ -142,10 +142,7 @@ public class processor_version : processorbase
         if (target.Length == 0) throw new UnauthorizedAccessException("\"" + name + "\" lies outside the bundle folder");
         if (size > 0 && bytes.Length != size)
             throw new InvalidDataException("\"" + name + "\": " + bytes.Length + " bytes where the server listed " + size);
-        FileTool.cdir(target);
-        var temp = target + ".download";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, target, true);
+        ReplaceFile(target, bytes);
     }
 
     // Every bundle is in place: the server's list becomes the device's and the fetched list is done with.
@@ -156,9 +153,7 @@ public class processor_version : processorbase
             var text = new StringBuilder();
             foreach (var (name, hash) in server) text.Append(name).Append('|').Append(hash).Append('\n');
             var list = AssetBundles.AssetBundleUtility.GetPersistentDataPath(BuildUtils.VersionsFileName);
-            FileTool.cdir(list);
-            File.WriteAllText(list + ".download", text.ToString());
-            File.Move(list + ".download", list, true);
+            ReplaceFile(list, Encoding.UTF8.GetBytes(text.ToString()));
             var temp = AssetBundles.AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName);
             if (File.Exists(temp)) File.Delete(temp);
             File.WriteAllText(GetSavePath() + "ver.txt", remote.ToString(CultureInfo.InvariantCulture) + "\n");
@@ -354,6 +349,12 @@ public class processor_version : processorbase
         var actual = Convert.ToHexStringLower(MD5.HashData(bytes));
         if (!string.Equals(actual, md5, StringComparison.OrdinalIgnoreCase))
             throw new InvalidDataException("\"" + path + "\": digest " + actual + " differs from " + md5);
+        ReplaceFile(target, bytes);
+    }
+
+    // The bytes go to a side file first, so a write cut short never leaves a part of a file in place.
+    private static void ReplaceFile(string target, byte[] bytes)
+    {
         FileTool.cdir(target);
         var temp = target + ".download";
         File.WriteAllBytes(temp, bytes);

@@ -185,14 +185,6 @@ public class processor_campaign_data : processorbase
         }
     }
 
-    private static int? ToInt(object? arg) => arg switch
-    {
-        int n => n,
-        long n => (int)n,
-        float f => (int)f,
-        double d => (int)d,
-        JsonValue { IsNumber: true } j => j.GetInt(),
-        string s when int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) => n,
-        _ => null,
-    };
+    // A uid taken straight from a JSON message counts too; other values convert as every event number does.
+    private static int? ToInt(object? arg) => arg is JsonValue { IsNumber: true } j ? j.GetInt() : EventArg.Int(arg);
 }

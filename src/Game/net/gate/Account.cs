@@ -38,5 +38,5 @@ public sealed class Account : BaseRecord
     }
 
     private static string ToRow(Account row) =>
-        RowText.Escape(row.name) + "&" + RowText.Join(row.uid) + "&" + RowText.Join(row.uid_local);
+        RowText.Escape(row.name) + "&" + dbtool.ListToDBString(row.uid) + "&" + dbtool.ListToDBString(row.uid_local);
 }

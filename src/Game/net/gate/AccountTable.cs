@@ -19,7 +19,7 @@ public sealed class AccountTable : BaseTable
             Account.m_dicValues.Add(name, account);
             SetNeedSave(true);
         }
-        if (RowText.Join(account.uid) != uidText)
+        if (dbtool.ListToDBString(account.uid) != uidText)
         {
             account.SetUid(uidText);
             SetNeedSave(true);

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Engine;
 
 namespace Gate;
 
@@ -42,13 +42,12 @@ public static class DBReader
 
         try
         {
-            using var document = JsonDocument.Parse(text);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("items", out var items))
+            var root = JsonValue.Parse(text);
+            if (!root.IsObject || !root.TryGetValue("items", out var items))
                 throw new InvalidDataException("no member \"items\"");
-            reader.LoadData(default, items, name);
+            reader.LoadData(null, items, name);
         }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException)
+        catch (Exception ex) when (ex is FormatException or InvalidDataException)
         {
             GateReport.Log(JSONUtil.FilePath(name) + ": " + ex.Message);
             JSONUtil.SetAside(name);

@@ -67,5 +67,5 @@ public sealed class Role : BaseRecord
     private static string ToRow(Role row) =>
         RowText.Int(row.id_local) + "&" + RowText.Int(row.id_server) + "&" + RowText.Int(row.is_new) + "&" +
         RowText.Escape(row.name) + "&" + RowText.Int(row.role_level) + "&" + RowText.Escape(row.key) + "&" +
-        RowText.Int(row.prof) + "&" + RowText.Join(row.appearance) + "&" + RowText.Join(row.equip);
+        RowText.Int(row.prof) + "&" + dbtool.ListToDBString(row.appearance) + "&" + dbtool.ListToDBString(row.equip);
 }

@@ -104,8 +104,8 @@ public sealed class RoleDBManager : BaseTable
             item["level"] = role.role_level;
             item["key"] = role.key;
             item["prof"] = role.prof;
-            item["appearance"] = RowText.Join(role.appearance);
-            item["equip"] = RowText.Join(role.equip);
+            item["appearance"] = dbtool.ListToDBString(role.appearance);
+            item["equip"] = dbtool.ListToDBString(role.equip);
             array.Add(item);
         }
         return array;

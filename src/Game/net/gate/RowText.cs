@@ -53,19 +53,6 @@ public static class RowText
         return sb.ToString();
     }
 
-    /// <summary>An integer list as its decimal numbers joined by ','; empty text for an empty list.</summary>
-    public static string Join(IReadOnlyList<int> list)
-    {
-        if (list.Count == 0) return "";
-        var sb = new StringBuilder(list.Count * 4);
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (i > 0) sb.Append(',');
-            sb.Append(list[i].ToString(CultureInfo.InvariantCulture));
-        }
-        return sb.ToString();
-    }
-
     /// <summary>Comma-joined text as a list; empty text gives an empty list, a bad part 0 (logged).</summary>
     public static List<int> ParseList(string? text) => [.. dbtool.GetIntArrayDynamic(text)];
 

@@ -51,5 +51,5 @@ public sealed class OfflineCampaign
 
     private static string ToRow(OfflineCampaign row) =>
         RowText.Int(row.role_id) + "&" + RowText.Int(row.campaign_id) + "&" + RowText.Int(row.score) + "&" +
-        RowText.Int(row.score_max) + "&" + RowText.Join(row.pos) + "&" + RowText.Join(row.islands);
+        RowText.Int(row.score_max) + "&" + dbtool.ListToDBString(row.pos) + "&" + dbtool.ListToDBString(row.islands);
 }

@@ -57,6 +57,6 @@ public sealed class OfflineMail
 
     private static string ToRow(OfflineMail row) =>
         RowText.Int(row.eid) + "&" + RowText.Int(row.role_id) + "&" + RowText.Int(row.template_id) + "&" +
-        RowText.Escape(row.title) + "&" + RowText.Escape(row.content) + "&" + RowText.Join(row.attachments) + "&" +
+        RowText.Escape(row.title) + "&" + RowText.Escape(row.content) + "&" + dbtool.ListToDBString(row.attachments) + "&" +
         RowText.Int(row.viewed) + "&" + RowText.Int(row.time) + "&" + RowText.Int(row.deleted);
 }
