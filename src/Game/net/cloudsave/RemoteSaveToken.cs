@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 
 namespace Vossa.DataMgr;
@@ -37,18 +38,9 @@ public sealed class RemoteSaveToken
     {
         value = token ?? "";
         if (path == null) return;
-        var temp = path + ".tmp";
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var stream = new FileStream(temp, options))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(value);
-            }
-            RestrictMode(temp);
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(value), createMode: UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

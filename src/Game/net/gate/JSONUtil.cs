@@ -40,23 +40,18 @@ public static class JSONUtil
             return false;
         }
 
-        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Bom);
-                stream.Write(Encoding.UTF8.GetBytes(content));
-                stream.Flush(true);
-            }
-            File.Move(temp, path, true);
+            var text = Encoding.UTF8.GetBytes(content);
+            var bytes = new byte[Bom.Length + text.Length];
+            Bom.CopyTo(bytes, 0);
+            text.CopyTo(bytes, Bom.Length);
+            AtomicFile.Write(path, bytes);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error("写入文件错误:" + path + ": " + ex.Message);
-            TryDelete(temp);
             return false;
         }
     }
@@ -108,18 +103,6 @@ public static class JSONUtil
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error(path + ": could not be set aside: " + ex.Message);
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The temporary file is overwritten at the next save.
         }
     }
 }

@@ -7,23 +7,11 @@ namespace Vossa.DataMgr;
 /// </summary>
 public static class SaveFile
 {
-    public const string TempSuffix = ".tmp";
+    public const string TempSuffix = Engine.AtomicFile.TempSuffix;
     public const string BackupSuffix = ".bak";
     public const string BadSuffix = ".bad";
 
-    public static void Write(string path, byte[] bytes)
-    {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        if (File.Exists(path)) File.Replace(temp, path, path + BackupSuffix);
-        else File.Move(temp, path);
-    }
+    public static void Write(string path, byte[] bytes) => Engine.AtomicFile.Write(path, bytes, path + BackupSuffix);
 
     /// <summary>Moves an unreadable save aside as ".bad" (replacing an older one) so it can be looked at later.</summary>
     public static void KeepAsBad(string path)

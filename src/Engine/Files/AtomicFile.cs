@@ -1,0 +1,43 @@
+namespace Engine;
+
+/// <summary>
+/// Whole-file writes that never leave a half-written file: the bytes go to a temporary file in the
+/// same folder, are flushed to the disk, and the temporary file then takes the file's place in one
+/// rename. A crash meanwhile leaves the old file or the new one, never part of one.
+/// </summary>
+public static class AtomicFile
+{
+    public const string TempSuffix = ".tmp";
+
+    /// <param name="backupPath">Where the replaced file is kept (the last good copy); none when null.</param>
+    /// <param name="tempPath">The temporary file; the path plus ".tmp" when null.</param>
+    /// <param name="createMode">The permissions of a new file on Unix (for files readable by the user alone).</param>
+    /// <exception cref="IOException">The file could not be written; the old file stays and the temporary one is removed.</exception>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null, string? tempPath = null, UnixFileMode? createMode = null)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var temp = tempPath ?? path + TempSuffix;
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (createMode is { } mode && !OperatingSystem.IsWindows()) options.UnixCreateMode = mode;
+            using (var stream = new FileStream(temp, options))
+            {
+                // A temporary file left from before keeps its old permissions unless narrowed here,
+                // before anything is written into it.
+                if (createMode is { } narrow && !OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, narrow);
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(path)) File.Replace(temp, path, backupPath);
+            else File.Move(temp, path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+}
