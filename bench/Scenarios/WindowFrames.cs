@@ -9,7 +9,7 @@ namespace Bench.Scenarios;
 
 /// <summary>
 /// Frames in the real window (run it under an X server, e.g. xvfb-run -s "-screen 0 1280x720x24"):
-/// the start scene with its first window, then the same scene under the 200-widget window of
+/// the start scene as the program shows it, then the same scene under the 200-widget window of
 /// "ui-window". Each frame is timed from input to the finished picture with the frame-rate cap off,
 /// so the figure is the work a frame costs; the process's CPU time per frame shows the helper
 /// threads of a software renderer as well.
@@ -58,7 +58,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
         {
             // Game time runs 1/60 s a frame whatever the frame costs, so every run shows the same pictures.
             var clock = new ManualClock();
-            var host = GameBoot.CreateHost(new LaunchOptions(), new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content")), clock);
+            var host = GameBoot.CreateHost(new LaunchOptions { LocalServer = true }, new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content")), clock);
             using var backend = new RaylibBackend("Vossa bench");
             try
             {
@@ -76,15 +76,15 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 return 1;
             }
 
-            // As the program does: the first window opens once the first frame has started the scene.
+            // The start scene opens its own windows, as in the program; the heavy window goes over
+            // them once the first frame has started the scene.
             void Open()
             {
                 host.FrameEnded -= Open;
-                Global.gApp.gUiMgr?.OpenPanel(WindowConfig.EmptyPage);
-                if (heavy) new UiWindowScenario().Setup(host, 1234);
+                new UiWindowScenario().Setup(host, 1234);
             }
 
-            host.FrameEnded += Open;
+            if (heavy) host.FrameEnded += Open;
             var ticks = new long[frames];
             var process = Process.GetCurrentProcess();
             var cpu = TimeSpan.Zero;

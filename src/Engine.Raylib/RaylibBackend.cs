@@ -250,7 +250,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             // Particles fade, so blending is back on before they are batched.
             if (!blending) Rlgl.EnableColorBlend();
             blending = true;
-            ParticleDrawing.Draw(Engine.ParticleRegistry.Of(host).Systems);
+            ParticleDrawing.Draw(registry.ParticleSystems);
             Rl.EndMode3D();
         }
     }

@@ -30,9 +30,6 @@ public sealed class AudioClip
 
     public int SampleRate { get; }
 
-    /// <summary>Backend data (a loaded sound); set and owned by the audio device.</summary>
-    public object? DeviceData { get; set; }
-
     /// <summary>
     /// Reads the header of a RIFF/WAVE file (PCM or IEEE float) for the clip's length. Throws
     /// <see cref="FormatException"/> naming <paramref name="source"/> when the file is not one.

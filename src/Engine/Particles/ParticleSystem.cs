@@ -86,9 +86,9 @@ public sealed class ParticleSystem : Component
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnEnable() => ParticleRegistry.Of(Node.Host).Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Of(Node.Host).Add(this);
 
-    protected internal override void OnDisable() => ParticleRegistry.Of(Node.Host).Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Node.Host).Remove(this);
 
     protected internal override void Update()
     {

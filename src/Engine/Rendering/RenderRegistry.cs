@@ -1,13 +1,14 @@
 namespace Engine;
 
 /// <summary>
-/// The enabled renderers and cameras of one host, kept as they enable and disable so the backend
+/// The enabled renderers, particle systems and cameras of one host, kept as they enable and disable so the backend
 /// draws without walking the scene graph every frame.
 /// </summary>
 public sealed class RenderRegistry
 {
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<ParticleSystem> particleSystems = [];
 
     public static RenderRegistry Of(EngineHost host)
     {
@@ -19,6 +20,9 @@ public sealed class RenderRegistry
 
     /// <summary>Enabled renderers in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    /// <summary>Enabled particle systems in the order they were enabled.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
 
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -81,4 +85,8 @@ public sealed class RenderRegistry
     }
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(ParticleSystem system) => particleSystems.Add(system);
+
+    internal void Remove(ParticleSystem system) => particleSystems.Remove(system);
 }

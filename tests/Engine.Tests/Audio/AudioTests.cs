@@ -114,7 +114,7 @@ public class AudioTests
         system.StartLifetime = 0.3f;
         system.Play();
         Assert.Equal(5, system.ParticleCount);
-        Assert.Contains(system, ParticleRegistry.Of(t.Host).Systems);
+        Assert.Contains(system, RenderRegistry.Of(t.Host).ParticleSystems);
 
         for (int i = 0; i < 5; i++) t.Host.RunFrame(0.1f);
         Assert.False(system.IsPlaying);
@@ -128,6 +128,9 @@ public class AudioTests
         Assert.True(system.IsPlaying);
         system.Stop();
         Assert.Equal(0, system.ParticleCount);
+
+        system.Node.SetActive(false);
+        Assert.DoesNotContain(system, RenderRegistry.Of(t.Host).ParticleSystems);
     }
 
     [Fact]
