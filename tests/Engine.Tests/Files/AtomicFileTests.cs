@@ -1,0 +1,47 @@
+namespace Engine.Tests;
+
+public class AtomicFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vossa-atomic-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void A_rewrite_replaces_the_file_keeps_the_old_one_when_asked_and_leaves_no_temporary_file()
+    {
+        var file = Path.Combine(folder, "sub", "data");
+        AtomicFile.Write(file, "one"u8);
+        AtomicFile.Write(file, "two"u8, backupPath: file + ".bak");
+
+        Assert.Equal("two", File.ReadAllText(file));
+        Assert.Equal("one", File.ReadAllText(file + ".bak"));
+        Assert.False(File.Exists(file + AtomicFile.TempSuffix));
+    }
+
+    [Fact]
+    public void A_stale_temporary_file_with_wide_permissions_is_narrowed_before_the_secret_goes_in()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var file = Path.Combine(folder, "token");
+        File.WriteAllText(file + AtomicFile.TempSuffix, "left over");
+        File.SetUnixFileMode(file + AtomicFile.TempSuffix, (UnixFileMode)0b110_110_110);
+
+        AtomicFile.Write(file, "secret"u8, createMode: UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        Assert.Equal("secret", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_write_that_fails_keeps_the_old_file_and_removes_the_temporary_one()
+    {
+        var file = Path.Combine(folder, "data");
+        AtomicFile.Write(file, "old"u8);
+        // A folder where the backup should go makes the replace fail after the temporary file is written.
+        Directory.CreateDirectory(file + ".bak");
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(file, "new"u8, backupPath: file + ".bak"));
+        Assert.Equal("old", File.ReadAllText(file));
+        Assert.False(File.Exists(file + AtomicFile.TempSuffix));
+    }
+}
