@@ -39,7 +39,12 @@ public sealed class LuaEnv : IDisposable
     private byte[] utf8 = new byte[256];
     private readonly int tracebackRef;
     private readonly int objectMetaRef;
-    private readonly LuaLimits limits;
+    // Read once: the hook is set with this interval, so the count must not drift from it if the
+    // caller's limits object changes later.
+    private readonly int checkInterval;
+    private readonly long instructionBudget;
+    private readonly double timeLimitSeconds;
+    private readonly double patternStepLimit;
     private readonly IClock clock;
     private readonly LuaMemory memory;
     private GCHandle memoryHandle;
@@ -60,9 +65,13 @@ public sealed class LuaEnv : IDisposable
     public LuaEnv(LuaLimits? limits)
     {
         LuaExposed.EnsureRegistered();
-        this.limits = limits ?? new LuaLimits();
-        clock = this.limits.Clock ?? (Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Clock : new SystemClock());
-        memory = new LuaMemory(this.limits.MemoryLimitBytes);
+        limits ??= new LuaLimits();
+        checkInterval = limits.CheckInterval;
+        instructionBudget = limits.InstructionBudget;
+        timeLimitSeconds = limits.TimeLimitSeconds;
+        patternStepLimit = limits.PatternStepLimit;
+        clock = limits.Clock ?? (Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Clock : new SystemClock());
+        memory = new LuaMemory(limits.MemoryLimitBytes);
         memoryHandle = GCHandle.Alloc(memory);
         var state = new LuaState(AllocFn, GCHandle.ToIntPtr(memoryHandle));
         if (state.Handle == IntPtr.Zero)
@@ -327,9 +336,9 @@ public sealed class LuaEnv : IDisposable
     private void PushLimits()
     {
         State.CreateTable(0, 2);
-        State.PushInteger(limits.CheckInterval);
+        State.PushInteger(checkInterval);
         State.SetField(-2, "interval");
-        State.PushNumber(limits.PatternStepLimit);
+        State.PushNumber(patternStepLimit);
         State.SetField(-2, "patternsteps");
     }
 
@@ -406,12 +415,12 @@ public sealed class LuaEnv : IDisposable
     /// </summary>
     private string? Watch()
     {
-        instructions += limits.CheckInterval;
+        instructions += checkInterval;
         if (over != null || depth == 0) return over;
-        if (instructions > limits.InstructionBudget)
-            over = "script stopped: it ran more than " + limits.InstructionBudget.ToString(CultureInfo.InvariantCulture) + " instructions in one call";
-        else if (clock.NowSeconds - started > limits.TimeLimitSeconds)
-            over = "script stopped: one call ran longer than " + limits.TimeLimitSeconds.ToString(CultureInfo.InvariantCulture) + " s";
+        if (instructions > instructionBudget)
+            over = "script stopped: it ran more than " + instructionBudget.ToString(CultureInfo.InvariantCulture) + " instructions in one call";
+        else if (clock.NowSeconds - started > timeLimitSeconds)
+            over = "script stopped: one call ran longer than " + timeLimitSeconds.ToString(CultureInfo.InvariantCulture) + " s";
         return over;
     }
 
