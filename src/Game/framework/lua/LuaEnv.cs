@@ -19,10 +19,6 @@ public sealed class LuaEnv : IDisposable
     /// <summary>Finds a module's text: gets the module name, may rewrite it to the chunk name, answers the bytes or null.</summary>
     public delegate byte[]? CustomLoader(ref string filepath);
 
-    // Per process: native callbacks find their environment by state pointer, and environments of
-    // several games (hosts on other threads) come and go, so every use takes the lock.
-    private static readonly Dictionary<IntPtr, LuaEnv> Live = new();
-
     // Kept in static fields so the native side's function pointers stay valid.
     private static readonly LuaFunction DispatchFn = Dispatch;
     private static readonly LuaFunction InternalFn = Internal;
@@ -85,7 +81,7 @@ public sealed class LuaEnv : IDisposable
         lua = state;
         State = state;
         State.Encoding = Encoding.UTF8;
-        lock (Live) Live[State.Handle] = this;
+        memory.Env = this;
         Handles = new HandleTable(this);
 
         // The message handler of every call; the scripts themselves lose the debug library.
@@ -171,7 +167,7 @@ public sealed class LuaEnv : IDisposable
     public void Dispose()
     {
         if (lua == null) return;
-        lock (Live) Live.Remove(State.Handle);
+        memory.Env = null;
         var closing = lua;
         lua = null;
         // Closed before the allocator's data goes: closing frees every block through it.
@@ -363,9 +359,12 @@ public sealed class LuaEnv : IDisposable
         }
     }
 
+    // Native callbacks find their environment through the allocator's data, which every thread of
+    // a state shares: no table of live states, and no lock between the games of several hosts.
     private static LuaEnv? Of(LuaState state)
     {
-        lock (Live) return Live.TryGetValue(state.Handle, out var env) ? env : Live.GetValueOrDefault(state.MainThread.Handle);
+        var ud = LuaNative.AllocatorData(state.Handle);
+        return ud == IntPtr.Zero ? null : (GCHandle.FromIntPtr(ud).Target as LuaMemory)?.Env;
     }
 
     // Every raw operation answers (true, results...) or (false, message) and never raises a Lua
@@ -453,10 +452,13 @@ public sealed class LuaEnv : IDisposable
         }
     }
 
-    /// <summary>What the allocator counts, reached from native code through a handle.</summary>
+    /// <summary>What the allocator counts, reached from native code through a handle, and the environment it serves.</summary>
     private sealed class LuaMemory(long limit)
     {
         public long Limit { get; } = limit;
+
+        // Null once the environment is being closed: finalizers then release nothing.
+        public LuaEnv? Env { get; set; }
 
         public long Used { get; set; }
 
