@@ -75,6 +75,21 @@ public sealed class HostileScriptTests : ContentBed
             """);
     }
 
+    [Fact]
+    public void Limits_changed_after_the_environment_is_made_leave_its_checks_as_they_were()
+    {
+        var limits = new LuaLimits { InstructionBudget = 2_000_000, CheckInterval = 1000 };
+        using var env = new LuaEnv(limits);
+        // The hook keeps the interval it was set with; counting by a new one would stop this early.
+        limits.CheckInterval = 1_000_000;
+        limits.InstructionBudget = 1;
+
+        env.DoString("for i = 1, 20000 do end");
+
+        var error = Assert.Throws<LuaError>(() => env.DoString("while true do end", "@loop.lua"));
+        Assert.Equal("loop.lua:1: script stopped: it ran more than 2000000 instructions in one call", error.Message);
+    }
+
     /// <summary>Each reading is a step later than the one before.</summary>
     private sealed class SteppingClock(double step) : IClock
     {

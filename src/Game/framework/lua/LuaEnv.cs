@@ -19,10 +19,6 @@ public sealed class LuaEnv : IDisposable
     /// <summary>Finds a module's text: gets the module name, may rewrite it to the chunk name, answers the bytes or null.</summary>
     public delegate byte[]? CustomLoader(ref string filepath);
 
-    // Per process: native callbacks find their environment by state pointer, and environments of
-    // several games (hosts on other threads) come and go, so every use takes the lock.
-    private static readonly Dictionary<IntPtr, LuaEnv> Live = new();
-
     // Kept in static fields so the native side's function pointers stay valid.
     private static readonly LuaFunction DispatchFn = Dispatch;
     private static readonly LuaFunction InternalFn = Internal;
@@ -39,7 +35,12 @@ public sealed class LuaEnv : IDisposable
     private byte[] utf8 = new byte[256];
     private readonly int tracebackRef;
     private readonly int objectMetaRef;
-    private readonly LuaLimits limits;
+    // Read once: the hook is set with this interval, so the count must not drift from it if the
+    // caller's limits object changes later.
+    private readonly int checkInterval;
+    private readonly long instructionBudget;
+    private readonly double timeLimitSeconds;
+    private readonly double patternStepLimit;
     private readonly IClock clock;
     private readonly LuaMemory memory;
     private GCHandle memoryHandle;
@@ -60,9 +61,13 @@ public sealed class LuaEnv : IDisposable
     public LuaEnv(LuaLimits? limits)
     {
         LuaExposed.EnsureRegistered();
-        this.limits = limits ?? new LuaLimits();
-        clock = this.limits.Clock ?? (Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Clock : new SystemClock());
-        memory = new LuaMemory(this.limits.MemoryLimitBytes);
+        limits ??= new LuaLimits();
+        checkInterval = limits.CheckInterval;
+        instructionBudget = limits.InstructionBudget;
+        timeLimitSeconds = limits.TimeLimitSeconds;
+        patternStepLimit = limits.PatternStepLimit;
+        clock = limits.Clock ?? (Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Clock : new SystemClock());
+        memory = new LuaMemory(limits.MemoryLimitBytes);
         memoryHandle = GCHandle.Alloc(memory);
         var state = new LuaState(AllocFn, GCHandle.ToIntPtr(memoryHandle));
         if (state.Handle == IntPtr.Zero)
@@ -76,7 +81,7 @@ public sealed class LuaEnv : IDisposable
         lua = state;
         State = state;
         State.Encoding = Encoding.UTF8;
-        lock (Live) Live[State.Handle] = this;
+        memory.Env = this;
         Handles = new HandleTable(this);
 
         // The message handler of every call; the scripts themselves lose the debug library.
@@ -162,7 +167,7 @@ public sealed class LuaEnv : IDisposable
     public void Dispose()
     {
         if (lua == null) return;
-        lock (Live) Live.Remove(State.Handle);
+        memory.Env = null;
         var closing = lua;
         lua = null;
         // Closed before the allocator's data goes: closing frees every block through it.
@@ -327,9 +332,9 @@ public sealed class LuaEnv : IDisposable
     private void PushLimits()
     {
         State.CreateTable(0, 2);
-        State.PushInteger(limits.CheckInterval);
+        State.PushInteger(checkInterval);
         State.SetField(-2, "interval");
-        State.PushNumber(limits.PatternStepLimit);
+        State.PushNumber(patternStepLimit);
         State.SetField(-2, "patternsteps");
     }
 
@@ -354,9 +359,12 @@ public sealed class LuaEnv : IDisposable
         }
     }
 
+    // Native callbacks find their environment through the allocator's data, which every thread of
+    // a state shares: no table of live states, and no lock between the games of several hosts.
     private static LuaEnv? Of(LuaState state)
     {
-        lock (Live) return Live.TryGetValue(state.Handle, out var env) ? env : Live.GetValueOrDefault(state.MainThread.Handle);
+        var ud = LuaNative.AllocatorData(state.Handle);
+        return ud == IntPtr.Zero ? null : (GCHandle.FromIntPtr(ud).Target as LuaMemory)?.Env;
     }
 
     // Every raw operation answers (true, results...) or (false, message) and never raises a Lua
@@ -406,12 +414,12 @@ public sealed class LuaEnv : IDisposable
     /// </summary>
     private string? Watch()
     {
-        instructions += limits.CheckInterval;
+        instructions += checkInterval;
         if (over != null || depth == 0) return over;
-        if (instructions > limits.InstructionBudget)
-            over = "script stopped: it ran more than " + limits.InstructionBudget.ToString(CultureInfo.InvariantCulture) + " instructions in one call";
-        else if (clock.NowSeconds - started > limits.TimeLimitSeconds)
-            over = "script stopped: one call ran longer than " + limits.TimeLimitSeconds.ToString(CultureInfo.InvariantCulture) + " s";
+        if (instructions > instructionBudget)
+            over = "script stopped: it ran more than " + instructionBudget.ToString(CultureInfo.InvariantCulture) + " instructions in one call";
+        else if (clock.NowSeconds - started > timeLimitSeconds)
+            over = "script stopped: one call ran longer than " + timeLimitSeconds.ToString(CultureInfo.InvariantCulture) + " s";
         return over;
     }
 
@@ -444,10 +452,13 @@ public sealed class LuaEnv : IDisposable
         }
     }
 
-    /// <summary>What the allocator counts, reached from native code through a handle.</summary>
+    /// <summary>What the allocator counts, reached from native code through a handle, and the environment it serves.</summary>
     private sealed class LuaMemory(long limit)
     {
         public long Limit { get; } = limit;
+
+        // Null once the environment is being closed: finalizers then release nothing.
+        public LuaEnv? Env { get; set; }
 
         public long Used { get; set; }
 
