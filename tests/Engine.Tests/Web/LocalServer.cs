@@ -45,6 +45,16 @@ internal sealed class LocalServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes a test listener. The managed listener can report "Address already in use" while it lets
+    /// go of a port that a test running alongside has just bound; the listener is closed all the same.
+    /// </summary>
+    public static void StopListener(HttpListener listener)
+    {
+        try { listener.Close(); }
+        catch (HttpListenerException) { }
+    }
+
     /// <summary>A port nothing listens on (taken and released at once).</summary>
     public static int FreePort()
     {
@@ -58,7 +68,7 @@ internal sealed class LocalServer : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        listener.Close();
+        StopListener(listener);
     }
 
     private async Task AcceptLoop()

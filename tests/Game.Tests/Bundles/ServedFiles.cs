@@ -37,7 +37,7 @@ public sealed class ServedFiles : IDisposable
         lock (requested) requested.Clear();
     }
 
-    public void Dispose() => server.Close();
+    public void Dispose() => Engine.Tests.LocalServer.StopListener(server);
 
     private async Task Run()
     {

@@ -138,8 +138,7 @@ public sealed class LocalHttpServer : IDisposable
 
     public void Dispose()
     {
-        try { listener.Stop(); } catch (ObjectDisposedException) { }
-        listener.Close();
+        Engine.Tests.LocalServer.StopListener(listener);
     }
 
     private async Task Serve()

@@ -5,7 +5,7 @@ namespace Vossa;
 /// <summary>
 /// How far one call into the scripts may go before it is stopped with a Lua error: VM instructions,
 /// real time, memory of the whole state, and the estimated work of one string-pattern call. The
-/// game's values are the defaults; a host's may be replaced through its game context.
+/// game's values are the defaults; a Lua environment made with other limits (as the tests do) keeps them.
 /// </summary>
 public sealed class LuaLimits
 {
