@@ -46,20 +46,23 @@ public static class LogRedact
         return head + string.Join("&", pairs);
     }
 
+    // Runs on every received message, so it walks by index: no enumerator is allocated per node.
     private static bool HasSecret(JsonValue value)
     {
         if (value.IsObject)
         {
-            foreach (var (key, member) in value.Members)
+            var keys = value.Keys;
+            for (var i = 0; i < keys.Count; i++)
             {
-                if (IsSecret(key) || HasSecret(member)) return true;
+                if (IsSecret(keys[i]) || HasSecret(value[keys[i]])) return true;
             }
         }
         else if (value.IsArray)
         {
-            foreach (var item in value.Items)
+            var items = value.Items;
+            for (var i = 0; i < items.Count; i++)
             {
-                if (HasSecret(item)) return true;
+                if (HasSecret(items[i])) return true;
             }
         }
         return false;

@@ -201,6 +201,22 @@ public sealed class NetManagerTests : NetBed
     }
 
     [Fact]
+    public void The_received_message_line_hides_nested_role_keys_while_the_listener_gets_them()
+    {
+        var got = new List<string>();
+        MessageManager.AddListener(8004, m => got.Add(m.ToJson()));
+        Net.MsgPool.PushMessage(8004, JsonValue.Parse("[{\"uid\":1,\"key\":\"zq1\"},{\"uid\":2,\"p\":[{\"token\":\"zq2\"}]}]"));
+        Net.MsgPool.PushMessage(8004, JsonValue.Parse("{\"uid\":3}"));
+        Frame(0.016f);
+        var lines = AllLines().Where(l => l.Contains("接收消息:[8004]", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("data =[{\"uid\":1,\"key\":\"***\"},{\"uid\":2,\"p\":[{\"token\":\"***\"}]}]", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("data ={\"uid\":3}", lines[1], StringComparison.Ordinal);
+        Assert.DoesNotContain(AllLines(), l => l.Contains("zq", StringComparison.Ordinal));
+        Assert.Equal(["[{\"uid\":1,\"key\":\"zq1\"},{\"uid\":2,\"p\":[{\"token\":\"zq2\"}]}]", "{\"uid\":3}"], got);
+    }
+
+    [Fact]
     public void A_listener_that_throws_loses_only_its_own_message()
     {
         MessageManager.AddListener(8002, _ => throw new InvalidOperationException("boom"));

@@ -70,7 +70,7 @@ public sealed class MessageHandlerFactory
     /// <summary>The loading window of a role save goes away with every answer, good or not.</summary>
     public static void CloseLoadingWindow() => Global.gApp.gUiMgr?.ClosePanel(WindowConfig.LoadingDataUI);
 
-    private BaseMessageHandler? Handler(int messageType)
+    internal BaseMessageHandler? Handler(int messageType)
     {
         if (m_MessageHandlerMap.TryGetValue(messageType, out var handler)) return handler;
         Logger.Log("没有处理类 message = " + messageType);

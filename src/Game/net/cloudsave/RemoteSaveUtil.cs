@@ -47,11 +47,8 @@ public class RemoteSaveUtil : Component
     public IEnumerator GetRSWebRequestAsyn()
     {
         var factory = MessageHandlerFactory.GetInstance();
-        if (!factory.m_MessageHandlerMap.TryGetValue(m_RequestKey, out var handler))
-        {
-            Logger.Log("没有处理类 message = " + m_RequestKey);
-            yield break;
-        }
+        var handler = factory.Handler(m_RequestKey);
+        if (handler == null) yield break;
         var url = string.Format(CultureInfo.InvariantCulture, handler.GetFormat(), m_BaseUrl, m_RequestKey, m_Content);
         Logger.Log(m_RequestKey + "|" + url);
 

@@ -42,8 +42,10 @@ public class HttpTool
             yield break;
         }
         var body = request.Text;
-        Logger.Log("Received: " + LogRedact.Text(body));
-        if (!JsonValue.TryParse(body, out var reply, out var parseError))
+        // Parsed once: the log line and the callback share the value.
+        var isJson = JsonValue.TryParse(body, out var reply, out var parseError);
+        Logger.Log("Received: " + (isJson ? LogRedact.Json(reply) : LogRedact.Query(body)));
+        if (!isJson)
         {
             var error = "reply from " + LogRedact.Query(request.Url) + " is not JSON: " + parseError;
             Logger.LogError(error);
