@@ -89,17 +89,30 @@ public sealed class GateDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void A_table_is_written_once_ten_seconds_after_its_last_change()
+    public void A_table_changed_without_pause_is_written_a_window_after_its_first_unwritten_change()
     {
         var accounts = bed.Server.Data._pAccountManager;
-        accounts.InsertAccount("a", "");
-        bed.Frames(4);
-        accounts.InsertAccount("b", "");
-        bed.Frames(9);
+        var queue = Vossa.DataMgr.WriteQueue.Of(Vossa.GameContext.Of(bed.Host));
+        // A change every quarter second: a quiet-time rule would never write.
+        for (var i = 0; i < 3; i++)
+        {
+            accounts.InsertAccount("a" + i, "");
+            bed.Frames(1, 0.25f);
+        }
         Assert.False(File.Exists(bed.DbFile("Account")));
-        bed.Frames(1);
-        Assert.Contains("b&&", File.ReadAllText(bed.DbFile("Account")));
-        Assert.Empty(bed.Server.Data.pTableSaveWorker._listSave);
+        accounts.InsertAccount("a3", "");
+        bed.Frames(1, 0.25f);
+        Assert.Contains("a3&&", File.ReadAllText(bed.DbFile("Account")));
+        Assert.False(accounts._bNeedSave);
+
+        var writes = queue.Writes;
+        for (var i = 4; i < 12; i++)
+        {
+            accounts.InsertAccount("a" + i, "");
+            bed.Frames(1, 0.25f);
+        }
+        Assert.Equal(writes + 2, queue.Writes);
+        Assert.Contains("a11&&", File.ReadAllText(bed.DbFile("Account")));
     }
 
     [Fact]
@@ -120,12 +133,12 @@ public sealed class GateDatabaseTests : IDisposable
         // A folder in the file's place makes the write fail.
         Directory.CreateDirectory(bed.DbFile("Account"));
         bed.Server.Data._pAccountManager.InsertAccount("kept", "");
-        bed.Frames(10);
+        bed.Frames(1);
         Assert.True(bed.Log.Logged("写入文件错误:"));
         Assert.True(bed.Server.Data._pAccountManager._bNeedSave);
 
         Directory.Delete(bed.DbFile("Account"));
-        bed.Frames(10);
+        bed.Frames(1);
         Assert.Contains("kept&&", File.ReadAllText(bed.DbFile("Account")));
         Assert.False(bed.Server.Data._pAccountManager._bNeedSave);
     }

@@ -44,7 +44,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
 
     public string FileName { get; private set; } = string.Empty;
 
-    bool ISavedData.IsDirty { get; set; }
+    double? IQueuedWrite.QueuedSince { get; set; }
 
     /// <summary>Sets the path, builds the key from the file name and reads the file.</summary>
     public virtual void Init(string fileName)
@@ -127,7 +127,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
         SaveData();
     }
 
-    bool ISavedData.WriteNow()
+    bool IQueuedWrite.WriteNow()
     {
         if (m_Data == null || m_FilePath.Length == 0) return true;
         try
