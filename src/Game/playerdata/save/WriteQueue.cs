@@ -97,7 +97,18 @@ public sealed class WriteQueue
             // Taken out first: a write may queue other files, never this one again.
             file.QueuedSince = null;
             pending.Remove(file);
-            if (file.WriteNow())
+            bool written;
+            try
+            {
+                written = file.WriteNow();
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // A fault of one file must not drop it, or the files after it, from the queue.
+                Log.Exception(ex);
+                written = false;
+            }
+            if (written)
             {
                 Writes++;
             }
