@@ -57,6 +57,8 @@ public static class Program
         var gate = Gate.GateServer.Start(host, new Silent(), args[0]);
         if (faulty) return 3;
         var record = counter.GetData()!;
+        // The items' owner, so the table is one the gate could have written.
+        if (Gate.Role.m_dicValues.Count == 0) gate.Data._pRoleData.CreateRole(null, "", 0, 1, "");
         var items = gate.Data._pItemTable;
         var frame = Math.Max(record.n, items._nMaxLocalUid);
         // Bounded: the test kills it long before this.

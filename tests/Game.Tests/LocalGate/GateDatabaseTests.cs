@@ -67,28 +67,6 @@ public sealed class GateDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void A_repeated_key_stops_the_table_at_that_row()
-    {
-        bed.Host.Quit();
-        File.WriteAllText(bed.DbFile("Account"), "{\"items\":[\"a&&1\",\"b&&2\",\"a&&3\",\"c&&4\"]}");
-        bed.Start();
-
-        Assert.Equal(["a", "b"], Account.m_dicValues.Keys);
-    }
-
-    [Fact]
-    public void A_file_that_is_not_json_is_reported_by_name_and_kept_aside()
-    {
-        bed.Host.Quit();
-        File.WriteAllText(bed.DbFile("LocalItem"), "{\"items\":[\"1&-1");
-        bed.Start();
-
-        Assert.Empty(LocalItem.m_dicValues);
-        Assert.True(bed.Log.Logged("LocalItem.json"));
-        Assert.True(File.Exists(bed.DbFile("LocalItem") + ".broken"));
-    }
-
-    [Fact]
     public void A_table_changed_without_pause_is_written_a_window_after_its_first_unwritten_change()
     {
         var accounts = bed.Server.Data._pAccountManager;

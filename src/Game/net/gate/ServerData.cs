@@ -46,6 +46,8 @@ public sealed class ServerData : Component
         }
         _listTables.Add(table);
         table.uid = _listTables.Count;
+        // A damaged file is written again from the rows that read, so the next start reads it clean.
+        if (table.tableName.Length != 0 && GateState.Current.damagedTables.Contains(table.tableName)) table.SetNeedSave(true);
     }
 
     public void LoadAccount(int accountId) => _curAccountDB.LoadDB("account", accountId);
