@@ -26,7 +26,7 @@ public sealed class LuaEnv : IDisposable
     private static readonly LuaAlloc AllocFn = Allocate;
     private static readonly LuaFunction PanicFn = Panic;
 
-    private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print", "watch", "tripped"];
+    private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print", "watch", "tripped", "clock"];
 
     private LuaState? lua;
     private readonly List<CustomLoader> loaders = new();
@@ -424,6 +424,18 @@ public sealed class LuaEnv : IDisposable
     }
 
     /// <summary>
+    /// Called before each library call of a script (the count hook does not see time pass inside
+    /// one): the reason the running call must stop once its time is up, or null.
+    /// </summary>
+    private string? TimeOver()
+    {
+        if (over != null || depth == 0) return over;
+        if (clock.NowSeconds - started > timeLimitSeconds)
+            over = "script stopped: one call ran longer than " + timeLimitSeconds.ToString(CultureInfo.InvariantCulture) + " s";
+        return over;
+    }
+
+    /// <summary>
     /// The Lua allocator: plain realloc and free, counting the bytes, refusing growth beyond the cap
     /// while script code runs (Lua then collects and tries once more before "not enough memory").
     /// </summary>
@@ -485,7 +497,8 @@ public sealed class LuaEnv : IDisposable
             case 4: return env.FindScript(call);
             case 5: Engine.Log.Info(call.Str(1)); return 0;
             case 6: return call.Push(env.Watch());
-            default: return call.Push(env.over);
+            case 7: return call.Push(env.over);
+            default: return call.Push(env.TimeOver());
         }
     });
 
