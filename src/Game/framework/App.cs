@@ -43,7 +43,7 @@ public partial class App
         gUiMgr = new UiMgr();
         gTimerMgr = new TimerMgr();
         gGameAdapter = new GameAdapterUtils();
-        ManagerBase.DispMessage("APP_INIT_OVER");
+        GameModuleEvents.Send.APP_INIT_OVER();
     }
 
     public void Update(float dt)
@@ -97,7 +97,7 @@ public partial class App
         // The client's copies of the old role's items; the next login sends the new role's.
         context.Set(new BagManager());
         gUiMgr?.ClossAllPanel(false);
-        ManagerBase.DispMessage("EVENT_GAMESTATE_CHANGEBYKEY", StatusDefine.login_account);
+        GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(StatusDefine.login_account);
     }
 
     public void ResetData() => gSystemMgr?.ResetData();

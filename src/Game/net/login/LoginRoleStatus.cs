@@ -17,7 +17,7 @@ public class LoginRoleStatus : BaseGameState
     public override void OnEnter()
     {
         MessageManager.AddListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
-        ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
+        NetEvents.Send.EVENT_NETMGR_CONNETSERVER();
     }
 
     public override void OnLeave() => MessageManager.RemoveListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);

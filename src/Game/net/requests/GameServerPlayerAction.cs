@@ -28,7 +28,7 @@ public static class GameServerPlayerAction
     /// <summary>Sent only while the link is up; nothing is kept for later.</summary>
     public static void ReportActionEx(string key, int op, int param1, int param2)
     {
-        if (ManagerBase.DispMessage("EVENT_NETMGR_GETCONNECT") is not true) return;
+        if (NetEvents.Send.EVENT_NETMGR_GETCONNECT() is not true) return;
         var body = RequestBody.New();
         body[PacketString.P3] = key;
         body[PacketString.P1] = param1;

@@ -15,5 +15,5 @@ public static class RequestBody
 
     /// <summary>Sends through the network manager; the answer says sent, queued or failed.</summary>
     public static int Send(int id, JsonValue data) =>
-        ManagerBase.DispMessage("EVENT_NETMGR_SENDDATA", new NetManager.MsgData(id, data)) is int answer ? answer : NetManager.SendFailed;
+        NetEvents.Send.EVENT_NETMGR_SENDDATA(new NetManager.MsgData(id, data)) is int answer ? answer : NetManager.SendFailed;
 }

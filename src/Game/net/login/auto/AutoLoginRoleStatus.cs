@@ -13,7 +13,7 @@ public class AutoLoginRoleStatus : BaseLoginStatus
     public override void OnEnter()
     {
         entered = true;
-        ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
+        NetEvents.Send.EVENT_NETMGR_CONNETSERVER();
     }
 
     /// <summary>
