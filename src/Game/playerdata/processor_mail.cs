@@ -80,20 +80,10 @@ public class processor_mail : processorbase
 
     private void OnDetail(JsonValue body)
     {
-        if (body.Count == 0) return;
-        var entry = body[0];
-        if (!data.mails.TryGetValue(JsonLenient.Int(entry, "eid"), out var mail)) return;
+        if (MailDetailRequest.ReadDetail(body) is not { } detail || !data.mails.TryGetValue(detail.Eid, out var mail)) return;
         mail.viewed = 1;
-        mail.content = JsonLenient.Str(entry, "content");
-        mail.attachments = new List<MailData.Attachment>();
-        for (var i = 1; i <= 5; i++)
-        {
-            var slot = i.ToString(CultureInfo.InvariantCulture);
-            var id = JsonLenient.Int(entry, "id" + slot);
-            var count = JsonLenient.Int(entry, "num" + slot);
-            if (id <= 0 || count <= 0) continue;
-            mail.attachments.Add(new MailData.Attachment { index = i, get = JsonLenient.Int(entry, "get" + slot), id = id, count = count });
-        }
+        mail.content = detail.Content;
+        mail.attachments = detail.Attachments;
         ReadCheck(mail);
         ToScripts("EVENT_MAIL_DETAIL", mail.uid);
     }

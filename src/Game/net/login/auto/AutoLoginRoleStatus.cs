@@ -23,7 +23,7 @@ public class AutoLoginRoleStatus : BaseLoginStatus
     public void OnConnectSuccess(int value, string text)
     {
         if (!entered || processor_gamemanager_gamestate.inst != null) return;
-        RequestBody.Send(Gate.ServerFunctionDef.LOG_IN, LoginRoleStatus.LoginBody(false));
+        new RoleLoginRequest(false).Send();
     }
 
     public void OnSuccess(JsonValue reply)
