@@ -154,7 +154,7 @@ public sealed partial class Node : EngineObject
         }
 
         var scene = Scene ?? Host.Scenes.ActiveScene;
-        if (Parent is not null) Parent.children.Remove(this);
+        if (Parent is not null) RemoveFromEnd(Parent.children, this);
         else rootScene?.RemoveRoot(this);
 
         if (parent is not null)
@@ -182,6 +182,17 @@ public sealed partial class Node : EngineObject
     }
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>
+    /// Takes a node out of a sibling list, searching from the end: a node is most often moved or
+    /// destroyed soon after it was added (every new node starts as a root), so the search and the
+    /// shift that follows stay short however long the list is.
+    /// </summary>
+    internal static void RemoveFromEnd(List<Node> list, Node node)
+    {
+        var i = list.LastIndexOf(node);
+        if (i >= 0) list.RemoveAt(i);
+    }
 
     /// <summary>Moves a root into another scene (kept nodes, additive loads).</summary>
     internal void MoveRootTo(SceneInstance scene)
@@ -222,7 +233,7 @@ public sealed partial class Node : EngineObject
     /// <summary>Takes a destroyed node out of its parent or scene.</summary>
     internal void DetachDestroyed()
     {
-        if (Parent is not null) Parent.children.Remove(this);
+        if (Parent is not null) RemoveFromEnd(Parent.children, this);
         else rootScene?.RemoveRoot(this);
         activeInHierarchy = false;
     }
