@@ -36,6 +36,7 @@ public sealed partial class Node : EngineObject
         Parent = parent;
         parent.children.Add(this);
         activeInHierarchy = parent.activeInHierarchy;
+        MarkUiDirty();
     }
 
     public EngineHost Host { get; }
@@ -100,6 +101,7 @@ public sealed partial class Node : EngineObject
     {
         if (activeSelf == value || IsGone) return;
         activeSelf = value;
+        MarkUiDirty();
         RefreshActive();
     }
 
@@ -154,6 +156,7 @@ public sealed partial class Node : EngineObject
         }
 
         var scene = Scene ?? Host.Scenes.ActiveScene;
+        Parent?.MarkUiDirty();
         if (Parent is not null) RemoveFromEnd(Parent.children, this);
         else rootScene?.RemoveRoot(this);
 
@@ -171,6 +174,7 @@ public sealed partial class Node : EngineObject
         }
 
         MarkWorldDirty();
+        MarkUiDirty();
         if (worldPositionStays)
         {
             Position = position;
@@ -223,6 +227,7 @@ public sealed partial class Node : EngineObject
             if (target == current) return;
             siblings.RemoveAt(current);
             siblings.Insert(target, this);
+            MarkUiDirty();
         }
     }
 
@@ -233,12 +238,17 @@ public sealed partial class Node : EngineObject
     /// <summary>Takes a destroyed node out of its parent or scene.</summary>
     internal void DetachDestroyed()
     {
+        Parent?.MarkUiDirty();
         if (Parent is not null) RemoveFromEnd(Parent.children, this);
         else rootScene?.RemoveRoot(this);
         activeInHierarchy = false;
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        components.Remove(c);
+        MarkUiDirty();
+    }
 
     /// <summary>"Root/Child/This": the node's path from its root.</summary>
     public string GetPath() => Parent is null ? name : Parent.GetPath() + "/" + name;
