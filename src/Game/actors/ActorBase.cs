@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.BehaviourTrees;
 using Vossa.Skill;
 
 namespace Vossa;
@@ -30,6 +31,11 @@ public class ActorBase : Component
     public float m_EffectDtTime = 0.05f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
+    protected ActorAnimCtrl? m_AnimCtrl;
+    protected NavAgent? _m_NavAgent;
+    protected BehaviourTree? m_BehaviorTree;
+    public bool m_BehaviorPause;
+    protected Collider? m_Collider;
     protected AttrData? m_Attr;
     protected CombatAttr? m_CombatAttr;
     protected Node? _firepoint;
@@ -152,6 +158,72 @@ public class ActorBase : Component
     public virtual void Init()
     {
         m_CurEffectTime = m_EffectDtTime;
+        InitBehaviorTree();
+    }
+
+    /// <summary>The animation control, given this actor and the first active animator of its model on every first read.</summary>
+    public ActorAnimCtrl AnimCtrl
+    {
+        get
+        {
+            if (m_AnimCtrl != null) return m_AnimCtrl;
+            var control = Node.GetComponent<ActorAnimCtrl>() ?? Node.AddComponent<ActorAnimCtrl>();
+            control.Init(this, ModelNode.GetComponentInChildren<Animator>());
+            return m_AnimCtrl = control;
+        }
+    }
+
+    public NavAgent NavAgent => _m_NavAgent ??= Node.GetComponent<NavAgent>() ?? Node.AddComponent<NavAgent>();
+
+    public BehaviourTree? BehaviorTree => m_BehaviorTree;
+
+    public Collider Collider
+    {
+        get
+        {
+            if (m_Collider != null) return m_Collider;
+            if (Node.GetComponent<Collider>() is { } own) return m_Collider = own;
+            var capsule = Node.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.5f;
+            capsule.Height = 2f;
+            capsule.Center = new Vector3(0f, 1f, 0f);
+            return m_Collider = capsule;
+        }
+    }
+
+    public void InitBehaviorTree()
+    {
+        if (m_BehaviorTree != null) return;
+        m_BehaviorTree = Node.GetComponent<BehaviourTree>();
+        m_BehaviorPause = false;
+    }
+
+    /// <summary>Resumes a paused tree (every tree on the node), or starts an inactive one.</summary>
+    public virtual void EnableBehavior()
+    {
+        if (m_BehaviorTree == null) return;
+        if (m_BehaviorPause)
+        {
+            m_BehaviorPause = false;
+            foreach (var tree in Trees()) tree.EnableBehavior();
+            return;
+        }
+        if (m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.TaskStatus.Inactive) m_BehaviorTree.EnableBehavior();
+    }
+
+    /// <summary>Stops every tree on the node, or with <paramref name="pause"/> holds them for a later resume.</summary>
+    public void DisableBehavior(bool pause)
+    {
+        if (m_BehaviorTree == null || m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.TaskStatus.Inactive) return;
+        m_BehaviorPause = pause;
+        foreach (var tree in Trees()) tree.DisableBehavior(pause);
+    }
+
+    private List<BehaviourTree> Trees()
+    {
+        var trees = new List<BehaviourTree>();
+        Node.GetComponents(trees);
+        return trees;
     }
 
     public virtual void SetSafe(bool isSafe, bool varySafe)
@@ -225,6 +297,8 @@ public class ActorBase : Component
     /// <summary>Moves the actor through its navigation agent, when that is enabled.</summary>
     internal virtual void MoveByAgent(Vector3 offset)
     {
+        var agent = NavAgent;
+        if (agent.Enabled) agent.Move(offset);
     }
 
     public void ReLife() => CombatAttr.CurHp = CombatAttr.MaxHp;

@@ -153,4 +153,54 @@ public sealed class ActorBaseTests : FightBed
         Assert.Equal(new Vector3(0f, 1.2f, 0f), other.HpNode.LocalPosition);
         Assert.Same(other.Node, other.SkillNode.Parent);
     }
+
+    /// <summary>Answers the hero attribute bag, standing in for the hero module.</summary>
+    private sealed class HeroAttributes : ManagerBase
+    {
+        public readonly AttrData Bag = new();
+
+        public override void Register()
+        {
+            eventlist.Add(HeroManagerEvents.EVENT_GET_HERO_ATTR);
+            base.Register();
+        }
+
+        public override object? ProcEvent(string ev, object? arg) => ev == HeroManagerEvents.EVENT_GET_HERO_ATTR ? Bag : null;
+    }
+
+    [Fact]
+    public void The_hero_takes_the_hero_bags_own_items_and_its_speed()
+    {
+        var module = new HeroAttributes();
+        module.Register();
+        module.Bag.Add(new AttrItem("curHp", 100));
+        module.Bag.Add(new AttrItem("spd", 6));
+        ManagerBase.mb.Add("HeroManager", module);
+        var hero = Actor<Vossa.Actor.Hero>(("atk", 1));
+        hero.Init();
+        Assert.Equal(2, hero.Attr.Count);
+        hero.CombatAttr.CurHp = 70;
+        Assert.Equal(70, module.Bag.GetAttrVal("curHp", 0));
+        Assert.Equal(6f, hero.NavAgent.Speed);
+    }
+
+    [Fact]
+    public void A_paused_behaviour_resumes_where_it_was_and_a_stopped_one_starts_again()
+    {
+        var actor = Actor();
+        var tree = actor.Node.AddComponent<Engine.BehaviourTrees.BehaviourTree>();
+        tree.SetRoot(new Engine.BehaviourTrees.WaitTask());
+        actor.Init();
+        Assert.Same(tree, actor.BehaviorTree);
+        actor.EnableBehavior();
+        Assert.Equal(Engine.BehaviourTrees.TaskStatus.Running, tree.ExecutionStatus);
+        actor.DisableBehavior(true);
+        Assert.True(tree.IsPaused && actor.m_BehaviorPause);
+        actor.EnableBehavior();
+        Assert.False(tree.IsPaused || actor.m_BehaviorPause);
+        actor.DisableBehavior(false);
+        Assert.Equal(Engine.BehaviourTrees.TaskStatus.Inactive, tree.ExecutionStatus);
+        actor.EnableBehavior();
+        Assert.Equal(Engine.BehaviourTrees.TaskStatus.Running, tree.ExecutionStatus);
+    }
 }
