@@ -250,7 +250,7 @@ public class XLuaManager : ManagerBase
         InitLuaEnv();
         OnInit();
         if (!RunCommonMain()) return;
-        DispMessage("EVENT_CONFIG_RUNTABLE");
+        GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
     }
 
@@ -322,7 +322,7 @@ public class XLuaManager : ManagerBase
 
     private void CacheAllLuaScript()
     {
-        var entries = DispMessage("EVENT_FILELIST_GETALL") as IEnumerable<tfileinfo> ?? [];
+        var entries = AssetsEvents.Send.EVENT_FILELIST_GETALL() as IEnumerable<tfileinfo> ?? [];
         var scripts = new List<tfileinfo>();
         foreach (var entry in entries)
         {
@@ -338,7 +338,7 @@ public class XLuaManager : ManagerBase
         var assets = new List<TAsset>(scripts.Count);
         foreach (var entry in scripts)
         {
-            if (DispMessage("EVENT_ASSET_GET", entry.path) is not TAsset asset)
+            if (AssetsEvents.Send.EVENT_ASSET_GET(entry.path) is not TAsset asset)
             {
                 // Nothing fetches it, so it can never count; the scripts then do not start, as with a lost fetch.
                 Logger.LogError("no fetch for " + entry.path);
@@ -362,7 +362,7 @@ public class XLuaManager : ManagerBase
         var started = RealSeconds();
         OnInit();
         if (!RunCommonMain()) return;
-        DispMessage("EVENT_CONFIG_RUNTABLE");
+        GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
         StartGame();
         Logger.Log("XLuaManager StartUp use {0}ms", (long)((RealSeconds() - started) * 1000));

@@ -136,8 +136,8 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         UnPack();
         managers.GetMiscMgr().FallBoxFocusTime = Env.NowMills;
         Global.gApp.ResetData();
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_GUIDEMGR_CLEAR");
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
     /// <summary>A good login: the account goes into the record, the token into its own file.</summary>
