@@ -150,6 +150,18 @@ public class SaveFaultTests : SaveBed
     }
 
     [Fact]
+    public void ACloudRecordFieldThatIsNoRecordIsLeftOutWithOneWarning()
+    {
+        var key = SaveCodec.BuildKey(RemoteSaveMgr.SaveName, NoteKeyBytes);
+        File.WriteAllBytes(PathOf(RemoteSaveMgr.SaveName), SaveCodec.Encode("{\"index\":3,\"attr\":5,\"misc\":{\"a\":1}}", key));
+        var remote = new SystemMgr(Context).m_RemoteSaveMgr;
+        Assert.Null(remote.GetData()!.attr);
+        Assert.Equal(3, remote.Index);
+        Assert.Contains("\"attr\" is not a record (int)", Assert.Single(Lines(Engine.LogType.Warning), w => w.Contains(PathOf(RemoteSaveMgr.SaveName) + ":", StringComparison.Ordinal)));
+        Assert.Empty(Errors());
+    }
+
+    [Fact]
     public void NegativeCountsInTheAttributesAreSetBackWithOneWarningAndSaved()
     {
         var key = SaveCodec.BuildKey(BaseAttrMgr.File, NoteKeyBytes);
