@@ -26,6 +26,7 @@ public sealed class HostileScriptTests : ContentBed
         { "folder creation outside", "GameUtility.CheckDirAndCreateWhenNeeded(OUTSIDE .. '/made')", "lies outside the data and content folders" },
         { "write through a link out of the data folder", "GameUtility.SafeWriteAllText(DATA .. '/link/stolen.txt', 'x') error(tostring(GameUtility.SafeReadAllText(DATA .. '/link/secret.txt')))", "hostile.lua:1: nil" },
         { "delete through a link out of the data folder", "assert(GameUtility.SafeDeleteFile(DATA .. '/link/secret.txt'))", "assertion failed" },
+        { "objects made through the game", "local t = {} for i = 1, 100 do t[i] = CALL_LUA_PARAM(string.rep('x', 4 << 20) .. i, '') end", "not enough memory" },
         { "a searcher of its own", "package.searchers[1] = function() return function() return {} end end", "hostile.lua:1: package.searchers is read-only" },
         { "the searchers replaced", "package.searchers = {}", "hostile.lua:1: package is read-only" },
         { "the searchers reached through the loaded table", "package.loaded.package.searchers[2] = print", "package.searchers is read-only" },
