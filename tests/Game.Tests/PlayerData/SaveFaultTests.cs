@@ -150,6 +150,18 @@ public class SaveFaultTests : SaveBed
     }
 
     [Fact]
+    public void ACloudUploadWritesEveryWaitingSaveFirst()
+    {
+        var managers = new SystemMgr(Context);
+        Host.RunFrame((float)WriteQueue.Window);
+        managers.GetBaseAttrMgr().SetGold(321);
+        managers.GetBaseAttrMgr().SaveData();
+        managers.m_RemoteSaveMgr.SaveAndSendRemote();
+        Assert.Equal(0, Saves.Pending);
+        Assert.Equal(321, new BaseAttrMgr(Context).GetGold());
+    }
+
+    [Fact]
     public void ACloudRecordFieldThatIsNoRecordIsLeftOutWithOneWarning()
     {
         var key = SaveCodec.BuildKey(RemoteSaveMgr.SaveName, NoteKeyBytes);
