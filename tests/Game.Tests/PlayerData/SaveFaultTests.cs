@@ -58,6 +58,18 @@ public class SaveFaultTests : SaveBed
         return copy;
     }
 
+    /// <summary>The save holds 2 and its last good copy 1.</summary>
+    private void SaveTwiceKeepingTheFirstAsTheCopy()
+    {
+        var mgr = new NoteMgr(Context);
+        for (var count = 1; count <= 2; count++)
+        {
+            mgr.GetData()!.count = count;
+            mgr.SaveData();
+            Saves.Flush();
+        }
+    }
+
     private static readonly byte[] NoteKeyBytes = [0x56, 0x6f, 0x1d, 0xa3, 0x3c];
 
     private void WriteNote(string file, string json) => File.WriteAllBytes(PathOf(file), SaveCodec.Encode(json, SaveCodec.BuildKey("note", NoteKeyBytes)));
@@ -69,13 +81,7 @@ public class SaveFaultTests : SaveBed
     [MemberData(nameof(FaultsWithACopy))]
     public void AFaultySaveWithAGoodLastCopyLoadsTheCopyOnceAndKeepsIt(string fault)
     {
-        var mgr = new NoteMgr(Context);
-        mgr.GetData()!.count = 1;
-        mgr.SaveData();
-        Saves.Flush();
-        mgr.GetData()!.count = 2;
-        mgr.SaveData();
-        Saves.Flush();
+        SaveTwiceKeepingTheFirstAsTheCopy();
         var copy = File.ReadAllBytes(PathOf("note.bak"));
         var outside = Folder + "-outside";
         File.Delete(PathOf("note"));
@@ -192,13 +198,7 @@ public class SaveFaultTests : SaveBed
     [Fact]
     public void ABrokenFileWithALastGoodCopyLoadsThatCopyAndRewritesTheSave()
     {
-        var mgr = new NoteMgr(Context);
-        mgr.GetData()!.count = 1;
-        mgr.SaveData();
-        Saves.Flush();
-        mgr.GetData()!.count = 2;
-        mgr.SaveData();
-        Saves.Flush();
+        SaveTwiceKeepingTheFirstAsTheCopy();
         Assert.True(File.Exists(PathOf("note.bak")));
         File.WriteAllBytes(PathOf("note"), [1, 2, 3]);
 

@@ -174,35 +174,32 @@ public class XLuaManager : ManagerBase
 
     private bool SafeDoString(string text, out string? error)
     {
-        error = null;
-        if (luaEnv == null) return false;
-        try
-        {
-            luaEnv.DoString(text, "chunk");
-            return true;
-        }
-        catch (LuaError ex)
-        {
-            error = ex.Message;
-            LogChunkError(ex, text);
-            return false;
-        }
+        var failure = Run(text);
+        error = failure?.Message;
+        if (failure != null) LogChunkError(failure, text);
+        return luaEnv != null && failure == null;
     }
 
     // For the steps whose failure stops the game: the fault is then the one message, not a second.
     private bool TryDoString(string text, out string? error)
     {
-        error = null;
-        if (luaEnv == null) return false;
+        var failure = Run(text);
+        error = failure?.Message;
+        return luaEnv != null && failure == null;
+    }
+
+    /// <summary>Runs a chunk; the script's error, or null (also when there is no environment).</summary>
+    private LuaError? Run(string text)
+    {
+        if (luaEnv == null) return null;
         try
         {
             luaEnv.DoString(text, "chunk");
-            return true;
+            return null;
         }
         catch (LuaError ex)
         {
-            error = ex.Message;
-            return false;
+            return ex;
         }
     }
 
