@@ -93,6 +93,9 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         data.receiveTime = 0;
         Pack();
         SaveData();
+        // A sync point: what goes up is on the disk first, so a kill meanwhile cannot leave the
+        // server ahead of the local copy.
+        Saves.Flush();
         if (data.accountId != -1) MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.RoleSave, 0);
     }
 
