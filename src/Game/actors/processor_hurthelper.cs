@@ -52,7 +52,9 @@ public class processor_hurthelper : processorbase
         var victim = request.victim!;
         var A = attacker.CombatAttr;
         var V = victim.CombatAttr;
-        var rows = Config.AttributeGlobal.m_dicValues;
+        var context = GameContext.Current;
+        var rows = context.Get<FormulaTuning.Found>();
+        rows.Prepare(context.Get<Config.TableStore>().AttributeGlobalRows);
 
         result.caster_id = attacker.uid;
         result.target_id = victim.uid;
@@ -104,9 +106,5 @@ public class processor_hurthelper : processorbase
         return raised < hi ? raised : hi;
     }
 
-    private static float P(OrderedDictionary<string, Config.AttributeGlobal> rows, int index)
-    {
-        var (id, absent) = FormulaTuning.Rows[index];
-        return FormulaTuning.Value(rows, id, absent);
-    }
+    private static float P(FormulaTuning.Found rows, int index) => rows.Value(index);
 }
