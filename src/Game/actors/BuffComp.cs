@@ -21,7 +21,7 @@ public class BuffComp
     /// <summary>Applies a buff record to the owner; null (logged) when no buffer can be made for the id.</summary>
     public TBufferBase? UseBuffer(int buffid, ActorBase? sender)
     {
-        if (ManagerBase.DispMessage(BufferEvents.EVENT_PLANT_CREATEBUFFERBYID, buffid) is not TBufferBase buffer)
+        if (BufferEvents.Send.EVENT_PLANT_CREATEBUFFERBYID(buffid) is not { } buffer)
         {
             Log.Error("没有BUFF" + buffid);
             return null;

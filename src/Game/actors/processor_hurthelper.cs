@@ -27,7 +27,7 @@ public class processor_hurthelper : processorbase
         switch (ev)
         {
             case SkillEvents.EVENT_DAMAGE_GET:
-                if (arg is not hurt_param request || request.attacker == null || request.victim == null)
+                if (SkillEvents.Arg.EVENT_DAMAGE_GET(arg) is not { attacker: not null, victim: not null } request)
                 {
                     Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
                     return null;
@@ -36,7 +36,7 @@ public class processor_hurthelper : processorbase
                 Settle(request, result, FightRandom.Current);
                 return result;
             case SkillEvents.EVENT_SHOW_COLLIDER:
-                if (arg is bool show) showcollider = show;
+                if (SkillEvents.Arg.EVENT_SHOW_COLLIDER(arg) is { } show) showcollider = show;
                 break;
         }
         return base.ProcEvent(ev, arg);
