@@ -208,13 +208,13 @@ public class ActorBase : Component
             foreach (var tree in Trees()) tree.EnableBehavior();
             return;
         }
-        if (m_BehaviorTree.ExecutionStatus == BehaviourStatus.Inactive) m_BehaviorTree.EnableBehavior();
+        if (m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.BehaviourStatus.Inactive) m_BehaviorTree.EnableBehavior();
     }
 
     /// <summary>Stops every tree on the node, or with <paramref name="pause"/> holds them for a later resume.</summary>
     public void DisableBehavior(bool pause)
     {
-        if (m_BehaviorTree == null || m_BehaviorTree.ExecutionStatus == BehaviourStatus.Inactive) return;
+        if (m_BehaviorTree == null || m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.BehaviourStatus.Inactive) return;
         m_BehaviorPause = pause;
         foreach (var tree in Trees()) tree.DisableBehavior(pause);
     }
