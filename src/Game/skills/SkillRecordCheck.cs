@@ -16,14 +16,14 @@ public static class SkillRecordCheck
     public static bool Accept(JsonValue record, int kind, List<string> problems)
     {
         var path = new List<(int Kind, int Id)> { (kind, SkillJson.Int(record, "id", 0)) };
-        return Walk(record, path, problems, "record " + SkillJson.Int(record, "id", 0));
+        return Walk(record, path, problems, "record " + SkillJson.Int(record, "id", 0) + ": ");
     }
 
     private static bool Walk(JsonValue record, List<(int Kind, int Id)> path, List<string> problems, string where)
     {
         if (path.Count > SkillJson.MaxLinkDepth)
         {
-            problems.Add(where + ": links nest deeper than " + SkillJson.MaxLinkDepth + " levels, left out");
+            problems.Add(where + "links nest deeper than " + SkillJson.MaxLinkDepth + " levels, left out");
             return false;
         }
         foreach (var key in baseinfo.SlotKeys)
@@ -31,30 +31,30 @@ public static class SkillRecordCheck
             if (!record.TryGetValue(key, out var link)) continue;
             if (!link.IsObject)
             {
-                problems.Add(where + ": " + key + " is not a link, read as empty");
+                problems.Add(where + key + " is not a link, read as empty");
                 continue;
             }
             var kind = SkillJson.Int(link, "type", 0);
             if (Array.IndexOf(LinkKinds, kind) < 0)
             {
-                problems.Add(where + ": " + key + " has the unknown link kind " + kind);
+                problems.Add(where + key + " has the unknown link kind " + kind);
                 continue;
             }
             if (kind == 0) continue;
             var linked = SkillJson.Int(link, "val", 0);
             if (!link.TryGetValue("data", out var data) || !data.IsObject)
             {
-                if (linked >= 1) problems.Add(where + ": " + key + " names " + KindText(kind) + " " + linked + " but carries no copy of it");
+                if (linked >= 1) problems.Add(where + key + " names " + KindText(kind) + " " + linked + " but carries no copy of it");
                 continue;
             }
             var copyId = SkillJson.Int(data, "id", 0);
             if ((linked >= 1 && path.Contains((kind, linked))) || (copyId >= 1 && path.Contains((kind, copyId))))
             {
-                problems.Add(where + ": " + key + " leads back to " + KindText(kind) + " " + (linked >= 1 ? linked : copyId) + " (a cycle), left out");
+                problems.Add(where + key + " leads back to " + KindText(kind) + " " + (linked >= 1 ? linked : copyId) + " (a cycle), left out");
                 return false;
             }
             path.Add((kind, linked >= 1 ? linked : copyId));
-            var kept = Walk(data, path, problems, where + " " + key);
+            var kept = Walk(data, path, problems, where + key + ".");
             path.RemoveAt(path.Count - 1);
             if (!kept) return false;
         }
