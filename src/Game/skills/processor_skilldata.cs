@@ -26,8 +26,10 @@ public class processor_skilldata : processor_modelbase
     public override void Register()
     {
         eventlist.AddRange([
-            SkillEvents.EVENT_SKILL_ADDNEW, SkillEvents.EVENT_SKILL_GETFIELD, SkillEvents.EVENT_SKILL_GET,
-            SkillEvents.EVENT_SKILL_GETDEFAULTDATA, SkillEvents.EVENT_SKILL_ADDDIR,
+            SkillEvents.EVENT_SKILL_SAVE, SkillEvents.EVENT_SKILL_ADDNEW, SkillEvents.EVENT_SKILL_GETFIELD, SkillEvents.EVENT_SKILL_SELECT,
+            SkillEvents.EVENT_SKILL_GETEDIT, SkillEvents.EVENT_SKILL_GET, SkillEvents.EVENT_SKILL_GETDEFAULTDATA, SkillEvents.EVENT_SKILL_UP,
+            SkillEvents.EVENT_SKILL_DOWN, SkillEvents.EVENT_SKILL_ADDDIR, SkillEvents.EVENT_TREE_ONDRAGE, SkillEvents.EVENT_SKILLDATA_DIROPEN,
+            SkillEvents.EVENT_SKILL_REP,
         ]);
         base.Register();
     }
@@ -36,6 +38,32 @@ public class processor_skilldata : processor_modelbase
     {
         switch (ev)
         {
+            case SkillEvents.EVENT_SKILL_SAVE:
+                savedata();
+                break;
+            case SkillEvents.EVENT_SKILL_SELECT:
+                if (arg is JsonValue row && getInfoByData(row) is { } selected) addEdit(selected);
+                break;
+            case SkillEvents.EVENT_SKILL_GETEDIT:
+                return getEdit().editTARGET;
+            case SkillEvents.EVENT_SKILL_UP:
+            case SkillEvents.EVENT_SKILL_DOWN:
+                MoveEdited(ev == SkillEvents.EVENT_SKILL_UP ? -1 : +1);
+                break;
+            case SkillEvents.EVENT_TREE_ONDRAGE:
+                if (arg is JsonValue drop) procDrage(drop);
+                break;
+            case SkillEvents.EVENT_SKILLDATA_DIROPEN:
+                if (arg is JsonValue dirRow && dirRow.IsObject)
+                {
+                    dirRow["open"] = SkillJson.Int(dirRow, "open", 0) == 1 ? 0 : 1;
+                    refrushlist();
+                }
+                break;
+            case SkillEvents.EVENT_SKILL_REP:
+                StoreAllJumps();
+                savedata();
+                break;
             case SkillEvents.EVENT_SKILL_ADDNEW:
                 AddNew(getMaxID());
                 break;
@@ -109,6 +137,69 @@ public class processor_skilldata : processor_modelbase
             if (node.getDir(tag) is { } found) return found;
         }
         return null;
+    }
+
+    /// <summary>Makes a node the edited one (the grid, in the editor, shows it).</summary>
+    public void addEdit(baseinfo node)
+    {
+        getEdit().editTARGET = node;
+        procsitem(node.jd);
+    }
+
+    /// <summary>Moves the edited entry one place within the list that holds it, never out of its folder.</summary>
+    private void MoveEdited(int step)
+    {
+        var edited = getEdit().editTARGET;
+        if (edited == null)
+        {
+            ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "请选中一个技能");
+            return;
+        }
+        var entry = getInfoByData(edited.jd);
+        if (entry == null) return;
+        var moved = skilldirinfo.Move(infolist, entry, step);
+        for (var i = 0; !moved && i < infolist.Count; i++)
+        {
+            moved = step < 0 ? infolist[i].moveUpInfo(entry) : infolist[i].moveDownInfo(entry);
+        }
+        if (!moved) return;
+        refrushlist();
+        ManagerBase.DispMessage(SkillEvents.EVENT_SKILL_SELECT, entry.jd);
+    }
+
+    /// <summary>
+    /// Drops an entry ({"item": its row, "target": a folder's row}) at the end of that folder. A drop
+    /// on something that is not a folder, or on the dragged folder itself or a folder inside it,
+    /// leaves the tree as it was, so no entry can leave the tree.
+    /// </summary>
+    public void procDrage(JsonValue drop)
+    {
+        if (!drop.TryGetValue("item", out var item) || !drop.TryGetValue("target", out var target)) return;
+        var entry = getInfoByData(item);
+        var dir = getDir(target);
+        if (entry == null || dir == null || entry.getDir(target) != null) return;
+        RemoveInfoByData(entry);
+        dir.infolist.Add(entry);
+        refrushlist();
+    }
+
+    /// <summary>Writes the skill file into the packaged-assets folder in the record-file form.</summary>
+    public void savedata()
+    {
+        var path = Path.Combine(GameFolders.streamingAssetsPath, FilePath);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(SaveText()));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // An editor save that fails must say so rather than pass for done.
+            Logger.LogError(path + ": the skill records could not be saved: " + ex.Message);
+            ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "保存失败!");
+            return;
+        }
+        ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "保存成功!");
     }
 
     /// <summary>Refreshes every stored link copy from the stores (each a deep copy, cycles refused).</summary>
