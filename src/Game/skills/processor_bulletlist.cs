@@ -28,12 +28,14 @@ public class processor_bulletlist : processor_modelbase
 
     protected override void InitProp(JsonValue rows) => bulletinfo.DeclareRows(rows);
 
+    protected override string? FieldEvent => SkillEvents.EVENT_BULLET_GETFIELD;
+
+    // The bullet store answers its lookup by id under this name; "EVENT_BULLET_GET" it lists without an answer.
+    protected override string? GetEvent => SkillEvents.EVENT_BULLET_GETEDIT;
+
     public override void Register()
     {
-        eventlist.AddRange([
-            SkillEvents.EVENT_BULLET_GETEDIT, SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT,
-            SkillEvents.EVENT_BULLET_GETFIELD, SkillEvents.EVENT_CACHE_CLEAROLD,
-        ]);
+        eventlist.AddRange([SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, SkillEvents.EVENT_CACHE_CLEAROLD]);
         base.Register();
     }
 
@@ -41,9 +43,6 @@ public class processor_bulletlist : processor_modelbase
     {
         switch (ev)
         {
-            case SkillEvents.EVENT_BULLET_GETEDIT:
-                if (IdArg(arg) is { } wanted) return getInfo(wanted);
-                break;
             case SkillEvents.EVENT_BULLETCACHE_GET:
                 if (arg is bulletinfo node) return getFreeBullet(node);
                 Logger.LogError(ev + " needs a bullet node, got " + (arg?.GetType().Name ?? "nothing"));
@@ -52,8 +51,6 @@ public class processor_bulletlist : processor_modelbase
                 if (arg is BaseBullet bullet) return CacheBullet(bullet);
                 Logger.LogError(ev + " needs a bullet, got " + (arg?.GetType().Name ?? "nothing"));
                 return null;
-            case SkillEvents.EVENT_BULLET_GETFIELD:
-                return field;
             case SkillEvents.EVENT_CACHE_CLEAROLD:
                 // A level's objects go with it; resting bullets would only be dead entries after.
                 ClearPool();

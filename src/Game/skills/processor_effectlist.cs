@@ -16,25 +16,9 @@ public class processor_effectlist : processor_modelbase
 
     protected override int KindNumber => -1;
 
+    protected override string? GetEvent => SkillEvents.EVENT_EFFECT_GET;
+
+    protected override string? AddNewEvent => SkillEvents.EVENT_EFFECT_ADDNEW;
+
     protected override void InitProp(JsonValue rows) => effectinfo.DeclareRows(rows);
-
-    public override void Register()
-    {
-        eventlist.AddRange([SkillEvents.EVENT_EFFECT_GET, SkillEvents.EVENT_EFFECT_ADDNEW]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case SkillEvents.EVENT_EFFECT_GET:
-                if (IdArg(arg) is { } wanted) return getInfo(wanted);
-                break;
-            case SkillEvents.EVENT_EFFECT_ADDNEW:
-                AddNew(getMaxID());
-                break;
-        }
-        return base.ProcEvent(ev, arg);
-    }
 }

@@ -67,14 +67,30 @@ public abstract class processor_modelbase : processorbase
 
     public virtual void procsitem(JsonValue record) => ProcValueChanged(record);
 
+    /// <summary>The kind's event answered with its field table; null where it has none.</summary>
+    protected virtual string? FieldEvent => null;
+
+    /// <summary>The kind's event answered with the node of a boxed id; null where it has none.</summary>
+    protected virtual string? GetEvent => null;
+
+    /// <summary>The kind's event that adds a record under a boxed id (or the next id) and answers it; null where it has none.</summary>
+    protected virtual string? AddNewEvent => null;
+
     public override void Register()
     {
+        foreach (var own in new[] { AddNewEvent, GetEvent, FieldEvent })
+        {
+            if (own != null) eventlist.Add(own);
+        }
         eventlist.AddRange([SkillEvents.EVENT_SKILLPROP_COPY, SkillEvents.EVENT_SKILLPROP_PARSE, SkillEvents.EVENT_SKILL_GETJUMP, SkillEvents.EVENT_JUMP_GETCOLOR]);
         base.Register();
     }
 
     public override object? ProcEvent(string ev, object? arg)
     {
+        if (ev == FieldEvent) return field;
+        if (ev == GetEvent) return IdArg(arg) is { } wanted ? getInfo(wanted) : null;
+        if (ev == AddNewEvent) return AddNew(IdArg(arg) ?? getMaxID());
         switch (ev)
         {
             case SkillEvents.EVENT_SKILL_GETJUMP:
@@ -233,30 +249,9 @@ public abstract class processor_modelbase : processorbase
 
     public bool RemoveInfo(int wanted) => skilldirinfo.RemoveById(infolist, wanted);
 
-    public bool RemoveInfoByData(baseinfo node)
-    {
-        if (infolist.Remove(node)) return true;
-        foreach (var entry in infolist)
-        {
-            if (entry.RemoveInfoByData(node)) return true;
-        }
-        return false;
-    }
+    public bool RemoveInfoByData(baseinfo node) => skilldirinfo.RemoveByData(infolist, node);
 
-    public bool RemoveInfoByJD(JsonValue record)
-    {
-        var at = infolist.FindIndex(n => ReferenceEquals(n.jd, record));
-        if (at >= 0)
-        {
-            infolist.RemoveAt(at);
-            return true;
-        }
-        foreach (var entry in infolist)
-        {
-            if (entry.RemoveInfoByJD(record)) return true;
-        }
-        return false;
-    }
+    public bool RemoveInfoByJD(JsonValue record) => skilldirinfo.RemoveByJD(infolist, record);
 
     /// <summary>The node a link names, asked of its kind's store; summon links and unknown kinds give null.</summary>
     public baseinfo? getJumpData(int kind, int linked)

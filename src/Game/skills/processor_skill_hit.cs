@@ -16,26 +16,11 @@ public class processor_skill_hit : processor_modelbase
 
     protected override int KindNumber => 3;
 
+    protected override string? FieldEvent => SkillEvents.EVENT_HIT_GETFIELD;
+
+    protected override string? GetEvent => SkillEvents.EVENT_HITINFO_GET;
+
+    protected override string? AddNewEvent => SkillEvents.EVENT_HITINFO_ADDNEW;
+
     protected override void InitProp(JsonValue rows) => hitinfo.DeclareRows(rows);
-
-    public override void Register()
-    {
-        eventlist.AddRange([SkillEvents.EVENT_HITINFO_ADDNEW, SkillEvents.EVENT_HITINFO_GET, SkillEvents.EVENT_HIT_GETFIELD]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case SkillEvents.EVENT_HITINFO_ADDNEW:
-                return AddNew(IdArg(arg) ?? getMaxID());
-            case SkillEvents.EVENT_HITINFO_GET:
-                if (IdArg(arg) is { } wanted) return getInfo(wanted);
-                break;
-            case SkillEvents.EVENT_HIT_GETFIELD:
-                return field;
-        }
-        return base.ProcEvent(ev, arg);
-    }
 }

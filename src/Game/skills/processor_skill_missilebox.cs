@@ -16,26 +16,11 @@ public class processor_skill_missilebox : processor_modelbase
 
     protected override int KindNumber => 4;
 
+    protected override string? FieldEvent => SkillEvents.EVENT_MISSILEBOX_GETFIELD;
+
+    protected override string? GetEvent => SkillEvents.EVENT_MISSILEBOX_GET;
+
+    protected override string? AddNewEvent => SkillEvents.EVENT_MISSILEBOX_ADDNEW;
+
     protected override void InitProp(JsonValue rows) => missileboxinfo.DeclareRows(rows);
-
-    public override void Register()
-    {
-        eventlist.AddRange([SkillEvents.EVENT_MISSILEBOX_ADDNEW, SkillEvents.EVENT_MISSILEBOX_GET, SkillEvents.EVENT_MISSILEBOX_GETFIELD]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case SkillEvents.EVENT_MISSILEBOX_ADDNEW:
-                return AddNew(IdArg(arg) ?? getMaxID());
-            case SkillEvents.EVENT_MISSILEBOX_GET:
-                if (IdArg(arg) is { } wanted) return getInfo(wanted);
-                break;
-            case SkillEvents.EVENT_MISSILEBOX_GETFIELD:
-                return field;
-        }
-        return base.ProcEvent(ev, arg);
-    }
 }

@@ -16,14 +16,7 @@ public class processor_skill_summon : processor_modelbase
 
     protected override int KindNumber => 6;
 
+    protected override string? FieldEvent => SkillEvents.EVENT_SUMMON_GETFIELD;
+
     protected override void InitProp(JsonValue rows) => summoninfo.DeclareRows(rows);
-
-    public override void Register()
-    {
-        eventlist.Add(SkillEvents.EVENT_SUMMON_GETFIELD);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg) =>
-        ev == SkillEvents.EVENT_SUMMON_GETFIELD ? field : base.ProcEvent(ev, arg);
 }

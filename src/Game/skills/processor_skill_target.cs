@@ -16,14 +16,7 @@ public class processor_skill_target : processor_modelbase
 
     protected override int KindNumber => 1;
 
+    protected override string? FieldEvent => SkillEvents.EVENT_TARGET_GETFIELD;
+
     protected override void InitProp(JsonValue rows) => targetinfo.DeclareRows(rows);
-
-    public override void Register()
-    {
-        eventlist.Add(SkillEvents.EVENT_TARGET_GETFIELD);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg) =>
-        ev == SkillEvents.EVENT_TARGET_GETFIELD ? field : base.ProcEvent(ev, arg);
 }

@@ -23,11 +23,13 @@ public class processor_skilldata : processor_modelbase
 
     protected override void InitProp(JsonValue rows) => skillinfo.DeclareRows(rows);
 
+    protected override string? GetEvent => SkillEvents.EVENT_SKILL_GET;
+
     public override void Register()
     {
         eventlist.AddRange([
             SkillEvents.EVENT_SKILL_SAVE, SkillEvents.EVENT_SKILL_ADDNEW, SkillEvents.EVENT_SKILL_GETFIELD, SkillEvents.EVENT_SKILL_SELECT,
-            SkillEvents.EVENT_SKILL_GETEDIT, SkillEvents.EVENT_SKILL_GET, SkillEvents.EVENT_SKILL_GETDEFAULTDATA, SkillEvents.EVENT_SKILL_UP,
+            SkillEvents.EVENT_SKILL_GETEDIT, SkillEvents.EVENT_SKILL_GETDEFAULTDATA, SkillEvents.EVENT_SKILL_UP,
             SkillEvents.EVENT_SKILL_DOWN, SkillEvents.EVENT_SKILL_ADDDIR, SkillEvents.EVENT_TREE_ONDRAGE, SkillEvents.EVENT_SKILLDATA_DIROPEN,
             SkillEvents.EVENT_SKILL_REP,
         ]);
@@ -69,9 +71,6 @@ public class processor_skilldata : processor_modelbase
                 break;
             case SkillEvents.EVENT_SKILL_GETFIELD:
                 return JsonValue.NewArray(field.Members.Select(p => p.Value));
-            case SkillEvents.EVENT_SKILL_GET:
-                if (IdArg(arg) is { } wanted) return getInfo(wanted);
-                break;
             case SkillEvents.EVENT_SKILL_GETDEFAULTDATA:
                 return getDefaultData();
             case SkillEvents.EVENT_SKILL_ADDDIR:

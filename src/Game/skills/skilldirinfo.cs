@@ -61,25 +61,31 @@ public class skilldirinfo : baseinfo
         return null;
     }
 
-    public override bool RemoveInfoByData(baseinfo node)
+    public override bool RemoveInfoByData(baseinfo node) => RemoveByData(infolist, node);
+
+    public override bool RemoveInfoByJD(JsonValue record) => RemoveByJD(infolist, record);
+
+    /// <summary>Removes the node where it is a direct entry of the list, else asks each entry in order.</summary>
+    internal static bool RemoveByData(List<baseinfo> list, baseinfo node)
     {
-        if (infolist.Remove(node)) return true;
-        foreach (var child in infolist)
+        if (list.Remove(node)) return true;
+        foreach (var child in list)
         {
             if (child.RemoveInfoByData(node)) return true;
         }
         return false;
     }
 
-    public override bool RemoveInfoByJD(JsonValue record)
+    /// <summary>Removes the direct entry whose record is this very object, else asks each entry in order.</summary>
+    internal static bool RemoveByJD(List<baseinfo> list, JsonValue record)
     {
-        var at = infolist.FindIndex(c => ReferenceEquals(c.jd, record));
+        var at = list.FindIndex(c => ReferenceEquals(c.jd, record));
         if (at >= 0)
         {
-            infolist.RemoveAt(at);
+            list.RemoveAt(at);
             return true;
         }
-        foreach (var child in infolist)
+        foreach (var child in list)
         {
             if (child.RemoveInfoByJD(record)) return true;
         }
