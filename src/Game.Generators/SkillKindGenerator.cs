@@ -19,7 +19,7 @@ public sealed class SkillKindGenerator : IIncrementalGenerator
     private const string KindAttribute = "Vossa.Skill.SkillKindAttribute";
 
     private static readonly DiagnosticDescriptor BadKind = new(
-        "VOSSA002", "Unsupported skill kind declaration", "{0}: {1}", "Skills", DiagnosticSeverity.Error, true);
+        "VOSSA004", "Unsupported skill kind declaration", "{0}: {1}", "Skills", DiagnosticSeverity.Error, true);
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
@@ -194,10 +194,10 @@ internal sealed record KindModel(
             var key = Code.Quote(getter.Key);
             var read = getter.Type switch
             {
-                "int" => "global::Vossa.Skill.SkillJson.Int(jd, " + key + ", " + getter.AbsentCode + ")",
-                "float" => "global::Vossa.Skill.SkillJson.Float(jd, " + key + ", " + getter.AbsentCode + ")",
-                "bool" => "(jd.ContainsKey(" + key + ") ? global::Vossa.Skill.SkillJson.Int(jd, " + key + ", 0) == 1 : " + getter.AbsentCode + ")",
-                _ => "global::Vossa.Skill.SkillJson.Text(jd, " + key + ", " + getter.AbsentCode + ")",
+                "int" => "global::Vossa.RecordValue.Int(jd, " + key + ", " + getter.AbsentCode + ")",
+                "float" => "global::Vossa.RecordValue.Float(jd, " + key + ", " + getter.AbsentCode + ")",
+                "bool" => "(jd.ContainsKey(" + key + ") ? global::Vossa.RecordValue.Int(jd, " + key + ", 0) == 1 : " + getter.AbsentCode + ")",
+                _ => "global::Vossa.RecordValue.Text(jd, " + key + ", " + getter.AbsentCode + ")",
             };
             code.Line("        get => " + read + ";");
             if (getter.HasSetter)

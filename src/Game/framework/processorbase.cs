@@ -115,7 +115,7 @@ public class processorbase
         }
         var form = template.Instantiate();
         form.Name = path;
-        form.SetParent(parent ?? ManagerBase.DispMessage("EVENT_MAIN_GETWINDOWCONTAINER") as Node, false);
+        form.SetParent(parent ?? Vossa.GameEngineEvents.Send.EVENT_MAIN_GETWINDOWCONTAINER() as Node, false);
         form.LocalPosition = Vector3.Zero;
         form.LocalScale = Vector3.One;
         return form;

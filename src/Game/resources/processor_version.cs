@@ -39,7 +39,7 @@ public class processor_version : processorbase
         switch (ev)
         {
             case AssetsEvents.EVENT_ASSET_STARTUPDATE:
-                StartUpdate(() => ManagerBase.DispMessage("EVENT_ASSET_UPDATEOVER"));
+                StartUpdate(() => GameModuleEvents.Send.EVENT_ASSET_UPDATEOVER());
                 break;
             case AssetsEvents.EVENT_ASSETS_GETRESSERVER:
                 return serverurl;

@@ -5,59 +5,13 @@ using Engine;
 namespace Vossa.Skill;
 
 /// <summary>
-/// How skill records read their values and how record files are written. Values are read through
-/// their text form, so a record edited by hand with "1" where 1 belongs still reads 1, and 2.5 in
-/// an integer key reads 0 rather than 2.
+/// How skill record files are written, and the forms records keep their values in. Values are
+/// read by the record reading rule (<see cref="RecordValue"/>).
 /// </summary>
 public static class SkillJson
 {
     /// <summary>Links nested deeper than this are treated as damaged; real skill trees are a few levels deep.</summary>
     public const int MaxLinkDepth = 64;
-
-    /// <summary>The integer reading of a value: its text parsed as a decimal integer, 0 when that fails.</summary>
-    public static int Int(JsonValue? value)
-    {
-        if (value == null) return 0;
-        switch (value.Kind)
-        {
-            case JsonKind.Int:
-                var whole = value.GetLong();
-                return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : 0;
-            case JsonKind.String:
-                return int.TryParse(value.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-            default:
-                // A double's text has a point or an exponent, a boolean is a word: neither is an integer.
-                return 0;
-        }
-    }
-
-    /// <summary>The float reading of a value: its text parsed as a float, 0 when that fails.</summary>
-    public static float Float(JsonValue? value)
-    {
-        if (value == null) return 0f;
-        switch (value.Kind)
-        {
-            case JsonKind.Int:
-            case JsonKind.Double:
-                return (float)value.GetDouble();
-            case JsonKind.String:
-                return float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0f;
-            default:
-                return 0f;
-        }
-    }
-
-    /// <summary>The text form of a value: a string's own text, anything else its JSON text.</summary>
-    public static string Text(JsonValue? value) => value == null || value.IsNull ? "" : value.ToString();
-
-    public static int Int(JsonValue record, string key, int absent) =>
-        record.TryGetValue(key, out var value) ? Int(value) : absent;
-
-    public static float Float(JsonValue record, string key, float absent) =>
-        record.TryGetValue(key, out var value) ? Float(value) : absent;
-
-    public static string Text(JsonValue record, string key, string absent) =>
-        record.TryGetValue(key, out var value) ? Text(value) : absent;
 
     /// <summary>A float as records keep it: the double nearest its single-precision value.</summary>
     public static JsonValue FloatValue(float value) => new((double)value);

@@ -23,7 +23,7 @@ public sealed partial class skillinfo : baseinfo
 
     public bool mount
     {
-        get => SkillJson.Int(jd, "mount", 0) == 1;
+        get => RecordValue.Int(jd, "mount", 0) == 1;
         set => jd["mount"] = value ? 1 : 0;
     }
 }
@@ -128,11 +128,11 @@ public sealed partial class missileboxinfo : baseinfo
     /// <summary>Stored as the text "1" or "0", which the reading rule reads back as 1 and 0.</summary>
     public bool forceenable
     {
-        get => SkillJson.Int(jd, "forceenable", 0) == 1;
+        get => RecordValue.Int(jd, "forceenable", 0) == 1;
         set => jd["forceenable"] = value ? "1" : "0";
     }
 
-    public bool enable_publiccd => SkillJson.Float(jd, "cd_public", 0f) > 0f;
+    public bool enable_publiccd => RecordValue.Float(jd, "cd_public", 0f) > 0f;
 }
 
 [SkillKind("bullet", "子弹")]
@@ -280,7 +280,7 @@ public sealed partial class hitinfo : baseinfo
         {
             var red = (1f, 0f, 0f, 1f);
             if (!jd.TryGetValue("hitcolor", out var value)) return red;
-            var parts = SkillJson.Text(value).Split(',');
+            var parts = RecordValue.Text(value).Split(',');
             if (parts.Length < 4) return red;
             var c = new float[4];
             for (var i = 0; i < 4; i++)

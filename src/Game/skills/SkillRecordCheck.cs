@@ -15,8 +15,8 @@ public static class SkillRecordCheck
     /// <summary>True when the record is kept; refusals and lesser faults are added to problems, naming the record.</summary>
     public static bool Accept(JsonValue record, int kind, List<string> problems)
     {
-        var path = new List<(int Kind, int Id)> { (kind, SkillJson.Int(record, "id", 0)) };
-        return Walk(record, path, problems, "record " + SkillJson.Int(record, "id", 0) + ": ");
+        var path = new List<(int Kind, int Id)> { (kind, RecordValue.Int(record, "id", 0)) };
+        return Walk(record, path, problems, "record " + RecordValue.Int(record, "id", 0) + ": ");
     }
 
     private static bool Walk(JsonValue record, List<(int Kind, int Id)> path, List<string> problems, string where)
@@ -34,20 +34,20 @@ public static class SkillRecordCheck
                 problems.Add(where + key + " is not a link, read as empty");
                 continue;
             }
-            var kind = SkillJson.Int(link, "type", 0);
+            var kind = RecordValue.Int(link, "type", 0);
             if (Array.IndexOf(LinkKinds, kind) < 0)
             {
                 problems.Add(where + key + " has the unknown link kind " + kind);
                 continue;
             }
             if (kind == 0) continue;
-            var linked = SkillJson.Int(link, "val", 0);
+            var linked = RecordValue.Int(link, "val", 0);
             if (!link.TryGetValue("data", out var data) || !data.IsObject)
             {
                 if (linked >= 1) problems.Add(where + key + " names " + KindText(kind) + " " + linked + " but carries no copy of it");
                 continue;
             }
-            var copyId = SkillJson.Int(data, "id", 0);
+            var copyId = RecordValue.Int(data, "id", 0);
             if ((linked >= 1 && path.Contains((kind, linked))) || (copyId >= 1 && path.Contains((kind, copyId))))
             {
                 problems.Add(where + key + " leads back to " + KindText(kind) + " " + (linked >= 1 ? linked : copyId) + " (a cycle), left out");

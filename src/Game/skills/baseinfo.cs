@@ -22,19 +22,19 @@ public class baseinfo
 
     public int id
     {
-        get => SkillJson.Int(jd, "id", 0);
+        get => RecordValue.Int(jd, "id", 0);
         set => jd["id"] = value;
     }
 
     public string name
     {
-        get => SkillJson.Text(jd, "name", "");
+        get => RecordValue.Text(jd, "name", "");
         set => jd["name"] = value;
     }
 
-    public int type => SkillJson.Int(jd, "type", 0);
+    public int type => RecordValue.Int(jd, "type", 0);
 
-    public string aniname => SkillJson.Text(jd, "aniname", "");
+    public string aniname => RecordValue.Text(jd, "aniname", "");
 
     public JsonValue getData() => jd;
 
@@ -69,10 +69,10 @@ public class baseinfo
     public int id_deadjump => JumpId("deadjump");
 
     /// <summary>The link kind of a slot; 0 when the slot is absent.</summary>
-    public int JumpKind(string key) => jd.TryGetValue(key, out var link) && link.IsObject ? SkillJson.Int(link, "type", 0) : 0;
+    public int JumpKind(string key) => jd.TryGetValue(key, out var link) && link.IsObject ? RecordValue.Int(link, "type", 0) : 0;
 
     /// <summary>The linked id of a slot; 0 when the slot is absent or has no "val".</summary>
-    public int JumpId(string key) => jd.TryGetValue(key, out var link) && link.IsObject ? SkillJson.Int(link, "val", 0) : 0;
+    public int JumpId(string key) => jd.TryGetValue(key, out var link) && link.IsObject ? RecordValue.Int(link, "val", 0) : 0;
 
     private JsonValue? Slot(string key) => jd.TryGetValue(key, out var link) ? link : null;
 
@@ -83,7 +83,7 @@ public class baseinfo
     public baseinfo? getJumpInfo(string key) => getInfoByKey(key);
 
     /// <summary>A directory is a record whose "filetype" reads 1.</summary>
-    public bool isDir() => jd.TryGetValue("filetype", out var kind) && SkillJson.Int(kind) == 1;
+    public bool isDir() => jd.TryGetValue("filetype", out var kind) && RecordValue.Int(kind) == 1;
 
     public virtual int getMaxID() => id;
 
@@ -184,7 +184,7 @@ public class baseinfo
     /// <summary>Pastes a copied record: over this one when the kinds match, else into the first free slot.</summary>
     public void ParseFrom(JsonValue src)
     {
-        var kind = SkillJson.Int(src, "type", 0);
+        var kind = RecordValue.Int(src, "type", 0);
         if (kind == type)
         {
             copyVal(jd, src);
@@ -200,7 +200,7 @@ public class baseinfo
             }
             if (free == null)
             {
-                ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "没有空余节点可以粘贴来自" + SkillJson.Text(src, "name", "") + "的内容,请清空一个子节点");
+                ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "没有空余节点可以粘贴来自" + RecordValue.Text(src, "name", "") + "的内容,请清空一个子节点");
                 return;
             }
             var link = JsonValue.NewObject();
@@ -254,7 +254,7 @@ public class baseinfo
             if (pair.Key == "id") continue;
             target.jd[pair.Key] = pair.Value;
         }
-        target.jd["name"] = SkillJson.Text(jd, "name", "") + "(拷贝)";
+        target.jd["name"] = RecordValue.Text(jd, "name", "") + "(拷贝)";
         foreach (var key in new[] { "Jump1", "Jump2", "Jump3", "Jump4" })
         {
             if (!jd.ContainsKey(key)) continue;

@@ -94,7 +94,7 @@ public abstract class processor_modelbase : processorbase
         switch (ev)
         {
             case SkillEvents.EVENT_SKILL_GETJUMP:
-                return arg is JsonValue link && link.IsObject ? getJumpData(SkillJson.Int(link, "type", 0), SkillJson.Int(link, "val", 0)) : null;
+                return arg is JsonValue link && link.IsObject ? getJumpData(RecordValue.Int(link, "type", 0), RecordValue.Int(link, "val", 0)) : null;
             case SkillEvents.EVENT_JUMP_GETCOLOR:
                 return arg is int kind ? getColor(kind) : null;
         }
@@ -186,7 +186,7 @@ public abstract class processor_modelbase : processorbase
             var key = pair.Value["name"].GetString();
             if (record.ContainsKey(key)) continue;
             var defval = pair.Value["defval"];
-            record[key] = SkillJson.Int(pair.Value, "type", 0) == (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_JSON ? defval.DeepCopy() : defval;
+            record[key] = RecordValue.Int(pair.Value, "type", 0) == (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_JSON ? defval.DeepCopy() : defval;
         }
     }
 

@@ -58,7 +58,7 @@ public class processor_skilldata : processor_modelbase
             case SkillEvents.EVENT_SKILLDATA_DIROPEN:
                 if (arg is JsonValue dirRow && dirRow.IsObject)
                 {
-                    dirRow["open"] = SkillJson.Int(dirRow, "open", 0) == 1 ? 0 : 1;
+                    dirRow["open"] = RecordValue.Int(dirRow, "open", 0) == 1 ? 0 : 1;
                     refrushlist();
                 }
                 break;
@@ -83,7 +83,7 @@ public class processor_skilldata : processor_modelbase
     /// <summary>Folders become folder nodes with their entries read the same way; records are completed and their links built.</summary>
     protected override baseinfo? ReadEntry(JsonValue entry, int position, List<string> problems, int depth)
     {
-        if (!entry.IsObject || !entry.TryGetValue("filetype", out var kind) || SkillJson.Int(kind) != 1)
+        if (!entry.IsObject || !entry.TryGetValue("filetype", out var kind) || RecordValue.Int(kind) != 1)
         {
             var node = base.ReadEntry(entry, position, problems, depth);
             node?.ExtureJump();

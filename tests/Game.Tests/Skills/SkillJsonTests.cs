@@ -1,4 +1,5 @@
 using Engine;
+using Vossa;
 using Vossa.Skill;
 
 namespace Game.Tests.Skills;
@@ -54,14 +55,14 @@ public class SkillJsonTests
     [InlineData("\"2.5\"", 0, 2.5f)]
     [InlineData("7", 7, 7f)]
     [InlineData("-3", -3, -3f)]
-    [InlineData("5.0", 0, 5f)]
+    [InlineData("5.0", 5, 5f)] // a whole double, as the writer gives floats
     [InlineData("99999999999", 0, 99999999999f)]
     [InlineData("null", 0, 0f)]
     [InlineData("{}", 0, 0f)]
     public void Numbers_are_read_through_their_text(string json, int asInt, float asFloat)
     {
         var value = JsonValue.Parse(json);
-        Assert.Equal(asInt, SkillJson.Int(value));
-        Assert.Equal(asFloat, SkillJson.Float(value));
+        Assert.Equal(asInt, RecordValue.Int(value));
+        Assert.Equal(asFloat, RecordValue.Float(value));
     }
 }

@@ -50,7 +50,7 @@ public class ItemHandler
             }
             ApplyToSecondSet(bags, bag, op, id, tid, count);
             if (Config.ItemEquip.GetData(tid) != null && btype is 1 or 2)
-                ManagerBase.DispMessage("EVENT_ADD_EQUIP_ITEM", new EquipParam(id, tid, btype, op));
+                RedDotEvents.Send.EVENT_ADD_EQUIP_ITEM(new EquipParam(id, tid, btype, op));
             if (btype == 2 || op == 12)
             {
                 var item = BuildEquipItem(entry, id, tid, count, btype);
@@ -59,7 +59,7 @@ public class ItemHandler
             }
         }
         ApplyToFirstSet(bags, equipByOp);
-        ManagerBase.DispMessage("EVENT_LUA_ONSYNCBAGITEMS", text);
+        XLuaEvents.Send.EVENT_LUA_ONSYNCBAGITEMS(text);
     }
 
     /// <summary>
@@ -160,30 +160,30 @@ public class ItemHandler
         var ids = new int[equip.Count];
         for (var i = 0; i < ids.Length; i++) ids[i] = JsonLenient.Int(equip[i]);
         role.SetEquipAppearance(ids);
-        ManagerBase.DispMessage("EVENT_UPDATE_APPEARANCE", (int[])ids.Clone());
+        RedDotEvents.Send.EVENT_UPDATE_APPEARANCE((int[])ids.Clone());
     }
 
-    public void OnEquipEnhance(JsonValue message) => ManagerBase.DispMessage("EVENT_LUA_ONEQUIPENHANCE", message.ToJson());
+    public void OnEquipEnhance(JsonValue message) => XLuaEvents.Send.EVENT_LUA_ONEQUIPENHANCE(message.ToJson());
 
-    public void OnEquipDecompose(JsonValue message) => ManagerBase.DispMessage("EVENT_LUA_ONEQUIPDECOMPOSE", message.ToJson());
+    public void OnEquipDecompose(JsonValue message) => XLuaEvents.Send.EVENT_LUA_ONEQUIPDECOMPOSE(message.ToJson());
 
-    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ManagerBase.DispMessage("EVENT_SHENQI_ONDATACHANGE", message);
+    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ShenQiEvents.Send.EVENT_SHENQI_ONDATACHANGE(message);
 
-    public void OnVOSSA_DROP_DATA(JsonValue message) => ManagerBase.DispMessage("EVENT_DROP_ONDATACHANGE", message);
+    public void OnVOSSA_DROP_DATA(JsonValue message) => UnansweredEvents.Send.EVENT_DROP_ONDATACHANGE(message);
 
     public void OnVOSSA_FUNCTION_OPEN_DATA(JsonValue message)
     {
         Logger.Log(message.ToJson());
-        ManagerBase.DispMessage("EVENT_FUNCTION_OPEN", message);
+        FunctionOpenEvents.Send.EVENT_FUNCTION_OPEN(message);
     }
 
-    public void OnSyncMailList(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_LIST", message);
+    public void OnSyncMailList(JsonValue message) => MailEvents.Send.EVENT_MAIL_LIST(message);
 
-    public void OnMailDetail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_DETAIL", message);
+    public void OnMailDetail(JsonValue message) => MailEvents.Send.EVENT_MAIL_DETAIL(message);
 
-    public void OnNewMail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_NEW", message);
+    public void OnNewMail(JsonValue message) => MailEvents.Send.EVENT_MAIL_NEW(message);
 
-    public void OnGetMail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_GET", message);
+    public void OnGetMail(JsonValue message) => MailEvents.Send.EVENT_MAIL_GET(message);
 
-    public void OnDelMail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_DEL", message);
+    public void OnDelMail(JsonValue message) => MailEvents.Send.EVENT_MAIL_DEL(message);
 }

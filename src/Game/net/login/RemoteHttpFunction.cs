@@ -15,7 +15,7 @@ public static class RemoteHttpFunction
         GameData.account.SetLoginServer(loginServer);
         GameData.account.SetOpenId(account);
         LoginRequest.Get(LoginQueries.Recent(account),
-            reply => ManagerBase.DispMessage("EVENT_GETRECENTSERVER_BACK", reply),
+            reply => GameModuleEvents.Send.EVENT_GETRECENTSERVER_BACK(reply),
             error => Logger.LogError(error));
     }
 

@@ -31,8 +31,19 @@ public sealed class OfflineMailbox
 
     private static int Now() => (int)Math.Clamp(EngineHost.Current.Time.UtcNow.ToUnixTimeSeconds(), 0, int.MaxValue);
 
-    /// <summary>At login: the welcome mails a role has not had yet, then the whole list.</summary>
+    /// <summary>
+    /// At login: at the role's first one, the welcome mails; then the whole list. Only the first
+    /// login gives them, so a mail table that was lost or damaged never hands them out again.
+    /// </summary>
     public void OnRoleLoggedIn(GamePlayer player)
+    {
+        if (player.FirstLogin) GiveWelcomeMails(player);
+        var list = JsonValue.NewArray();
+        foreach (var mail in table.Of(player._uid)) list.Add(Summary(mail));
+        Send(ClientMessages.MAIL_LIST, list);
+    }
+
+    private void GiveWelcomeMails(GamePlayer player)
     {
         var setting = Config.VossaServerConfig.GetData(NewPlayerMailKey)?.data ?? "";
         foreach (var text in setting.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -45,9 +56,6 @@ public sealed class OfflineMailbox
             if (table.rows.Values.Any(m => m.role_id == player._uid && m.template_id == templateId)) continue;
             table.Give(player._uid, templateId, Now());
         }
-        var list = JsonValue.NewArray();
-        foreach (var mail in table.Of(player._uid)) list.Add(Summary(mail));
-        Send(ClientMessages.MAIL_LIST, list);
     }
 
     private static JsonValue Summary(OfflineMail mail)

@@ -11,4 +11,11 @@ public sealed class OfflineState
     public readonly Dictionary<int, (int role, int tid, int count)> drops = new();
 
     public int lastDropUid;
+
+    /// <summary>Drops the tables' queued writes unwritten (their folder is being wiped).</summary>
+    public void ForgetPendingSaves()
+    {
+        campaigns?.SetNeedSave(false);
+        mails?.SetNeedSave(false);
+    }
 }
