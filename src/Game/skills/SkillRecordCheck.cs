@@ -71,4 +71,50 @@ public static class SkillRecordCheck
         6 => "summon",
         _ => "kind " + kind,
     };
+
+    /// <summary>
+    /// Once every store holds its file: each link that names an id must name a record of its kind's
+    /// file. A link to a missing id still runs from its stored copy; it is reported, one error per
+    /// file naming the record and the slot, so the files can be mended.
+    /// </summary>
+    public static void CheckLinkedIds(IReadOnlyList<processor_modelbase> stores)
+    {
+        var byKind = new Dictionary<int, processor_modelbase>();
+        foreach (var store in stores) byKind[store.Kind] = store;
+        foreach (var store in stores)
+        {
+            var problems = new List<string>();
+            foreach (var node in Records(store.infolist)) LinkedIds(node.jd, "record " + node.id + ": ", byKind, problems, 0);
+            if (problems.Count > 0) Logger.LogError(store.FilePath + ": " + string.Join("; ", problems) + "; their stored copies are used");
+        }
+    }
+
+    private static IEnumerable<baseinfo> Records(IEnumerable<baseinfo> nodes)
+    {
+        foreach (var node in nodes)
+        {
+            if (node is skilldirinfo dir)
+            {
+                foreach (var inner in Records(dir.infolist)) yield return inner;
+            }
+            else
+            {
+                yield return node;
+            }
+        }
+    }
+
+    private static void LinkedIds(JsonValue record, string where, Dictionary<int, processor_modelbase> byKind, List<string> problems, int depth)
+    {
+        if (depth > SkillJson.MaxLinkDepth) return;
+        foreach (var key in baseinfo.SlotKeys)
+        {
+            if (!record.TryGetValue(key, out var link) || !link.IsObject) continue;
+            var kind = RecordValue.Int(link, "type", 0);
+            var linked = RecordValue.Int(link, "val", 0);
+            if (linked >= 1 && byKind.TryGetValue(kind, out var target) && kind != 0 && target.getInfo(linked) == null)
+                problems.Add(where + key + " names " + KindText(kind) + " " + linked + ", which " + target.FilePath + " does not hold");
+            if (link.TryGetValue("data", out var data) && data.IsObject) LinkedIds(data, where + key + ".", byKind, problems, depth + 1);
+        }
+    }
 }

@@ -135,6 +135,7 @@ public abstract class processor_modelbase : processorbase
         if (problems.Count > 0) Logger.LogError(FilePath + ": " + string.Join("; ", problems) + (entries == null ? "" : "; the other records are kept"));
         loaded = true;
         refrushlist();
+        (mgr as skillmanager)?.RecordsLoaded();
     }
 
     private JsonValue? ReadEntries(object? text, List<string> problems)
@@ -177,6 +178,9 @@ public abstract class processor_modelbase : processorbase
 
     /// <summary>The kind number this store's records carry ("type"); effect records carry none (-1).</summary>
     protected abstract int KindNumber { get; }
+
+    /// <summary>The link kind that names this store's records (0 for skills, which nothing links to).</summary>
+    public int Kind => KindNumber;
 
     /// <summary>Completes a record with the defaults of the rows it lacks; link defaults are fresh copies.</summary>
     public void formatData(JsonValue record)

@@ -119,6 +119,23 @@ public class SkillStoreTests : SkillBed
     }
 
     [Fact]
+    public void Once_every_file_is_in_links_to_ids_their_kinds_file_lacks_are_named_per_file()
+    {
+        Load(Hits, "[{'id':5,'Jump1':{'type':4,'val':9,'data':{'id':9}}}]");
+        Load(Boxes, "[{'id':9}]");
+        foreach (var store in AllStores.Where(s => !s.loaded && s.getname() != "skill")) Load(store, "[]");
+        Assert.Empty(Errors);
+        Load(Skills, "[{'filetype':1,'id':-1,'infolist':[{'id':1,'Jump1':{'type':3,'val':5,'data':{'id':5,'Jump2':{'type':2,'val':8,'data':{}}}}," +
+                     "'Jump2':{'type':4,'val':7,'data':{}},'Jump3':{'type':6,'val':0,'data':{}}}]}]");
+
+        Assert.Equal(
+            ["config/skill/skill.json: record 1: Jump1.Jump2 names bullet 8, which config/skill/bullet.json does not hold; " +
+             "record 1: Jump2 names missilebox 7, which config/skill/missilebox.json does not hold; their stored copies are used"],
+            Errors);
+        Assert.NotNull(Skills.getInfo(1));
+    }
+
+    [Fact]
     public void A_fetch_that_brings_no_text_leaves_the_store_empty_with_one_error()
     {
         Bullets.loadover(null);
