@@ -156,7 +156,7 @@ public class baseinfo
     /// <summary>Gives the slot a fresh copy of the linked kind's defaults and its node; null for a slot the record lacks or an unknown kind.</summary>
     public baseinfo? CreateJump(string key, int kind)
     {
-        if (!jd.ContainsKey(key)) return null;
+        if (!jd.TryGetValue(key, out var link) || !link.IsObject) return null;
         var ev = FieldEvent(kind);
         if (ev == null)
         {
@@ -165,7 +165,7 @@ public class baseinfo
         }
         var rows = ManagerBase.DispMessage(ev) as JsonValue;
         var data = JsonValue.NewObject();
-        jd[key]["data"] = data;
+        link["data"] = data;
         if (rows != null) copyVal(data, getDefaultData(rows));
         var child = extureInfo(data, kind);
         if (child != null) jumpinfolist[key] = child;
@@ -175,7 +175,7 @@ public class baseinfo
     /// <summary>Empties a slot: kind and id become 0, the child goes, the stale copy stays (kind 0 builds nothing from it).</summary>
     public void clearjump(string key)
     {
-        if (!jd.TryGetValue(key, out var link)) return;
+        if (!jd.TryGetValue(key, out var link) || !link.IsObject) return;
         link["type"] = 0;
         link["val"] = 0;
         jumpinfolist.Remove(key);

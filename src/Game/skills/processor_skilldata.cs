@@ -191,7 +191,7 @@ public class processor_skilldata : processor_modelbase
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(SaveText()));
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             // An editor save that fails must say so rather than pass for done.
             Logger.LogError(path + ": the skill records could not be saved: " + ex.Message);
