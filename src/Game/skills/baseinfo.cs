@@ -252,7 +252,8 @@ public class baseinfo
         foreach (var pair in jd.Members.ToList())
         {
             if (pair.Key == "id") continue;
-            target.jd[pair.Key] = pair.Value;
+            // Objects and lists are copied, so the copy's "deadjump" and the like are its own.
+            target.jd[pair.Key] = pair.Value.IsObject || pair.Value.IsArray ? pair.Value.DeepCopy() : pair.Value;
         }
         target.jd["name"] = RecordValue.Text(jd, "name", "") + "(拷贝)";
         foreach (var key in new[] { "Jump1", "Jump2", "Jump3", "Jump4" })

@@ -134,6 +134,7 @@ public class SkillNodeTests : SkillBed
     public void Copyto_copies_the_linked_records_under_their_new_ids()
     {
         Load(Hits, "[{'id':100100,'name':'h','damage':77}]");
+        Load(Bullets, "[{'id':1001,'name':'b','deadjump':{'type':3,'val':100100,'data':{'id':100100}}},{'id':2002}]");
         Load(Boxes, "[{'id':1001,'name':'box','Jump1':{'type':3,'val':100100}},{'id':2002}]");
         var from = Boxes.getInfo(1001)!;
         var to = Boxes.getInfo(2002)!;
@@ -145,6 +146,14 @@ public class SkillNodeTests : SkillBed
         Assert.Equal(77, ((hitinfo)Hits.getInfo(200200)!).damage);
         Assert.Equal("h(拷贝)", Hits.getInfo(200200)!.name);
         Assert.Equal(77, ((hitinfo)Hits.getInfo(100100)!).damage);
+
+        // The bullet's "deadjump" keeps its id but is the copy's own link, not shared with the original.
+        var bullet = Bullets.getInfo(1001)!;
+        var copied = Bullets.getInfo(2002)!;
+        bullet.copyto(copied);
+        Assert.Equal(100100, copied.id_deadjump);
+        copied.clearjump("deadjump");
+        Assert.Equal(3, bullet.type_deadjump);
     }
 
     [Fact]
