@@ -289,6 +289,6 @@ public abstract class processor_modelbase : processorbase
         return SkillJson.Write(list);
     }
 
-    /// <summary>The id argument of a lookup or add event: a boxed int, else the id the event has no answer for.</summary>
-    protected static int? IdArg(object? arg) => arg is int wanted ? wanted : null;
+    /// <summary>The id argument of a lookup or add event as events carry numbers (scripts pass doubles); null for none.</summary>
+    protected static int? IdArg(object? arg) => EventArg.Int(arg);
 }
