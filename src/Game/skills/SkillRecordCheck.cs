@@ -15,6 +15,12 @@ public static class SkillRecordCheck
     /// <summary>True when the record is kept; refusals and lesser faults are added to problems, naming the record.</summary>
     public static bool Accept(JsonValue record, int kind, List<string> problems)
     {
+        // A record of another kind in this file would be read, completed and run as this kind.
+        if (kind >= 0 && record.TryGetValue("type", out var own) && RecordValue.Int(own) != kind)
+        {
+            problems.Add("record " + RecordValue.Int(record, "id", 0) + " is of kind " + RecordValue.Text(own) + ", not " + KindText(kind) + ", left out");
+            return false;
+        }
         var path = new List<(int Kind, int Id)> { (kind, RecordValue.Int(record, "id", 0)) };
         return Walk(record, path, problems, "record " + RecordValue.Int(record, "id", 0) + ": ");
     }

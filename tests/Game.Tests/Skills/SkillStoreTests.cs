@@ -94,6 +94,7 @@ public class SkillStoreTests : SkillBed
         { "hit", "[{'id':1},{'id':2", ["config/skill/hit.json: Invalid JSON", "no hit records"], [] },
         { "hit", "{'id':1}", ["the top level is not an array"], [] },
         { "hit", "[{'id':1},7,'x',{'id':2}]", ["entry 1 is not a record", "entry 2 is not a record", "the other records are kept"], [1, 2] },
+        { "hit", "[{'id':1,'type':2},{'id':2,'type':'3'},{'id':3,'type':3}]", ["record 1 is of kind 2, not hit, left out"], [2, 3] },
         { "missilebox", "[{'id':1,'Jump1':{'type':2,'val':5,'data':{'id':5,'Jump1':{'type':4,'val':1,'data':{'id':1}}}}},{'id':2}]",
             ["record 1: Jump1.Jump1 leads back to missilebox 1 (a cycle), left out"], [2] },
         { "skill", "[{'id':3,'Jump1':{'type':3,'val':8}},{'id':4,'Jump2':{'type':9,'val':1},'Jump3':5}]",
