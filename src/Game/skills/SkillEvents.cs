@@ -9,9 +9,9 @@ public static partial class SkillEvents
     public const string EVENT_EDITOR_SAVE = "EVENT_EDITOR_SAVE";
 
     // Answered by processor "hurthelper"
-    public const string EVENT_DAMAGE_GET = "EVENT_DAMAGE_GET";
-    public const string EVENT_PLANT_DRAWLINES = "EVENT_PLANT_DRAWLINES";
-    public const string EVENT_SHOW_COLLIDER = "EVENT_SHOW_COLLIDER";
+    [Query<hurt_param, damage_data>] public const string EVENT_DAMAGE_GET = "EVENT_DAMAGE_GET";
+    [Event] public const string EVENT_PLANT_DRAWLINES = "EVENT_PLANT_DRAWLINES";
+    [Event<bool>] public const string EVENT_SHOW_COLLIDER = "EVENT_SHOW_COLLIDER";
 
     // Answered by every record store
     [Query<JsonValue, baseinfo>] public const string EVENT_SKILL_GETJUMP = "EVENT_SKILL_GETJUMP";
