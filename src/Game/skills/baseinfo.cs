@@ -145,7 +145,7 @@ public class baseinfo
                 Logger.LogError("skill record " + id + " (" + name + "): " + key + " leads back to record " + linked + " of kind " + kind + "; its stored copy is kept");
                 continue;
             }
-            if (ManagerBase.DispMessage(SkillEvents.EVENT_SKILL_GETJUMP, link) is not baseinfo node) continue;
+            if (SkillEvents.Send.EVENT_SKILL_GETJUMP(link) is not { } node) continue;
             path.Add((kind, linked));
             node.StoreJump(path);
             path.RemoveAt(path.Count - 1);
@@ -200,7 +200,7 @@ public class baseinfo
             }
             if (free == null)
             {
-                ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "没有空余节点可以粘贴来自" + RecordValue.Text(src, "name", "") + "的内容,请清空一个子节点");
+                MsgEvents.Send.EVENT_MSG_TANCHUANG("没有空余节点可以粘贴来自" + RecordValue.Text(src, "name", "") + "的内容,请清空一个子节点");
                 return;
             }
             var link = JsonValue.NewObject();

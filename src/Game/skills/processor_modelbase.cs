@@ -110,7 +110,7 @@ public abstract class processor_modelbase : processorbase
     /// <summary>Fetches the record file; <see cref="loadover"/> runs once it is in (at once when it already is).</summary>
     public void loaddata()
     {
-        if (ManagerBase.DispMessage(AssetsEvents.EVENT_ASSET_GET, FilePath) is TAsset asset)
+        if (AssetsEvents.Send.EVENT_ASSET_GET(FilePath) is { } asset)
         {
             asset.addEvent(loadover);
             return;

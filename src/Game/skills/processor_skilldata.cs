@@ -151,7 +151,7 @@ public class processor_skilldata : processor_modelbase
         var edited = getEdit().editTARGET;
         if (edited == null)
         {
-            ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "请选中一个技能");
+            MsgEvents.Send.EVENT_MSG_TANCHUANG("请选中一个技能");
             return;
         }
         var entry = getInfoByData(edited.jd);
@@ -195,10 +195,10 @@ public class processor_skilldata : processor_modelbase
         {
             // An editor save that fails must say so rather than pass for done.
             Logger.LogError(path + ": the skill records could not be saved: " + ex.Message);
-            ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "保存失败!");
+            MsgEvents.Send.EVENT_MSG_TANCHUANG("保存失败!");
             return;
         }
-        ManagerBase.DispMessage(MsgEvents.EVENT_MSG_TANCHUANG, "保存成功!");
+        MsgEvents.Send.EVENT_MSG_TANCHUANG("保存成功!");
     }
 
     /// <summary>Refreshes every stored link copy from the stores (each a deep copy, cycles refused).</summary>
