@@ -13,8 +13,11 @@ if (name is null)
     return 2;
 }
 
-if (name == "tables") return TableBench.Tables(Option("--rounds", 200));
-if (name == "boot") return TableBench.Boot();
+if (name is "tables" or "boot")
+{
+    try { return name == "tables" ? TableBench.Tables(Option("--rounds", 200)) : TableBench.Boot(); }
+    finally { BenchTemp.CleanUp(); }
+}
 // A measurement times its own loop and prints its own figures.
 if (ScenarioRegistry.CreateMeasurement(name) is { } measurement)
 {
