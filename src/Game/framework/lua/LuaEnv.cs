@@ -284,10 +284,10 @@ public sealed class LuaEnv : IDisposable
             System.Collections.ICollection c => 16L * c.Count,
             _ => 0,
         };
+        convertedChars = 0;
         if (size < HeldThreshold) return;
         if (depth > 0 && memory.Used + size > memory.Limit)
             throw new InvalidOperationException("not enough memory: an object of " + size.ToString(CultureInfo.InvariantCulture) + " bytes for the script would pass the state's cap");
-        convertedChars = 0;
         memory.Used += size;
         heldBytes[id] = size;
     }
