@@ -117,8 +117,9 @@ public sealed partial class Animator
             from = MathF.Min(from, 1f);
             to = MathF.Min(to, 1f);
         }
-        int first = (int)MathF.Floor(from);
-        int last = (int)MathF.Floor(to);
+        // Cycles count from 0: the start of a state is not the end of a cycle before it.
+        int first = Math.Max(0, (int)MathF.Floor(from));
+        int last = state.Loop ? (int)MathF.Floor(to) : 0;
         if (last - first > 4) first = last - 4; // a huge step does not fire an event thousands of times
         for (int cycle = first; cycle <= last; cycle++)
             for (int e = 0; e < events.Count; e++)

@@ -1,7 +1,7 @@
 namespace Engine.BehaviourTrees;
 
 /// <summary>Where a task or a whole tree stands.</summary>
-public enum TaskStatus
+public enum BehaviourStatus
 {
     Inactive,
     Running,
@@ -29,7 +29,7 @@ public abstract class BehaviourTask
     public string Name { get; internal set; } = "";
 
     /// <summary>The last answer of OnUpdate; Inactive before the first.</summary>
-    public TaskStatus Status { get; internal set; }
+    public BehaviourStatus Status { get; internal set; }
 
     /// <summary>True between OnStart and OnEnd.</summary>
     public bool IsRunning => Started;
@@ -38,7 +38,7 @@ public abstract class BehaviourTask
 
     public virtual void OnStart() { }
 
-    public virtual TaskStatus OnUpdate() => TaskStatus.Success;
+    public virtual BehaviourStatus OnUpdate() => BehaviourStatus.Success;
 
     public virtual void OnPause(bool paused) { }
 
@@ -66,7 +66,7 @@ public abstract class CompositeTask : BehaviourTask
     internal override BehaviourTask ChildAt(int index) => Children[index];
 
     /// <summary>Runs a child for this frame: starts it if needed, updates it, ends it when it finishes.</summary>
-    protected TaskStatus Run(BehaviourTask child) => Tree.Run(child);
+    protected BehaviourStatus Run(BehaviourTask child) => Tree.Run(child);
 
     /// <summary>Ends every child still running (their OnEnd is called).</summary>
     protected void AbortChildren()
@@ -87,15 +87,15 @@ public sealed class SequenceTask : CompositeTask
 
     public override void OnStart() => index = 0;
 
-    public override TaskStatus OnUpdate()
+    public override BehaviourStatus OnUpdate()
     {
         while (index < Children.Count)
         {
             var s = Run(Children[index]);
-            if (s != TaskStatus.Success) return s;
+            if (s != BehaviourStatus.Success) return s;
             index++;
         }
-        return TaskStatus.Success;
+        return BehaviourStatus.Success;
     }
 }
 
@@ -106,58 +106,58 @@ public sealed class SelectorTask : CompositeTask
 
     public override void OnStart() => index = 0;
 
-    public override TaskStatus OnUpdate()
+    public override BehaviourStatus OnUpdate()
     {
         while (index < Children.Count)
         {
             var s = Run(Children[index]);
-            if (s != TaskStatus.Failure) return s;
+            if (s != BehaviourStatus.Failure) return s;
             index++;
         }
-        return TaskStatus.Failure;
+        return BehaviourStatus.Failure;
     }
 }
 
 /// <summary>Runs every child each frame; fails when one fails (the others are cut short), succeeds when all have succeeded.</summary>
 public sealed class ParallelTask : CompositeTask
 {
-    private TaskStatus[] done = [];
+    private BehaviourStatus[] done = [];
 
     public override void OnStart()
     {
-        if (done.Length != Children.Count) done = new TaskStatus[Children.Count];
-        Array.Fill(done, TaskStatus.Inactive);
+        if (done.Length != Children.Count) done = new BehaviourStatus[Children.Count];
+        Array.Fill(done, BehaviourStatus.Inactive);
     }
 
-    public override TaskStatus OnUpdate()
+    public override BehaviourStatus OnUpdate()
     {
         bool running = false;
         for (int i = 0; i < Children.Count; i++)
         {
-            if (done[i] == TaskStatus.Success) continue;
+            if (done[i] == BehaviourStatus.Success) continue;
             var s = Run(Children[i]);
-            if (s == TaskStatus.Failure)
+            if (s == BehaviourStatus.Failure)
             {
                 AbortChildren();
-                return TaskStatus.Failure;
+                return BehaviourStatus.Failure;
             }
-            if (s == TaskStatus.Running) running = true;
+            if (s == BehaviourStatus.Running) running = true;
             else done[i] = s;
         }
-        return running ? TaskStatus.Running : TaskStatus.Success;
+        return running ? BehaviourStatus.Running : BehaviourStatus.Success;
     }
 }
 
 /// <summary>Turns its child's success into failure and back; running stays running.</summary>
 public sealed class InverterTask : DecoratorTask
 {
-    public override TaskStatus OnUpdate()
+    public override BehaviourStatus OnUpdate()
     {
-        if (Children.Count == 0) return TaskStatus.Failure;
+        if (Children.Count == 0) return BehaviourStatus.Failure;
         return Run(Children[0]) switch
         {
-            TaskStatus.Success => TaskStatus.Failure,
-            TaskStatus.Failure => TaskStatus.Success,
+            BehaviourStatus.Success => BehaviourStatus.Failure,
+            BehaviourStatus.Failure => BehaviourStatus.Success,
             var s => s,
         };
     }
@@ -172,9 +172,9 @@ public sealed class WaitTask : ActionTask
 
     public override void OnStart() => elapsed = 0f;
 
-    public override TaskStatus OnUpdate()
+    public override BehaviourStatus OnUpdate()
     {
         elapsed += Tree.DeltaTime;
-        return elapsed >= WaitTime.Value ? TaskStatus.Success : TaskStatus.Running;
+        return elapsed >= WaitTime.Value ? BehaviourStatus.Success : BehaviourStatus.Running;
     }
 }

@@ -29,7 +29,7 @@ public sealed class BehaviourTree : Component
     public BehaviourTask? Root { get; private set; }
 
     /// <summary>Inactive before the first start or after a stop, Running while it runs or is paused, then the root's answer.</summary>
-    public TaskStatus ExecutionStatus { get; private set; }
+    public BehaviourStatus ExecutionStatus { get; private set; }
 
     public bool IsPaused => paused;
 
@@ -85,7 +85,7 @@ public sealed class BehaviourTree : Component
             Visit(Root, static t => t.OnAwake());
         }
         started = true;
-        ExecutionStatus = TaskStatus.Running;
+        ExecutionStatus = BehaviourStatus.Running;
     }
 
     /// <summary>Stops the tree (running tasks end), or with <paramref name="pause"/> holds it as it stands.</summary>
@@ -102,7 +102,7 @@ public sealed class BehaviourTree : Component
         paused = false;
         started = false;
         Abort(Root);
-        ExecutionStatus = TaskStatus.Inactive;
+        ExecutionStatus = BehaviourStatus.Inactive;
     }
 
     protected internal override void Awake()
@@ -124,23 +124,23 @@ public sealed class BehaviourTree : Component
     protected internal override void Update()
     {
         if (!started || paused || Root is null) return;
-        if (ExecutionStatus != TaskStatus.Running)
+        if (ExecutionStatus != BehaviourStatus.Running)
         {
             if (!RestartWhenComplete) return;
-            ExecutionStatus = TaskStatus.Running;
+            ExecutionStatus = BehaviourStatus.Running;
         }
         var s = Run(Root);
-        if (s != TaskStatus.Running) ExecutionStatus = s;
+        if (s != BehaviourStatus.Running) ExecutionStatus = s;
     }
 
-    internal TaskStatus Run(BehaviourTask task)
+    internal BehaviourStatus Run(BehaviourTask task)
     {
         if (!task.Started)
         {
             task.Started = true;
             Call(task, static t => t.OnStart());
         }
-        TaskStatus s;
+        BehaviourStatus s;
         try
         {
             s = task.OnUpdate();
@@ -149,11 +149,11 @@ public sealed class BehaviourTree : Component
         {
             // A task that throws fails, and the tree goes on.
             Log.Exception(ex);
-            s = TaskStatus.Failure;
+            s = BehaviourStatus.Failure;
         }
-        if (s == TaskStatus.Inactive) s = TaskStatus.Failure;
+        if (s == BehaviourStatus.Inactive) s = BehaviourStatus.Failure;
         task.Status = s;
-        if (s != TaskStatus.Running)
+        if (s != BehaviourStatus.Running)
         {
             task.Started = false;
             Call(task, static t => t.OnEnd());

@@ -150,12 +150,18 @@ public sealed partial class PhysicsWorld
 
         int n = colliders.Count;
         if (shapes.Length < n) shapes = new WorldShape[Math.Max(n, shapes.Length * 2)];
-        for (int i = 0; i < n; i++) colliders[i].ComputeShape(out shapes[i]);
-
+        int flatCount = 0;
+        for (int i = 0; i < n; i++)
+        {
+            colliders[i].ComputeShape(out shapes[i]);
+            if (shapes[i].Is2D) flatCount++;
+        }
         current.Clear();
         int candidates = 0;
         for (int pass = 0; pass < 2; pass++)
         {
+            if (pass == 1 && flatCount == 0) break;
+            if (pass == 0 && flatCount == n) continue;
             broad.Build(shapes, n, flat: pass == 1);
             candidates += broad.PairCount;
             var pairs = broad.Pairs;

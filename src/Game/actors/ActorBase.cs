@@ -88,7 +88,7 @@ public class ActorBase : Component
     }
 
     /// <summary>The game frame time: 0 while the game is paused.</summary>
-    public static float getdeltaTime() => ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float dt ? dt : 0f;
+    public static float getdeltaTime() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
 
     /// <summary>
     /// An attribute item scaled by island degree and explore level when the attribute's row has
@@ -208,13 +208,13 @@ public class ActorBase : Component
             foreach (var tree in Trees()) tree.EnableBehavior();
             return;
         }
-        if (m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.TaskStatus.Inactive) m_BehaviorTree.EnableBehavior();
+        if (m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.BehaviourStatus.Inactive) m_BehaviorTree.EnableBehavior();
     }
 
     /// <summary>Stops every tree on the node, or with <paramref name="pause"/> holds them for a later resume.</summary>
     public void DisableBehavior(bool pause)
     {
-        if (m_BehaviorTree == null || m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.TaskStatus.Inactive) return;
+        if (m_BehaviorTree == null || m_BehaviorTree.ExecutionStatus == Engine.BehaviourTrees.BehaviourStatus.Inactive) return;
         m_BehaviorPause = pause;
         foreach (var tree in Trees()) tree.DisableBehavior(pause);
     }
@@ -264,7 +264,7 @@ public class ActorBase : Component
             // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
             victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase(),
         };
-        if (ManagerBase.DispMessage(SkillEvents.EVENT_DAMAGE_GET, request) is not damage_data data) return false;
+        if (SkillEvents.Send.EVENT_DAMAGE_GET(request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, data);
         if (data.Is(damage_type.Miss)) return false;

@@ -21,7 +21,7 @@ public class BuffComp
     /// <summary>Applies a buff record to the owner; null (logged) when no buffer can be made for the id.</summary>
     public TBufferBase? UseBuffer(int buffid, ActorBase? sender)
     {
-        if (ManagerBase.DispMessage(BufferEvents.EVENT_PLANT_CREATEBUFFERBYID, buffid) is not TBufferBase buffer)
+        if (BufferEvents.Send.EVENT_PLANT_CREATEBUFFERBYID(buffid) is not { } buffer)
         {
             Log.Error("没有BUFF" + buffid);
             return null;
@@ -64,19 +64,18 @@ public class BuffComp
         dead.Clear();
     }
 
-    /// <summary>1 plus the values of every kind-3 slot naming this attribute (names match ignoring case).</summary>
+    /// <summary>1 plus the values of every kind-3 slot naming this attribute (names match ignoring case), from
+    /// the moment a buffer is applied until it leaves the list.</summary>
     public float getAttAdd(string attname)
     {
         var factor = 1f;
         for (var i = 0; i < bufflist.Count; i++)
         {
             if (bufflist[i] is not TBufferAtt buffer) continue;
-            var record = buffer.protectConfig;
             for (var slot = 0; slot < 3; slot++)
             {
-                var (name, value) = record.Slot(slot);
-                var key = AttrType.Resolve(name);
-                if (key != null && string.Equals(key, attname, StringComparison.OrdinalIgnoreCase)) factor += value;
+                var key = buffer.slotKeys[slot];
+                if (key != null && string.Equals(key, attname, StringComparison.OrdinalIgnoreCase)) factor += buffer.slotValues[slot];
             }
         }
         return factor;
@@ -131,10 +130,8 @@ public class BuffComp
     /// </summary>
     internal void TellSlots(TBufferAtt buffer)
     {
-        var record = buffer.protectConfig;
-        for (var slot = 0; slot < 3; slot++)
+        foreach (var key in buffer.slotKeys)
         {
-            var key = AttrType.Resolve(record.Slot(slot).Key);
             if (key != null) DispEvent(key, getAttAdd(key) - 1f);
         }
     }

@@ -40,8 +40,33 @@ public static class FormulaTuning
     public static bool ReadTable(IDataReader reader)
     {
         var read = Config.AttributeGlobal.ReadData(reader);
+        Refresh();
         ReportMissing();
         return read;
+    }
+
+    /// <summary>Finds the rows again at the next hit; needed after rows were replaced in code.</summary>
+    public static void Refresh() => GameContext.Current.Get<Found>().Count = -1;
+
+    /// <summary>
+    /// The formula's rows of one game, found once and then read on every hit (their values live, so a
+    /// changed value is seen at once). Found again when the table's rows were read or their count changed.
+    /// </summary>
+    internal sealed class Found
+    {
+        public OrderedDictionary<string, Config.AttributeGlobal>? Rows;
+        public int Count = -1;
+        public readonly Config.AttributeGlobal?[] ById = new Config.AttributeGlobal?[FormulaTuning.Rows.Length];
+
+        public void Prepare(OrderedDictionary<string, Config.AttributeGlobal> rows)
+        {
+            if (ReferenceEquals(rows, Rows) && rows.Count == Count) return;
+            for (var i = 0; i < ById.Length; i++) ById[i] = rows.GetValueOrDefault(FormulaTuning.Rows[i].Id);
+            Rows = rows;
+            Count = rows.Count;
+        }
+
+        public float Value(int index) => ById[index]?.value1 ?? FormulaTuning.Rows[index].Default;
     }
 
     /// <summary>Logs one error naming the file and every formula row it lacks; answers how many.</summary>
@@ -57,7 +82,4 @@ public static class FormulaTuning
         return missing.Count;
     }
 
-    /// <summary>The row's value, or its default when the table lacks it.</summary>
-    public static float Value(OrderedDictionary<string, Config.AttributeGlobal> rows, string id, float absent) =>
-        rows.TryGetValue(id, out var row) ? row.value1 : absent;
 }

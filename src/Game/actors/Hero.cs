@@ -7,7 +7,7 @@ public class Hero : ActorBase
     {
         m_CurEffectTime = m_EffectDtTime;
         InitBehaviorTree();
-        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_GET_HERO_ATTR) is AttrData { Count: > 0 } heroAttr)
+        if (HeroManagerEvents.Send.EVENT_GET_HERO_ATTR() is { Count: > 0 } heroAttr)
         {
             // The bag is empty before the merge, so both bags hold the same items afterwards:
             // hit points written through either are read through the other.

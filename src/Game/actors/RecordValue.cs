@@ -34,7 +34,8 @@ public static class RecordValue
         {
             case JsonKind.Int:
             case JsonKind.Double:
-                return value.GetFloat();
+                // Straight from the stored number: these reads run per hit, and a trip through text costs an allocation.
+                return (float)value.GetDouble();
             case JsonKind.String:
                 return float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0f;
             default:

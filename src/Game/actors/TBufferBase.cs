@@ -191,11 +191,23 @@ public class TBufferAtt : TCDBuffer
     {
     }
 
+    // The slots as attribute keys (null for an empty one) and their values, read once when the
+    // buffer is applied: the combat view asks for them on every attribute read of every hit.
+    internal readonly string?[] slotKeys = new string?[3];
+    internal readonly float[] slotValues = new float[3];
+
     public new TBufferAttConfig protectConfig => cfg as TBufferAttConfig ?? new TBufferAttConfig(cfg.jsonData);
 
     public override void Init(BuffComp component, ActorBase owner, ActorBase? sender)
     {
         base.Init(component, owner, sender);
+        var record = protectConfig;
+        for (var slot = 0; slot < 3; slot++)
+        {
+            var (name, value) = record.Slot(slot);
+            slotKeys[slot] = AttrType.Resolve(name);
+            slotValues[slot] = value;
+        }
         component.TellSlots(this);
     }
 }

@@ -31,7 +31,7 @@ public class processor_buffer_config : processorbase
         switch (ev)
         {
             case BufferEvents.EVENT_BUFFCONFIG_GET:
-                return arg is int id && infolist.TryGetValue(id, out var config) ? config : null;
+                return BufferEvents.Arg.EVENT_BUFFCONFIG_GET(arg) is int id && infolist.TryGetValue(id, out var config) ? config : null;
             case BufferEvents.EVENT_BUFFCONFIG_GETLIST:
                 return infolist.Values.ToArray();
         }
@@ -40,7 +40,7 @@ public class processor_buffer_config : processorbase
 
     public void loaddata()
     {
-        if (ManagerBase.DispMessage(AssetsEvents.EVENT_ASSET_GET, FilePath) is TAsset asset) asset.addEvent(loadover);
+        if (AssetsEvents.Send.EVENT_ASSET_GET(FilePath) is { } asset) asset.addEvent(loadover);
         else Log.Error(FilePath + ": nobody fetches the file; the fight goes on without buffs");
     }
 

@@ -21,15 +21,15 @@ public class processor_buffer_list : processorbase
         switch (ev)
         {
             case BufferEvents.EVENT_PLANT_CREATEBUFFERBYID:
-                if (arg is not int id) return null;
-                if (ManagerBase.DispMessage(BufferEvents.EVENT_BUFFCONFIG_GET, id) is not TBufferConfig record)
+                if (BufferEvents.Arg.EVENT_PLANT_CREATEBUFFERBYID(arg) is not int id) return null;
+                if (BufferEvents.Send.EVENT_BUFFCONFIG_GET(id) is not { } record)
                 {
                     Log.Error("no buff id " + id);
                     return null;
                 }
                 return createBuffer(record);
             case BufferEvents.EVENT_PLANT_CREATEBUFFER:
-                return arg is TBufferConfig config ? createBuffer(config) : null;
+                return BufferEvents.Arg.EVENT_PLANT_CREATEBUFFER(arg) is { } config ? createBuffer(config) : null;
         }
         return base.ProcEvent(ev, arg);
     }

@@ -27,7 +27,7 @@ public class processor_hurthelper : processorbase
         switch (ev)
         {
             case SkillEvents.EVENT_DAMAGE_GET:
-                if (arg is not hurt_param request || request.attacker == null || request.victim == null)
+                if (SkillEvents.Arg.EVENT_DAMAGE_GET(arg) is not { attacker: not null, victim: not null } request)
                 {
                     Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
                     return null;
@@ -36,7 +36,7 @@ public class processor_hurthelper : processorbase
                 Settle(request, result, FightRandom.Current);
                 return result;
             case SkillEvents.EVENT_SHOW_COLLIDER:
-                if (arg is bool show) showcollider = show;
+                if (SkillEvents.Arg.EVENT_SHOW_COLLIDER(arg) is { } show) showcollider = show;
                 break;
         }
         return base.ProcEvent(ev, arg);
@@ -52,7 +52,9 @@ public class processor_hurthelper : processorbase
         var victim = request.victim!;
         var A = attacker.CombatAttr;
         var V = victim.CombatAttr;
-        var rows = Config.AttributeGlobal.m_dicValues;
+        var context = GameContext.Current;
+        var rows = context.Get<FormulaTuning.Found>();
+        rows.Prepare(context.Get<Config.TableStore>().AttributeGlobalRows);
 
         result.caster_id = attacker.uid;
         result.target_id = victim.uid;
@@ -104,9 +106,5 @@ public class processor_hurthelper : processorbase
         return raised < hi ? raised : hi;
     }
 
-    private static float P(OrderedDictionary<string, Config.AttributeGlobal> rows, int index)
-    {
-        var (id, absent) = FormulaTuning.Rows[index];
-        return FormulaTuning.Value(rows, id, absent);
-    }
+    private static float P(FormulaTuning.Found rows, int index) => rows.Value(index);
 }

@@ -128,8 +128,4 @@ public partial class App
     public void Run()
     {
     }
-
-    public void SetShadowMaskOpenState(bool open)
-    {
-    }
 }

@@ -60,10 +60,6 @@ public class processorbase
     {
     }
 
-    public virtual void _OnApplicationPause(bool pause)
-    {
-    }
-
     public processorbase? getProcessor(string key) => mgr.GetProcessorbase(key);
 
     public void RegistEvent(string ev, callback_ac callback)

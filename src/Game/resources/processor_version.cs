@@ -179,10 +179,6 @@ public class processor_version : processorbase
 
     public long GetCurrentLength() => m_WebRequest?.DownloadedBytes ?? 0;
 
-    public void StartDownloadUpdate()
-    {
-    }
-
     public static float getper(float st, float en, float per) => st + (en - st) * per;
 
     private IEnumerator CheckVersion()

@@ -193,14 +193,14 @@ public sealed class ActorBaseTests : FightBed
         actor.Init();
         Assert.Same(tree, actor.BehaviorTree);
         actor.EnableBehavior();
-        Assert.Equal(Engine.BehaviourTrees.TaskStatus.Running, tree.ExecutionStatus);
+        Assert.Equal(Engine.BehaviourTrees.BehaviourStatus.Running, tree.ExecutionStatus);
         actor.DisableBehavior(true);
         Assert.True(tree.IsPaused && actor.m_BehaviorPause);
         actor.EnableBehavior();
         Assert.False(tree.IsPaused || actor.m_BehaviorPause);
         actor.DisableBehavior(false);
-        Assert.Equal(Engine.BehaviourTrees.TaskStatus.Inactive, tree.ExecutionStatus);
+        Assert.Equal(Engine.BehaviourTrees.BehaviourStatus.Inactive, tree.ExecutionStatus);
         actor.EnableBehavior();
-        Assert.Equal(Engine.BehaviourTrees.TaskStatus.Running, tree.ExecutionStatus);
+        Assert.Equal(Engine.BehaviourTrees.BehaviourStatus.Running, tree.ExecutionStatus);
     }
 }

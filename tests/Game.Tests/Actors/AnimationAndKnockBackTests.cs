@@ -90,4 +90,50 @@ public sealed class AnimationAndKnockBackTests : FightBed
         for (var i = 0; i < 4; i++) Host.RunFrame(0.02f);
         Assert.Equal(0f, actor.Node.Position.X);
     }
+
+    [Theory]
+    [InlineData(95f, 95f)]
+    [InlineData(100f, -90f)]
+    [InlineData(270f, -90f)]
+    public void A_weapon_follows_its_bone_and_turns_side_on_beyond_a_small_yaw(float boneYaw, float followerYaw)
+    {
+        var bone = new Node("bone", Host) { LocalPosition = new Vector3(1f, 2f, 3f), LocalEulerAngles = new Vector3(10f, boneYaw, 0f) };
+        var weapon = new Node("weapon", Host).AddComponent<WeaponBip_update>();
+        weapon.weaponBip_Trans = bone;
+        Host.RunFrame(0.02f);
+        Assert.Equal(new Vector3(1f, 2f, 3f), weapon.Node.Position);
+        var yaw = ((weapon.Node.LocalEulerAngles.Y % 360f) + 360f) % 360f;
+        Assert.Equal(((followerYaw % 360f) + 360f) % 360f, yaw, 2);
+    }
+
+    [Fact]
+    public void A_half_body_plays_states_on_the_upper_layer_only_while_moving()
+    {
+        var actor = Actor();
+        var model = new Node("ModelNode", Host);
+        model.SetParent(actor.Node, false);
+        var pelvis = new Node("Bip001 Pelvis", Host) { LocalPosition = new Vector3(0f, 0.9f, 0.1f) };
+        pelvis.SetParent(model, false);
+        var upper = new Node("body_up_bone", Host) { LocalPosition = new Vector3(0f, 1f, 0f) };
+        upper.SetParent(model, false);
+        var anim = model.AddComponent<Animator>();
+        anim.Controller = AnimatorController.Parse("""
+            {"parameters": [{"name": "MoveState", "type": "Bool"}],
+             "layers": [{"states": [{"name": "idle", "length": 1}, {"name": "fire", "length": 1}]},
+                        {"states": [{"name": "idle", "length": 1}, {"name": "fire", "length": 1}]}]}
+            """, "half.json");
+        var control = actor.Node.AddComponent<HalfBodyAnimCtrl>();
+        control.Init(actor, anim);
+
+        control.Play("fire");
+        Assert.Equal(("fire", "fire"), (anim.GetCurrentStateInfo(0).Name, anim.GetCurrentStateInfo(1).Name));
+        control.SetMoveState(true);
+        Assert.Equal(pelvis.LocalPosition, upper.LocalPosition);
+        anim.Play("idle", 0);
+        anim.Play("idle", 1);
+        control.Play("fire");
+        Assert.Equal(("fire", "idle"), (anim.GetCurrentStateInfo(0).Name, anim.GetCurrentStateInfo(1).Name));
+        control.SetMoveState(false);
+        Assert.Equal(new Vector3(0f, 1f, 0f), upper.LocalPosition);
+    }
 }

@@ -5,7 +5,7 @@ namespace Game.Tests.Actors;
 
 public sealed class BuffRecordTests : FightBed
 {
-    private TBufferConfig? Get(int id) => ManagerBase.DispMessage(BufferEvents.EVENT_BUFFCONFIG_GET, id) as TBufferConfig;
+    private TBufferConfig? Get(int id) => BufferEvents.Send.EVENT_BUFFCONFIG_GET(id);
 
     [Fact]
     public void Records_load_by_kind_and_the_first_of_a_repeated_id_stays()
@@ -22,7 +22,7 @@ public sealed class BuffRecordTests : FightBed
         Assert.IsType<TAutoAddAttConfig>(Get(4));
         Assert.IsType<TAutoHitConfig>(Get(5));
         Assert.Null(Get(0));
-        var list = (TBufferConfig[])ManagerBase.DispMessage(BufferEvents.EVENT_BUFFCONFIG_GETLIST)!;
+        var list = BufferEvents.Send.EVENT_BUFFCONFIG_GETLIST()!;
         Assert.Equal([7, 3, 4, 5], list.Select(c => c.id));
     }
 

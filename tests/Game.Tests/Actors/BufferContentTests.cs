@@ -63,7 +63,7 @@ public sealed class BufferBootTests : FrameworkTest
         using var game = new BootedGame();
         game.RunUntil(() => ManagerBase.mb.TryGetValue("buffer", out var module)
                             && ((processor_buffer_config)module.GetProcessorbase("config")!).infolist.Count > 0);
-        Assert.IsType<TProtectConfig>(ManagerBase.DispMessage(BufferEvents.EVENT_BUFFCONFIG_GET, 10));
+        Assert.IsType<TProtectConfig>(BufferEvents.Send.EVENT_BUFFCONFIG_GET(10));
         Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("buffer", StringComparison.Ordinal));
     }
 }

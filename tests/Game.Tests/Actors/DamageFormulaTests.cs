@@ -55,7 +55,7 @@ public sealed class DamageFormulaTests : FightBed
         var v = Actor(("def", 50), ("pblock", 10000));
         v.buffComp.UseBuffer(10, null);
         Script(0);
-        var result = (damage_data)ManagerBase.DispMessage(SkillEvents.EVENT_DAMAGE_GET, new hurt_param { attacker = a, victim = v, info = Hit(10000) })!;
+        var result = SkillEvents.Send.EVENT_DAMAGE_GET(new hurt_param { attacker = a, victim = v, info = Hit(10000) })!;
         Assert.True(result.Is(damage_type.Resist));
         Assert.False(result.Is(damage_type.Critical) || result.Is(damage_type.Block));
         Assert.Equal((1, 1), (result.damage, RollsDrawn));
@@ -110,5 +110,28 @@ public sealed class DamageFormulaTests : FightBed
         var first = Fight(7);
         Assert.Equal(first, Fight(7));
         Assert.True(first.Distinct().Count() > 2, "the rolls should vary the outcome");
+    }
+
+    [Fact]
+    public void Settling_hits_and_stepping_buffs_allocate_nothing()
+    {
+        Records("""[{"id": 3, "type": 3, "fprotectedtime": 100, "attkey": "Def", "attval": 0.5}, {"id": 4, "type": 4, "fprotectedtime": 100, "attkey": "curHp", "attval": 1}]""");
+        FightRandom.Current.Use(new RandomService(3));
+        var a = Actor(("atk", 100), ("hit", 100), ("pcrt", 3000));
+        var v = Actor(("def", 20), ("pblock", 3000), ("curHp", 10), ("hp", 100));
+        v.buffComp.UseBuffer(3, null);
+        v.buffComp.UseBuffer(4, null);
+        var request = new hurt_param { attacker = a, victim = v, info = Hit(10000) };
+        var result = new damage_data();
+        var dice = FightRandom.Current;
+        void Round()
+        {
+            for (var i = 0; i < 100; i++) processor_hurthelper.Settle(request, result, dice);
+            v.buffComp.Update(0.3f);
+        }
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -63,8 +63,11 @@ public abstract class FightBed : FrameworkTest
         public override void InitProcessor() => AddProcessor("hurthelper", new processor_hurthelper(this));
     }
 
-    protected static void Tune(string id, float value) =>
+    protected static void Tune(string id, float value)
+    {
         global::Config.AttributeGlobal.m_dicValues[id] = new global::Config.AttributeGlobal { id = id, Global_name = id, value1 = value };
+        FormulaTuning.Refresh();
+    }
 
     protected void Script(params int[] rolls) => FightRandom.Current.Source = new ScriptedRolls(rolls);
 

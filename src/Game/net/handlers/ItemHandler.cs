@@ -3,7 +3,7 @@ using Gate;
 
 namespace Vossa;
 
-/// <summary>Server messages about bags, equipment, the artifact, drops, opened functions and mail.</summary>
+/// <summary>Server messages about bags, equipment, the artifact, drops and opened functions; the mail's are the mail's own.</summary>
 public class ItemHandler
 {
     public void RegistFunctions()
@@ -15,11 +15,6 @@ public class ItemHandler
         MessageManager.AddListener(ClientFunctionDef.VOSSA_SHENQI_DATA, OnVOSSA_SHENQI_DATA);
         MessageManager.AddListener(ClientFunctionDef.VOSSA_DROP_DATA, OnVOSSA_DROP_DATA);
         MessageManager.AddListener(ClientFunctionDef.VOSSA_FUNCTION_OPEN_DATA, OnVOSSA_FUNCTION_OPEN_DATA);
-        MessageManager.AddListener(ClientFunctionDef.MAIL_LIST, OnSyncMailList);
-        MessageManager.AddListener(ClientFunctionDef.MAIL_DETAIL, OnMailDetail);
-        MessageManager.AddListener(ClientFunctionDef.NEW_MAIL_NOTICE, OnNewMail);
-        MessageManager.AddListener(ClientFunctionDef.GET_MAIL_RESULT, OnGetMail);
-        MessageManager.AddListener(ClientFunctionDef.DEL_MAIL_RESULT, OnDelMail);
     }
 
     public static void OnSendBagItems(JsonValue message)
@@ -176,14 +171,4 @@ public class ItemHandler
         Logger.Log(message.ToJson());
         FunctionOpenEvents.Send.EVENT_FUNCTION_OPEN(message);
     }
-
-    public void OnSyncMailList(JsonValue message) => MailEvents.Send.EVENT_MAIL_LIST(message);
-
-    public void OnMailDetail(JsonValue message) => MailEvents.Send.EVENT_MAIL_DETAIL(message);
-
-    public void OnNewMail(JsonValue message) => MailEvents.Send.EVENT_MAIL_NEW(message);
-
-    public void OnGetMail(JsonValue message) => MailEvents.Send.EVENT_MAIL_GET(message);
-
-    public void OnDelMail(JsonValue message) => MailEvents.Send.EVENT_MAIL_DEL(message);
 }

@@ -19,10 +19,6 @@ public static class RemoteHttpFunction
             error => Logger.LogError(error));
     }
 
-    public static void OnCreateRoleFinish(JsonValue reply)
-    {
-    }
-
     /// <summary>Reads a server-list reply; true when the first server was stored.</summary>
     public static bool ReadServerList(JsonValue reply)
     {

@@ -2,8 +2,8 @@ using Engine;
 
 namespace Vossa;
 
-/// <summary>Item, drop, equipment, artifact and mail requests by the names their callers use; each is a request class's send.</summary>
-public static class GameServerItemFunctions
+/// <summary>Item, drop, equipment and artifact requests by the names their callers use; each is a request class's send (the mail's beside the mail).</summary>
+public static partial class GameServerItemFunctions
 {
     public static int SendMsg(int nId, JsonValue data) => RequestBody.Send(nId, data);
 
@@ -22,8 +22,4 @@ public static class GameServerItemFunctions
     public static int EquipDecompose(string szJson) => (int)EquipEnhanceRequest.Decompose(szJson).Send();
 
     public static int ShenqiOp(int nItemUid, int op) => (int)new ShenqiRequest(nItemUid, op).Send();
-
-    public static int ReqMailDetail(int mail_uid) => (int)new MailDetailRequest(mail_uid).Send();
-
-    public static int ReqTakeMail(int nOp, int param1, int param2, string param3) => (int)new TakeMailRequest(nOp, param1, param2, param3).Send();
 }

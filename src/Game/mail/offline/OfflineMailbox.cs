@@ -10,7 +10,7 @@ namespace Vossa.Offline;
 /// (31 op 2) its mails, and the answers are the mail messages 22 to 26. Taken attachments go to the
 /// backpack as new items (message 2).
 /// </summary>
-public sealed class OfflineMailbox
+public sealed class OfflineMailbox : IOfflineFeature
 {
     public const int TakeOp = 1;
     public const int DeleteOp = 2;
@@ -20,6 +20,23 @@ public sealed class OfflineMailbox
     private readonly OfflineMailTable table;
 
     public OfflineMailbox(OfflineMailTable table) => this.table = table;
+
+#pragma warning disable CA2255 // The offline server must find the mail before any game starts it.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void AddToOfflineServer() => OfflineFeatures.Add(Start);
+
+    /// <summary>Reads the mail table beside the gate's and registers the mail answers with the gate.</summary>
+    public static OfflineMailbox Start(GateServer gateServer, OfflineState state)
+    {
+        var mails = new OfflineMailTable();
+        mails.Read();
+        gateServer.Data.RegistTable(mails);
+        state.featureTables.Add(mails);
+        var mailbox = new OfflineMailbox(mails);
+        mailbox.Regist(gateServer);
+        return mailbox;
+    }
 
     public void Regist(GateServer gateServer)
     {
