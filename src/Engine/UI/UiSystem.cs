@@ -183,6 +183,7 @@ public sealed class UiSystem
 
     // Clip is where the masks above overlap; Mask is the nearest mask's own rect, which culling reads.
     internal readonly record struct BranchState(float Alpha, bool Blocks, Rect Clip, bool Clipped, Rect Mask = default);
+
     // Insertion sort: stable, allocation-free; equal orders keep the order of enabling, nested after roots.
     private void SortBatches()
     {
