@@ -8,7 +8,7 @@ namespace Engine;
 /// (<see cref="ITriggerHandler"/>). Solid colliders do not push each other; they are there to be
 /// found by triggers, ray casts and overlap queries. A disabled collider is invisible to all of it.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     internal int WorldSlot = -1;
     private Rigidbody? body;
@@ -148,5 +148,42 @@ public sealed class BoxCollider2D : Collider2D
     {
         var s = Scale;
         shape = WorldShape.Box2D(WorldCenter2D, new Vector2(Size.X * s.X, Size.Y * s.Y) * 0.5f, Angle);
+    }
+}
+
+public enum ColliderShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+    Circle2D,
+    Box2D,
+}
+
+/// <summary>
+/// A collider's shape in world units as it stands now, for drawing and tools: a sphere or circle by
+/// <see cref="Center"/> and <see cref="Radius"/>; a capsule by the ends of its segment (<see cref="P0"/>,
+/// <see cref="P1"/>) and radius; a box by centre, half size along its own axes and those axes.
+/// </summary>
+public readonly record struct ColliderGeometry(
+    ColliderShapeKind Kind,
+    Vector3 Center,
+    Vector3 P0,
+    Vector3 P1,
+    float Radius,
+    Vector3 HalfExtents,
+    Vector3 AxisX,
+    Vector3 AxisY,
+    Vector3 AxisZ);
+
+public abstract partial class Collider
+{
+    public ColliderGeometry Geometry
+    {
+        get
+        {
+            ComputeShape(out var s);
+            return new ColliderGeometry((ColliderShapeKind)s.Kind, s.Center, s.P0, s.P1, s.Radius, s.Half, s.Ax, s.Ay, s.Az);
+        }
     }
 }
