@@ -2,22 +2,43 @@ using Engine;
 
 namespace Vossa;
 
-/// <summary>The application object: owns the shared services and the persistent scene nodes.</summary>
+/// <summary>
+/// The application object: makes the shared services at start and keeps the persistent scene nodes.
+/// The services live in the game context (`GameContext.Service&lt;T&gt;()` finds them); the fields here
+/// are the names scripts and older callers use for them, null until the start made them.
+/// </summary>
 public partial class App
 {
-    public Data.GameDatas? gGameData;
+    private readonly GameContext context;
 
-    public DataMgr.SystemMgr? gSystemMgr;
+    public App(GameContext context) => this.context = context;
 
-    public ResMgr? gResMgr;
+    /// <summary>The application of the current host's game.</summary>
+    public App() : this(GameContext.Current)
+    {
+    }
 
-    public UiMgr? gUiMgr;
+    public Data.GameDatas? gGameData { get => Find<Data.GameDatas>(); set => Put(value); }
 
-    public MsgDispatcher? gMsgDispatcher;
+    public DataMgr.SystemMgr? gSystemMgr { get => Find<DataMgr.SystemMgr>(); set => Put(value); }
 
-    public TimerMgr? gTimerMgr;
+    public ResMgr? gResMgr { get => Find<ResMgr>(); set => Put(value); }
 
-    public GameAdapterUtils? gGameAdapter;
+    public UiMgr? gUiMgr { get => Find<UiMgr>(); set => Put(value); }
+
+    public MsgDispatcher? gMsgDispatcher { get => Find<MsgDispatcher>(); set => Put(value); }
+
+    public TimerMgr? gTimerMgr { get => Find<TimerMgr>(); set => Put(value); }
+
+    public GameAdapterUtils? gGameAdapter { get => Find<GameAdapterUtils>(); set => Put(value); }
+
+    private T? Find<T>() where T : class => context.TryGet(out T found) ? found : null;
+
+    private void Put<T>(T? service) where T : class
+    {
+        if (service != null) context.Set(service);
+        else context.Remove<T>();
+    }
 
     public int m_CurClearFrame = 5;
 
@@ -43,7 +64,7 @@ public partial class App
         gUiMgr = new UiMgr();
         gTimerMgr = new TimerMgr();
         gGameAdapter = new GameAdapterUtils();
-        ManagerBase.DispMessage("APP_INIT_OVER");
+        GameModuleEvents.Send.APP_INIT_OVER();
     }
 
     public void Update(float dt)
@@ -97,7 +118,7 @@ public partial class App
         // The client's copies of the old role's items; the next login sends the new role's.
         context.Set(new BagManager());
         gUiMgr?.ClossAllPanel(false);
-        ManagerBase.DispMessage("EVENT_GAMESTATE_CHANGEBYKEY", StatusDefine.login_account);
+        GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(StatusDefine.login_account);
     }
 
     public void ResetData() => gSystemMgr?.ResetData();
@@ -105,10 +126,6 @@ public partial class App
     public bool CheckCanOpenAutoUI() => false;
 
     public void Run()
-    {
-    }
-
-    public void SetShadowMaskOpenState(bool open)
     {
     }
 }

@@ -69,5 +69,10 @@ public static class GameBoot
         registry.Register<AndroidKeyHandler>("Vossa.AndroidKeyHandler");
         registry.Register<LoggerHelper>("LoggerHelper");
         registry.Register<AtlasLoader>("Vossa.AtlasLoader");
+        registry.Register<ActorBase>("Vossa.ActorBase");
+        registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
+        registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
+        registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");
+        registry.Register<WeaponBip_update>("WeaponBip_update");
     }
 }

@@ -13,7 +13,7 @@ public partial class Global : Component
         var keepNode = Node.Parent ?? Node;
         DontDestroyOnLoad(keepNode);
         gApp.Awake(keepNode);
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_RUN");
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_RUN();
     }
 
     protected override void Start() => Node.AddComponent<AndroidKeyHandler>();

@@ -54,7 +54,7 @@ public class main : Component
         GameData.account.SetupDefaultReportUrl(PlatformConfig.GetDefaultReportUrl());
         ModuleRoster.RegisterAll();
         ManagerBase.Update(0f);
-        ManagerBase.DispMessage("EVENT_ENGINE_INITOVER", Node);
+        CacheEvents.Send.EVENT_ENGINE_INITOVER(Node);
     }
 
     protected override void Update()
@@ -87,7 +87,7 @@ public class main : Component
     protected override void OnApplicationQuit()
     {
         if (inst != this) return;
-        ManagerBase.DispMessage("EVENT_APPLICATION_QUIT");
+        XLuaEvents.Send.EVENT_APPLICATION_QUIT();
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -95,20 +95,20 @@ public class main : Component
         if (inst != this) return;
         if (pause)
         {
-            ManagerBase.DispMessage("EVENT_GAME_PAUSE");
-            ManagerBase.DispMessage("EVNET_APPLICATION_ONPAUSE");
+            GameEngineEvents.Send.EVENT_GAME_PAUSE();
+            UnansweredEvents.Send.EVNET_APPLICATION_ONPAUSE();
         }
         else
         {
-            ManagerBase.DispMessage("EVENT_GAME_RESUME");
-            ManagerBase.DispMessage("EVNET_APPLICATION_ONRESUME");
+            GameEngineEvents.Send.EVENT_GAME_RESUME();
+            NetEvents.Send.EVNET_APPLICATION_ONRESUME();
         }
     }
 
     private static void DispatchClick(string ev, string? arg) => ManagerBase.DispMessage(ev, arg);
 
     private static float FrameTime() =>
-        ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME") is float dt ? dt : 0f;
+        GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
 
     private Node CreateChild(string name)
     {

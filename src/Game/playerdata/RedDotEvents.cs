@@ -1,12 +1,13 @@
+
 namespace Vossa;
 
 /// <summary>The event names the module "red_dot" and its processors answer, as the system spells them.</summary>
-public static class RedDotEvents
+public static partial class RedDotEvents
 {
     // Answered by processor "red_dot"
     public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    public const string RED_INIT_PLAYER = "RED_INIT_PLAYER";
-    public const string EVENT_RED_ITEM_NEW = "EVENT_RED_ITEM_NEW";
+    [Event<int>] public const string RED_INIT_PLAYER = "RED_INIT_PLAYER";
+    [Event<System.Numerics.Vector2>] public const string EVENT_RED_ITEM_NEW = "EVENT_RED_ITEM_NEW";
     public const string EVENT_UNREGIST_RED_ITEM_NEW = "EVENT_UNREGIST_RED_ITEM_NEW";
     public const string EVENT_SHOW_ITEM = "EVENT_SHOW_ITEM";
     public const string EVENT_SHOW_RED_GROUP = "EVENT_SHOW_RED_GROUP";
@@ -17,14 +18,14 @@ public static class RedDotEvents
     public const string EVENT_UNREGIST_UPGRADE = "EVENT_UNREGIST_UPGRADE";
     public const string EVENT_UNREGIST_ACTIVE = "EVENT_UNREGIST_ACTIVE";
     public const string EVENT_GET_SKILL_UPGRADE = "EVENT_GET_SKILL_UPGRADE";
-    public const string EVENT_RED_GOLD_SET_NUM = "EVENT_RED_GOLD_SET_NUM";
+    [Event<object>] public const string EVENT_RED_GOLD_SET_NUM = "EVENT_RED_GOLD_SET_NUM";
     public const string EVENT_RED_ITEM_ADD_NUM = "EVENT_RED_ITEM_ADD_NUM";
     public const string EVENT_RED_ITEM_SET_NUM = "EVENT_RED_ITEM_SET_NUM";
     public const string EVENT_RED_MAIL_NEW = "EVENT_RED_MAIL_NEW";
     public const string EVENT_RED_MAIL_UNREGIST_NEW = "EVENT_RED_MAIL_UNREGIST_NEW";
     public const string EVENT_RED_FUNCTION_OPEN = "EVENT_RED_FUNCTION_OPEN";
     public const string EVENT_RED_INIT_FUNCTION_OPEN = "EVENT_RED_INIT_FUNCTION_OPEN";
-    public const string EVENT_ADD_EQUIP_ITEM = "EVENT_ADD_EQUIP_ITEM";
-    public const string EVENT_INIT_APPEARANCE = "EVENT_INIT_APPEARANCE";
-    public const string EVENT_UPDATE_APPEARANCE = "EVENT_UPDATE_APPEARANCE";
+    [Event<EquipParam>] public const string EVENT_ADD_EQUIP_ITEM = "EVENT_ADD_EQUIP_ITEM";
+    [Event<int[]>] public const string EVENT_INIT_APPEARANCE = "EVENT_INIT_APPEARANCE";
+    [Event<int[]>] public const string EVENT_UPDATE_APPEARANCE = "EVENT_UPDATE_APPEARANCE";
 }

@@ -1,10 +1,11 @@
+using Engine;
 namespace Vossa;
 
 /// <summary>The event names the module "ShenQiModule" and its processors answer, as the system spells them.</summary>
-public static class ShenQiEvents
+public static partial class ShenQiEvents
 {
     // Answered by processor "shenqi"
-    public const string EVENT_SHENQI_ONDATACHANGE = "EVENT_SHENQI_ONDATACHANGE";
+    [Event<JsonValue>] public const string EVENT_SHENQI_ONDATACHANGE = "EVENT_SHENQI_ONDATACHANGE";
     public const string EVENT_FIGHTUI_OPENED = "EVENT_FIGHTUI_OPENED";
     public const string EVENT_CHOOSE_SHENQI = "EVENT_CHOOSE_SHENQI";
     public const string EVENT_SKILLGROUP_UPGRADE = "EVENT_SKILLGROUP_UPGRADE";

@@ -74,7 +74,7 @@ public class processor_functionOpen : processorbase
         }
         foreach (var id in LockedAtStart)
             ManagerBase.DispMessage(RedDotEvents.EVENT_RED_INIT_FUNCTION_OPEN, (id, data.ContainsKey(id) ? 1 : 0));
-        ManagerBase.DispMessage("EVENT_CALLLUA_FUNCOPENINIT");
+        XLuaEvents.Send.EVENT_CALLLUA_FUNCOPENINIT();
     }
 
     private void NewOpen(JsonValue message)
@@ -98,6 +98,6 @@ public class processor_functionOpen : processorbase
         }
         var text = news.ToJson();
         Logger.Log("新功能开启数据---" + text);
-        ManagerBase.DispMessage("EVENT_CALLLUA_FUNCOPEN", text);
+        XLuaEvents.Send.EVENT_CALLLUA_FUNCOPEN(text);
     }
 }

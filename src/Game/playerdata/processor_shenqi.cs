@@ -79,7 +79,7 @@ public class processor_shenqi : processorbase
                 return arg is ArtifactData.Artifact a ? GetUpCfg(a.tid, a.level) : null;
             case ShenQiEvents.EVENT_RED_CAN_UPGRADE:
                 if (EventArg.Int(arg) is { } id)
-                    ManagerBase.DispMessage("EVENT_CALLLUA_SHENQICANUPGRADE", new JsonValue(id).ToJson());
+                    XLuaEvents.Send.EVENT_CALLLUA_SHENQICANUPGRADE(new JsonValue(id).ToJson());
                 return null;
         }
         return null;
@@ -97,7 +97,7 @@ public class processor_shenqi : processorbase
             case "reset_skills":
                 InitData(message);
                 brushUI(data);
-                ManagerBase.DispMessage("EVENT_SKILL_REFRUSH");
+                UnansweredEvents.Send.EVENT_SKILL_REFRUSH();
                 return;
             case "notify_new_skills":
                 OfferChoice();
@@ -113,7 +113,7 @@ public class processor_shenqi : processorbase
         {
             case "update_pack":
                 InitItems(message);
-                ManagerBase.DispMessage("EVENT_MAINUI_BRUSHSKILLS");
+                XLuaEvents.Send.EVENT_MAINUI_BRUSHSKILLS();
                 break;
             case "exp":
                 data.exp = JsonLenient.Int(message, "exp");
@@ -180,7 +180,7 @@ public class processor_shenqi : processorbase
         item.level = JsonLenient.Int(message, "level");
         item.count = JsonLenient.Int(message, "num");
         RegistReddot(item);
-        ManagerBase.DispMessage("EVENT_CALLLUA_SHENQIUPGRADE", message.ToJson());
+        XLuaEvents.Send.EVENT_CALLLUA_SHENQIUPGRADE(message.ToJson());
     }
 
     /// <summary>One item from its [equiped, stack_count, level, count]; a missing value reads 0.</summary>

@@ -34,7 +34,7 @@ public class ctrl_drag : Component, IBeginDragHandler, IDragHandler, IEndDragHan
         if (drag_icon != null) DragIconHelper.Follow(drag_icon, eventData);
         var target = Under(eventData);
         if (target != null && _UI?.data != null)
-            ManagerBase.DispMessage("EVENT_ITEM_ONDRAG", Pair(_UI.data, target._UI?.data));
+            UnansweredEvents.Send.EVENT_ITEM_ONDRAG(Pair(_UI.data, target._UI?.data));
     }
 
     public void OnEndDrag(PointerEventData eventData) => DropIcon();

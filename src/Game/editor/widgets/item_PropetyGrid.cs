@@ -89,13 +89,13 @@ public class item_PropetyGrid
             && !int.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite,
                 CultureInfo.InvariantCulture, out _))
         {
-            ManagerBase.DispMessage("EVENT_MSG_TANCHUANG", "转换整数类型错误");
+            MsgEvents.Send.EVENT_MSG_TANCHUANG("转换整数类型错误");
             return;
         }
         if (grid.eventproc == null) return;
         var name = jsonData.TryGetValue("name", out var n) ? n.ToString() : "";
         grid.eventproc(name, type, text);
-        ManagerBase.DispMessage("EVENT_MSG_TANCHUANG", name + "参数设置成功！");
+        MsgEvents.Send.EVENT_MSG_TANCHUANG(name + "参数设置成功！");
     }
 
     private static int TypeOf(JsonValue row) =>

@@ -35,7 +35,7 @@ public class treeItem : Component, IBeginDragHandler, IDragHandler, IEndDragHand
         var pair = JsonValue.NewObject();
         pair["item"] = source.data ?? new JsonValue();
         pair["target"] = target.data ?? new JsonValue();
-        ManagerBase.DispMessage("EVENT_TREE_ONDRAGE", pair);
+        Vossa.UnansweredEvents.Send.EVENT_TREE_ONDRAGE(pair);
     }
 
     public virtual void Init(JsonValue record) => data = record;

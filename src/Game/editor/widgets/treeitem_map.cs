@@ -13,7 +13,7 @@ public class treeitem_map : treeItem
         if (isDir())
         {
             if (text != null) text.Value = NameOr(record, "名称");
-            frmbase.addEvent(Node.Find("Button"), () => ManagerBase.DispMessage("EVENT_MAPDATA_DIROPEN", record));
+            frmbase.addEvent(Node.Find("Button"), () => UnansweredEvents.Send.EVENT_MAPDATA_DIROPEN(record));
         }
         else
         {
@@ -23,6 +23,6 @@ public class treeitem_map : treeItem
                     : "名称";
             HightLight = record.TryGetValue("selected", out var s) && IsOne(s);
         }
-        frmbase.addEvent(Node, () => ManagerBase.DispMessage("EVENT_MAP_SELECTED", record));
+        frmbase.addEvent(Node, () => UnansweredEvents.Send.EVENT_MAP_SELECTED(record));
     }
 }

@@ -13,7 +13,7 @@ public class treeitem_skill : treeItem
         var label = NameOr(record, "名称");
         if (isDir())
         {
-            frmbase.addEvent(Node.Find("Button"), () => ManagerBase.DispMessage("EVENT_SKILLDATA_DIROPEN", record));
+            frmbase.addEvent(Node.Find("Button"), () => UnansweredEvents.Send.EVENT_SKILLDATA_DIROPEN(record));
         }
         else
         {
@@ -25,13 +25,14 @@ public class treeitem_skill : treeItem
                 toggle.OnValueChanged.AddListener(on =>
                 {
                     record["mount"] = on ? 1 : 0;
-                    ManagerBase.DispMessage(on ? "EVENT_SKILL_MOUNT" : "EVENT_SKILL_UNMOUNT", record);
+                    if (on) UnansweredEvents.Send.EVENT_SKILL_MOUNT(record);
+                    else UnansweredEvents.Send.EVENT_SKILL_UNMOUNT(record);
                 });
                 toggle.IsOn = record.TryGetValue("mount", out var m) && IsOne(m);
             }
             HightLight = record.TryGetValue("selected", out var s) && IsOne(s);
         }
         if (text != null) text.Value = label;
-        frmbase.addEvent(Node, () => ManagerBase.DispMessage("EVENT_SKILL_SELECT", record));
+        frmbase.addEvent(Node, () => UnansweredEvents.Send.EVENT_SKILL_SELECT(record));
     }
 }

@@ -10,7 +10,7 @@ namespace Vossa.Offline;
 /// (31 op 2) its mails, and the answers are the mail messages 22 to 26. Taken attachments go to the
 /// backpack as new items (message 2).
 /// </summary>
-public sealed class OfflineMailbox
+public sealed class OfflineMailbox : IOfflineFeature
 {
     public const int TakeOp = 1;
     public const int DeleteOp = 2;
@@ -20,6 +20,23 @@ public sealed class OfflineMailbox
     private readonly OfflineMailTable table;
 
     public OfflineMailbox(OfflineMailTable table) => this.table = table;
+
+#pragma warning disable CA2255 // The offline server must find the mail before any game starts it.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void AddToOfflineServer() => OfflineFeatures.Add(Start);
+
+    /// <summary>Reads the mail table beside the gate's and registers the mail answers with the gate.</summary>
+    public static OfflineMailbox Start(GateServer gateServer, OfflineState state)
+    {
+        var mails = new OfflineMailTable();
+        mails.Read();
+        gateServer.Data.RegistTable(mails);
+        state.featureTables.Add(mails);
+        var mailbox = new OfflineMailbox(mails);
+        mailbox.Regist(gateServer);
+        return mailbox;
+    }
 
     public void Regist(GateServer gateServer)
     {
@@ -31,8 +48,19 @@ public sealed class OfflineMailbox
 
     private static int Now() => (int)Math.Clamp(EngineHost.Current.Time.UtcNow.ToUnixTimeSeconds(), 0, int.MaxValue);
 
-    /// <summary>At login: the welcome mails a role has not had yet, then the whole list.</summary>
+    /// <summary>
+    /// At login: at the role's first one, the welcome mails; then the whole list. Only the first
+    /// login gives them, so a mail table that was lost or damaged never hands them out again.
+    /// </summary>
     public void OnRoleLoggedIn(GamePlayer player)
+    {
+        if (player.FirstLogin) GiveWelcomeMails(player);
+        var list = JsonValue.NewArray();
+        foreach (var mail in table.Of(player._uid)) list.Add(Summary(mail));
+        Send(ClientMessages.MAIL_LIST, list);
+    }
+
+    private void GiveWelcomeMails(GamePlayer player)
     {
         var setting = Config.VossaServerConfig.GetData(NewPlayerMailKey)?.data ?? "";
         foreach (var text in setting.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -45,9 +73,6 @@ public sealed class OfflineMailbox
             if (table.rows.Values.Any(m => m.role_id == player._uid && m.template_id == templateId)) continue;
             table.Give(player._uid, templateId, Now());
         }
-        var list = JsonValue.NewArray();
-        foreach (var mail in table.Of(player._uid)) list.Add(Summary(mail));
-        Send(ClientMessages.MAIL_LIST, list);
     }
 
     private static JsonValue Summary(OfflineMail mail)

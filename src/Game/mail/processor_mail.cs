@@ -20,11 +20,11 @@ public class processor_mail : processorbase
 
     public override void Register()
     {
-        RegistEvent(MailEvents.EVENT_MAIL_LIST, (_, arg) => Done(arg, OnList));
-        RegistEvent(MailEvents.EVENT_MAIL_DETAIL, (_, arg) => Done(arg, OnDetail));
-        RegistEvent(MailEvents.EVENT_MAIL_NEW, (_, arg) => Done(arg, OnNew));
-        RegistEvent(MailEvents.EVENT_MAIL_GET, (_, arg) => Done(arg, OnGet));
-        RegistEvent(MailEvents.EVENT_MAIL_DEL, (_, arg) => Done(arg, OnDel));
+        RegistEvent(MailEvents.EVENT_MAIL_LIST, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_LIST(arg), OnList));
+        RegistEvent(MailEvents.EVENT_MAIL_DETAIL, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_DETAIL(arg), OnDetail));
+        RegistEvent(MailEvents.EVENT_MAIL_NEW, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_NEW(arg), OnNew));
+        RegistEvent(MailEvents.EVENT_MAIL_GET, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_GET(arg), OnGet));
+        RegistEvent(MailEvents.EVENT_MAIL_DEL, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_DEL(arg), OnDel));
         RegistEvent(MailEvents.EVENT_MAIL_GETDATA, (_, _) => data);
         RegistEvent(MailEvents.EVENT_MAIL_GETMAILS, (_, _) => data.mails);
         RegistEvent(MailEvents.EVENT_MAIL_GETMAIL, (_, arg) => EventArg.Int(arg) is { } uid ? data.mails.GetValueOrDefault(uid) : null);
@@ -32,10 +32,10 @@ public class processor_mail : processorbase
         RegistEvent(MailEvents.EVENT_MAIL_GETCANDelMAIL, (_, _) => data.mails.Values.Where(m => m.viewed == 1 && m.attachment_state != 1).Select(m => m.uid).ToList());
     }
 
-    private static object Done(object? arg, Action<JsonValue> action)
+    private static object Done(JsonValue? body, Action<JsonValue> action)
     {
-        if (arg is JsonValue body && body.IsArray) action(body);
-        else Logger.LogError("mail message is not a list: " + (arg as JsonValue)?.ToJson());
+        if (body is { IsArray: true }) action(body);
+        else Logger.LogError("mail message is not a list: " + body?.ToJson());
         return Zero;
     }
 
@@ -80,20 +80,10 @@ public class processor_mail : processorbase
 
     private void OnDetail(JsonValue body)
     {
-        if (body.Count == 0) return;
-        var entry = body[0];
-        if (!data.mails.TryGetValue(JsonLenient.Int(entry, "eid"), out var mail)) return;
+        if (MailDetailRequest.ReadDetail(body) is not { } detail || !data.mails.TryGetValue(detail.Eid, out var mail)) return;
         mail.viewed = 1;
-        mail.content = JsonLenient.Str(entry, "content");
-        mail.attachments = new List<MailData.Attachment>();
-        for (var i = 1; i <= 5; i++)
-        {
-            var slot = i.ToString(CultureInfo.InvariantCulture);
-            var id = JsonLenient.Int(entry, "id" + slot);
-            var count = JsonLenient.Int(entry, "num" + slot);
-            if (id <= 0 || count <= 0) continue;
-            mail.attachments.Add(new MailData.Attachment { index = i, get = JsonLenient.Int(entry, "get" + slot), id = id, count = count });
-        }
+        mail.content = detail.Content;
+        mail.attachments = detail.Attachments;
         ReadCheck(mail);
         ToScripts("EVENT_MAIL_DETAIL", mail.uid);
     }
@@ -138,5 +128,5 @@ public class processor_mail : processorbase
     }
 
     private static void ToScripts(string ev, JsonValue value) =>
-        ManagerBase.DispMessage("EVENT_CALLLUA", new CALL_LUA_PARAM(ev, value.ToJson()));
+        XLuaEvents.Send.EVENT_CALLLUA(new CALL_LUA_PARAM(ev, value.ToJson()));
 }

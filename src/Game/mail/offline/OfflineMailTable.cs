@@ -5,6 +5,8 @@ namespace Vossa.Offline;
 /// <summary>The offline game's mails of every role, saved beside the gate's own tables.</summary>
 public sealed class OfflineMailTable : BaseTable
 {
+    public OfflineMailTable() => tableName = FileName;
+
     public const string FileName = "OfflineMail";
 
     public readonly OrderedDictionary<int, OfflineMail> rows = new();
