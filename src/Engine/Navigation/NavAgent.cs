@@ -28,6 +28,7 @@ public sealed class NavAgent : Component
     private readonly List<Vector3> corners = [];
     private int next;
     private Vector3 manualVelocity;
+    private bool warnedOff;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -89,7 +90,9 @@ public sealed class NavAgent : Component
     {
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"NavAgent on '{Node.Name}': SetDestination while the agent is off");
+            // Said once per agent: callers that chase every frame would fill the log.
+            if (!warnedOff) Log.Warning($"NavAgent on '{Node.Name}': SetDestination while the agent is off");
+            warnedOff = true;
             return false;
         }
         var grid = Grid;

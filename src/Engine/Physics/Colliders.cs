@@ -12,6 +12,7 @@ public abstract partial class Collider : Component
 {
     internal int WorldSlot = -1;
     private Rigidbody? body;
+    private Node? bodyParent;
     private int bodyStamp = -1;
 
     public bool IsTrigger { get; set; }
@@ -34,11 +35,13 @@ public abstract partial class Collider : Component
     {
         get
         {
+            // Looked up again when a body comes or goes anywhere, or this node moved to another parent.
             var stamp = Host.Services.TryGet(out PhysicsWorld world) ? world.BodyStamp : 0;
-            if (bodyStamp != stamp)
+            if (bodyStamp != stamp || !ReferenceEquals(bodyParent, Node.Parent))
             {
                 body = Node.GetComponentInParent<Rigidbody>();
                 bodyStamp = stamp;
+                bodyParent = Node.Parent;
             }
             return body;
         }
