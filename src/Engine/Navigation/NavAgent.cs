@@ -118,13 +118,14 @@ public sealed class NavAgent : Component
         return found;
     }
 
-    /// <summary>Drops the path; the agent stands.</summary>
+    /// <summary>Drops the path (and any velocity set by hand); the agent stands.</summary>
     public void ResetPath()
     {
         corners.Clear();
         next = 0;
         HasPath = false;
         velocity = Vector3.Zero;
+        manualVelocity = Vector3.Zero;
     }
 
     /// <summary>Moves the agent by a ground offset at once, sliding along blocked cells rather than into them.</summary>
@@ -144,11 +145,7 @@ public sealed class NavAgent : Component
         return true;
     }
 
-    protected internal override void OnDisable()
-    {
-        ResetPath();
-        manualVelocity = Vector3.Zero;
-    }
+    protected internal override void OnDisable() => ResetPath();
 
     protected internal override void Update()
     {
