@@ -35,16 +35,21 @@ public abstract partial class Collider : Component
     {
         get
         {
-            // Looked up again when a body comes or goes anywhere, or this node moved to another parent.
             var stamp = Host.Services.TryGet(out PhysicsWorld world) ? world.BodyStamp : 0;
-            if (bodyStamp != stamp || !ReferenceEquals(bodyParent, Node.Parent))
-            {
-                body = Node.GetComponentInParent<Rigidbody>();
-                bodyStamp = stamp;
-                bodyParent = Node.Parent;
-            }
-            return body;
+            return BodyAt(stamp);
         }
+    }
+
+    // Looked up again when a body comes or goes anywhere, or this node moved to another parent.
+    internal Rigidbody? BodyAt(int stamp)
+    {
+        if (bodyStamp != stamp || !ReferenceEquals(bodyParent, Node.Parent))
+        {
+            body = Node.GetComponentInParent<Rigidbody>();
+            bodyStamp = stamp;
+            bodyParent = Node.Parent;
+        }
+        return body;
     }
 
     /// <summary>True for the flat colliders that meet only each other, in the world's XY plane.</summary>
