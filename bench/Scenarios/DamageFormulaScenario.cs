@@ -41,7 +41,7 @@ public sealed class DamageFormulaScenario : IScenario
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             var ns = hitter.Elapsed.Elapsed.TotalMilliseconds * 1e6 / Math.Max(1, hitter.Hits);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"damage formula: {hitter.Hits} calls, {ns:F1} ns per call (damage total {hitter.Total})"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"damage formula: {hitter.Hits} calls over every frame, warm-up included: {ns:F1} ns per call (damage total {hitter.Total})"));
         };
     }
 
