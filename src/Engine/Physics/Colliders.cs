@@ -15,10 +15,28 @@ public abstract partial class Collider : Component
     private Node? bodyParent;
     private int bodyStamp = -1;
 
+    // The world shape as last worked out, reused while neither the node's transform nor the
+    // shape's own numbers have changed (walls and zones stand still).
+    private WorldShape cached;
+    private int cachedAt = -1;
+    private bool shapeChanged = true;
+    private Vector3 center;
+
     public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the shape from the node, in the node's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set => Set(ref center, value);
+    }
+
+    /// <summary>Sets one of the shape's own numbers and marks the cached world shape stale.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        field = value;
+        shapeChanged = true;
+    }
 
     /// <summary>The world box around the shape as the node stands now.</summary>
     public Bounds Bounds
@@ -55,7 +73,23 @@ public abstract partial class Collider : Component
     /// <summary>True for the flat colliders that meet only each other, in the world's XY plane.</summary>
     public virtual bool Is2D => false;
 
-    internal abstract void ComputeShape(out WorldShape shape);
+    internal void ComputeShape(out WorldShape shape)
+    {
+        var node = Node;
+        // Building reads the node's world values, which brings them up to date, so the count taken
+        // after it changes with the next move of the node or of anything above it.
+        if (!shapeChanged && cachedAt == node.WorldChanges)
+        {
+            shape = cached;
+            return;
+        }
+        BuildShape(out shape);
+        cached = shape;
+        shapeChanged = false;
+        cachedAt = node.WorldChanges;
+    }
+
+    private protected abstract void BuildShape(out WorldShape shape);
 
     protected internal override void OnEnable() => PhysicsWorld.Of(Host).Add(this);
 
@@ -70,9 +104,15 @@ public abstract partial class Collider : Component
 /// <summary>A ball of <see cref="Radius"/> (scaled by the node's largest scale).</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
 
-    internal override void ComputeShape(out WorldShape shape)
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         shape = WorldShape.Sphere(WorldCenter, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
@@ -82,9 +122,15 @@ public sealed class SphereCollider : Collider
 /// <summary>A box of <see cref="Size"/>, turned with its node.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
 
-    internal override void ComputeShape(out WorldShape shape) =>
+    public Vector3 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape) =>
         shape = WorldShape.Box(WorldCenter, Size * 0.5f * Scale, Node.Rotation);
 }
 
@@ -94,13 +140,29 @@ public sealed class BoxCollider : Collider
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private int direction = 1;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
 
-    public int Direction { get; set; } = 1;
+    public float Height
+    {
+        get => height;
+        set => Set(ref height, value);
+    }
 
-    internal override void ComputeShape(out WorldShape shape)
+    public int Direction
+    {
+        get => direction;
+        set => Set(ref direction, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         var axis = Direction switch { 0 => Vector3.UnitX, 2 => Vector3.UnitZ, _ => Vector3.UnitY };
@@ -119,8 +181,14 @@ public abstract class Collider2D : Collider
 {
     public override bool Is2D => true;
 
+    private Vector2 offset;
+
     /// <summary>Offset from the node in its local XY plane.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set => Set(ref offset, value);
+    }
 
     private protected Vector3 WorldCenter2D => Vector3.Transform(new Vector3(Offset, 0) + Center, Node.LocalToWorld);
 
@@ -138,9 +206,15 @@ public abstract class Collider2D : Collider
 /// <summary>A flat circle of <see cref="Radius"/>.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
 
-    internal override void ComputeShape(out WorldShape shape)
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         shape = WorldShape.Circle(WorldCenter2D, Radius * MathF.Max(s.X, s.Y));
@@ -150,9 +224,15 @@ public sealed class CircleCollider2D : Collider2D
 /// <summary>A flat box of <see cref="Size"/>, turned with its node about Z.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 size = Vector2.One;
 
-    internal override void ComputeShape(out WorldShape shape)
+    public Vector2 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         shape = WorldShape.Box2D(WorldCenter2D, new Vector2(Size.X * s.X, Size.Y * s.Y) * 0.5f, Angle);
