@@ -7,8 +7,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// What the fight services show in the window: colliders as wire shapes while the physics debug
-/// switch is on (solid green, triggers yellow, switched off not at all), each animator's state as a
-/// tinted ring at its node's feet with a hand that goes round with the state's normalized time, and
+/// switch is on (solid green, triggers yellow, switched off not at all), each controller-driven
+/// animator's state as a tinted ring at its node's feet with a hand that goes round with the state's
+/// normalized time, and
 /// the frame's overlay lines and labels.
 /// </summary>
 internal static class FightDrawing
@@ -95,7 +96,8 @@ internal static class FightDrawing
 
     private static void DrawAnimator(Animator a)
     {
-        if (EngineObject.Gone(a)) return;
+        // Effects and UI play clip lists for their timing; only characters show their state.
+        if (EngineObject.Gone(a) || a.FromClipLists) return;
         var info = a.GetCurrentStateInfo();
         if (info.Name.Length == 0) return;
         var feet = P(a.Node.Position) + new Vector3(0, 0.05f, 0);
