@@ -26,6 +26,7 @@ public sealed class HttpToolTests : NetBed
                 "/report" => (200, "{\"ok\":1}"),
                 "/limit" => (200, "{\"log_num\":3}"),
                 "/stack" => (200, "{\"report_statck\":1}"),
+                _ when path.StartsWith("/shape/", StringComparison.Ordinal) => (200, SecretShapes.Body(Uri.UnescapeDataString(path["/shape/".Length..]))),
                 _ => (200, "{\"c\":1,\"token\":\"tok\"}"),
             };
             context.Response.StatusCode = status;
@@ -60,6 +61,20 @@ public sealed class HttpToolTests : NetBed
         (ok, errors) = Get("anything?key=abc&k=def");
         Assert.Equal("tok", ok.Single()["token"].GetString());
         Assert.DoesNotContain(AllLines(), l => l.Contains("tok\"", StringComparison.Ordinal) || l.Contains("abc", StringComparison.Ordinal) || l.Contains("def", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string> Shapes => SecretShapes.Names();
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_reply_of_any_shape_reaches_the_log_without_its_secret(string shape)
+    {
+        var (ok, errors) = Get("shape/" + Uri.EscapeDataString(shape));
+        Assert.Equal(1, ok.Count + errors.Count);
+        var received = Assert.Single(AllLines(), l => l.Contains("Received: ", StringComparison.Ordinal));
+        Assert.Contains(LogRedact.Hidden, received, StringComparison.Ordinal);
+        Assert.DoesNotContain(AllLines(), l => l.Contains(SecretShapes.Secret, StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, e => e.Contains(SecretShapes.Secret, StringComparison.Ordinal));
     }
 
     [Fact]
