@@ -19,4 +19,7 @@ public static class NetEvents
     public const string EVENT_NETMGR_CLOSE = "EVENT_NETMGR_CLOSE";
     public const string EVENT_NETMGR_RECONNECT = "EVENT_NETMGR_RECONNECT";
     public const string EVNET_APPLICATION_ONRESUME = "EVNET_APPLICATION_ONRESUME";
+
+    // Sent by processor "Netmgr": a message the link accepted and closed before writing; the argument is its MsgData.
+    public const string EVENT_NETMGR_SENDLOST = "EVENT_NETMGR_SENDLOST";
 }

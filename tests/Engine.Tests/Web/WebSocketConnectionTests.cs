@@ -93,6 +93,26 @@ public sealed class WebSocketConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Every_accepted_message_is_either_written_or_handed_back_after_the_close_in_order()
+    {
+        const int count = 2000;
+        var ws = Open();
+        for (var i = 0; i < count; i++) Assert.True(ws.Send(BitConverter.GetBytes(i), i));
+        Assert.Empty(ws.TakeUnsent());
+        ws.Close();
+        LoopbackWebSocketServer.WaitFor(() => notices.Count == 2);
+        var unsent = ws.TakeUnsent().Cast<int>().ToList();
+        Assert.Empty(ws.TakeUnsent());
+        Thread.Sleep(50);
+        var written = server.Received.Select(b => BitConverter.ToInt32(b)).ToList();
+        Assert.Equal(Enumerable.Range(0, written.Count), written);
+        // A write the close cut off may have reached the peer all the same: at most that one comes twice.
+        var resumeAt = unsent.Count == 0 ? count : unsent[0];
+        Assert.InRange(resumeAt, written.Count - 1, written.Count);
+        Assert.Equal(Enumerable.Range(resumeAt, count - resumeAt), unsent);
+    }
+
+    [Fact]
     public void Only_ws_and_wss_addresses_are_accepted()
     {
         link = new WebSocketConnection("http://127.0.0.1/ws");
