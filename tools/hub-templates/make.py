@@ -383,13 +383,33 @@ def debug():
              [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
         text_button("btnChangeStage", "Enter map", (-160, -80), (260, 48), None, BUTTON),
         text_button("btnChangeNewStage", "Enter island", (160, -80), (260, 48), None, BUTTON),
-        text_button("PassCheck", "Check passes", (0, -150), (260, 48), None, "#455A64"),
+        text_button("PassCheck", "Check passes", (-160, -150), (260, 48), None, "#455A64"),
+        text_button("btnDebugMsg", "Send a message", (160, -150), (260, 48), None, "#455A64"),
         text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
     ])
-    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage")}
+    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage", "btnDebugMsg")}
     fields["input_uid"] = ref("bg/input_uid", "InputField")
     fields["input_stage_num"] = ref("bg/input_stage_num", "InputField")
     write("DebugUI", window("DebugUI", "Vossa.DebugUI", fields, [bg]))
+
+
+def input_row(name, caption, y):
+    return [label("l_" + name, caption, (-220, y), (140, 40), 22, WHITE, "MiddleLeft"),
+            node(name, rect((60, y), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/" + name + "/Text", "Text")}}],
+                 [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])])]
+
+
+def debug_msg():
+    inputs = [("inputFunction", "message", 130), ("inputOp", "op", 75), ("inputP1", "p1", 20), ("inputP2", "p2", -35), ("inputP3", "p3", -90)]
+    rows = [part for name, caption, y in inputs for part in input_row(name, caption, y)]
+    bg = dialog(620, 420, None, "Send a message", rows + [
+        text_button("btnSendJson", "Send p3 as JSON", (-150, -160), (260, 48), None, BUTTON),
+        text_button("btnSendString", "Send p3 as text", (150, -160), (260, 48), None, BUTTON),
+        text_button("BtnClose", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
+    ])
+    fields = {name: ref("bg/" + name, "InputField") for name, _, _ in inputs}
+    fields.update({k: ref("bg/" + k, "Button") for k in ("btnSendJson", "btnSendString", "BtnClose")})
+    write("DebugMsgUI", window("DebugMsgUI", "Vossa.DebugMsgUI", fields, [bg]))
 
 
 def net_windows():
@@ -411,6 +431,7 @@ if __name__ == "__main__":
     user_msg()
     bubble()
     debug()
+    debug_msg()
     net_windows()
     hub()
     for p in PAGES:

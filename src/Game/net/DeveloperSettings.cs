@@ -8,7 +8,7 @@ namespace Vossa;
 /// ships: "developer_settings.json" in the data folder, or the file named by the environment
 /// variable VOSSA_DEVELOPER_SETTINGS. Without the file every switch is off and every value empty,
 /// so the services that need one stay off. For example:
-/// {"auto_login": true, "test_open_id": "abc123", "cloudSaveUrl": "https://saves.example/"}.
+/// {"auto_login": true, "test_open_id": "abc123", "cloudSaveUrl": "https://saves.example/", "developer": true}.
 /// </summary>
 public sealed partial class DeveloperSettings
 {
@@ -27,6 +27,12 @@ public sealed partial class DeveloperSettings
 
     /// <summary>Host (and optional port) of the picture-upload server.</summary>
     public string UploadHost = "";
+
+    /// <summary>
+    /// The developer switch ("developer"): cheats, the debug panels and their buttons exist only
+    /// with it, never in a player's game.
+    /// </summary>
+    public bool Developer;
 
     public bool AutoLogin { get; private set; }
 
@@ -76,6 +82,7 @@ public sealed partial class DeveloperSettings
             settings.UploadHost = Text(json, "uploadHost");
             settings.AutoLogin = Flag(json, "auto_login");
             settings.AutoUpdate = Flag(json, "auto_update");
+            settings.Developer = Flag(json, "developer");
             if (json.TryGetValue("test_open_id", out var id))
             {
                 var text = id.IsString ? id.GetString() : "";

@@ -13,13 +13,31 @@ public sealed class HubSettingsTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;
 
-    private static BootedGame Boot(params string[] events)
+    private static BootedGame Boot(params string[] events) => Boot(false, events);
+
+    private static BootedGame Boot(bool developer, params string[] events)
     {
         var game = new BootedGame(events);
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.GeneralConfigData.Get("LanguageList") != null);
         game.Host.RunFrame(0.02f);
+        if (developer) GameContext.Current.Set(new DeveloperSettings { Developer = true });
         Ui.OpenPanel(WindowConfig.CommonPanel);
         return game;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gm_button_and_the_debug_panels_exist_only_behind_the_developer_switch(bool developer)
+    {
+        using var game = Boot(developer);
+        var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+        Assert.Equal(developer, hub.m_Debug!.Node.ActiveInHierarchy);
+        hub.OnDebug();
+        Assert.Equal(developer, Ui.CheckPanelExit(WindowConfig.DebugPanel));
+        Ui.OpenPanel(WindowConfig.DebugMsgUI);
+        Assert.Equal(developer, Ui.CheckPanelExit(WindowConfig.DebugMsgUI));
+        Assert.Equal(developer ? 0 : 2, Lines(LogType.Error).Count(l => l.Contains("is a developer tool", StringComparison.Ordinal)));
     }
 
     private static T Open<T>(string name) where T : BaseUI
@@ -115,6 +133,42 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.Empty(Lines(LogType.Exception));
     }
 
+    [Fact]
+    public void The_message_panel_sends_the_typed_message_and_keeps_it_for_the_next_opening()
+    {
+        using var game = Boot(true, "EVENT_NETMGR_SENDDATA");
+        GameData.account.SetLoginRoleId(5);
+        Open<DebugUI>(WindowConfig.DebugPanel).btnDebugMsg!.Press();
+        Assert.False(Ui.CheckPanelExit(WindowConfig.DebugPanel));
+        var panel = Ui.GetOpenPanelCompent<DebugMsgUI>(WindowConfig.DebugMsgUI)!;
+        game.Host.RunFrame(0.02f);
+        Assert.Equal(("0", "0", ""), (panel.inputFunction!.Text, panel.inputP1!.Text, panel.inputP3!.Text));
+
+        panel.inputFunction.Text = "1228";
+        panel.inputOp!.Text = "3";
+        panel.inputP1.Text = "";
+        panel.inputP2!.Text = "9";
+        panel.inputP3.Text = "\"a\":[1]";
+        panel.btnSendJson!.Press();
+        panel.btnSendString!.Press();
+        // Not JSON between the braces, or no integer code: nothing goes out.
+        panel.inputP3.Text = "a:";
+        panel.btnSendJson.Press();
+        panel.inputP3.Text = "\"a\":[1]";
+        panel.inputFunction.Text = "x";
+        panel.btnSendString.Press();
+        var sent = game.Events.Seen.Where(s => s.Event == "EVENT_NETMGR_SENDDATA").Select(s => (NetManager.MsgData)s.Arg!).ToList();
+        Assert.Equal([1228, 1228], sent.Select(m => m.sdef));
+        Assert.Equal("{\"uid\":5,\"p1\":0,\"p2\":9,\"p3\":{\"a\":[1]},\"op\":3}", sent[0].data.ToJson());
+        Assert.Equal("{\"uid\":5,\"p1\":0,\"p2\":9,\"p3\":\"\\\"a\\\":[1]\",\"op\":3}", sent[1].data.ToJson());
+
+        Ui.ClosePanel(WindowConfig.DebugMsgUI);
+        Ui.OpenPanel(WindowConfig.DebugMsgUI);
+        var again = Ui.GetOpenPanelCompent<DebugMsgUI>(WindowConfig.DebugMsgUI)!;
+        game.Host.RunFrame(0.02f);
+        Assert.Equal(("1228", "3", "0", "9", "\"a\":[1]"), (again.inputFunction!.Text, again.inputOp!.Text, again.inputP1!.Text, again.inputP2!.Text, again.inputP3!.Text));
+    }
+
     [Theory]
     [InlineData("12a", null)]
     [InlineData("", null)]
@@ -122,7 +176,7 @@ public sealed class HubSettingsTests : FrameworkTest
     [InlineData("7", 7)]
     public void The_debug_map_entry_reads_its_id_before_it_leaves(string input, int? entered)
     {
-        using var game = Boot("ChangeToNewSceneEX", "EVENT_LUA_DESTROYWINDOW");
+        using var game = Boot(true, "ChangeToNewSceneEX", "EVENT_LUA_DESTROYWINDOW");
         var shown = new List<string>();
         Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
         var debug = Open<DebugUI>(WindowConfig.DebugPanel);

@@ -95,6 +95,8 @@ public partial class CommonUI : BaseUI
         m_UserMsg?.OnClick.AddListener(OnUserMsg);
         m_Setting?.OnClick.AddListener(OnSetting);
         m_Debug?.OnClick.AddListener(OnDebug);
+        // The "GM" button is a developer's: a player never sees it.
+        m_Debug?.Node.SetActive(DeveloperSettings.Current.Developer);
         m_button?.OnIndexChanged.AddListener(OnButton);
     }
 

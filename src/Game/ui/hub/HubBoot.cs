@@ -34,6 +34,7 @@ public static class HubBoot
         registry.Register<UserMsgUI_MatItemUI>("Vossa.UserMsgUI_MatItemUI");
         registry.Register<Bubble>("Vossa.Bubble");
         registry.Register<DebugUI>("Vossa.DebugUI");
+        registry.Register<DebugMsgUI>("Vossa.DebugMsgUI");
         registry.Register<CheckNetUI>("Vossa.CheckNetUI");
         registry.Register<NetWeakUI>("Vossa.NetWeakUI");
     }
