@@ -49,7 +49,8 @@ public sealed class WebSocketConnectionTests : IDisposable
     [Fact]
     public void A_refused_link_only_reports_its_close_and_refuses_sends()
     {
-        link = new WebSocketConnection("ws://127.0.0.1:" + LoopbackWebSocketServer.FreePort() + "/ws");
+        using var closed = LocalServer.Closed();
+        link = new WebSocketConnection("ws://127.0.0.1:" + closed.Port + "/ws");
         link.Opened += () => notices.Enqueue("open");
         link.Closed += reason => notices.Enqueue("closed");
         Assert.False(link.Send(new byte[] { 1 }));

@@ -8,8 +8,6 @@ namespace Game.Tests.Lua;
 /// The whole start chain, headless, on the shipped content: the file list, the table load, the
 /// scripts, the table export, the frame calls and the game's start.
 /// </summary>
-// A Lua bed (see LuaBed).
-[Collection(ProcessWide.Name)]
 public sealed class StartChainTests : LuaBed
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");

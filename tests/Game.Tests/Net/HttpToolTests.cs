@@ -81,7 +81,8 @@ public sealed class HttpToolTests : NetBed
     public void A_transfer_failure_calls_err_once_and_each_handler_keeps_its_own_request()
     {
         var (_, errors) = (new List<JsonValue>(), new List<string>());
-        LoginRequest.Get("http://127.0.0.1:" + LocalServer.FreePort() + "/x", _ => { }, errors.Add);
+        using var closed = LocalServer.Closed();
+        LoginRequest.Get(closed.Url + "x", _ => { }, errors.Add);
         RunUntil(() => errors.Count == 1, 15000);
 
         var first = new Handle();

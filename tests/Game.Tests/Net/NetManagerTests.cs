@@ -147,6 +147,7 @@ public sealed class NetManagerTests : NetBed
     {
         GameData.account.SetLoginRoleId(5);
         ConnectTo(server);
+        LoopbackWebSocketServer.WaitFor(() => server.Received.Count == 1);
         var drop = new NetManager.MsgData(Gate.ServerFunctionDef.NODE_DROP, JsonValue.Parse("{\"uid\":5,\"op\":0}"));
         var move = new NetManager.MsgData(Gate.ServerFunctionDef.MOVE_ITEM, JsonValue.Parse("{\"uid\":5,\"op\":1}"));
         var result = new NetManager.MsgData(Gate.ServerFunctionDef.VOSSA_CAMPAIGN_OP, JsonValue.Parse("{\"uid\":5,\"op\":14}"));

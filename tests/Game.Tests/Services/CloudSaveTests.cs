@@ -297,7 +297,8 @@ public sealed class CloudSaveTests : FrameworkTest
     [Fact]
     public void No_service_answering_or_none_configured_leaves_the_game_running()
     {
-        var down = NewGame("http://127.0.0.1:" + Engine.Tests.LocalServer.FreePort() + "/");
+        using var closed = Engine.Tests.LocalServer.Closed();
+        var down = NewGame(closed.Url);
         down.In(() => MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.GetServerTime, 0));
         down.RunUntil(() => down.In(() => DateTimeUtil.m_WebDateTime) != "");
         Assert.Equal(down.In(() => ((long)PlayerEnv.Current.NowMills).ToString()), down.In(() => DateTimeUtil.m_WebDateTime));
