@@ -34,6 +34,9 @@ public sealed partial class DeveloperSettings
     /// </summary>
     public bool Developer;
 
+    /// <summary>"log_level": "warning" hides the information lines; "info" (the default) shows them.</summary>
+    public bool QuietLog { get; private set; }
+
     public bool AutoLogin { get; private set; }
 
     public bool AutoUpdate { get; private set; }
@@ -83,6 +86,12 @@ public sealed partial class DeveloperSettings
             settings.AutoLogin = Flag(json, "auto_login");
             settings.AutoUpdate = Flag(json, "auto_update");
             settings.Developer = Flag(json, "developer");
+            settings.QuietLog = Text(json, "log_level") switch
+            {
+                "" or "info" => false,
+                "warning" => true,
+                _ => throw new FormatException("\"log_level\" must be \"info\" or \"warning\""),
+            };
             if (json.TryGetValue("test_open_id", out var id))
             {
                 var text = id.IsString ? id.GetString() : "";

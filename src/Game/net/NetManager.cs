@@ -226,7 +226,8 @@ public class NetManager : processorbase
             switch (record.kind)
             {
                 case MessageKind.Message:
-                    Logger.Log("接收消息:[" + record.nMessageId + "]data =" + LogRedact.Json(record.jsonData));
+                    // Formatted only when shown: a burst of thousands would otherwise build a text each.
+                    if (Logger.InfoShown) Logger.Log("接收消息:[" + record.nMessageId + "]data =" + LogRedact.Json(record.jsonData));
                     GateMessageManager.BrocastEvent(record.nMessageId, record.jsonData);
                     break;
                 case MessageKind.Opened:

@@ -169,6 +169,31 @@ public sealed class NetManagerTests : NetBed
         Assert.Equal(new[] { 1, drop.sdef, result.sdef, later.sdef }, ReadAll(server).Skip(before).Select(m => m.Code));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_received_message_line_is_built_only_when_the_log_level_shows_it(bool shown)
+    {
+        GameContext.Current.Set(new LogLevel { ShowsInfo = shown });
+        var heard = 0;
+        MessageManager.AddListener(8101, _ => heard++);
+        var message = JsonValue.Parse("{\"uid\":1,\"key\":\"secret\",\"p\":[1,2,3]}");
+        void Burst()
+        {
+            for (var i = 0; i < 500; i++) Net.MsgPool.PushMessage(8101, message);
+        }
+        Burst();
+        Net.Drain();
+        Burst();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(500, Net.Drain());
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1000, heard);
+        Assert.Equal(shown ? 1000 : 0, AllLines().Count(l => l.Contains("接收消息:[8101]", StringComparison.Ordinal)));
+        // Hidden, a message costs no text: the whole drain stays far below one line per message.
+        if (!shown) Assert.InRange(allocated, 0, 4096);
+    }
+
     [Fact]
     public void A_payload_over_the_frame_limit_is_refused_and_logged_never_sent()
     {
