@@ -138,6 +138,41 @@ public sealed class HubTests : FrameworkTest
     }
 
     [Fact]
+    public void The_tab_markers_follow_the_weapon_skill_and_camp_managers()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var sys = Global.gApp.gSystemMgr!;
+            var datas = Global.gApp.gGameData!;
+            // A fresh player: no gold for a raise, no skill upgrade due.
+            hub.UIFresh();
+            Assert.False(hub.m_weapon!.m_CanUpgrade!.ActiveSelf);
+            Assert.False(hub.m_skill!.m_CanUpgrade!.ActiveSelf);
+
+            // A weapon seen for the first time, and gold enough for every raise.
+            var pet = datas.ItemTypeMapData[ItemTypeConstVal.PET].First(r => r.name != null).name!;
+            sys.GetWeaponMgr().SetWeaponOpenState(pet, WeaponStateConstVal.NEW);
+            Attr.SetGold(1e12);
+            Attr.ResetLevel(1e12);
+            hub.UIFresh();
+            Assert.True(hub.m_weapon.m_Newbg!.Node.ActiveSelf);
+            Assert.Equal(sys.GetWeaponMgr().CanUpdateWeapon(ItemTypeConstVal.BASE_MAIN_WEAPON), hub.m_weapon.m_CanUpgrade.ActiveSelf);
+            Assert.True(hub.CanUpdateSkill());
+            Assert.True(hub.m_skill.m_CanUpgrade.ActiveSelf);
+
+            // The weapon page shows the news itself, so its tab marker goes while it is current.
+            hub.m_button!.OnTabClick(1);
+            Assert.False(hub.m_weapon.m_Newbg.Node.ActiveSelf);
+
+            // Upgrades used up to what the level allows: no skill marker, whatever the skills say.
+            int a = Vossa.Hub.ConfigInt(GeneralConfigConstVal.LEVEL_SKILL_TIMES, 1);
+            while (sys.GetSkillMgr().GetTimes() < Attr.GetLevel() / a * a) sys.GetSkillMgr().SetTimes();
+            Assert.False(hub.CanUpdateSkill());
+        }
+    }
+
+    [Fact]
     public void An_unknown_tab_says_so_and_really_shows_the_main_page()
     {
         var (game, hub) = Open();
