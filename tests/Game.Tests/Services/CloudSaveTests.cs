@@ -295,6 +295,45 @@ public sealed class CloudSaveTests : FrameworkTest
     }
 
     [Fact]
+    public void The_network_windows_retry_through_the_service_and_the_weak_one_closes_once_logged_in()
+    {
+        var game = NewGame();
+        var ran = 0;
+        NetWeakUI? weak = null;
+        game.In(() =>
+        {
+            Global.gApp.gResMgr = new Node("ResMgr", game.Host).AddComponent<ResMgr>();
+            Global.gApp.gUiMgr = new UiMgr();
+            Global.gApp.gUiMgr.OpenPanel<Action>(WindowConfig.NetWeakUI, () => ran++);
+            weak = Global.gApp.gUiMgr.GetOpenPanelCompent<NetWeakUI>(WindowConfig.NetWeakUI)!;
+        });
+        game.RunUntil(() => true);
+        Assert.True(game.In(() => Global.gApp.gUiMgr!.CheckPanelExit(WindowConfig.NetWeakUI)));
+
+        // Not logged in, the web-time check off: the account login alone.
+        game.In(() => weak!.Confirm!.Press());
+        game.RunUntil(() => game.Remote.AccountId == 42);
+        Assert.Single(service.Logins);
+        Assert.Empty(service.Of(MessageTypeConstVal.GetServerTime));
+        game.RunUntil(() => !Global.gApp.gUiMgr!.CheckPanelExit(WindowConfig.NetWeakUI));
+        Assert.Equal(1, ran);
+
+        // Logged in with the check off: a retry asks nothing.
+        game.In(() => weak!.OnRetry());
+        Assert.Equal(0, game.Runners());
+
+        // The clock window's retry asks the server time, which becomes the web time.
+        game.In(() =>
+        {
+            DateTimeUtil.m_WebDateTime = "";
+            Global.gApp.gUiMgr!.OpenPanel(WindowConfig.CheckNetUI, CheckNetTypeConstVal.NO_NET);
+            Global.gApp.gUiMgr.GetOpenPanelCompent<CheckNetUI>(WindowConfig.CheckNetUI)!.Btn2!.Press();
+        });
+        game.RunUntil(() => game.In(() => DateTimeUtil.m_WebDateTime) == "1700000000123");
+        Assert.Equal(CloudService.IssuedToken, service.Of(MessageTypeConstVal.GetServerTime).Single().Headers["token"]);
+    }
+
+    [Fact]
     public void No_service_answering_or_none_configured_leaves_the_game_running()
     {
         using var closed = Engine.Tests.LocalServer.Closed();
