@@ -125,6 +125,15 @@ def counter(bg, icon, txt, colour, letter, x):
 RED_DOT_KEYS = {"m_shop": "main_shop", "m_weapon": "main_weapon", "m_combat": "main_combat", "m_skill": "main_skill", "m_role": "main_camp"}
 
 
+def guide(ids, param):
+    """The newbie guide's hook on a button: the guide rows it may show and the name the rows know it by."""
+    return {"type": "NewbieGuideButton", "fields": {"m_NewbieGuideIds": list(ids), "m_Param": param}}
+
+
+# The tab buttons the guide points at (config NewbieGuide rows by id, and their "param").
+GUIDE_TABS = {"m_weapon": ([11], "btn_weapon"), "m_skill": ([], "btn_skill"), "m_role": ([], "btn_camp")}
+
+
 def tab(i, cls, binding, tip_id, name, colour):
     x = -512 + i * 256
     extra = []
@@ -159,7 +168,10 @@ def tab(i, cls, binding, tip_id, name, colour):
     # The tab's dot in the red-dot tree: every kind of dot shows the one red picture.
     dots = {f: ref("RedDot") for f in ("canLevelDot", "itemNewDot", "canEquipDot", "showNumNewDot", "functionOpenDot", "newItemToIconDot", "canActiveDot")}
     red_dot = {"type": "Vossa.RedDotControl", "fields": dict(dots, key=RED_DOT_KEYS[binding])}
-    return node(binding[2:], rect((x, 54), (244, 96), (0.5, 0)), [image("#2B3A4F"), button(), {"type": cls, "fields": fields}, red_dot], children)
+    comps = [image("#2B3A4F"), button(), {"type": cls, "fields": fields}, red_dot]
+    if binding in GUIDE_TABS:
+        comps.append(guide(*GUIDE_TABS[binding]))
+    return node(binding[2:], rect((x, 54), (244, 96), (0.5, 0)), comps, children)
 
 
 def tab_effects():
@@ -250,7 +262,9 @@ def page(file, tip_id, title, line, colour):
     if file == "MainUi":
         children[-1]["children"][0] = label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id)
         children[-1]["children"][1] = label("line", line, (0, 20), (600, 40), 24, "#D0D8E0")
-        children[-1]["children"].append(text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30))
+        fight = text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30)
+        fight["components"].append(guide([1], "btn_fight"))
+        children[-1]["children"].append(fight)
     root = window(file, "Vossa.HubPage", {}, children)
     root["components"] += comps
     write(file, root)

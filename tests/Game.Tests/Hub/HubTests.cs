@@ -173,6 +173,33 @@ public sealed class HubTests : FrameworkTest
     }
 
     [Fact]
+    public void A_new_player_is_shown_the_fight_button_and_pressing_it_finishes_the_step()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var guide = Global.gApp.gSystemMgr!.GetNewbieGuideMgr();
+            var page = Ui.GetOpenPanelCompent<HubPage>(WindowConfig.MainPanel)!;
+            var fight = page.Node.Find("panel/fight")!.GetComponent<NewbieGuideButton>()!;
+            Assert.Equal(("btn_fight", "1"), (fight.Param, string.Join(",", fight.NewbieGuideIds)));
+            for (var i = 0; i < 60; i++) game.Host.RunFrame(0.02f);
+
+            // The first row of the shipped chain runs, and its hand lies over the fight button.
+            Assert.Equal(1, guide.GetCurGuideId());
+            Assert.Equal(true, ManagerBase.DispMessage("EVENT_GAMEMANAGER_ISHAVEGUIDE"));
+            fight.OnClick();
+            Assert.Equal(WeaponStateConstVal.EXIST, guide.State(1));
+            Assert.Equal(false, ManagerBase.DispMessage("EVENT_GAMEMANAGER_ISHAVEGUIDE"));
+
+            // The tabs carry their hooks too; the hub hands them to the guide, which offers the
+            // weapon chain only once its condition holds.
+            Assert.Equal("btn_weapon", hub.m_weapon!.Node.GetComponent<NewbieGuideButton>()!.Param);
+            hub.CheckNewbieButton();
+            Assert.NotEqual(11, guide.GetCurGuideId());
+        }
+    }
+
+    [Fact]
     public void An_unknown_tab_says_so_and_really_shows_the_main_page()
     {
         var (game, hub) = Open();
