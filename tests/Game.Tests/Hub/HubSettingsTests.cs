@@ -135,6 +135,52 @@ public sealed class HubSettingsTests : FrameworkTest
     }
 
     [Fact]
+    public void The_debug_panel_sets_the_monster_the_pass_and_items_as_its_controls_say()
+    {
+        using var game = Boot(true);
+        var shown = new List<string>();
+        Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        Dropdown Choice(params string[] options)
+        {
+            var d = new Node("choice", game.Host).AddComponent<Dropdown>();
+            d.AddOptions(options);
+            return d;
+        }
+        var slider = new Node("amount", game.Host).AddComponent<Slider>();
+        slider.MaxValue = 100;
+
+        debug.PassDropdown = Choice("20001.boss of the bay", "x.none");
+        debug.OnMonsterBtn();
+        Assert.Equal(20001, Vossa.DataMgr.DebugMgr.GetInstance().MonsterId);
+        Assert.Equal("成功设置所有关卡的怪都为20001.boss of the bay", shown.Single());
+        debug.PassDropdown.Value = 1;
+        debug.OnMonsterBtn();
+        Assert.Equal((0, 1), (Vossa.DataMgr.DebugMgr.GetInstance().MonsterId, shown.Count));
+
+        debug.PassNumSlider = slider;
+        slider.Value = 12.9f;
+        debug.OnPassBtn();
+        Assert.Equal(12, Global.gApp.gSystemMgr!.GetPassMgr().GetCurPassId());
+        Assert.Equal("成功设置当前关卡为12", shown[^1]);
+
+        // Taking more than owned says so and takes nothing; within what is owned it takes the amount.
+        var gold = Global.gApp.gGameData!.ItemData.items.First(r => r.id == SpecialItemIdConstVal.GOLD).name!;
+        debug.ItemDropdown = Choice(gold, "no such item");
+        debug.ItemNumSlider = slider;
+        Global.gApp.gSystemMgr.GetBaseAttrMgr().SetGold(3);
+        slider.Value = 5;
+        debug.OnItemReduceBtn();
+        Assert.Equal(("\"" + gold + "\"数量不足", 3.0), (shown[^1], Global.gApp.gSystemMgr.GetBaseAttrMgr().GetGold()));
+        Global.gApp.gSystemMgr.GetBaseAttrMgr().SetGold(10);
+        debug.OnItemReduceBtn();
+        Assert.Equal(("成功扣除5个\"" + gold + "\"", 5.0), (shown[^1], Global.gApp.gSystemMgr.GetBaseAttrMgr().GetGold()));
+        debug.ItemDropdown.Value = 1;
+        debug.OnItemBtn();
+        Assert.Equal("不支持添加\"no such item\"", shown[^1]);
+    }
+
+    [Fact]
     public void The_message_panel_sends_the_typed_message_and_keeps_it_for_the_next_opening()
     {
         using var game = Boot(true, "EVENT_NETMGR_SENDDATA");
