@@ -426,6 +426,13 @@ def debug_msg():
     write("DebugMsgUI", window("DebugMsgUI", "Vossa.DebugMsgUI", fields, [bg]))
 
 
+def reward_effect():
+    # The flying icon's template rests hidden; each icon is a copy of it.
+    item = node("RewardItem", rect((0, 0), (60, 60)), [{"type": "Vossa.RewardEffectUi_RewardItem", "fields": {"Icon": ref("RewardItem/Icon", "Image")}}],
+                [node("Icon", rect((0, 0), (60, 60)), [image(WHITE, False)])], False)
+    write("RewardEffectUi", window("RewardEffectUi", "Vossa.RewardEffectUi", {"RewardItem": ref("RewardItem")}, [item], canvas=100))
+
+
 def net_windows():
     bg = dialog(560, 320, 8132, "Check the clock", [
         label("Tips", "", (0, 20), (500, 100), 24, WHITE, tip_id=4198),
@@ -446,6 +453,7 @@ if __name__ == "__main__":
     bubble()
     debug()
     debug_msg()
+    reward_effect()
     net_windows()
     hub()
     for p in PAGES:

@@ -200,6 +200,40 @@ public sealed class HubTests : FrameworkTest
     }
 
     [Fact]
+    public void Reward_icons_hold_the_counter_until_the_last_one_arrives()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            Ui.OpenPanel(WindowConfig.RewardEffectUi);
+            var layer = Ui.GetOpenPanelCompent<RewardEffectUi>(WindowConfig.RewardEffectUi)!;
+            var d = Global.gApp.gMsgDispatcher!;
+            Attr.SetGold(100);
+            d.Broadcast(MsgIds.GoldChanged, 100.0);
+            d.Broadcast(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, 0.5, Vector3.Zero);
+            d.Broadcast(MsgIds.ShowRewardGetEffect, 12345, 3.0, Vector3.Zero);
+            Assert.True(hub.m_idEndLock[SpecialItemIdConstVal.GOLD]);
+
+            d.Broadcast(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, 2.0, Vector3.Zero);
+            d.Broadcast(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, -1.0, Vector3.Zero);
+            var most = layer.m_RewardEffectNum;
+            Assert.True(most >= 1);
+            Assert.Equal(Math.Min(2, most) + most, layer.m_IdEffectCountDic[SpecialItemIdConstVal.GOLD]);
+            Assert.False(hub.m_idEndLock[SpecialItemIdConstVal.GOLD]);
+            Attr.SetGold(500);
+            d.Broadcast(MsgIds.GoldChanged, 500.0);
+            Assert.Equal(UiTools.FormateMoney(100), hub.m_Cointxt!.Value);
+
+            game.RunUntil(() => layer.m_IdEffectCountDic[SpecialItemIdConstVal.GOLD] == 0, 600);
+            Assert.True(hub.m_idEndLock[SpecialItemIdConstVal.GOLD]);
+            Assert.Equal(UiTools.FormateMoney(500), hub.m_Cointxt.Value);
+            var flying = new List<RewardEffectUi_RewardItem>();
+            layer.Node.GetComponentsInChildren(false, flying);
+            Assert.Empty(flying);
+        }
+    }
+
+    [Fact]
     public void An_unknown_tab_says_so_and_really_shows_the_main_page()
     {
         var (game, hub) = Open();

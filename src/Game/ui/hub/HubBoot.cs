@@ -35,6 +35,8 @@ public static class HubBoot
         registry.Register<Bubble>("Vossa.Bubble");
         registry.Register<DebugUI>("Vossa.DebugUI");
         registry.Register<DebugMsgUI>("Vossa.DebugMsgUI");
+        registry.Register<RewardEffectUi>("Vossa.RewardEffectUi");
+        registry.Register<RewardEffectUi_RewardItem>("Vossa.RewardEffectUi_RewardItem");
         registry.Register<CheckNetUI>("Vossa.CheckNetUI");
         registry.Register<NetWeakUI>("Vossa.NetWeakUI");
     }
