@@ -433,6 +433,14 @@ def reward_effect():
     write("RewardEffectUi", window("RewardEffectUi", "Vossa.RewardEffectUi", {"RewardItem": ref("RewardItem")}, [item], canvas=100))
 
 
+def log_viewer():
+    panel = node("panel", rect((0, 0), (1180, 620)), [image("#000000D9", False)], [
+        node("Lines", rect((0, -10), (1140, 560)), [text("", 16, "#D0FFD0", "UpperLeft")]),
+        text_button("CloseBtn", "X", (560, 280), (48, 48), None, "#B71C1C", 24),
+    ])
+    write("LogViewer", window("LogViewer", "Vossa.LogViewer", {"Lines": ref("panel/Lines", "Text"), "CloseBtn": ref("panel/CloseBtn", "Button")}, [panel], canvas=32000))
+
+
 def net_windows():
     bg = dialog(560, 320, 8132, "Check the clock", [
         label("Tips", "", (0, 20), (500, 100), 24, WHITE, tip_id=4198),
@@ -454,6 +462,7 @@ if __name__ == "__main__":
     debug()
     debug_msg()
     reward_effect()
+    log_viewer()
     net_windows()
     hub()
     for p in PAGES:

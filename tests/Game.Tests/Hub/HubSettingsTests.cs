@@ -180,6 +180,34 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.Equal("不支持添加\"no such item\"", shown[^1]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_servers_log_viewer_request_shows_the_last_lines_only_behind_the_developer_switch(bool developer)
+    {
+        using var game = Boot(developer);
+        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
+        game.Host.RunFrame(0.02f);
+        Engine.Log.Info("a line for the viewer");
+        game.Host.RunFrame(0.02f);
+        var viewers = new List<LogViewer>();
+        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
+        if (!developer)
+        {
+            Assert.Empty(viewers);
+            return;
+        }
+        var viewer = Assert.Single(viewers);
+        Assert.True(viewer.Node.ActiveInHierarchy);
+        Assert.Contains("a line for the viewer\n", viewer.Lines!.Value, StringComparison.Ordinal);
+        viewer.CloseBtn!.Press();
+        Assert.False(viewer.Node.ActiveSelf);
+        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
+        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
+        Assert.Single(viewers.Distinct());
+        Assert.True(viewer.Node.ActiveSelf);
+    }
+
     [Fact]
     public void The_message_panel_sends_the_typed_message_and_keeps_it_for_the_next_opening()
     {

@@ -36,6 +36,7 @@ public static class HubBoot
         registry.Register<DebugUI>("Vossa.DebugUI");
         registry.Register<DebugMsgUI>("Vossa.DebugMsgUI");
         registry.Register<RewardEffectUi>("Vossa.RewardEffectUi");
+        registry.Register<LogViewer>("Vossa.LogViewer");
         registry.Register<RewardEffectUi_RewardItem>("Vossa.RewardEffectUi_RewardItem");
         registry.Register<CheckNetUI>("Vossa.CheckNetUI");
         registry.Register<NetWeakUI>("Vossa.NetWeakUI");
