@@ -165,6 +165,12 @@ public sealed class HubTests : FrameworkTest
             hub.m_button!.OnTabClick(1);
             Assert.False(hub.m_weapon.m_Newbg.Node.ActiveSelf);
 
+            // Markers come and go on the one view of each tab; nothing is copied.
+            var views = new List<CommonUITabView>();
+            hub.Node.GetComponentsInChildren(true, views);
+            Assert.Equal(5, views.Select(v => v.GetType()).Distinct().Count());
+            Assert.Equal(5, views.Count);
+
             // Upgrades used up to what the level allows: no skill marker, whatever the skills say.
             int a = Vossa.Hub.ConfigInt(GeneralConfigConstVal.LEVEL_SKILL_TIMES, 1);
             while (sys.GetSkillMgr().GetTimes() < Attr.GetLevel() / a * a) sys.GetSkillMgr().SetTimes();
