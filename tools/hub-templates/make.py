@@ -386,7 +386,7 @@ def bubble():
 
 
 def debug():
-    bg = dialog(620, 420, None, "Debug", [
+    bg = dialog(620, 480, None, "Debug", [
         label("l_uid", "uid", (-240, 130), (80, 40), 22, WHITE, "MiddleLeft"),
         node("input_uid", rect((0, 130), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_uid/Text", "Text")}}],
              [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
@@ -397,11 +397,16 @@ def debug():
              [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
         text_button("btnChangeStage", "Enter map", (-160, -80), (260, 48), None, BUTTON),
         text_button("btnChangeNewStage", "Enter island", (160, -80), (260, 48), None, BUTTON),
+        text_button("JS1", "Settle x1", (-240, -210), (150, 44), None, "#455A64"),
+        text_button("JS3", "Settle x3", (-80, -210), (150, 44), None, "#455A64"),
+        text_button("OnLineReward1", "Supply x1", (80, -210), (150, 44), None, "#455A64"),
+        text_button("OnLineReward3", "Supply x3", (240, -210), (150, 44), None, "#455A64"),
         text_button("PassCheck", "Check passes", (-160, -150), (260, 48), None, "#455A64"),
         text_button("btnDebugMsg", "Send a message", (160, -150), (260, 48), None, "#455A64"),
         text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
     ])
-    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage", "btnDebugMsg")}
+    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage", "btnDebugMsg",
+                                                    "JS1", "JS3", "OnLineReward1", "OnLineReward3")}
     fields["input_uid"] = ref("bg/input_uid", "InputField")
     fields["input_stage_num"] = ref("bg/input_stage_num", "InputField")
     write("DebugUI", window("DebugUI", "Vossa.DebugUI", fields, [bg]))

@@ -209,6 +209,22 @@ public sealed class HubSettingsTests : FrameworkTest
     }
 
     [Fact]
+    public void Settling_a_pass_three_times_over_pays_its_gold_thrice_its_experience_once_and_moves_on()
+    {
+        using var game = Boot(true);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        var sys = Global.gApp.gSystemMgr!;
+        var passes = sys.GetPassMgr();
+        var pass = passes.GetPassItem()!;
+        Assert.True(passes.GetBranchPassId() < 1);
+        var (gold, exp) = (sys.GetBaseAttrMgr().GetGold(), sys.GetBaseAttrMgr().GetExp());
+        debug.JS3!.Press();
+        Assert.Equal(gold + pass.goldParam * pass.coinNum * 3f, sys.GetBaseAttrMgr().GetGold(), 3);
+        Assert.Equal(exp + pass.levelEXP, sys.GetBaseAttrMgr().GetExp(), 3);
+        Assert.NotEqual(pass.id, passes.GetCurPassId());
+    }
+
+    [Fact]
     public void The_message_panel_sends_the_typed_message_and_keeps_it_for_the_next_opening()
     {
         using var game = Boot(true, "EVENT_NETMGR_SENDDATA");

@@ -40,6 +40,8 @@ public class DebugUI : BaseUI
     public Button? OnLineReward3;
     public Button? Skill;
     public Button? FirstPurchase;
+    public Button? JS1;
+    public Button? JS3;
     public Button? MResetBranck;
 
     /// <summary>Skill upgrades the panel allows per player level; the panel never sets it, so a press only says so.</summary>
@@ -78,6 +80,8 @@ public class DebugUI : BaseUI
         OnLineReward3?.OnClick.AddListener(OnLineRewardX3);
         Skill?.OnClick.AddListener(OnSkillBtn);
         FirstPurchase?.OnClick.AddListener(OnFirstPurchase);
+        JS1?.OnClick.AddListener(JieSuanX1);
+        JS3?.OnClick.AddListener(JieSuanX3);
         MResetBranck?.OnClick.AddListener(ResetBranck);
         ChangeLanguage();
     }
@@ -218,6 +222,31 @@ public class DebugUI : BaseUI
     }
 
     public void ResetBranck() => Sys.GetPassMgr().ResetBranckPass();
+
+    public void JieSuanX1() => JieSuan(1, null);
+
+    public void JieSuanX3() => JieSuan(3, null);
+
+    /// <summary>
+    /// Settles a pass as if won (the current one when none is given), then its due branch pass: the
+    /// pass's gold times over, its experience once, the win recorded. The one-time loot and the source
+    /// drops come from the pickups' templates, which the game does not have yet, so they add nothing.
+    /// </summary>
+    public void JieSuan(int times, Data.PassItem? passItem)
+    {
+        var passes = Sys.GetPassMgr();
+        // A chain of branch passes ends: each win moves on, and a pass is settled once.
+        var settled = new HashSet<int>();
+        for (var pass = passItem ?? passes.GetPassItem(); pass != null && settled.Add(pass.id);)
+        {
+            float gold = pass.goldParam * pass.coinNum * times;
+            Items.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = times });
+            Items.AddItem(new ItemDTO(SpecialItemIdConstVal.EXP, pass.levelEXP, BehaviorTypeConstVal.OPT_BALANCE));
+            var branch = passes.GetBranchPassId();
+            passes.GameSucess(pass.id, 0, 0);
+            pass = branch >= 1 ? passes.GetPassItemById(branch) : null;
+        }
+    }
 
 
     public void OnAddPow28CoinBtn() =>
