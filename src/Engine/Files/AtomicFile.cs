@@ -9,6 +9,14 @@ public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
+    /// <summary>
+    /// Whether a stored file is a link (or sits behind one) leading out of its store's folder: such a
+    /// file is refused, so a link cannot make the game read, or change the mode of, a file elsewhere.
+    /// </summary>
+    public static bool LeadsOutOf(string folder, string path) =>
+        (File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
+        && !EnginePaths.IsInside(Path.GetFullPath(folder), Path.GetFullPath(path));
+
     /// <param name="backupPath">Where the replaced file is kept (the last good copy); none when null.</param>
     /// <param name="tempPath">The temporary file; the path plus ".tmp" when null.</param>
     /// <param name="createMode">The permissions of a new file on Unix (for files readable by the user alone).</param>
@@ -30,7 +38,9 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path)) File.Replace(temp, path, backupPath);
+            // A link in the file's place is replaced itself: a write never reaches what it leads to.
+            if (new FileInfo(path).LinkTarget != null) File.Move(temp, path, overwrite: true);
+            else if (File.Exists(path)) File.Replace(temp, path, backupPath);
             else File.Move(temp, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -104,7 +104,7 @@ public class NetManager : processorbase
         switch (ev)
         {
             case NetEvents.EVENT_NETMGR_PUSHMSG:
-                if (arg is VirtualSocketClient.MsgData pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
+                if (NetEvents.Arg.EVENT_NETMGR_PUSHMSG(arg) is { } pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
                 return BoxedSent;
             case NetEvents.EVENT_NETMGR_SENDDATA:
                 return arg is MsgData message ? Send(message) : BoxedFailed;
@@ -289,7 +289,7 @@ public class NetManager : processorbase
                 continue;
             }
             Logger.LogError("发送消息失败: the link closed before message " + message.sdef + " went out");
-            ManagerBase.DispMessage(NetEvents.EVENT_NETMGR_SENDLOST, message);
+            UnansweredEvents.Send.EVENT_NETMGR_SENDLOST(message);
         }
         foreach (var message in waiting) _pendingSends.Enqueue(message);
     }

@@ -201,7 +201,25 @@ public sealed class XLuaManagerTests : LuaBed
         Assert.Equal(3, Lua.num_cached);
         Assert.DoesNotContain("tampered", LuaProbe.Captured);
         Assert.Contains(Errors, e => e.Contains("refused", StringComparison.Ordinal) && e.EndsWith("path:LuaScripts/GameMain.lua", StringComparison.Ordinal));
-        Assert.Contains(Errors, e => e.StartsWith("xLua exception : ", StringComparison.Ordinal) && e.EndsWith("luacontent：require('GameMain')", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.StartsWith("The entry script LuaScripts/GameMain.lua could not be loaded", StringComparison.Ordinal));
+    }
+
+    // A broken common start or an entry script without its start: one fault naming the file, the game stops.
+    [Theory]
+    [InlineData("LuaScripts/Common/Main.lua", "local x = = 1", "The script LuaScripts/Common/Main.lua could not be loaded: ")]
+    [InlineData("LuaScripts/Common/Main.lua", "error('broken')", "The script LuaScripts/Common/Main.lua could not be loaded: ")]
+    [InlineData("LuaScripts/GameMain.lua", "", "The entry script LuaScripts/GameMain.lua could not be loaded: it defines no function GameMain.Start")]
+    public void A_broken_start_script_is_one_fault_naming_its_file(string file, string text, string expected)
+    {
+        var scripts = EntryScripts();
+        scripts[file] = text;
+        StartWith(scripts);
+
+        var error = Assert.Single(Errors);
+        Assert.StartsWith(expected, error);
+        Assert.Equal(error, GameContext.Current.Get<GameFault>().Message);
+        Assert.False(Lua.HasGameStart);
+        Assert.True(EngineHost.Current.QuitRequested);
     }
 
     [Fact]
@@ -211,8 +229,9 @@ public sealed class XLuaManagerTests : LuaBed
         StartWith(EntryScripts(main));
 
         Assert.Contains("no luafile LuaScripts/ui/missing.lua", Errors);
-        Assert.Contains(Errors, e => e.Contains("module 'ui.missing' not found", StringComparison.Ordinal));
-        Assert.True(Lua.HasGameStart);
+        // The common start it breaks stops the game, naming both.
+        Assert.Contains(Errors, e => e.StartsWith("The script LuaScripts/Common/Main.lua", StringComparison.Ordinal) && e.Contains("module 'ui.missing' not found", StringComparison.Ordinal));
+        Assert.False(Lua.HasGameStart);
     }
 
     [Fact]
@@ -243,6 +262,21 @@ public sealed class XLuaManagerTests : LuaBed
 
         if (called) Assert.Same(damage, Assert.Single(LuaProbe.Captured));
         else Assert.Empty(LuaProbe.Captured);
+    }
+
+    [Fact]
+    public void The_script_reads_the_damage_record_it_is_given()
+    {
+        XLuaManager.StartMode = () => 1;
+        var main = EntryScripts()["LuaScripts/Common/Main.lua"] + "\n" + " function OnCombatDamage(d) Probe.capture(d.damage, d.target_id, d.caster_id, d:Is(2), d:Is(3)) end";
+        StartWith(EntryScripts(main));
+        LuaProbe.Captured.Clear();
+        var damage = new Vossa.Skill.damage_data { damage = 42, target_id = 10001, caster_id = 10000 };
+        damage.type_dic[Vossa.Skill.damage_type.Critical] = 1;
+
+        ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, damage);
+
+        Assert.Equal(new object?[] { 42.0, 10001.0, 10000.0, true, false }, LuaProbe.Captured);
     }
 
     [Fact]

@@ -59,6 +59,23 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
 
     private RemoteSaveDTO Data => m_Data ??= new RemoteSaveDTO();
 
+    // Each snapshot field holds a manager's record (an object) or nothing; anything else would be
+    // uploaded, or installed, as it stands.
+    protected override void Repair(RemoteSaveDTO record, List<string> fixes)
+    {
+        foreach (var slot in Slots)
+        {
+            if (slot.Get(record) is not { IsNull: false, IsObject: false } value) continue;
+            fixes.Add("\"" + slot.Field + "\" is not a record (" + value.Kind.ToString().ToLowerInvariant() + "); left out");
+            slot.Set(record, null);
+        }
+        if (record.token != null && !RemoteSaveToken.IsToken(record.token))
+        {
+            fixes.Add("the old \"token\" field is not a token; left out");
+            record.token = null;
+        }
+    }
+
     public override void OnInit()
     {
         Init(SaveName);
@@ -92,6 +109,9 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         data.receiveTime = 0;
         Pack();
         SaveData();
+        // A sync point: what goes up is on the disk first, so a kill meanwhile cannot leave the
+        // server ahead of the local copy.
+        Saves.Flush();
         if (data.accountId != -1) MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.RoleSave, 0);
     }
 
@@ -132,8 +152,8 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         UnPack();
         managers.GetMiscMgr().FallBoxFocusTime = Env.NowMills;
         Global.gApp.ResetData();
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_GUIDEMGR_CLEAR");
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
     /// <summary>A good login: the account goes into the record, the token into its own file.</summary>

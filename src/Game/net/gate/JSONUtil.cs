@@ -12,6 +12,8 @@ public static class JSONUtil
     private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
+    public const string BrokenSuffix = ".broken";
+
     public static string Folder => GateState.Current.dataRoot + "/" + DBConstant.DB_FOLDER;
 
     /// <summary>The path of a database file; names are made by the gate and never hold a path.</summary>
@@ -56,10 +58,16 @@ public static class JSONUtil
         }
     }
 
-    /// <summary>The file's text without its byte-order mark; "" when there is no such file.</summary>
+    /// <summary>
+    /// The file's text without its byte-order mark; "" when there is no such file. Throws
+    /// <see cref="InvalidDataException"/> (the reason, for a message that names the file) when it is not
+    /// UTF-8, is a folder or is a link leading out of the database folder.
+    /// </summary>
     public static string GetData(string name)
     {
         var path = FilePath(name);
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null) throw new InvalidDataException("a folder where the table file belongs");
+        if (AtomicFile.LeadsOutOf(Folder, path)) throw new InvalidDataException("a link leading out of " + Folder);
         if (!File.Exists(path)) return "";
         var bytes = File.ReadAllBytes(path);
         var start = bytes.AsSpan().StartsWith(Bom) ? Bom.Length : 0;
@@ -69,7 +77,7 @@ public static class JSONUtil
         }
         catch (DecoderFallbackException ex)
         {
-            throw new InvalidDataException(path + ": not UTF-8 text at byte " + (start + ex.Index), ex);
+            throw new InvalidDataException("not UTF-8 text at byte " + (start + ex.Index), ex);
         }
     }
 
@@ -90,19 +98,11 @@ public static class JSONUtil
 
     /// <summary>
     /// Moves a file that cannot be read out of the way (to name.json.broken), so the next save does not
-    /// overwrite what may still be recovered by hand.
+    /// overwrite what may still be recovered by hand, with one error naming the file and the reason.
     /// </summary>
-    public static void SetAside(string name)
+    public static void SetAside(string name, string reason)
     {
         var path = FilePath(name);
-        try
-        {
-            File.Move(path, path + ".broken", true);
-            Log.Error(path + ": kept as " + path + ".broken; the table starts empty");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(path + ": could not be set aside: " + ex.Message);
-        }
+        Log.Error(path + ": " + reason + "; kept as " + Vossa.DataMgr.SaveFile.KeepAside(path, path + BrokenSuffix) + ", the table starts empty");
     }
 }

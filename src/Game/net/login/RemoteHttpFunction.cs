@@ -15,12 +15,8 @@ public static class RemoteHttpFunction
         GameData.account.SetLoginServer(loginServer);
         GameData.account.SetOpenId(account);
         LoginRequest.Get(LoginQueries.Recent(account),
-            reply => ManagerBase.DispMessage("EVENT_GETRECENTSERVER_BACK", reply),
+            reply => GameModuleEvents.Send.EVENT_GETRECENTSERVER_BACK(reply),
             error => Logger.LogError(error));
-    }
-
-    public static void OnCreateRoleFinish(JsonValue reply)
-    {
     }
 
     /// <summary>Reads a server-list reply; true when the first server was stored.</summary>

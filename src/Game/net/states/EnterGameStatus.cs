@@ -9,9 +9,9 @@ public class EnterGameStatus : BaseGameState
     /// </summary>
     public override void OnEnter()
     {
-        ManagerBase.DispMessage(AppFlyerEvents.EVENT_AFENTER_GAME);
+        AppFlyerEvents.Send.EVENT_AFENTER_GAME();
         if (ManagerBase.mb.TryGetValue("LUA", out var lua) && lua is XLuaManager { HasGameStart: true, luaEnv: not null })
-            ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA, new CALL_LUA_PARAM(GameFlow.EnteredEvent, ""));
+            XLuaEvents.Send.EVENT_CALLLUA(new CALL_LUA_PARAM(GameFlow.EnteredEvent, ""));
     }
 
     public override void Update(float dt)

@@ -279,7 +279,7 @@ public class DebugUI : BaseUI
             Log.Error("DebugUI: the map id \"" + text + "\" is not a decimal integer; no map entered");
             return;
         }
-        ManagerBase.DispMessage("EVENT_LUA_DESTROYWINDOW", WindowConfig.UIMain);
+        XLuaEvents.Send.EVENT_LUA_DESTROYWINDOW(WindowConfig.UIMain);
         Log.Error(logText + Hub.Number(id));
         ManagerBase.DispMessage(ev, id);
     }
