@@ -28,6 +28,12 @@ public sealed partial class DeveloperSettings
     /// <summary>Host (and optional port) of the picture-upload server.</summary>
     public string UploadHost = "";
 
+    /// <summary>
+    /// The developer switch ("developer"): cheats, the debug panels and their buttons exist only
+    /// with it, never in a player's game.
+    /// </summary>
+    public bool Developer;
+
     public bool AutoLogin { get; private set; }
 
     public bool AutoUpdate { get; private set; }
@@ -76,6 +82,7 @@ public sealed partial class DeveloperSettings
             settings.UploadHost = Text(json, "uploadHost");
             settings.AutoLogin = Flag(json, "auto_login");
             settings.AutoUpdate = Flag(json, "auto_update");
+            settings.Developer = Flag(json, "developer");
             if (json.TryGetValue("test_open_id", out var id))
             {
                 var text = id.IsString ? id.GetString() : "";

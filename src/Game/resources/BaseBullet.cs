@@ -10,6 +10,12 @@ public class BaseBullet : Component
     /// <summary>The skill instance that fired this bullet; null for bullets not launched by a skill.</summary>
     public Vossa.Skill.skill_bulletinst? bl_inst;
 
+    /// <summary>The actor that fired a bullet not launched by a skill.</summary>
+    public ActorBase? sender;
+
+    /// <summary>The damage request a bullet not launched by a skill carries; its attacker stands in for a missing sender.</summary>
+    public Vossa.Skill.hurt_param? HurtParam;
+
     public void SetName(string name) => m_Name = name;
 
     public string GetName() => m_Name;

@@ -7,4 +7,9 @@ namespace Vossa.Skill;
 public class skill_bulletinst
 {
     public bulletinfo? binfo;
+
+    /// <summary>A victim's hit volume touched by the bullet: the skill's hit children settle it.</summary>
+    public virtual void OnHit(BaseBullet bullet, Engine.Node victim)
+    {
+    }
 }

@@ -31,10 +31,10 @@ public class SystemHandler
                 Logger.Log("server asked for the log viewer");
                 break;
             case 2:
-                UnansweredEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
+                HeroManagerEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
                 break;
             case 3:
-                UnansweredEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
+                HeroManagerEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
                 break;
         }
     }
