@@ -98,10 +98,6 @@ public static partial class SkillEvents
     // Declared with the cache module, which answers it first.
     public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
 
-    // Answered by processor "search" until the level runtime answers them
-    [Query<WaveSearchParm, ActorBase[]>] public const string EVENT_GUANKA_GETNEARESTENEMYBYRANGE = "EVENT_GUANKA_GETNEARESTENEMYBYRANGE";
-    [Query<WaveSearchParm, Node>] public const string EVENT_GUANKA_GETNEARESTENEMY = "EVENT_GUANKA_GETNEARESTENEMY";
-
     // Answered by processor "effect"
     [Query<int, baseinfo>] public const string EVENT_EFFECT_GET = "EVENT_EFFECT_GET";
     public const string EVENT_EFFECT_SELECT = "EVENT_EFFECT_SELECT";

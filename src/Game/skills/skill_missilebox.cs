@@ -116,7 +116,7 @@ public class skill_missilebox : skillinst
         search.pos = owner.Node.Position;
         search.range = rangeSq;
         search.layer = owner.Node.Layer;
-        return SkillEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+        return GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
     }
 
     public float WaringRangeSq(Gun gun)

@@ -123,7 +123,7 @@ public class skill_targetinst : skillinst
         search.pos = bullet.Node.Position;
         search.range = radius * radius;
         search.layer = bullet.sender != null && !EngineObject.Gone(bullet.sender) ? bullet.sender.Node.Layer : bullet.Node.Layer;
-        var actors = SkillEvents.Send.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(search) ?? [];
+        var actors = GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(search) ?? [];
         procJump(jump1, actors, bullet);
         procJump(jump2, actors, bullet);
         procJump(jump3, actors, bullet);

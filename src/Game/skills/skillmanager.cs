@@ -23,7 +23,6 @@ public class skillmanager : ManagerBase
         AddProcessor("processor_skill_jump", new processor_skill_jump(this));
         AddProcessor("processor_skill_summon", new processor_skill_summon(this));
         AddProcessor("processor_skill_copy", new processor_skill_copy(this));
-        AddProcessor("search", new processor_skill_search(this));
         // Sides are layers; the searches and the bullets need their names.
         GameLayers.NameAll();
         base.InitProcessor();
