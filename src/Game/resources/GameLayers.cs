@@ -39,6 +39,18 @@ public static class GameLayers
         Set(WallColliderLayer, WallCollider);
     }
 
+    /// <summary>
+    /// Bullets meet only the other side: the player's bullets pass through the player's side and
+    /// monster bullets through the monsters, and no bullet meets another.
+    /// </summary>
+    public static void ApplyCollisionMatrix(PhysicsWorld world)
+    {
+        int[] friendly = [GameConstVal.MainRoleLayer, GameConstVal.PetLayer, MainBulletLayer, MonsterBulletLayer];
+        foreach (var layer in friendly) world.IgnoreLayerCollision(MainBulletLayer, layer);
+        int[] monsters = [GameConstVal.MonsterLayer, GameConstVal.BossLayer, GameConstVal.FlyMonsterLayer, GameConstVal.CrossMonsterLayer, MonsterBulletLayer];
+        foreach (var layer in monsters) world.IgnoreLayerCollision(MonsterBulletLayer, layer);
+    }
+
     private static void Set(int layer, string name)
     {
         if (Layers.LayerToName(layer) != name) Layers.SetName(layer, name);
