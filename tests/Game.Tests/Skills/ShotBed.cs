@@ -123,6 +123,7 @@ public abstract class ShotBed : SkillBed
     protected BaseBullet Shoot(bulletinfo record, ActorBase sender, Vector3 from, double damage = 100, Gun? gun = null)
     {
         var bullet = SkillEvents.Send.EVENT_BULLETCACHE_GET(record)!;
+        Common.ChangeLayer(bullet.Node, sender.isMonster() ? GameLayers.MonsterBullet : GameLayers.MainBullet);
         var inst = skill_bulletinst.getFree(record);
         inst.gun = gun;
         bullet.LoadInfo(inst);
