@@ -90,13 +90,13 @@ internal sealed class LevelModule : ManagerBase
 {
     public readonly List<Node> Monsters = new();
 
-    public override void Register() => eventlist.Add(MonsterEvents.EVENT_GUANKA_GETNEARESTENEMY);
+    public override void Register() => eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        if (ev != MonsterEvents.EVENT_GUANKA_GETNEARESTENEMY || arg is not NearestEnemySearch search) return null;
+        if (ev != GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY || arg is not Vossa.Skill.WaveSearchParm search) return null;
         Node? best = null;
-        var bestSqr = search.radiusSqr;
+        var bestSqr = search.range;
         foreach (var monster in Monsters)
         {
             var d = monster.Position - search.pos;

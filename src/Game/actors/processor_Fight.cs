@@ -3,14 +3,6 @@ using Engine;
 
 namespace Vossa;
 
-/// <summary>What the lock search asks the level: the nearest live enemy of the asking side within a radius.</summary>
-public sealed class NearestEnemySearch
-{
-    public Vector3 pos;
-    public float radiusSqr;
-    public int layer;
-}
-
 /// <summary>
 /// Processor "fight" of the module "MonsterModule": steers the hero in a fight. It keeps a lock on
 /// the nearest enemy within the attack radius, turns the hero to it (or, without one, along its
@@ -41,7 +33,7 @@ public class processor_Fight : processorbase
     public Node? m_FirePoint;
     public readonly List<int> pickls = new();
 
-    private readonly NearestEnemySearch search = new();
+    private readonly Vossa.Skill.WaveSearchParm search = new();
     private static readonly object BoxedOne = 1;
     private static readonly object BoxedFalse = false;
 
@@ -182,9 +174,9 @@ public class processor_Fight : processorbase
     {
         if (m_Player == null || m_Transform == null) return;
         search.pos = m_Transform.Position;
-        search.radiusSqr = m_RadiusSqr;
+        search.range = m_RadiusSqr;
         search.layer = m_Player.Node.Layer;
-        var found = MonsterEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+        var found = GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
         if (IsMainRole(m_Player.Node)) m_LockGameEnemy = found;
         else m_LockRole = found;
     }

@@ -69,7 +69,7 @@ public class processor_fightweapon : processorbase
                 RebuildSkills();
                 return null;
             case HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST:
-                m_Player?.SkillSet?.Clear();
+                m_Player?.SkillSet.Clear();
                 return null;
             case HeroManagerEvents.EVENT_MAINWEAPON_ENABLE:
                 if (HeroManagerEvents.Arg.EVENT_MAINWEAPON_ENABLE(arg) is bool enable)
@@ -112,7 +112,8 @@ public class processor_fightweapon : processorbase
     /// <summary>The hero's skills from scratch: artifacts or the weapon's default, the second weapon, the picks, the third and the temporary weapon.</summary>
     public void RebuildSkills()
     {
-        if (m_Player == null || m_Player.SkillSet is not { } skills) return;
+        if (m_Player == null) return;
+        var skills = m_Player.SkillSet;
         skills.Clear();
         MountMainSkills(skills);
         if (HeroManager.bagMgr.getBag((int)EnumBagType.EQUIP) is EquipBag bag && bag.GetEquipByPos(SecondWeaponPos) is { } second)

@@ -79,7 +79,7 @@ public class processor_tempweapon : processorbase
 
     private void ChangeBack()
     {
-        m_Player?.SkillSet?.Clear();
+        m_Player?.SkillSet.Clear();
         busetempweapon = false;
         if (HeroManager.bagMgr.getBag((int)EnumBagType.EQUIP) is not EquipBag bag || bag.GetEquipByPos((int)EquipType.Weapon) is not { } worn) return;
         Dress(worn._nTid);

@@ -32,6 +32,7 @@ public static class GameBoot
     {
         host.Services.Set(options);
         host.Services.Set(paths);
+        GameLayers.NameAll();
 
         // Nothing saves the preferences on its own; a quit or a pause is the last sure moment.
         var prefs = new Preferences(paths);
@@ -52,6 +53,8 @@ public static class GameBoot
         registry.Register<main>("main");
         registry.Register<EffectNode>("Vossa.EffectNode");
         registry.Register<BaseBullet>("Vossa.BaseBullet");
+        registry.Register<NormalCrossBowBullet>("Vossa.NormalCrossBowBullet");
+        registry.Register<PWXBullet>("Vossa.PWXBullet");
         registry.Register<DelayCallBack>("Vossa.DelayCallBack");
         registry.Register<DelayDestroy>("Vossa.DelayDestroy");
         registry.Register<DelayFarAway>("Vossa.DelayFarAway");
@@ -77,6 +80,5 @@ public static class GameBoot
         registry.Register<Player>("Vossa.Player");
         registry.Register<Platformer2DUserControl>("Vossa.Platformer2DUserControl");
         registry.Register<MainRoleDamageRange>("Vossa.MainRoleDamageRange");
-        GameLayers.Name();
     }
 }

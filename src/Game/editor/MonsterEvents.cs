@@ -25,7 +25,4 @@ public static partial class MonsterEvents
     [Event<int>] public const string EVENT_SKILL_UNPICK = "EVENT_SKILL_UNPICK";
     public const string EVENT_SKILL_CLEARPICKLIST = "EVENT_SKILL_CLEARPICKLIST";
     [Query<List<int>>] public const string EVENT_SKILL_GETPICKLIST = "EVENT_SKILL_GETPICKLIST";
-
-    // Answered by the level runtime once it lands: the nearest live enemy of a side within a radius.
-    [Query<NearestEnemySearch, Node>] public const string EVENT_GUANKA_GETNEARESTENEMY = "EVENT_GUANKA_GETNEARESTENEMY";
 }

@@ -30,6 +30,7 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_RELOADDATA = "EVENT_MAPEDITOR_RELOADDATA";
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
     [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
+    [Query<Config.Monster, ActorBase>] public const string EVENT_MONSTER_CREATE = "EVENT_MONSTER_CREATE";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";
     [Event] public const string EVENT_PLANT_TONGJI = "EVENT_PLANT_TONGJI";
     [Event<JsonValue>] public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";

@@ -28,7 +28,7 @@ public sealed class FightOrientationTests : HeroBed
         Fight.OnUpdate(0.1f);
         Fight.OnUpdate(0.1f);
         Assert.Equal(2, Probe.Searches.Count);
-        Assert.Equal(25f, Probe.Searches[0].radiusSqr);
+        Assert.Equal(25f, Probe.Searches[0].range);
         Assert.Equal(hero.Node.Layer, Probe.Searches[0].layer);
 
         var near = Monster(new Vector3(3, 0, 0));

@@ -45,8 +45,8 @@ internal sealed class Probe : ManagerBase
 {
     public readonly List<(string Ev, object? Arg)> Sent = new();
     public float TimeScale = 1f;
-    public Func<NearestEnemySearch, Node?> Nearest = _ => null;
-    public readonly List<NearestEnemySearch> Searches = new();
+    public Func<WaveSearchParm, Node?> Nearest = _ => null;
+    public readonly List<WaveSearchParm> Searches = new();
     public readonly Dictionary<int, skillinfo> Skills = new();
     public ArtifactData? Artifacts;
     public Func<ArtifactData.Artifact, global::Config.SoulPowerUp?> Upgrade = _ => null;
@@ -63,7 +63,7 @@ internal sealed class Probe : ManagerBase
     {
         eventlist.AddRange(Watched);
         eventlist.AddRange([
-            GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, MonsterEvents.EVENT_GUANKA_GETNEARESTENEMY, SkillEvents.EVENT_SKILL_GET,
+            GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, SkillEvents.EVENT_SKILL_GET,
             ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
         ]);
     }
@@ -75,9 +75,9 @@ internal sealed class Probe : ManagerBase
         {
             case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
                 return TimeScale;
-            case MonsterEvents.EVENT_GUANKA_GETNEARESTENEMY:
-                var search = (NearestEnemySearch)arg!;
-                Searches.Add(new NearestEnemySearch { pos = search.pos, radiusSqr = search.radiusSqr, layer = search.layer });
+            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY:
+                var search = (WaveSearchParm)arg!;
+                Searches.Add(new WaveSearchParm { pos = search.pos, range = search.range, layer = search.layer });
                 return Nearest(search);
             case SkillEvents.EVENT_SKILL_GET:
                 return arg is int id ? Skills.GetValueOrDefault(id) : null;
@@ -107,6 +107,7 @@ public abstract class HeroBed : FightBed
 
     protected HeroBed()
     {
+        GameLayers.NameAll();
         Records("""
             [{"id": 10, "type": 2, "fprotectedtime": 1},
              {"id": 4, "type": 3, "fprotectedtime": 100, "attkey": "atk", "attval": 0.5}]

@@ -7,6 +7,8 @@ namespace Game.Tests.Hero;
 /// <summary>The hero's shipped templates and sound: every one loads, and the hero carries what the fight code looks for.</summary>
 public sealed class HeroContentTests : FrameworkTest
 {
+    public HeroContentTests() => GameLayers.NameAll();
+
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
     private static IEnumerable<string> Rows(string table) =>

@@ -94,13 +94,6 @@ public sealed class PlayerTests : HeroBed
         Assert.Null(hero.Node.Find(Player.LockCallBackName));
     }
 
-    private sealed class CountingInst : skill_bulletinst
-    {
-        public int Hits;
-
-        public override void OnHit(BaseBullet bullet, Node victim) => Hits++;
-    }
-
     [Fact]
     public void The_damage_range_hands_skill_bullets_to_their_skill_and_plain_bullets_hit_with_full_attack()
     {
@@ -108,16 +101,16 @@ public sealed class PlayerTests : HeroBed
         hero.buffComp.bufflist.Clear();
         var range = hero.m_DamageRange!.GetComponent<MainRoleDamageRange>()!;
         var shooter = Actor(("atk", 20), ("hit", 10000));
-        var inst = new CountingInst();
-        Bullet skill = MakeBullet("MonsterBullet", b => b.bl_inst = inst);
-        Bullet plain = MakeBullet("MonsterBullet", b => b.sender = shooter);
+        var inst = new skill_bulletinst(new bulletinfo(Json("{'id':9}")));
+        Bullet skill = MakeBullet("MonsterBullet", b => { b.bl_inst = inst; b.HurtParam = new hurt_param { attacker = shooter }; });
+        Bullet plain = MakeBullet("MonsterBullet", b => b.HurtParam = new hurt_param { attacker = shooter });
         Bullet lost = MakeBullet("MonsterBullet", _ => { });
-        Bullet ours = MakeBullet("MainBullet", b => b.sender = shooter);
+        Bullet ours = MakeBullet("MainBullet", b => b.HurtParam = new hurt_param { attacker = shooter });
         // The hit lands, neither critical nor blocked.
         Script(0, 9999, 9999);
 
         range.OnTriggerEnter(skill.Collider);
-        Assert.Equal(1, inst.Hits);
+        Assert.True(inst.onhit);
         Assert.Equal(100, Hp(hero));
         range.OnTriggerEnter(ours.Collider);
         range.OnTriggerEnter(lost.Collider);

@@ -22,8 +22,14 @@ public class Player : Actor.Hero
     public bool m_LockMove;
     public bool m_InNormalScene = true;
 
-    /// <summary>The hero's mounted skills; null until the actor's skill component is attached.</summary>
-    public IActorSkills? SkillSet { get; set; }
+    private IActorSkills? skillSet;
+
+    /// <summary>The hero's mounted skills: its skill component unless another set stands in.</summary>
+    public IActorSkills SkillSet
+    {
+        get => skillSet ??= skillsComp;
+        set => skillSet = value;
+    }
 
     public override void Init()
     {
