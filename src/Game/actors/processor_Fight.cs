@@ -189,11 +189,7 @@ public class processor_Fight : processorbase
     public void CalcAnglesY(float target, bool force)
     {
         if (m_RotateRoleNode == null) return;
-        var current = m_RotateRoleNode.LocalEulerAngles.Y;
-        var d = target - current;
-        if (d > 180f) d -= 360f;
-        else if (d < -180f) d += 360f;
-        var yaw = force ? current + d : current + d * ActorBase.getdeltaTime() * 20f;
+        var yaw = Turned(m_RotateRoleNode.LocalEulerAngles.Y, target, force, 20f);
         m_RotateRoleNode.LocalEulerAngles = new Vector3(0f, yaw, 0f);
     }
 
@@ -201,12 +197,17 @@ public class processor_Fight : processorbase
     public void CalcAnglesZ(float target, bool force)
     {
         if (m_RotateRoleNode == null) return;
-        var current = m_RotateRoleNode.LocalEulerAngles.Z;
+        var angle = Turned(m_RotateRoleNode.LocalEulerAngles.Z, target, force, 10f);
+        m_RotateRoleNode.LocalEulerAngles = new Vector3(0f, 0f, angle);
+    }
+
+    // The gap is brought into [-180, 180] once, so the turn goes the short way round.
+    private static float Turned(float current, float target, bool force, float factor)
+    {
         var d = target - current;
         if (d > 180f) d -= 360f;
         else if (d < -180f) d += 360f;
-        var angle = force ? current + d : current + d * ActorBase.getdeltaTime() * 10f;
-        m_RotateRoleNode.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        return force ? current + d : current + d * ActorBase.getdeltaTime() * factor;
     }
 
     /// <summary>Without a lock, movement turns the hero towards where it goes.</summary>

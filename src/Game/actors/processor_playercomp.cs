@@ -187,15 +187,8 @@ public class processor_playercomp : processorbase
     }
 
     /// <summary>A number as events carry it, to the nearest whole number (halves to the even one).</summary>
-    internal static int? ToInt(object? arg) => arg switch
-    {
-        int i => i,
-        long l => (int)l,
-        double d => (int)Math.Round(d, MidpointRounding.ToEven),
-        float f => (int)Math.Round(f, MidpointRounding.ToEven),
-        string s when double.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) => (int)Math.Round(v, MidpointRounding.ToEven),
-        _ => null,
-    };
+    internal static int? ToInt(object? arg) =>
+        processor_playerdata.ToDouble(arg) is double d ? (int)Math.Round(d, MidpointRounding.ToEven) : null;
 }
 
 /// <summary>Whether the developer's hero cheats work: in the editor modes, or with the developer switch on.</summary>

@@ -163,7 +163,8 @@ public class processor_playerdata : processorbase
 
     private static int CurrentHp() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETCURRHP() ?? 0;
 
-    private static double? ToDouble(object? arg) => arg switch
+    /// <summary>A number as events carry it: a boxed number, or the text a script gives.</summary>
+    internal static double? ToDouble(object? arg) => arg switch
     {
         double d => d,
         float f => f,
