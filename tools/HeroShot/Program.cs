@@ -7,8 +7,9 @@ using Vossa;
 
 // Usage: HeroShot FOLDER [--frames N] [--walk]
 // A small fight level in the window, without the rest of the game: a ground, a monster and the
-// hero made by the hero module at the birth point. The hero walks with WASD (or by dragging the
-// stick at the bottom left) and turns to face the monster once it is within the attack radius.
+// hero made by the hero module at the birth point, with the skill records, the level's searches and
+// the buffs. The hero walks with WASD (or by dragging the stick at the bottom left), turns to face
+// the monster once it is within the attack radius and fires its rifle's default skill at it.
 // With --walk the tool holds W and D itself (for a check under Xvfb). It saves
 // FOLDER/1-start.png, 2-walking.png (stick pushed) and 3-facing.png (the last frame).
 if (args.Length < 1)
@@ -85,30 +86,6 @@ int Run()
     return 0;
 }
 
-/// <summary>Answers the lock search as a level would: the nearest live monster of the level within the radius.</summary>
-internal sealed class LevelModule : ManagerBase
-{
-    public readonly List<Node> Monsters = new();
-
-    public override void Register() => eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        if (ev != GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY || arg is not Vossa.Skill.WaveSearchParm search) return null;
-        Node? best = null;
-        var bestSqr = search.range;
-        foreach (var monster in Monsters)
-        {
-            var d = monster.Position - search.pos;
-            d.Y = 0;
-            if (d.LengthSquared() > bestSqr) continue;
-            bestSqr = d.LengthSquared();
-            best = monster;
-        }
-        return best;
-    }
-}
-
 /// <summary>Ticks the level's modules each frame, as the game's root does.</summary>
 internal sealed class LevelDriver : Component
 {
@@ -134,18 +111,28 @@ internal static class HeroLevel
 
     public static (Player Hero, Node Monster) Build(EngineHost host, string content)
     {
-        var level = new LevelModule();
         var modules = ManagerBase.mb;
         modules.Add("GameEngine", new GameEngine());
+        modules.Add("cache", new CacheMgr());
+        var skill = new Vossa.Skill.skillmanager();
+        modules.Add("skill", skill);
         modules.Add("MonsterModule", new MonsterModule());
-        modules.Add("level", level);
+        modules.Add("GameLevelModule", new GameLevelModule());
         modules.Add("HeroManager", new HeroManager());
         var buffer = new BufferModule();
         modules.Add("buffer", buffer);
-        // Two ticks make the processors and register their events before the hero is made.
+        // Two ticks make the processors and register their events before the hero is made; the
+        // record files are handed in as the game's file service would.
         ManagerBase.Update(0f);
         ManagerBase.Update(0f);
-        ((processor_buffer_config)buffer.GetProcessorbase("config")!).loadover(File.ReadAllText(Path.Combine(content, "config", "skill", "buffer.json")));
+        var records = Path.Combine(content, "config", "skill");
+        ((processor_buffer_config)buffer.GetProcessorbase("config")!).loadover(File.ReadAllText(Path.Combine(records, "buffer.json")));
+        // The skill file last: its links are checked against the other kinds' records.
+        foreach (var store in skill.processorlist.Values.OfType<Vossa.Skill.processor_modelbase>().OrderBy(s => s.getname() == "skill"))
+        {
+            store.infolist.Clear();
+            store.loadover(File.ReadAllText(Path.Combine(records, store.getname() + ".json")));
+        }
         new Node("LevelDriver", host).AddComponent<LevelDriver>();
 
         var ground = new Node("Ground", host) { LocalScale = new Vector3(30, 1, 30) };
@@ -158,7 +145,16 @@ internal static class HeroLevel
         var bodyMesh = body.AddComponent<MeshRenderer>();
         bodyMesh.Mesh = PrimitiveMesh.Capsule;
         bodyMesh.Color = new Color(0.75f, 0.2f, 0.2f);
-        level.Monsters.Add(monster);
+        // The level finds it by its collider on the monsters' layer; it takes the hero's shots.
+        monster.Layer = Layers.NameToLayer(GameLayers.Monster);
+        monster.Tag = GameConstVal.MonsterTag;
+        var target = monster.AddComponent<ActorBase>();
+        target.Attr.Add(new AttrItem(AttrType.Hp, 100000));
+        target.Attr.Add(new AttrItem(AttrType.curHp, 100000));
+        var capsule = monster.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0, 0.9f, 0);
 
         // The fight screen's stick: the hero's control finds it under "FightUI" when it starts.
         var canvas = new Node(Platformer2DUserControl.HudName, host);
