@@ -5,21 +5,24 @@ using Engine.Raylib;
 using Engine.UI;
 using Vossa;
 
-// Usage: HeroShot FOLDER [--frames N] [--walk]
+// Usage: HeroShot FOLDER [--frames N] [--walk | --drag]
 // A small fight level in the window, without the rest of the game: a ground, a monster and the
 // hero made by the hero module at the birth point, with the skill records, the level's searches and
 // the buffs. The hero walks with WASD (or by dragging the stick at the bottom left), turns to face
 // the monster once it is within the attack radius and fires its rifle's default skill at it.
-// With --walk the tool holds W and D itself (for a check under Xvfb). It saves
+// With --walk the tool holds W and D itself, with --drag it drags the stick up and right with the
+// mouse (for a check under Xvfb); either way it then fails unless the hero moved and faces the
+// monster. It saves
 // FOLDER/1-start.png, 2-walking.png (stick pushed) and 3-facing.png (the last frame).
 if (args.Length < 1)
 {
-    Console.Error.WriteLine("usage: HeroShot FOLDER [--frames N] [--walk]");
+    Console.Error.WriteLine("usage: HeroShot FOLDER [--frames N] [--walk | --drag]");
     return 2;
 }
 var folder = Path.GetFullPath(args[0]);
 var frames = 240;
 var walk = args.Contains("--walk");
+var drag = args.Contains("--drag");
 for (var i = 1; i < args.Length - 1; i++)
 {
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 1) frames = n;
@@ -59,11 +62,19 @@ int Run()
     for (var frame = 0; frame < frames; frame++)
     {
         var dt = backend.BeginFrame(host);
-        if (walk && frame > 20 && frame < frames / 2)
+        var held = frame > 20 && frame < frames / 2;
+        var input = InputState.Of(host);
+        if (walk && held)
         {
-            var input = InputState.Of(host);
             input.SetKey(KeyCode.W, true);
             input.SetKey(KeyCode.D, true);
+        }
+        if (drag && frame > 20 && frame <= frames / 2)
+        {
+            // Pressed on the stick's centre, then pulled up and right; let go at the half.
+            var pull = Math.Min(frame - 21, 12) * 5f;
+            input.SetMousePosition(HeroLevel.StickCentre + new Vector2(pull, pull));
+            input.SetMouseButton(0, held);
         }
         host.RunFrame(dt);
         string? shot = frame == 20 ? Path.Combine(folder, "1-start.png")
@@ -78,7 +89,7 @@ int Run()
     var facing = Vector3.Dot(Vector3.Normalize(toMonster), Vector3.Normalize(new Vector3(hero.Node.Forward.X, 0, hero.Node.Forward.Z)));
     Console.WriteLine($"HeroShot: the hero moved {moved:0.00} units; locked: {MonsterEvents.Send.EVENT_FIGHT_GETLOCKENEMY(hero) != null}; facing the monster: {facing:0.000}");
     host.Quit();
-    if (walk && (moved < 1f || facing < 0.95f))
+    if ((walk || drag) && (moved < 1f || facing < 0.95f))
     {
         Console.Error.WriteLine("HeroShot: the hero did not walk up to the monster and face it");
         return 1;
@@ -96,6 +107,9 @@ internal sealed class LevelDriver : Component
 
 internal static class HeroLevel
 {
+    /// <summary>Where the stick's centre is on the screen, in pixels from the bottom left.</summary>
+    public static readonly Vector2 StickCentre = new(150, 150);
+
     public static void LoadTables(string content)
     {
         foreach (var table in ConfigReader.Tables)
@@ -167,7 +181,7 @@ internal static class HeroLevel
         stick.SetParent(canvas, false);
         var rect = stick.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0);
-        rect.AnchoredPosition = new Vector2(150, 150);
+        rect.AnchoredPosition = StickCentre;
         rect.SizeDelta = new Vector2(200, 200);
         stick.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.15f, 0.5f);
         var knob = new Node("handle", host);
