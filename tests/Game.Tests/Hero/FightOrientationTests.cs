@@ -60,8 +60,12 @@ public sealed class FightOrientationTests : HeroBed
         var east = Monster(hero.Node.Position + new Vector3(4, 0, 0));
         Probe.Nearest = _ => east;
         Probe.Sent.Clear();
+        Fight.m_LockGameEnemy = east;
+        Assert.True(hero.isRotting());
+        Fight.m_LockGameEnemy = null;
         Fight.OnUpdate(0.1f);
         Assert.Equal(1f, hero.Node.Forward.X, 3);
+        Assert.False(hero.isRotting());
 
         hero.Move(new Vector3(0, 0, -1));
         Assert.Equal(1f, hero.Node.Forward.X, 3);
