@@ -17,8 +17,9 @@ internal static class WorldRandom
 }
 
 /// <summary>
-/// The colour flash and the death fade of an actor or a boat: its renderers blend from a source to a
-/// target colour over a time, then get their own colours back. The owner steps it every frame.
+/// The colour flash and the death fade of an actor or a boat: a tint over its renderers' own colours
+/// (white leaves them as they are) blends from a source to a target over a time, then the renderers
+/// get their own colours back. The owner steps it every frame with its frame time.
 /// </summary>
 public sealed class ColorChangeComp
 {
@@ -67,8 +68,8 @@ public sealed class ColorChangeComp
     {
         float t = fOrigTime > 0f ? fTime / fOrigTime : 0f;
         var c = Lerp(col_dest, col_src, t);
-        foreach (var r in rds)
-            if (!r.IsGone) r.Color = c;
+        foreach (var (r, own) in ml)
+            if (!r.IsGone) r.Color = Tint(own, c);
     }
 
     public void resetMat()
@@ -106,9 +107,11 @@ public sealed class ColorChangeComp
     public void relife(float duration)
     {
         SetChange(0f, duration, Clear, Color.White);
-        foreach (var r in rds)
-            if (!r.IsGone) r.Color = Clear;
+        foreach (var (r, own) in ml)
+            if (!r.IsGone) r.Color = Tint(own, Clear);
     }
+
+    private static Color Tint(Color own, Color tint) => new(own.R * tint.R, own.G * tint.G, own.B * tint.B, own.A * tint.A);
 
     private static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);

@@ -35,9 +35,11 @@ public class EffectTests : WorldBed
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f), body.Color);
         flash.OnUpdate(0.1f);
         flash.OnUpdate(0.5f);
-        // Half-way: half red, half white; the inactive renderer is flashed too.
-        Assert.Equal(0.5f, body.Color.G, 3);
-        Assert.Equal(body.Color, hidden.Color);
+        // Half-way the tint is half red, half white over the own colour; the inactive renderer is flashed too.
+        Assert.Equal(0.2f, body.Color.R, 3);
+        Assert.Equal(0.2f, body.Color.G, 3);
+        Assert.Equal(0.3f, body.Color.B, 3);
+        Assert.Equal(0.5f, hidden.Color.G, 3);
         flash.OnUpdate(0.6f);
         Assert.False(flash.enable);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f), body.Color);
