@@ -10,11 +10,9 @@ public static partial class GameEngineEvents
     [Query<Node, int>] public const string EVENT_SOUL_RECYLE = "EVENT_SOUL_RECYLE";
 }
 
-/// <summary>Events the battle world sends that the hero's module answers (declared there).</summary>
+/// <summary>What the battle world asks of the hero's module.</summary>
 public static class WorldEvents
 {
-    /// <summary>The main player's object (a <see cref="Node"/>), or nothing outside a fight.</summary>
-    public const string EVENT_MAINPLY_GET = "EVENT_MAINPLY_GET";
-
-    public static Node? MainPlayer() => ManagerBase.DispMessage(EVENT_MAINPLY_GET) is Node { IsGone: false } n ? n : null;
+    /// <summary>The main player's object, or none outside a fight.</summary>
+    public static Node? MainPlayer() => HeroManagerEvents.Send.EVENT_MAINPLY_GET() is { IsGone: false } n ? n : null;
 }

@@ -17,7 +17,7 @@ public class DropTests : WorldBed
     private const int TempGun = 2001;    // sub-type 2001: temporary weapon, inside
 
     private readonly FakeServerLink link;
-    private readonly EventRecorder picks = new(DropModuleEvents.EVENT_SKILL_PICK, DropModuleEvents.EVENT_BUFF_USE, DropModuleEvents.EVENT_FIGHTWEAPON_CHANGETEMP);
+    private readonly EventRecorder picks = new(MonsterEvents.EVENT_SKILL_PICK, HeroManagerEvents.EVENT_BUFF_USE, HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETEMP);
     private readonly processor_drop drop;
 
     public DropTests()
@@ -50,7 +50,7 @@ public class DropTests : WorldBed
 
     private Node HeroRange(Node hero)
     {
-        hero.AddComponent<ActorBase>();
+        hero.AddComponent<Player>();
         var range = NewNode("range");
         range.Tag = Prop.HeroRangeTag;
         range.SetParent(hero, false);
@@ -121,7 +121,7 @@ public class DropTests : WorldBed
         stranger.Tag = Prop.HeroRangeTag;
         coin.OnTriggerEnter(stranger.AddComponent<SphereCollider>());
         var body = NewNode("body");
-        body.AddComponent<ActorBase>();
+        body.AddComponent<Player>();
         coin.OnTriggerEnter(body.AddComponent<SphereCollider>());
         Assert.True(drop.drop_ctrl.drops.ContainsKey(1));
 
@@ -134,7 +134,7 @@ public class DropTests : WorldBed
         // An inside drop counts in its own controller and applies its in-fight effect.
         drop.inside_drop_ctrl.drops[2].OnTriggerEnter(range);
         Assert.Equal(new[] { 2 }, drop.inside_drop_ctrl.picks.Select(p => p.uid));
-        Assert.Equal(new[] { (DropModuleEvents.EVENT_SKILL_PICK, (object?)7), (DropModuleEvents.EVENT_BUFF_USE, Medkit) }, picks.Seen);
+        Assert.Equal(new[] { (MonsterEvents.EVENT_SKILL_PICK, (object?)7), (HeroManagerEvents.EVENT_BUFF_USE, Medkit) }, picks.Seen);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public class DropTests : WorldBed
         Assert.Same(ore, processor_drop.Get(nameof(ItemProp)));
         hero.Position = new Vector3(60, 0, 0);
         Run(30, 0.1f);
-        Assert.Contains(picks.Seen, s => s.Event == DropModuleEvents.EVENT_FIGHTWEAPON_CHANGETEMP && (int)s.Arg! == TempGun);
+        Assert.Contains(picks.Seen, s => s.Event == HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETEMP && (int)s.Arg! == TempGun);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class HeroStub : ManagerBase
 {
     public Node? Hero;
 
-    public HeroStub() => eventlist.Add(WorldEvents.EVENT_MAINPLY_GET);
+    public HeroStub() => eventlist.Add(HeroManagerEvents.EVENT_MAINPLY_GET);
 
     public override object? ProcEvent(string ev, object? arg) => Hero;
 }

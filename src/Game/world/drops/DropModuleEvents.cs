@@ -15,9 +15,4 @@ public static partial class DropModuleEvents
     public const string EVENT_FIGHTSTATUS_ONLEAVE = "EVENT_FIGHTSTATUS_ONLEAVE";
     public const string EVENT_MONSTER_KILLED = "EVENT_MONSTER_KILLED";
     public const string EVENT_DROP_TPROC = "EVENT_DROP_TPROC";
-
-    // Sent on a pick; answered by the hero's modules.
-    public const string EVENT_SKILL_PICK = "EVENT_SKILL_PICK";
-    public const string EVENT_BUFF_USE = "EVENT_BUFF_USE";
-    public const string EVENT_FIGHTWEAPON_CHANGETEMP = "EVENT_FIGHTWEAPON_CHANGETEMP";
 }

@@ -100,11 +100,11 @@ public class ItemProp : Prop
         {
             case SubFightItem:
                 var row = Config.Item.GetData(Item.item_tid);
-                if (row?.skill_id >= 1) ManagerBase.DispMessage(DropModuleEvents.EVENT_SKILL_PICK, row.skill_id);
-                if (row?.buff_id >= 1) ManagerBase.DispMessage(DropModuleEvents.EVENT_BUFF_USE, Item.item_tid);
+                if (row?.skill_id >= 1) MonsterEvents.Send.EVENT_SKILL_PICK(row.skill_id);
+                if (row?.buff_id >= 1) HeroManagerEvents.Send.EVENT_BUFF_USE(Item.item_tid);
                 break;
             case SubTempWeapon:
-                ManagerBase.DispMessage(DropModuleEvents.EVENT_FIGHTWEAPON_CHANGETEMP, Item.item_tid);
+                HeroManagerEvents.Send.EVENT_FIGHTWEAPON_CHANGETEMP(Item.item_tid);
                 break;
         }
     }

@@ -101,12 +101,12 @@ public class Prop : Component, ITriggerHandler
 
     public virtual bool IsInsideDrop() => true;
 
-    /// <summary>Only the hero's damage range touching, with the hero's actor above it (or below it) picks.</summary>
+    /// <summary>Only the hero's damage range touching, with the hero's player above it (or below it) picks.</summary>
     public void OnTriggerEnter(Collider other)
     {
         var node = other.Node;
         if (!node.CompareTag(HeroRangeTag)) return;
-        if ((node.GetComponentInParent<ActorBase>() ?? node.GetComponentInChildren<ActorBase>()) == null) return;
+        if ((node.GetComponentInParent<Player>() ?? node.GetComponentInChildren<Player>()) == null) return;
         if (co != null) co.Enabled = false;
         DoPick();
     }
