@@ -130,6 +130,52 @@ public class LocalDropTests : WorldBed
         Assert.Empty(props.m_Props);
     }
 
+    private sealed class KillMode : ICampWpnChipDropTaker
+    {
+        public (int[] Param, int Times)? Given;
+
+        public void SetCampWpnChipResDropCount(int[] fallParam, int times) => Given = (fallParam, times);
+    }
+
+    private static PassItem PassRow(string fields) =>
+        Pass.FromJson(JsonValue.Parse("{\"_Items\":[{\"_Id\":7," + fields + "}]}")).Get(7)!;
+
+    [Fact]
+    public void A_normal_pass_sets_its_budgets_and_spreads_them_over_its_windows()
+    {
+        var pass = PassRow("\"_ChipParam\":[3,4],\"_SourceParam\":[1,5],\"_StepUpFallParam\":[4001,1],\"_StepUpFallTimes\":2,\"_GarbageFallTimes\":3,\"_PassType\":1");
+        var kill = new KillMode();
+        var budgets = new PassResDropMgr { m_TaskModes = [kill] };
+        budgets.InitNormal(null, pass, null);
+        Assert.Equal(4, budgets.m_WpnChipDropTimes);
+        Assert.InRange(budgets.m_DropWpnChipTime, 50f, 150f);
+        Assert.Equal(budgets.m_DropWpnChipTime / 4, budgets.m_DtWpnChipDropTime, 4);
+        Assert.Equal(5, budgets.m_CampSourceDropTimes);
+        Assert.Equal(budgets.m_DropCampSourceTime / 5, budgets.m_DtCampSourceDropTime, 4);
+        Assert.Equal(2, budgets.m_CampWpnStepChipDropTimes);
+        Assert.Equal(new[] { 4001, 1 }, kill.Given!.Value.Param);
+        Assert.Equal(2, kill.Given.Value.Times);
+        budgets.Rolls = new Scripted(7);
+        budgets.InitGarbageDropMode();
+        Assert.Equal((7f, 3), (budgets.m_DropGarbageTime, budgets.m_GarbageDropTimes));
+
+        // A kill uses up a camp-resource drop with 6 chances in 101 at the default maximum of 1.
+        budgets.Rolls = new Scripted(6, 5);
+        budgets.AddPropByMonster(2, Vector3.Zero);
+        Assert.Equal(5, budgets.m_CampSourceDropTimes);
+        budgets.AddPropByMonster(2, Vector3.Zero);
+        Assert.Equal(4, budgets.m_CampSourceDropTimes);
+        // Only a pass of type 9 has places for a resource drop.
+        budgets.AddSourceProp();
+        Assert.Equal(4, budgets.m_CampSourceDropTimes);
+        var born = NewNode("born");
+        NewNode("place").SetParent(born, false);
+        var camp = new PassResDropMgr { Rolls = new Scripted(0) };
+        camp.InitNormal(null, PassRow("\"_SourceParam\":[1,2],\"_PassType\":9"), born);
+        camp.AddSourceProp();
+        Assert.Equal(1, camp.m_CampSourceDropTimes);
+    }
+
     private static PassItem PassItemWith(int[] dropId, float[] rate)
     {
         var ids = string.Join(",", dropId);
