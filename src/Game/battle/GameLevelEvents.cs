@@ -42,6 +42,7 @@ public static partial class GameLevelEvents
 
     // Answered elsewhere (the hero, the monster pool, the HUD, analytics); sent by the level.
     public const string EVENT_MAINPLY_CREATE = "EVENT_MAINPLY_CREATE";
+    public const string EVENT_MAINPLY_GET = "EVENT_MAINPLY_GET";
     public const string EVENT_MAINPLY_GETCOMP = "EVENT_MAINPLY_GETCOMP";
     public const string EVENT_MAINPLY_SETPOS = "EVENT_MAINPLY_SETPOS";
     public const string EVENT_MONSTER_CREATE = "EVENT_MONSTER_CREATE";

@@ -138,11 +138,8 @@ public class processor_monster_guanka : processorbase
     public void InitCamera(string path)
     {
         var template = EngineHost.Current.Resources.LoadTemplate(path);
-        if (template == null)
-        {
-            Logger.LogError("找不到相机" + path);
-            return;
-        }
+        // Island scenes carry their own camera; a level camera template is optional.
+        if (template == null) return;
         m_MainCamera = template.Instantiate();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
