@@ -106,9 +106,11 @@ public class processor_monster_guanka : processorbase
         }
         infolist.Clear();
         order.Clear();
+        position.Clear();
         foreach (var node in read.Nodes)
         {
             infolist[node.id] = node;
+            position[node] = order.Count;
             order.Add(node);
         }
         var born = getBornPos();
@@ -172,14 +174,38 @@ public class processor_monster_guanka : processorbase
 
     // ---- jumps ----
 
+    // Jump targets of one node, in file order: at most three, found by id rather than by a walk of
+    // every node, so a level of thousands of nodes jumping each frame stays cheap.
+    private readonly List<BasePlantInst> targets = new(3);
+    private readonly Dictionary<BasePlantInst, int> position = new();
+
+    private bool walking;
+
+    private List<BasePlantInst> TargetsOf(BasePlantInst from)
+    {
+        // A jump that sets off another jump inside its walk gets a list of its own.
+        var targets = walking ? new List<BasePlantInst>(3) : this.targets;
+        targets.Clear();
+        foreach (var id in (ReadOnlySpan<int>)[from.jump1, from.jump2, from.jump3])
+        {
+            if (id < 0 || !infolist.TryGetValue(id, out var t) || targets.Contains(t)) continue;
+            var at = targets.Count;
+            while (at > 0 && position[targets[at - 1]] > position[t]) at--;
+            targets.Insert(at, t);
+        }
+        return targets;
+    }
+
     private bool? Jump(BasePlantInst? from)
     {
         if (from == null) return false;
-        var found = false;
-        foreach (var t in order)
+        var found = TargetsOf(from);
+        var any = found.Count > 0;
+        var outer = walking;
+        walking = true;
+        for (var i = 0; i < found.Count; i++)
         {
-            if (!from.IsTarget(t.id)) continue;
-            found = true;
+            var t = found[i];
             if (t.visible)
             {
                 t.state = enum_plant_state.enum_plant_state_active;
@@ -191,21 +217,23 @@ public class processor_monster_guanka : processorbase
                 Logger.Log(t.name + "响应了" + from.name + "的跳跃，编号为" + t.id + ", 状态未激活，但是显示模型");
             }
         }
-        return found;
+        walking = outer;
+        return any;
     }
 
     private bool? Targets(BasePlantInst? from, bool open)
     {
         if (from == null) return false;
-        var found = false;
-        foreach (var t in order)
+        var found = TargetsOf(from);
+        var outer = walking;
+        walking = true;
+        foreach (var t in found)
         {
-            if (!from.IsTarget(t.id)) continue;
-            found = true;
             if (open) t.ProcCanOpen(from);
             else t.ProcStopOpen(from);
         }
-        return found;
+        walking = outer;
+        return found.Count > 0;
     }
 
     // ---- frame ----
