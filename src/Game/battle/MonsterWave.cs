@@ -67,7 +67,7 @@ public abstract class MonsterWave
             return null;
         }
         m_Monsters.Add(monster);
-        monster.Node.Layer = Layers.NameToLayer("Monster");
+        if (Layers.NameToLayer("Monster") is var layer and >= 0) monster.Node.Layer = layer;
         if (drops != null) monster.dropid.AddRange(drops);
         monster.Init(row);
         monster.Node.SetActive(true);

@@ -66,6 +66,9 @@ internal sealed class WorldModule : ManagerBase
     public readonly Dictionary<string, string?> Files = new();
     public readonly List<(string Ev, object? Arg)> Heard = new();
     public readonly List<FakeMonster> Made = new();
+
+    /// <summary>The monsters that entered the scene (not the pre-created ones).</summary>
+    public List<FakeMonster> Spawned => Made.Where(m => m.Row != null).ToList();
     public FakeHero? Hero;
     public object? Frame;
     public int Left;
