@@ -68,11 +68,14 @@ public class processor_guanka_respwn : processorbase
         frm?.close();
     }
 
-    public override void OnUpdate(float dt)
+    public override void OnUpdate(float dt) => Count(GameClock.DeltaTime());
+
+    /// <summary>One frame of the countdown, <paramref name="engineDt"/> seconds of engine time.</summary>
+    public void Count(float engineDt)
     {
         if (!jishi) return;
-        time -= GameClock.DeltaTime();
-        Shown = (int)MathF.Ceiling(time) - 1;
+        time -= engineDt;
+        Shown = Math.Max(0, (int)MathF.Ceiling(time) - 1);
         frm?.SetDjs(Shown);
         if (time <= 0f) endjishi();
     }
