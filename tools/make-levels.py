@@ -130,6 +130,27 @@ def write_forms():
             f.write("\n")
 
 
+# Scene objects of the Prefab rows, from primitives: (mesh, scale, colour).
+SCENE_OBJECTS = {
+    "barrel": ("Cylinder", [0.8, 1.0, 0.8], "#B0452F"),
+    "chest": ("Cube", [1.2, 0.8, 0.8], "#C8962E"),
+    "rock": ("Sphere", [1.5, 1.0, 1.3], "#7D7D7D"),
+    "cage": ("Cube", [1.4, 1.8, 1.4], "#5A6B7A"),
+    "boat": ("Cube", [1.6, 0.6, 3.2], "#8A5A2B"),
+}
+
+
+def write_scene_objects():
+    folder = os.path.join(ROOT, "Resources", "Prefabs", "Scene")
+    os.makedirs(folder, exist_ok=True)
+    for name, (mesh, scale, colour) in SCENE_OBJECTS.items():
+        tree = {"name": name, "children": [{"name": "Model", "position": [0, scale[1] / 2, 0], "scale": scale,
+                "components": [{"type": "MeshRenderer", "fields": {"Mesh": mesh, "Color": colour}}]}]}
+        with open(os.path.join(folder, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(tree, f, indent=2)
+            f.write("\n")
+
+
 def main():
     os.makedirs(MAPS, exist_ok=True)
     # Spawn group by island template: beach 1, jungle 2, fort 3; the portal has a short fight.
@@ -148,6 +169,7 @@ def main():
         write(lid, level(groups, min(step % 5 or 5, 4), boss=(step % 5 == 0)))
     write(9000, test_level())
     write_forms()
+    write_scene_objects()
 
 
 if __name__ == "__main__":
