@@ -43,6 +43,12 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
     public bool HasWindow => true;
 
+    /// <summary>Where the window's top-left corner lies on the desktop, in pixels (for tools that drive the real pointer).</summary>
+    public Vector2 WindowPosition => open ? Rl.GetWindowPosition() : Vector2.Zero;
+
+    /// <summary>Whether clicks shorter than a frame are seen (the button hook is in place).</summary>
+    public bool SeesInstantClicks => MouseButtonHook.Installed;
+
     public bool CloseRequested => open && Rl.WindowShouldClose();
 
     public void Open(EngineHost host)
@@ -70,6 +76,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install();
 
         shader = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         if (!Rl.IsShaderValid(shader)) throw new PlatformUnavailableException("the graphics driver rejected the lighting shader");
@@ -199,6 +206,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     public void Dispose()
     {
         if (!open) return;
+        MouseButtonHook.Uninstall();
         audio?.Dispose();
         audio = null;
         shapes?.Dispose();
@@ -213,7 +221,11 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private static void ReadInput(InputState input, int displayHeight)
     {
         input.BeginFrame();
+        // Presses come first, in the order made: a key or button pressed and let go since the last
+        // frame shows as down now and up next frame (the input state keeps the release).
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed()) input.SetKey(KeyMap.FromDevice(k), true);
         foreach (var (key, device) in KeyMap.Pairs) input.SetKey(key, Rl.IsKeyDown(device));
+        MouseButtonHook.Drain(input);
         input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
         input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
         input.SetMouseButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
