@@ -28,6 +28,24 @@ public sealed class HubSettingsTests : FrameworkTest
         return Ui.GetOpenPanelCompent<T>(name)!;
     }
 
+    // The device's language decides the first start's when the language list offers it; Chinese otherwise.
+    [Theory]
+    [InlineData("de-DE", "de", "Shop")]
+    [InlineData("en-GB", "en", "Shop")]
+    [InlineData("zh-CN", "zh", "商店")]
+    [InlineData("zh-TW", "zh_tw", "商店")]
+    [InlineData("pt-BR", "zh", "商店")]
+    [InlineData("", "zh", "商店")]
+    public void A_first_start_speaks_the_device_language_from_the_first_screen(string device, string code, string shopTab)
+    {
+        using var game = new BootedGame(new LaunchOptions { Headless = true, SystemLanguage = device });
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.GeneralConfigData.Get("LanguageList") != null);
+        Assert.Equal(code, UiTools.FirstLanguage(Global.gApp.gGameData!));
+        // Nothing chosen yet (the login window's time): the tips already come in that language.
+        Assert.True(string.IsNullOrEmpty(Global.gApp.gSystemMgr!.GetMiscMgr().Language));
+        Assert.Equal(shopTab, Vossa.Hub.Tip(8100));
+    }
+
     [Fact]
     public void A_sound_toggle_sets_the_audio_service_and_its_stored_preference()
     {
@@ -83,8 +101,14 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.All(languages.m_list, b => Assert.False(b.active!.Node.ActiveSelf));
         var chinese = languages.m_list.Single(b => b.m_Language == "zh");
         Assert.Equal("简体中文", chinese.Ontxt!.Value);
+        // A script window open at the same time: the link badge.
+        game.RunUntil(() => ScriptWindows.Current.IsOpen("UINetwork") || ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UINetwork") is not null);
+        string Badge() => ScriptWindows.Current.Find("UINetwork", "Badge/State")!.GetComponent<Text>()!.Value;
+        Assert.StartsWith("Online", Badge());
 
         chinese.GetComponent<Button>()!.Press();
+        game.Host.RunFrame(0.02f);
+        Assert.StartsWith("在线", Badge());
         Assert.False(Ui.CheckPanelExit(WindowConfig.LanguageConfigUI));
         Assert.Equal("zh", Global.gApp.gSystemMgr!.GetMiscMgr().Language);
         Assert.Equal("商店", hub.m_shop!.Node.Find("name")!.GetComponent<Text>()!.Value);
