@@ -11,7 +11,7 @@ import os
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "Resources", "Prefabs", "UI")
 
 DARK = "#16202CF2"
-PANEL = "#22324AF5"
+PANEL = "#22324AFF"
 BUTTON = "#3A6EA5"
 GOLD = "#E0A030"
 WHITE = "#FFFFFF"
@@ -226,15 +226,19 @@ def hub():
 # ---- the page windows under the hub ----
 
 PAGES = [
-    ("ShopUI", 8100, "Shop", "Gold, diamonds and energy for sale", "#3B2F1E"),
-    ("WeaponUI", 8101, "Weapons", "Your guns, pets and sub-weapons", "#3A2420"),
-    ("MainUi", 8102, "Battle", "The ocean and its islands", "#15324A"),
-    ("SkillUI", 8103, "Skills", "Skills you have learned", "#1E2F45"),
-    ("CampsiteUI", 8104, "Camp", "Your camp on the beach", "#1F3A24"),
+    # file, title tip, title, line tip, line, colour
+    ("ShopUI", 8100, "Shop", 8164, "Gold, diamonds and energy for sale", "#3B2F1E"),
+    ("WeaponUI", 8101, "Weapons", 8165, "Your guns, pets and sub-weapons", "#3A2420"),
+    ("MainUi", 8102, "Battle", 8166, "The ocean and its islands", "#15324A"),
+    ("SkillUI", 8103, "Skills", 8167, "Skills you have learned", "#1E2F45"),
+    ("CampsiteUI", 8104, "Camp", 8168, "Your camp on the beach", "#1F3A24"),
 ]
 
+# The pages whose own screens are not built yet say so; the weapon page lists the backpack under it.
+NOT_BUILT = 8163
 
-def page(file, tip_id, title, line, colour):
+
+def page(file, tip_id, title, line_tip, line, colour):
     comps = []
     # The shop lies on the shared window canvas, above the hub's order: its own canvas keeps it below.
     if file == "ShopUI":
@@ -244,14 +248,21 @@ def page(file, tip_id, title, line, colour):
     children = [node("Canvas1", stretch(), [])] + bg + [
         node("panel", rect((0, -120) if file == "MainUi" else (0, 10), (900, 380) if file != "MainUi" else (640, 250)), [image("#00000066", False)], [
             label("title", title, (0, 130), (860, 60), 40, GOLD, tip_id=tip_id),
-            label("line", line, (0, 60), (860, 40), 24, "#D0D8E0"),
+            label("line", line, (0, 60), (860, 40), 24, "#D0D8E0", tip_id=line_tip),
+            label("note", "This page is not built yet.", (0, 10), (860, 36), 22, "#FFB74D", tip_id=NOT_BUILT),
         ]),
     ]
+    fields = {}
+    if file == "WeaponUI":
+        children[-1]["children"].append(label("bag", "", (0, -90), (860, 200), 22, WHITE, "UpperCenter"))
+        fields["m_Bag"] = ref("panel/bag", "Text")
     if file == "MainUi":
-        children[-1]["children"][0] = label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id)
-        children[-1]["children"][1] = label("line", line, (0, 20), (600, 40), 24, "#D0D8E0")
-        children[-1]["children"].append(text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30))
-    root = window(file, "Vossa.HubPage", {}, children)
+        children[-1]["children"] = [
+            label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id),
+            label("line", line, (0, 20), (600, 40), 24, "#D0D8E0", tip_id=line_tip),
+            text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30)]
+        fields["m_Sail"] = ref("panel/fight", "Button")
+    root = window(file, "Vossa.HubPage", fields, children)
     root["components"] += comps
     write(file, root)
 
@@ -267,7 +278,8 @@ def dialog(w, h, title_tip, title, children):
 
 
 def row(name, y, tip_id, value):
-    return label(name, value, (-150, y), (260, 44), 24, WHITE, "MiddleLeft", tip_id)
+    # 50 px clear of the dialog's left edge (the dialog is 560 wide).
+    return label(name, value, (-110, y), (240, 44), 24, WHITE, "MiddleLeft", tip_id)
 
 
 def on_off(prefix, y):
@@ -314,7 +326,7 @@ def settings():
         text_button("CancelBtn", "Cancel", (120, -150), (200, 50), 8125, "#455A64"),
     ], False)
     bg = dialog(560, 420, 8105, "Settings", [level1, level2, level3, level4,
-        node("Version", rect((-200, -195), (150, 24)), [text("v", 16, "#90A4AE", "MiddleLeft")]),
+        node("Version", rect((-190, -185), (150, 24)), [text("v", 16, "#90A4AE", "MiddleLeft")]),
         text_button("BtnC", "X", (250, 180), (48, 48), None, "#B71C1C", 24)])
     write("GameConfigUI", window("GameConfigUI", "Vossa.GameConfigUI", {
         "BtnC": ref("bg/BtnC", "Button"), "Level1": ref(p + "1", "Vossa.GameConfigUI_Level1"),

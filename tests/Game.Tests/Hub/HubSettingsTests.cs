@@ -143,8 +143,9 @@ public sealed class HubSettingsTests : FrameworkTest
     [InlineData("12a", null)]
     [InlineData("", null)]
     [InlineData("99999999999", null)]
-    [InlineData("7", 7)]
-    public void The_debug_map_entry_reads_its_id_before_it_leaves(string input, int? entered)
+    [InlineData("7", null)]   // no island row 7: no map to open
+    [InlineData("101", 101)]
+    public void The_debug_map_entry_reads_its_id_and_finds_its_map_before_it_leaves(string input, int? entered)
     {
         using var game = Boot("ChangeToNewSceneEX", "EVENT_LUA_DESTROYWINDOW");
         var shown = new List<string>();
@@ -163,7 +164,22 @@ public sealed class HubSettingsTests : FrameworkTest
         {
             Assert.Equal(0, game.Events.Count("ChangeToNewSceneEX"));
             Assert.Equal(0, game.Events.Count("EVENT_LUA_DESTROYWINDOW"));
-            Assert.Single(shown);
+            Assert.Contains(input, Assert.Single(shown));
         }
+    }
+
+    [Fact]
+    public void The_debug_island_entry_of_an_island_the_campaign_lacks_keeps_the_hub_and_says_so()
+    {
+        using var game = Boot("EVENT_GAMEMANAGER_CHANGTONEWSCENE", "EVENT_LUA_DESTROYWINDOW");
+        var shown = new List<string>();
+        Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        debug.input_stage_num!.Text = "101";
+
+        debug.btnChangeNewStage!.Press();
+        Assert.Equal(0, game.Events.Count("EVENT_GAMEMANAGER_CHANGTONEWSCENE"));
+        Assert.Equal(0, game.Events.Count("EVENT_LUA_DESTROYWINDOW"));
+        Assert.Equal(Vossa.Hub.Tip(FightStatus.IslandFailTip, "101", Vossa.Hub.Tip(FightStatus.NoIslandTip)), Assert.Single(shown));
     }
 }

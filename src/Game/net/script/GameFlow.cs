@@ -81,10 +81,7 @@ public static class GameFlow
         GameContext.Current.Get<LoginWait>().Pending = false;
         Logger.LogError("登录失败: " + reason);
         if (reason.Contains("refused", StringComparison.OrdinalIgnoreCase)) reason = Hub.Tip(RefusedTip);
-        var text = Hub.Tip(UnreachableTip, reason);
-        // A tips table without the row still shows the reason.
-        if (!text.Contains(reason, StringComparison.Ordinal)) text += " (" + reason + ")";
-        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_LOGINFAIL, text);
+        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_LOGINFAIL, Hub.Tip(UnreachableTip, reason));
     }
 
     /// <summary>Counts the login window's wait; past <see cref="LoginWaitSeconds"/> the login has failed.</summary>

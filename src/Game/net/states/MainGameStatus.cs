@@ -20,6 +20,9 @@ public class MainGameStatus : BaseGameState
 
     public readonly SceneLoader loader = new();
 
+    /// <summary>A message to show once the hub is back (why a fight or map did not open); null for none.</summary>
+    public string? Notice;
+
     /// <summary>True while the "no campaign record" notice is up.</summary>
     public bool CampaignWaitNoticeShown { get; private set; }
 
@@ -75,6 +78,8 @@ public class MainGameStatus : BaseGameState
         ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIMain");
         uimain.inst?.loadjoy();
         state = 1;
+        if (Notice is { } notice) Hub.ShowText(notice);
+        Notice = null;
     }
 
     private void ShowCampaignWaitNotice(int gen)

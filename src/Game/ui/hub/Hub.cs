@@ -16,6 +16,8 @@ internal static class Hub
     /// <summary>A tips text with its {0}, {1}... filled; a text whose placeholders do not fit the arguments is shown unfilled.</summary>
     public static string Tip(int id, params string[] args)
     {
+        // Without its row the text would lose what it was to say: the id and the arguments show.
+        if (Config.Tips.GetData(id) == null) return args.Length == 0 ? Number(id) : Number(id) + ": " + string.Join(", ", args);
         var format = Tip(id);
         try
         {
