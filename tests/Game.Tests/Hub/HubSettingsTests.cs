@@ -47,6 +47,15 @@ public sealed class HubSettingsTests : FrameworkTest
     }
 
     [Fact]
+    public void The_about_page_shows_no_link_without_an_address()
+    {
+        using var game = Boot();
+        var about = Open<GameConfigUI>(WindowConfig.GameConfigPanel).Level2!;
+        // The shipped rows name no address for the three pages.
+        Assert.Equal([false, false, false, true], new[] { about.BtnTS, about.BtnPP, about.BtnAC, about.BtnDM }.Select(b => b!.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void A_sound_toggle_sets_the_audio_service_and_its_stored_preference()
     {
         using var game = Boot();
