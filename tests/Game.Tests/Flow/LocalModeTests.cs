@@ -20,6 +20,19 @@ public sealed class LocalModeTests : FrameworkTest
         new(new LaunchOptions { Headless = true, LocalServer = true }, data);
 
     [Fact]
+    public void The_developer_automatic_login_in_the_local_mode_goes_through_the_local_gate_to_the_main_scene()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "vossa-autologin-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"dev1\"}");
+        using var game = Boot(data);
+        // Nobody presses a button: the automatic login answers the login and role windows itself.
+        game.RunUntil(() => States.mainGameStatus.state == 1);
+        Assert.Equal("GUEST-0", GameData.roleData.Nickname);
+        Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("8083") || l.Contains("refused"));
+    }
+
+    [Fact]
     public void A_fresh_folder_creates_guest_0_reaches_the_main_scene_with_the_campaign_and_comes_back_the_same()
     {
         int uid;
