@@ -77,6 +77,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.Install();
+        lastActivity = Rl.GetTime();
 
         shader = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         if (!Rl.IsShaderValid(shader)) throw new PlatformUnavailableException("the graphics driver rejected the lighting shader");
@@ -94,22 +95,57 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         AudioSystem.Of(host).Device = audio;
     }
 
+    /// <summary>Seconds without any input after which the host's idle frame rate applies.</summary>
+    public const double IdleAfterSeconds = 2.0;
+
+    /// <summary>
+    /// Whether the frame rate drops while nobody touches anything or the window is behind others
+    /// (the host's <see cref="TimeService.IdleFrameRate"/>). Tools that script a window turn it off to run at full speed.
+    /// </summary>
+    public bool IdleThrottle { get; set; } = true;
+
+    private double lastActivity;
+
     public float BeginFrame(EngineHost host)
     {
-        int rate = host.Time.TargetFrameRate;
+        var display = Display.Of(host);
+        display.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var input = InputState.Of(host);
+        ReadInput(input, display.Height);
+        ReadTypedText(host);
+        if (Active(input) || typed.Length > 0) lastActivity = Rl.GetTime();
+
+        // Read after the input, so the first touch after a still while runs at the full rate at once.
+        int rate = FrameRate(host.Time);
         if (rate != appliedFrameRate)
         {
             Rl.SetTargetFPS(Math.Max(0, rate));
             appliedFrameRate = rate;
         }
 
-        var display = Display.Of(host);
-        display.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        ReadInput(InputState.Of(host), display.Height);
-        ReadTypedText(host);
-
         float delta = Rl.GetFrameTime();
         return delta > 0 ? delta : 1f / (rate > 0 ? rate : 60);
+    }
+
+    // The host's rate, or its idle rate once nothing has been touched for a while or the window is
+    // not in front: a still screen need not be drawn sixty times a second.
+    private int FrameRate(TimeService time)
+    {
+        int rate = time.TargetFrameRate;
+        int idle = time.IdleFrameRate;
+        if (!IdleThrottle || idle <= 0 || (rate > 0 && idle >= rate)) return rate;
+        bool away = !Rl.IsWindowFocused() || Rl.GetTime() - lastActivity >= IdleAfterSeconds;
+        return away ? idle : rate;
+    }
+
+    private static bool Active(InputState input)
+    {
+        if (input.MouseDelta != Vector2.Zero || input.GetAxis("Mouse ScrollWheel") != 0) return true;
+        for (int b = 0; b < InputState.MouseButtonCount; b++)
+            if (input.GetMouseButton(b) || input.GetMouseButtonUp(b)) return true;
+        foreach (var (key, _) in KeyMap.Pairs)
+            if (input.GetKey(key) || input.GetKeyUp(key)) return true;
+        return false;
     }
 
     public void EndFrame(EngineHost host, string? screenshotPath)

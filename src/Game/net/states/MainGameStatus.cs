@@ -20,6 +20,9 @@ public class MainGameStatus : BaseGameState
 
     public readonly SceneLoader loader = new();
 
+    /// <summary>The hub's rate while the player does nothing: its pictures stand still, so a few frames a second keep it current.</summary>
+    public const int HubIdleFrameRate = 6;
+
     /// <summary>A message to show once the hub is back (why a fight or map did not open); null for none.</summary>
     public string? Notice;
 
@@ -30,6 +33,7 @@ public class MainGameStatus : BaseGameState
     {
         Global.gApp.gSystemMgr?.AfterInit(true);
         GameClock.SetTargetFrameRate(60);
+        GameClock.SetIdleFrameRate(HubIdleFrameRate);
         Global.gApp.gMsgDispatcher?.Cleanup();
         ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILoading");
         ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UINetwork");
@@ -50,6 +54,7 @@ public class MainGameStatus : BaseGameState
 
     public override void OnLeave()
     {
+        GameClock.SetIdleFrameRate(0);
         loader.Cancel();
         CampaignWaitNoticeShown = false;
         state = 0;
