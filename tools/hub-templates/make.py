@@ -366,12 +366,17 @@ def user_msg():
         node("expBg_frame", rect((40, 120), (420, 20)), [image("#33414F", False)], [node("expBg", stretch(), [image("#7CD67C", False, Type="Filled", FillAmount=0)])]),
         label("curLevelExp", "0", (-80, 150), (180, 30), 20, WHITE, "MiddleRight"),
         label("nextLevelExp", "/ 0", (110, 150), (200, 30), 20, WHITE, "MiddleLeft"),
+        label("l_name", "Name", (-270, 88), (100, 30), 20, GOLD, "MiddleLeft", 8173),
+        label("name", "", (-120, 88), (200, 30), 20, WHITE, "MiddleLeft"),
+        label("l_class", "Class", (60, 88), (100, 30), 20, GOLD, "MiddleLeft", 8174),
+        label("class", "", (200, 88), (180, 30), 20, WHITE, "MiddleLeft"),
         grid, bubble,
         text_button("Btn1", "X", (330, 230), (48, 48), None, "#B71C1C", 24)])
     write("UserMsgUI", window("UserMsgUI", "Vossa.UserMsgUI", {
         "m_Btn1": ref("bg/Btn1", "Button"), "m_expBg": ref("bg/expBg_frame/expBg", "Image"),
         "m_curLevelExp": ref("bg/curLevelExp", "Text"), "m_nextLevelExp": ref("bg/nextLevelExp", "Text"),
         "m_level": ref("bg/level", "Text"), "m_title": ref("bg/titlebar/title", "Text"),
+        "m_RoleName": ref("bg/name", "Text"), "m_Class": ref("bg/class", "Text"),
         "m_MatItemUI": ref("bg/grid/MatItemUI", "Vossa.UserMsgUI_MatItemUI"), "m_Bubble": ref("bg/Bubble"),
         "m_desc": ref("bg/Bubble/desc", "Text")}, [bg]))
 

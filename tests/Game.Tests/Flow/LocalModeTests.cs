@@ -30,6 +30,13 @@ public sealed class LocalModeTests : FrameworkTest
         game.RunUntil(() => States.mainGameStatus.state == 1);
         Assert.Equal("GUEST-0", GameData.roleData.Nickname);
         Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("8083") || l.Contains("refused"));
+
+        // What the hub shows of it: the role's name and class, the backpack with the worn rifle.
+        var ui = Global.gApp.gUiMgr!;
+        ui.OpenPanel(WindowConfig.UserMsgUI);
+        var info = ui.GetOpenPanelCompent<UserMsgUI>(WindowConfig.UserMsgUI)!;
+        Assert.Equal(("GUEST-0", Vossa.Hub.Tip(8153)), (info.m_RoleName!.Value, info.m_Class!.Value));
+        Assert.Contains(Vossa.Hub.Tip(100100) + " x1", HubPage.BagText());
     }
 
     [Fact]
