@@ -96,27 +96,32 @@ def window(name, cls, fields, children, canvas=None):
 # ---- the hub ----
 
 COUNTERS = [
-    # binding prefix, icon, text, icon colour, letter, x
-    ("m_Coinbg", "m_coin", "m_Cointxt", "#F2C230", "G", 310),
-    ("m_Moneybg", "m_money", "m_Moneytxt", "#4FC3F7", "D", 460),
-    ("m_MDTbg", "m_MDT", "m_MDTtxt", "#B388FF", "M", 610),
-    ("m_Energybg", "m_Energy", "m_Energytxt", "#7CD67C", "E", 760),
-    ("m_WeaponChipbg", "m_WC", "m_WCtxt", "#FF8A65", "W", 910),
+    # binding prefix, icon, text, icon picture (tools/IconMaker), x
+    ("m_Coinbg", "m_coin", "m_Cointxt", "Icons/gold", 310),
+    ("m_Moneybg", "m_money", "m_Moneytxt", "Icons/diamond", 460),
+    ("m_MDTbg", "m_MDT", "m_MDTtxt", "Icons/mdt", 610),
+    ("m_Energybg", "m_Energy", "m_Energytxt", "Icons/energy", 760),
+    ("m_WeaponChipbg", "m_WC", "m_WCtxt", "Icons/weapon_chip", 910),
 ]
+
+
+def icon(picture, raycast=False):
+    """A picture drawn by tools/IconMaker, untinted."""
+    return image(WHITE, raycast, SpritePath=picture)
 
 TABS = [
-    # view class, binding, tip id, default label, icon colour
-    ("Vossa.CommonUI_shop", "m_shop", 8100, "Shop", "#F2C230"),
-    ("Vossa.CommonUI_weapon", "m_weapon", 8101, "Weapons", "#FF8A65"),
-    ("Vossa.CommonUI_combat", "m_combat", 8102, "Battle", "#E57373"),
-    ("Vossa.CommonUI_skill", "m_skill", 8103, "Skills", "#4FC3F7"),
-    ("Vossa.CommonUI_role", "m_role", 8104, "Camp", "#7CD67C"),
+    # view class, binding, tip id, default label, icon picture
+    ("Vossa.CommonUI_shop", "m_shop", 8100, "Shop", "Icons/tab_shop"),
+    ("Vossa.CommonUI_weapon", "m_weapon", 8101, "Weapons", "Icons/tab_weapon"),
+    ("Vossa.CommonUI_combat", "m_combat", 8102, "Battle", "Icons/tab_battle"),
+    ("Vossa.CommonUI_skill", "m_skill", 8103, "Skills", "Icons/tab_skill"),
+    ("Vossa.CommonUI_role", "m_role", 8104, "Camp", "Icons/tab_camp"),
 ]
 
 
-def counter(bg, icon, txt, colour, letter, x):
+def counter(bg, name, txt, picture, x):
     return node(bg, rect((x, -40), (140, 46), (0, 1)), [image("#0E1620E6"), button()], [
-        node(icon, rect((-48, 0), (38, 38)), [image(colour, False)], [label("Letter", letter, (0, 0), (38, 38), 22, "#16202C")]),
+        node(name, rect((-48, 0), (38, 38)), [icon(picture)]),
         node(txt, rect((22, 0), (92, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
     ])
 
@@ -125,7 +130,7 @@ def counter(bg, icon, txt, colour, letter, x):
 RED_DOT_KEYS = {"m_shop": "main_shop", "m_weapon": "main_weapon", "m_combat": "main_combat", "m_skill": "main_skill", "m_role": "main_camp"}
 
 
-def tab(i, cls, binding, tip_id, name, colour):
+def tab(i, cls, binding, tip_id, name, picture):
     x = -512 + i * 256
     extra = []
     base = "Canvas1/button/" + binding[2:]
@@ -146,13 +151,12 @@ def tab(i, cls, binding, tip_id, name, colour):
         extra = [marker("newHas", "!", (80, 34), "#E53935"), marker("NpcIcon", "\u263a", (-80, 34), "#FFB300")]
         fields.update({"m_newHas": ref("newHas", "Image"), "m_NpcIcon": ref("NpcIcon", "Image"), "m_Lockimg": ref("Lockimg", "Image")})
     children = [
-        node("icon", rect((0, 10), (56, 56)), [image(colour, False)], [label("Letter", name[0], (0, 0), (56, 56), 30, "#16202C")]),
+        node("icon", rect((0, 10), (56, 56)), [icon(picture)]),
         label("name", name, (0, -34), (220, 30), 22, tip_id=tip_id),
     ] + extra
     if binding in ("m_skill", "m_role"):
         children.append(node("Lockimg", rect((0, 0), (244, 96)), [image("#1A222CF0", False)], [
-            node("shackle", rect((0, 14), (26, 22)), [image("#C9CED6", False)]),
-            node("body", rect((0, -4), (40, 30)), [image("#C9CED6", False)]),
+            node("lock", rect((0, 8), (44, 44)), [icon("Icons/lock")]),
             label("Text", "Locked", (0, -32), (220, 26), 18, "#C9CED6", tip_id=8110),
         ], False))
     children.append(node("RedDot", rect((104, 38), (20, 20)), [image("#E53935", False)], active=False))
@@ -181,7 +185,7 @@ def hub():
                [image("#101822F2"), {"type": "TabGroupCtrl", "fields": {"m_Buttons": [ref("Canvas1/button/" + t[1][2:], "Button") for t in TABS]}}] + tab_effects(),
                tabs + [node("Focus", rect((0, 0), (254, 106)), [image("#FFFFFF40", False)], active=False)])
     user = node("UserMsg", rect((120, -40), (220, 66), (0, 1)), [image("#0E1620E6"), button()], [
-        node("avatar", rect((-76, 0), (54, 54)), [image("#5C6BC0", False)], [label("Letter", "V", (0, 0), (54, 54), 30)]),
+        node("avatar", rect((-76, 0), (54, 54)), [image("#5C6BC0", False)], [node("picture", rect((0, 0), (46, 46)), [icon("Icons/avatar")])]),
         node("level", rect((30, 12), (140, 30)), [text("LV\uff1a1", 22, GOLD, "MiddleLeft")]),
         node("expbg", rect((30, -16), (140, 12)), [image("#33414F", False)], [
             node("exp", stretch(), [image("#7CD67C", False, Type="Filled", FillMethod="Horizontal", FillAmount=0)])]),
@@ -214,9 +218,9 @@ def hub():
         "m_button": ref("Canvas1/button", "TabGroupCtrl"),
         "m_Focus": ref("Canvas1/button/Focus"),
     }
-    for bg, icon, txt, *_ in COUNTERS:
+    for bg, pic, txt, *_ in COUNTERS:
         f[bg] = ref("Canvas1/top/" + bg, "Button")
-        f[icon] = ref("Canvas1/top/" + bg + "/" + icon, "Image")
+        f[pic] = ref("Canvas1/top/" + bg + "/" + pic, "Image")
         f[txt] = ref("Canvas1/top/" + bg + "/" + txt, "Text")
     for cls, binding, *_ in TABS:
         f[binding] = ref("Canvas1/button/" + binding[2:], cls)
@@ -352,7 +356,7 @@ def user_msg():
         "m_bubblePos": ref("bg/grid/MatItemUI/bubblePos"), "m_MatItemBtn": ref("bg/grid/MatItemUI", "Button"),
         "m_MatName": ref("bg/grid/MatItemUI/MatName", "Text"), "m_MatIcon": ref("bg/grid/MatItemUI/MatIcon", "Image"),
         "m_CurCount": ref("bg/grid/MatItemUI/CurCount", "Text")}}], [
-        node("MatIcon", rect((0, 20), (56, 56)), [image("#F2C230", False)]),
+        node("MatIcon", rect((0, 20), (56, 56)), [image(WHITE, False)]),
         label("MatName", "", (0, -22), (146, 26), 18),
         label("CurCount", "0", (0, -48), (146, 26), 20, GOLD),
         node("bubblePos", rect((0, 90), (4, 4)), []),
@@ -360,16 +364,16 @@ def user_msg():
     grid = node("grid", rect((0, -70), (660, 280)), [{"type": "GridLayoutGroup", "fields": {"CellSize": [150, 130], "Spacing": [10, 10], "Constraint": "FixedColumnCount", "ConstraintCount": 4}}], [tile])
     bubble = node("Bubble", rect((0, 0), (300, 90)), [image("#0E1620F2", False)], [label("desc", "", (0, 0), (280, 80), 20, WHITE)], False)
     bg = dialog(720, 520, 8128, "Player information", [
-        node("userIcon_bg", rect((-280, 140), (90, 90)), [image("#33414F", False)], [node("userIcon", rect((0, 0), (76, 76)), [image("#5C6BC0", False)])]),
+        node("userIcon_bg", rect((-280, 140), (90, 90)), [image("#33414F", False)], [node("userIcon", rect((0, 0), (76, 76)), [icon("Icons/avatar")])]),
         label("l_level", "LV", (-190, 160), (60, 40), 24, GOLD, "MiddleLeft"),
         label("level", "1", (-130, 160), (80, 40), 28, GOLD, "MiddleLeft"),
         node("expBg_frame", rect((40, 120), (420, 20)), [image("#33414F", False)], [node("expBg", stretch(), [image("#7CD67C", False, Type="Filled", FillAmount=0)])]),
         label("curLevelExp", "0", (-80, 150), (180, 30), 20, WHITE, "MiddleRight"),
         label("nextLevelExp", "/ 0", (110, 150), (200, 30), 20, WHITE, "MiddleLeft"),
-        label("l_name", "Name", (-270, 88), (100, 30), 20, GOLD, "MiddleLeft", 8173),
-        label("name", "", (-120, 88), (200, 30), 20, WHITE, "MiddleLeft"),
-        label("l_class", "Class", (60, 88), (100, 30), 20, GOLD, "MiddleLeft", 8174),
-        label("class", "", (200, 88), (180, 30), 20, WHITE, "MiddleLeft"),
+        label("l_name", "Name", (-185, 92), (80, 30), 20, GOLD, "MiddleLeft", 8173),
+        label("name", "", (-60, 92), (160, 30), 20, WHITE, "MiddleLeft"),
+        label("l_class", "Class", (90, 92), (80, 30), 20, GOLD, "MiddleLeft", 8174),
+        label("class", "", (210, 92), (160, 30), 20, WHITE, "MiddleLeft"),
         grid, bubble,
         text_button("Btn1", "X", (330, 230), (48, 48), None, "#B71C1C", 24)])
     write("UserMsgUI", window("UserMsgUI", "Vossa.UserMsgUI", {
