@@ -118,6 +118,14 @@ static int FirstStart(Session s)
     }
     s.Frames(60);
 
+    // The mailbox the offline server filled.
+    s.Click(hub.m_Mail?.Node);
+    if (!s.RunUntil("the mailbox", () => ui.CheckPanelExit(WindowConfig.MailUI))) return failures + 1;
+    s.Frames(10);
+    s.Shoot("mail");
+    s.Click(ui.GetOpenPanelCompent<MailUI>(WindowConfig.MailUI)?.m_Btn1?.Node);
+    s.Frames(10);
+
     s.Click(hub.m_Setting?.Node);
     if (!s.RunUntil("the settings", () => ui.CheckPanelExit(WindowConfig.GameConfigPanel))) return failures + 1;
     s.Frames(10);

@@ -199,6 +199,9 @@ def hub():
                    node("EneryCount", rect((760, -72), (140, 20), (0, 1)), [text("+1 \u23f1", 16, "#7CD67C")]),
                    heart,
                    text_button("Setting", "Settings", (-80, -120), (130, 46), 8105, "#455A64", amin=(1, 1)),
+                   node("Mail", rect((-220, -120), (130, 46), (1, 1)), [image("#455A64"), button()], [
+                       node("icon", rect((-42, 0), (34, 34)), [icon("Icons/mail")]),
+                       label("Text", "Mail", (18, 0), (90, 40), 22, tip_id=8172)]),
                ])
     gm = text_button("Debug", "GM", (50, 170), (72, 40), None, "#6D4C41", 18, amin=(0, 0))
     effect = node("EffectPos", rect((0, 0), (10, 10)), [])
@@ -213,6 +216,7 @@ def hub():
         "m_Heart": ref("Canvas1/top/RedHeartNode/Heart", "Image"),
         "m_Hearttxt": ref("Canvas1/top/RedHeartNode/Hearttxt", "Text"),
         "m_Setting": ref("Canvas1/top/Setting", "Button"),
+        "m_Mail": ref("Canvas1/top/Mail", "Button"),
         "m_Debug": ref("Canvas1/Debug", "Button"),
         "m_EffectPos": ref("Canvas1/EffectPos"),
         "m_button": ref("Canvas1/button", "TabGroupCtrl"),
@@ -385,6 +389,13 @@ def user_msg():
         "m_desc": ref("bg/Bubble/desc", "Text")}, [bg]))
 
 
+def mail():
+    bg = dialog(620, 420, 8172, "Mail", [
+        label("list", "", (0, -20), (560, 320), 22, WHITE, "UpperLeft"),
+        text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24)])
+    write("MailUI", window("MailUI", "Vossa.MailUI", {"m_Btn1": ref("bg/Btn1", "Button"), "m_List": ref("bg/list", "Text")}, [bg]))
+
+
 def bubble():
     write("Bubble", window("Bubble", "Vossa.Bubble", {"m_Content": ref("Content", "Image"), "m_Arrow": ref("Arrow", "Image"), "m_desc": ref("Content/desc", "Text")}, [
         node("Content", rect((0, 60), (320, 90)), [image("#0E1620F2", False)], [label("desc", "", (0, 0), (300, 80), 20)]),
@@ -430,6 +441,7 @@ if __name__ == "__main__":
     settings()
     language()
     user_msg()
+    mail()
     bubble()
     debug()
     net_windows()

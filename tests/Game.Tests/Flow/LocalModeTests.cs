@@ -37,6 +37,12 @@ public sealed class LocalModeTests : FrameworkTest
         var info = ui.GetOpenPanelCompent<UserMsgUI>(WindowConfig.UserMsgUI)!;
         Assert.Equal(("GUEST-0", Vossa.Hub.Tip(8153)), (info.m_RoleName!.Value, info.m_Class!.Value));
         Assert.Contains(Vossa.Hub.Tip(100100) + " x1", HubPage.BagText());
+        // The offline server's welcome mail is listed by the hub's mail button.
+        game.RunUntil(() => ManagerBase.DispMessage(MailEvents.EVENT_MAIL_GETMAILS) is Dictionary<int, MailData.Mail> { Count: > 0 });
+        Global.gApp.gUiMgr!.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!.m_Mail!.Press();
+        var mail = ui.GetOpenPanelCompent<MailUI>(WindowConfig.MailUI)!;
+        var first = ((Dictionary<int, MailData.Mail>)ManagerBase.DispMessage(MailEvents.EVENT_MAIL_GETMAILS)!).Values.First();
+        Assert.Contains(Vossa.Hub.Tip(int.Parse(first.title, System.Globalization.CultureInfo.InvariantCulture)), mail.m_List!.Value);
     }
 
     [Fact]
