@@ -23,6 +23,9 @@ public class MainGameStatus : BaseGameState
     /// <summary>The hub's rate while the player does nothing: its pictures stand still, so a few frames a second keep it current.</summary>
     public const int HubIdleFrameRate = 6;
 
+    /// <summary>"No campaign data from the server. Back to the login?"</summary>
+    public const int NoCampaignTip = 8185;
+
     /// <summary>A message to show once the hub is back (why a fight or map did not open); null for none.</summary>
     public string? Notice;
 
@@ -91,7 +94,7 @@ public class MainGameStatus : BaseGameState
     {
         CampaignWaitNoticeShown = true;
         Logger.LogError("没有收到战役数据: the server has not sent the campaign record");
-        var notice = new MsgData("没有收到战役数据，返回登录？\nNo campaign data from the server. Back to the login?", back =>
+        var notice = new MsgData(Hub.Tip(NoCampaignTip), back =>
         {
             // A record that came in meanwhile, or a state already left, makes the answer moot.
             if (!back || !loader.IsCurrent(gen) || state == 1) return;
