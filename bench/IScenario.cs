@@ -12,3 +12,9 @@ public interface IScenario
     /// <summary>Builds the scene on a fresh host; the same seed gives the same scene.</summary>
     void Setup(EngineHost host, int seed);
 }
+
+/// <summary>A scenario whose load has a size (<c>--size N</c>: nodes, widgets); its setup is timed warm.</summary>
+public interface ISizedScenario : IScenario
+{
+    int Size { get; set; }
+}

@@ -3,23 +3,27 @@ using System.Globalization;
 using Bench;
 using Engine;
 
-// dotnet run -c Release --project bench -- <scenario> [--frames N] [--warmup N] [--seed N] [--dt S]
+// dotnet run -c Release --project bench -- <scenario> [--size N] [--frames N] [--warmup N] [--seed N] [--dt S]
 var name = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : null;
 if (name is null)
 {
-    Console.WriteLine("usage: bench <scenario> [--frames N] [--warmup N] [--seed N] [--dt S]");
+    Console.WriteLine("usage: bench <scenario> [--size N] [--frames N] [--warmup N (the least; it goes on until compilation settles)] [--seed N] [--dt S]");
     Console.WriteLine("scenarios: " + string.Join(", ", ScenarioRegistry.Names));
     Console.WriteLine("also: bench tables [--rounds N] (table loads against a bare parse), bench boot (time to the first frame)");
     return 2;
 }
 
-if (name == "tables") return TableBench.Tables(Option("--rounds", 200));
-if (name == "boot") return TableBench.Boot();
+if (name is "tables" or "boot")
+{
+    try { return name == "tables" ? TableBench.Tables(Option("--rounds", 200)) : TableBench.Boot(); }
+    finally { BenchTemp.CleanUp(); }
+}
 // A measurement times its own loop and prints its own figures.
 if (ScenarioRegistry.CreateMeasurement(name) is { } measurement)
 {
     Log.Output = null;
-    return measurement.Run(args);
+    try { return measurement.Run(args); }
+    finally { BenchTemp.CleanUp(); }
 }
 
 var scenario = ScenarioRegistry.Create(name);
@@ -33,34 +37,75 @@ var frames = Option("--frames", 600);
 var warmup = Option("--warmup", 120);
 var seed = Option("--seed", 1234);
 var dt = (float)OptionDouble("--dt", 1.0 / 60);
-
-Log.Output = null;
-var host = new EngineHost(new EngineOptions { Clock = new ManualClock() });
-scenario.Setup(host, seed);
-HeadlessRunner.Run(host, warmup, dt);
-
-var ticks = new long[frames];
-var bytes = new long[frames];
-var clock = (ManualClock)host.Clock;
-for (var i = 0; i < frames; i++)
+if (Option("--size", 0) is var size and > 0)
 {
-    clock.Advance(dt);
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    var start = Stopwatch.GetTimestamp();
-    host.RunFrame(dt);
-    ticks[i] = Stopwatch.GetTimestamp() - start;
-    bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+    if (scenario is not ISizedScenario sized)
+    {
+        Console.Error.WriteLine($"scenario '{name}' has no size");
+        return 2;
+    }
+
+    sized.Size = size;
 }
 
-Array.Sort(ticks);
-double Ms(double q) => ticks[Math.Min(frames - 1, (int)(q * frames))] * 1000.0 / Stopwatch.Frequency;
-var totalBytes = bytes.Sum();
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{scenario.Name}: {scenario.Description}; {frames} frames after {warmup} warm-up, seed {seed}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"frame ms p50 {Ms(0.50):F3}  p95 {Ms(0.95):F3}  p99 {Ms(0.99):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"allocated bytes/frame: mean {(double)totalBytes / frames:F1}, max {bytes.Max()}"));
+Log.Output = null;
+try
+{
+    EngineHost NewHost() => new(new EngineOptions { Clock = new ManualClock() });
+
+    // A sized scene is built once untimed (so setup runs compiled code), then three times timed.
+    var sizedScene = scenario is ISizedScenario;
+    var setups = new List<double>();
+    EngineHost host = null!;
+    for (var round = sizedScene ? -1 : 0; round < (sizedScene ? 3 : 1); round++)
+    {
+        host = NewHost();
+        GC.Collect();
+        var setupStart = Stopwatch.GetTimestamp();
+        scenario.Setup(host, seed);
+        if (round >= 0) setups.Add(Stopwatch.GetElapsedTime(setupStart).TotalMilliseconds);
+    }
+
+    var clock = (ManualClock)host.Clock;
+    var settle = Settle.WarmUp(() =>
+    {
+        clock.Advance(dt);
+        host.RunFrame(dt);
+    }, warmup);
+
+    var ticks = new long[frames];
+    var bytes = new long[frames];
+    var collections = GC.CollectionCount(0);
+    for (var i = 0; i < frames; i++)
+    {
+        clock.Advance(dt);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        host.RunFrame(dt);
+        ticks[i] = Stopwatch.GetTimestamp() - start;
+        bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    collections = GC.CollectionCount(0) - collections;
+    Array.Sort(ticks);
+    double Ms(double q) => ticks[Math.Min(frames - 1, (int)(q * frames))] * 1000.0 / Stopwatch.Frequency;
+    var totalBytes = bytes.Sum();
+    setups.Sort();
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{scenario.Name}: {scenario.Description}; {frames} frames, seed {seed}, {Environment.ProcessorCount} cores"));
+    Console.WriteLine(settle.ToString());
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"setup ms {(setups.Count > 1 ? "median of " + setups.Count + " after one untimed" : "once, cold")} {setups[setups.Count / 2]:F2}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"frame ms p50 {Ms(0.50):F3}  p95 {Ms(0.95):F3}  p99 {Ms(0.99):F3}  max {Ms(1):F3}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"allocated bytes/frame: mean {(double)totalBytes / frames:F1}, max {bytes.Max()}; gen0 collections {collections}"));
+}
+finally
+{
+    BenchTemp.CleanUp();
+}
+
 return 0;
 
 int Option(string flag, int fallback)

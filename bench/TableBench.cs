@@ -16,7 +16,7 @@ namespace Bench;
 /// </summary>
 internal static class TableBench
 {
-    // Enough rounds for the tiered JIT to settle on its optimised code before anything counts.
+    // The least untimed rounds; they go on until the tiered JIT has settled on its optimised code.
     private const int Warmup = 60;
 
     /// <summary>bench tables [--rounds N]: config load of the start-up tables and data load of the data tables, each against a bare parse.</summary>
@@ -34,18 +34,21 @@ internal static class TableBench
         var configParse = new List<double>();
         var dataLoad = new List<double>();
         var dataParse = new List<double>();
-        for (var i = 0; i < rounds + Warmup; i++)
+        void Round(bool timed)
         {
-            var warm = i < Warmup;
             ConfigTables.ResetAll();
-            Time(warm ? null : configLoad, () => ConfigTables.LoadAll(configFiles));
+            Time(timed ? configLoad : null, () => ConfigTables.LoadAll(configFiles));
             ConfigTables.ResetAll();
-            Time(warm ? null : configGeneral, () => ConfigTables.LoadAllGeneral(configFiles));
-            Time(warm ? null : configParse, () => ConfigTables.ParseAll(configFiles));
-            Time(warm ? null : dataLoad, () => LoadData(dataFiles));
-            Time(warm ? null : dataParse, () => ParseData(dataFiles));
+            Time(timed ? configGeneral : null, () => ConfigTables.LoadAllGeneral(configFiles));
+            Time(timed ? configParse : null, () => ConfigTables.ParseAll(configFiles));
+            Time(timed ? dataLoad : null, () => LoadData(dataFiles));
+            Time(timed ? dataParse : null, () => ParseData(dataFiles));
         }
 
+        var settle = Settle.WarmUp(() => Round(false), Warmup);
+        for (var i = 0; i < rounds; i++) Round(true);
+
+        Console.WriteLine(settle.ToString());
         Report("config load", configFiles.Length, configLoad, configParse);
         Report("config load, general reader", configFiles.Length, configGeneral, configParse);
         Report("data load", dataFiles.Length, dataLoad, dataParse);
@@ -57,8 +60,7 @@ internal static class TableBench
     {
         Log.Output = null;
         var start = Stopwatch.GetTimestamp();
-        var data = Path.Combine(Path.GetTempPath(), "vossa-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        var data = BenchTemp.Folder("boot");
         {
             var content = new EngineOptions().ContentRoot;
             var host = GameBoot.CreateHost(new LaunchOptions { Headless = true }, new EnginePaths(data, content), new ManualClock());
@@ -75,16 +77,6 @@ internal static class TableBench
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"boot: first frame after {firstFrame:F1} ms; config tables in after {frames} frames, {loaded:F1} ms"));
             return 0;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(data, true);
-            }
-            catch (IOException)
-            {
-            }
         }
     }
 

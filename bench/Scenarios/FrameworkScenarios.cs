@@ -17,8 +17,7 @@ internal static class FrameworkScenarios
     internal static void Boot(EngineHost host)
     {
         // A throw-away data folder, so the start chain runs as in the program without touching the user's.
-        var data = Path.Combine(Path.GetTempPath(), "vossa-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        var data = BenchTemp.Folder("framework");
         var paths = new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content"));
         GameBoot.InstallServices(host, new LaunchOptions { Headless = true }, paths);
         host.Scenes.LoadScene("Start");

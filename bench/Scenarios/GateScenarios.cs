@@ -45,8 +45,7 @@ internal static class GateScenarios
         public void Setup(EngineHost host, int seed)
         {
             Tables();
-            var folder = Path.Combine(Path.GetTempPath(), "vossa-bench-gate-" + seed);
-            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+            var folder = BenchTemp.Folder("gate");
             var server = GateServer.Start(host, new Sink(), folder);
             Fill(server);
             var runner = new Node("GateBench", host).AddComponent<ConfigTables.Runner>();

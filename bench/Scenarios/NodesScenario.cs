@@ -3,21 +3,23 @@ using Engine;
 
 namespace Bench;
 
-/// <summary>10,000 nodes in a shallow forest, each with three ticking components.</summary>
-public sealed class NodesScenario : IScenario
+/// <summary>A shallow forest of nodes (10,000 unless sized), each with three ticking components.</summary>
+public sealed class NodesScenario : ISizedScenario
 {
     public const int NodeCount = 10_000;
     private const int ChildrenPerRoot = 9;
 
+    public int Size { get; set; } = NodeCount;
+
     public string Name => "nodes";
 
-    public string Description => $"{NodeCount} nodes, 3 ticking components each (Update, LateUpdate, FixedUpdate)";
+    public string Description => $"{Size} nodes, 3 ticking components each (Update, LateUpdate, FixedUpdate)";
 
     public void Setup(EngineHost host, int seed)
     {
         var random = new Random(seed);
         Node? root = null;
-        for (var i = 0; i < NodeCount; i++)
+        for (var i = 0; i < Size; i++)
         {
             var node = new Node("n" + i, host);
             if (i % (ChildrenPerRoot + 1) == 0) root = node;

@@ -18,7 +18,7 @@ public sealed class RedDotBagMeasurement : IMeasurement
     public const int Items = 500;
     public const float FrameBudgetMs = 16f;
 
-    // Rounds run before timing: past the first collections and the runtime's recompilation of hot code.
+    // The least rounds run before timing; they go on until the runtime's recompilation of hot code is done.
     public const int Warmup = 20;
 
     [ModuleInitializer]
@@ -54,7 +54,7 @@ public sealed class RedDotBagMeasurement : IMeasurement
         var messageMs = new double[rounds];
         var propagationMs = new double[rounds];
         var uid = 0;
-        for (var round = -Warmup; round < rounds; round++)
+        (double Message, double Propagation) Round()
         {
             // A fresh tree and empty bags, so every round carries the same load.
             ManagerBase.DispMessage("EVENT_CLOSE_ITEM_WINDOW", "item");
@@ -78,14 +78,16 @@ public sealed class RedDotBagMeasurement : IMeasurement
                 red.TriggerTabRedDot("item_new", "2", uid - i);
                 red.TriggerTabRedDot("can_equip", "", uid - i);
             }
-            var propagation = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (round < 0) continue;
-            messageMs[round] = message;
-            propagationMs[round] = propagation;
+
+            return (message, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+
+        var settle = Settle.WarmUp(() => Round(), Warmup);
+        for (var round = 0; round < rounds; round++) (messageMs[round], propagationMs[round]) = Round();
         host.Quit();
         try { Directory.Delete(folder, true); } catch (IOException) { }
 
+        Console.WriteLine(settle.ToString());
         Print("bag message of " + Items + " equipment items, whole frame", messageMs);
         Print("propagation of " + (Items * 2) + " triggers through the tree", propagationMs);
         var worst = messageMs.Max();

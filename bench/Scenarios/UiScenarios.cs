@@ -8,21 +8,48 @@ namespace Bench;
 internal static class UiScenarios
 {
     [ModuleInitializer]
-    internal static void Register() => ScenarioRegistry.Register("ui-window", () => new UiWindowScenario());
+    internal static void Register()
+    {
+        ScenarioRegistry.Register("ui-window", () => new UiWindowScenario());
+        ScenarioRegistry.Register("ui-window-static", () => new UiWindowScenario(UiWindowMode.Static));
+        ScenarioRegistry.Register("ui-window-label", () => new UiWindowScenario(UiWindowMode.OneLabel));
+    }
+}
+
+public enum UiWindowMode
+{
+    /// <summary>The list scrolls, the title pulses and the pointer moves over the rows.</summary>
+    Moving,
+
+    /// <summary>Nothing changes: the frame a shop or bag costs while the player reads it.</summary>
+    Static,
+
+    /// <summary>Nothing moves; one row's label takes a new text each frame (a counter, a timer).</summary>
+    OneLabel,
 }
 
 /// <summary>
-/// A scrolling window of 200 widgets (50 rows of image, button, label and toggle) in a vertical
-/// group under a mask, a pulsing title and a moving pointer: each frame the UI is laid out and hit-tested
-/// before Update and collected again for drawing after LateUpdate, as the window does.
+/// A window of 200 widgets unless sized (rows of image, button, label and toggle) in a vertical group
+/// under a mask, with a title: each frame the UI is laid out and hit-tested before Update and collected
+/// again for drawing after LateUpdate, as the window does. By default the list scrolls, the title
+/// pulses and the pointer moves; the static form changes nothing, the one-label form one row's text.
 /// </summary>
-public sealed class UiWindowScenario : IScenario
+public sealed class UiWindowScenario(UiWindowMode mode = UiWindowMode.Moving) : ISizedScenario
 {
-    public const int Rows = 50;
+    public const int Widgets = 200;
 
-    public string Name => "ui-window";
+    public int Size { get; set; } = Widgets;
 
-    public string Description => $"a window of {Rows * 4} widgets: layout, hit test and draw collection each frame";
+    private int Rows => Math.Max(1, Size / 4);
+
+    public string Name => mode switch
+    {
+        UiWindowMode.Static => "ui-window-static",
+        UiWindowMode.OneLabel => "ui-window-label",
+        _ => "ui-window",
+    };
+
+    public string Description => $"a window of {Rows * 4} widgets{mode switch { UiWindowMode.Static => ", nothing changing", UiWindowMode.OneLabel => ", one label changing each frame", _ => ", scrolling" }}: layout, hit test and draw collection each frame";
 
     public void Setup(EngineHost host, int seed)
     {
@@ -33,7 +60,8 @@ public sealed class UiWindowScenario : IScenario
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(1280, 720);
-        root.AddComponent<Collector>();
+        var collector = root.AddComponent<Collector>();
+        collector.MovePointer = mode == UiWindowMode.Moving;
 
         var panel = Rect(root, "Panel", new Vector2(0.5f), new Vector2(0.5f), new Vector2(900, 600));
         panel.Node.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.2f);
@@ -42,7 +70,7 @@ public sealed class UiWindowScenario : IScenario
         titleText.Value = "Weapons 武器";
         titleText.FontSize = 32;
         titleText.Alignment = TextAnchor.MiddleCenter;
-        title.Node.TweenScale(1.05f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        if (mode == UiWindowMode.Moving) title.Node.TweenScale(1.05f, 0.5f).SetLoops(-1, LoopType.Yoyo);
 
         var view = Rect(panel.Node, "View", Vector2.Zero, Vector2.One, new Vector2(-40, -100), new Vector2(0, -30));
         view.Node.AddComponent<Image>().Color = new Color(0, 0, 0, 0.2f);
@@ -77,6 +105,7 @@ public sealed class UiWindowScenario : IScenario
             text.Value = $"Item {i} <color=#FFCC00>Lv.{random.Next(1, 60)}</color> 等级";
             text.FontSize = 22;
             text.Alignment = TextAnchor.MiddleLeft;
+            if (i == 0 && mode == UiWindowMode.OneLabel) root.AddComponent<Relabel>().Label = text;
 
             var button = Rect(row.Node, "Upgrade", Vector2.Zero, Vector2.Zero, Vector2.Zero);
             button.Node.AddComponent<LayoutElement>().PreferredWidth = 120;
@@ -89,7 +118,7 @@ public sealed class UiWindowScenario : IScenario
             toggle.Node.AddComponent<Toggle>().IsOn = i % 3 == 0;
         }
 
-        scroll.Velocity = new Vector2(0, 300);
+        if (mode == UiWindowMode.Moving) scroll.Velocity = new Vector2(0, 300);
     }
 
     private static RectTransform Rect(Node parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 position = default, Vector2? pivot = null)
@@ -110,11 +139,13 @@ public sealed class UiWindowScenario : IScenario
     {
         private int frame;
 
+        public bool MovePointer;
+
         protected override void LateUpdate()
         {
             var input = InputState.Of(Host);
             input.BeginFrame();
-            input.SetMousePosition(new Vector2(640, 100 + frame++ % 500));
+            input.SetMousePosition(MovePointer ? new Vector2(640, 100 + frame++ % 500) : new Vector2(20, 20));
             var ui = UiSystem.Of(Host);
             ui.Rebuild();
             float sum = 0;
@@ -122,6 +153,20 @@ public sealed class UiWindowScenario : IScenario
             for (int i = 0; i < items.Count; i++)
                 if (items[i].Graphic is Text t) sum += t.Glyphs.Count;
             if (sum < 0) Log.Info("unreachable");
+        }
+    }
+
+    /// <summary>A new text for one label each frame, from texts made beforehand so the figure is the UI's, not the formatting's.</summary>
+    private sealed class Relabel : Component
+    {
+        private static readonly string[] Texts = Enumerable.Range(0, 64).Select(i => $"Item 0 <color=#FFCC00>Lv.{i * 7 % 60 + 1}</color> 等级 {new string('*', i % 9)}").ToArray();
+        private int frame;
+
+        public Text? Label;
+
+        protected override void Update()
+        {
+            if (Label is not null) Label.Value = Texts[frame++ % Texts.Length];
         }
     }
 }

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Raylib;
+using Engine.UI;
 using Vossa;
 
 namespace Bench.Scenarios;
@@ -31,8 +33,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window: {frames} frames of 1/60 s after {warmup} warm-up, cap off; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}"));
         return scene switch
         {
-            "start" => Measure("start scene", heavy: false, frames, warmup, shot),
-            "heavy" => Measure("start scene + 200-widget window", heavy: true, frames, warmup, shot),
+            "start" => Measure("start scene", heavy: false, frames, warmup, shot, args),
+            "heavy" => Measure("start scene + 200-widget window", heavy: true, frames, warmup, shot, args),
             // The game keeps process-wide state, so each scene gets a process of its own.
             _ => Child(args, "start") | Child(args, "heavy"),
         };
@@ -51,10 +53,9 @@ public sealed class WindowFramesMeasurement : IMeasurement
         return child.ExitCode;
     }
 
-    private static int Measure(string label, bool heavy, int frames, int warmup, string? shot)
+    private static int Measure(string label, bool heavy, int frames, int warmup, string? shot, string[] args)
     {
-        var data = Path.Combine(Path.GetTempPath(), "vossa-bench-window-" + Guid.NewGuid().ToString("N"));
-        try
+        var data = BenchTemp.Folder("window");
         {
             // Game time runs 1/60 s a frame whatever the frame costs, so every run shows the same pictures.
             var clock = new ManualClock();
@@ -85,34 +86,77 @@ public sealed class WindowFramesMeasurement : IMeasurement
             }
 
             if (heavy) host.FrameEnded += Open;
+            var fonts = UiFonts.Of(host);
             var ticks = new long[frames];
-            var process = Process.GetCurrentProcess();
-            var cpu = TimeSpan.Zero;
-            for (var i = -warmup; i < frames; i++)
+            var causes = new Frame[frames];
+            var slowWarmup = new List<Frame>();
+            void Step(int i, bool timed)
             {
-                if (i == 0) cpu = process.TotalProcessorTime;
                 host.Time.TargetFrameRate = 0;
                 var start = Stopwatch.GetTimestamp();
+                var gcs = GC.CollectionCount(0) + GC.CollectionCount(1) * 1000 + GC.CollectionCount(2) * 1_000_000;
+                var methods = JitInfo.GetCompiledMethodCount();
+                var fontBuilds = FontBuilds(fonts);
                 backend.BeginFrame(host);
                 clock.Advance(Dt);
                 host.RunFrame(Dt);
-                backend.EndFrame(host, i == frames - 1 ? shot : null);
-                if (i >= 0) ticks[i] = Stopwatch.GetTimestamp() - start;
+                var afterRun = Stopwatch.GetTimestamp();
+                backend.EndFrame(host, timed && i == frames - 1 ? shot : null);
+                var end = Stopwatch.GetTimestamp();
+                var gcNow = GC.CollectionCount(0) + GC.CollectionCount(1) * 1000 + GC.CollectionCount(2) * 1_000_000;
+                var frame = new Frame(i, Ms(end - start), Ms(afterRun - start), Ms(end - afterRun), gcNow - gcs,
+                    (int)(JitInfo.GetCompiledMethodCount() - methods), FontBuilds(fonts) - fontBuilds);
+                if (!timed)
+                {
+                    if (frame.Ms > SlowMs) slowWarmup.Add(frame);
+                    return;
+                }
+
+                ticks[i] = end - start;
+                causes[i] = frame;
             }
+
+            var process = Process.GetCurrentProcess();
+            // The window's first frames (first draws, font and texture uploads, the start chain) and the
+            // runtime's recompilation of hot code are warm-up: frames go on until compilation settles.
+            var w = 0;
+            var settle = Settle.WarmUp(() => Step(w++, timed: false), warmup);
+            var cpu = process.TotalProcessorTime;
+            for (var i = 0; i < frames; i++) Step(i, timed: true);
 
             process.Refresh();
             var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
             Array.Sort(ticks);
-            double Ms(double q) => ticks[Math.Min(frames - 1, (int)(q * frames))] * 1000.0 / Stopwatch.Frequency;
+            double Q(double q) => Ms(ticks[Math.Min(frames - 1, (int)(q * frames))]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{label,-32} frame ms p50 {Ms(0.50),7:F2}  p99 {Ms(0.99),7:F2}  max {Ms(1),7:F2}  cpu ms/frame {cpuMs,7:F2}"));
+                $"{label,-32} frame ms p50 {Q(0.50),7:F2}  p99 {Q(0.99),7:F2}  max {Q(1),7:F2}  cpu ms/frame {cpuMs,7:F2}  ({settle.Steps} warm-up frames, {(settle.Settled ? "compilation settled" : "NOT settled")})"));
+            // The slowest frames and what happened in them, to tell a collection, a compilation or a
+            // font build from plain load on the machine.
+            foreach (var f in causes.OrderByDescending(f => f.Ms).Take(3)) Console.WriteLine("  slowest: " + f);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frames over {SlowMs} ms: {causes.Count(f => f.Ms > SlowMs)} timed, {slowWarmup.Count} in the warm-up"));
+            if (Array.IndexOf(args, "--spikes") >= 0)
+                foreach (var f in slowWarmup) Console.WriteLine("  warm-up: " + f);
             host.Quit();
             return 0;
         }
-        finally
-        {
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
+    }
+
+    private const double SlowMs = 25;
+
+    private readonly record struct Frame(int Index, double Ms, double RunMs, double DrawMs, int Collections, int Compiled, int FontBuilds)
+    {
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"frame {Index}: {Ms:F2} ms (game {RunMs:F2}, draw {DrawMs:F2}); collections gen0/1/2 {Collections % 1000}/{Collections / 1000 % 1000}/{Collections / 1_000_000}, methods compiled {Compiled}, font builds {FontBuilds}");
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    // How many glyph sets the window has built so far (each build uploads a font texture).
+    private static int FontBuilds(UiFonts fonts)
+    {
+        var n = 0;
+        foreach (var f in fonts.All) n += Math.Max(0, f.BackendVersion);
+        return n;
     }
 
     private static int Option(string[] args, string flag, int fallback)

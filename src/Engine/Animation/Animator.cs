@@ -9,68 +9,243 @@ public readonly record struct AnimatorStateInfo(string Name, float Length, float
     public bool IsName(string name) => string.Equals(Name, name, StringComparison.Ordinal);
 }
 
-/// <summary>
-/// Stands in for skeletal animation: named states, one clip each, with their lengths, and the
-/// time through the current one. Nothing moves; effects and helpers only need the timing. Content
-/// gives the clips as two parallel lists, <see cref="ClipNames"/> and <see cref="ClipLengths"/>.
-/// </summary>
-public sealed class Animator : Component
+/// <summary>An animation event as it fires: the animator, the state it belongs to and the event's data.</summary>
+public readonly record struct AnimationEvent(Animator Animator, string State, string Name, string Argument, float Time);
+
+/// <summary>Implemented by a component that wants the animation events of animators on its node.</summary>
+public interface IAnimationEventHandler
 {
-    private string state = "";
-    private float time;
-    private float length;
-    private AnimationClipInfo[]? clips;
+    void OnAnimationEvent(AnimationEvent e);
+}
 
-    public string[] ClipNames { get; set; } = [];
+/// <summary>
+/// Stands in for skeletal animation: states play clips of known length, layer by layer, driven by
+/// parameters and transitions from a controller file (<see cref="ControllerPath"/>), with events at
+/// normalized times. Nothing is skinned: the window shows the state as a tint and a small bob.
+/// Without a controller, <see cref="ClipNames"/> and <see cref="ClipLengths"/> (parallel lists) give
+/// one layer of states, one per clip, with no parameters.
+/// </summary>
+public sealed partial class Animator : Component
+{
+    private AnimatorController? controller;
+    private bool controllerLoaded;
+    private LayerState[] layers = [];
+    private float[] floats = [];
+    private int[] ints = [];
+    private bool[] bools = [];
+    private HashSet<string>? warned;
 
-    public float[] ClipLengths { get; set; } = [];
+    private struct LayerState
+    {
+        public int State;
+        public float Time;
+        // Normalized time at the end of the last step, for events crossed since.
+        public float LastNormalized;
+        // Counts state entries, so a step can tell that an event handler played something.
+        public int Epoch;
+    }
 
-    /// <summary>The state entered on wake; empty for none.</summary>
+    // Changing what the controller comes from makes the next use build it again.
+    public string[] ClipNames
+    {
+        get => clipNames;
+        set { clipNames = value ?? []; controllerLoaded = false; }
+    }
+
+    public float[] ClipLengths
+    {
+        get => clipLengths;
+        set { clipLengths = value ?? []; controllerLoaded = false; }
+    }
+
+    /// <summary>Resource path of the controller file (without extension); empty to use the clip lists.</summary>
+    public string ControllerPath
+    {
+        get => controllerPath;
+        set { controllerPath = value ?? ""; controllerLoaded = false; }
+    }
+
+    private string[] clipNames = [];
+    private float[] clipLengths = [];
+    private string controllerPath = "";
+
+    /// <summary>The state entered on wake on the first layer; empty for the layer's own default.</summary>
     public string DefaultState { get; set; } = "";
 
+    /// <summary>Playback speed of every layer.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>The clips of the controller, in content order.</summary>
-    public IReadOnlyList<AnimationClipInfo> Clips
+    /// <summary>Raised for every event a state's clip passes, after the node's handlers.</summary>
+    public event Action<AnimationEvent>? EventFired;
+
+    /// <summary>The controller in use: loaded from <see cref="ControllerPath"/> or made from the clip lists; null when the file failed.</summary>
+    public AnimatorController? Controller
     {
         get
         {
-            if (clips == null)
-            {
-                clips = new AnimationClipInfo[ClipNames.Length];
-                for (int i = 0; i < clips.Length; i++)
-                    clips[i] = new AnimationClipInfo(ClipNames[i], i < ClipLengths.Length ? Math.Max(0f, ClipLengths[i]) : 0f);
-            }
-            return clips;
+            EnsureController();
+            return controller;
+        }
+        set
+        {
+            controller = value;
+            controllerLoaded = true;
+            Reset();
         }
     }
 
-    /// <summary>Enters a state from the given point of it; an unknown state leaves the animator as it was.</summary>
+    /// <summary>The clips of the controller, each once.</summary>
+    public IReadOnlyList<AnimationClipInfo> Clips => Controller?.Clips ?? [];
+
+    public int LayerCount => Controller?.Layers.Count ?? 0;
+
+    /// <summary>Length of the first clip of that name; 0 when there is none.</summary>
+    public float GetClipLength(string clipName)
+    {
+        var clips = Clips;
+        for (int i = 0; i < clips.Count; i++)
+            if (clips[i].Name == clipName) return clips[i].Length;
+        return 0f;
+    }
+
+    public bool HasState(string state, int layer = 0) =>
+        Controller is { } c && (uint)layer < (uint)c.Layers.Count && c.Layers[layer].IndexOf(state) >= 0;
+
+    public bool HasParameter(string name) => Controller?.ParameterIndex(name) >= 0;
+
+    /// <summary>Every animator on the node and its active descendants (the node's own even when inactive), into the list.</summary>
+    public static void CollectAll(Node node, List<Animator> results) => node.GetComponentsInChildren(false, results);
+
+    /// <summary>
+    /// Enters a state from the given point of it (normalized). Layer -1 picks the first layer that
+    /// has the state. An unknown state or layer leaves the animator as it was, with a warning.
+    /// </summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f)
     {
-        var all = Clips;
-        for (int i = 0; i < all.Count; i++)
+        var c = Controller;
+        if (c is null) return;
+        if (layer < 0)
         {
-            if (all[i].Name != stateName) continue;
-            state = stateName;
-            length = all[i].Length;
-            time = Math.Max(0f, normalizedTime) * length;
+            for (int i = 0; i < c.Layers.Count && layer < 0; i++)
+                if (c.Layers[i].IndexOf(stateName) >= 0) layer = i;
+            if (layer < 0) layer = 0;
+        }
+        if (layer >= c.Layers.Count)
+        {
+            WarnOnce("layer " + layer, $"Animator on '{Node.Name}': no layer {layer} (the controller has {c.Layers.Count})");
             return;
         }
-        Log.Warning($"Animator on '{Node.Name}': no state \"{stateName}\"");
+        int index = c.Layers[layer].IndexOf(stateName);
+        if (index < 0)
+        {
+            Log.Warning($"Animator on '{Node.Name}': no state \"{stateName}\"");
+            return;
+        }
+        Enter(layer, index, Math.Max(0f, normalizedTime));
     }
 
-    /// <summary>The layer's state; one layer exists, others answer the same.</summary>
-    public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) =>
-        new(state, length, length > 0 ? time / length : 0f);
+    /// <summary>Where the layer stands; an animator without states or a missing layer answers an empty state.</summary>
+    public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
+    {
+        var c = Controller;
+        if (c is null || (uint)layer >= (uint)layers.Length || layers[layer].State < 0) return new AnimatorStateInfo("", 0f, 0f);
+        var s = c.Layers[layer].States[layers[layer].State];
+        return new AnimatorStateInfo(s.Name, s.Length, s.Length > 0 ? layers[layer].Time / s.Length : 0f);
+    }
 
     protected internal override void Awake()
     {
-        if (DefaultState.Length > 0) Play(DefaultState);
+        EnsureController();
+        if (DefaultState.Length > 0 && controller is not null) Play(DefaultState);
     }
+
+    protected internal override void OnEnable() => AnimatorRegistry.Of(Host).Add(this);
+
+    protected internal override void OnDisable() => AnimatorRegistry.Of(Host).Remove(this);
 
     protected internal override void Update()
     {
-        if (state.Length > 0) time += Node.Host.Time.DeltaTime * Speed;
+        EnsureController();
+        var c = controller;
+        if (c is null) return;
+        float dt = Host.Time.DeltaTime * Speed;
+        for (int l = 0; l < layers.Length; l++)
+        {
+            ref var ls = ref layers[l];
+            if (ls.State < 0) continue;
+            var layer = c.Layers[l];
+            var state = layer.States[ls.State];
+            float speed = state.Speed * (state.SpeedParameter is { } sp ? floats[c.ParameterIndex(sp)] : 1f);
+            ls.Time += dt * speed;
+            float normalized = state.Length > 0 ? ls.Time / state.Length : 1f;
+            int epoch = ls.Epoch;
+            FireEvents(l, state, ls.LastNormalized, normalized);
+            // A handler may have played a state or changed the controller; then the layer's step is over.
+            if (!ReferenceEquals(c, controller) || layers[l].Epoch != epoch) continue;
+            ls.LastNormalized = normalized;
+            TakeTransition(l, layer, state, normalized);
+        }
+    }
+
+    private void Reset()
+    {
+        var c = controller;
+        if (c is null)
+        {
+            layers = [];
+            return;
+        }
+        layers = new LayerState[c.Layers.Count];
+        for (int l = 0; l < layers.Length; l++)
+        {
+            layers[l].State = c.Layers[l].DefaultState.Length > 0 ? c.Layers[l].IndexOf(c.Layers[l].DefaultState) : -1;
+            layers[l].Time = 0;
+            layers[l].LastNormalized = 0;
+        }
+        int n = c.Parameters.Count;
+        floats = new float[n];
+        ints = new int[n];
+        bools = new bool[n];
+        for (int i = 0; i < n; i++)
+        {
+            floats[i] = c.Parameters[i].DefaultFloat;
+            ints[i] = c.Parameters[i].DefaultInt;
+            bools[i] = c.Parameters[i].DefaultBool;
+        }
+    }
+
+    private void EnsureController()
+    {
+        if (controllerLoaded) return;
+        controllerLoaded = true;
+        if (ControllerPath.Length > 0)
+        {
+            controller = AnimatorControllers.Of(Node.Host).Load(ControllerPath);
+        }
+        else if (ClipNames.Length > 0)
+        {
+            var clips = new AnimationClipInfo[ClipNames.Length];
+            for (int i = 0; i < clips.Length; i++)
+                clips[i] = new AnimationClipInfo(ClipNames[i], i < ClipLengths.Length ? Math.Max(0f, ClipLengths[i]) : 0f);
+            // Clip-list animators start in no state until played, as they always have.
+            controller = AnimatorController.FromClips(Node.Name, clips, "");
+        }
+        Reset();
+    }
+
+    private void Enter(int layer, int state, float normalizedTime)
+    {
+        var s = controller!.Layers[layer].States[state];
+        layers[layer].State = state;
+        layers[layer].Epoch++;
+        layers[layer].Time = normalizedTime * s.Length;
+        // Events at the very point entered fire on the next step.
+        layers[layer].LastNormalized = normalizedTime - 1e-6f;
+    }
+
+    private void WarnOnce(string key, string text)
+    {
+        warned ??= [];
+        if (warned.Add(key)) Log.Warning(text);
     }
 }

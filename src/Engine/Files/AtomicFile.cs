@@ -9,6 +9,14 @@ public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
+    /// <summary>
+    /// Whether a stored file is a link (or sits behind one) leading out of its store's folder: such a
+    /// file is refused, so a link cannot make the game read, or change the mode of, a file elsewhere.
+    /// </summary>
+    public static bool LeadsOutOf(string folder, string path) =>
+        (File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
+        && !EnginePaths.IsInside(Path.GetFullPath(folder), Path.GetFullPath(path));
+
     /// <param name="backupPath">Where the replaced file is kept (the last good copy); none when null.</param>
     /// <param name="tempPath">The temporary file; the path plus ".tmp" when null.</param>
     /// <param name="createMode">The permissions of a new file on Unix (for files readable by the user alone).</param>

@@ -64,7 +64,7 @@ public sealed partial class JsonValue
         {
             // The reader itself refuses empty text and anything after the first value.
             reader.Read();
-            var value = ReadValue(ref reader, utf8, duplicates, "");
+            var value = ReadValue(ref reader, utf8, duplicates, duplicates == null ? null : new List<(string? Key, int Index)>());
             reader.Read();
             return value;
         }
@@ -128,7 +128,9 @@ public sealed partial class JsonValue
         }
     }
 
-    private static JsonValue ReadValue(ref Utf8JsonReader reader, ReadOnlySpan<byte> utf8, List<JsonDuplicateKey>? duplicates, string path)
+    // The member path of a repeated key is spelled out only when one is found: building it for
+    // every member would cost more than the parse itself on large content files.
+    private static JsonValue ReadValue(ref Utf8JsonReader reader, ReadOnlySpan<byte> utf8, List<JsonDuplicateKey>? duplicates, List<(string? Key, int Index)>? path)
     {
         switch (reader.TokenType)
         {
@@ -138,13 +140,14 @@ public sealed partial class JsonValue
                 {
                     var key = reader.GetString()!;
                     var keyStart = reader.TokenStartIndex;
-                    var member = path.Length == 0 ? key : path + "." + key;
                     reader.Read();
-                    var value = duplicates == null ? ReadValue(ref reader, utf8, null, "") : ReadValue(ref reader, utf8, duplicates, member);
+                    path?.Add((key, -1));
+                    var value = ReadValue(ref reader, utf8, duplicates, path);
+                    path?.RemoveAt(path.Count - 1);
                     if (duplicates != null && obj.members!.ContainsKey(key))
                     {
                         var (line, column) = Position(utf8, keyStart);
-                        duplicates.Add(new JsonDuplicateKey(key, path, line, column));
+                        duplicates.Add(new JsonDuplicateKey(key, PathText(path!), line, column));
                     }
                     obj.members![key] = value;
                 }
@@ -152,7 +155,11 @@ public sealed partial class JsonValue
             case JsonTokenType.StartArray:
                 var array = NewArray();
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-                    array.items!.Add(duplicates == null ? ReadValue(ref reader, utf8, null, "") : ReadValue(ref reader, utf8, duplicates, path + "[" + array.items.Count + "]"));
+                {
+                    path?.Add((null, array.items!.Count));
+                    array.items!.Add(ReadValue(ref reader, utf8, duplicates, path));
+                    path?.RemoveAt(path.Count - 1);
+                }
                 return array;
             case JsonTokenType.String:
                 return new JsonValue(reader.GetString());
@@ -165,6 +172,22 @@ public sealed partial class JsonValue
             default:
                 return new JsonValue();
         }
+    }
+
+    /// <summary>"a.b[2].c": members joined by '.', array positions in brackets.</summary>
+    private static string PathText(List<(string? Key, int Index)> path)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, index) in path)
+        {
+            if (key == null) text.Append('[').Append(index).Append(']');
+            else
+            {
+                if (text.Length > 0) text.Append('.');
+                text.Append(key);
+            }
+        }
+        return text.ToString();
     }
 
     private static JsonValue ReadNumber(ref Utf8JsonReader reader)

@@ -81,6 +81,41 @@ public sealed class ParticleSystem : Component
         Time = 0f;
     }
 
+    /// <summary>Stops (and clears) every particle system on the node and below it, inactive ones included.</summary>
+    public static void StopAll(Node node)
+    {
+        var list = Scratch;
+        node.GetComponentsInChildren(true, list);
+        for (int i = 0; i < list.Count; i++) list[i].Stop();
+        list.Clear();
+    }
+
+    /// <summary>Restarts every particle system on the node and below it that is on an active node.</summary>
+    public static void PlayAll(Node node)
+    {
+        var list = Scratch;
+        node.GetComponentsInChildren(false, list);
+        for (int i = 0; i < list.Count; i++) list[i].Play();
+        list.Clear();
+    }
+
+    /// <summary>True while some particle system on the node or below it emits or shows particles.</summary>
+    public static bool AnyAlive(Node node)
+    {
+        var list = Scratch;
+        node.GetComponentsInChildren(false, list);
+        bool alive = false;
+        for (int i = 0; i < list.Count && !alive; i++) alive = list[i].IsAlive;
+        list.Clear();
+        return alive;
+    }
+
+    // One list per thread for the helpers above; a handler run inside them never re-enters them.
+    [ThreadStatic]
+    private static List<ParticleSystem>? scratch;
+
+    private static List<ParticleSystem> Scratch => scratch ??= [];
+
     protected internal override void Awake()
     {
         if (PlayOnAwake) Play();

@@ -12,7 +12,18 @@ public sealed class MeshRenderer : Component
     /// <summary>Hidden renderers stay registered and keep their settings but are not drawn.</summary>
     public bool Visible { get; set; } = true;
 
-    protected internal override void OnEnable() => RenderRegistry.Of(Node.Host).Add(this);
+    /// <summary>Seen by some camera at the last visibility pass (see <see cref="VisibilityService"/>).</summary>
+    public bool IsVisible { get; internal set; }
 
-    protected internal override void OnDisable() => RenderRegistry.Of(Node.Host).Remove(this);
+    protected internal override void OnEnable()
+    {
+        RenderRegistry.Of(Node.Host).Add(this);
+        VisibilityService.Of(Node.Host);
+    }
+
+    protected internal override void OnDisable()
+    {
+        RenderRegistry.Of(Node.Host).Remove(this);
+        VisibilityService.Left(this);
+    }
 }

@@ -44,6 +44,7 @@ internal sealed class ComponentLoop
         {
             // Joined before OnEnable so a hook that switches it off again finds it in the lists.
             c.Running = true;
+            node.MarkUiDirty();
             if (c.Started) Join(c);
             else starts.Add(c);
             try { c.OnEnable(); }
@@ -52,6 +53,7 @@ internal sealed class ComponentLoop
         else if (!want && c.Running)
         {
             c.Running = false;
+            node.MarkUiDirty();
             Leave(c);
             try { c.OnDisable(); }
             catch (Exception ex) { Log.Exception(ex); }

@@ -18,6 +18,7 @@ public sealed partial class Node
         if (component.Node is not null) throw new InvalidOperationException("The component already belongs to a node.");
         component.Node = this;
         components.Add(component);
+        MarkUiDirty();
         Host.Loop.Refresh(component);
         return component;
     }

@@ -20,13 +20,24 @@ public sealed partial class Node
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkWorldDirty(); }
+        set
+        {
+            if (localPosition != value) MarkUiDirty();
+            localPosition = value;
+            MarkWorldDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Unit(value); MarkWorldDirty(); }
+        set
+        {
+            var unit = Unit(value);
+            if (localRotation != unit) MarkUiDirty();
+            localRotation = unit;
+            MarkWorldDirty();
+        }
     }
 
     /// <summary>Local rotation as Euler degrees (Z, then X, then Y).</summary>
@@ -39,7 +50,12 @@ public sealed partial class Node
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkWorldDirty(); }
+        set
+        {
+            if (localScale != value) MarkUiDirty();
+            localScale = value;
+            MarkWorldDirty();
+        }
     }
 
     public Vector3 Position
@@ -89,8 +105,10 @@ public sealed partial class Node
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        var unit = Unit(rotation);
+        if (localPosition != position || localRotation != unit) MarkUiDirty();
         localPosition = position;
-        localRotation = Unit(rotation);
+        localRotation = unit;
         MarkWorldDirty();
     }
 

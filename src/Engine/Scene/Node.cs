@@ -36,6 +36,7 @@ public sealed partial class Node : EngineObject
         Parent = parent;
         parent.children.Add(this);
         activeInHierarchy = parent.activeInHierarchy;
+        MarkUiDirty();
     }
 
     public EngineHost Host { get; }
@@ -100,6 +101,7 @@ public sealed partial class Node : EngineObject
     {
         if (activeSelf == value || IsGone) return;
         activeSelf = value;
+        MarkUiDirty();
         RefreshActive();
     }
 
@@ -154,7 +156,8 @@ public sealed partial class Node : EngineObject
         }
 
         var scene = Scene ?? Host.Scenes.ActiveScene;
-        if (Parent is not null) Parent.children.Remove(this);
+        Parent?.MarkUiDirty();
+        if (Parent is not null) RemoveFromEnd(Parent.children, this);
         else rootScene?.RemoveRoot(this);
 
         if (parent is not null)
@@ -171,6 +174,7 @@ public sealed partial class Node : EngineObject
         }
 
         MarkWorldDirty();
+        MarkUiDirty();
         if (worldPositionStays)
         {
             Position = position;
@@ -182,6 +186,17 @@ public sealed partial class Node : EngineObject
     }
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>
+    /// Takes a node out of a sibling list, searching from the end: a node is most often moved or
+    /// destroyed soon after it was added (every new node starts as a root), so the search and the
+    /// shift that follows stay short however long the list is.
+    /// </summary>
+    internal static void RemoveFromEnd(List<Node> list, Node node)
+    {
+        var i = list.LastIndexOf(node);
+        if (i >= 0) list.RemoveAt(i);
+    }
 
     /// <summary>Moves a root into another scene (kept nodes, additive loads).</summary>
     internal void MoveRootTo(SceneInstance scene)
@@ -212,6 +227,7 @@ public sealed partial class Node : EngineObject
             if (target == current) return;
             siblings.RemoveAt(current);
             siblings.Insert(target, this);
+            MarkUiDirty();
         }
     }
 
@@ -222,12 +238,17 @@ public sealed partial class Node : EngineObject
     /// <summary>Takes a destroyed node out of its parent or scene.</summary>
     internal void DetachDestroyed()
     {
-        if (Parent is not null) Parent.children.Remove(this);
+        Parent?.MarkUiDirty();
+        if (Parent is not null) RemoveFromEnd(Parent.children, this);
         else rootScene?.RemoveRoot(this);
         activeInHierarchy = false;
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        components.Remove(c);
+        MarkUiDirty();
+    }
 
     /// <summary>"Root/Child/This": the node's path from its root.</summary>
     public string GetPath() => Parent is null ? name : Parent.GetPath() + "/" + name;

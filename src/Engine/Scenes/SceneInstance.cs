@@ -41,7 +41,7 @@ public sealed class SceneInstance
 
     internal void AddRoot(Node node) => roots.Add(node);
 
-    internal void RemoveRoot(Node node) => roots.Remove(node);
+    internal void RemoveRoot(Node node) => Node.RemoveFromEnd(roots, node);
 
     public override string ToString() => Name;
 }

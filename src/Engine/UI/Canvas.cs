@@ -26,20 +26,51 @@ public sealed class Canvas : Component
     internal int EnableSequence;
     internal bool Registered;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    // What the UI collected for this canvas as a batch, and what it was collected under.
+    internal readonly List<UiDrawItem> DrawItems = [];
+    internal bool Collected;
+    internal UiSystem.BranchState CollectedState;
+    internal Rect CollectedParentRect;
+    internal Matrix4x4 CollectedPlacement;
 
-    public int SortingOrder { get; set; }
+    private RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+
+    public RenderMode RenderMode
+    {
+        get => renderMode;
+        set => UiMarks.Set(this, ref renderMode, value);
+    }
+
+    private int sortingOrder;
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => UiMarks.Set(this, ref sortingOrder, value);
+    }
+
+    private bool overrideSorting;
 
     /// <summary>A nested canvas with this set sorts by its own order among the root canvases.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => overrideSorting;
+        set => UiMarks.Set(this, ref overrideSorting, value);
+    }
 
     /// <summary>The camera of a camera-space or world-space canvas (null: none).</summary>
     public Camera? WorldCamera { get; set; }
 
     public float PlaneDistance { get; set; } = 100f;
 
+    private float scaleFactor = 1f;
+
     /// <summary>Pixels per canvas unit, kept by the canvas scaler (1 without one).</summary>
-    public float ScaleFactor { get; set; } = 1f;
+    public float ScaleFactor
+    {
+        get => scaleFactor;
+        set => UiMarks.Set(this, ref scaleFactor, value);
+    }
 
     /// <summary>The nearest canvas above this one, or null for a root canvas.</summary>
     public Canvas? ParentCanvas => Node.Parent?.GetComponentInParent<Canvas>();

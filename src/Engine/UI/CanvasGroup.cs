@@ -8,13 +8,31 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set; } = 1f;
+    private float alpha = 1f;
+
+    public float Alpha
+    {
+        get => alpha;
+        set => UiMarks.Set(this, ref alpha, value);
+    }
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    private bool blocksRaycasts = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set => UiMarks.Set(this, ref blocksRaycasts, value);
+    }
+
+    private bool ignoreParentGroups;
+
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set => UiMarks.Set(this, ref ignoreParentGroups, value);
+    }
 
     /// <summary>Whether groups on a node and its ancestors let selectables there take input.</summary>
     public static bool AllowsInteraction(Node node)

@@ -12,8 +12,14 @@ public abstract class Graphic : Component
 
     public Color Color { get; set; } = Color.White;
 
+    private bool raycastTarget = true;
+
     /// <summary>Takes part in the hit test (only while enabled on an active node).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set => UiMarks.Set(this, ref raycastTarget, value);
+    }
 
     /// <summary>An extra colour multiplied in when drawn (fades and transitions that leave <see cref="Color"/> alone).</summary>
     public Color RendererColor { get; set; } = Color.White;

@@ -29,7 +29,13 @@ public sealed class Image : Graphic
     private float fillAmount = 1f;
     private string? spritePath;
 
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => UiMarks.Set(this, ref sprite, value);
+    }
 
     /// <summary>A texture resource path (under Resources/, no extension) to show as the sprite; for content.</summary>
     public string? SpritePath
@@ -135,7 +141,13 @@ public sealed class Image : Graphic
 /// <summary>A texture (for example a video frame) shown over the rect, with a chosen part of it.</summary>
 public sealed class RawImage : Graphic
 {
-    public Texture? Texture { get; set; }
+    private Texture? rawTexture;
+
+    public Texture? Texture
+    {
+        get => rawTexture;
+        set => UiMarks.Set(this, ref rawTexture, value);
+    }
 
     /// <summary>The part of the texture to show, in fractions from its lower-left corner.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);

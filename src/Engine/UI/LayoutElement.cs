@@ -3,19 +3,61 @@ namespace Engine.UI;
 /// <summary>Overrides the sizes a layout group reads from a child; negative values mean "not set".</summary>
 public sealed class LayoutElement : Component
 {
-    public bool IgnoreLayout { get; set; }
+    private bool ignoreLayout;
 
-    public float MinWidth { get; set; } = -1;
+    public bool IgnoreLayout
+    {
+        get => ignoreLayout;
+        set => UiMarks.Set(this, ref ignoreLayout, value);
+    }
 
-    public float MinHeight { get; set; } = -1;
+    private float minWidth = -1;
 
-    public float PreferredWidth { get; set; } = -1;
+    public float MinWidth
+    {
+        get => minWidth;
+        set => UiMarks.Set(this, ref minWidth, value);
+    }
 
-    public float PreferredHeight { get; set; } = -1;
+    private float minHeight = -1;
 
-    public float FlexibleWidth { get; set; } = -1;
+    public float MinHeight
+    {
+        get => minHeight;
+        set => UiMarks.Set(this, ref minHeight, value);
+    }
 
-    public float FlexibleHeight { get; set; } = -1;
+    private float preferredWidth = -1;
+
+    public float PreferredWidth
+    {
+        get => preferredWidth;
+        set => UiMarks.Set(this, ref preferredWidth, value);
+    }
+
+    private float preferredHeight = -1;
+
+    public float PreferredHeight
+    {
+        get => preferredHeight;
+        set => UiMarks.Set(this, ref preferredHeight, value);
+    }
+
+    private float flexibleWidth = -1;
+
+    public float FlexibleWidth
+    {
+        get => flexibleWidth;
+        set => UiMarks.Set(this, ref flexibleWidth, value);
+    }
+
+    private float flexibleHeight = -1;
+
+    public float FlexibleHeight
+    {
+        get => flexibleHeight;
+        set => UiMarks.Set(this, ref flexibleHeight, value);
+    }
 }
 
 public enum FitMode
@@ -28,9 +70,21 @@ public enum FitMode
 /// <summary>Sizes its own rect to what its content prefers (a text, or a layout group's children).</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
+    private FitMode horizontalFit = FitMode.Unconstrained;
 
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode HorizontalFit
+    {
+        get => horizontalFit;
+        set => UiMarks.Set(this, ref horizontalFit, value);
+    }
+
+    private FitMode verticalFit = FitMode.Unconstrained;
+
+    public FitMode VerticalFit
+    {
+        get => verticalFit;
+        set => UiMarks.Set(this, ref verticalFit, value);
+    }
 
     internal void Fit(RectTransform rect)
     {
@@ -62,7 +116,7 @@ public static class LayoutUtility
         var e = Element(rect);
         float v = e is null ? -1 : axis == 0 ? e.MinWidth : e.MinHeight;
         if (v >= 0) return v;
-        return Group(rect)?.GetTotal(axis).Min ?? 0;
+        return Group(rect)?.Totals(axis).Min ?? 0;
     }
 
     public static float GetPreferredSize(RectTransform rect, int axis)
@@ -72,7 +126,7 @@ public static class LayoutUtility
         float v = e is null ? -1 : axis == 0 ? e.PreferredWidth : e.PreferredHeight;
         if (v >= 0) return MathF.Max(min, v);
         var group = Group(rect);
-        if (group is not null) return MathF.Max(min, group.GetTotal(axis).Preferred);
+        if (group is not null) return MathF.Max(min, group.Totals(axis).Preferred);
         var graphic = rect.Node.GetComponent<Graphic>();
         if (graphic is null || !graphic.IsActiveAndEnabled) return min;
         if (graphic is Text text) return MathF.Max(min, axis == 0 ? text.PreferredWidth : text.PreferredHeight);
@@ -85,7 +139,7 @@ public static class LayoutUtility
         var e = Element(rect);
         float v = e is null ? -1 : axis == 0 ? e.FlexibleWidth : e.FlexibleHeight;
         if (v >= 0) return v;
-        return Group(rect)?.GetTotal(axis).Flexible ?? 0;
+        return Group(rect)?.Totals(axis).Flexible ?? 0;
     }
 
     internal static bool Ignored(RectTransform rect) => Element(rect)?.IgnoreLayout ?? false;

@@ -12,7 +12,13 @@ public abstract class LayoutGroup : Component
     // Each group keeps its own list: measuring a child group fills that group's list, not this one.
     private readonly List<RectTransform> children = [];
 
-    public RectOffset Padding { get; set; }
+    private RectOffset paddingOffset;
+
+    public RectOffset Padding
+    {
+        get => paddingOffset;
+        set => UiMarks.Set(this, ref paddingOffset, value);
+    }
 
     public int PaddingLeft { get => Padding.Left; set => Padding = Padding with { Left = value }; }
 
@@ -22,12 +28,49 @@ public abstract class LayoutGroup : Component
 
     public int PaddingBottom { get => Padding.Bottom; set => Padding = Padding with { Bottom = value }; }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
+
+    public TextAnchor ChildAlignment
+    {
+        get => childAlignment;
+        set => UiMarks.Set(this, ref childAlignment, value);
+    }
 
     /// <summary>The group's own minimum, preferred and flexible size along an axis (0 horizontal, 1 vertical).</summary>
     public abstract (float Min, float Preferred, float Flexible) GetTotal(int axis);
 
     internal abstract void Arrange(RectTransform rect);
+
+    private (float Min, float Preferred, float Flexible) totalX, totalY;
+    private int totalXVersion = -1, totalYVersion = -1;
+
+    /// <summary>
+    /// <see cref="GetTotal"/>, kept while nothing on the group's node or below has changed (a change
+    /// marks the node and moves its version on): lists ask for a row's sizes many times a layout.
+    /// </summary>
+    internal (float Min, float Preferred, float Flexible) Totals(int axis)
+    {
+        var node = Node;
+        if (node.UiDirty) return GetTotal(axis);
+        if (axis == 0)
+        {
+            if (totalXVersion != node.UiVersion)
+            {
+                totalX = GetTotal(0);
+                totalXVersion = node.UiVersion;
+            }
+
+            return totalX;
+        }
+
+        if (totalYVersion != node.UiVersion)
+        {
+            totalY = GetTotal(1);
+            totalYVersion = node.UiVersion;
+        }
+
+        return totalY;
+    }
 
     /// <summary>The children that take part, in sibling order (the group's own list, filled again on each call).</summary>
     protected List<RectTransform> Children()
@@ -86,19 +129,55 @@ public abstract class LayoutGroup : Component
 /// <summary>The shared rules of the horizontal and vertical groups.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float spacing;
+
+    public float Spacing
+    {
+        get => spacing;
+        set => UiMarks.Set(this, ref spacing, value);
+    }
+
+    private bool childControlWidth = true;
 
     /// <summary>The group sets its children's widths (from their min, preferred and flexible sizes).</summary>
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth
+    {
+        get => childControlWidth;
+        set => UiMarks.Set(this, ref childControlWidth, value);
+    }
 
-    public bool ChildControlHeight { get; set; } = true;
+    private bool childControlHeight = true;
+
+    public bool ChildControlHeight
+    {
+        get => childControlHeight;
+        set => UiMarks.Set(this, ref childControlHeight, value);
+    }
+
+    private bool childForceExpandWidth = true;
 
     /// <summary>Children share out spare width as though each were flexible.</summary>
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildForceExpandWidth
+    {
+        get => childForceExpandWidth;
+        set => UiMarks.Set(this, ref childForceExpandWidth, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    private bool childForceExpandHeight = true;
 
-    public bool ReverseArrangement { get; set; }
+    public bool ChildForceExpandHeight
+    {
+        get => childForceExpandHeight;
+        set => UiMarks.Set(this, ref childForceExpandHeight, value);
+    }
+
+    private bool reverseArrangement;
+
+    public bool ReverseArrangement
+    {
+        get => reverseArrangement;
+        set => UiMarks.Set(this, ref reverseArrangement, value);
+    }
 
     protected abstract int MainAxis { get; }
 
@@ -159,7 +238,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     internal override void Arrange(RectTransform rect)
     {
         // Totals first: they walk the children with the shared list, which is filled again below.
-        var totalMain = GetTotal(MainAxis);
+        var totalMain = Totals(MainAxis);
         var children = Children();
         int count = children.Count;
         if (count == 0) return;
@@ -258,17 +337,53 @@ public enum GridConstraint
 /// <summary>Children in cells of one size, filled row by row (or column by column) from a corner.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    private Vector2 cellSize = new(100, 100);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => UiMarks.Set(this, ref cellSize, value);
+    }
 
-    public GridCorner StartCorner { get; set; } = GridCorner.UpperLeft;
+    private Vector2 cellSpacing;
 
-    public GridAxis StartAxis { get; set; } = GridAxis.Horizontal;
+    public Vector2 Spacing
+    {
+        get => cellSpacing;
+        set => UiMarks.Set(this, ref cellSpacing, value);
+    }
 
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    private GridCorner startCorner = GridCorner.UpperLeft;
 
-    public int ConstraintCount { get; set; } = 2;
+    public GridCorner StartCorner
+    {
+        get => startCorner;
+        set => UiMarks.Set(this, ref startCorner, value);
+    }
+
+    private GridAxis startAxis = GridAxis.Horizontal;
+
+    public GridAxis StartAxis
+    {
+        get => startAxis;
+        set => UiMarks.Set(this, ref startAxis, value);
+    }
+
+    private GridConstraint constraint = GridConstraint.Flexible;
+
+    public GridConstraint Constraint
+    {
+        get => constraint;
+        set => UiMarks.Set(this, ref constraint, value);
+    }
+
+    private int constraintCount = 2;
+
+    public int ConstraintCount
+    {
+        get => constraintCount;
+        set => UiMarks.Set(this, ref constraintCount, value);
+    }
 
     public override (float Min, float Preferred, float Flexible) GetTotal(int axis)
     {

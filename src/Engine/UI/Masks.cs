@@ -11,5 +11,11 @@ public sealed class RectMask2D : Component
 /// </summary>
 public sealed class Mask : Component
 {
-    public bool ShowMaskGraphic { get; set; } = true;
+    private bool showMaskGraphic = true;
+
+    public bool ShowMaskGraphic
+    {
+        get => showMaskGraphic;
+        set => UiMarks.Set(this, ref showMaskGraphic, value);
+    }
 }

@@ -24,34 +24,34 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set { anchorMin = value; Apply(); }
+        set { Changed(anchorMin != value); anchorMin = value; Apply(); }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set { anchorMax = value; Apply(); }
+        set { Changed(anchorMax != value); anchorMax = value; Apply(); }
     }
 
     /// <summary>The pivot's offset from the anchors' reference point, in the parent's units.</summary>
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set { anchoredPosition = value; Apply(); }
+        set { Changed(anchoredPosition != value); anchoredPosition = value; Apply(); }
     }
 
     /// <summary>The size minus the part of it the anchors span.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { sizeDelta = value; Apply(); }
+        set { Changed(sizeDelta != value); sizeDelta = value; Apply(); }
     }
 
     /// <summary>The point the rect turns and scales around, 0..1 of its size from the lower-left corner.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set { pivot = value; Apply(); }
+        set { Changed(pivot != value); pivot = value; Apply(); }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
@@ -61,6 +61,7 @@ public sealed class RectTransform : Component
         set
         {
             var change = value - OffsetMin;
+            Changed(change != Vector2.Zero);
             sizeDelta -= change;
             anchoredPosition += change * (Vector2.One - pivot);
             Apply();
@@ -74,6 +75,7 @@ public sealed class RectTransform : Component
         set
         {
             var change = value - OffsetMax;
+            Changed(change != Vector2.Zero);
             sizeDelta += change;
             anchoredPosition += change * pivot;
             Apply();
@@ -86,6 +88,7 @@ public sealed class RectTransform : Component
         get => new(anchoredPosition, Node?.LocalPosition.Z ?? 0);
         set
         {
+            Changed(anchoredPosition != new Vector2(value.X, value.Y));
             anchoredPosition = new Vector2(value.X, value.Y);
             if (Node is not null) Node.LocalPosition = Node.LocalPosition with { Z = value.Z };
             Apply();
@@ -156,6 +159,7 @@ public sealed class RectTransform : Component
             pos.Y = end ? -inset - size * (1 - pivot.Y) : inset + size * pivot.Y;
         }
 
+        Changed(anchorMin != min || anchorMax != max || sizeDelta != delta || anchoredPosition != pos);
         anchorMin = min;
         anchorMax = max;
         sizeDelta = delta;
@@ -222,6 +226,22 @@ public sealed class RectTransform : Component
     }
 
     protected internal override void Awake() => Apply();
+
+    // A new value reaches the next layout.
+    private void Changed(bool changed)
+    {
+        if (changed) Node?.MarkUiDirty();
+    }
+
+    /// <summary>The rect as the layout pass last saw it: a change in size reaches the children.</summary>
+    internal Rect LaidOutRect;
+
+    internal bool HasLaidOut;
+
+    // Whether everything drawn below stays inside this rect, as of UiVersion ContainedVersion.
+    internal bool Contained;
+
+    internal int ContainedVersion = -1;
 }
 
 public enum RectAxis

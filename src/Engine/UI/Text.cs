@@ -64,7 +64,11 @@ public sealed class Text : Graphic
             if (v == this.value) return;
             this.value = v;
             dirty = measureDirty = true;
-            if (Node is not null) ResolvedFont.Require(v);
+            if (Node is not null)
+            {
+                ResolvedFont.Require(v);
+                Node.MarkUiDirty();
+            }
         }
     }
 
@@ -72,7 +76,7 @@ public sealed class Text : Graphic
     public FontAsset? Font
     {
         get => font;
-        set { font = value; dirty = measureDirty = true; value?.Require(this.value); }
+        set { font = value; dirty = measureDirty = true; value?.Require(this.value); Node?.MarkUiDirty(); }
     }
 
     /// <summary>A font file under content/Fonts/ by name; for content.</summary>
@@ -89,37 +93,37 @@ public sealed class Text : Graphic
     public int FontSize
     {
         get => fontSize;
-        set { if (fontSize != value) { fontSize = Math.Max(1, value); dirty = measureDirty = true; } }
+        set { if (fontSize != value) { fontSize = Math.Max(1, value); dirty = measureDirty = true; Node?.MarkUiDirty(); } }
     }
 
     public TextAnchor Alignment
     {
         get => alignment;
-        set { if (alignment != value) { alignment = value; dirty = measureDirty = true; } }
+        set { if (alignment != value) { alignment = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
     }
 
     public bool SupportRichText
     {
         get => richText;
-        set { if (richText != value) { richText = value; dirty = measureDirty = true; } }
+        set { if (richText != value) { richText = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
     }
 
     public float LineSpacing
     {
         get => lineSpacing;
-        set { if (lineSpacing != value) { lineSpacing = value; dirty = measureDirty = true; } }
+        set { if (lineSpacing != value) { lineSpacing = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
     }
 
     public HorizontalWrapMode HorizontalOverflow
     {
         get => horizontalOverflow;
-        set { if (horizontalOverflow != value) { horizontalOverflow = value; dirty = measureDirty = true; } }
+        set { if (horizontalOverflow != value) { horizontalOverflow = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
     }
 
     public VerticalWrapMode VerticalOverflow
     {
         get => verticalOverflow;
-        set { if (verticalOverflow != value) { verticalOverflow = value; dirty = measureDirty = true; } }
+        set { if (verticalOverflow != value) { verticalOverflow = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
     }
 
     /// <summary>The font the text is drawn with: its own, else the current language's.</summary>
@@ -161,7 +165,11 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Forces a new layout at the next draw or query.</summary>
-    public void SetLayoutDirty() => dirty = measureDirty = true;
+    public void SetLayoutDirty()
+    {
+        dirty = measureDirty = true;
+        Node?.MarkUiDirty();
+    }
 
     private Vector2 Measure(float wrapWidth)
     {

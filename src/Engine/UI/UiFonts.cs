@@ -65,7 +65,21 @@ public sealed class UiFonts
     public ITextMeasurer Measurer { get; set; } = ApproximateTextMeasurer.Instance;
 
     /// <summary>The language whose font plain texts use.</summary>
-    public string Language { get; set; } = FallbackLanguage;
+    public string Language
+    {
+        get => language;
+        set
+        {
+            if (language == value) return;
+            language = value;
+            Changes++;
+        }
+    }
+
+    private string language = FallbackLanguage;
+
+    /// <summary>Moves on when a font is added or the language or a language's font changes: texts are measured again.</summary>
+    internal int Changes { get; private set; }
 
     public FontAsset Default
     {
@@ -118,7 +132,11 @@ public sealed class UiFonts
         return font;
     }
 
-    public void SetLanguageFont(string language, FontAsset font) => byLanguage[language] = font;
+    public void SetLanguageFont(string language, FontAsset font)
+    {
+        byLanguage[language] = font;
+        Changes++;
+    }
 
     /// <summary>The font of a language, else the "en" font, else the default font.</summary>
     public FontAsset ForLanguage(string? language)
@@ -131,7 +149,12 @@ public sealed class UiFonts
     /// <summary>Registers a font made elsewhere (for example by a test or a data asset).</summary>
     public FontAsset Add(FontAsset font)
     {
-        if (!all.Contains(font)) all.Add(font);
+        if (!all.Contains(font))
+        {
+            all.Add(font);
+            Changes++;
+        }
+
         return font;
     }
 }

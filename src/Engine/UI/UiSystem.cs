@@ -1,10 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.UI;
 
 /// <summary>
-/// The UI of one host. Each frame, before Update, it lays out every enabled canvas (scalers, anchors,
-/// size fitters, layout groups), collects the graphics in draw order and lets the event system turn
+/// The UI of one host. Each frame, before Update, it lays out what changed on every enabled canvas
+/// (scalers, anchors, size fitters, layout groups), collects the graphics in draw order and lets the event system turn
 /// the input into pointer events; after Update it steps the tweens. The window backend calls
 /// <see cref="Rebuild"/> again before drawing, so changes made during the frame are drawn.
 /// </summary>
@@ -15,6 +16,8 @@ public sealed class UiSystem
     private readonly List<Canvas> batches = [];
     private readonly List<UiDrawItem> drawList = [];
     private readonly List<Node> ancestors = [];
+    private readonly List<Canvas> drawnBatches = [];
+    private long lastFontKey = long.MinValue;
     private int sequence;
 
     private UiSystem(EngineHost host)
@@ -88,12 +91,21 @@ public sealed class UiSystem
 
     private void OnUpdateEnded() => Tweens.Step(host.Time.DeltaTime, host.Time.UnscaledDeltaTime);
 
-    /// <summary>Lays out every canvas and collects the draw list. Allocates nothing once the lists have grown.</summary>
+    /// <summary>
+    /// Lays out every canvas and collects the draw list. Only branches marked since the last rebuild are
+    /// laid out again, and a canvas whose branch, placement and inherited groups are unchanged keeps
+    /// its collected graphics, so a frame in which nothing changed costs next to nothing. Under a mask,
+    /// branches wholly outside its rect are not collected. Allocates nothing once the lists have grown.
+    /// </summary>
     public void Rebuild()
     {
         var display = Display.Of(host);
-        UiFonts.Of(host).Measurer.Prepare(UiFonts.Of(host).All);
-        drawList.Clear();
+        var fonts = UiFonts.Of(host);
+        fonts.Measurer.Prepare(fonts.All);
+        // Texts measure with the fonts' glyphs: new glyphs, fonts or a new language lay everything out again.
+        var fontKey = FontKey(fonts);
+        bool everything = fontKey != lastFontKey;
+        lastFontKey = fontKey;
         batches.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -111,18 +123,66 @@ public sealed class UiSystem
         }
 
         SortBatches();
+        bool changed = batches.Count != drawnBatches.Count;
         for (int i = 0; i < batches.Count; i++)
         {
             var canvas = batches[i];
+            if (!changed && drawnBatches[i] != canvas) changed = true;
             var state = Inherited(canvas.Node);
             var rect = canvas.Node.GetComponent<RectTransform>();
-            if (rect is null) continue;
+            if (rect is null)
+            {
+                if (canvas.DrawItems.Count > 0) changed = true;
+                canvas.DrawItems.Clear();
+                canvas.Collected = false;
+                continue;
+            }
+
             var parentRect = canvas.Node.Parent?.GetComponent<RectTransform>();
-            Visit(canvas.Node, rect, parentRect is null ? default : parentRect.Rect, parentRect is not null, canvas, canvas.EffectiveSortingOrder, state, isBatchRoot: true);
+            var parent = parentRect is null ? default : parentRect.Rect;
+            if (everything) MarkTree(canvas.Node);
+            else if (parent != canvas.CollectedParentRect) canvas.Node.MarkUiDirty();
+            var placement = canvas.Node.LocalToWorld;
+            if (canvas.Collected && !canvas.Node.UiDirty && state == canvas.CollectedState && placement == canvas.CollectedPlacement) continue;
+
+            Layout(canvas.Node, rect, parent, parentRect is not null, isBatchRoot: true);
+            canvas.DrawItems.Clear();
+            Collect(canvas.Node, rect, canvas, canvas.EffectiveSortingOrder, state, canvas.IsScreenSpace, canvas.DrawItems, isBatchRoot: true);
+            canvas.Collected = true;
+            canvas.CollectedState = state;
+            canvas.CollectedParentRect = parent;
+            // Taken after the layout, which may have moved the canvas itself.
+            canvas.CollectedPlacement = canvas.Node.LocalToWorld;
+            changed = true;
+        }
+
+        if (!changed) return;
+        drawList.Clear();
+        drawnBatches.Clear();
+        for (int i = 0; i < batches.Count; i++)
+        {
+            drawList.AddRange(batches[i].DrawItems);
+            drawnBatches.Add(batches[i]);
         }
     }
 
-    private readonly record struct BranchState(float Alpha, bool Blocks, Rect Clip, bool Clipped);
+    private static long FontKey(UiFonts fonts)
+    {
+        long key = fonts.Changes * 1_000_003L + RuntimeHelpers.GetHashCode(fonts.Measurer);
+        var all = fonts.All;
+        for (int i = 0; i < all.Count; i++) key = key * 31 + all[i].Version;
+        return key;
+    }
+
+    private static void MarkTree(Node node)
+    {
+        node.MarkUiDirty();
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) MarkTree(children[i]);
+    }
+
+    // Clip is where the masks above overlap; Mask is the nearest mask's own rect, which culling reads.
+    internal readonly record struct BranchState(float Alpha, bool Blocks, Rect Clip, bool Clipped, Rect Mask = default);
 
     // Insertion sort: stable, allocation-free; equal orders keep the order of enabling, nested after roots.
     private void SortBatches()
@@ -197,13 +257,62 @@ public sealed class UiSystem
         {
             if (comps[i] is not (RectMask2D or Mask) || !comps[i].IsActiveAndEnabled) continue;
             var bounds = rect.WorldBounds;
-            return state with { Clip = state.Clipped ? state.Clip.Intersect(bounds) : bounds, Clipped = true };
+            return state with { Clip = state.Clipped ? state.Clip.Intersect(bounds) : bounds, Clipped = true, Mask = bounds };
         }
 
         return state;
     }
 
-    private void Visit(Node node, RectTransform rect, Rect parentRect, bool hasParentRect, Canvas canvas, int order, BranchState state, bool isBatchRoot)
+    // The layout of the marked branches, top-down: size fitters, anchors, layout groups. A node whose
+    // size changed marks its children, whose anchors and groups depend on it.
+    private static void Layout(Node node, RectTransform rect, Rect parentRect, bool hasParentRect, bool isBatchRoot)
+    {
+        if (!node.ActiveInHierarchy || !node.UiDirty) return;
+        if (!isBatchRoot)
+        {
+            var nested = node.GetComponent<Canvas>();
+            // A canvas with its own order is its own batch and is laid out with it.
+            if (nested is not null && nested.IsActiveAndEnabled && nested.OverrideSorting) return;
+        }
+
+        // Cleared first: what this pass changes here marks the branch again, for the next pass.
+        node.ClearUiDirty();
+        MarkChildrenIfResized(node, rect);
+        var fitter = node.GetComponent<ContentSizeFitter>();
+        if (fitter is not null && fitter.IsActiveAndEnabled)
+        {
+            fitter.Fit(rect);
+            MarkChildrenIfResized(node, rect);
+        }
+
+        if (hasParentRect) rect.ApplyIn(parentRect);
+        var group = node.GetComponent<LayoutGroup>();
+        if (group is not null && group.IsActiveAndEnabled) group.Arrange(rect);
+
+        var own = rect.Rect;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsGone || !child.UiDirty) continue;
+            var childRect = child.GetComponent<RectTransform>();
+            if (childRect is null) continue;
+            Layout(child, childRect, own, true, isBatchRoot: false);
+        }
+    }
+
+    private static void MarkChildrenIfResized(Node node, RectTransform rect)
+    {
+        var own = rect.Rect;
+        if (rect.HasLaidOut && own == rect.LaidOutRect) return;
+        rect.HasLaidOut = true;
+        rect.LaidOutRect = own;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) children[i].MarkUiDirty();
+    }
+
+    // The draw list of one batch, in draw order.
+    private static void Collect(Node node, RectTransform rect, Canvas canvas, int order, BranchState state, bool cull, List<UiDrawItem> items, bool isBatchRoot)
     {
         if (!node.ActiveInHierarchy) return;
         if (!isBatchRoot)
@@ -217,9 +326,9 @@ public sealed class UiSystem
             }
         }
 
-        var fitter = node.GetComponent<ContentSizeFitter>();
-        if (fitter is not null && fitter.IsActiveAndEnabled) fitter.Fit(rect);
-        if (hasParentRect) rect.ApplyIn(parentRect);
+        // A branch wholly outside the nearest mask is neither drawn nor hit: skip it. (World-space
+        // canvases hit outside their masks, so they keep every branch.)
+        if (cull && state.Clipped && Outside(rect.WorldBounds, state.Mask) && Contained(node, rect)) return;
 
         state = Apply(node, state, out var graphic);
         if (graphic is not null)
@@ -228,14 +337,10 @@ public sealed class UiSystem
             var mask = node.GetComponent<Mask>();
             if (mask is not null && mask.IsActiveAndEnabled && !mask.ShowMaskGraphic) draw = false;
             if (draw || graphic.RaycastTarget)
-                drawList.Add(new UiDrawItem(graphic, canvas, state.Clip, state.Clipped, draw ? state.Alpha : 0f, state.Blocks, order));
+                items.Add(new UiDrawItem(graphic, canvas, state.Clip, state.Clipped, draw ? state.Alpha : 0f, state.Blocks, order));
         }
 
         state = Clip(node, rect, state);
-        var group = node.GetComponent<LayoutGroup>();
-        if (group is not null && group.IsActiveAndEnabled) group.Arrange(rect);
-
-        var own = rect.Rect;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -243,8 +348,66 @@ public sealed class UiSystem
             if (!child.ActiveSelf || child.IsGone) continue;
             var childRect = child.GetComponent<RectTransform>();
             if (childRect is null) continue;
-            Visit(child, childRect, own, true, canvas, order, state, isBatchRoot: false);
+            Collect(child, childRect, canvas, order, state, cull, items, isBatchRoot: false);
         }
+    }
+
+    private static bool Outside(Rect bounds, Rect clip) =>
+        bounds.XMax < clip.X || bounds.X > clip.XMax || bounds.YMax < clip.Y || bounds.Y > clip.YMax;
+
+    /// <summary>
+    /// Whether everything this branch draws lies inside the node's own rect (children inside their
+    /// parents, no text spilling over), so the rect alone says whether a mask hides it. Kept while
+    /// nothing in the branch changes.
+    /// </summary>
+    private static bool Contained(Node node, RectTransform rect)
+    {
+        if (!node.UiDirty && rect.ContainedVersion == node.UiVersion) return rect.Contained;
+        bool contained = ContainedNow(node, rect);
+        if (!node.UiDirty)
+        {
+            rect.Contained = contained;
+            rect.ContainedVersion = node.UiVersion;
+        }
+
+        return contained;
+    }
+
+    // A wrapped, truncated text keeps to its rect, except a character wider than the whole line
+    // (placed all the same): the rect must hold its widest line, or be wide enough for any character.
+    private static bool TextStaysInside(Text text, Rect own)
+    {
+        if (text.HorizontalOverflow == HorizontalWrapMode.Overflow || text.VerticalOverflow == VerticalWrapMode.Overflow) return false;
+        if (text.Value.Length == 0 || own.Width + 0.01f >= text.PreferredWidth) return true;
+        if (text.SupportRichText && text.Value.Contains("<size", StringComparison.OrdinalIgnoreCase)) return false;
+        return own.Width >= 2f * text.FontSize;
+    }
+
+    private static bool ContainedNow(Node node, RectTransform rect)
+    {
+        var own = rect.Rect;
+        var text = node.GetComponent<Text>();
+        if (text is not null && !TextStaysInside(text, own)) return false;
+        var children = node.Children;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsGone) continue;
+            var childRect = child.GetComponent<RectTransform>();
+            if (childRect is null) continue;
+            childRect.GetLocalCorners(corners);
+            var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation) * Matrix4x4.CreateTranslation(child.LocalPosition);
+            for (int k = 0; k < 4; k++)
+            {
+                var p = Vector3.Transform(corners[k], local);
+                if (p.X < own.X - 0.01f || p.X > own.XMax + 0.01f || p.Y < own.Y - 0.01f || p.Y > own.YMax + 0.01f) return false;
+            }
+
+            if (!Contained(child, childRect)) return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -46,23 +46,16 @@ public class processor_heroatt : processorbase
 
     private void Rebuild()
     {
-        _attr.values.Clear();
+        _attr.Clear();
         foreach (var row in Config.Attribute.m_dicValues.Values) _attr.Add(new AttrItem(row.id, row.limit_min));
-        int hp = GetAttr("hp", 1);
-        GetAttr("curHp", 1);
-        _attr.values["curHp"] = hp;
-        _attr.values["relifeTime"] = 1;
-    }
-
-    // A missing key is made with the fallback, so a later change finds it.
-    private int GetAttr(string key, int fallback)
-    {
-        if (!_attr.values.TryGetValue(key, out var value)) _attr.values[key] = value = fallback;
-        return value;
+        int hp = _attr.GetAttr("hp", 1).Val;
+        _attr.GetAttr("curHp", 1).Val = hp;
+        _attr.GetAttr("relifeTime", 1).Val = 1;
     }
 
     private void Change(AttrData bonus, int sign)
     {
-        foreach (var (key, value) in bonus.values) _attr.values[key] = _attr.values.GetValueOrDefault(key) + sign * value;
+        if (sign > 0) _attr += bonus;
+        else _attr -= bonus;
     }
 }

@@ -1,9 +1,110 @@
+using Engine;
+
 namespace Vossa.Skill;
 
-/// <summary>Processor "hurthelper" of the module "skill"; its behaviour is not built yet.</summary>
+/// <summary>
+/// Processor "hurthelper" of the module "skill": settles every hit between two actors (rolls hit,
+/// critical and block, works out the damage) and switches the drawing of bullet colliders.
+/// </summary>
 public class processor_hurthelper : processorbase
 {
+    public bool showcollider = true;
+
     public processor_hurthelper(ManagerBase mgr) : base(mgr)
     {
     }
+
+    public override void Register()
+    {
+        eventlist.Add(SkillEvents.EVENT_DAMAGE_GET);
+        eventlist.Add(SkillEvents.EVENT_PLANT_DRAWLINES);
+        eventlist.Add(SkillEvents.EVENT_SHOW_COLLIDER);
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case SkillEvents.EVENT_DAMAGE_GET:
+                if (SkillEvents.Arg.EVENT_DAMAGE_GET(arg) is not { attacker: not null, victim: not null } request)
+                {
+                    Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
+                    return null;
+                }
+                var result = new damage_data();
+                Settle(request, result, FightRandom.Current);
+                return result;
+            case SkillEvents.EVENT_SHOW_COLLIDER:
+                if (SkillEvents.Arg.EVENT_SHOW_COLLIDER(arg) is { } show) showcollider = show;
+                break;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="result"/> for one hit. The rolls are drawn in the order hit, critical,
+    /// block, and only as far as the steps go; a miss or a resisted hit still carries damage 1.
+    /// </summary>
+    public static void Settle(hurt_param request, damage_data result, FightRandom dice)
+    {
+        var attacker = request.attacker!;
+        var victim = request.victim!;
+        var A = attacker.CombatAttr;
+        var V = victim.CombatAttr;
+        var context = GameContext.Current;
+        var rows = context.Get<FormulaTuning.Found>();
+        rows.Prepare(context.Get<Config.TableStore>().AttributeGlobalRows);
+
+        result.caster_id = attacker.uid;
+        result.target_id = victim.uid;
+        result.ClearTypes();
+        result.type_dic[damage_type.Common] = 1;
+        float baseDamage = 0f, crit = 0f, block = 0f;
+
+        float attackerHit = A.Hit;
+        var hitChance = Clamp(P(rows, 1) * (attackerHit / (attackerHit + V.Mis)), P(rows, 2), P(rows, 3));
+        if (!dice.Roll(hitChance))
+        {
+            result.type_dic[damage_type.Miss] = 1;
+        }
+        else if (victim.buffComp.OnHit(0f))
+        {
+            result.type_dic[damage_type.Resist] = 1;
+        }
+        else
+        {
+            float atk = A.Atk;
+            var ratio = (request.info?.damage ?? 0) / 10000f;
+            var raw = ratio * (atk - V.Def * (1f - A.Broke / 10000f));
+            var least = P(rows, 0) * atk;
+            baseDamage = Math.Max(1, (int)MathF.Floor(raw > least ? raw : least));
+
+            var crtChance = Clamp(A.Crt / P(rows, 4) - V.RCrt / P(rows, 5) + (A.PCrt - V.PRCrt) / 10000f, P(rows, 6), P(rows, 7));
+            if (dice.Roll(crtChance))
+            {
+                result.type_dic[damage_type.Critical] = 1;
+                crit = Clamp(P(rows, 8) + (A.Critd - V.RCritd) / 10000f, P(rows, 8), P(rows, 9));
+            }
+
+            var blockChance = Clamp(V.Block / P(rows, 10) - A.Unblock / P(rows, 11) + (V.PBlock - A.PUnblock) / 10000f, P(rows, 12), P(rows, 13));
+            if (dice.Roll(blockChance))
+            {
+                result.type_dic[damage_type.Block] = 1;
+                block = Clamp(P(rows, 14) + (A.Unstr - V.Str) / 10000f, P(rows, 14), P(rows, 15));
+            }
+        }
+
+        var damage = (int)(request.fadd * (baseDamage * (crit + 1f - block) + 0f));
+        result.damage = damage < 1 ? 1 : damage;
+    }
+
+    // Greater than lo or lo, then less than hi or hi: a value that is not a number becomes lo.
+    private static float Clamp(float value, float lo, float hi)
+    {
+        var raised = value > lo ? value : lo;
+        return raised < hi ? raised : hi;
+    }
+
+    private static float P(FormulaTuning.Found rows, int index) => rows.Value(index);
 }

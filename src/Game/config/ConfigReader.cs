@@ -12,7 +12,7 @@ public static class ConfigReader
     [
         new("Appearance", Config.Appearance.ReadData, Config.Appearance.CreateLuaTable),
         new("Attribute", Config.Attribute.ReadData, Config.Attribute.CreateLuaTable),
-        new("AttributeGlobal", Config.AttributeGlobal.ReadData, Config.AttributeGlobal.CreateLuaTable),
+        new("AttributeGlobal", Vossa.Skill.FormulaTuning.ReadTable, Config.AttributeGlobal.CreateLuaTable),
         new("CommonConfig", Config.CommonConfig.ReadData, Config.CommonConfig.CreateLuaTable),
         new("CreateRole", Config.CreateRole.ReadData, Config.CreateRole.CreateLuaTable),
         new("DropBox", Config.DropBox.ReadData, Config.DropBox.CreateLuaTable),
@@ -91,7 +91,7 @@ public static class ConfigReader
     /// <summary>Hands every table to the Lua scripts, one chunk per table, in list order.</summary>
     public static void RunTabels()
     {
-        foreach (var table in Tables) ManagerBase.DispMessage("EVENT_LUA_DOSTRING", table.CreateLuaTable());
+        foreach (var table in Tables) XLuaEvents.Send.EVENT_LUA_DOSTRING(table.CreateLuaTable());
     }
 
     /// <summary>Reads a table file at once and gives a reader with its rows only (no column definitions).</summary>

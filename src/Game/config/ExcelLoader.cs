@@ -20,7 +20,7 @@ public sealed class ExcelLoader
     public void LoadData()
     {
         // The fetched file calls back with its text once it is in, at once when it already is.
-        if (ManagerBase.DispMessage("EVENT_ASSET_GET", dbtool.GetFilePath(_szExcelName)) is TAsset asset)
+        if (AssetsEvents.Send.EVENT_ASSET_GET(dbtool.GetFilePath(_szExcelName)) is TAsset asset)
         {
             asset.addEvent(LoadFinish);
             return;

@@ -13,18 +13,30 @@ public sealed class RecordData
         _szFileName = fileName;
     }
 
+    /// <summary>
+    /// Where a reader that checks each row (the local gate's tables) collects this row's faults
+    /// instead of logging each one; null logs them as they come.
+    /// </summary>
+    public List<string>? m_arrFaults;
+
     public void SetupData(string[] columns) => m_arrData = columns;
+
+    private void Fault(string logged, string collected)
+    {
+        if (m_arrFaults != null) m_arrFaults.Add(collected);
+        else ConfigReport.GateLog(logged);
+    }
 
     public int GetInt32(int column)
     {
         if (column < 0 || column >= m_arrData.Length)
         {
-            ConfigReport.GateLog("[" + _szFileName + "] (列失败)获取第" + m_nID + "行,第" + column + "列整数失败.");
+            Fault("[" + _szFileName + "] (列失败)获取第" + m_nID + "行,第" + column + "列整数失败.", "no column " + column);
             return -1;
         }
 
         if (dbtool.TryParseInt(m_arrData[column], out var value)) return value;
-        ConfigReport.GateLog("[" + _szFileName + "] 获取第" + m_nID + "行,第" + column + "列整数失败:");
+        Fault("[" + _szFileName + "] 获取第" + m_nID + "行,第" + column + "列整数失败:", "column " + column + " \"" + m_arrData[column] + "\" is not a whole number");
         return -1;
     }
 

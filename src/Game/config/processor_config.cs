@@ -14,7 +14,7 @@ public class processor_config : processorbase
     }
 
     // Shared by every game: all it does is tell the current game the tables are ready.
-    private static readonly ConfigLoadCallBack LoadedCallback = static () => ManagerBase.DispMessage("EVENT_CONFIG_LOADED");
+    private static readonly ConfigLoadCallBack LoadedCallback = static () => GameModuleEvents.Send.EVENT_CONFIG_LOADED();
 
     public override void Register()
     {

@@ -18,6 +18,7 @@ public sealed class GameAdapterState
 /// aspect, the drawn size, and the canvas match on screens wider than 9:16. The aspect is taken
 /// once, when the adapter is made.
 /// </summary>
+[GameService]
 public class GameAdapterUtils
 {
     public const float DesignWidth = 1080f;

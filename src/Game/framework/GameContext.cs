@@ -30,14 +30,32 @@ public sealed class GameContext
 
     /// <summary>
     /// The state of one subsystem, made on first use. A subsystem keeps its state in one class of
-    /// its own and reaches it through here, never through a static field.
+    /// its own and reaches it through here, never through a static field. A [GameService] type is
+    /// never made here: asking for one the game has not put in place is an error naming it.
     /// </summary>
     public T Get<T>() where T : class, new()
     {
         if (parts.TryGetValue(typeof(T), out var part)) return (T)part;
+        if (ServiceKind<T>.IsService) throw new MissingServiceException(typeof(T));
         var made = new T();
         parts[typeof(T)] = made;
         return made;
+    }
+
+    /// <summary>
+    /// A service another part of the game put in place (the application's start, boot, a test's
+    /// set-up); a missing one is an error naming it, never a new empty one.
+    /// </summary>
+    public T Service<T>() where T : class =>
+        parts.TryGetValue(typeof(T), out var part) ? (T)part : throw new MissingServiceException(typeof(T));
+
+    /// <summary>Takes a service or state out, so the next asking finds none.</summary>
+    public void Remove<T>() where T : class => parts.Remove(typeof(T));
+
+    // Read once per type, so Get stays a dictionary look-up.
+    private static class ServiceKind<T>
+    {
+        public static readonly bool IsService = typeof(T).IsDefined(typeof(GameServiceAttribute), false);
     }
 
     /// <summary>Replaces a subsystem's state (a test's fixture, or a state built with arguments).</summary>
@@ -57,4 +75,18 @@ public sealed class GameContext
         part = null!;
         return false;
     }
+}
+
+/// <summary>
+/// Marks a type the game makes once at start and puts in its context (the window manager, the
+/// resource manager, the data tables ...): `GameContext.Get` does not make one on demand.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class GameServiceAttribute : Attribute;
+
+/// <summary>A service asked for before anything put it in place.</summary>
+public sealed class MissingServiceException(Type service)
+    : InvalidOperationException("no " + service.FullName + " in this game: the application's start (App.InitOther) or the test's set-up puts it in place")
+{
+    public Type Service { get; } = service;
 }

@@ -1,20 +1,21 @@
+using Engine;
 namespace Vossa;
 
 /// <summary>The event names the module "GameEngine" and its processors answer, as the system spells them.</summary>
-public static class GameEngineEvents
+public static partial class GameEngineEvents
 {
     // Answered by processor "pofiler"
     public const string EVENT_ENGINE_ROLE = "EVENT_ENGINE_ROLE";
     public const string EVENT_ENGINE_SCENE = "EVENT_ENGINE_SCENE";
 
     // Answered by processor "mainui"
-    public const string EVENT_MAIN_GETWINDOWCONTAINER = "EVENT_MAIN_GETWINDOWCONTAINER";
+    [Query<Node>] public const string EVENT_MAIN_GETWINDOWCONTAINER = "EVENT_MAIN_GETWINDOWCONTAINER";
 
     // Answered by processor "timemgr"
-    public const string EVENT_ENGINE_GETDTTIME = "EVENT_ENGINE_GETDTTIME";
+    [Query<object>] public const string EVENT_ENGINE_GETDTTIME = "EVENT_ENGINE_GETDTTIME";
     public const string EVENT_ENGINE_GETTIMESCALE = "EVENT_ENGINE_GETTIMESCALE";
-    public const string EVENT_ENGINE_TIMEINIT = "EVENT_ENGINE_TIMEINIT";
-    public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
-    public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
+    [Event] public const string EVENT_ENGINE_TIMEINIT = "EVENT_ENGINE_TIMEINIT";
+    [Event] public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
+    [Event] public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
     public const string EVENT_ENGINE_COPYJSON = "EVENT_ENGINE_COPYJSON";
 }

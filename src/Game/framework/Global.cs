@@ -5,7 +5,12 @@ public partial class Global
 {
     public static App gApp
     {
-        get => GameContext.Current.Get<Root>().App;
+        get
+        {
+            var context = GameContext.Current;
+            var root = context.Get<Root>();
+            return root.App ??= new App(context);
+        }
         set => GameContext.Current.Get<Root>().App = value;
     }
 
@@ -17,7 +22,7 @@ public partial class Global
 
     private sealed class Root
     {
-        public App App = new();
+        public App? App;
         public Global? Inst;
     }
 }

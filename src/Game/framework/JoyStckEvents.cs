@@ -1,7 +1,8 @@
+
 namespace Vossa;
 
 /// <summary>The event names the module "JoyStckModule" and its processors answer, as the system spells them.</summary>
-public static class JoyStckEvents
+public static partial class JoyStckEvents
 {
     // Answered by processor "prco"
     public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";

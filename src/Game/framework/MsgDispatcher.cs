@@ -4,6 +4,7 @@ namespace Vossa;
 /// The typed messenger: listeners per integer id, all of one callback type, called synchronously
 /// by a broadcast with exactly that type's arguments.
 /// </summary>
+[GameService]
 public class MsgDispatcher
 {
     public sealed class ListenerException : Exception

@@ -1,6 +1,7 @@
 namespace Vossa;
 
 /// <summary>Repeating or counted callbacks advanced by a frame time its owner supplies.</summary>
+[GameService]
 public class TimerMgr
 {
     public int m_Guid;

@@ -41,7 +41,7 @@ public static class Tools
     public static void CDir(string path)
     {
         if (string.IsNullOrEmpty(path)) return;
-        CreateFolders(path, message => ManagerBase.DispMessage("EVENT_MSG", message));
+        CreateFolders(path, message => MsgEvents.Send.EVENT_MSG(message));
     }
 
     /// <summary>Opens the folder in the system's file browser, the path passed as one argument.</summary>
@@ -52,7 +52,7 @@ public static class Tools
         {
             var text = "No Directory: " + path;
             Engine.Log.Error(text);
-            ManagerBase.DispMessage("EVENT_MSG", text);
+            MsgEvents.Send.EVENT_MSG(text);
             return;
         }
         string program;
@@ -79,7 +79,7 @@ public static class Tools
         }
         catch (Win32Exception ex)
         {
-            ManagerBase.DispMessage("EVENT_MSG", ex.Message);
+            MsgEvents.Send.EVENT_MSG(ex.Message);
         }
     }
 
@@ -116,7 +116,7 @@ public static class Tools
         }
     }
 
-    private static float FrameTime() => ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME") switch
+    private static float FrameTime() => Vossa.GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() switch
     {
         float f => f,
         double d => (float)d,

@@ -60,10 +60,6 @@ public class processorbase
     {
     }
 
-    public virtual void _OnApplicationPause(bool pause)
-    {
-    }
-
     public processorbase? getProcessor(string key) => mgr.GetProcessorbase(key);
 
     public void RegistEvent(string ev, callback_ac callback)
@@ -115,7 +111,7 @@ public class processorbase
         }
         var form = template.Instantiate();
         form.Name = path;
-        form.SetParent(parent ?? ManagerBase.DispMessage("EVENT_MAIN_GETWINDOWCONTAINER") as Node, false);
+        form.SetParent(parent ?? Vossa.GameEngineEvents.Send.EVENT_MAIN_GETWINDOWCONTAINER() as Node, false);
         form.LocalPosition = Vector3.Zero;
         form.LocalScale = Vector3.One;
         return form;

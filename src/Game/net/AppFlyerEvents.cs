@@ -1,21 +1,22 @@
+using Engine;
 namespace Vossa;
 
 /// <summary>The event names the module "appsflyers" and its processors answer, as the system spells them.</summary>
-public static class AppFlyerEvents
+public static partial class AppFlyerEvents
 {
     // Answered by processor "appflyer"
     public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
     public const string EVENT_APPSFLYERS_ADDPOINT = "EVENT_APPSFLYERS_ADDPOINT";
     public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    public const string EVENT_AFCALLLUA_LEVELUP = "EVENT_AFCALLLUA_LEVELUP";
-    public const string EVENT_AFSTART_CAMPAIGN = "EVENT_AFSTART_CAMPAIGN";
-    public const string EVENT_AFFINISH_CAMPAIGN = "EVENT_AFFINISH_CAMPAIGN";
+    [Event<int>] public const string EVENT_AFCALLLUA_LEVELUP = "EVENT_AFCALLLUA_LEVELUP";
+    [Event<JsonValue>] public const string EVENT_AFSTART_CAMPAIGN = "EVENT_AFSTART_CAMPAIGN";
+    [Event<CampaignData>] public const string EVENT_AFFINISH_CAMPAIGN = "EVENT_AFFINISH_CAMPAIGN";
     public const string EVENT_AFCLEAR_CAMPAIGN = "EVENT_AFCLEAR_CAMPAIGN";
-    public const string EVENT_AFAVATAR_START = "EVENT_AFAVATAR_START";
-    public const string EVENT_AFAVATAT_FINISH = "EVENT_AFAVATAT_FINISH";
-    public const string EVENT_AFISLAND_ENTER = "EVENT_AFISLAND_ENTER";
-    public const string EVENT_AFISLAND_FINISH = "EVENT_AFISLAND_FINISH";
-    public const string EVENT_AFENTER_GAME = "EVENT_AFENTER_GAME";
+    [Event] public const string EVENT_AFAVATAR_START = "EVENT_AFAVATAR_START";
+    [Event] public const string EVENT_AFAVATAT_FINISH = "EVENT_AFAVATAT_FINISH";
+    [Event<int>] public const string EVENT_AFISLAND_ENTER = "EVENT_AFISLAND_ENTER";
+    [Event<int>] public const string EVENT_AFISLAND_FINISH = "EVENT_AFISLAND_FINISH";
+    [Event] public const string EVENT_AFENTER_GAME = "EVENT_AFENTER_GAME";
     public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
     public const string EVENT_AFFRMPAUSE_QUIT = "EVENT_AFFRMPAUSE_QUIT";

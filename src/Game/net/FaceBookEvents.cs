@@ -1,7 +1,8 @@
+
 namespace Vossa;
 
 /// <summary>The event names the module "facebook" and its processors answer, as the system spells them.</summary>
-public static class FaceBookEvents
+public static partial class FaceBookEvents
 {
     // Answered by processor "fackbook"
     public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";

@@ -121,8 +121,8 @@ public class GameModule : ManagerBase
 
     public void DestroyCurFrame()
     {
-        DispMessage("EVENT_ENGINE_TIMEINIT");
-        DispMessage("EVENT_CACHE_CLEAROLD");
+        GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
+        CacheEvents.Send.EVENT_CACHE_CLEAROLD();
         Global.gApp.gResMgr?.UnLoadAssets();
         proc_gs.DestroyFrame();
         GameClock.SetEngineTimeScale(1f);
@@ -145,8 +145,8 @@ public class GameModule : ManagerBase
     {
         SetFrameRate();
         Global.gApp.gMsgDispatcher?.Cleanup();
-        DispMessage("EVENT_ENGINE_TIMEINIT");
-        DispMessage("EVENT_CACHE_CLEAROLD");
+        GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
+        CacheEvents.Send.EVENT_CACHE_CLEAROLD();
         Global.gApp.gResMgr?.UnLoadAssets();
     }
 

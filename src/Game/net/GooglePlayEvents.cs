@@ -1,7 +1,8 @@
+
 namespace Vossa;
 
 /// <summary>The event names the module "googleplay" and its processors answer, as the system spells them.</summary>
-public static class GooglePlayEvents
+public static partial class GooglePlayEvents
 {
     // Answered by processor "googleplay"
     public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";

@@ -104,7 +104,7 @@ public class NetManager : processorbase
         switch (ev)
         {
             case NetEvents.EVENT_NETMGR_PUSHMSG:
-                if (arg is VirtualSocketClient.MsgData pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
+                if (NetEvents.Arg.EVENT_NETMGR_PUSHMSG(arg) is { } pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
                 return BoxedSent;
             case NetEvents.EVENT_NETMGR_SENDDATA:
                 return arg is MsgData message ? Send(message) : BoxedFailed;

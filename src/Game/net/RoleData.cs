@@ -58,7 +58,7 @@ public class RoleData
         _szCurrentSceneName = "binansuo_03";
         _szHanxing = "hangxing";
         _nUid = JsonLenient.Int(message, "uid");
-        ManagerBase.DispMessage("RED_INIT_PLAYER", _nUid);
+        RedDotEvents.Send.RED_INIT_PLAYER(_nUid);
         _nickname = JsonLenient.Str(message, "nickname");
         _prof = JsonLenient.Int(message, "prof");
         if (JsonLenient.Has(message, "appearance"))
@@ -68,12 +68,12 @@ public class RoleData
             {
                 _arrAppearanceBody = Ints(look["arr"]);
                 _arrAppearEquips = Ints(look["equip"]);
-                ManagerBase.DispMessage("EVENT_INIT_APPEARANCE", _arrAppearEquips);
+                RedDotEvents.Send.EVENT_INIT_APPEARANCE(_arrAppearEquips);
             }
         }
         if (message.IsObject && message.TryGetValue("propertys", out var props)) ChgPropertys(props);
         if (message.IsObject && message.TryGetValue("currency", out var money)) ChgCurrencys(money);
-        ManagerBase.DispMessage(HeroManagerEvents.EVENT_HERO_INIT);
+        HeroManagerEvents.Send.EVENT_HERO_INIT();
     }
 
     public void ChgPropertys(JsonValue list)
@@ -84,12 +84,12 @@ public class RoleData
             if (key == "lv" && _propertyDic.TryGetValue("lv", out var old))
             {
                 _propertyDic[key] = value;
-                if (old < value) ManagerBase.DispMessage("EVENT_AFCALLLUA_LEVELUP", old);
+                if (old < value) AppFlyerEvents.Send.EVENT_AFCALLLUA_LEVELUP(old);
                 continue;
             }
             _propertyDic[key] = value;
         }
-        ManagerBase.DispMessage("EVENT_CALLLUA_PROPERTYCHG", list.ToJson());
+        XLuaEvents.Send.EVENT_CALLLUA_PROPERTYCHG(list.ToJson());
     }
 
     public void ChgCurrencys(JsonValue list)
@@ -98,9 +98,9 @@ public class RoleData
         foreach (var (key, value) in Pairs(list))
         {
             _currencyDic[key] = value;
-            if (key == "gold") ManagerBase.DispMessage("EVENT_RED_GOLD_SET_NUM", value);
+            if (key == "gold") RedDotEvents.Send.EVENT_RED_GOLD_SET_NUM(value);
         }
-        ManagerBase.DispMessage("EVENT_CALLLUA_CURRENCYCHG", list.ToJson());
+        XLuaEvents.Send.EVENT_CALLLUA_CURRENCYCHG(list.ToJson());
     }
 
     // A pair that is not [key, value] is skipped rather than failing the whole list.

@@ -213,7 +213,7 @@ public class processor_gamemanager_gamestate : processorbase
 
     public void ChangeToNewScene(int islandUid)
     {
-        var island = ManagerBase.DispMessage("EVENT_CAMPAIGN_GETISLANDDATA", islandUid) as CampaignData.Island;
+        var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
         EnterFight();
         fightStatus.passitem = null;
         fightStatus.newId = island?.tid ?? 0;

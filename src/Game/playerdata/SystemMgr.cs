@@ -4,6 +4,7 @@ namespace Vossa.DataMgr;
 /// The player-data managers of one game. Making it makes every manager (each loads or defaults its
 /// record); <see cref="AfterInit"/> then runs their start-up rules once all exist.
 /// </summary>
+[GameService]
 public class SystemMgr
 {
     public WeaponMgr m_WeaponMgr;

@@ -1,17 +1,18 @@
+
 namespace Vossa;
 
 /// <summary>The event names the module "xv" and its processors answer, as the system spells them.</summary>
-public static class AssetsEvents
+public static partial class AssetsEvents
 {
     // Answered by processor "filelist"
-    public const string EVENT_FILELIST_GETALL = "EVENT_FILELIST_GETALL";
-    public const string EVENT_FILELIST_GET = "EVENT_FILELIST_GET";
+    [Query<IEnumerable<tfileinfo>>] public const string EVENT_FILELIST_GETALL = "EVENT_FILELIST_GETALL";
+    [Query<string, tfileinfo>] public const string EVENT_FILELIST_GET = "EVENT_FILELIST_GET";
 
     // Answered by processor "assets"
-    public const string EVENT_ASSET_GET = "EVENT_ASSET_GET";
+    [Query<string, TAsset>] public const string EVENT_ASSET_GET = "EVENT_ASSET_GET";
     public const string EVENT_ASSET_RELOAD = "EVENT_ASSET_RELOAD";
 
     // Answered by processor "ver"
-    public const string EVENT_ASSET_STARTUPDATE = "EVENT_ASSET_STARTUPDATE";
-    public const string EVENT_ASSETS_GETRESSERVER = "EVENT_ASSETS_GETRESSERVER";
+    [Event] public const string EVENT_ASSET_STARTUPDATE = "EVENT_ASSET_STARTUPDATE";
+    [Query<string>] public const string EVENT_ASSETS_GETRESSERVER = "EVENT_ASSETS_GETRESSERVER";
 }

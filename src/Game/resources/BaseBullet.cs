@@ -7,6 +7,9 @@ public class BaseBullet : Component
 {
     public string m_Name = "";
 
+    /// <summary>The skill instance that fired this bullet; null for bullets not launched by a skill.</summary>
+    public Vossa.Skill.skill_bulletinst? bl_inst;
+
     public void SetName(string name) => m_Name = name;
 
     public string GetName() => m_Name;

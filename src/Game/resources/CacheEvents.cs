@@ -1,20 +1,21 @@
+using Engine;
 namespace Vossa;
 
 /// <summary>The event names the module "cache" and its processors answer, as the system spells them.</summary>
-public static class CacheEvents
+public static partial class CacheEvents
 {
     // Answered by processor "cache"
     public const string EVENT_GAMEMANAGER_GETEFFECT = "EVENT_GAMEMANAGER_GETEFFECT";
     public const string EVENT_GAMEMANAGER_GETEFFECTBYPREFAB = "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB";
     public const string EVENT_GAMEMANAGER_GETEFFECTEX = "EVENT_GAMEMANAGER_GETEFFECTEX";
     public const string EVENT_GAMEMANAGER_CACHEEFFECT = "EVENT_GAMEMANAGER_CACHEEFFECT";
-    public const string EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE = "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE";
+    [Event<EffectNode>] public const string EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE = "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE";
     public const string EVENT_GAMEMANAGER_GETBULLET = "EVENT_GAMEMANAGER_GETBULLET";
     public const string EVENT_MANAGER_RECYCLEBULET = "EVENT_MANAGER_RECYCLEBULET";
-    public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
+    [Event] public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
 
     // Answered by processor "tscontaner"
-    public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
-    public const string EVENT_TSCONTAINER_GET = "EVENT_TSCONTAINER_GET";
+    [Event<Node>] public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
+    [Query<string, Node>] public const string EVENT_TSCONTAINER_GET = "EVENT_TSCONTAINER_GET";
     public const string EVENT_TSCONTAINER_DESTROY = "EVENT_TSCONTAINER_DESTROY";
 }

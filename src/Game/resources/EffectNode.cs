@@ -44,7 +44,7 @@ public class EffectNode : Component
 
     protected override void Update()
     {
-        if (ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME") is float dt) m_CurTime += dt;
+        if (GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt) m_CurTime += dt;
         if (m_CurTime > LiveTime) Stop();
     }
 
@@ -56,7 +56,7 @@ public class EffectNode : Component
     {
         Enabled = false;
         for (int i = 0; i < m_ParticleSystem.Count; i++) m_ParticleSystem[i].Stop();
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE", this);
+        CacheEvents.Send.EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE(this);
         Node.LocalScale = m_OriScale;
     }
 

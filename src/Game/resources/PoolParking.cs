@@ -8,7 +8,7 @@ internal static class PoolParking
 {
     public static readonly Vector3 Position = new(1000f, 0f, 0f);
 
-    public static Node? Container() => ManagerBase.DispMessage("EVENT_TSCONTAINER_GET", "bullet") as Node;
+    public static Node? Container() => CacheEvents.Send.EVENT_TSCONTAINER_GET("bullet") as Node;
 
     public static void Park(Node? container, Node node)
     {

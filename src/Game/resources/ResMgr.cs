@@ -7,6 +7,7 @@ namespace Vossa;
 /// The resource manager: cached loading of built-in resources by path, and the engine-asset data
 /// tables read from the downloaded data bundle or from the built-in resources.
 /// </summary>
+[GameService]
 public partial class ResMgr : Component
 {
     private const string BuiltInDataFolder = "Config/";

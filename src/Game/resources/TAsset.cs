@@ -53,7 +53,7 @@ public class TAsset
         {
             var state = State;
             if (string.IsNullOrEmpty(state.ServerUrl))
-                state.ServerUrl = ManagerBase.DispMessage("EVENT_ASSETS_GETRESSERVER") as string;
+                state.ServerUrl = AssetsEvents.Send.EVENT_ASSETS_GETRESSERVER() as string;
             return state.ServerUrl ?? string.Empty;
         }
     }
@@ -93,7 +93,7 @@ public class TAsset
     /// <summary>The fetch address of a relative path; empty when the path must come from a server that is not set.</summary>
     public string getLoadPath(string path)
     {
-        var info = ManagerBase.DispMessage("EVENT_FILELIST_GET", path) as tfileinfo;
+        var info = AssetsEvents.Send.EVENT_FILELIST_GET(path) as tfileinfo;
         string root;
         if (info == null) root = GameFolders.streamingAssetsPath;
         else if (info.local) root = GameFolders.persistentDataPath;
@@ -238,7 +238,7 @@ public class TAsset
     /// </summary>
     private static string? Refused(string path, byte[] bytes)
     {
-        if (ManagerBase.DispMessage("EVENT_FILELIST_GET", path) is not tfileinfo info) return null;
+        if (AssetsEvents.Send.EVENT_FILELIST_GET(path) is not tfileinfo info) return null;
         if (!info.local && !info.hasNewVer) return null;
         var expected = info.md5;
         if (string.IsNullOrEmpty(expected)) return null;

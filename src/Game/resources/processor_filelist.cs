@@ -66,7 +66,7 @@ public class processor_filelist : processorbase
             Stop(error);
             yield break;
         }
-        ManagerBase.DispMessage("EVENT_FILELIST_LOADOVER");
+        GameModuleEvents.Send.EVENT_FILELIST_LOADOVER();
     }
 
     /// <summary>Fills the list from the file's text; the reason when it is not a list of entries.</summary>

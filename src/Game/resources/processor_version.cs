@@ -39,7 +39,7 @@ public class processor_version : processorbase
         switch (ev)
         {
             case AssetsEvents.EVENT_ASSET_STARTUPDATE:
-                StartUpdate(() => ManagerBase.DispMessage("EVENT_ASSET_UPDATEOVER"));
+                StartUpdate(() => GameModuleEvents.Send.EVENT_ASSET_UPDATEOVER());
                 break;
             case AssetsEvents.EVENT_ASSETS_GETRESSERVER:
                 return serverurl;
@@ -178,10 +178,6 @@ public class processor_version : processorbase
     public float GetProcess() => m_WebRequest?.DownloadProgress ?? 0f;
 
     public long GetCurrentLength() => m_WebRequest?.DownloadedBytes ?? 0;
-
-    public void StartDownloadUpdate()
-    {
-    }
 
     public static float getper(float st, float en, float per) => st + (en - st) * per;
 

@@ -1,8 +1,109 @@
+using Engine;
+
 namespace Vossa.Skill;
 
 /// <summary>The event names the module "skill" and its processors answer, as the system spells them.</summary>
-public static class SkillEvents
+public static partial class SkillEvents
 {
     // Answered by the module
     public const string EVENT_EDITOR_SAVE = "EVENT_EDITOR_SAVE";
+
+    // Answered by processor "hurthelper"
+    [Query<hurt_param, damage_data>] public const string EVENT_DAMAGE_GET = "EVENT_DAMAGE_GET";
+    [Event] public const string EVENT_PLANT_DRAWLINES = "EVENT_PLANT_DRAWLINES";
+    [Event<bool>] public const string EVENT_SHOW_COLLIDER = "EVENT_SHOW_COLLIDER";
+
+    // Answered by every record store
+    [Query<JsonValue, baseinfo>] public const string EVENT_SKILL_GETJUMP = "EVENT_SKILL_GETJUMP";
+    public const string EVENT_JUMP_GETCOLOR = "EVENT_JUMP_GETCOLOR";
+    public const string EVENT_SKILLPROP_COPY = "EVENT_SKILLPROP_COPY";
+    public const string EVENT_SKILLPROP_PARSE = "EVENT_SKILLPROP_PARSE";
+
+    // Answered by processor "data" (skill records)
+    public const string EVENT_SKILL_SAVE = "EVENT_SKILL_SAVE";
+    public const string EVENT_SKILL_ADDNEW = "EVENT_SKILL_ADDNEW";
+    public const string EVENT_SKILL_REMOVE = "EVENT_SKILL_REMOVE";
+    public const string EVENT_SKILL_GETFIELD = "EVENT_SKILL_GETFIELD";
+    public const string EVENT_SKILL_SELECT = "EVENT_SKILL_SELECT";
+    public const string EVENT_SKILLEDIT_SKILL = "EVENT_SKILLEDIT_SKILL";
+    public const string EVENT_SKILL_GETEDIT = "EVENT_SKILL_GETEDIT";
+    [Query<int, baseinfo>] public const string EVENT_SKILL_GET = "EVENT_SKILL_GET";
+    public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
+    public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";
+    public const string EVENT_SKILL_EDIT = "EVENT_SKILL_EDIT";
+    public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
+    public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
+    public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
+    public const string EVENT_TREE_ONDRAGE = "EVENT_TREE_ONDRAGE";
+    public const string EVENT_SKILLNODE_SELECT = "EVENT_SKILLNODE_SELECT";
+    public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";
+    public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
+
+    // Answered by processor "processor_skill_target"
+    public const string EVENT_TARGET_SELECT = "EVENT_TARGET_SELECT";
+    public const string EVENT_TARGET_CHOOSE = "EVENT_TARGET_CHOOSE";
+    public const string EVENT_TARGET_SAVE = "EVENT_TARGET_SAVE";
+    [Query<int, baseinfo>] public const string EVENT_TARGETINFO_ADDNEW = "EVENT_TARGETINFO_ADDNEW";
+    public const string EVENT_TARGET_REMOVE = "EVENT_TARGET_REMOVE";
+    [Query<int, baseinfo>] public const string EVENT_TARGETINFO_GET = "EVENT_TARGETINFO_GET";
+    public const string EVENT_TARGETSEL_EDIT = "EVENT_TARGETSEL_EDIT";
+    [Query<JsonValue>] public const string EVENT_TARGET_GETFIELD = "EVENT_TARGET_GETFIELD";
+
+    // Answered by processor "processor_skill_summon"
+    public const string EVENT_SUMMON_SELECT = "EVENT_SUMMON_SELECT";
+    public const string EVENT_SUMMON_CHOOSE = "EVENT_SUMMON_CHOOSE";
+    public const string EVENT_SUMMON_SAVE = "EVENT_SUMMON_SAVE";
+    public const string EVENT_SUMMONINFO_ADDNEW = "EVENT_SUMMONINFO_ADDNEW";
+    public const string EVENT_SUMMON_REMOVE = "EVENT_SUMMON_REMOVE";
+    public const string EVENT_SUMMONINFO_GET = "EVENT_SUMMONINFO_GET";
+    [Query<JsonValue>] public const string EVENT_SUMMON_GETFIELD = "EVENT_SUMMON_GETFIELD";
+
+    // Answered by processor "processor_skill_missile"
+    public const string EVENT_MISSILEBOX_CHOOSE = "EVENT_MISSILEBOX_CHOOSE";
+    public const string EVENT_MISSILEBOX_SELECT = "EVENT_MISSILEBOX_SELECT";
+    public const string EVENT_MISSILEBOX_SAVE = "EVENT_MISSILEBOX_SAVE";
+    [Query<int, baseinfo>] public const string EVENT_MISSILEBOX_ADDNEW = "EVENT_MISSILEBOX_ADDNEW";
+    public const string EVENT_MISSILEBOX_REMOVE = "EVENT_MISSILEBOX_REMOVE";
+    [Query<int, baseinfo>] public const string EVENT_MISSILEBOX_GET = "EVENT_MISSILEBOX_GET";
+    public const string EVENT_MISSILEBOXSEL_EDIT = "EVENT_MISSILEBOXSEL_EDIT";
+    public const string EVENT_SKELETONTYPE_EDIT = "EVENT_SKELETONTYPE_EDIT";
+    public const string EVENT_BINDTYPE_EDIT = "EVENT_BINDTYPE_EDIT";
+    public const string EVENT_MISSILEBOXPR0PETY_DATACHANGED = "EVENT_MISSILEBOXPR0PETY_DATACHANGED";
+    [Query<JsonValue>] public const string EVENT_MISSILEBOX_GETFIELD = "EVENT_MISSILEBOX_GETFIELD";
+
+    // Answered by processor "processor_skill_hit"
+    public const string EVENT_HIT_SELECT = "EVENT_HIT_SELECT";
+    public const string EVENT_HIT_CHOOSE = "EVENT_HIT_CHOOSE";
+    public const string EVENT_HIT_SAVE = "EVENT_HIT_SAVE";
+    [Query<int, baseinfo>] public const string EVENT_HITINFO_ADDNEW = "EVENT_HITINFO_ADDNEW";
+    public const string EVENT_HIT_REMOVE = "EVENT_HIT_REMOVE";
+    [Query<int, baseinfo>] public const string EVENT_HITINFO_GET = "EVENT_HITINFO_GET";
+    public const string EVENT_HITCURE_EDIT = "EVENT_HITCURE_EDIT";
+    [Query<JsonValue>] public const string EVENT_HIT_GETFIELD = "EVENT_HIT_GETFIELD";
+
+    // Answered by processor "bullet"
+    public const string EVENT_SKILLEDIT_BULLET = "EVENT_SKILLEDIT_BULLET";
+    public const string EVENT_BULLET_CHOOSE = "EVENT_BULLET_CHOOSE";
+    public const string EVENT_BULLET_SELECT = "EVENT_BULLET_SELECT";
+    public const string EVENT_BULLET_SAVE = "EVENT_BULLET_SAVE";
+    [Query<int, baseinfo>] public const string EVENT_BULLET_ADDNEW = "EVENT_BULLET_ADDNEW";
+    public const string EVENT_BULLET_REMOVE = "EVENT_BULLET_REMOVE";
+    [Query<int, baseinfo>] public const string EVENT_BULLET_GETEDIT = "EVENT_BULLET_GETEDIT";
+    [Query<int, baseinfo>] public const string EVENT_BULLET_GET = "EVENT_BULLET_GET";
+    public const string EVENT_BULLET_USE = "EVENT_BULLET_USE";
+    public const string EVENT_BULLETCROSSTYPE_EDIT = "EVENT_BULLETCROSSTYPE_EDIT";
+    [Query<bulletinfo, BaseBullet>] public const string EVENT_BULLETCACHE_GET = "EVENT_BULLETCACHE_GET";
+    [Query<BaseBullet, int>] public const string EVENT_BULLETCACHE_PUT = "EVENT_BULLETCACHE_PUT";
+    [Query<JsonValue>] public const string EVENT_BULLET_GETFIELD = "EVENT_BULLET_GETFIELD";
+    // Declared with the cache module, which answers it first.
+    public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
+
+    // Answered by processor "effect"
+    [Query<int, baseinfo>] public const string EVENT_EFFECT_GET = "EVENT_EFFECT_GET";
+    public const string EVENT_EFFECT_SELECT = "EVENT_EFFECT_SELECT";
+    public const string EVENT_EFFECT_CHOOSE = "EVENT_EFFECT_CHOOSE";
+    public const string EVENT_EFFECT_ADDNEW = "EVENT_EFFECT_ADDNEW";
+    public const string EVENT_EFFECT_REMOVE = "EVENT_EFFECT_REMOVE";
+    public const string EVENT_EFFECT_SAVE = "EVENT_EFFECT_SAVE";
+    public const string EVENT_EFFECTPR0PETY_DATACHANGED = "EVENT_EFFECTPR0PETY_DATACHANGED";
 }

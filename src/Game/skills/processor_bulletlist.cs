@@ -1,9 +1,115 @@
+using Engine;
+
 namespace Vossa.Skill;
 
-/// <summary>Processor "bullet" of the module "skill"; its behaviour is not built yet.</summary>
-public class processor_bulletlist : processorbase
+/// <summary>
+/// Processor "bullet" of the module "skill": the bullet records, their field table and the pool
+/// of bullet objects per bullet node ("EVENT_BULLETCACHE_GET"/"EVENT_BULLETCACHE_PUT").
+/// </summary>
+public class processor_bulletlist : processor_modelbase
 {
-    public processor_bulletlist(ManagerBase mgr) : base(mgr)
+    /// <summary>The resting bullets of each bullet node (by identity), oldest first.</summary>
+    public readonly Dictionary<bulletinfo, List<BaseBullet>> cache = new(ReferenceEqualityComparer.Instance);
+
+    // Every bullet now resting in a list, so a second return of one bullet is refused instead of
+    // handing the same object to two missile boxes later.
+    private readonly HashSet<BaseBullet> resting = new(ReferenceEqualityComparer.Instance);
+
+    public processor_bulletlist(ManagerBase mgr)
+        : base(mgr)
     {
+    }
+
+    public override string getname() => bulletinfo.FileName;
+
+    public override string getKey() => "BULLET";
+
+    protected override int KindNumber => 2;
+
+    protected override void InitProp(JsonValue rows) => bulletinfo.DeclareRows(rows);
+
+    protected override string? FieldEvent => SkillEvents.EVENT_BULLET_GETFIELD;
+
+    // The bullet store answers its lookup by id under this name; "EVENT_BULLET_GET" it lists without an answer.
+    protected override string? GetEvent => SkillEvents.EVENT_BULLET_GETEDIT;
+
+    public override void Register()
+    {
+        eventlist.AddRange([SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, SkillEvents.EVENT_CACHE_CLEAROLD]);
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case SkillEvents.EVENT_BULLETCACHE_GET:
+                if (arg is bulletinfo node) return getFreeBullet(node);
+                Logger.LogError(ev + " needs a bullet node, got " + (arg?.GetType().Name ?? "nothing"));
+                return null;
+            case SkillEvents.EVENT_BULLETCACHE_PUT:
+                if (arg is BaseBullet bullet) return CacheBullet(bullet);
+                Logger.LogError(ev + " needs a bullet, got " + (arg?.GetType().Name ?? "nothing"));
+                return null;
+            case SkillEvents.EVENT_CACHE_CLEAROLD:
+                // A level's objects go with it; resting bullets would only be dead entries after.
+                ClearPool();
+                return null;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    /// <summary>The bullet that waited longest for this node, or a new one from the node's template.</summary>
+    public BaseBullet? getFreeBullet(bulletinfo node)
+    {
+        if (cache.TryGetValue(node, out var list) && list.Count > 0)
+        {
+            var first = list[0];
+            list.RemoveAt(0);
+            resting.Remove(first);
+            if (!EngineObject.Gone(first)) return first;
+        }
+        var path = node.res;
+        var template = path.Length > 0 ? PoolParking.Load(path) : null;
+        if (template == null)
+        {
+            Logger.LogError("bullet " + node.id + ": no bullet template at \"" + path + "\"");
+            return null;
+        }
+        var made = template.Instantiate();
+        return made.GetComponent<BaseBullet>() ?? made.GetComponentInChildren<BaseBullet>(true);
+    }
+
+    /// <summary>Puts a finished bullet at the back of its node's list; one without a skill instance is destroyed.</summary>
+    public object CacheBullet(BaseBullet bullet)
+    {
+        var node = bullet.bl_inst?.binfo;
+        if (node == null)
+        {
+            if (!EngineObject.Gone(bullet)) EngineObject.Destroy(bullet.Node);
+            return 1;
+        }
+        if (EngineObject.Gone(bullet)) return 1;
+        if (!resting.Add(bullet))
+        {
+            Logger.LogError("bullet " + node.id + " was returned to the pool twice; the second return is refused");
+            return 1;
+        }
+        if (!cache.TryGetValue(node, out var list)) cache[node] = list = new List<BaseBullet>();
+        bullet.Node.SetParent(null, true);
+        bullet.Node.SetActive(false);
+        list.Add(bullet);
+        return 1;
+    }
+
+    /// <summary>Destroys the resting bullets and forgets the lists.</summary>
+    public void ClearPool()
+    {
+        foreach (var bullet in resting)
+        {
+            if (!EngineObject.Gone(bullet)) EngineObject.Destroy(bullet.Node);
+        }
+        resting.Clear();
+        cache.Clear();
     }
 }

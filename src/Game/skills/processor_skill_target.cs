@@ -1,9 +1,22 @@
+using Engine;
+
 namespace Vossa.Skill;
 
-/// <summary>Processor "processor_skill_target" of the module "skill"; its behaviour is not built yet.</summary>
-public class processor_skill_target : processorbase
+/// <summary>Processor "processor_skill_target" of the module "skill": the target records and their field table.</summary>
+public class processor_skill_target : processor_modelbase
 {
-    public processor_skill_target(ManagerBase mgr) : base(mgr)
+    public processor_skill_target(ManagerBase mgr)
+        : base(mgr)
     {
     }
+
+    public override string getname() => targetinfo.FileName;
+
+    public override string getKey() => "TARGET";
+
+    protected override int KindNumber => 1;
+
+    protected override string? FieldEvent => SkillEvents.EVENT_TARGET_GETFIELD;
+
+    protected override void InitProp(JsonValue rows) => targetinfo.DeclareRows(rows);
 }

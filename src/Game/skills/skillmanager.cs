@@ -1,6 +1,6 @@
 namespace Vossa.Skill;
 
-/// <summary>The module "skill": lists the editor's save event without acting on it.</summary>
+/// <summary>The module "skill": the record stores and the editor's processors; lists the editor's save event without acting on it.</summary>
 public class skillmanager : ManagerBase
 {
     public override void Register()
@@ -24,5 +24,16 @@ public class skillmanager : ManagerBase
         AddProcessor("processor_skill_summon", new processor_skill_summon(this));
         AddProcessor("processor_skill_copy", new processor_skill_copy(this));
         base.InitProcessor();
+    }
+
+    private bool linksChecked;
+
+    /// <summary>Called as each store's file arrives; once all have, the links between files are checked.</summary>
+    internal void RecordsLoaded()
+    {
+        var stores = processorlist.Values.OfType<processor_modelbase>().ToList();
+        if (linksChecked || !stores.TrueForAll(s => s.loaded)) return;
+        linksChecked = true;
+        SkillRecordCheck.CheckLinkedIds(stores);
     }
 }

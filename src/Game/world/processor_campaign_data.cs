@@ -44,10 +44,10 @@ public class processor_campaign_data : processorbase
             case CampaignEvents.EVENT_CAMPAIGN_ISPASSCHAPTER:
                 return data != null && ToInt(arg) is { } chapter && data.IsPassChapter(chapter);
             case CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS:
-                if (data != null && ManagerBase.DispMessage("EVENT_CAMPAIGN_INTRANS", arg) is Vector3 server) data.boat_pos = server;
+                if (data != null && UnansweredEvents.Send.EVENT_CAMPAIGN_INTRANS(arg) is Vector3 server) data.boat_pos = server;
                 return null;
             case CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS:
-                return data == null ? null : ManagerBase.DispMessage("EVENT_CAMPAIGN_TRANS", data.boat_pos);
+                return data == null ? null : UnansweredEvents.Send.EVENT_CAMPAIGN_TRANS(data.boat_pos);
             case CampaignEvents.EVENT_CAMPAIGN_CHANGED:
                 // The sailing controller that takes the chapter's size is not part of this build yet.
                 return null;
@@ -81,12 +81,12 @@ public class processor_campaign_data : processorbase
                 break;
             case "enter_campaign":
                 InitData(message);
-                ManagerBase.DispMessage("EVENT_CALLLUA_ENTERCAMPAIGN");
-                ManagerBase.DispMessage("EVENT_AFSTART_CAMPAIGN", message);
+                XLuaEvents.Send.EVENT_CALLLUA_ENTERCAMPAIGN();
+                AppFlyerEvents.Send.EVENT_AFSTART_CAMPAIGN(message);
                 break;
             case "leave_campaign":
                 InitData(message);
-                ManagerBase.DispMessage("EVENT_CALLLUA_LEAVECAMPAIGN");
+                XLuaEvents.Send.EVENT_CALLLUA_LEAVECAMPAIGN();
                 break;
             case "update_island":
             {
@@ -94,24 +94,24 @@ public class processor_campaign_data : processorbase
                 var state = message["p0"].GetInt();
                 var island = data?.islands.GetValueOrDefault(uid);
                 if (island != null) island.state = state;
-                ManagerBase.DispMessage("EVENT_CAMPAIGN_UPDATEISLAND", uid);
-                if (island != null) ManagerBase.DispMessage("EVENT_AFISLAND_FINISH", island.tid);
+                UnansweredEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(uid);
+                if (island != null) AppFlyerEvents.Send.EVENT_AFISLAND_FINISH(island.tid);
                 break;
             }
             case "island_reward":
                 Require().score = message["score"].GetInt();
-                ManagerBase.DispMessage("EVENT_CALLLUA_CAMPAIGNSSCORE");
-                ManagerBase.DispMessage("EVENT_AFFINISH_CAMPAIGN", data);
+                XLuaEvents.Send.EVENT_CALLLUA_CAMPAIGNSSCORE();
+                AppFlyerEvents.Send.EVENT_AFFINISH_CAMPAIGN(data);
                 break;
             case "campaign_step_reward":
                 InitAward(Require(), message);
-                ManagerBase.DispMessage("EVENT_CALLLUA_CAMPAIGNSTEPREWARD");
+                XLuaEvents.Send.EVENT_CALLLUA_CAMPAIGNSTEPREWARD();
                 break;
             case "enter_island_finish":
             {
                 var uid = message["uid"].GetInt();
-                ManagerBase.DispMessage("EVENT_CAMPAIGN_ENTERISLANDFINISH", uid);
-                if (data?.islands.GetValueOrDefault(uid) is { } island) ManagerBase.DispMessage("EVENT_AFISLAND_ENTER", island.tid);
+                GameModuleEvents.Send.EVENT_CAMPAIGN_ENTERISLANDFINISH(uid);
+                if (data?.islands.GetValueOrDefault(uid) is { } island) AppFlyerEvents.Send.EVENT_AFISLAND_ENTER(island.tid);
                 break;
             }
             case "leave_island_finish":
@@ -119,11 +119,11 @@ public class processor_campaign_data : processorbase
                 var window = JsonValue.NewObject();
                 window["ui"] = "UIFightWin";
                 window["param"] = message["items"];
-                ManagerBase.DispMessage("EVENT_CALLLUA_OPENWINDOW", window.ToJson());
+                XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW(window.ToJson());
                 break;
             }
             case "day_reset":
-                ManagerBase.DispMessage("EVENT_CALLLUA", new CALL_LUA_PARAM("EVENT_CAMPAIGN_DAYRESET", ""));
+                XLuaEvents.Send.EVENT_CALLLUA(new CALL_LUA_PARAM("EVENT_CAMPAIGN_DAYRESET", ""));
                 break;
             case "error":
                 Log.Error("章节错误 : " + message["error"].ToString());

@@ -23,7 +23,7 @@ public class processor_campaign_layout : processorbase
     public override object? ProcEvent(string ev, object? arg)
     {
         if (ev != "EVENT_GAMESTATE_STAYINMAIN") return null;
-        Layout(ManagerBase.DispMessage("EVENT_CAMPAIGN_GETDATA") as CampaignData);
+        Layout(CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA() as CampaignData);
         return Answered;
     }
 

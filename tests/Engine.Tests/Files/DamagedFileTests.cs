@@ -38,6 +38,14 @@ public class DamagedFileTests
     }
 
     [Fact]
+    public void A_repeated_key_inside_arrays_names_its_path_with_the_positions()
+    {
+        var duplicates = new List<JsonDuplicateKey>();
+        JsonValue.Parse("""[{"a": [1, {"k": 1, "k": 2}]}, {"b": {"c": {"d": 0, "d": 1}}}]"""u8, new JsonParseOptions { Duplicates = duplicates });
+        Assert.Equal(["[0].a[1]", "[1].b.c"], duplicates.Select(d => d.Path));
+    }
+
+    [Fact]
     public void Content_parsing_reports_each_repeated_key_naming_the_file()
     {
         using var log = new LogCapture();

@@ -56,6 +56,16 @@ public sealed class StartChainBootTests : FrameworkTest
         });
         Assert.Equal(1.0, DateTimeUtil.WebTimeErrorHoursReader!());
 
+        // Every skill record store read its shipped file through the fetcher, each entry kept.
+        var skillStores = ManagerBase.mb["skill"].processorlist.Values.OfType<Vossa.Skill.processor_modelbase>().ToList();
+        Assert.Equal(7, skillStores.Count);
+        Assert.All(skillStores, store =>
+        {
+            using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, store.FilePath)));
+            Assert.True(store.loaded && file.RootElement.GetArrayLength() == store.infolist.Count, store.FilePath);
+        });
+        Assert.IsType<Vossa.Skill.skillinfo>(ManagerBase.DispMessage(Vossa.Skill.SkillEvents.EVENT_SKILL_GET, 1001));
+
         // The scripts were cached and started.
         Assert.Equal(lua.num_needcache, lua.num_cached);
         Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 49 config tables", StringComparison.Ordinal));

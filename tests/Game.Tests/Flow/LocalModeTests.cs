@@ -76,8 +76,8 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.Equal(GateBags(game, uid), ClientBags());
             // Every message of the login found its answerer; the hero's bag starts full of life.
             Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("没有响应"));
-            var hero = (AttrData)ManagerBase.DispMessage(HeroManagerEvents.EVENT_GET_HERO_ATTR)!;
-            Assert.Equal((hero.Get("hp"), 1), (hero.Get("curHp"), hero.Get("relifeTime")));
+            var hero = HeroManagerEvents.Send.EVENT_GET_HERO_ATTR()!;
+            Assert.Equal((hero.GetAttrVal("hp", 0), 1), (hero.GetAttrVal("curHp", 0), hero.GetAttrVal("relifeTime", 0)));
 
             // Both off, then the hat back on: each move shows in the gate's bags and the client's alike.
             foreach (var (from, to, tid) in new[] { (2, 1, Rifle), (2, 1, Hat), (1, 2, Hat) })

@@ -114,4 +114,41 @@ public class GameContextTests
         Assert.Same(made[1], seen[1]);
         Assert.NotSame(made[0], made[1]);
     }
+
+    [GameService]
+    private sealed class Made
+    {
+    }
+
+    [Fact]
+    public void A_service_nothing_put_in_place_is_an_error_naming_it_and_is_not_made()
+    {
+        var context = GameContext.Of(new EngineHost(new EngineOptions { Clock = new ManualClock() }));
+
+        var asked = Assert.Throws<MissingServiceException>(() => context.Service<UiMgr>());
+        Assert.Contains("Vossa.UiMgr", asked.Message);
+        var made = Assert.Throws<MissingServiceException>(() => context.Get<Made>());
+        Assert.Equal(typeof(Made), made.Service);
+        Assert.False(context.TryGet(out Made _));
+
+        context.Set(new Made());
+        Assert.NotNull(context.Get<Made>());
+    }
+
+    [Fact]
+    public void The_application_fields_are_the_context_services_of_their_host()
+    {
+        var first = new EngineHost(new EngineOptions { Clock = new ManualClock() });
+        var dispatcher = new MsgDispatcher();
+        Global.gApp.gMsgDispatcher = dispatcher;
+        var second = new EngineHost(new EngineOptions { Clock = new ManualClock() });
+
+        Assert.Same(dispatcher, GameContext.Of(first).Service<MsgDispatcher>());
+        Assert.Null(Global.gApp.gMsgDispatcher);
+        Assert.False(GameContext.Of(second).TryGet(out MsgDispatcher _));
+
+        first.MakeCurrent();
+        Global.gApp.gMsgDispatcher = null;
+        Assert.False(GameContext.Of(first).TryGet(out MsgDispatcher _));
+    }
 }

@@ -67,6 +67,7 @@ public sealed class DeleteDataTests : FrameworkTest
             Attr.SaveData();
             game.RunUntil(() => Backpack().Contains((NewItem, 1)) && prefs.HasKey(uid + "_new_item"));
             Assert.True(WeaponDot());
+            Vossa.DataMgr.PlayerSaves.Of(GameContext.Of(game.Host)).Flush();
             var saves = Path.Combine(data, "gamedata");
             Assert.Contains(Directory.GetFiles(saves, Vossa.DataMgr.BaseAttrMgr.File + "*"),
                 f => Vossa.DataMgr.SaveCodec.Decode(File.ReadAllBytes(f), Attr.m_Key).Contains("4321", StringComparison.Ordinal));
@@ -91,7 +92,7 @@ public sealed class DeleteDataTests : FrameworkTest
             settings.Level3.BtnDMD.Press();
             settings.Level4.ConfirmBtn!.Press();
 
-            // Well past the gate's 10 s save delay: nothing old is written back.
+            // Well past the write window: nothing old is written back.
             game.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
             Assert.False(ui.CheckPanelExit(WindowConfig.CommonPanel));
             Assert.False(ui.CheckPanelExit(WindowConfig.GameConfigPanel));

@@ -16,6 +16,8 @@ public static class ChildProgram
         if (args.Length != 2 || args[0] != SaveChild) return 0;
         var host = new EngineHost(new EngineOptions { Clock = new ManualClock(), DataRoot = args[1] });
         var server = Gate.GateServer.Start(host, new Silent(), args[1]);
+        // The items' owner, so the table is one the gate could have written.
+        if (Gate.Role.m_dicValues.Count == 0) server.Data._pRoleData.CreateRole(null, "", 0, 1, "");
         var items = Gate.LocalItem.m_dicValues;
         var start = items.Count == 0 ? 0 : items.GetAt(0).Value.count;
         for (var uid = 1; uid <= Rows; uid++) items.TryAdd(uid, new Gate.LocalItem { uid_local = uid, user_id = 1, tid = 1001, bagId = 1 });

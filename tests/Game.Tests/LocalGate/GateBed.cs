@@ -26,11 +26,15 @@ internal sealed class GateBed : IDisposable
     private readonly string newPlayerItem;
     private readonly string newPlayerEquip;
 
-    public GateBed(string newPlayerItem = "1001,100|20009,1", string newPlayerEquip = "20001,1|20003,1")
+    private readonly bool welcomeMail;
+
+    /// <param name="welcomeMail">A new role also finds a mail with 500 coins in its mailbox.</param>
+    public GateBed(string newPlayerItem = "1001,100|20009,1", string newPlayerEquip = "20001,1|20003,1", bool welcomeMail = false)
     {
         Directory.CreateDirectory(Folder);
         this.newPlayerItem = newPlayerItem;
         this.newPlayerEquip = newPlayerEquip;
+        this.welcomeMail = welcomeMail;
         Start();
     }
 
@@ -43,6 +47,11 @@ internal sealed class GateBed : IDisposable
         Host = new EngineHost(new EngineOptions { Clock = new ManualClock(new DateTimeOffset(2030, 3, 5, 9, 7, 0, TimeSpan.Zero)), DataRoot = Folder });
         // Tables belong to the host's game, so each new game loads them again.
         Tables(newPlayerItem, newPlayerEquip);
+        if (welcomeMail)
+        {
+            global::Config.Mail.m_dicValues[1] = new global::Config.Mail { id = 1, title = 100501, content = 100502, item = "1001,500" };
+            global::Config.VossaServerConfig.m_dicValues["new_player_mail"] = new global::Config.VossaServerConfig { id = "new_player_mail", data = "1" };
+        }
         Reply = new Recorder();
         Server = Gate.GateServer.Start(Host, Reply, Folder);
         Offline = Vossa.Offline.OfflineServer.Start(Server);

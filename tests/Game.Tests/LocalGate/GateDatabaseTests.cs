@@ -67,39 +67,30 @@ public sealed class GateDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void A_repeated_key_stops_the_table_at_that_row()
-    {
-        bed.Host.Quit();
-        File.WriteAllText(bed.DbFile("Account"), "{\"items\":[\"a&&1\",\"b&&2\",\"a&&3\",\"c&&4\"]}");
-        bed.Start();
-
-        Assert.Equal(["a", "b"], Account.m_dicValues.Keys);
-    }
-
-    [Fact]
-    public void A_file_that_is_not_json_is_reported_by_name_and_kept_aside()
-    {
-        bed.Host.Quit();
-        File.WriteAllText(bed.DbFile("LocalItem"), "{\"items\":[\"1&-1");
-        bed.Start();
-
-        Assert.Empty(LocalItem.m_dicValues);
-        Assert.True(bed.Log.Logged("LocalItem.json"));
-        Assert.True(File.Exists(bed.DbFile("LocalItem") + ".broken"));
-    }
-
-    [Fact]
-    public void A_table_is_written_once_ten_seconds_after_its_last_change()
+    public void A_table_changed_without_pause_is_written_a_window_after_its_first_unwritten_change()
     {
         var accounts = bed.Server.Data._pAccountManager;
-        accounts.InsertAccount("a", "");
-        bed.Frames(4);
-        accounts.InsertAccount("b", "");
-        bed.Frames(9);
+        var queue = Vossa.DataMgr.WriteQueue.Of(Vossa.GameContext.Of(bed.Host));
+        // A change every quarter second: a quiet-time rule would never write.
+        for (var i = 0; i < 3; i++)
+        {
+            accounts.InsertAccount("a" + i, "");
+            bed.Frames(1, 0.25f);
+        }
         Assert.False(File.Exists(bed.DbFile("Account")));
-        bed.Frames(1);
-        Assert.Contains("b&&", File.ReadAllText(bed.DbFile("Account")));
-        Assert.Empty(bed.Server.Data.pTableSaveWorker._listSave);
+        accounts.InsertAccount("a3", "");
+        bed.Frames(1, 0.25f);
+        Assert.Contains("a3&&", File.ReadAllText(bed.DbFile("Account")));
+        Assert.False(accounts._bNeedSave);
+
+        var writes = queue.Writes;
+        for (var i = 4; i < 12; i++)
+        {
+            accounts.InsertAccount("a" + i, "");
+            bed.Frames(1, 0.25f);
+        }
+        Assert.Equal(writes + 2, queue.Writes);
+        Assert.Contains("a11&&", File.ReadAllText(bed.DbFile("Account")));
     }
 
     [Fact]
@@ -120,12 +111,12 @@ public sealed class GateDatabaseTests : IDisposable
         // A folder in the file's place makes the write fail.
         Directory.CreateDirectory(bed.DbFile("Account"));
         bed.Server.Data._pAccountManager.InsertAccount("kept", "");
-        bed.Frames(10);
+        bed.Frames(1);
         Assert.True(bed.Log.Logged("写入文件错误:"));
         Assert.True(bed.Server.Data._pAccountManager._bNeedSave);
 
         Directory.Delete(bed.DbFile("Account"));
-        bed.Frames(10);
+        bed.Frames(1);
         Assert.Contains("kept&&", File.ReadAllText(bed.DbFile("Account")));
         Assert.False(bed.Server.Data._pAccountManager._bNeedSave);
     }

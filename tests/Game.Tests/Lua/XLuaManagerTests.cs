@@ -248,6 +248,21 @@ public sealed class XLuaManagerTests : LuaBed
     }
 
     [Fact]
+    public void The_script_reads_the_damage_record_it_is_given()
+    {
+        XLuaManager.StartMode = () => 1;
+        var main = EntryScripts()["LuaScripts/Common/Main.lua"] + "\n" + " function OnCombatDamage(d) Probe.capture(d.damage, d.target_id, d.caster_id, d:Is(2), d:Is(3)) end";
+        StartWith(EntryScripts(main));
+        LuaProbe.Captured.Clear();
+        var damage = new Vossa.Skill.damage_data { damage = 42, target_id = 10001, caster_id = 10000 };
+        damage.type_dic[Vossa.Skill.damage_type.Critical] = 1;
+
+        ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, damage);
+
+        Assert.Equal(new object?[] { 42.0, 10001.0, 10000.0, true, false }, LuaProbe.Captured);
+    }
+
+    [Fact]
     public void The_device_id_is_made_once_and_kept_in_the_preferences()
     {
         var made = 0;

@@ -30,8 +30,8 @@ public sealed class HandlerTests : NetBed
         var worn = Assert.IsType<EquipBagItem>(bags.equpBag.GetEquipByPos(4));
         Assert.Equal(3, worn._nLevel);
         // 0.2 x 15 + 15.5 x 1 = 18.5, and 1 x 50 x 0.5 = 25.
-        Assert.Equal(18, worn.GetAttrData().Get("hp"));
-        Assert.Equal(25, worn.GetAttrData().Get("atk"));
+        Assert.Equal(18, worn.GetAttrData().GetAttrVal("hp", 0));
+        Assert.Equal(25, worn.GetAttrData().GetAttrVal("atk", 0));
         Assert.Equal(4, bags.backPackEx.GetItem(7)!.Count);
         var param = Assert.IsType<EquipParam>(Events.Seen.Single(e => e.Event == "EVENT_ADD_EQUIP_ITEM").Arg);
         Assert.Equal((5, 500, 2, 0), (param.uid, param.tid, param.bagType, param.op));

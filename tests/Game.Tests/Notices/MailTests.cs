@@ -46,6 +46,22 @@ public sealed class MailTests : NoticeBed
         Assert.Equal(["EVENT_MAIL_DETAIL 2", "EVENT_MAIL_GET [2]", "EVENT_MAIL_NEW [3]", "EVENT_MAIL_DEL [3,2]"], Scripts());
     }
 
+    // The module hooks the mail's server messages in when the network module hooks its own.
+    [Fact]
+    public void The_mail_module_routes_the_servers_mail_messages_once_the_application_starts()
+    {
+        MessageManager.BrocastEvent(Gate.ClientFunctionDef.MAIL_LIST, JsonValue.Parse("[{\"eid\":4,\"title\":\"early\"}]"));
+        Assert.Null(Get(4));
+
+        Send(NetEvents.APP_INIT_OVER);
+        MessageManager.BrocastEvent(Gate.ClientFunctionDef.MAIL_LIST, JsonValue.Parse("[{\"eid\":4,\"title\":\"w\",\"attachment\":1}]"));
+        Assert.Equal("w", Get(4)?.title);
+        MessageManager.BrocastEvent(Gate.ClientFunctionDef.DEL_MAIL_RESULT, JsonValue.Parse("[{\"eid\":4}]"));
+
+        Assert.Null(Get(4));
+        Assert.Equal(["EVENT_MAIL_DEL [4]"], Scripts());
+    }
+
     [Fact]
     public void A_take_result_without_a_detail_updates_the_state_only_and_bad_bodies_are_refused()
     {

@@ -118,7 +118,7 @@ public sealed class NewbieGuideTests : FrameworkTest
     {
         var context = GameContext.Of(Host);
         var guide = new NewbieGuideMgr(context);
-        Host.RunFrame(0.1f);
+        Host.RunFrame((float)WriteQueue.Window);
         var writes = PlayerSaves.Of(context).FileWrites;
         Assert.Equal(8, guide.m_Data!.map.Count);
         _ = new NewbieGuideMgr(context);
@@ -128,7 +128,7 @@ public sealed class NewbieGuideTests : FrameworkTest
         guide.m_Data.map["100"] = WeaponStateConstVal.EXIST;
         guide.m_Data.curId = 103;
         guide.SaveData();
-        Host.RunFrame(0.1f);
+        Host.RunFrame((float)WriteQueue.Window);
         var again = new NewbieGuideMgr(context);
         Assert.Equal((0, WeaponStateConstVal.EXIST), (again.GetCurGuideId(), again.State(103)));
     }

@@ -56,6 +56,7 @@ public sealed class OfflineNoticeTests : NoticeBed
         Gate.gate.itemManager.RegistItems();
 
         new ItemHandler().RegistFunctions();
+        MailHandler.RegistFunctions();
         MessageManager.AddListener(9, m => GameData.roleData.InitRoleData(m));
         gate = Gate.GateServer.Start(Host, reply, Data);
         Vossa.Offline.OfflineServer.Start(gate);

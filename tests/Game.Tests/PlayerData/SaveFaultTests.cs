@@ -79,7 +79,7 @@ public class SaveFaultTests : SaveBed
     }
 
     [Fact]
-    public void ChangesInOneFrameCostOneWriteAndShowInMemoryAtOnce()
+    public void ChangesWithinTheWindowCostOneWriteAndShowInMemoryAtOnce()
     {
         var mgr = new NoteMgr(Context);
         var other = new NoteMgr(Context, "other");
@@ -91,8 +91,9 @@ public class SaveFaultTests : SaveBed
             Assert.Equal(i, mgr.GetData()!.count);
         }
         Assert.Equal(2, Saves.Pending);
-        Assert.False(File.Exists(PathOf("note")));
         Frame();
+        Assert.False(File.Exists(PathOf("note")));
+        Host.RunFrame((float)WriteQueue.Window);
         Assert.Equal(2, Saves.FileWrites);
         Assert.Equal(0, Saves.Pending);
         Assert.Equal(99, new NoteMgr(Context).GetData()!.count);

@@ -1,58 +1,121 @@
 using System.Diagnostics;
+using System.Globalization;
+using Engine;
 using SaveKillChild;
 using Vossa;
 using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
 
-public class SaveKillTests : SaveBed
+public sealed class SaveKillTests : IDisposable
 {
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vossa-kill-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
     private sealed class Reader : BaseDataMgr<CounterRecord>
     {
         public Reader(GameContext context) : base(context) => Init(CounterMgr.File);
     }
 
-    [Fact]
-    public void AProcessKilledWhileSavingAlwaysLeavesAFileThatLoads()
+    private sealed class Silent : Gate.IGateReply
     {
-        var random = new Random(20240601);
+        public readonly List<string> Reports = [];
+
+        public void Send(int msgId, JsonValue body)
+        {
+        }
+
+        public object? DispMessage(string ev, object? arg) => null;
+
+        public void LogError(string text) => Reports.Add(text);
+    }
+
+    [Fact]
+    public void Play_killed_at_random_moments_loses_nothing_older_than_the_write_window_in_the_saves_or_the_tables()
+    {
+        Directory.CreateDirectory(folder);
+        var random = new Random(20261229);
         var child = Path.Combine(AppContext.BaseDirectory, "SaveKillChild.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var lastSeen = 0;
-        for (var round = 0; round < 8; round++)
+        // A change made this many frames before the last frame the child finished may still be in memory.
+        var window = (int)Math.Ceiling(WriteQueue.Window / SaveKillChild.Program.FrameSeconds);
+        for (var round = 0; round < 20; round++)
         {
-            var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, UseShellExecute = false };
+            var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             start.ArgumentList.Add(child);
-            start.ArgumentList.Add(Folder);
+            start.ArgumentList.Add(folder);
             using var process = Process.Start(start)!;
-            var wanted = random.Next(1, 60);
-            var printed = 0;
+            var stderr = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data != null) stderr.Enqueue(e.Data);
+            };
+            process.BeginErrorReadLine();
+            var wanted = random.Next(1, 120);
+            var lines = 0;
+            var finished = 0;
             var watch = Stopwatch.StartNew();
             try
             {
-                // Kill after a random number of completed saves, somewhere inside the next one.
-                while (printed < wanted && watch.Elapsed < TimeSpan.FromSeconds(20))
+                while (lines < wanted && watch.Elapsed < TimeSpan.FromSeconds(30))
                 {
                     var line = process.StandardOutput.ReadLine();
                     if (line == null) break;
-                    printed = int.Parse(line, System.Globalization.CultureInfo.InvariantCulture);
+                    finished = int.Parse(line, CultureInfo.InvariantCulture);
+                    lines++;
                 }
-                Thread.SpinWait(random.Next(0, 200000));
+                Thread.SpinWait(random.Next(0, 400000));
             }
             finally
             {
                 process.Kill(entireProcessTree: true);
                 process.WaitForExit();
             }
-            Assert.NotEqual(3, process.ExitCode);
-            Assert.True(printed > 0, "the child saved nothing in round " + round);
+            Assert.True(lines > 0, "round " + round + ": the child played no frame (exit " + process.ExitCode + ")");
+            Assert.Empty(stderr);
 
-            var record = new Reader(Context).GetData();
-            Assert.Empty(Errors());
-            Assert.NotNull(record);
-            Assert.True(record!.n >= printed && record.n >= lastSeen, "round " + round + ": " + record.n + " < " + printed);
-            Assert.Equal(CounterRecord.Expected(record.n), record.check);
-            lastSeen = record.n;
+            var (saved, rows, reports, errors) = Load();
+            Assert.Empty(errors);
+            Assert.Empty(reports);
+            Assert.True(saved >= finished - window, "round " + round + ": the save holds frame " + saved + " though frame " + finished + " had finished");
+            // Whole tables only: items 1..n, one a frame, so their frames rise with their uids.
+            Assert.Equal(Enumerable.Range(1, rows.Count), rows.Keys.Order());
+            var frames = rows.OrderBy(r => r.Key).Select(r => r.Value).ToList();
+            Assert.Equal(frames.Order(), frames);
+            Assert.Equal(frames.Count, frames.Distinct().Count());
+            var last = frames.Count == 0 ? 0 : frames[^1];
+            Assert.True(last >= finished - window, "round " + round + ": the item table's last item is of frame " + last + " though frame " + finished + " had finished");
+        }
+    }
+
+    /// <summary>What the next start would read: the counter save and the gate's items (uid → count).</summary>
+    private (int saved, Dictionary<int, int> rows, List<string> reports, List<string> errors) Load()
+    {
+        var errors = new List<string>();
+        var collect = Engine.Tests.Support.TestLog.ThisTest(m =>
+        {
+            if (m.Type is LogType.Error or LogType.Exception) lock (errors) errors.Add(m.Text);
+        });
+        Log.MessageLogged += collect;
+        try
+        {
+            var host = new EngineHost(new EngineOptions { Clock = new ManualClock(), DataRoot = folder });
+            var context = GameContext.Of(host);
+            PlayerSaves.Of(context).Folder = Path.Combine(folder, "gamedata");
+            var record = new Reader(context).GetData();
+            var reply = new Silent();
+            Gate.GateServer.Start(host, reply, folder);
+            var rows = Gate.LocalItem.m_dicValues.Values.ToDictionary(i => i.uid_local, i => i.count);
+            if (record != null) Assert.Equal(CounterRecord.Expected(record.n), record.check);
+            return (record?.n ?? 0, rows, reply.Reports, errors);
+        }
+        finally
+        {
+            Log.MessageLogged -= collect;
         }
     }
 }

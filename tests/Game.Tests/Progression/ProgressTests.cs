@@ -67,7 +67,7 @@ public class PassTests : ProgressBed
     public void ANewRecordStartsOnTheFirstPassesAndIsSavedAtOnce()
     {
         Assert.Equal((100101, 500501, 1, -1), (Passes.GetCurPassId(), Passes.GetCurHardPassId(), Passes.MainPassType, Passes.GetData()!.fBPIndex));
-        Frame();
+        Host.RunFrame((float)WriteQueue.Window);
         Assert.True(File.Exists(PathOf("pass")));
     }
 

@@ -85,7 +85,8 @@ public sealed class CloudGame : IDisposable
     /// <summary>A fresh set of managers reading this game's folder, as the next start would.</summary>
     public SystemMgr Reloaded() => In(() =>
     {
-        Host.RunFrame(0);
+        // What quitting would write.
+        PlayerSaves.Of(GameContext.Of(Host)).Flush();
         var host = new EngineHost(new EngineOptions { Clock = new ManualClock() });
         var context = GameContext.Of(host);
         PlayerSaves.Of(context).Folder = Folder;

@@ -46,7 +46,7 @@ public sealed class CloudSaveTests : FrameworkTest
     public void First_start_logs_in_and_the_next_snapshot_uploads_every_record_in_order_under_the_listed_headers()
     {
         var game = NewGame();
-        game.RunUntil(() => true);
+        game.RunUntil(() => true, (float)Vossa.DataMgr.WriteQueue.Window);
         Assert.True(File.Exists(Path.Combine(game.Folder, "remoteSave")));
         Assert.Equal((0L, -1L), (game.Remote.Index, game.Remote.AccountId));
 

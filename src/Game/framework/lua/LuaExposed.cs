@@ -26,6 +26,13 @@ internal static class LuaExposed
             .Field("ev", static p => p.ev, static (p, call) => p.ev = call.OptStr(3) ?? "")
             .Field("szJson", static p => p.szJson, static (p, call) => p.szJson = call.OptStr(3) ?? "");
 
+        // The damage record handed to the scripts' OnCombatDamage: read only, the hit is already settled.
+        LuaExports.Type<Vossa.Skill.damage_data>("damage_data")
+            .Field("damage", static d => d.damage)
+            .Field("target_id", static d => d.target_id)
+            .Field("caster_id", static d => d.caster_id)
+            .Method("Is", static (d, call) => call.Push(d.Is((Vossa.Skill.damage_type)call.Int(2))));
+
         LuaExports.Static("XLuaTools", "getDeviceID", static call => call.Push(XLuaTools.getDeviceID()));
         LuaExports.Static("XLuaTools", "inPlatform", static call => call.Push(XLuaTools.inPlatform()));
 

@@ -231,7 +231,7 @@ public class XLuaManager : ManagerBase
         InitLuaEnv();
         OnInit();
         SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
-        DispMessage("EVENT_CONFIG_RUNTABLE");
+        GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
     }
 
@@ -303,7 +303,7 @@ public class XLuaManager : ManagerBase
 
     private void CacheAllLuaScript()
     {
-        var entries = DispMessage("EVENT_FILELIST_GETALL") as IEnumerable<tfileinfo> ?? [];
+        var entries = AssetsEvents.Send.EVENT_FILELIST_GETALL() as IEnumerable<tfileinfo> ?? [];
         var scripts = new List<tfileinfo>();
         foreach (var entry in entries)
         {
@@ -319,7 +319,7 @@ public class XLuaManager : ManagerBase
         var assets = new List<TAsset>(scripts.Count);
         foreach (var entry in scripts)
         {
-            if (DispMessage("EVENT_ASSET_GET", entry.path) is not TAsset asset)
+            if (AssetsEvents.Send.EVENT_ASSET_GET(entry.path) is not TAsset asset)
             {
                 // Nothing fetches it, so it can never count; the scripts then do not start, as with a lost fetch.
                 Logger.LogError("no fetch for " + entry.path);
@@ -343,7 +343,7 @@ public class XLuaManager : ManagerBase
         var started = RealSeconds();
         OnInit();
         SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
-        DispMessage("EVENT_CONFIG_RUNTABLE");
+        GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
         StartGame();
         Logger.Log("XLuaManager StartUp use {0}ms", (long)((RealSeconds() - started) * 1000));

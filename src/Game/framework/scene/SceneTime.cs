@@ -5,7 +5,7 @@ namespace Vossa;
 /// <summary>The two clocks the scene helpers count in: game time (stands still while paused) and engine time.</summary>
 internal static class SceneTime
 {
-    public static float Game() => ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME") is float dt ? dt : 0f;
+    public static float Game() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
 
     public static float Of(Component component, bool ignoreSceneTimeScale) =>
         ignoreSceneTimeScale ? component.Node.Host.Time.DeltaTime : Game();

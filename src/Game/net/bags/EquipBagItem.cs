@@ -19,9 +19,10 @@ public class EquipBagItem : BaseBagItem
 
     public AttrData GetAttrData()
     {
+        // Copies, so a bag that takes these items in never writes through to the item's own bonuses.
         var data = new AttrData();
-        foreach (var a in _baseAttr) data.Add(a);
-        foreach (var a in _randomAttr) data.Add(a);
+        foreach (var a in _baseAttr) data.Add(new AttrItem(a.Key, a.Val));
+        foreach (var a in _randomAttr) data.Add(new AttrItem(a.Key, a.Val));
         return data;
     }
 

@@ -93,6 +93,9 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         data.receiveTime = 0;
         Pack();
         SaveData();
+        // A sync point: what goes up is on the disk first, so a kill meanwhile cannot leave the
+        // server ahead of the local copy.
+        Saves.Flush();
         if (data.accountId != -1) MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.RoleSave, 0);
     }
 
@@ -133,8 +136,8 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         UnPack();
         managers.GetMiscMgr().FallBoxFocusTime = Env.NowMills;
         Global.gApp.ResetData();
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_GUIDEMGR_CLEAR");
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
     /// <summary>A good login: the account goes into the record, the token into its own file.</summary>

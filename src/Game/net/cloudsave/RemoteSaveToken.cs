@@ -17,16 +17,41 @@ public sealed class RemoteSaveToken
     public RemoteSaveToken(string? folder)
     {
         path = folder == null ? null : Path.Combine(folder, FileName);
-        if (path == null || !File.Exists(path)) return;
+        if (path == null || !(File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null)) return;
+        string? problem = null;
         try
         {
-            value = File.ReadAllText(path).Trim();
-            RestrictMode(path);
+            if (AtomicFile.LeadsOutOf(folder!, path))
+            {
+                // Neither read nor narrowed: the file it leads to is not ours.
+                problem = "is a link leading out of " + folder;
+            }
+            else
+            {
+                var text = File.ReadAllText(path).Trim();
+                if (IsToken(text))
+                {
+                    value = text;
+                    RestrictMode(path);
+                    return;
+                }
+                problem = "does not hold a token (" + text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters, not all printable)";
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Cloud-save token file " + path + " could not be read: " + ex.Message);
+            problem = "could not be read: " + ex.Message;
         }
+        Log.Error("Cloud-save token file " + path + " " + problem + "; kept it as " + SaveFile.KeepAside(path, path + SaveFile.BadSuffix) + " and the service logs in again");
+    }
+
+    /// <summary>What a service's token can be: printable ASCII without spaces, at most 4 KB.</summary>
+    public static bool IsToken(string text)
+    {
+        if (text.Length > 4096) return false;
+        foreach (var c in text)
+            if (c <= ' ' || c > '~') return false;
+        return true;
     }
 
     public string Value => value;

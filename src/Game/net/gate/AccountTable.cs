@@ -3,6 +3,8 @@ namespace Gate;
 /// <summary>The table "Account": the login open ids and their roles.</summary>
 public sealed class AccountTable : BaseTable
 {
+    public AccountTable() => tableName = "Account";
+
     public Account? GetCurrentAccount()
     {
         var name = GlobalDataTable.GetString(ConfigConstant.CURRENT_ACCOUNT);

@@ -1,45 +1,46 @@
+using Vossa;
+using Vossa.DataMgr;
+
 namespace Gate;
 
 /// <summary>
-/// A saved table: a change marks it pending and restarts its countdown; the save worker writes the
-/// file once the countdown has run out, 10 seconds after the last change. A write that fails keeps
-/// the table pending and is tried again after another countdown.
+/// A saved table: a change marks it pending in the game's write queue, which writes the file within
+/// a second of the first unwritten change (and at once on pause, quit, scene change and when the
+/// gate's root goes). A write that fails keeps the table pending and is tried again.
 /// </summary>
-public class BaseTable
+public class BaseTable : IQueuedWrite
 {
-    public bool _bNeedSave;
     public int uid;
-    public float fSaveTimer;
     public string tableName = "";
 
     public static Dictionary<string, BaseRecord> _dicRecord => GateState.Current.records;
+
+    double? IQueuedWrite.QueuedSince { get; set; }
+
+    /// <summary>A change waits to be written.</summary>
+    public bool _bNeedSave => ((IQueuedWrite)this).QueuedSince != null;
 
     public virtual bool LoadData() => true;
 
     /// <summary>Writes the table's file; false when the write failed.</summary>
     public virtual bool Save() => true;
 
+    /// <summary>Queues a write of the table (true), or drops a queued one unwritten (false).</summary>
     public void SetNeedSave(bool flag)
     {
-        _bNeedSave = flag;
-        fSaveTimer = DBConstant.SAVE_TIMER;
-        GateState.Current.serverData?.pTableSaveWorker.PushSave(this);
+        var queue = WriteQueue.Of(GameContext.Current);
+        if (flag) queue.Changed(this);
+        else queue.Forget(this);
     }
 
-    public void UpdateData(float dt)
-    {
-        if (!_bNeedSave) return;
-        if (fSaveTimer > 0) fSaveTimer -= dt;
-        if (fSaveTimer <= 0) SaveNow();
-    }
-
-    /// <summary>Writes a pending change at once (pause, quit); nothing when none is pending.</summary>
+    /// <summary>Writes a pending change at once; nothing when none is pending.</summary>
     public void SaveNow()
     {
         if (!_bNeedSave) return;
-        _bNeedSave = false;
-        if (Save()) return;
-        _bNeedSave = true;
-        fSaveTimer = DBConstant.SAVE_TIMER;
+        var queue = WriteQueue.Of(GameContext.Current);
+        queue.Forget(this);
+        if (!Save()) queue.Changed(this);
     }
+
+    bool IQueuedWrite.WriteNow() => Save();
 }

@@ -17,6 +17,9 @@ public sealed class GamePlayer
 
     public PlayerBagManager pBags => _bags;
 
+    /// <summary>This login is the role's first: what a new role is given once is given now.</summary>
+    public bool FirstLogin { get; private set; }
+
     public bool LoadData()
     {
         _pRoleDB = GateState.Current.serverData!._pRoleData.GetRoleDB(_uid);
@@ -39,6 +42,7 @@ public sealed class GamePlayer
 
         if (role.is_new == 1)
         {
+            FirstLogin = true;
             role.is_new = 0;
             server._pRoleData.SetNeedSave(true);
             AddNewPlayerItems();

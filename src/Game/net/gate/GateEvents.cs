@@ -1,7 +1,9 @@
+using Vossa;
+
 namespace Gate;
 
 /// <summary>The string events the gate sends the client.</summary>
-public static class GateEvents
+public static partial class GateEvents
 {
     public const string ENTER_CREATE_ROLE = "enter_create_role";
     public const string ENTER_SELECT_ROLE = "enter_select_role";

@@ -18,6 +18,12 @@ public static class GateJson
             var n = value.GetLong();
             return n is >= int.MinValue and <= int.MaxValue ? (int)n : NotInteger;
         }
+        // A whole number written with a fraction or an exponent ("1.0", "3e1") is that number.
+        if (value.IsNumber)
+        {
+            var d = value.GetDouble();
+            return d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue ? (int)d : NotInteger;
+        }
         if (value.IsString && int.TryParse(value.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsed))
             return parsed;
         return NotInteger;

@@ -8,21 +8,27 @@ namespace Gate;
 public static class GateRows
 {
     /// <summary>
-    /// Takes the reader's field definitions, then adds one record per row in file order; a repeated key
-    /// stops the reading with false (the records before it stay).
+    /// Takes the reader's field definitions, then adds one record per row in file order. A row with a
+    /// column of the wrong kind, one the check refuses (a value out of range) or one whose key repeats
+    /// is left out; the others stay. Every fault goes into the file's one report (and its kept copy);
+    /// false when the file was damaged.
     /// </summary>
     public static bool Read<TKey, TRow>(IDataReader reader, OrderedDictionary<string, CFieldDefine> fields,
-        OrderedDictionary<TKey, TRow> index, Func<IDataReader, TRow> build, Func<TRow, TKey> keyOf)
+        OrderedDictionary<TKey, TRow> index, Func<IDataReader, TRow> build, Func<TRow, TKey> keyOf, Func<TRow, string?>? check = null)
         where TKey : notnull
     {
         foreach (var field in reader.m_dicFields) fields[field.Key] = field.Value;
         reader.m_dicFields.Clear();
+        var faults = reader.szName.Length == 0 ? [] : DBReader.FaultsOf(reader.szName);
         while (reader.Read())
         {
+            var record = reader.m_pCurrentRecord!;
             var row = build(reader);
-            if (!index.TryAdd(keyOf(row), row)) return false;
+            var problem = record.m_arrFaults is { Count: > 0 } wrong ? string.Join(", ", wrong) : check?.Invoke(row);
+            if (problem == null && !index.TryAdd(keyOf(row), row)) problem = "repeats the key of an earlier row";
+            if (problem != null) faults.Add("row " + (reader.m_nCurrentRecord) + " (\"" + record.m_nID + "\"): " + problem + ", left out");
         }
-        return true;
+        return reader.szName.Length == 0 || !DBReader.Finish(reader.szName);
     }
 
     /// <summary>The row table file: {"items":[ one JSON string per line ]}.</summary>

@@ -51,5 +51,11 @@ public sealed class GateState
     /// <summary>The table file the database reader is on, kept per game so hosts never share it.</summary>
     public string currentReadFile = "";
 
+    /// <summary>The faults found in each table file while it is read, for its one report.</summary>
+    public readonly Dictionary<string, List<string>> tableFaults = new(StringComparer.Ordinal);
+
+    /// <summary>Table files found damaged at this start: each is written again from the rows that read.</summary>
+    public readonly HashSet<string> damagedTables = new(StringComparer.Ordinal);
+
     public static GateState Current => GameContext.Current.Get<GateState>();
 }

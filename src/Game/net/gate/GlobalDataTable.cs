@@ -3,6 +3,8 @@ namespace Gate;
 /// <summary>The table "GlobalData": named values of the whole database.</summary>
 public sealed class GlobalDataTable : BaseTable
 {
+    public GlobalDataTable() => tableName = "GlobalData";
+
     public static string GetString(string key) => GlobalData.GetData(key)?.str_data ?? "";
 
     public void InsertString(string key, string text)

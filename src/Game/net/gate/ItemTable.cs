@@ -3,6 +3,8 @@ namespace Gate;
 /// <summary>The table "LocalItem": every item of every role.</summary>
 public sealed class ItemTable : BaseTable
 {
+    public ItemTable() => tableName = "LocalItem";
+
     public int _nMaxLocalUid;
 
     public override bool LoadData()

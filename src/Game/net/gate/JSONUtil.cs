@@ -12,6 +12,8 @@ public static class JSONUtil
     private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
+    public const string BrokenSuffix = ".broken";
+
     public static string Folder => GateState.Current.dataRoot + "/" + DBConstant.DB_FOLDER;
 
     /// <summary>The path of a database file; names are made by the gate and never hold a path.</summary>
@@ -60,6 +62,8 @@ public static class JSONUtil
     public static string GetData(string name)
     {
         var path = FilePath(name);
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null) throw new InvalidDataException(path + ": a folder where the table file belongs");
+        if (AtomicFile.LeadsOutOf(Folder, path)) throw new InvalidDataException(path + ": a link leading out of " + Folder);
         if (!File.Exists(path)) return "";
         var bytes = File.ReadAllBytes(path);
         var start = bytes.AsSpan().StartsWith(Bom) ? Bom.Length : 0;
@@ -90,19 +94,11 @@ public static class JSONUtil
 
     /// <summary>
     /// Moves a file that cannot be read out of the way (to name.json.broken), so the next save does not
-    /// overwrite what may still be recovered by hand.
+    /// overwrite what may still be recovered by hand, with one error naming the file and the reason.
     /// </summary>
-    public static void SetAside(string name)
+    public static void SetAside(string name, string reason)
     {
         var path = FilePath(name);
-        try
-        {
-            File.Move(path, path + ".broken", true);
-            Log.Error(path + ": kept as " + path + ".broken; the table starts empty");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(path + ": could not be set aside: " + ex.Message);
-        }
+        Log.Error(path + ": " + reason + "; kept as " + Vossa.DataMgr.SaveFile.KeepAside(path, path + BrokenSuffix) + ", the table starts empty");
     }
 }

@@ -8,9 +8,15 @@ public sealed class KeyValueDB : BaseTable
     public string _szFileName = "";
     public readonly OrderedDictionary<string, KeyValueContainer> _dicValues = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Reads the file. An entry that is not {"v": text, "t": whole number}, or whose key repeats, is left
+    /// out with the file's one report, a copy of the file is kept and the file is written again from
+    /// what read; a file that is not JSON is moved aside and the store starts empty.
+    /// </summary>
     public void LoadData(string name)
     {
         _szFileName = name;
+        tableName = name;
         string text;
         try
         {
@@ -18,32 +24,44 @@ public sealed class KeyValueDB : BaseTable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            GateReport.Log(ex.Message);
+            JSONUtil.SetAside(name, ex.Message);
             return;
         }
         if (text.Length == 0) return;
 
         JsonValue root;
+        var repeated = new List<JsonDuplicateKey>();
         try
         {
-            root = JsonValue.Parse(text);
+            root = JsonValue.Parse(System.Text.Encoding.UTF8.GetBytes(text), new JsonParseOptions { Duplicates = repeated });
+            if (!root.IsObject) throw new FormatException("not an object of entries");
         }
         catch (FormatException ex)
         {
-            GateReport.Log(JSONUtil.FilePath(name) + ": " + ex.Message);
-            JSONUtil.SetAside(name);
+            JSONUtil.SetAside(name, ex.Message);
             return;
         }
+        var faults = DBReader.FaultsOf(name);
+        faults.Clear();
+        foreach (var duplicate in repeated) faults.Add(duplicate.ToString());
         foreach (var member in root.Members)
         {
+            var time = GateJson.ReadInt(member.Value, "t");
+            if (time == GateJson.Missing) time = 0;
+            if (!member.Value.IsObject || !member.Value.TryGetValue("v", out var v) || !v.IsString || time < 0)
+            {
+                faults.Add("entry \"" + member.Key + "\": not {\"v\": text, \"t\": count}, left out");
+                continue;
+            }
             _dicValues[member.Key] = new KeyValueContainer
             {
-                nSaveTime = GateJson.ReadInt(member.Value, "t"),
+                nSaveTime = time,
                 szKey = member.Key,
-                szValue = GateJson.ReadText(member.Value, "v"),
+                szValue = v.GetString(),
                 nPosition = 0,
             };
         }
+        if (DBReader.Finish(name)) SetNeedSave(true);
     }
 
     public void UpdateKV(KeyValueContainer container)

@@ -19,10 +19,9 @@ public static class LocalDatabaseWipe
 
         // The old tables' delayed saves, run later or when their root goes, would write the old
         // records back into the emptied folder.
-        foreach (var table in data._listTables) table._bNeedSave = false;
-        foreach (var table in data._curAccountDB.GetTables()) table._bNeedSave = false;
-        foreach (var table in data._pTableSaver._listSave.Values) table._bNeedSave = false;
-        data._pTableSaver._listSave.Clear();
+        foreach (var table in data._listTables) table.SetNeedSave(false);
+        foreach (var table in data._curAccountDB.GetTables()) table.SetNeedSave(false);
+        if (context.TryGet(out Vossa.Offline.OfflineState offline)) offline.ForgetPendingSaves();
         // Messages of the old role still queued either way would reach the new database or the client.
         if (state.connectManager is { } link)
         {

@@ -38,7 +38,14 @@ public sealed class LocalItem : BaseRecord
     public void SetAddDate(long value) => add_date = value;
 
     public static bool ReadData(IDataReader reader) =>
-        GateRows.Read(reader, m_dicFields, m_dicValues, ReadRow, static row => row.uid_local);
+        GateRows.Read(reader, m_dicFields, m_dicValues, ReadRow, static row => row.uid_local, Check);
+
+    // An item row the gate could never have written: it would grant or break the bag.
+    private static string? Check(LocalItem row) =>
+        row.uid_local <= 0 ? "uid " + row.uid_local + " is not above 0"
+        : row.count < 0 ? "count " + row.count + " is below 0"
+        : row.user_id <= 0 ? "owner " + row.user_id + " is not a role id"
+        : null;
 
     public static LocalItem? GetData(int key) => m_dicValues.GetValueOrDefault(key);
 

@@ -15,6 +15,12 @@ public sealed class LocalLogin
             account = accounts.InsertAccount(GlobalDataTable.GetString(ConfigConstant.CURRENT_ACCOUNT), "");
             GateReport.Info("创建账号:");
         }
+        var orphans = state.serverData._pRoleData.GetOrphanRoles();
+        if (orphans.Count != 0)
+        {
+            Log.Warning(JSONUtil.FilePath("Account") + ": roles " + string.Join(",", orphans) + " belong to no account; the account \"" + account.name + "\" takes them");
+            foreach (var id in orphans) accounts.AddRoleToAccount(account, id);
+        }
         if (account.uid_local.Count == 0)
         {
             state.reply?.DispMessage(GateEvents.ENTER_CREATE_ROLE, null);

@@ -5,13 +5,53 @@ namespace Gate;
 /// <summary>The table "Role": the roles of all local accounts and their handles by local id.</summary>
 public sealed class RoleDBManager : BaseTable
 {
+    public RoleDBManager() => tableName = "Role";
+
     public readonly Dictionary<int, RoleDB> _dicRoles = new();
 
     public override bool LoadData()
     {
+        RestoreLostRoles();
         foreach (var role in Role.m_dicValues.Values)
             if (!ReigstRole(role)) GateReport.Report("RoleTable.LoadData() error!->" + role.name);
         return true;
+    }
+
+    /// <summary>
+    /// A role an account lists, or that owns items, but whose row a damaged "Role" file lost, gets its
+    /// row back as a role that has had its first login: the player finds it with its items, and
+    /// nothing a new role is given is given again. Its name and key are new.
+    /// </summary>
+    private static void RestoreLostRoles()
+    {
+        var lost = new SortedSet<int>();
+        foreach (var account in Account.m_dicValues.Values)
+            foreach (var id in account.uid_local)
+                if (id > 0 && !Role.m_dicValues.ContainsKey(id)) lost.Add(id);
+        foreach (var item in LocalItem.m_dicValues.Values)
+            if (item.user_id > 0 && !Role.m_dicValues.ContainsKey(item.user_id)) lost.Add(item.user_id);
+        if (lost.Count == 0) return;
+        foreach (var id in lost)
+        {
+            var role = new Role { id_local = id, id_server = -1, is_new = 0, name = "GUEST-" + (id - 1), role_level = 1, key = RandomService.NewUniqueId(), prof = 1 };
+            Role.m_dicValues[id] = role;
+        }
+        Engine.Log.Warning(JSONUtil.FilePath("Role") + ": roles " + string.Join(",", lost) + " are listed by an account or own items but have no row; restored them as played roles");
+        GateState.Current.damagedTables.Add("Role");
+    }
+
+    /// <summary>
+    /// Roles that no account lists (the "Account" file that listed them was lost or damaged); the
+    /// current account adopts them at its login, so the player's role stays reachable.
+    /// </summary>
+    public List<int> GetOrphanRoles()
+    {
+        var listed = new HashSet<int>();
+        foreach (var account in Account.m_dicValues.Values) listed.UnionWith(account.uid_local);
+        var orphans = new List<int>();
+        foreach (var id in Role.m_dicValues.Keys)
+            if (!listed.Contains(id)) orphans.Add(id);
+        return orphans;
     }
 
     public bool ReigstRole(Role role)
@@ -23,11 +63,14 @@ public sealed class RoleDBManager : BaseTable
         return true;
     }
 
+    /// <summary>The highest role id in use: by a role, an account's list or an item's owner, so a new role never takes a lost one's id.</summary>
     public int GetMaxLocalRoleId()
     {
         var max = 0;
-        foreach (var id in Role.m_dicValues.Keys)
-            if (id > max) max = id;
+        foreach (var id in Role.m_dicValues.Keys) max = Math.Max(max, id);
+        foreach (var account in Account.m_dicValues.Values)
+            foreach (var id in account.uid_local) max = Math.Max(max, id);
+        foreach (var item in LocalItem.m_dicValues.Values) max = Math.Max(max, item.user_id);
         return max;
     }
 

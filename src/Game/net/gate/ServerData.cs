@@ -1,12 +1,13 @@
 using Engine;
 using Vossa;
+using Vossa.DataMgr;
 
 namespace Gate;
 
 /// <summary>
 /// The root of the gate's database, a component of the gate's root object: it loads the tables once
-/// and drives their delayed saves each frame. Pending saves are written at once when the game pauses,
-/// quits or the root goes away, so a clean stop loses nothing of the last seconds.
+/// and registers them. Their writes go through the game's write queue (<see cref="WriteQueue"/>);
+/// pending ones are written at once when the root goes away, so a clean stop loses nothing.
 /// </summary>
 public sealed class ServerData : Component
 {
@@ -18,9 +19,6 @@ public sealed class ServerData : Component
     public readonly KeyValueDBManager _curRoleDB = new(3);
     public readonly VossaServerConfigManager _configManager = new();
     public readonly List<BaseTable> _listTables = [];
-    public readonly TableSaveWorker _pTableSaver = new();
-
-    public TableSaveWorker pTableSaveWorker => _pTableSaver;
 
     /// <summary>Loads the database from the persistent data folder (or the given one), once.</summary>
     public void Load(string? dataRoot = null)
@@ -48,26 +46,19 @@ public sealed class ServerData : Component
         }
         _listTables.Add(table);
         table.uid = _listTables.Count;
+        // A damaged file is written again from the rows that read, so the next start reads it clean.
+        if (table.tableName.Length != 0 && GateState.Current.damagedTables.Contains(table.tableName)) table.SetNeedSave(true);
     }
 
     public void LoadAccount(int accountId) => _curAccountDB.LoadDB("account", accountId);
 
     public void LoadRole(int roleId) => _curRoleDB.LoadDB("role", roleId);
 
-    /// <summary>One frame of the delayed saves; frame time is unscaled, so a paused game still saves.</summary>
-    public void Tick(float dt) => _pTableSaver.Pass(dt);
+    /// <summary>Moves the game's write queue on by a frame (tests and benches that run no frames).</summary>
+    public void Tick(float dt) => WriteQueue.Of(GameContext.Of(Host)).Tick(dt);
 
-    /// <summary>Writes every pending table now; a table whose write fails stays pending.</summary>
-    public void SaveAll() => _pTableSaver.SaveAll();
-
-    protected override void Update() => Tick(Host.Time.UnscaledDeltaTime);
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) SaveAll();
-    }
-
-    protected override void OnApplicationQuit() => SaveAll();
+    /// <summary>Writes every pending file now; one whose write fails stays pending.</summary>
+    public void SaveAll() => WriteQueue.Of(GameContext.Of(Host)).Flush();
 
     protected override void OnDestroy() => SaveAll();
 }

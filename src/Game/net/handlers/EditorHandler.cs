@@ -16,10 +16,10 @@ public class EditorHandler
         MessageManager.AddListener(ClientFunctionDef.MAP_EDIT_SEND_FAME_TEMPLATE, OnFrameTemplate);
     }
 
-    public void OnShowMapList(JsonValue message) => ManagerBase.DispMessage("EVENT_MAPEDITOR_RELOADDATA", message);
+    public void OnShowMapList(JsonValue message) => UnansweredEvents.Send.EVENT_MAPEDITOR_RELOADDATA(message);
 
     public void OnShowMsgBox(JsonValue message) =>
         Debugger.MessageBox(JsonLenient.Str(message, "title"), JsonLenient.Str(message, "content"), JsonLenient.Int(message, "time"));
 
-    public void OnFrameTemplate(JsonValue message) => ManagerBase.DispMessage("EVENT_MAPEDITOR_ADDFRAMETEMPLATE", message);
+    public void OnFrameTemplate(JsonValue message) => UnansweredEvents.Send.EVENT_MAPEDITOR_ADDFRAMETEMPLATE(message);
 }

@@ -3,7 +3,7 @@ using Gate;
 
 namespace Vossa;
 
-/// <summary>Server messages about bags, equipment, the artifact, drops, opened functions and mail.</summary>
+/// <summary>Server messages about bags, equipment, the artifact, drops and opened functions; the mail's are the mail's own.</summary>
 public class ItemHandler
 {
     public void RegistFunctions()
@@ -15,11 +15,6 @@ public class ItemHandler
         MessageManager.AddListener(ClientFunctionDef.VOSSA_SHENQI_DATA, OnVOSSA_SHENQI_DATA);
         MessageManager.AddListener(ClientFunctionDef.VOSSA_DROP_DATA, OnVOSSA_DROP_DATA);
         MessageManager.AddListener(ClientFunctionDef.VOSSA_FUNCTION_OPEN_DATA, OnVOSSA_FUNCTION_OPEN_DATA);
-        MessageManager.AddListener(ClientFunctionDef.MAIL_LIST, OnSyncMailList);
-        MessageManager.AddListener(ClientFunctionDef.MAIL_DETAIL, OnMailDetail);
-        MessageManager.AddListener(ClientFunctionDef.NEW_MAIL_NOTICE, OnNewMail);
-        MessageManager.AddListener(ClientFunctionDef.GET_MAIL_RESULT, OnGetMail);
-        MessageManager.AddListener(ClientFunctionDef.DEL_MAIL_RESULT, OnDelMail);
     }
 
     public static void OnSendBagItems(JsonValue message)
@@ -50,7 +45,7 @@ public class ItemHandler
             }
             ApplyToSecondSet(bags, bag, op, id, tid, count);
             if (Config.ItemEquip.GetData(tid) != null && btype is 1 or 2)
-                ManagerBase.DispMessage("EVENT_ADD_EQUIP_ITEM", new EquipParam(id, tid, btype, op));
+                RedDotEvents.Send.EVENT_ADD_EQUIP_ITEM(new EquipParam(id, tid, btype, op));
             if (btype == 2 || op == 12)
             {
                 var item = BuildEquipItem(entry, id, tid, count, btype);
@@ -59,7 +54,7 @@ public class ItemHandler
             }
         }
         ApplyToFirstSet(bags, equipByOp);
-        ManagerBase.DispMessage("EVENT_LUA_ONSYNCBAGITEMS", text);
+        XLuaEvents.Send.EVENT_LUA_ONSYNCBAGITEMS(text);
     }
 
     /// <summary>
@@ -160,30 +155,20 @@ public class ItemHandler
         var ids = new int[equip.Count];
         for (var i = 0; i < ids.Length; i++) ids[i] = JsonLenient.Int(equip[i]);
         role.SetEquipAppearance(ids);
-        ManagerBase.DispMessage("EVENT_UPDATE_APPEARANCE", (int[])ids.Clone());
+        RedDotEvents.Send.EVENT_UPDATE_APPEARANCE((int[])ids.Clone());
     }
 
-    public void OnEquipEnhance(JsonValue message) => ManagerBase.DispMessage("EVENT_LUA_ONEQUIPENHANCE", message.ToJson());
+    public void OnEquipEnhance(JsonValue message) => XLuaEvents.Send.EVENT_LUA_ONEQUIPENHANCE(message.ToJson());
 
-    public void OnEquipDecompose(JsonValue message) => ManagerBase.DispMessage("EVENT_LUA_ONEQUIPDECOMPOSE", message.ToJson());
+    public void OnEquipDecompose(JsonValue message) => XLuaEvents.Send.EVENT_LUA_ONEQUIPDECOMPOSE(message.ToJson());
 
-    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ManagerBase.DispMessage("EVENT_SHENQI_ONDATACHANGE", message);
+    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ShenQiEvents.Send.EVENT_SHENQI_ONDATACHANGE(message);
 
-    public void OnVOSSA_DROP_DATA(JsonValue message) => ManagerBase.DispMessage("EVENT_DROP_ONDATACHANGE", message);
+    public void OnVOSSA_DROP_DATA(JsonValue message) => UnansweredEvents.Send.EVENT_DROP_ONDATACHANGE(message);
 
     public void OnVOSSA_FUNCTION_OPEN_DATA(JsonValue message)
     {
         Logger.Log(message.ToJson());
-        ManagerBase.DispMessage("EVENT_FUNCTION_OPEN", message);
+        FunctionOpenEvents.Send.EVENT_FUNCTION_OPEN(message);
     }
-
-    public void OnSyncMailList(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_LIST", message);
-
-    public void OnMailDetail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_DETAIL", message);
-
-    public void OnNewMail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_NEW", message);
-
-    public void OnGetMail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_GET", message);
-
-    public void OnDelMail(JsonValue message) => ManagerBase.DispMessage("EVENT_MAIL_DEL", message);
 }

@@ -12,7 +12,7 @@ public class Server2GateLoginHandler
         GateMessageManager.AddListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
     }
 
-    public void OnGetBaseInfo(JsonValue message) => ManagerBase.DispMessage("EVENT_BASEINFO_ONGET", message);
+    public void OnGetBaseInfo(JsonValue message) => UnansweredEvents.Send.EVENT_BASEINFO_ONGET(message);
 
     public void OnInitRole(JsonValue message)
     {

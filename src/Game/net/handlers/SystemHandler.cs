@@ -31,23 +31,23 @@ public class SystemHandler
                 Logger.Log("server asked for the log viewer");
                 break;
             case 2:
-                ManagerBase.DispMessage("GM_ADD_BUFFER", JsonLenient.Int(message, "param"));
+                UnansweredEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
                 break;
             case 3:
-                ManagerBase.DispMessage("GM_ADD_LIFE", JsonLenient.Int(message, "param"));
+                UnansweredEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
                 break;
         }
     }
 
-    public void OnHeartBeat(JsonValue message) => ManagerBase.DispMessage("EVENT_BEAT_RES");
+    public void OnHeartBeat(JsonValue message) => NetEvents.Send.EVENT_BEAT_RES();
 
     public void OnKickPlayer(JsonValue message)
     {
         Logger.Log("recive OnKickPlayer");
-        ManagerBase.DispMessage("EVENT_NETMGR_RECONNECT", false);
+        NetEvents.Send.EVENT_NETMGR_RECONNECT(false);
         Logger.LogError(LogRedact.Json(message));
         var text = Config.Tips.GetData(KickTipId)?.en ?? "";
-        var dialog = new MsgData(text, ok => ManagerBase.DispMessage("EVENT_NETMGR_RECONNECT", ok));
+        var dialog = new MsgData(text, ok => NetEvents.Send.EVENT_NETMGR_RECONNECT(ok));
         ManagerBase.DispMessage(Msg.MsgEvent.EVENT_MSG_CONFIRM, dialog);
     }
 }

@@ -7,11 +7,11 @@ public class CreateRoleStatus : BaseGameState
 {
     public override void OnEnter()
     {
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UICreateRole");
-        ManagerBase.DispMessage("EVENT_AFAVATAR_START");
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UICreateRole");
+        AppFlyerEvents.Send.EVENT_AFAVATAR_START();
     }
 
-    public override void OnLeave() => ManagerBase.DispMessage("EVENT_LUA_DELAYDESTROYWINDOW", "UICreateRole");
+    public override void OnLeave() => XLuaEvents.Send.EVENT_LUA_DELAYDESTROYWINDOW("UICreateRole");
 
     public static int RoleLimit() => Config.CommonConfig.GetData("max_create_role")?.int_value ?? 6;
 
@@ -42,16 +42,16 @@ public class CreateRoleStatus : BaseGameState
             case 1:
                 GameData.account.SetLoginRole(reply);
                 SetFinished(true);
-                ManagerBase.DispMessage("EVENT_AFAVATAT_FINISH");
-                ManagerBase.DispMessage("EVENT_CALLLUA_CREATSUC");
+                AppFlyerEvents.Send.EVENT_AFAVATAT_FINISH();
+                XLuaEvents.Send.EVENT_CALLLUA_CREATSUC();
                 break;
             case 3:
                 Logger.LogError("昵称重复");
-                ManagerBase.DispMessage("EVENT_CALLLUA_CREATFAIL");
+                XLuaEvents.Send.EVENT_CALLLUA_CREATFAIL();
                 break;
             case 4:
                 Logger.LogError("脏字符");
-                ManagerBase.DispMessage("EVENT_CALLLUA_CREATFAIL");
+                XLuaEvents.Send.EVENT_CALLLUA_CREATFAIL();
                 break;
         }
     }
@@ -59,6 +59,6 @@ public class CreateRoleStatus : BaseGameState
     public void OnCreateRoleError(string error)
     {
         Logger.LogError("创建角色失败:" + error);
-        ManagerBase.DispMessage("EVENT_CALLLUA_CREATFAIL");
+        XLuaEvents.Send.EVENT_CALLLUA_CREATFAIL();
     }
 }

@@ -7,7 +7,7 @@ public class LoginAccountStatus : BaseGameState
 {
     public override void Init() => MessageManager.AddListener(Gate.ClientFunctionDef.SEND_ROLE_LIST, OnGetRolesFinish);
 
-    public override void OnEnter() => ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILogin");
+    public override void OnEnter() => XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILogin");
 
     public override void Update(float dt)
     {
@@ -16,7 +16,7 @@ public class LoginAccountStatus : BaseGameState
         GameFlow.TickLoginWait(dt);
     }
 
-    public override void OnLeave() => ManagerBase.DispMessage("EVENT_LUA_DELAYDESTROYWINDOW", "UILogin");
+    public override void OnLeave() => XLuaEvents.Send.EVENT_LUA_DELAYDESTROYWINDOW("UILogin");
 
     public void OnGetRecentServerFinish(JsonValue reply)
     {

@@ -17,7 +17,7 @@ public class LoginRoleStatus : BaseGameState
     public override void OnEnter()
     {
         MessageManager.AddListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
-        ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
+        NetEvents.Send.EVENT_NETMGR_CONNETSERVER();
     }
 
     public override void OnLeave() => MessageManager.RemoveListener(ClientFunctionDef.INIT_ROLE_DATA, OnInitRole);
@@ -28,17 +28,7 @@ public class LoginRoleStatus : BaseGameState
 
     public void OnReConnectSuccess(int value, string text) => SendLogin(true);
 
-    public static JsonValue LoginBody(bool reconnect)
-    {
-        var body = JsonValue.NewObject();
-        body[PacketString.UID] = GameData.account.uid;
-        body["key"] = GameData.account.Key;
-        body[PacketString.OP] = 0;
-        if (reconnect) body["r"] = 1;
-        return body;
-    }
-
-    private static void SendLogin(bool reconnect) => RequestBody.Send(ServerFunctionDef.LOG_IN, LoginBody(reconnect));
+    private static void SendLogin(bool reconnect) => new RoleLoginRequest(reconnect).Send();
 
     public void OnInitRole(JsonValue message)
     {

@@ -18,13 +18,9 @@ public static class RemoteHttpFunction
         LoginRequest.Get(LoginQueries.Recent(account),
             reply =>
             {
-                if (GameFlow.IsAwaited(attempt)) ManagerBase.DispMessage(GameModuleEvents.EVENT_GETRECENTSERVER_BACK, reply);
+                if (GameFlow.IsAwaited(attempt)) GameModuleEvents.Send.EVENT_GETRECENTSERVER_BACK(reply);
             },
             error => GameFlow.LoginFailed(attempt, error));
-    }
-
-    public static void OnCreateRoleFinish(JsonValue reply)
-    {
     }
 
     /// <summary>Reads a server-list reply; true when the first server was stored.</summary>

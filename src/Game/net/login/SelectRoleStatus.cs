@@ -9,10 +9,10 @@ public class SelectRoleStatus : BaseGameState
         // login message never carries an id and a key of two different roles.
         var roles = GameData.account.RoleList;
         if (roles.Count > 0 && !GameData.account.ChooseRole(GameData.account.uid)) GameData.account.ChooseRole(roles[0].uid);
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIChooseRole");
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIChooseRole");
     }
 
-    public override void OnLeave() => ManagerBase.DispMessage("EVENT_LUA_DELAYDESTROYWINDOW", "UIChooseRole");
+    public override void OnLeave() => XLuaEvents.Send.EVENT_LUA_DELAYDESTROYWINDOW("UIChooseRole");
 
     /// <summary>The player's choice: sets the role id and key, then moves on to the role login.</summary>
     public bool ChooseRole(int roleUid)

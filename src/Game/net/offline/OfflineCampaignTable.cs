@@ -5,6 +5,8 @@ namespace Vossa.Offline;
 /// <summary>The offline game's campaign records, one per role, saved beside the gate's own tables.</summary>
 public sealed class OfflineCampaignTable : BaseTable
 {
+    public OfflineCampaignTable() => tableName = FileName;
+
     public const string FileName = "OfflineCampaign";
 
     public readonly OrderedDictionary<int, OfflineCampaign> rows = new();

@@ -20,7 +20,7 @@ public sealed class OfflineServer
 
     private readonly OfflineState state;
 
-    private OfflineMailbox mailbox = null!;
+    private readonly List<IOfflineFeature> features = new();
 
     private OfflineServer(OfflineState state) => this.state = state;
 
@@ -32,13 +32,8 @@ public sealed class OfflineServer
         state.campaigns.Read();
         gateServer.Data.RegistTable(state.campaigns);
 
-        state.mails = new OfflineMailTable();
-        state.mails.Read();
-        gateServer.Data.RegistTable(state.mails);
-
         var server = new OfflineServer(state);
-        server.mailbox = new OfflineMailbox(state.mails);
-        server.mailbox.Regist(gateServer);
+        foreach (var start in OfflineFeatures.All) server.features.Add(start(gateServer, state));
         gateServer.Regist(HEART_BEAT, server.OnHeartBeat);
         gateServer.Regist(VOSSA_CAMPAIGN_OP, server.OnCampaignOp);
         gateServer.Regist(VOSSA_DROP_OP, server.OnDropOp);
@@ -68,7 +63,7 @@ public sealed class OfflineServer
         artifact["items"] = JsonValue.NewObject();
         Send(ClientMessages.VOSSA_SHENQI_DATA, artifact);
 
-        mailbox.OnRoleLoggedIn(player);
+        foreach (var feature in features) feature.OnRoleLoggedIn(player);
     }
 
     public static JsonValue CampaignInit(OfflineCampaign campaign)
@@ -224,5 +219,34 @@ public sealed class OfflineServer
             }
         }
         Send(ClientMessages.VOSSA_DROP_DATA, answer);
+    }
+}
+
+/// <summary>An offline answerer of one feature: made when the offline server starts, told of each login after the server's own records.</summary>
+public interface IOfflineFeature
+{
+    void OnRoleLoggedIn(GamePlayer player);
+}
+
+/// <summary>
+/// The features' offline answerers, in the order they were added. Code, not game state: each
+/// feature adds its starter once when the assembly loads, so it stays per process behind a lock.
+/// </summary>
+public static class OfflineFeatures
+{
+    private static readonly Lock Gate = new();
+    private static readonly List<Func<GateServer, OfflineState, IOfflineFeature>> Starters = new();
+
+    public static void Add(Func<GateServer, OfflineState, IOfflineFeature> start)
+    {
+        lock (Gate) Starters.Add(start);
+    }
+
+    internal static Func<GateServer, OfflineState, IOfflineFeature>[] All
+    {
+        get
+        {
+            lock (Gate) return Starters.ToArray();
+        }
     }
 }

@@ -28,13 +28,8 @@ public static class GameServerPlayerAction
     /// <summary>Sent only while the link is up; nothing is kept for later.</summary>
     public static void ReportActionEx(string key, int op, int param1, int param2)
     {
-        if (ManagerBase.DispMessage("EVENT_NETMGR_GETCONNECT") is not true) return;
-        var body = RequestBody.New();
-        body[PacketString.P3] = key;
-        body[PacketString.P1] = param1;
-        body[PacketString.P2] = param2;
-        body[PacketString.OP] = op;
-        RequestBody.Send(ServerFunctionDef.VOSSA_PLAYER_ACTION_OP, body);
+        if (NetEvents.Send.EVENT_NETMGR_GETCONNECT() is not true) return;
+        new PlayerActionRequest(key, op, param1, param2).Send();
     }
 
     public static string ReportActionUrl(string fname, int p1, int p2, int p3, string p4)

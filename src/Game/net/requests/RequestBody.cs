@@ -3,7 +3,7 @@ using Gate;
 
 namespace Vossa;
 
-/// <summary>The common body of a client-to-server message and its hand-over to the network manager.</summary>
+/// <summary>The common body of a client-to-server message and its hand-over to the game's server link.</summary>
 public static class RequestBody
 {
     public static JsonValue New()
@@ -13,7 +13,6 @@ public static class RequestBody
         return body;
     }
 
-    /// <summary>Sends through the network manager; the answer says sent, queued or failed.</summary>
-    public static int Send(int id, JsonValue data) =>
-        ManagerBase.DispMessage("EVENT_NETMGR_SENDDATA", new NetManager.MsgData(id, data)) is int answer ? answer : NetManager.SendFailed;
+    /// <summary>Sends through the game's server link; the answer says sent, queued or failed (NetManager's numbers).</summary>
+    public static int Send(int id, JsonValue data) => (int)ServerLink.Of(GameContext.Current).Send(id, data);
 }

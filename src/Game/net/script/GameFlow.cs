@@ -106,7 +106,7 @@ public static class GameFlow
 
     public static IReadOnlyList<SelectRoleData> Roles => GameData.account.RoleList;
 
-    public static void ChooseRole(int uid) => ManagerBase.DispMessage("EVENT_SELECTROLE_CHOOSE", uid);
+    public static void ChooseRole(int uid) => GameModuleEvents.Send.EVENT_SELECTROLE_CHOOSE(uid);
 
     public static void CreateRole(int prof) =>
         processor_gamemanager_gamestate.inst?.createRoleStatus.CreateRole(prof, DefaultLook);

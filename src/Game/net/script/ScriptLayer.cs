@@ -41,7 +41,7 @@ internal static class ScriptLayer
         });
         LuaExports.Static("Vossa.GameFlow", "ChangeState", static call =>
         {
-            ManagerBase.DispMessage("EVENT_GAMESTATE_CHANGEBYKEY", call.Str(1));
+            GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(call.Str(1));
             return 0;
         });
     }

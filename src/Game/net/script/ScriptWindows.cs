@@ -104,8 +104,7 @@ public sealed class ScriptWindows
     }
 
     private static void Click(string window, string button) =>
-        ManagerBase.DispMessage("EVENT_LUA_DOSTRING",
-            "UIManager:GetInstance():OnClick(" + LuaLiteral.Quote(window) + ", " + LuaLiteral.Quote(button) + ")");
+        XLuaEvents.Send.EVENT_LUA_DOSTRING("UIManager:GetInstance():OnClick(" + LuaLiteral.Quote(window) + ", " + LuaLiteral.Quote(button) + ")");
 
     private static bool IsPlainName(string name) =>
         name.Length is > 0 and <= 64 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');

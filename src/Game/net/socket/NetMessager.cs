@@ -40,5 +40,5 @@ public class NetMessager
 
     public void AddFloat(float number) => AddInt(BitConverter.SingleToInt32Bits(number));
 
-    public void Send() => ManagerBase.DispMessage("EVENT_NET_SEND", bl.ToArray());
+    public void Send() => Vossa.UnansweredEvents.Send.EVENT_NET_SEND(bl.ToArray());
 }

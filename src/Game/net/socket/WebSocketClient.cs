@@ -73,15 +73,15 @@ public class WebSocketClient : BaseSocketClient
     /// <summary>Main thread: what an open notice does.</summary>
     public static void HandleOpened()
     {
-        var saved = ManagerBase.DispMessage("EVENT_GAMESTATE_GETSAVEDROLEDATA");
+        var saved = GameModuleEvents.Send.EVENT_GAMESTATE_GETSAVEDROLEDATA();
         EventManager.BrocastEvent((int)(saved != null ? EventDefine.reconnect_success : EventDefine.connect_success), 0, "");
-        ManagerBase.DispMessage("EVENT_NETMGR_CONNECTED");
+        NetEvents.Send.EVENT_NETMGR_CONNECTED();
     }
 
     /// <summary>Main thread: what a close notice does.</summary>
     public static void HandleClosed(string reason)
     {
         Logger.LogError("服务器断开连接" + reason);
-        ManagerBase.DispMessage("EVENT_NETMGR_DISCONNECTED");
+        NetEvents.Send.EVENT_NETMGR_DISCONNECTED();
     }
 }

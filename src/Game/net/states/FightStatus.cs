@@ -44,8 +44,8 @@ public class FightStatus : BaseGameState
     {
         LevelId = 0;
         failure = null;
-        ManagerBase.DispMessage("EVENT_LUA_DESTROYALLWINDOW");
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILoading");
+        XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         LoadingProgress.Send(0f);
         if (passitem != null)
         {
@@ -99,8 +99,8 @@ public class FightStatus : BaseGameState
     public override void OnLeave()
     {
         loader.Cancel();
-        ManagerBase.DispMessage("EVENT_LUA_CLOSEWINDOW", "UIFight");
-        ManagerBase.DispMessage("EVENT_LUA_CLOSEWINDOW", "UIHeadBoard");
+        XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIFight");
+        XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIHeadBoard");
         Global.gApp.gUiMgr?.ClossAllPanel(false);
         if (frame != null)
         {
@@ -108,22 +108,22 @@ public class FightStatus : BaseGameState
             frame.OnLeave();
             frame = null;
         }
-        ManagerBase.DispMessage("EVENT_FIGHTSTATUS_ONLEAVE");
-        ManagerBase.DispMessage("EVENT_SKILL_CLEARPICKLIST");
-        ManagerBase.DispMessage("EVENT_MUSIC_CLOSEBGM");
-        ManagerBase.DispMessage("EVENT_GUANKA_UNLOAD");
-        ManagerBase.DispMessage("EVENT_HERO_REMOVEHERO");
+        UnansweredEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
+        UnansweredEvents.Send.EVENT_SKILL_CLEARPICKLIST();
+        AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
+        UnansweredEvents.Send.EVENT_GUANKA_UNLOAD();
+        UnansweredEvents.Send.EVENT_HERO_REMOVEHERO();
     }
 
     private void Completion(int level)
     {
-        ManagerBase.DispMessage("EVENT_ENGINE_TIMEINIT");
-        ManagerBase.DispMessage("EVENT_CACHE_CLEAROLD");
+        GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
+        CacheEvents.Send.EVENT_CACHE_CLEAROLD();
         Global.gApp.gResMgr?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
-        ManagerBase.DispMessage("EVENT_GUANKA_LOAD", level);
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIHeadBoard");
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIFight");
+        UnansweredEvents.Send.EVENT_GUANKA_LOAD(level);
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");
     }
 }

@@ -4,5 +4,5 @@ namespace Vossa;
 public static class LoadingProgress
 {
     public static void Send(float value) =>
-        ManagerBase.DispMessage("EVENT_LUA_BROADCAST", new XLuaManager.LUA_PARAM(EventDefine.loading, value));
+        XLuaEvents.Send.EVENT_LUA_BROADCAST(new XLuaManager.LUA_PARAM(EventDefine.loading, value));
 }

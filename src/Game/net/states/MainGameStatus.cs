@@ -38,8 +38,8 @@ public class MainGameStatus : BaseGameState
         GameClock.SetTargetFrameRate(60);
         GameClock.SetIdleFrameRate(HubIdleFrameRate);
         Global.gApp.gMsgDispatcher?.Cleanup();
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILoading");
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UINetwork");
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UINetwork");
         LoadingProgress.Send(0f);
         StartLoading(GameData.roleData.szSceneName);
     }
@@ -52,7 +52,7 @@ public class MainGameStatus : BaseGameState
         // The machine enters the fight inside this dispatch, which leaves this state: clear first.
         tagid = 0;
         state = 0;
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE", pass);
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(pass);
     }
 
     public override void OnLeave()
@@ -61,7 +61,7 @@ public class MainGameStatus : BaseGameState
         loader.Cancel();
         CampaignWaitNoticeShown = false;
         state = 0;
-        ManagerBase.DispMessage("EVENT_LUA_DESTROYWINDOW", "UIMain");
+        XLuaEvents.Send.EVENT_LUA_DESTROYWINDOW("UIMain");
     }
 
     /// <summary>Loads the main scene from the "scene/" folder name; nothing in the flow calls it.</summary>
@@ -76,14 +76,14 @@ public class MainGameStatus : BaseGameState
         // way back to the login.
         var time = EngineHost.Current.Time;
         var since = time.UnscaledTime;
-        while (ManagerBase.DispMessage("EVENT_CAMPAIGN_GETDATA") == null)
+        while (CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA() == null)
         {
             if (!CampaignWaitNoticeShown && time.UnscaledTime - since >= CampaignWaitLimit) ShowCampaignWaitNotice(gen);
             yield return new WaitForSecondsRealtime(SceneLoader.Step);
         }
-        uimain.ac_start = () => ManagerBase.DispMessage("EVENT_LUA_CLOSEWINDOW", "UILoading");
-        ManagerBase.DispMessage("EVENT_GAMESTATE_STAYINMAIN");
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIMain");
+        uimain.ac_start = () => XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UILoading");
+        UnansweredEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIMain");
         uimain.inst?.loadjoy();
         state = 1;
         if (Notice is { } notice) Hub.ShowText(notice);
@@ -98,8 +98,8 @@ public class MainGameStatus : BaseGameState
         {
             // A record that came in meanwhile, or a state already left, makes the answer moot.
             if (!back || !loader.IsCurrent(gen) || state == 1) return;
-            ManagerBase.DispMessage("EVENT_GAMESTATE_CHANGEBYKEY", StatusDefine.login_account);
+            GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(StatusDefine.login_account);
         });
-        ManagerBase.DispMessage("EVENT_MSG_CONFIRM", notice);
+        MsgEvents.Send.EVENT_MSG_CONFIRM(notice);
     }
 }

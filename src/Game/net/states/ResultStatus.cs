@@ -22,14 +22,14 @@ public class ResultStatus : FrameCtrl
     public override void OnEnter()
     {
         base.OnEnter();
-        ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UILoading");
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         loader.Start(passitem?.scene ?? "", Completion);
     }
 
     public override void OnLeave()
     {
         loader.Cancel();
-        ManagerBase.DispMessage("EVENT_LUA_DELAYDESTROYWINDOW", "UILoading");
+        XLuaEvents.Send.EVENT_LUA_DELAYDESTROYWINDOW("UILoading");
     }
 
     private IEnumerator? Completion()

@@ -20,7 +20,7 @@ public class UpdateStatus : BaseGameState
     {
         m_WaitTime = m_WorldTime + m_MinTime;
         Global.gApp.gUiMgr?.OpenPanel(WindowConfig.UpdatePanel);
-        ManagerBase.DispMessage("EVENT_ASSET_STARTUPDATE");
+        AssetsEvents.Send.EVENT_ASSET_STARTUPDATE();
     }
 
     public override void OnLeave() => Global.gApp.gUiMgr?.ClosePanel(WindowConfig.UpdatePanel);
@@ -36,14 +36,14 @@ public class UpdateStatus : BaseGameState
         if (m_UpdateFinish && m_WorldTime >= m_WaitTime) SetFinished(true);
     }
 
-    public void OnUpdateFinish() => ManagerBase.DispMessage("EVENT_LOADCONFIG");
+    public void OnUpdateFinish() => GameModuleEvents.Send.EVENT_LOADCONFIG();
 
     public void OnLoadConfigFinish()
     {
         m_UpdateFinish = true;
         // The editors run on the tables alone; only the game starts the scripts.
         var mode = main.inst?.editor ?? enum_engine_type.enum_engine_type_game;
-        if (mode == enum_engine_type.enum_engine_type_game) ManagerBase.DispMessage("EVENT_CONFIG_LOADFINISH");
+        if (mode == enum_engine_type.enum_engine_type_game) XLuaEvents.Send.EVENT_CONFIG_LOADFINISH();
     }
 
     /// <summary>
@@ -67,7 +67,7 @@ public class UpdateStatus : BaseGameState
         // every new player home instead of into the first fight.
         if (system.GetMiscMgr().FirstMain != 0 || passes.GetCurPassId() != passes.InitPassId + 1)
         {
-            ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGETOMANSCENE");
+            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             return;
         }
         Global.gApp.gUiMgr?.OpenPanel(WindowConfig.RewardEffectUi);
@@ -76,6 +76,6 @@ public class UpdateStatus : BaseGameState
         if (pass == null) return;
         passes.EnterPass();
         Global.gApp.gUiMgr?.ClossAllPanel(false);
-        ManagerBase.DispMessage("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE", pass.id);
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(pass.id);
     }
 }

@@ -16,6 +16,6 @@ public sealed class PromptFilePicker : IFilePicker
                 done(path.Length > 0 ? path : null);
             },
         };
-        ManagerBase.DispMessage("EVENT_MSG_INPUT", request);
+        MsgEvents.Send.EVENT_MSG_INPUT(request);
     }
 }

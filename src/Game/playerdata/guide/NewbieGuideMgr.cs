@@ -150,7 +150,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
 
     public void OnClick(NewbieGuideButton button)
     {
-        if (ManagerBase.DispMessage("EVENT_GAMEMANAGER_ISHAVEGUIDE") is not true) return;
+        if (GameModuleEvents.Send.EVENT_GAMEMANAGER_ISHAVEGUIDE() is not true) return;
         ManagerBase.DispMessage(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
         Data.NewbieGuideItem? taken = null;
         foreach (var id in button.NewbieGuideIds)

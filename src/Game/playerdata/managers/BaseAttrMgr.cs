@@ -31,6 +31,32 @@ public class BaseAttrMgr : BaseDataMgr<AttrDTO>
 
     public void AfterInit() => FreshEnergy();
 
+    // Counts a player can only earn or spend: a damaged or edited file cannot make them negative.
+    protected override void Repair(AttrDTO record, List<string> fixes)
+    {
+        if (record.level < 1) Fix(ref record.level, 1, "level", fixes);
+        if (record.energy < 0) Fix(ref record.energy, 0, "energy", fixes);
+        NotNegative(ref record.exp, "exp", fixes);
+        NotNegative(ref record.gold, "gold", fixes);
+        NotNegative(ref record.diamond, "diamond", fixes);
+        NotNegative(ref record.MDT, "MDT", fixes);
+        NotNegative(ref record.redHeart, "redHeart", fixes);
+        NotNegative(ref record.lastEnergyTime, "lastEnergyTime", fixes);
+    }
+
+    private static void Fix(ref int value, int to, string name, List<string> fixes)
+    {
+        fixes.Add(name + " " + value.ToString(System.Globalization.CultureInfo.InvariantCulture) + " set to " + to.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        value = to;
+    }
+
+    private static void NotNegative(ref double value, string name, List<string> fixes)
+    {
+        if (value >= 0) return;
+        fixes.Add(name + " " + value.ToString(System.Globalization.CultureInfo.InvariantCulture) + " set to 0");
+        value = 0;
+    }
+
     public int GetLevel() => Data.level;
 
     public double GetExp() => Data.exp;

@@ -44,7 +44,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
 
     public string FileName { get; private set; } = string.Empty;
 
-    bool ISavedData.IsDirty { get; set; }
+    double? IQueuedWrite.QueuedSince { get; set; }
 
     /// <summary>Sets the path, builds the key from the file name and reads the file.</summary>
     public virtual void Init(string fileName)
@@ -62,36 +62,68 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
 
     public T? GetData() => m_Data;
 
-    /// <summary>Loads the file when it exists; a missing file leaves the record as it is.</summary>
+    /// <summary>
+    /// Loads the file. A file that does not read is kept as ".bad"; a missing or unreadable file gives
+    /// way to the last good copy (".bak") when that reads, and the save is written again from it; with
+    /// no good copy the record stays as it is (the default). An unreadable last good copy is kept as
+    /// ".bak.bad", so a record made from defaults never takes the place of anything that might be recovered.
+    /// A missing file with no copy is a first start and says nothing.
+    /// </summary>
     public void ReadData()
     {
-        if (m_FilePath.Length == 0 || !File.Exists(m_FilePath)) return;
-        if (TryLoad(m_FilePath, out var record, out var reason))
+        if (m_FilePath.Length == 0) return;
+        var backup = m_FilePath + SaveFile.BackupSuffix;
+        string problem;
+        if (File.Exists(m_FilePath) || Directory.Exists(m_FilePath))
         {
-            m_Data = record;
-            Log.Info("Read save file " + m_FilePath);
+            if (TryLoad(m_FilePath, out var record, out var reason))
+            {
+                Install(record!, m_FilePath);
+                Log.Info("Read save file " + m_FilePath);
+                return;
+            }
+            problem = "could not be read (" + reason + "); kept it as " + SaveFile.KeepAside(m_FilePath, m_FilePath + SaveFile.BadSuffix);
+        }
+        else if (File.Exists(backup))
+        {
+            problem = "is missing";
+        }
+        else
+        {
             return;
         }
 
-        var bad = m_FilePath + SaveFile.BadSuffix;
-        try
+        if (File.Exists(backup))
         {
-            SaveFile.KeepAsBad(m_FilePath);
+            if (TryLoad(backup, out var record, out var backupReason))
+            {
+                Install(record!, backup);
+                Log.Error("Save file " + m_FilePath + " " + problem + "; loaded the last good copy " + backup);
+                // Writes a good file in place of the bad one.
+                SaveData();
+                return;
+            }
+            problem += "; its last copy could not be read either (" + backupReason + ") and is kept as " + SaveFile.KeepAside(backup, backup + SaveFile.BadSuffix);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            bad = "(could not be moved: " + ex.Message + ")";
-        }
-        var backup = m_FilePath + SaveFile.BackupSuffix;
-        if (File.Exists(backup) && TryLoad(backup, out record, out _))
-        {
-            m_Data = record;
-            Log.Error("Save file " + m_FilePath + " could not be read (" + reason + "); kept it as " + bad + " and loaded the last good copy " + backup);
-            // Writes a good file in place of the bad one.
-            SaveData();
-            return;
-        }
-        Log.Error("Save file " + m_FilePath + " could not be read (" + reason + "); kept it as " + bad + " and started from the default record");
+        Log.Error("Save file " + m_FilePath + " " + problem + "; started from the default record");
+    }
+
+    /// <summary>
+    /// Brings a record just read into range (a negative count, a level below 1): each fix is a short
+    /// text for the one warning that names the file. Nothing by default.
+    /// </summary>
+    protected virtual void Repair(T record, List<string> fixes)
+    {
+    }
+
+    private void Install(T record, string path)
+    {
+        var fixes = new List<string>();
+        Repair(record, fixes);
+        m_Data = record;
+        if (fixes.Count == 0) return;
+        Log.Warning("Save file " + path + ": " + string.Join("; ", fixes));
+        SaveData();
     }
 
     /// <summary>
@@ -127,7 +159,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
         SaveData();
     }
 
-    bool ISavedData.WriteNow()
+    bool IQueuedWrite.WriteNow()
     {
         if (m_Data == null || m_FilePath.Length == 0) return true;
         try
@@ -147,9 +179,15 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
 
     private bool TryLoad(string path, out T? record, out string reason)
     {
+        if (Saves.Folder is { } folder && AtomicFile.LeadsOutOf(folder, path))
+        {
+            record = null;
+            reason = "a link leading out of the save folder";
+            return false;
+        }
         try
         {
-            record = SaveJson.Read<T>(SaveCodec.Decode(File.ReadAllBytes(path), m_Key));
+            record = SaveJson.Read<T>(SaveCodec.Decode(File.ReadAllBytes(path), m_Key), path);
             reason = string.Empty;
             return true;
         }

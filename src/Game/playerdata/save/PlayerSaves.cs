@@ -3,20 +3,21 @@ using Engine;
 namespace Vossa.DataMgr;
 
 /// <summary>
-/// The save queue of one game. A change marks its manager dirty and is visible in memory at once;
-/// the files are written at the end of the frame, and on pause and quit, so a burst of changes
-/// costs at most one write per file per frame.
+/// The player saves of one game: where they live, and the game's <see cref="WriteQueue"/> that writes
+/// them (at most once a window per file, and on pause, quit, scene change and before a server sync).
 /// </summary>
 public sealed class PlayerSaves
 {
-    private readonly List<ISavedData> dirty = new();
-    private readonly List<ISavedData> failed = new();
     private readonly EngineHost host;
+    private readonly WriteQueue queue;
     private string? folder;
     private bool folderChosen;
 
-    private PlayerSaves(EngineHost host) => this.host = host;
-
+    private PlayerSaves(EngineHost host, WriteQueue queue)
+    {
+        this.host = host;
+        this.queue = queue;
+    }
     /// <summary>
     /// The save folder, '/'-terminated: "gamedata/" in the data folder unless a test set another.
     /// None on a host without a data folder: the records then live in memory only.
@@ -40,65 +41,28 @@ public sealed class PlayerSaves
         }
     }
 
-    /// <summary>Files written since the game started.</summary>
-    public long FileWrites { get; private set; }
+    /// <summary>Files written since the game started (the gate's tables too: they share the queue).</summary>
+    public long FileWrites => queue.Writes;
 
     /// <summary>Files changed in memory and not yet written.</summary>
-    public int Pending => dirty.Count;
+    public int Pending => queue.Pending;
 
     public static PlayerSaves Current => Of(GameContext.Current);
 
-    /// <summary>The queue of a game, made and hooked to its host's frame end, pause and quit on first use.</summary>
+    /// <summary>The saves of a game, made on first use.</summary>
     public static PlayerSaves Of(GameContext context)
     {
         if (context.TryGet(out PlayerSaves saves)) return saves;
-        saves = new PlayerSaves(context.Host);
-        var host = context.Host;
-        host.FrameEnded += saves.Flush;
-        host.PauseChanged += paused =>
-        {
-            if (paused) saves.Flush();
-        };
-        host.Quitting += saves.Flush;
+        saves = new PlayerSaves(context.Host, WriteQueue.Of(context));
         context.Set(saves);
         return saves;
     }
 
-    public void MarkDirty(ISavedData data)
-    {
-        if (data.IsDirty) return;
-        data.IsDirty = true;
-        dirty.Add(data);
-    }
+    public void MarkDirty(IQueuedWrite data) => queue.Changed(data);
 
     /// <summary>Takes a manager out of the queue without writing it (its file was just deleted).</summary>
-    public void Forget(ISavedData data)
-    {
-        if (!data.IsDirty) return;
-        data.IsDirty = false;
-        dirty.Remove(data);
-    }
+    public void Forget(IQueuedWrite data) => queue.Forget(data);
 
-    /// <summary>Writes every dirty file; a file that fails stays queued for the next flush.</summary>
-    public void Flush()
-    {
-        if (dirty.Count == 0) return;
-        failed.Clear();
-        // A write never adds to the queue, so the list can be walked as it stands.
-        foreach (var data in dirty)
-        {
-            data.IsDirty = false;
-            if (data.WriteNow())
-            {
-                FileWrites++;
-            }
-            else
-            {
-                data.IsDirty = true;
-                failed.Add(data);
-            }
-        }
-        dirty.Clear();
-        dirty.AddRange(failed);
-    }
+    /// <summary>Writes every waiting file now; a file that fails stays queued.</summary>
+    public void Flush() => queue.Flush();
 }

@@ -13,10 +13,32 @@ public static class SaveFile
 
     public static void Write(string path, byte[] bytes) => Engine.AtomicFile.Write(path, bytes, path + BackupSuffix);
 
-    /// <summary>Moves an unreadable save aside as ".bad" (replacing an older one) so it can be looked at later.</summary>
-    public static void KeepAsBad(string path)
+    /// <summary>
+    /// Moves an unreadable stored file (or a folder or link in its place) out of the way to
+    /// <paramref name="aside"/>, so the next write cannot overwrite what may still be recovered by
+    /// hand; gives where it went, or why it could not be moved. A link is moved itself, never followed.
+    /// </summary>
+    public static string KeepAside(string path, string aside)
     {
-        if (File.Exists(path)) File.Move(path, path + BadSuffix, overwrite: true);
+        try
+        {
+            if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null)
+            {
+                // A folder cannot replace an older one: the first free name.
+                var free = aside;
+                for (var n = 1; Directory.Exists(free) || File.Exists(free); n++) free = aside + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                Directory.Move(path, aside = free);
+            }
+            else
+            {
+                File.Move(path, aside, overwrite: true);
+            }
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "(could not be moved: " + ex.Message + ")";
+        }
     }
 
     /// <summary>Deletes the save, its last good copy, any temporary file and an unreadable copy kept aside.</summary>
@@ -25,6 +47,7 @@ public static class SaveFile
         File.Delete(path);
         File.Delete(path + BadSuffix);
         File.Delete(path + BackupSuffix);
+        File.Delete(path + BackupSuffix + BadSuffix);
         File.Delete(path + TempSuffix);
     }
 }

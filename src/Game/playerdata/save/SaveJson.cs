@@ -31,12 +31,13 @@ public static class SaveJson
         return text.ToString();
     }
 
-    public static T Read<T>(string json) where T : class, new()
+    /// <param name="source">The file the text came from: a repeated key there keeps its last value and is one warning naming the file.</param>
+    public static T Read<T>(string json, string? source = null) where T : class, new()
     {
         JsonValue root;
         try
         {
-            root = JsonValue.Parse(json);
+            root = source == null ? JsonValue.Parse(json) : JsonValue.ParseContent(json, source);
         }
         catch (JsonParseException ex)
         {
@@ -186,11 +187,22 @@ public static class SaveJson
         if (type == typeof(int) || type == typeof(long))
         {
             if (!json.IsNumber) throw Mismatch(path, "a whole number");
-            var d = json.IsInt ? json.GetLong() : json.GetDouble();
-            var min = type == typeof(int) ? int.MinValue : long.MinValue;
-            var max = type == typeof(int) ? int.MaxValue : long.MaxValue;
-            if (d != Math.Floor(d) || d < min || d > max) throw Mismatch(path, "a whole number in range");
-            return type == typeof(int) ? (object)(int)json.GetLong() : json.GetLong();
+            // A whole number in any JSON form ("1.0", "3e1") is that number; a real fraction is not.
+            long whole;
+            if (json.IsInt)
+            {
+                whole = json.GetLong();
+            }
+            else
+            {
+                var d = json.GetDouble();
+                // 2^63 is the first double past the long range.
+                if (d != Math.Floor(d) || d < long.MinValue || d >= 9223372036854775808.0) throw Mismatch(path, "a whole number in range");
+                whole = (long)d;
+            }
+            if (type == typeof(long)) return whole;
+            if (whole < int.MinValue || whole > int.MaxValue) throw Mismatch(path, "a whole number in range");
+            return (int)whole;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
         {

@@ -6,6 +6,7 @@ namespace Vossa.Data;
 /// Holder of the engine-asset data tables, their derived indexes and the lookups built on them.
 /// One exists per application; every table is loaded when it is created.
 /// </summary>
+[GameService]
 public partial class GameDatas
 {
     private const int TipsMoreThanADay = 4194;

@@ -5,7 +5,7 @@ namespace Vossa;
 
 public partial class BaseUI
 {
-    private static readonly Action CommonClick = () => ManagerBase.DispMessage("EVENT_AUDIO_COMMONCLICK");
+    private static readonly Action CommonClick = () => AudioEvents.Send.EVENT_AUDIO_COMMONCLICK();
 
     // One shared listener per button, bound once per instance, plays the common click sound.
     private void BindClickSound()

@@ -1,22 +1,24 @@
+using Engine;
+using Vossa;
 /// <summary>The event names the module "msg" and its processors answer, as the system spells them.</summary>
-public static class MsgEvents
+public static partial class MsgEvents
 {
     // Answered by processor "msg"
-    public const string EVENT_MSG = "EVENT_MSG";
-    public const string EVENT_MSG_CONFIRM = "EVENT_MSG_CONFIRM";
+    [Event<string>] public const string EVENT_MSG = "EVENT_MSG";
+    [Event<MsgData>] public const string EVENT_MSG_CONFIRM = "EVENT_MSG_CONFIRM";
     public const string EVENT_LOGIN_BACK = "EVENT_LOGIN_BACK";
-    public const string EVENT_MSG_TANCHUANG = "EVENT_MSG_TANCHUANG";
+    [Event<string>] public const string EVENT_MSG_TANCHUANG = "EVENT_MSG_TANCHUANG";
     public const string EVENT_MSG_CHOOSE = "EVENT_MSG_CHOOSE";
-    public const string EVENT_MSG_DISPMESSAGE = "EVENT_MSG_DISPMESSAGE";
+    [Event<JsonValue>] public const string EVENT_MSG_DISPMESSAGE = "EVENT_MSG_DISPMESSAGE";
     public const string EVENT_MSG_ADDACCOUNT = "EVENT_MSG_ADDACCOUNT";
     public const string EVENT_MSG_EDITACCOUNT = "EVENT_MSG_EDITACCOUNT";
-    public const string EVENT_LOGIN_LOGOUT = "EVENT_LOGIN_LOGOUT";
+    [Event<int>] public const string EVENT_LOGIN_LOGOUT = "EVENT_LOGIN_LOGOUT";
     public const string EVENT_IMAGE_PREVIEW = "EVENT_IMAGE_PREVIEW";
     public const string EVENT_MSG_MUTICHOOSE = "EVENT_MSG_MUTICHOOSE";
     public const string EVENT_MOV_STOP = "EVENT_MOV_STOP";
     public const string EVENT_CHOOSE_ADDITEM = "EVENT_CHOOSE_ADDITEM";
     public const string EVENT_CHOOSE_REMOVEITEM = "EVENT_CHOOSE_REMOVEITEM";
-    public const string EVENT_MSG_INPUT = "EVENT_MSG_INPUT";
+    [Event<MsgData>] public const string EVENT_MSG_INPUT = "EVENT_MSG_INPUT";
     public const string EVENT_MSG_PICKMUDATE = "EVENT_MSG_PICKMUDATE";
     public const string EVENT_ACCOUNT_ADDSUCESS = "EVENT_ACCOUNT_ADDSUCESS";
     public const string EVENT_CHOOSE_EDITITEM = "EVENT_CHOOSE_EDITITEM";
@@ -25,7 +27,7 @@ public static class MsgEvents
     public const string EVENT_VERSION_DOWNLOADBEGIN = "EVENT_VERSION_DOWNLOADBEGIN";
     public const string EVENT_VERSION_DOWNLOADDING = "EVENT_VERSION_DOWNLOADDING";
     public const string EVENT_VERSION_DOWNLOADOVER = "EVENT_VERSION_DOWNLOADOVER";
-    public const string EVENT_ACCOUNT_CHANGEPWD = "EVENT_ACCOUNT_CHANGEPWD";
+    [Event] public const string EVENT_ACCOUNT_CHANGEPWD = "EVENT_ACCOUNT_CHANGEPWD";
     public const string EVENT_MSG_PICKDATE = "EVENT_MSG_PICKDATE";
     public const string EVENT_MSG_VIDEOPREVIEW = "EVENT_MSG_VIDEOPREVIEW";
     public const string EVENT_MSG_TEST = "EVENT_MSG_TEST";

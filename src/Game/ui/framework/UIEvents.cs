@@ -1,7 +1,8 @@
+
 namespace Vossa;
 
 /// <summary>The event names the module "UIModule" and its processors answer, as the system spells them.</summary>
-public static class UIEvents
+public static partial class UIEvents
 {
     // Answered by processor "model"
     public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";

@@ -7,6 +7,7 @@ namespace Vossa;
 /// Opens and closes the native windows by window name on the UI root that outlives scene loads,
 /// and keeps the open, cached and lasting panels.
 /// </summary>
+[GameService]
 public partial class UiMgr
 {
     public Dictionary<string, BaseUI> m_Panels;

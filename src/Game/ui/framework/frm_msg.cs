@@ -41,15 +41,15 @@ public class frm_msg : frmbase
         preview?.Close();
         panel_cp?.Close();
         panel_Mutichoose?.Close();
-        if (lbl_logout != null) UIEventManager.Get(lbl_logout.Node).OnClickCallBack = _ => ManagerBase.DispMessage("EVENT_LOGIN_LOGOUT", 0);
+        if (lbl_logout != null) UIEventManager.Get(lbl_logout.Node).OnClickCallBack = _ => MsgEvents.Send.EVENT_LOGIN_LOGOUT(0);
         if (lbl_login != null)
             UIEventManager.Get(lbl_login.Node).OnClickCallBack = _ =>
             {
-                if (ManagerBase.DispMessage("EVENT_LOGIN_GETTYPE") is int type && type == 2)
-                    ManagerBase.DispMessage("EVENT_ACCOUNTLIST_LAYOUT");
+                if (Vossa.UnansweredEvents.Send.EVENT_LOGIN_GETTYPE() is int type && type == 2)
+                    Vossa.UnansweredEvents.Send.EVENT_ACCOUNTLIST_LAYOUT();
             };
-        if (lbl_cp != null) UIEventManager.Get(lbl_cp.Node).OnClickCallBack = _ => ManagerBase.DispMessage("EVENT_ACCOUNT_CHANGEPWD");
-        if (btn_message != null) addEvent(btn_message, () => ManagerBase.DispMessage("EVENT_MESSAGE_OPEN"));
+        if (lbl_cp != null) UIEventManager.Get(lbl_cp.Node).OnClickCallBack = _ => MsgEvents.Send.EVENT_ACCOUNT_CHANGEPWD();
+        if (btn_message != null) addEvent(btn_message, () => Vossa.UnansweredEvents.Send.EVENT_MESSAGE_OPEN());
     }
 
     public void SetMiddleText(string text)
@@ -75,7 +75,7 @@ public class frm_msg : frmbase
     {
         if (state == 1)
         {
-            var user = ManagerBase.DispMessage("EVENT_LOGIN_GETUSERNAME", 0);
+            var user = Vossa.UnansweredEvents.Send.EVENT_LOGIN_GETUSERNAME(0);
             SetText(lbl_login, "当前登录：" + user);
             SetText(lbl_logout, "注销");
             lbl_cp?.Node.SetActive(true);

@@ -54,7 +54,7 @@ public partial class frmbase
         bool local = File.Exists(cache);
         string address = local
             ? "file://" + folder + "/" + picurl
-            : "http://" + ManagerBase.DispMessage("EVENT_CONFIG_GETSERVERURL") + "/" + picurl;
+            : "http://" + Vossa.UnansweredEvents.Send.EVENT_CONFIG_GETSERVERURL() + "/" + picurl;
         Action<WebRequest> store = request =>
         {
             if (local) return;

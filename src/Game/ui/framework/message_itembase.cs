@@ -17,7 +17,7 @@ public class message_itembase : item_uibase
     {
         if (gb_bind == null || data == null) return;
         if (gb_bind.Find("txt_createby")?.GetComponent<Text>() is { } by)
-            by.Value = ManagerBase.DispMessage("EVENT_LOGIN_GETUSERNAME", Field("from"))?.ToString() ?? "";
+            by.Value = UnansweredEvents.Send.EVENT_LOGIN_GETUSERNAME(Field("from"))?.ToString() ?? "";
         SetText("txt_content", Field("content"));
         SetText("txt_dt", Field("dt"));
         SetText("txt_id", Field("id"));

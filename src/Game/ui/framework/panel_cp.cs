@@ -40,10 +40,10 @@ public class panel_cp : TUI.panelbase
         var again = txt_newpwd1?.Text ?? "";
         if (newpwd != again)
         {
-            ManagerBase.DispMessage("EVENT_MSG", "两次密码输入不一致");
+            MsgEvents.Send.EVENT_MSG("两次密码输入不一致");
             return;
         }
-        var user = ManagerBase.DispMessage("EVENT_LOGIN_GETUSERID")?.ToString() ?? "";
+        var user = Vossa.UnansweredEvents.Send.EVENT_LOGIN_GETUSERID()?.ToString() ?? "";
         SendChange?.Invoke(user, txt_oldpwd?.Text ?? "", newpwd, again);
         Close();
     }

@@ -19,7 +19,7 @@ public class panel_guaiwutongji : Component
 
     protected override void Awake() => inst = this;
 
-    protected override void Start() => ManagerBase.DispMessage("EVENT_PLANT_TONGJI");
+    protected override void Start() => Vossa.UnansweredEvents.Send.EVENT_PLANT_TONGJI();
 
     public void DispMessage(string name) => ManagerBase.DispMessage(name);
 }

@@ -44,7 +44,7 @@ public class processor_message : processorbase
                 if (arg is 1)
                 {
                     var request = new NetMessager(RequestInbox);
-                    request.AddString(ManagerBase.DispMessage("EVENT_LOGIN_GETUSERID")?.ToString() ?? "");
+                    request.AddString(UnansweredEvents.Send.EVENT_LOGIN_GETUSERID()?.ToString() ?? "");
                     request.Send();
                 }
                 return null;
@@ -90,7 +90,7 @@ public class processor_message : processorbase
     {
         if (reader.readInt() == 0)
         {
-            ManagerBase.DispMessage("EVENT_MSG", reader.readString());
+            MsgEvents.Send.EVENT_MSG(reader.readString());
             return;
         }
         var records = reader.ReadObjList();
@@ -109,7 +109,7 @@ public class processor_message : processorbase
     {
         if (reader.readInt() == 0)
         {
-            ManagerBase.DispMessage("EVENT_MSG", reader.readString());
+            MsgEvents.Send.EVENT_MSG(reader.readString());
             return;
         }
         var id = reader.readInt();
@@ -124,7 +124,7 @@ public class processor_message : processorbase
         var records = jd.ToArray();
         frm?.list?.FillData(records, getitembase);
         var array = JsonValue.NewArray(records);
-        ManagerBase.DispMessage("EVENT_MSG_DISPMESSAGE", array);
+        MsgEvents.Send.EVENT_MSG_DISPMESSAGE(array);
     }
 
     public Vossa.UI.item_uibase getitembase(Vossa.UI.tlist list) => new message_itembase(list);

@@ -49,7 +49,7 @@ public class CheckNetUI : BaseUI
     }
 
     /// <summary>Asks the cloud save for the server time, whose answer the next frame's check reads.</summary>
-    public void OnRetry() => ManagerBase.DispMessage("EVENT_CLOUDSAVE_REQUEST", 2005);
+    public void OnRetry() => UnansweredEvents.Send.EVENT_CLOUDSAVE_REQUEST(2005);
 
     public void OnClose() => Host.Quit();
 }

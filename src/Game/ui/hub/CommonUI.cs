@@ -316,7 +316,7 @@ public partial class CommonUI : BaseUI
     private static void TabChangedForScripts(int index)
     {
         if (ManagerBase.mb.TryGetValue("LUA", out var lua) && lua is XLuaManager { HasGameStart: true, luaEnv: not null })
-            ManagerBase.DispMessage("EVENT_CALLLUA", new CALL_LUA_PARAM(HubEvents.TabChanged, Hub.Number(index)));
+            XLuaEvents.Send.EVENT_CALLLUA(new CALL_LUA_PARAM(HubEvents.TabChanged, Hub.Number(index)));
     }
 
     // Opening a page shows what was new on it: the red dots of its new items or skills go.

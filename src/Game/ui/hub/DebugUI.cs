@@ -82,7 +82,7 @@ public class DebugUI : BaseUI
             Log.Error("DebugUI: " + why);
             return;
         }
-        ManagerBase.DispMessage(XLuaEvents.EVENT_LUA_DESTROYWINDOW, WindowConfig.UIMain);
+        XLuaEvents.Send.EVENT_LUA_DESTROYWINDOW(WindowConfig.UIMain);
         Log.Error(logText + Hub.Number(id));
         ManagerBase.DispMessage(ev, id);
     }
@@ -92,7 +92,7 @@ public class DebugUI : BaseUI
     {
         if (ev == GameModuleEvents.ChangeToNewSceneEX)
             return FightStatus.IslandScene(id) == null ? Hub.Tip(FightStatus.MapFailTip, Hub.Number(id), Hub.Tip(FightStatus.NoMapTip)) : null;
-        return ManagerBase.DispMessage("EVENT_CAMPAIGN_GETISLANDDATA", id) is CampaignData.Island
+        return CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(id) is not null
             ? null
             : Hub.Tip(FightStatus.IslandFailTip, Hub.Number(id), Hub.Tip(FightStatus.NoIslandTip));
     }

@@ -105,17 +105,17 @@ public class GameConfigUI : BaseUI
         l.BtnVibeOn?.Node.SetActive(vibe);
     }
 
-    public float getMusicVolumn() => ManagerBase.DispMessage("EVENT_MUSIC_GETMUSICVOLUMN") is float v ? v : 1f;
+    public float getMusicVolumn() => AudioEvents.Send.EVENT_MUSIC_GETMUSICVOLUMN() is float v ? v : 1f;
 
-    public float getAudioVolumn() => ManagerBase.DispMessage("EVENT_MUSIC_GETAUDIOVOLUMN") is float v ? v : 1f;
+    public float getAudioVolumn() => AudioEvents.Send.EVENT_MUSIC_GETAUDIOVOLUMN() is float v ? v : 1f;
 
-    public int getvibe() => ManagerBase.DispMessage("EVENT_AUDIO_GETVIBE") is int v ? v : 1;
+    public int getvibe() => AudioEvents.Send.EVENT_AUDIO_GETVIBE() is int v ? v : 1;
 
-    public void setMusicValue(float value) => ManagerBase.DispMessage("EVENT_MUSIC_SETMUSICVOLUMN", value);
+    public void setMusicValue(float value) => AudioEvents.Send.EVENT_MUSIC_SETMUSICVOLUMN(value);
 
-    public void setAudioValue(float value) => ManagerBase.DispMessage("EVENT_MUSIC_SETAUDIOVOLUMN", value);
+    public void setAudioValue(float value) => AudioEvents.Send.EVENT_MUSIC_SETAUDIOVOLUMN(value);
 
-    public void setvibe(int value) => ManagerBase.DispMessage("EVENT_AUDIO_SETVIBE", value);
+    public void setvibe(int value) => AudioEvents.Send.EVENT_AUDIO_SETVIBE(value);
 
     public void OnClickMusicOff() => Toggle(getMusicVolumn() != 1f, () => setMusicValue(1f));
 

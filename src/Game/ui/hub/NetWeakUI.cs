@@ -33,8 +33,8 @@ public class NetWeakUI : BaseUI
     public void OnRetry()
     {
         bool check = Hub.ConfigText(GeneralConfigConstVal.WEB_TIME_CHECK_SWITCH) == "1";
-        if (AccountId == -1) ManagerBase.DispMessage("EVENT_CLOUDSAVE_REQUEST", check ? new[] { 1001, 2005 } : new[] { 1001, 0 });
-        else if (check) ManagerBase.DispMessage("EVENT_CLOUDSAVE_REQUEST", 2005);
+        if (AccountId == -1) UnansweredEvents.Send.EVENT_CLOUDSAVE_REQUEST(check ? new[] { 1001, 2005 } : new[] { 1001, 0 });
+        else if (check) UnansweredEvents.Send.EVENT_CLOUDSAVE_REQUEST(2005);
     }
 
     public void OnClose() => Host.Quit();

@@ -9,7 +9,7 @@ public class AutoCreateRoleStatus : BaseLoginStatus
     {
     }
 
-    public override void OnEnter() => ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UICreateRole");
+    public override void OnEnter() => XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UICreateRole");
 
     public void OnSuccess(JsonValue reply)
     {

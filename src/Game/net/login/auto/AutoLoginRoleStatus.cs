@@ -13,7 +13,7 @@ public class AutoLoginRoleStatus : BaseLoginStatus
     public override void OnEnter()
     {
         entered = true;
-        ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
+        NetEvents.Send.EVENT_NETMGR_CONNETSERVER();
     }
 
     /// <summary>
@@ -23,7 +23,7 @@ public class AutoLoginRoleStatus : BaseLoginStatus
     public void OnConnectSuccess(int value, string text)
     {
         if (!entered || processor_gamemanager_gamestate.inst != null) return;
-        RequestBody.Send(Gate.ServerFunctionDef.LOG_IN, LoginRoleStatus.LoginBody(false));
+        new RoleLoginRequest(false).Send();
     }
 
     public void OnSuccess(JsonValue reply)

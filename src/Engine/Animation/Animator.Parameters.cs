@@ -1,0 +1,202 @@
+namespace Engine;
+
+public sealed partial class Animator
+{
+    public void SetFloat(string name, float value)
+    {
+        if (Find(name, AnimatorParameterType.Float) is var i and >= 0) floats[i] = value;
+    }
+
+    public void SetInteger(string name, int value)
+    {
+        if (Find(name, AnimatorParameterType.Int) is var i and >= 0) ints[i] = value;
+    }
+
+    public void SetBool(string name, bool value)
+    {
+        if (Find(name, AnimatorParameterType.Bool) is var i and >= 0) bools[i] = value;
+    }
+
+    /// <summary>Sets a trigger: it stays set until a transition that tests it is taken.</summary>
+    public void SetTrigger(string name)
+    {
+        if (Find(name, AnimatorParameterType.Trigger) is var i and >= 0) bools[i] = true;
+    }
+
+    public void ResetTrigger(string name)
+    {
+        if (Find(name, AnimatorParameterType.Trigger) is var i and >= 0) bools[i] = false;
+    }
+
+    public float GetFloat(string name) => Find(name, AnimatorParameterType.Float) is var i and >= 0 ? floats[i] : 0f;
+
+    public int GetInteger(string name) => Find(name, AnimatorParameterType.Int) is var i and >= 0 ? ints[i] : 0;
+
+    public bool GetBool(string name) => Find(name, AnimatorParameterType.Bool) is var i and >= 0 && bools[i];
+
+    // A missing parameter or one of another kind is a content fault: said once per animator and name.
+    private int Find(string name, AnimatorParameterType type)
+    {
+        var c = Controller;
+        int i = c?.ParameterIndex(name) ?? -1;
+        if (i >= 0 && c!.Parameters[i].Type == type) return i;
+        if (c is not null)
+            WarnOnce("p:" + name, i < 0
+                ? $"Animator on '{Node.Name}': no parameter \"{name}\" in {c.Name}"
+                : $"Animator on '{Node.Name}': parameter \"{name}\" in {c.Name} is a {c.Parameters[i].Type}, not a {type}");
+        return -1;
+    }
+
+    private bool Holds(AnimatorCondition condition)
+    {
+        int i = controller!.ParameterIndex(condition.Parameter);
+        var type = controller.Parameters[i].Type;
+        float value = type switch
+        {
+            AnimatorParameterType.Float => floats[i],
+            AnimatorParameterType.Int => ints[i],
+            _ => bools[i] ? 1f : 0f,
+        };
+        return condition.Mode switch
+        {
+            AnimatorConditionMode.If => value != 0,
+            AnimatorConditionMode.IfNot => value == 0,
+            AnimatorConditionMode.Greater => value > condition.Threshold,
+            AnimatorConditionMode.Less => value < condition.Threshold,
+            AnimatorConditionMode.Equals => value == condition.Threshold,
+            _ => value != condition.Threshold,
+        };
+    }
+
+    // Any-state transitions first, then the state's own, in file order; the first that holds is taken
+    // and the triggers it tested are used up.
+    private void TakeTransition(int l, AnimatorLayerData layer, AnimatorStateData state, float normalized)
+    {
+        if (Pick(layer.AnyState, state, normalized, skipSelf: true) is { } any)
+        {
+            Take(l, layer, any);
+            return;
+        }
+        if (Pick(state.Transitions, state, normalized, skipSelf: false) is { } own) Take(l, layer, own);
+    }
+
+    private AnimatorTransition? Pick(IReadOnlyList<AnimatorTransition> transitions, AnimatorStateData state, float normalized, bool skipSelf)
+    {
+        for (int t = 0; t < transitions.Count; t++)
+        {
+            var tr = transitions[t];
+            // An any-state transition into the state already playing would restart it every step.
+            if (skipSelf && tr.To == state.Name) continue;
+            if (tr.ExitTime is { } exit && normalized < exit) continue;
+            if (tr.ExitTime is null && tr.Conditions.Count == 0) continue;
+            bool all = true;
+            for (int k = 0; k < tr.Conditions.Count && all; k++) all = Holds(tr.Conditions[k]);
+            if (all) return tr;
+        }
+        return null;
+    }
+
+    private void Take(int l, AnimatorLayerData layer, AnimatorTransition tr)
+    {
+        for (int k = 0; k < tr.Conditions.Count; k++)
+        {
+            int i = controller!.ParameterIndex(tr.Conditions[k].Parameter);
+            if (controller.Parameters[i].Type == AnimatorParameterType.Trigger) bools[i] = false;
+        }
+        Enter(l, layer.IndexOf(tr.To), 0f);
+    }
+
+    // Fires each event whose time lies in (from, to], counting every loop of a looping clip and a
+    // played-once clip only in its first pass, so each event fires once per pass.
+    private void FireEvents(int l, AnimatorStateData state, float from, float to)
+    {
+        var events = state.Events;
+        if (events.Count == 0 || to <= from) return;
+        if (!state.Loop)
+        {
+            from = MathF.Min(from, 1f);
+            to = MathF.Min(to, 1f);
+        }
+        // Cycles count from 0: the start of a state is not the end of a cycle before it.
+        int first = Math.Max(0, (int)MathF.Floor(from));
+        int last = state.Loop ? (int)MathF.Floor(to) : 0;
+        if (last - first > 4) first = last - 4; // a huge step does not fire an event thousands of times
+        for (int cycle = first; cycle <= last; cycle++)
+            for (int e = 0; e < events.Count; e++)
+            {
+                float at = cycle + events[e].Time;
+                if (at > from && at <= to) Fire(l, state, events[e]);
+            }
+    }
+
+    private void Fire(int l, AnimatorStateData state, AnimationEventInfo info)
+    {
+        var e = new AnimationEvent(this, state.Name, info.Name, info.Argument, info.Time);
+        var list = Node.Components;
+        for (int k = 0; k < list.Count; k++)
+        {
+            if (list[k] is not IAnimationEventHandler h || !list[k].IsActiveAndEnabled) continue;
+            try { h.OnAnimationEvent(e); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        try { EventFired?.Invoke(e); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+}
+
+/// <summary>The enabled animators of a host, for the window's drawing.</summary>
+public sealed class AnimatorRegistry
+{
+    private readonly List<Animator> animators = [];
+
+    public static AnimatorRegistry Of(EngineHost host)
+    {
+        if (host.Services.TryGet(out AnimatorRegistry r)) return r;
+        r = new AnimatorRegistry();
+        host.Services.Set(r);
+        return r;
+    }
+
+    public IReadOnlyList<Animator> Animators => animators;
+
+    internal void Add(Animator a) => animators.Add(a);
+
+    internal void Remove(Animator a) => animators.Remove(a);
+}
+
+/// <summary>Controller files read once per host and shared by every animator that names them.</summary>
+public sealed class AnimatorControllers
+{
+    private readonly EngineHost host;
+    private readonly Dictionary<string, AnimatorController?> loaded = new(StringComparer.Ordinal);
+
+    private AnimatorControllers(EngineHost host) => this.host = host;
+
+    public static AnimatorControllers Of(EngineHost host)
+    {
+        if (host.Services.TryGet(out AnimatorControllers c)) return c;
+        c = new AnimatorControllers(host);
+        host.Services.Set(c);
+        return c;
+    }
+
+    /// <summary>The controller at a resource path; null (one error logged, naming the file) when it is missing or faulty.</summary>
+    public AnimatorController? Load(string path)
+    {
+        if (loaded.TryGetValue(path, out var c)) return c;
+        var text = host.Resources.LoadText(path);
+        if (text is not null)
+        {
+            try
+            {
+                c = AnimatorController.Parse(text.Text, path + ".json");
+            }
+            catch (FormatException ex)
+            {
+                Log.Error("Animator controller " + ex.Message);
+            }
+        }
+        loaded[path] = c;
+        return c;
+    }
+}

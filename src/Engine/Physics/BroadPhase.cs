@@ -1,0 +1,188 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A uniform grid over two world axes (X and Z for solid shapes, X and Y for flat ones), rebuilt
+/// every step by a counting sort into hashed buckets. Each shape goes into the cells its box
+/// covers, and a pair is offered once, from the cell holding the lowest corner of the pair's
+/// common box, so the cost follows the shapes per cell rather than the square of all shapes.
+/// Shapes that cover more than <see cref="MaxCellsPerShape"/> cells (long walls, big zones) skip
+/// the grid and are paired with everything by their boxes.
+/// </summary>
+internal sealed class BroadPhase
+{
+    public const int MaxCellsPerShape = 32;
+
+    private int[] entryShape = new int[256];
+    private int[] entryX = new int[256];
+    private int[] entryY = new int[256];
+    private int[] entryBucket = new int[256];
+    private int[] sortedShape = new int[256];
+    private int[] sortedX = new int[256];
+    private int[] sortedY = new int[256];
+    private int[] sortedBucket = new int[256];
+    private int[] bucketStart = new int[257];
+    private int[] large = new int[16];
+    private int[] cellX0 = new int[64];
+    private int[] cellY0 = new int[64];
+    private Box[] boxes = new Box[64];
+
+    // A shape's world box on the grid's two axes (A, B) and the third (C), packed for the pair loop.
+    private readonly record struct Box(float MinA, float MinB, float MaxA, float MaxB, float MinC, float MaxC)
+    {
+        public bool Overlaps(in Box o, bool flat) =>
+            MaxA >= o.MinA && o.MaxA >= MinA && MaxB >= o.MinB && o.MaxB >= MinB && (flat || (MaxC >= o.MinC && o.MaxC >= MinC));
+    }
+    private int entryCount;
+    private int largeCount;
+
+    public float CellSize { get; set; } = 2f;
+
+    /// <summary>Candidate pairs of shape indices, lower index first; valid until the next build.</summary>
+    public int[] Pairs = new int[512];
+
+    public int PairCount;
+
+    public void Build(WorldShape[] shapes, int count, bool flat)
+    {
+        entryCount = 0;
+        largeCount = 0;
+        PairCount = 0;
+        if (cellX0.Length < count)
+        {
+            int size = Math.Max(count, cellX0.Length * 2);
+            Array.Resize(ref cellX0, size);
+            Array.Resize(ref cellY0, size);
+            Array.Resize(ref boxes, size);
+        }
+        float inv = 1f / CellSize;
+        int loX = int.MaxValue, loY = int.MaxValue, hiX = int.MinValue, hiY = int.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var s = ref shapes[i];
+            if (s.Is2D != flat)
+            {
+                // Never offered: a box that meets nothing.
+                boxes[i] = new Box(float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN);
+                continue;
+            }
+            var box = flat
+                ? new Box(s.Min.X, s.Min.Y, s.Max.X, s.Max.Y, s.Min.Z, s.Max.Z)
+                : new Box(s.Min.X, s.Min.Z, s.Max.X, s.Max.Z, s.Min.Y, s.Max.Y);
+            boxes[i] = box;
+            int x0 = Cell(box.MinA, inv), x1 = Cell(box.MaxA, inv), y0 = Cell(box.MinB, inv), y1 = Cell(box.MaxB, inv);
+            cellX0[i] = x0;
+            cellY0[i] = y0;
+            long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+            if (cells > MaxCellsPerShape)
+            {
+                Grow(ref large, largeCount + 1);
+                large[largeCount++] = i;
+                continue;
+            }
+            loX = Math.Min(loX, x0);
+            loY = Math.Min(loY, y0);
+            hiX = Math.Max(hiX, x1);
+            hiY = Math.Max(hiY, y1);
+            for (int x = x0; x <= x1; x++)
+                for (int y = y0; y <= y1; y++)
+                {
+                    if (entryCount == entryShape.Length) GrowEntries();
+                    entryShape[entryCount] = i;
+                    entryX[entryCount] = x;
+                    entryY[entryCount] = y;
+                    entryCount++;
+                }
+        }
+
+        // One bucket per cell when the occupied cells fit a table a few times the entries (a level's
+        // ground does); otherwise hashed buckets, where cells sharing one are told apart below.
+        long spanX = (long)hiX - loX + 1, spanY = (long)hiY - loY + 1;
+        bool direct = entryCount > 0 && spanX * spanY <= Math.Max(4096, 8L * entryCount);
+        int buckets = direct ? (int)(spanX * spanY) : Math.Max(256, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, entryCount * 2)));
+        if (bucketStart.Length < buckets + 1) bucketStart = new int[Math.Max(buckets + 1, bucketStart.Length * 2)];
+        Array.Clear(bucketStart, 0, buckets + 1);
+        int mask = buckets - 1;
+        for (int e = 0; e < entryCount; e++)
+        {
+            int b = direct ? (entryX[e] - loX) + (entryY[e] - loY) * (int)spanX : Hash(entryX[e], entryY[e]) & mask;
+            entryBucket[e] = b;
+            bucketStart[b + 1]++;
+        }
+        for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
+        for (int e = 0; e < entryCount; e++)
+        {
+            int at = bucketStart[entryBucket[e]]++;
+            sortedShape[at] = entryShape[e];
+            sortedX[at] = entryX[e];
+            sortedY[at] = entryY[e];
+            sortedBucket[at] = entryBucket[e];
+        }
+        // Walk the sorted entries, each against the rest of its bucket; empty buckets cost nothing.
+        for (int i = 0; i < entryCount; i++)
+        {
+            int bucket = sortedBucket[i], cx = sortedX[i], cy = sortedY[i];
+            for (int j = i + 1; j < entryCount && sortedBucket[j] == bucket; j++)
+            {
+                if (!direct && (sortedX[j] != cx || sortedY[j] != cy)) continue;
+                int a = sortedShape[i], c = sortedShape[j];
+                // Offer the pair only from the cell of the common box's lowest corner (the cell of
+                // the larger of the two low edges on each axis).
+                if (Math.Max(cellX0[a], cellX0[c]) != cx || Math.Max(cellY0[a], cellY0[c]) != cy) continue;
+                if (!boxes[a].Overlaps(boxes[c], flat)) continue;
+                AddPair(a, c);
+            }
+        }
+
+        for (int k = 0; k < largeCount; k++)
+        {
+            int a = large[k];
+            for (int i = 0; i < count; i++)
+            {
+                if (i == a || shapes[i].Is2D != flat) continue;
+                // Two large shapes meet once, from the earlier of them in the large list.
+                if (IsLarge(i, k)) continue;
+                if (boxes[a].Overlaps(boxes[i], flat)) AddPair(a, i);
+            }
+        }
+    }
+
+    // True when shape i is in the large list at a place at or before k (so the pair was or will be offered from there).
+    private bool IsLarge(int shape, int k)
+    {
+        for (int m = 0; m < largeCount; m++)
+            if (large[m] == shape) return m < k;
+        return false;
+    }
+
+    private void AddPair(int a, int b)
+    {
+        if (PairCount * 2 + 2 > Pairs.Length) Array.Resize(ref Pairs, Pairs.Length * 2);
+        Pairs[PairCount * 2] = Math.Min(a, b);
+        Pairs[PairCount * 2 + 1] = Math.Max(a, b);
+        PairCount++;
+    }
+
+    private static int Cell(float v, float inv) => (int)MathF.Floor(Math.Clamp(v * inv, -1e6f, 1e6f));
+
+    private static int Hash(int x, int y) => (int)(((uint)x * 0x9E3779B1u + (uint)y) * 0x85EBCA6Bu >> 7);
+
+    private void GrowEntries()
+    {
+        int n = entryShape.Length * 2;
+        Array.Resize(ref entryShape, n);
+        Array.Resize(ref entryX, n);
+        Array.Resize(ref entryY, n);
+        Array.Resize(ref entryBucket, n);
+        Array.Resize(ref sortedShape, n);
+        Array.Resize(ref sortedX, n);
+        Array.Resize(ref sortedY, n);
+        Array.Resize(ref sortedBucket, n);
+    }
+
+    private static void Grow(ref int[] array, int needed)
+    {
+        if (needed > array.Length) Array.Resize(ref array, Math.Max(needed, array.Length * 2));
+    }
+}

@@ -1,0 +1,341 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The physics of one host: its enabled colliders and rigid bodies, the layer collision matrix,
+/// and the step that runs after each fixed step's FixedUpdate (50 a second at the default
+/// 0.02 s): bodies move by their velocities, the broad phase offers nearby pairs, exact shape
+/// tests keep the touching ones, and trigger Enter / Stay / Exit go to both nodes.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly EngineHost host;
+    private readonly List<Collider> colliders = [];
+    private readonly List<Rigidbody> bodies = [];
+    private readonly uint[] layerMask = new uint[Layers.Count];
+    private readonly BroadPhase broad = new();
+    private WorldShape[] shapes = new WorldShape[64];
+    private Contacts previous = new();
+    private Contacts current = new();
+
+    private PhysicsWorld(EngineHost host)
+    {
+        this.host = host;
+        Array.Fill(layerMask, uint.MaxValue);
+        host.FixedStepEnded += Step;
+    }
+
+    public static PhysicsWorld Of(EngineHost host)
+    {
+        if (host.Services.TryGet(out PhysicsWorld world)) return world;
+        world = new PhysicsWorld(host);
+        host.Services.Set(world);
+        return world;
+    }
+
+    /// <summary>The enabled colliders, in no particular order.</summary>
+    public IReadOnlyList<Collider> Colliders => colliders;
+
+    /// <summary>Side of a broad-phase cell in world units; about the size of the larger common shapes.</summary>
+    public float CellSize
+    {
+        get => broad.CellSize;
+        set => broad.CellSize = value > 0.01f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "the cell size must be above 0.01");
+    }
+
+    /// <summary>Colliders are drawn as wire shapes by the window while this is on (a developer aid).</summary>
+    public bool DebugDraw { get; set; }
+
+    /// <summary>Steps run so far.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>Trigger pairs touching after the last step.</summary>
+    public int ContactCount => previous.Count;
+
+    /// <summary>Pairs the broad phase offered in the last step (solid and flat together).</summary>
+    public int CandidatePairCount { get; private set; }
+
+    internal int BodyStamp { get; private set; }
+
+    // ---- Layer collision matrix ----
+
+    /// <summary>Stops (or lets again) colliders on two layers from meeting in triggers.</summary>
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        if ((uint)layer1 >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(layer1), layer1, "layer must be 0-31");
+        if ((uint)layer2 >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(layer2), layer2, "layer must be 0-31");
+        if (ignore)
+        {
+            layerMask[layer1] &= ~(1u << layer2);
+            layerMask[layer2] &= ~(1u << layer1);
+        }
+        else
+        {
+            layerMask[layer1] |= 1u << layer2;
+            layerMask[layer2] |= 1u << layer1;
+        }
+    }
+
+    /// <summary>The same by layer names; an unknown name is an error naming it.</summary>
+    public void IgnoreLayerCollision(string layer1, string layer2, bool ignore = true) =>
+        IgnoreLayerCollision(LayerNumber(layer1), LayerNumber(layer2), ignore);
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) =>
+        (uint)layer1 < Layers.Count && (uint)layer2 < Layers.Count && (layerMask[layer1] & (1u << layer2)) == 0;
+
+    /// <summary>The layers a layer meets, as a bit mask.</summary>
+    public int GetLayerCollisionMask(int layer) => (uint)layer < Layers.Count ? (int)layerMask[layer] : 0;
+
+    private static int LayerNumber(string name)
+    {
+        int n = Layers.NameToLayer(name);
+        return n >= 0 ? n : throw new ArgumentException($"no layer is named \"{name}\"", nameof(name));
+    }
+
+    // ---- Registration ----
+
+    internal void Add(Collider c)
+    {
+        if (c.WorldSlot >= 0) return;
+        c.WorldSlot = colliders.Count;
+        colliders.Add(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        int slot = c.WorldSlot;
+        if (slot < 0) return;
+        int last = colliders.Count - 1;
+        if (slot != last)
+        {
+            colliders[slot] = colliders[last];
+            colliders[slot].WorldSlot = slot;
+        }
+        colliders.RemoveAt(last);
+        c.WorldSlot = -1;
+    }
+
+    internal void Add(Rigidbody b)
+    {
+        BodyStamp++;
+        if (b.WorldSlot >= 0) return;
+        b.WorldSlot = bodies.Count;
+        bodies.Add(b);
+    }
+
+    internal void Remove(Rigidbody b)
+    {
+        BodyStamp++;
+        int slot = b.WorldSlot;
+        if (slot < 0) return;
+        int last = bodies.Count - 1;
+        if (slot != last)
+        {
+            bodies[slot] = bodies[last];
+            bodies[slot].WorldSlot = slot;
+        }
+        bodies.RemoveAt(last);
+        b.WorldSlot = -1;
+    }
+
+    // ---- The step ----
+
+    /// <summary>Runs one physics step now; the host does this after every fixed step.</summary>
+    public void Step()
+    {
+        StepCount++;
+        float dt = host.Time.FixedDeltaTime;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt);
+
+        int n = colliders.Count;
+        if (shapes.Length < n) shapes = new WorldShape[Math.Max(n, shapes.Length * 2)];
+        int flatCount = 0;
+        for (int i = 0; i < n; i++)
+        {
+            colliders[i].ComputeShape(out shapes[i]);
+            if (shapes[i].Is2D) flatCount++;
+        }
+        current.Clear();
+        int candidates = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            if (pass == 1 && flatCount == 0) break;
+            if (pass == 0 && flatCount == n) continue;
+            broad.Build(shapes, n, flat: pass == 1);
+            candidates += broad.PairCount;
+            var pairs = broad.Pairs;
+            for (int p = 0; p < broad.PairCount; p++)
+            {
+                int ia = pairs[p * 2], ib = pairs[p * 2 + 1];
+                var a = colliders[ia];
+                var b = colliders[ib];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if ((layerMask[a.Node.Layer] & (1u << b.Node.Layer)) == 0) continue;
+                if (ReferenceEquals(a.Node, b.Node)) continue;
+                var body = a.AttachedRigidbody;
+                if (body is not null && ReferenceEquals(body, b.AttachedRigidbody)) continue;
+                if (!ShapeTests.Overlap(shapes[ia], shapes[ib])) continue;
+                current.Add(a, b);
+            }
+        }
+        CandidatePairCount = candidates;
+        current.Sort();
+        Deliver();
+        (previous, current) = (current, previous);
+    }
+
+    // Walks the sorted pairs of the last step and this one side by side: in both is Stay, only in
+    // this one is Enter, only in the last one is Exit.
+    private void Deliver()
+    {
+        int i = 0, j = 0;
+        while (i < previous.Count || j < current.Count)
+        {
+            long pk = i < previous.Count ? previous.Keys[i] : long.MaxValue;
+            long ck = j < current.Count ? current.Keys[j] : long.MaxValue;
+            if (pk == ck)
+            {
+                // A side that never heard Enter (it was off or going away) hears nothing more of the pair.
+                current.Heard[j] = previous.Heard[i];
+                Send(ref current.Heard[j], current.A[j], current.B[j], TriggerPhase.Stay);
+                i++;
+                j++;
+            }
+            else if (ck < pk)
+            {
+                current.Heard[j] = 0;
+                Send(ref current.Heard[j], current.A[j], current.B[j], TriggerPhase.Enter);
+                j++;
+            }
+            else
+            {
+                byte heard = previous.Heard[i];
+                Send(ref heard, previous.A[i], previous.B[i], TriggerPhase.Exit);
+                i++;
+            }
+        }
+        previous.ReleaseReferences();
+    }
+
+    private enum TriggerPhase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private static void Send(ref byte heard, Collider a, Collider b, TriggerPhase phase)
+    {
+        if (phase == TriggerPhase.Enter)
+        {
+            if (Live(a) && Live(b)) { heard |= 1; SendTo(a, b, phase); }
+            if (Live(b) && Live(a)) { heard |= 2; SendTo(b, a, phase); }
+            return;
+        }
+        if (phase == TriggerPhase.Stay)
+        {
+            if ((heard & 1) != 0 && Live(a) && Live(b)) SendTo(a, b, phase);
+            if ((heard & 2) != 0 && Live(b) && Live(a)) SendTo(b, a, phase);
+            return;
+        }
+        // Exit reaches a side that heard Enter and is still there, whatever became of the other.
+        if ((heard & 1) != 0 && Live(a)) SendTo(a, b, phase);
+        if ((heard & 2) != 0 && Live(b)) SendTo(b, a, phase);
+    }
+
+    /// <summary>Enabled, on an active node, and neither it nor any node above it is being destroyed.</summary>
+    private static bool Live(Collider c)
+    {
+        if (c.IsGone || c.IsDestroyPending || !c.IsActiveAndEnabled) return false;
+        for (var n = c.Node; n is not null; n = n.Parent)
+            if (n.IsDestroyPending) return false;
+        return true;
+    }
+
+    private static void SendTo(Collider self, Collider other, TriggerPhase phase)
+    {
+        var node = self.Node;
+        Notify(node, other, phase);
+        var body = self.AttachedRigidbody;
+        if (body is not null && !ReferenceEquals(body.Node, node)) Notify(body.Node, other, phase);
+    }
+
+    private static void Notify(Node node, Collider other, TriggerPhase phase)
+    {
+        var list = node.Components;
+        for (int k = 0; k < list.Count; k++)
+        {
+            if (list[k] is not ITriggerHandler handler || !list[k].IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case TriggerPhase.Enter: handler.OnTriggerEnter(other); break;
+                    case TriggerPhase.Stay: handler.OnTriggerStay(other); break;
+                    default: handler.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
+    }
+
+    /// <summary>The touching pairs of one step, kept sorted by a key made of both instance ids.</summary>
+    private sealed class Contacts
+    {
+        public long[] Keys = new long[64];
+        public Collider[] A = new Collider[64];
+        public Collider[] B = new Collider[64];
+        public byte[] Heard = new byte[64];
+        public int Count;
+        private int[] order = new int[64];
+        private Collider[] scratch = new Collider[64];
+
+        public void Clear() => Count = 0;
+
+        public void Add(Collider a, Collider b)
+        {
+            if (a.InstanceId > b.InstanceId) (a, b) = (b, a);
+            if (Count == Keys.Length)
+            {
+                int size = Count * 2;
+                Array.Resize(ref Keys, size);
+                Array.Resize(ref A, size);
+                Array.Resize(ref B, size);
+                Array.Resize(ref Heard, size);
+                Array.Resize(ref order, size);
+                Array.Resize(ref scratch, size);
+            }
+            Keys[Count] = ((long)a.InstanceId << 32) | (uint)b.InstanceId;
+            A[Count] = a;
+            B[Count] = b;
+            Count++;
+        }
+
+        public void Sort()
+        {
+            for (int i = 0; i < Count; i++) order[i] = i;
+            Array.Sort(Keys, order, 0, Count);
+            Permute(A);
+            Permute(B);
+        }
+
+        private void Permute(Collider[] items)
+        {
+            for (int i = 0; i < Count; i++) scratch[i] = items[order[i]];
+            Array.Copy(scratch, items, Count);
+        }
+
+        /// <summary>Lets go of the colliders so that destroyed ones are not kept alive here.</summary>
+        public void ReleaseReferences()
+        {
+            Array.Clear(A, 0, Count);
+            Array.Clear(B, 0, Count);
+            Array.Clear(scratch, 0, Count);
+            Count = 0;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vossa;
+
+/// <summary>The live actors of one game by uid, and the next uid to hand out (from 10000, never reused).</summary>
+public sealed class ActorRegistry
+{
+    public const int FirstUid = 10000;
+
+    public int indexid = FirstUid;
+
+    public readonly Dictionary<int, ActorBase> ls = new();
+
+    public static ActorRegistry Current => GameContext.Current.Get<ActorRegistry>();
+}

@@ -1,0 +1,49 @@
+namespace Vossa.Skill;
+
+/// <summary>What a hit turned out to be; a record carries a flag for each type.</summary>
+public enum damage_type
+{
+    Common = 0,
+    Treat = 1,
+    Critical = 2,
+    Miss = 3,
+    Block = 4,
+    Resist = 5,
+    Count = 6,
+}
+
+/// <summary>The damage request: who hits whom with which hit record, and a multiplier of the result.</summary>
+public class hurt_param
+{
+    public hitinfo? info;
+    public ActorBase? attacker;
+    public ActorBase? victim;
+    public float fadd = 1f;
+}
+
+/// <summary>The damage record the formula answers: the damage to apply (at least 1), the type flags and both uids.</summary>
+public class damage_data
+{
+    public int damage;
+
+    public readonly Dictionary<damage_type, int> type_dic = new()
+    {
+        [damage_type.Common] = 0,
+        [damage_type.Treat] = 0,
+        [damage_type.Critical] = 0,
+        [damage_type.Miss] = 0,
+        [damage_type.Block] = 0,
+        [damage_type.Resist] = 0,
+    };
+
+    public int target_id;
+    public int caster_id;
+
+    public bool Is(damage_type type) => type_dic.TryGetValue(type, out var flag) && flag == 1;
+
+    /// <summary>Every flag back to 0, so a record can be filled again.</summary>
+    public void ClearTypes()
+    {
+        for (var type = damage_type.Common; type < damage_type.Count; type++) type_dic[type] = 0;
+    }
+}

@@ -1,0 +1,131 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// The application object: makes the shared services at start and keeps the persistent scene nodes.
+/// The services live in the game context (`GameContext.Service&lt;T&gt;()` finds them); the fields here
+/// are the names scripts and older callers use for them, null until the start made them.
+/// </summary>
+public partial class App
+{
+    private readonly GameContext context;
+
+    public App(GameContext context) => this.context = context;
+
+    /// <summary>The application of the current host's game.</summary>
+    public App() : this(GameContext.Current)
+    {
+    }
+
+    public Data.GameDatas? gGameData { get => Find<Data.GameDatas>(); set => Put(value); }
+
+    public DataMgr.SystemMgr? gSystemMgr { get => Find<DataMgr.SystemMgr>(); set => Put(value); }
+
+    public ResMgr? gResMgr { get => Find<ResMgr>(); set => Put(value); }
+
+    public UiMgr? gUiMgr { get => Find<UiMgr>(); set => Put(value); }
+
+    public MsgDispatcher? gMsgDispatcher { get => Find<MsgDispatcher>(); set => Put(value); }
+
+    public TimerMgr? gTimerMgr { get => Find<TimerMgr>(); set => Put(value); }
+
+    public GameAdapterUtils? gGameAdapter { get => Find<GameAdapterUtils>(); set => Put(value); }
+
+    private T? Find<T>() where T : class => context.TryGet(out T found) ? found : null;
+
+    private void Put<T>(T? service) where T : class
+    {
+        if (service != null) context.Set(service);
+        else context.Remove<T>();
+    }
+
+    public int m_CurClearFrame = 5;
+
+    public bool m_NeedClearRes;
+
+    /// <summary>Asks for the deferred clear; writing either value restarts the countdown.</summary>
+    public bool NeedClearRes
+    {
+        get => m_NeedClearRes;
+        set
+        {
+            m_NeedClearRes = value;
+            m_CurClearFrame = 5;
+        }
+    }
+
+    public void InitOther()
+    {
+        gResMgr = CreateResMgr();
+        gGameData = new Data.GameDatas();
+        gMsgDispatcher = new MsgDispatcher();
+        gSystemMgr = new DataMgr.SystemMgr();
+        gUiMgr = new UiMgr();
+        gTimerMgr = new TimerMgr();
+        gGameAdapter = new GameAdapterUtils();
+        GameModuleEvents.Send.APP_INIT_OVER();
+    }
+
+    public void Update(float dt)
+    {
+        gGameAdapter?.Update();
+        gTimerMgr?.Update(dt);
+        Gate.GateFunctions.RunServerPoolFunctions();
+        Gate.GateFunctions.RunClientPoolFunctions();
+        if (!m_NeedClearRes) return;
+        m_CurClearFrame--;
+        if (m_CurClearFrame == 2)
+        {
+            GC.Collect();
+        }
+        else if (m_CurClearFrame < 0)
+        {
+            GameClock.UnloadUnusedAssets();
+            m_NeedClearRes = false;
+            m_CurClearFrame = 5;
+        }
+    }
+
+    public void ClearData()
+    {
+        if (gSystemMgr == null) return;
+        gSystemMgr.ClearData();
+        var remote = gSystemMgr.GetRemoteSaveMgr();
+        remote.Index++;
+        gSystemMgr.AfterInit(true);
+    }
+
+    /// <summary>
+    /// The settings screen's delete: the player's save files and, in the local mode, the gate's
+    /// database go, nothing still pending may write them back, and the game starts again from the
+    /// login, so that the next login makes a new role as on a first start.
+    /// </summary>
+    public void DeletePlayerData()
+    {
+        var host = EngineHost.Current;
+        var context = GameContext.Of(host);
+        // Every role this device knows: a new role may be given an old uid, and must not find its marks.
+        var roles = new HashSet<int> { GameData.roleData.nUid };
+        foreach (var role in GameData.account.RoleList) roles.Add(role.uid);
+        foreach (var uid in context.Get<Gate.GateState>().roles.Keys) roles.Add(uid);
+        if (ManagerBase.mb.TryGetValue("red_dot", out var redDots) && redDots.GetProcessorbase("red_dot") is RedDotProcessor marks)
+            marks.ForgetPlayers(roles);
+
+        ClearData();
+        if (gSystemMgr != null) gSystemMgr.GetMiscMgr().m_DeleteData = 1;
+        Gate.LocalDatabaseWipe.Run(host);
+        // The client's copies of the old role's items; the next login sends the new role's.
+        context.Set(new BagManager());
+        gUiMgr?.ClossAllPanel(false);
+        GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(StatusDefine.login_account);
+    }
+
+    public void ResetData() => gSystemMgr?.ResetData();
+
+    public bool CheckCanOpenAutoUI() => false;
+
+    public void Run()
+    {
+    }
+}

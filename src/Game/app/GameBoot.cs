@@ -1,0 +1,78 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// How a host is set up to run the game: the program and the boot test share this, so both start
+/// the game the same way.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>
+    /// A current host over the given folders with the launch options, the folders and the stored
+    /// preferences on its services, and every component type the shipped content may name.
+    /// </summary>
+    public static EngineHost CreateHost(LaunchOptions options, EnginePaths paths, IClock? clock = null)
+    {
+        // The game writes its copy of the file list and its downloads there from the first frame on.
+        Directory.CreateDirectory(paths.PersistentDataPath);
+        var engineOptions = new EngineOptions { ContentRoot = paths.PackagedAssetsPath, DataRoot = paths.PersistentDataPath };
+        if (clock != null) engineOptions.Clock = clock;
+        var host = new EngineHost(engineOptions);
+        host.MakeCurrent();
+        InstallServices(host, options, paths);
+        return host;
+    }
+
+    /// <summary>
+    /// What the game needs of a host beyond the engine: the options, the folders, the stored
+    /// preferences (saved at quit and pause), the file:// limits and the component types.
+    /// </summary>
+    public static void InstallServices(EngineHost host, LaunchOptions options, EnginePaths paths)
+    {
+        host.Services.Set(options);
+        host.Services.Set(paths);
+
+        // Nothing saves the preferences on its own; a quit or a pause is the last sure moment.
+        var prefs = new Preferences(paths);
+        host.Services.Set(prefs);
+        host.Quitting += () => prefs.Save();
+        host.PauseChanged += paused =>
+        {
+            if (paused) prefs.Save();
+        };
+
+        // file:// requests may read the program's own folders, nothing else on the machine.
+        WebRequest.FileRoots = paths;
+        RegisterComponents(host.Components);
+    }
+
+    public static void RegisterComponents(ComponentRegistry registry)
+    {
+        registry.Register<main>("main");
+        registry.Register<EffectNode>("Vossa.EffectNode");
+        registry.Register<BaseBullet>("Vossa.BaseBullet");
+        registry.Register<DelayCallBack>("Vossa.DelayCallBack");
+        registry.Register<DelayDestroy>("Vossa.DelayDestroy");
+        registry.Register<DelayFarAway>("Vossa.DelayFarAway");
+        registry.Register<DelayFrameCallBack>("Vossa.DelayFrameCallBack");
+        registry.Register<FrameDestroy>("Vossa.FrameDestroy");
+        registry.Register<KeepRotation>("Vossa.KeepRotation");
+        registry.Register<LockRotation>("Vossa.LockRotation");
+        registry.Register<bindPos>("bindPos");
+        registry.Register<NGhandUI>("Vossa.NGhandUI");
+        registry.Register<NGPlotUI>("Vossa.NGPlotUI");
+        registry.Register<Global>("Vossa.Global");
+        registry.Register<ResMgr>("Vossa.ResMgr");
+        registry.Register<AutoCam>("Vossa.AutoCam");
+        registry.Register<ShakecameraControl>("Vossa.ShakecameraControl");
+        registry.Register<AndroidKeyHandler>("Vossa.AndroidKeyHandler");
+        registry.Register<LoggerHelper>("LoggerHelper");
+        registry.Register<AtlasLoader>("Vossa.AtlasLoader");
+        registry.Register<ActorBase>("Vossa.ActorBase");
+        registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
+        registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
+        registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");
+        registry.Register<WeaponBip_update>("WeaponBip_update");
+    }
+}

@@ -1,0 +1,11 @@
+using Engine;
+namespace Vossa;
+
+/// <summary>The event names the module "functionopen" and its processors answer, as the system spells them.</summary>
+public static partial class FunctionOpenEvents
+{
+    // Answered by processor "functionopen"
+    [Event<JsonValue>] public const string EVENT_FUNCTION_OPEN = "EVENT_FUNCTION_OPEN";
+    public const string EVENT_FUNCTIONOPEN_GETDATA = "EVENT_FUNCTIONOPEN_GETDATA";
+    public const string EVENT_FUNCTIONOPEN_ISOPEN = "EVENT_FUNCTIONOPEN_ISOPEN";
+}

@@ -1,5 +1,0 @@
-namespace Vossa;
-
-public class HttpManager
-{
-}

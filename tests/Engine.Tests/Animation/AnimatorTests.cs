@@ -1,0 +1,183 @@
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Animation;
+
+public sealed class AnimatorTests
+{
+    private const string Hero = """
+    {
+      "parameters": [
+        { "name": "MoveState", "type": "Bool" },
+        { "name": "MoveSpeed", "type": "Float", "default": 1 },
+        { "name": "Attack", "type": "Trigger" },
+        { "name": "DeathState", "type": "Bool" },
+        { "name": "Combo", "type": "Int" }
+      ],
+      "layers": [
+        { "name": "Base", "default": "idle",
+          "states": [
+            { "name": "idle", "length": 1, "loop": true, "transitions": [
+                { "to": "run", "conditions": [ { "parameter": "MoveState" } ] },
+                { "to": "attack", "conditions": [ { "parameter": "Attack" } ] },
+                { "to": "attack", "conditions": [ { "parameter": "Combo", "mode": "Greater", "value": 2 } ] } ] },
+            { "name": "run", "length": 0.5, "loop": true, "speedParameter": "MoveSpeed",
+              "events": [ { "time": 0.5, "name": "Step" } ],
+              "transitions": [ { "to": "idle", "conditions": [ { "parameter": "MoveState", "mode": "IfNot" } ] } ] },
+            { "name": "attack", "clip": "attack01", "length": 1,
+              "events": [ { "time": 0.25, "name": "Hit", "argument": "sword" }, { "time": 1, "name": "End" } ],
+              "transitions": [ { "to": "idle", "exitTime": 1 } ] },
+            { "name": "death", "length": 2 }
+          ],
+          "anyState": [ { "to": "death", "conditions": [ { "parameter": "DeathState" } ] } ] },
+        { "name": "Upper", "default": "", "states": [ { "name": "wave", "length": 2 } ] }
+      ]
+    }
+    """;
+
+    private sealed class Events : Component, IAnimationEventHandler
+    {
+        public List<string> Heard = [];
+
+        public void OnAnimationEvent(AnimationEvent e) => Heard.Add($"{e.State}.{e.Name}{(e.Argument.Length > 0 ? "(" + e.Argument + ")" : "")}");
+    }
+
+    private static (Animator, Events) Make(TestHost t)
+    {
+        t.Write("Resources/Anim/hero.json", Hero);
+        var node = new Node("hero");
+        var events = node.AddComponent<Events>();
+        var animator = node.AddComponent<Animator>();
+        animator.ControllerPath = "Anim/hero";
+        return (animator, events);
+    }
+
+    private static string State(Animator a, int layer = 0) => a.GetCurrentStateInfo(layer).Name;
+
+    [Fact]
+    public void Parameters_move_the_states_and_a_trigger_is_used_up()
+    {
+        using var t = new TestHost();
+        var (a, _) = Make(t);
+        t.Host.RunFrame(0.1f);
+        Assert.Equal("idle", State(a));
+
+        a.SetBool("MoveState", true);
+        t.Host.RunFrame(0.1f);
+        Assert.Equal("run", State(a));
+        a.SetFloat("MoveSpeed", 2f);
+        t.Host.RunFrame(0.1f);
+        Assert.Equal(0.4f, a.GetCurrentStateInfo().NormalizedTime, 3);
+        Assert.Equal(2f, a.GetFloat("MoveSpeed"));
+        a.SetBool("MoveState", false);
+        t.Host.RunFrame(0.1f);
+        Assert.Equal("idle", State(a));
+
+        a.SetTrigger("Attack");
+        t.Host.RunFrame(0.1f);
+        Assert.Equal("attack", State(a));
+        // Played through, it leaves by exit time; the trigger was used, so idle stays idle.
+        t.Host.RunFrame(1.0f);
+        Assert.Equal("idle", State(a));
+        t.Host.RunFrame(0.1f);
+        Assert.Equal("idle", State(a));
+
+        a.SetInteger("Combo", 2);
+        t.Host.RunFrame(0.1f);
+        Assert.Equal("idle", State(a));
+        a.SetInteger("Combo", 3);
+        t.Host.RunFrame(0.1f);
+        Assert.Equal("attack", State(a));
+
+        // From any state, without restarting the state it leads to.
+        a.SetBool("DeathState", true);
+        t.Host.RunFrame(0.1f);
+        t.Host.RunFrame(0.5f);
+        Assert.Equal("death", State(a));
+        Assert.Equal(0.25f, a.GetCurrentStateInfo().NormalizedTime, 3);
+    }
+
+    [Fact]
+    public void Play_takes_a_layer_and_a_normalized_time_and_refuses_what_is_not_there()
+    {
+        using var t = new TestHost();
+        var (a, _) = Make(t);
+        Assert.Equal("", State(a, 1));
+        a.Play("wave", 1, 0.5f);
+        Assert.Equal(("wave", 0.5f), (State(a, 1), a.GetCurrentStateInfo(1).NormalizedTime));
+        t.Host.RunFrame(0.5f);
+        Assert.Equal(0.75f, a.GetCurrentStateInfo(1).NormalizedTime, 3);
+        Assert.Equal("idle", State(a));
+
+        a.SetBool("MoveState", true);
+        a.Play("run", -1, 0.2f);
+        Assert.Equal(("run", 0.2f), (State(a), a.GetCurrentStateInfo(0).NormalizedTime));
+        a.Play("wave");
+        a.Play("idle", 7);
+        Assert.Equal("run", State(a));
+        Assert.Equal(2, t.Messages.Count(m => m.Type == LogType.Warning));
+
+        a.Speed = 0.5f;
+        t.Host.RunFrame(0.1f);
+        Assert.Equal(0.3f, a.GetCurrentStateInfo().NormalizedTime, 3);
+
+        Assert.Equal(1f, a.GetClipLength("attack01"));
+        Assert.Equal(0f, a.GetClipLength("attack"));
+        Assert.Equal(["idle", "run", "attack01", "death", "wave"], a.Clips.Select(c => c.Name));
+        Assert.True(a.HasParameter("Combo"));
+    }
+
+    [Fact]
+    public void Events_fire_once_per_pass_and_every_loop()
+    {
+        using var t = new TestHost();
+        var (a, events) = Make(t);
+        var raised = new List<string>();
+        a.EventFired += e => raised.Add(e.Name);
+        a.Play("attack");
+        for (int i = 0; i < 20; i++) t.Host.RunFrame(0.05f);
+        Assert.Equal(["attack.Hit(sword)", "attack.End"], events.Heard);
+        Assert.Equal(["Hit", "End"], raised);
+
+        // A looping clip: each cycle once, even when one frame spans two cycles.
+        events.Heard.Clear();
+        a.SetBool("MoveState", true);
+        a.Play("run");
+        t.Host.RunFrame(0.3f);
+        Assert.Single(events.Heard);
+        t.Host.RunFrame(1.0f);
+        Assert.Equal(3, events.Heard.Count);
+
+        // Playing a state from the middle fires only what lies after that point.
+        events.Heard.Clear();
+        a.Play("attack", 0, 0.5f);
+        t.Host.RunFrame(0.6f);
+        Assert.Equal(["attack.End"], events.Heard);
+    }
+
+    public static TheoryData<string, string> BadFiles => new()
+    {
+        { """{ "layers": [ { "states": [ { "name": "a", "length": 1, "transitions": [ { "to": "b" } ] } ] } ] }""", "unknown state \"b\"" },
+        { """{ "layers": [ { "states": [ { "name": "a", "length": 1, "transitions": [ { "to": "a", "conditions": [ { "parameter": "Fly" } ] } ] } ] } ] }""", "unknown parameter \"Fly\"" },
+        { """{ "parameters": [ { "name": "P", "type": "Vector" } ], "layers": [] }""", "\"Vector\" is not one of" },
+        { """{ "layers": [ { "states": [ { "name": "a" } ] } ] }""", "layers[0].states[0].length" },
+        { """{ "layers": [ { "states": [ { "name": "a", "length": 1, "events": [ { "time": 2, "name": "x" } ] } ] } ] }""", "between 0 and 1" },
+        { "{ \"layers\": [ ", "line 1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_faulty_controller_file_is_one_error_naming_the_file_and_the_animator_keeps_going(string text, string expected)
+    {
+        using var t = new TestHost();
+        t.Write("Resources/Anim/bad.json", text);
+        var a = new Node("m").AddComponent<Animator>();
+        a.ControllerPath = "Anim/bad";
+        a.Play("a");
+        a.SetBool("x", true);
+        t.Host.RunFrame(0.1f);
+        Assert.Null(a.Controller);
+        var error = Assert.Single(t.Errors);
+        Assert.Contains("Anim/bad.json", error);
+        Assert.Contains(expected, error);
+    }
+}

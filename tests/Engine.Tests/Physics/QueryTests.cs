@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Physics;
+
+public sealed class QueryTests
+{
+    // A row along +X: a sphere at 3 (layer 1), a trigger box at 6 (layer 2), a capsule at 9 (layer 3),
+    // a box turned 45 degrees at 12 (layer 4) and a flat circle at 4 that rays never see.
+    private static PhysicsWorld Row(TestHost t)
+    {
+        var sphere = new Node("sphere") { Position = new Vector3(3, 0, 0), Layer = 1 };
+        sphere.AddComponent<SphereCollider>();
+        var box = new Node("box") { Position = new Vector3(6, 0, 0), Layer = 2 };
+        box.AddComponent<BoxCollider>().IsTrigger = true;
+        var capsule = new Node("capsule") { Position = new Vector3(9, 0, 0), Layer = 3 };
+        capsule.AddComponent<CapsuleCollider>();
+        var turned = new Node("turned") { Position = new Vector3(12, 0, 0), Layer = 4, LocalEulerAngles = new Vector3(0, 45, 0) };
+        turned.AddComponent<BoxCollider>();
+        var flat = new Node("flat") { Position = new Vector3(4, 0, 0), Layer = 1 };
+        flat.AddComponent<CircleCollider2D>();
+        return PhysicsWorld.Of(t.Host);
+    }
+
+    public static TheoryData<int, bool, string, float> Rays => new()
+    {
+        { PhysicsWorld.AllLayers, true, "sphere", 2.5f },
+        { 1 << 2 | 1 << 3 | 1 << 4, true, "box", 5.5f },
+        { 1 << 2 | 1 << 3 | 1 << 4, false, "capsule", 8.5f },
+        { 1 << 4, true, "turned", 12f - 0.70710677f },
+        { 1 << 5, true, "", 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rays))]
+    public void A_ray_hits_the_nearest_shape_its_mask_allows(int mask, bool triggers, string expected, float distance)
+    {
+        using var t = new TestHost();
+        var world = Row(t);
+        bool hit = world.Raycast(Vector3.Zero, new Vector3(2, 0, 0), out var h, 100f, mask, triggers);
+        Assert.Equal(expected.Length > 0, hit);
+        if (!hit) return;
+        Assert.Equal(expected, h.Node.Name);
+        Assert.Equal(distance, h.Distance, 3);
+        // The turned box is met on its corner edge, where either face's normal will do.
+        Assert.True(h.Normal.X < -0.7f, $"normal {h.Normal}");
+        Assert.Equal(1f, h.Normal.Length(), 3);
+    }
+
+    [Fact]
+    public void Rays_stop_at_their_length_start_inside_nothing_and_list_every_hit_in_order()
+    {
+        using var t = new TestHost();
+        var world = Row(t);
+        Assert.False(world.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f));
+        // From inside the sphere the sphere is not hit.
+        Assert.True(world.Raycast(new Vector3(3, 0, 0), Vector3.UnitX, out var h));
+        Assert.Equal("box", h.Node.Name);
+        // A capsule is hit on its cap from above.
+        Assert.True(world.Raycast(new Vector3(9, 5, 0), -Vector3.UnitY, out h));
+        Assert.Equal(5f - 1f, h.Distance, 3);
+        Assert.Equal(1f, h.Normal.Y, 3);
+
+        var all = new List<RaycastHit>();
+        Assert.Equal(4, world.RaycastAll(Vector3.Zero, Vector3.UnitX, all));
+        Assert.Equal(["sphere", "box", "capsule", "turned"], all.Select(x => x.Node.Name));
+    }
+
+    [Fact]
+    public void Overlap_queries_find_touching_shapes_by_mask()
+    {
+        using var t = new TestHost();
+        var world = Row(t);
+        var found = new List<Collider>();
+        Assert.Equal(2, world.OverlapSphere(new Vector3(4.5f, 0, 0), 1.05f, found));
+        Assert.Equal(["box", "sphere"], found.Select(c => c.Node.Name).Order());
+        Assert.Equal(1, world.OverlapSphere(new Vector3(4.5f, 0, 0), 1.05f, found, hitTriggers: false));
+        Assert.Equal(0, world.OverlapSphere(new Vector3(4.5f, 0, 0), 1.05f, found, layerMask: 1 << 3));
+
+        // A box query reaches the turned box's corner but not past it.
+        Assert.Equal(1, world.OverlapBox(new Vector3(13.2f, 0, 0), new Vector3(0.5f, 0.5f, 0.1f), found));
+        Assert.Equal("turned", found[0].Node.Name);
+        Assert.Equal(0, world.OverlapBox(new Vector3(13.3f, 0, 0.6f), new Vector3(0.5f, 0.5f, 0.1f), found));
+
+        Assert.Equal(1, world.OverlapPoint2D(new Vector2(4.2f, 0.2f), found));
+        Assert.Equal("flat", found[0].Node.Name);
+    }
+}

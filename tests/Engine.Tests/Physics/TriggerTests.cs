@@ -1,0 +1,223 @@
+using System.Numerics;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Physics;
+
+/// <summary>Writes each trigger call as "self>other:Phase" into a shared list.</summary>
+internal sealed class TriggerLog : Component, ITriggerHandler
+{
+    public List<string> Lines = [];
+    public Action<Collider>? OnEnter;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        Lines.Add($"{Node.Name}>{other.Node.Name}:Enter");
+        OnEnter?.Invoke(other);
+    }
+
+    public void OnTriggerStay(Collider other) => Lines.Add($"{Node.Name}>{other.Node.Name}:Stay");
+
+    public void OnTriggerExit(Collider other) => Lines.Add($"{Node.Name}>{other.Node.Name}:Exit");
+}
+
+public sealed class TriggerTests
+{
+    public enum Shape { Sphere, Box, TurnedBox, Capsule, LyingCapsule, Circle, Box2D, TurnedBox2D }
+
+    private static Collider Make(Node node, Shape shape, bool trigger)
+    {
+        Collider c = shape switch
+        {
+            Shape.Sphere => node.AddComponent<SphereCollider>(),
+            Shape.Box or Shape.TurnedBox => node.AddComponent<BoxCollider>(),
+            Shape.Capsule or Shape.LyingCapsule => node.AddComponent<CapsuleCollider>(),
+            Shape.Circle => node.AddComponent<CircleCollider2D>(),
+            _ => node.AddComponent<BoxCollider2D>(),
+        };
+        if (shape == Shape.TurnedBox) node.LocalEulerAngles = new Vector3(0, 45, 0);
+        if (shape == Shape.TurnedBox2D) node.LocalEulerAngles = new Vector3(0, 0, 45);
+        if (shape == Shape.LyingCapsule) ((CapsuleCollider)c).Direction = 0;
+        c.IsTrigger = trigger;
+        return c;
+    }
+
+    // Unit shapes (radius 0.5, boxes of side 1, capsules 2 long and upright unless lying along X)
+    // with A at the origin. B stands at "touch" (overlapping) and at "miss" (where the shapes' world
+    // boxes overlap but the shapes do not, wherever such a place exists), given as X and a second
+    // coordinate: Z for solid shapes, Y for flat ones (whose Z is then set far off to show it is ignored).
+    public static TheoryData<Shape, Shape, float, float, float, float> Pairs => new()
+    {
+        { Shape.Sphere, Shape.Sphere, 0.9f, 0f, 0.75f, 0.75f },
+        { Shape.Sphere, Shape.Box, 0.9f, 0f, 0.9f, 0.9f },
+        { Shape.Sphere, Shape.TurnedBox, 0.6f, 0.6f, 0.75f, 0.75f },
+        { Shape.Sphere, Shape.Capsule, 0.9f, 0f, 0.75f, 0.75f },
+        { Shape.Capsule, Shape.Capsule, 0.9f, 0f, 0.75f, 0.75f },
+        { Shape.LyingCapsule, Shape.Sphere, 1.4f, 0f, 1.2f, 0.75f },
+        { Shape.Capsule, Shape.Box, 0.9f, 0f, 0.9f, 0.9f },
+        { Shape.Box, Shape.Box, 0.95f, 0f, 1.05f, 0f },
+        { Shape.TurnedBox, Shape.Box, 0.8f, 0.8f, 0.9f, 0.9f },
+        { Shape.Circle, Shape.Circle, 0.9f, 0f, 0.75f, 0.75f },
+        { Shape.Circle, Shape.Box2D, 0.9f, 0f, 0.9f, 0.9f },
+        { Shape.Box2D, Shape.TurnedBox2D, 0.8f, 0.8f, 0.9f, 0.9f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Triggers_enter_stay_and_exit_once_per_step_for_each_shape_pair(Shape a, Shape b, float touchX, float touch2, float missX, float miss2)
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var na = new Node("A");
+        var nb = new Node("B");
+        Make(na, a, trigger: true);
+        Make(nb, b, trigger: false);
+        var la = na.AddComponent<TriggerLog>();
+        var lb = nb.AddComponent<TriggerLog>();
+        bool flat = a >= Shape.Circle;
+        Vector3 At(float x, float second) => flat ? new Vector3(x, second, 3f) : new Vector3(x, 0, second);
+        nb.Position = new Vector3(5, 0, 0);
+        world.Step();
+        nb.Position = At(missX, miss2);
+        world.Step();
+        Assert.Empty(la.Lines);
+        nb.Position = At(touchX, touch2);
+        world.Step();
+        world.Step();
+        nb.Position = new Vector3(5, 0, 0);
+        world.Step();
+        world.Step();
+        Assert.Equal(["A>B:Enter", "A>B:Stay", "A>B:Exit"], la.Lines);
+        Assert.Equal(["B>A:Enter", "B>A:Stay", "B>A:Exit"], lb.Lines);
+    }
+
+    [Fact]
+    public void Steps_run_after_each_fixed_step_of_the_frame()
+    {
+        using var t = new TestHost(fixedDeltaTime: 0.02f);
+        var world = PhysicsWorld.Of(t.Host);
+        var body = new Node("B").AddComponent<Rigidbody>();
+        body.Velocity = new Vector3(1, 0, 0);
+        body.Constraints = RigidbodyConstraints.FreezePositionY;
+        body.Velocity = new Vector3(1, 5, 0);
+        t.Host.RunFrame(0.1f);
+        Assert.InRange(world.StepCount, 4, 5);
+        Assert.Equal(world.StepCount * 0.02f, body.Node.Position.X, 4);
+        Assert.Equal(0f, body.Node.Position.Y);
+    }
+
+    [Fact]
+    public void The_layer_matrix_refuses_a_pair_by_names_and_lets_it_again()
+    {
+        using var t = new TestHost();
+        Layers.SetName(9, "MainBullet");
+        Layers.SetName(10, "MonsterBullet");
+        var world = PhysicsWorld.Of(t.Host);
+        var a = new Node("A") { Layer = 9 };
+        var b = new Node("B") { Layer = 10 };
+        Make(a, Shape.Sphere, true);
+        Make(b, Shape.Sphere, true);
+        var log = a.AddComponent<TriggerLog>();
+        world.IgnoreLayerCollision("MainBullet", "MonsterBullet");
+        Assert.True(world.GetIgnoreLayerCollision(10, 9));
+        world.Step();
+        Assert.Empty(log.Lines);
+        world.IgnoreLayerCollision("MonsterBullet", "MainBullet", ignore: false);
+        world.Step();
+        Assert.Equal(["A>B:Enter"], log.Lines);
+        var error = Assert.Throws<ArgumentException>(() => world.IgnoreLayerCollision("MainBullet", "Nowhere"));
+        Assert.Contains("\"Nowhere\"", error.Message);
+    }
+
+    [Fact]
+    public void Solid_pairs_bodies_own_colliders_and_disabled_colliders_stay_silent()
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var a = new Node("A");
+        var b = new Node("B");
+        Make(a, Shape.Sphere, false);
+        Make(b, Shape.Sphere, false);
+        var log = a.AddComponent<TriggerLog>();
+        world.Step();
+        Assert.Empty(log.Lines);
+
+        // Two triggers under one rigid body are one body.
+        var body = new Node("Body");
+        body.AddComponent<Rigidbody>();
+        var partA = new Node("PartA");
+        var partB = new Node("PartB");
+        partA.SetParent(body);
+        partB.SetParent(body);
+        Make(partA, Shape.Sphere, true);
+        Make(partB, Shape.Sphere, true).Enabled = false;
+        var bodyLog = body.AddComponent<TriggerLog>();
+        a.Position = b.Position = new Vector3(10, 0, 0);
+        world.Step();
+        Assert.Empty(bodyLog.Lines);
+
+        // A disabled trigger touching A says nothing; PartA's calls also reach the body's node.
+        a.Position = Vector3.Zero;
+        world.Step();
+        Assert.Equal(["A>PartA:Enter"], log.Lines);
+        Assert.Equal(["Body>A:Enter"], bodyLog.Lines);
+    }
+
+    [Fact]
+    public void Switching_a_collider_off_ends_the_touch_for_the_other_side_only()
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var a = new Node("A");
+        var b = new Node("B");
+        Make(a, Shape.Sphere, true);
+        var cb = Make(b, Shape.Sphere, true);
+        var la = a.AddComponent<TriggerLog>();
+        var lb = b.AddComponent<TriggerLog>();
+        world.Step();
+        cb.Enabled = false;
+        world.Step();
+        world.Step();
+        Assert.Equal(["A>B:Enter", "A>B:Exit"], la.Lines);
+        Assert.Equal(["B>A:Enter"], lb.Lines);
+    }
+
+    [Fact]
+    public void A_node_destroyed_in_its_own_enter_call_hears_no_more_and_the_other_side_sees_it_leave()
+    {
+        using var t = new TestHost();
+        var a = new Node("A");
+        var b = new Node("B");
+        var c = new Node("C");
+        Make(a, Shape.Sphere, true);
+        Make(b, Shape.Sphere, true);
+        Make(c, Shape.Sphere, true);
+        var la = a.AddComponent<TriggerLog>();
+        var lb = b.AddComponent<TriggerLog>();
+        var lc = c.AddComponent<TriggerLog>();
+        la.OnEnter = _ => EngineObject.Destroy(a);
+        t.Host.RunFrame(0.02f);
+        t.Host.RunFrame(0.02f);
+        Assert.True(a.IsGone);
+        Assert.Single(la.Lines);
+        // Whoever A met first heard nothing from the dying A; the pair B-C carries on untouched.
+        Assert.DoesNotContain(lb.Lines.Concat(lc.Lines), l => l.EndsWith(">A:Stay", StringComparison.Ordinal));
+        Assert.Contains("B>C:Stay", lb.Lines);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_failing_handler_is_logged_and_the_other_side_still_hears()
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var a = new Node("A");
+        var b = new Node("B");
+        Make(a, Shape.Sphere, true);
+        Make(b, Shape.Sphere, true);
+        a.AddComponent<TriggerLog>().OnEnter = _ => throw new InvalidOperationException("boom");
+        var lb = b.AddComponent<TriggerLog>();
+        world.Step();
+        Assert.Equal(["B>A:Enter"], lb.Lines);
+        Assert.Contains(t.Errors, e => e.Contains("boom", StringComparison.Ordinal));
+    }
+}

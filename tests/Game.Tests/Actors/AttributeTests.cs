@@ -1,0 +1,90 @@
+using Vossa;
+
+namespace Game.Tests.Actors;
+
+public sealed class AttributeTests : FightBed
+{
+    [Theory]
+    [InlineData(1, 1000, 12000, 3, 500, 1300)] // ceil(1200 + 0.1 × 1000)
+    [InlineData(1, 1000, 10000, 1, 500, 1000)] // explore level 1 adds nothing
+    [InlineData(1, 7, 15000, 1, 0, 11)] // ceil(10.5)
+    [InlineData(0, 1000, 12000, 3, 500, 1000)] // not scaled
+    public void NewAttrItem_scales_only_attributes_of_degree_one(int rowDegree, int val, int degree, int level, int ratio, int expected)
+    {
+        global::Config.Attribute.m_dicValues["hp"] = new global::Config.Attribute { id = "hp", degree = rowDegree };
+        var item = ActorBase.NewAttrItem("hp", val, degree, level, ratio);
+        Assert.Equal(("hp", expected), (item.Key, item.Val));
+        Assert.Equal(1000, ActorBase.NewAttrItem("no_row", 1000, 12000, 3, 500).Val);
+    }
+
+    [Fact]
+    public void Bags_share_items_until_a_merge_replaces_one()
+    {
+        var hero = new AttrData();
+        hero.Add(new AttrItem("hp", 100));
+        var actor = new AttrData();
+        Assert.Same(actor, actor + hero);
+        // The actor now holds the hero's very item: a write through one is read through the other.
+        actor.GetAttr("hp", 0).Val = 70;
+        Assert.Equal(70, hero.GetAttrVal("hp", 0));
+        // Adding to a present key replaces the item, which ends the sharing for that key.
+        actor.Add(new AttrItem("hp", 5));
+        Assert.Equal((75, 70), (actor.GetAttrVal("hp", 0), hero.GetAttrVal("hp", 0)));
+        Assert.Equal(1, hero.Count);
+    }
+
+    [Fact]
+    public void Subtracting_an_absent_key_stores_the_negated_item_itself()
+    {
+        var bag = new AttrData();
+        var bonus = new AttrData();
+        var def = new AttrItem("def", 30);
+        bonus.Add(def);
+        bag.Add(new AttrItem("atk", 80));
+        bag -= bonus;
+        Assert.Equal(-30, bag.GetAttrVal("def", 0));
+        Assert.Equal(-30, def.Val);
+        bag.Sub(new AttrItem("atk", 50));
+        Assert.Equal(30, bag.GetAttrVal("atk", 0));
+    }
+
+    [Fact]
+    public void Reading_a_missing_key_adds_it_only_through_GetAttr()
+    {
+        var bag = new AttrData();
+        Assert.Equal(9, bag.GetAttrVal("crt", 9));
+        Assert.Equal(0, bag.Count);
+        Assert.Equal(4, bag.GetAttr("crt", 4).Val);
+        Assert.Equal(1, bag.Count);
+    }
+
+    [Theory]
+    [InlineData(99.9f, 99)]
+    [InlineData(-0.5f, 0)]
+    [InlineData(-7.9f, -7)]
+    public void Combat_writes_truncate_toward_zero(float written, int stored)
+    {
+        var actor = Actor();
+        actor.CombatAttr.SetAttrVal("curHp", written);
+        Assert.Equal(stored, actor.Attr.GetAttrVal("curHp", 12345));
+    }
+
+    [Fact]
+    public void Combat_view_applies_attribute_buffs_except_to_current_hit_points()
+    {
+        var actor = Actor(("atk", 200), ("hp", 100), ("curHp", 80));
+        Assert.Equal(200f, actor.CombatAttr.Atk);
+        Records("""
+            [{"id": 1, "type": 3, "attkey": "atk", "attval": 0.5},
+             {"id": 2, "type": 3, "attkey": "curHp", "attval": 1, "attkey1": "Hp", "attval1": 0.5}]
+            """);
+        actor.buffComp.UseBuffer(1, null);
+        actor.buffComp.UseBuffer(2, null);
+        Assert.Equal(300f, actor.CombatAttr.Atk);
+        Assert.Equal(150f, actor.CombatAttr.MaxHp);
+        Assert.Equal(80f, actor.CombatAttr.CurHp);
+        // Writing does not divide the factor out.
+        actor.CombatAttr.SetAttrVal("atk", actor.CombatAttr.Atk);
+        Assert.Equal(300, actor.Attr.GetAttrVal("atk", 0));
+    }
+}

@@ -1,0 +1,94 @@
+using Engine;
+using Game.Tests.Config;
+using Vossa.Skill;
+
+namespace Game.Tests.Skills;
+
+public class ShippedSkillTests : SkillBed
+{
+    public static TheoryData<string> Files => new() { "skill", "target", "summon", "missilebox", "bullet", "hit", "effect" };
+
+    private static string Shipped(string file) => File.ReadAllText(Path.Combine(ShippedSkills, file + ".json"));
+
+    private void LoadAll()
+    {
+        foreach (var store in AllStores) store.loadover(Shipped(store.getname()));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void Each_shipped_file_loads_cleanly_and_saves_back_byte_for_byte(string file)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(ShippedSkills, file + ".json"));
+        var store = StoreOf(file);
+        store.loadover(System.Text.Encoding.UTF8.GetString(bytes));
+        Assert.Empty(Errors);
+        Assert.NotEmpty(store.infolist);
+        Assert.Equal(bytes, System.Text.Encoding.UTF8.GetBytes(store.SaveText()));
+    }
+
+    /// <summary>The int cells of a column of a shipped table (lists split at commas).</summary>
+    private static IEnumerable<int> Column(string table, int column) =>
+        JsonValue.Parse(File.ReadAllText(ShippedTables.PathOf(table)))["items"].Items
+            .Select(row => row.GetString().Split('&')[column])
+            .SelectMany(cell => cell.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            .Select(int.Parse);
+
+    [Fact]
+    public void Every_skill_the_tables_name_is_shipped_and_the_summon_names_a_monster()
+    {
+        LoadAll();
+        var named = Column("Monster", 16).Concat(Column("ItemEquip", 19)).Concat(Column("SoulPowerGroup", 4)).Where(id => id > 0).Distinct().ToList();
+        Assert.Contains(1001, named);
+        foreach (var id in named) Assert.True(Skills.getInfo(id) != null, "skill " + id + " is named by a table but not shipped");
+
+        var summon = Assert.IsType<summoninfo>(Skills.getInfo(158)!.getInfoByKey("Jump1"));
+        Assert.Contains(summon.monsterid, Column("Monster", 0));
+        Assert.True(summon.num >= 1);
+        Assert.Contains(Skills.infolist, n => n.isDir());
+    }
+
+    [Fact]
+    public void The_heros_default_weapon_skill_runs_skill_to_missile_box_to_bullet_to_hit()
+    {
+        LoadAll();
+        var skill = (skillinfo)Skills.getInfo(1001)!;
+        var box = Assert.IsType<missileboxinfo>(skill.getInfoByKey("Jump1"));
+        var bullet = Assert.IsType<bulletinfo>(box.getInfoByKey("Jump1"));
+        var hit = Assert.IsType<hitinfo>(bullet.getInfoByKey("Jump1"));
+        Assert.True(box.num_emmit >= 1 && box.spacing > 0);
+        Assert.True(EngineHost.Current.Resources.Exists(bullet.res), bullet.res + " names no template");
+        Assert.True(hit.damage > 0);
+    }
+
+    [Fact]
+    public void Every_stored_copy_matches_the_record_its_link_names()
+    {
+        LoadAll();
+        var links = 0;
+        void Check(baseinfo node)
+        {
+            foreach (var key in baseinfo.SlotKeys)
+            {
+                if (node.getInfoByKey(key) is not { } child) continue;
+                var file = node.JumpKind(key) switch { 1 => "target", 2 => "bullet", 3 => "hit", 4 => "missilebox", _ => "summon" };
+                var named = StoreOf(file).getInfo(node.JumpId(key));
+                Assert.True(named != null, node.name + " " + key + " names a record no file holds");
+                Assert.True(JsonValue.DeepEquals(named!.jd, child.jd), node.name + " " + key + " holds a stale copy");
+                links++;
+                Check(child);
+            }
+        }
+        void Walk(IEnumerable<baseinfo> nodes)
+        {
+            foreach (var node in nodes)
+            {
+                if (node is skilldirinfo dir) Walk(dir.infolist);
+                else Check(node);
+            }
+        }
+        Walk(Skills.infolist);
+        Assert.True(links > 10);
+    }
+}
