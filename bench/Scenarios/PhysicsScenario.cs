@@ -52,13 +52,13 @@ public sealed class PhysicsMeasurement : IMeasurement
         for (int i = 0; i < steps; i++)
         {
             level.Steer();
-            var before = GC.GetAllocatedBytesForCurrentThread();
             var cpuStart = ThreadCpu.Nanoseconds();
             var start = Stopwatch.GetTimestamp();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             world.Step();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             ticks[i] = Stopwatch.GetTimestamp() - start;
             cpu[i] = ThreadCpu.Nanoseconds() - cpuStart;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Array.Sort(cpu);
         // Whole frames: the level steers itself in FixedUpdate, just before the host's physics step.

@@ -53,22 +53,28 @@ public sealed partial class DeveloperSettings
     {
         var path = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrEmpty(path)) return ReadFile(path);
-        if (host.Services.TryGet(out EnginePaths paths) && paths.InPersistentData(FileName) is { } inData) return ReadFile(inData);
+        if (host.Services.TryGet(out EnginePaths paths) && paths.InPersistentData(FileName) is { } inData) return ReadFile(inData, paths.PersistentDataPath);
         return Read(host.Options.DataRoot);
     }
 
     /// <summary>The settings in a data folder.</summary>
     public static DeveloperSettings Read(string? dataFolder) =>
-        string.IsNullOrEmpty(dataFolder) ? new DeveloperSettings() : ReadFile(Path.Combine(dataFolder, FileName));
+        string.IsNullOrEmpty(dataFolder) ? new DeveloperSettings() : ReadFile(Path.Combine(dataFolder, FileName), dataFolder);
 
-    /// <summary>A missing file is all off; a bad one is all off with one error naming it.</summary>
-    public static DeveloperSettings ReadFile(string path)
+    /// <summary>
+    /// A missing file is all off; a bad one is all off with one error naming it (the game never
+    /// writes this file, so it stays as it is for the developer to mend). In a data folder, a link
+    /// leading out of it is refused; a repeated key keeps its last value with one warning.
+    /// </summary>
+    public static DeveloperSettings ReadFile(string path, string? dataFolder = null)
     {
         var settings = new DeveloperSettings();
-        if (!File.Exists(path)) return settings;
+        if (!File.Exists(path) && !Directory.Exists(path)) return settings;
         try
         {
-            var json = JsonValue.Parse(File.ReadAllBytes(path));
+            if (Directory.Exists(path)) throw new FormatException("a folder where the settings file belongs");
+            if (dataFolder != null && Engine.AtomicFile.LeadsOutOf(dataFolder, path)) throw new FormatException("a link leading out of the data folder");
+            var json = JsonValue.ParseContent(File.ReadAllBytes(path), path);
             if (!json.IsObject) throw new FormatException("expected a JSON object");
             settings.AnalyticsDevKey = Text(json, "analyticsDevKey");
             settings.AppId = Text(json, "appId");

@@ -60,6 +60,23 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
 
     private RemoteSaveDTO Data => m_Data ??= new RemoteSaveDTO();
 
+    // Each snapshot field holds a manager's record (an object) or nothing; anything else would be
+    // uploaded, or installed, as it stands.
+    protected override void Repair(RemoteSaveDTO record, List<string> fixes)
+    {
+        foreach (var slot in Slots)
+        {
+            if (slot.Get(record) is not { IsNull: false, IsObject: false } value) continue;
+            fixes.Add("\"" + slot.Field + "\" is not a record (" + value.Kind.ToString().ToLowerInvariant() + "); left out");
+            slot.Set(record, null);
+        }
+        if (record.token != null && !RemoteSaveToken.IsToken(record.token))
+        {
+            fixes.Add("the old \"token\" field is not a token; left out");
+            record.token = null;
+        }
+    }
+
     public override void OnInit()
     {
         Init(SaveName);
