@@ -53,10 +53,14 @@ internal static unsafe class MouseButtonHook
         }
     }
 
-    /// <summary>Hands the changes since the last call to the input state, in order, and forgets them.</summary>
-    public static void Drain(InputState input)
+    /// <summary>Hands the changes since the last call to the input state, in order, and forgets them; <paramref name="reported"/> keeps each button's last one.</summary>
+    public static void Drain(InputState input, bool[] reported)
     {
-        for (int i = 0; i < count; i++) input.SetMouseButton(Queue[i].Button, Queue[i].Down);
+        for (int i = 0; i < count; i++)
+        {
+            input.SetMouseButton(Queue[i].Button, Queue[i].Down);
+            reported[Queue[i].Button] = Queue[i].Down;
+        }
         count = 0;
     }
 

@@ -254,17 +254,40 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         open = false;
     }
 
-    private static void ReadInput(InputState input, int displayHeight)
+    // What the devices were last reported as: only changes are handed on, so a state a tool set
+    // on the input state (a scripted hold) stays until the device itself changes.
+    private readonly bool[] keysReported = new bool[Enum.GetValues<KeyCode>().Max(k => (int)k) + 1];
+    private readonly bool[] buttonsReported = new bool[InputState.MouseButtonCount];
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private void ReadInput(InputState input, int displayHeight)
     {
         input.BeginFrame();
         // Presses come first, in the order made: a key or button pressed and let go since the last
         // frame shows as down now and up next frame (the input state keeps the release).
-        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed()) input.SetKey(KeyMap.FromDevice(k), true);
-        foreach (var (key, device) in KeyMap.Pairs) input.SetKey(key, Rl.IsKeyDown(device));
-        MouseButtonHook.Drain(input);
-        input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+        {
+            var pressed = KeyMap.FromDevice(k);
+            if (pressed == KeyCode.None) continue;
+            input.SetKey(pressed, true);
+            keysReported[(int)pressed] = true;
+        }
+        foreach (var (key, device) in KeyMap.Pairs)
+        {
+            bool down = Rl.IsKeyDown(device);
+            if (down == keysReported[(int)key]) continue;
+            input.SetKey(key, down);
+            keysReported[(int)key] = down;
+        }
+        MouseButtonHook.Drain(input, buttonsReported);
+        for (int b = 0; b < Buttons.Length; b++)
+        {
+            bool down = Rl.IsMouseButtonDown(Buttons[b]);
+            if (down == buttonsReported[b]) continue;
+            input.SetMouseButton(b, down);
+            buttonsReported[b] = down;
+        }
         var mouse = Rl.GetMousePosition();
         input.SetMousePosition(new Vector2(mouse.X, displayHeight - mouse.Y));
         input.AddScroll(Rl.GetMouseWheelMove());
