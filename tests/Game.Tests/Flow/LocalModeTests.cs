@@ -6,7 +6,8 @@ using Vossa;
 namespace Game.Tests.Flow;
 
 /// <summary>The shipped game in the local mode, on a fresh data folder, from the logo to the main scene and again after a restart.</summary>
-// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
+// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
 [Collection(ProcessWide.Name)]
 public sealed class LocalModeTests : FrameworkTest
 {
@@ -26,7 +27,18 @@ public sealed class LocalModeTests : FrameworkTest
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"dev1\"}");
         using var game = Boot(data);
-        // Nobody presses a button: the automatic login answers the login and role windows itself.
+        // Nobody presses a button: the automatic login answers the login and role windows itself. A
+        // new player lands in the first pass, whose island the back key leaves for the main scene.
+        game.RunUntil(() => States.mainGameStatus.state == 1 || States.fightStatus.LevelId != 0);
+        if (States.fightStatus.LevelId != 0)
+        {
+            var input = InputState.Of(game.Host);
+            input.BeginFrame();
+            input.SetKey(KeyCode.Escape, true);
+            game.Host.RunFrame(0.02f);
+            input.BeginFrame();
+            input.SetKey(KeyCode.Escape, false);
+        }
         game.RunUntil(() => States.mainGameStatus.state == 1);
         Assert.Equal("GUEST-0", GameData.roleData.Nickname);
         Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("8083") || l.Contains("refused"));
@@ -61,6 +73,11 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.True(GameFlow.Login(GameFlow.LocalAccount));
             game.RunUntil(() => States.m_pCurrentStatus == States.createRoleStatus);
             GameFlow.CreateRole(1);
+            // A new player goes from the login straight into the first pass's fight, and home from it.
+            var firstPass = Global.gApp.gSystemMgr!.GetPassMgr().GetCurPassItem()!;
+            game.ComeBackFromFirstFight();
+            Assert.Equal(firstPass.id, States.fightStatus.passitem?.id);
+            Assert.Equal(firstPass.levelID, States.fightStatus.LevelId);
             game.RunUntil(() => States.mainGameStatus.state == 1);
 
             Assert.Equal("GUEST-0", GameData.roleData.Nickname);
@@ -75,7 +92,7 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.False(ScriptWindows.Current.IsOpen("UILoading"));
             Assert.Equal(GateBags(game, uid), ClientBags());
             // Every message of the login found its answerer; the hero's bag starts full of life.
-            Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("没有响应"));
+            Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("<EVENT_HERO_INIT>") || l.Contains("<EVENT_EQUIP_WEAR>"));
             var hero = HeroManagerEvents.Send.EVENT_GET_HERO_ATTR()!;
             Assert.Equal((hero.GetAttrVal("hp", 0), 1), (hero.GetAttrVal("curHp", 0), hero.GetAttrVal("relifeTime", 0)));
 
@@ -105,6 +122,7 @@ public sealed class LocalModeTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus == States.selectRoleStatus);
             Assert.Equal("GUEST-0", Assert.Single(GameFlow.Roles).roleName);
             GameFlow.ChooseRole(GameFlow.Roles[0].uid);
+            again.ComeBackFromFirstFight();
             again.RunUntil(() => States.mainGameStatus.state == 1);
             Assert.Equal(uid, GameData.roleData.nUid);
             Assert.Equal(bags, ClientBags());

@@ -85,11 +85,17 @@ public class FightStatus : BaseGameState
         frame?.Update(dt);
         var failed = (frame as ResultStatus)?.loader.FailedScene ?? loader.FailedScene;
         if (failure == null && failed != null) failure = Hub.Tip(SceneFailTip, failed);
-        if (failure == null) return;
-        // No fight without its scene: back where the player came from, told why.
-        var why = failure;
-        failure = null;
-        processor_gamemanager_gamestate.inst?.ReturnToMain(why);
+        if (failure != null)
+        {
+            // No fight without its scene: back where the player came from, told why.
+            var why = failure;
+            failure = null;
+            processor_gamemanager_gamestate.inst?.ReturnToMain(why);
+            return;
+        }
+        // No fight screen can end a fight yet: once its scene is in, the back key is the way home.
+        if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed)
+            ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
     }
 
     public void pause() => frame?.Pause();
