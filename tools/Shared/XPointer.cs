@@ -55,6 +55,16 @@ internal sealed class XPointer : IDisposable
         XSync(display, false);
     }
 
+    /// <summary>Presses and lets go of the key of an X keysym (0xFF1B: Escape) at once, as a quick tap does.</summary>
+    public void TapKey(ulong keysym)
+    {
+        var code = XKeysymToKeycode(display, keysym);
+        XTestFakeKeyEvent(display, code, true, 0);
+        XTestFakeKeyEvent(display, code, false, 0);
+        XFlush(display);
+        XSync(display, false);
+    }
+
     public void Dispose()
     {
         if (display != 0) XCloseDisplay(display);
@@ -79,6 +89,12 @@ internal sealed class XPointer : IDisposable
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+
+    [DllImport("libX11.so.6")]
+    private static extern uint XKeysymToKeycode(nint display, ulong keysym);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeKeyEvent(nint display, uint keycode, [MarshalAs(UnmanagedType.Bool)] bool press, ulong delay);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeButtonEvent(nint display, uint button, [MarshalAs(UnmanagedType.Bool)] bool press, ulong delay);
