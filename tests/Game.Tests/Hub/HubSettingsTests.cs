@@ -211,6 +211,17 @@ public sealed class HubSettingsTests : FrameworkTest
         debug.ItemDropdown.Value = 1;
         debug.OnItemBtn();
         Assert.Equal("不支持添加\"no such item\"", shown[^1]);
+
+        // The camp clock moves on five minutes exactly; the camp guide goes back to its start.
+        var camp = Global.gApp.gSystemMgr.GetCampNpcBehaviorMgr();
+        var clock = camp.GetCampCurTime();
+        debug.AddCampOnlineTime();
+        Assert.Equal(clock + 300, camp.GetCampCurTime(), 6);
+        var guide = Global.gApp.gSystemMgr.GetCampGuidMgr();
+        guide.GetData()!.curStep = 3;
+        guide.GetData()!.curStepFinished = false;
+        debug.ResetCampGuid();
+        Assert.Equal((-1, true), (guide.GetData()!.curStep, guide.GetData()!.curStepFinished));
     }
 
     [Theory]

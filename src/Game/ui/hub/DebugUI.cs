@@ -43,6 +43,8 @@ public class DebugUI : BaseUI
     public Button? JS1;
     public Button? JS3;
     public Button? MResetBranck;
+    public Button? MResetCampGuid;
+    public Button? CampAddOnLineTime;
 
     /// <summary>Skill upgrades the panel allows per player level; the panel never sets it, so a press only says so.</summary>
     public int m_LevelSkillTimes;
@@ -83,6 +85,8 @@ public class DebugUI : BaseUI
         JS1?.OnClick.AddListener(JieSuanX1);
         JS3?.OnClick.AddListener(JieSuanX3);
         MResetBranck?.OnClick.AddListener(ResetBranck);
+        MResetCampGuid?.OnClick.AddListener(ResetCampGuid);
+        CampAddOnLineTime?.OnClick.AddListener(AddCampOnlineTime);
         ChangeLanguage();
     }
 
@@ -222,6 +226,11 @@ public class DebugUI : BaseUI
     }
 
     public void ResetBranck() => Sys.GetPassMgr().ResetBranckPass();
+
+    public void ResetCampGuid() => Sys.GetCampGuidMgr().ResetGuid();
+
+    /// <summary>Five minutes on the camp clock.</summary>
+    public void AddCampOnlineTime() => Sys.GetCampNpcBehaviorMgr().AddOnlineTime(300000);
 
     public void JieSuanX1() => JieSuan(1, null);
 
