@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Vossa.Skill;
 
 namespace Vossa;
 
@@ -36,6 +37,12 @@ public class processor_monster_guanka : processorbase
     private int campaignTries;
     private int waitingIsland;
 
+    private readonly List<Collider> touching = new();
+    private readonly List<ActorBase> found = new();
+
+    // Answers by length, reused: an answer is read at once by the one who asked.
+    private readonly List<ActorBase[]> answers = new();
+
     public processor_monster_guanka(ManagerBase mgr) : base(mgr)
     {
     }
@@ -48,7 +55,7 @@ public class processor_monster_guanka : processorbase
     public override void Register()
     {
         GameLevelEvents.On.EVENT_GUANKA_LOAD(this, id => { if (id is int level) loaddata(level); return null; });
-        GameLevelEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
+        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_JUMP(this, Jump);
         RegistEvent(GameLevelEvents.EVENT_GUANKA_GETSTATE, (_, arg) => arg is int id && infolist.TryGetValue(id, out var n) ? n.state : null);
         GameLevelEvents.On.EVENT_PLANT_GETINST(this, id => id is int key ? infolist.GetValueOrDefault(key) : null);
@@ -61,7 +68,7 @@ public class processor_monster_guanka : processorbase
         });
         GameLevelEvents.On.EVENT_GUANKA_PROCCANOPEN(this, father => Targets(father, true));
         GameLevelEvents.On.EVENT_GUANKA_PROCSTOPOPEN(this, father => Targets(father, false));
-        GameLevelEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
+        HeroManagerEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_END(this, () => { GameWin(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_GETTIMER(this, () => m_TimerMgr);
         GameLevelEvents.On.EVENT_GUANKA_GETMAPLEVEL(this, () => m_map?.level ?? 1);
@@ -74,8 +81,31 @@ public class processor_monster_guanka : processorbase
                 CampaignAnswered();
             return null;
         });
+        eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE);
+        eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
         base.Register();
     }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE:
+                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(arg) is not { } around) return Wrong(ev, arg);
+                return InRange(around);
+            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY:
+                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMY(arg) is not { } from) return Wrong(ev, arg);
+                return Nearest(from);
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    private static object? Wrong(string ev, object? arg)
+    {
+        Logger.LogError(ev + " needs a search, got " + (arg?.GetType().Name ?? "nothing"));
+        return null;
+    }
+
 
     // ---- loading ----
 
@@ -463,6 +493,59 @@ public class processor_monster_guanka : processorbase
         loadingPath = LevelFile.PathOf(id);
         if (AssetsEvents.Send.EVENT_ASSET_GET(loadingPath) is { } asset) asset.addEvent(loadlocalover);
         else loadlocalover(null);
+    }
+
+    /// <summary>The living opponents touching the range, nearest first (ties by uid).</summary>
+    public ActorBase[] InRange(WaveSearchParm search)
+    {
+        Collect(search);
+        while (answers.Count <= found.Count) answers.Add(new ActorBase[answers.Count]);
+        var answer = answers[found.Count];
+        found.CopyTo(answer);
+        found.Clear();
+        return answer;
+    }
+
+    public Node? Nearest(WaveSearchParm search)
+    {
+        Collect(search);
+        var nearest = found.Count > 0 ? found[0].Node : null;
+        found.Clear();
+        return nearest;
+    }
+
+    private void Collect(WaveSearchParm search)
+    {
+        found.Clear();
+        if (search.range <= 0f) return;
+        var world = PhysicsWorld.Of(EngineHost.Current);
+        world.OverlapSphere(search.pos, MathF.Sqrt(search.range), touching, GameLayers.OpponentMask(search.layer));
+        foreach (var collider in touching)
+        {
+            var actor = collider.Node.GetComponentInParent<ActorBase>();
+            if (actor == null || actor.isDead() || found.Contains(actor)) continue;
+            found.Add(actor);
+        }
+        touching.Clear();
+        // Nearest first, so one seed gives one order whatever the colliders' order in the world.
+        for (var i = 1; i < found.Count; i++)
+        {
+            var actor = found[i];
+            var key = Vector3.DistanceSquared(actor.Node.Position, search.pos);
+            var j = i - 1;
+            while (j >= 0 && Before(actor, key, found[j], search.pos))
+            {
+                found[j + 1] = found[j];
+                j--;
+            }
+            found[j + 1] = actor;
+        }
+    }
+
+    private static bool Before(ActorBase a, float aKey, ActorBase b, Vector3 centre)
+    {
+        var bKey = Vector3.DistanceSquared(b.Node.Position, centre);
+        return aKey < bKey || (aKey == bKey && a.uid < b.uid);
     }
 
     public void CreateColliderMap()
