@@ -30,6 +30,7 @@ public class ActorBase : Component
     private BuffComp? _buffComp;
     private actorskillsComp? _skillsComp;
     private ColorChangeComp? _colorChange;
+    private hurt_param? _hurtRequest;
     public float m_EffectDtTime = 0.05f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
@@ -279,14 +280,13 @@ public class ActorBase : Component
     {
         if (attacker == null) return false;
         hinfo ??= FullHit();
-        var request = new hurt_param
-        {
-            info = hinfo,
-            attacker = attacker,
-            fadd = fadd,
-            // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
-            victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase(),
-        };
+        // The request is this actor's own, filled again for each hit (the formula reads it at once).
+        var request = _hurtRequest ??= new hurt_param();
+        request.info = hinfo;
+        request.attacker = attacker;
+        request.fadd = fadd;
+        // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
+        request.victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
         if (SkillEvents.Send.EVENT_DAMAGE_GET(request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, data);

@@ -80,6 +80,9 @@ public class processor_bulletlist : processor_modelbase
         return made.GetComponent<BaseBullet>() ?? made.GetComponentInChildren<BaseBullet>(true);
     }
 
+    // The answer of every return, boxed once: bullets come back by the thousand a second.
+    private static readonly object Done = 1;
+
     /// <summary>Puts a finished bullet at the back of its node's list; one without a skill instance is destroyed.</summary>
     public object CacheBullet(BaseBullet bullet)
     {
@@ -87,19 +90,19 @@ public class processor_bulletlist : processor_modelbase
         if (node == null)
         {
             if (!EngineObject.Gone(bullet)) EngineObject.Destroy(bullet.Node);
-            return 1;
+            return Done;
         }
-        if (EngineObject.Gone(bullet)) return 1;
+        if (EngineObject.Gone(bullet)) return Done;
         if (!resting.Add(bullet))
         {
             Logger.LogError("bullet " + node.id + " was returned to the pool twice; the second return is refused");
-            return 1;
+            return Done;
         }
         if (!cache.TryGetValue(node, out var list)) cache[node] = list = new List<BaseBullet>();
         bullet.Node.SetParent(null, true);
         bullet.Node.SetActive(false);
         list.Add(bullet);
-        return 1;
+        return Done;
     }
 
     /// <summary>Destroys the resting bullets and forgets the lists.</summary>
