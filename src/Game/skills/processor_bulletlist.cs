@@ -9,7 +9,7 @@ namespace Vossa.Skill;
 public class processor_bulletlist : processor_modelbase
 {
     /// <summary>The resting bullets of each bullet node (by identity), oldest first.</summary>
-    public readonly Dictionary<bulletinfo, List<BaseBullet>> cache = new(ReferenceEqualityComparer.Instance);
+    public readonly Dictionary<bulletinfo, Queue<BaseBullet>> cache = new(ReferenceEqualityComparer.Instance);
 
     // Every bullet now resting in a list, so a second return of one bullet is refused instead of
     // handing the same object to two missile boxes later.
@@ -64,8 +64,7 @@ public class processor_bulletlist : processor_modelbase
     {
         if (cache.TryGetValue(node, out var list) && list.Count > 0)
         {
-            var first = list[0];
-            list.RemoveAt(0);
+            var first = list.Dequeue();
             resting.Remove(first);
             if (!EngineObject.Gone(first)) return first;
         }
@@ -98,10 +97,10 @@ public class processor_bulletlist : processor_modelbase
             Logger.LogError("bullet " + node.id + " was returned to the pool twice; the second return is refused");
             return Done;
         }
-        if (!cache.TryGetValue(node, out var list)) cache[node] = list = new List<BaseBullet>();
+        if (!cache.TryGetValue(node, out var list)) cache[node] = list = new Queue<BaseBullet>();
         bullet.Node.SetParent(null, true);
         bullet.Node.SetActive(false);
-        list.Add(bullet);
+        list.Enqueue(bullet);
         return Done;
     }
 
