@@ -131,6 +131,16 @@ public abstract class MainGun : Gun
 
     public double GetCalcDamageAndFireSpeed(string weaponName) => 1;
 
+    /// <summary>The fire sound at full volume, through the main gun's own source.</summary>
+    public void PlayLoopAudio()
+    {
+        m_CurVolum = 1f;
+        ManagerBase.DispMessage(AudioEvents.SetMainGunAudioVolum, BoxedFullVolume);
+        ManagerBase.DispMessage(AudioEvents.PlayOneShotByMainGun, new TAudioClipConfig(FireClip, AudioConfig.MainWpnFireAudioScale));
+    }
+
+    private static readonly object BoxedFullVolume = 1f;
+
     public void SetDamage(double damage)
     {
         Logger.Log((object)"inlaidDamageInc  100");
