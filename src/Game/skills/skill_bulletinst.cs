@@ -110,7 +110,7 @@ public class skill_bulletinst : skillinst
     // bullet ever aimed at a long-lived target, and a reused instance would be steered by it.
     private void Unfollow()
     {
-        if (following != null && !EngineObject.Gone(following)) following.follower.Remove(this);
+        if (following != null && !EngineObject.Gone(following)) following.RemoveFollower(this);
         following = null;
     }
 
@@ -131,7 +131,7 @@ public class skill_bulletinst : skillinst
             playeffect(bullet, node, actor);
             return;
         }
-        if (node.Layer == Layers.NameToLayer(GameLayers.WallCollider) && (record.cross & (int)enum_crosstype.enum_cross_wall) == 0)
+        if (node.Layer == GameLayers.WallColliderLayer && (record.cross & (int)enum_crosstype.enum_cross_wall) == 0)
         {
             bullet.AddHittedWallEffect();
             killbullet(bullet);
@@ -323,6 +323,16 @@ public class TFollow : Component
     public static TFollow Get(Node node) => node.GetComponent<TFollow>() ?? node.AddComponent<TFollow>();
 
     public void AddFollower(skill_bulletinst inst) => follower.Add(inst);
+
+    /// <summary>Takes a follower off by moving the last one into its place: a popular target has hundreds.</summary>
+    public void RemoveFollower(skill_bulletinst inst)
+    {
+        var at = follower.IndexOf(inst);
+        if (at < 0) return;
+        var last = follower.Count - 1;
+        follower[at] = follower[last];
+        follower.RemoveAt(last);
+    }
 
     protected override void OnDestroy()
     {
