@@ -11,7 +11,8 @@ namespace Game.Generators;
 /// Writes the typed senders and argument readers of the event catalog. An event is a string constant
 /// in an events class carrying [Event], [Event&lt;TArg&gt;], [Query&lt;TAnswer&gt;] or
 /// [Query&lt;TArg, TAnswer&gt;]; the class gets a nested <c>Send</c> (one method per event, through
-/// ManagerBase.DispMessage with the constant) and <c>Arg</c> (one reader per event with an argument).
+/// ManagerBase.DispMessage with the constant), <c>Arg</c> (one reader per event with an argument) and
+/// <c>On</c> (a processor's typed handler, bound with RegistEvent under the constant).
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class EventGenerator : IIncrementalGenerator
@@ -96,6 +97,20 @@ public sealed class EventGenerator : IIncrementalGenerator
                     code.Line("        public static " + e.Arg!.Nullable + " " + e.Name + "(object? arg) => " + Read("arg", e.Arg) + ";");
                 code.Line("    }");
             }
+            code.Line()
+                .Line("    /// <summary>Typed handlers: binds a processor's callback to an event; its answer, null to let the event travel on.</summary>")
+                .Line("    public static class On")
+                .Line("    {");
+            foreach (var e in group)
+            {
+                var text = owner + "." + e.Name;
+                var answer = e.Answer == null ? "object?" : e.Answer.Nullable;
+                var handler = e.Arg == null ? "global::System.Func<" + answer + ">" : "global::System.Func<" + e.Arg.Nullable + ", " + answer + ">";
+                var call = e.Arg == null ? "handler()" : "handler(Arg." + e.Name + "(arg))";
+                code.Line("        public static void " + e.Name + "(global::processorbase processor, " + handler + " handler) =>")
+                    .Line("            processor.RegistEvent(" + text + ", (_, " + (e.Arg == null ? "_" : "arg") + ") => " + call + ");");
+            }
+            code.Line("    }");
             code.Line("}");
             spc.AddSource((ns.Length == 0 ? "" : ns + ".") + cls + ".Events.g.cs", code.ToString());
         }

@@ -15,6 +15,11 @@ public class EventCatalogTests
         {
             public static object? DispMessage(string ev, object? arg = null) => null;
         }
+        public delegate object? callback_ac(string ev, object? arg);
+        public class processorbase
+        {
+            public void RegistEvent(string ev, callback_ac callback) { }
+        }
         public class Other
         {
             public static object? DispMessage(string ev, object? arg = null) => null;
@@ -68,7 +73,7 @@ public class EventCatalogTests
     [InlineData("static void M(string ev) => ManagerBase.DispMessage(ev, \"EVENT_FEATURE_OPEN\");", null)]
     [InlineData("static void M(string? ev) => ManagerBase.DispMessage(ev ?? \"\");", null)]
     [InlineData("static void M() => Other.DispMessage(\"EVENT_FEATURE_OPEN\");", null)]
-    [InlineData("static void M() { FeatureEvents.Send.EVENT_FEATURE_OPEN(); FeatureEvents.Send.EVENT_FEATURE_PICK(3); float? f = FeatureEvents.Send.EVENT_FEATURE_SIZE(null); }", null)]
+    [InlineData("static void M() { FeatureEvents.Send.EVENT_FEATURE_OPEN(); FeatureEvents.Send.EVENT_FEATURE_PICK(3); float? f = FeatureEvents.Send.EVENT_FEATURE_SIZE(null); FeatureEvents.On.EVENT_FEATURE_SIZE(new processorbase(), s => s == null ? null : 1f); FeatureEvents.On.EVENT_FEATURE_PICK(new processorbase(), n => n); }", null)]
     public void A_send_is_flagged_only_when_it_writes_its_event_text_out(string body, string? flagged)
     {
         Assert.Equal(flagged == null ? [] : new[] { flagged }, Flagged(body));

@@ -12,7 +12,7 @@ public static partial class MailEvents
     [Event<JsonValue>] public const string EVENT_MAIL_DEL = "EVENT_MAIL_DEL";
     public const string EVENT_MAIL_GETDATA = "EVENT_MAIL_GETDATA";
     public const string EVENT_MAIL_GETMAILS = "EVENT_MAIL_GETMAILS";
-    public const string EVENT_MAIL_GETMAIL = "EVENT_MAIL_GETMAIL";
+    [Query<int, MailData.Mail>] public const string EVENT_MAIL_GETMAIL = "EVENT_MAIL_GETMAIL";
     public const string EVENT_MAIL_GETCANGETMAIL = "EVENT_MAIL_GETCANGETMAIL";
     public const string EVENT_MAIL_GETCANDelMAIL = "EVENT_MAIL_GETCANDelMAIL";
 }

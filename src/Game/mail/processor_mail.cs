@@ -20,14 +20,14 @@ public class processor_mail : processorbase
 
     public override void Register()
     {
-        RegistEvent(MailEvents.EVENT_MAIL_LIST, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_LIST(arg), OnList));
-        RegistEvent(MailEvents.EVENT_MAIL_DETAIL, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_DETAIL(arg), OnDetail));
-        RegistEvent(MailEvents.EVENT_MAIL_NEW, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_NEW(arg), OnNew));
-        RegistEvent(MailEvents.EVENT_MAIL_GET, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_GET(arg), OnGet));
-        RegistEvent(MailEvents.EVENT_MAIL_DEL, (_, arg) => Done(MailEvents.Arg.EVENT_MAIL_DEL(arg), OnDel));
+        MailEvents.On.EVENT_MAIL_LIST(this, body => Done(body, OnList));
+        MailEvents.On.EVENT_MAIL_DETAIL(this, body => Done(body, OnDetail));
+        MailEvents.On.EVENT_MAIL_NEW(this, body => Done(body, OnNew));
+        MailEvents.On.EVENT_MAIL_GET(this, body => Done(body, OnGet));
+        MailEvents.On.EVENT_MAIL_DEL(this, body => Done(body, OnDel));
         RegistEvent(MailEvents.EVENT_MAIL_GETDATA, (_, _) => data);
         RegistEvent(MailEvents.EVENT_MAIL_GETMAILS, (_, _) => data.mails);
-        RegistEvent(MailEvents.EVENT_MAIL_GETMAIL, (_, arg) => EventArg.Int(arg) is { } uid ? data.mails.GetValueOrDefault(uid) : null);
+        MailEvents.On.EVENT_MAIL_GETMAIL(this, uid => uid is { } id ? data.mails.GetValueOrDefault(id) : null);
         RegistEvent(MailEvents.EVENT_MAIL_GETCANGETMAIL, (_, _) => data.mails.Values.Where(m => m.attachment_state == 1).Select(m => m.uid).ToList());
         RegistEvent(MailEvents.EVENT_MAIL_GETCANDelMAIL, (_, _) => data.mails.Values.Where(m => m.viewed == 1 && m.attachment_state != 1).Select(m => m.uid).ToList());
     }

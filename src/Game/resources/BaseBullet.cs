@@ -37,6 +37,9 @@ public class BaseBullet : Component, ITriggerHandler
     public int bulletIdx;
     private ActorBase? _actor;
 
+    /// <summary>Resting in the pool; a second return of a resting bullet is refused.</summary>
+    public bool InPool;
+
     /// <summary>The skill instance that fired this bullet; null for bullets not launched by a skill.</summary>
     public skill_bulletinst? bl_inst;
 

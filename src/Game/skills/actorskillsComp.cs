@@ -7,7 +7,7 @@ namespace Vossa.Skill;
 /// frame it counts the shared public cool-down down and updates the guns' trees, the gun with the
 /// oldest public launch first.
 /// </summary>
-public class actorskillsComp
+public class actorskillsComp : IActorSkills
 {
     public struct XSkillInfo
     {
@@ -121,6 +121,8 @@ public class actorskillsComp
     public (int id, XSkillInfo info)[] getallskills() => list_skill.Select(p => (p.Key, p.Value)).ToArray();
 
     public int getSkillCount() => list_skill.Count;
+
+    public int[] MountedSkillIds() => list_skill.Keys.ToArray();
 
     public skillinfo? getSkill(int id)
     {

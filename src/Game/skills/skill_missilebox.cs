@@ -103,7 +103,7 @@ public class skill_missilebox : skillinst
         }
         else
         {
-            target = UnansweredEvents.Send.EVENT_MAINPLY_GET();
+            target = HeroManagerEvents.Send.EVENT_MAINPLY_GET();
         }
         if (target == null || EngineObject.Gone(target)) return false;
         if (Vector3.DistanceSquared(target.Position, owner.Node.Position) < WaringRangeSq(gun)) return true;

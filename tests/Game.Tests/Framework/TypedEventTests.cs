@@ -66,4 +66,29 @@ public class TypedEventTests : FrameworkTest
         Assert.Null(AudioEvents.Send.EVENT_MUSIC_GETAUDIOVOLUMN());
         Assert.Equal(new[] { "消息<EVENT_MUSIC_GETAUDIOVOLUMN>没有响应" }, Lines(LogType.Error));
     }
+
+    private sealed class Proc(ManagerBase mgr) : processorbase(mgr);
+
+    [Fact]
+    public void A_typed_handler_hears_its_argument_typed_and_its_answer_ends_the_dispatch()
+    {
+        var module = new Answerer();
+        var proc = new Proc(module);
+        module.AddProcessor("p", proc);
+        ManagerBase.mb.Add("m", module);
+        var later = Add("later", 9f, CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA);
+        var heard = new List<int?>();
+        CampaignEvents.On.EVENT_CAMPAIGN_GETISLANDDATA(proc, uid =>
+        {
+            heard.Add(uid);
+            return uid == 3 ? new CampaignData.Island() : null;
+        });
+
+        Assert.NotNull(CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(3));
+        Assert.Equal(9f, ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA, 4L));
+        Assert.Equal(9f, ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA, "x"));
+
+        Assert.Equal(new int?[] { 3, 4, null }, heard);
+        Assert.Equal(2, later.Heard.Count);
+    }
 }

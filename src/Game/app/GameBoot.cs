@@ -82,5 +82,8 @@ public static class GameBoot
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");
         registry.Register<WeaponBip_update>("WeaponBip_update");
+        registry.Register<Player>("Vossa.Player");
+        registry.Register<Platformer2DUserControl>("Vossa.Platformer2DUserControl");
+        registry.Register<MainRoleDamageRange>("Vossa.MainRoleDamageRange");
     }
 }
