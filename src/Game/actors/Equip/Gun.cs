@@ -91,6 +91,13 @@ public abstract class Gun
 
     public bool getEnable() => gunenable;
 
+    /// <summary>Skill editor aid: the running tree's record name drawn over the owner.</summary>
+    public void ShowEditor()
+    {
+        if (skill == null) return;
+        Overlay.Of(_actor.Host).DrawLabel(_actor.HpNode.Position, skill.info.name, Color.White);
+    }
+
     public void useBullet(bulletinfo record) => Bullet = record.res.Length > 0 ? PoolParking.Load(record.res) : null;
 
     public float GetRealQualityIncrease(string weaponName) => 1f;
