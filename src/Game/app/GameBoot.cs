@@ -53,6 +53,9 @@ public static class GameBoot
         registry.Register<main>("main");
         registry.Register<EffectNode>("Vossa.EffectNode");
         registry.Register<BaseBullet>("Vossa.BaseBullet");
+        registry.Register<MoveToDest>("Vossa.MoveToDest");
+        registry.Register<TriggerEvent>("Vossa.TriggerEvent");
+        registry.Register<Hit>("Hit");
         registry.Register<NormalCrossBowBullet>("Vossa.NormalCrossBowBullet");
         registry.Register<PWXBullet>("Vossa.PWXBullet");
         registry.Register<Vossa.Equip.WeaponBase>("Vossa.Equip.WeaponBase");
