@@ -93,10 +93,25 @@ public class MoverTests : WorldBed
 
         Assert.Null(GameEngineEvents.Send.EVENT_SOUL_RECYLE(null));
         Assert.Contains(Lines(LogType.Error), l => l.Contains("EVENT_SOUL_RECYLE"));
-        // Nothing parked and no soul template shipped: none, and the missing template is named once.
-        Assert.Null(GameEngineEvents.Send.EVENT_SOUL_GETFREE());
-        Assert.Null(GameEngineEvents.Send.EVENT_SOUL_GETFREE());
-        Assert.Single(Lines(LogType.Error), l => l.Contains(processor_soule.SoulPath));
+        // Nothing parked: a new copy of the shipped soul template.
+        var fresh = GameEngineEvents.Send.EVENT_SOUL_GETFREE();
+        Assert.NotNull(fresh);
+        Assert.NotSame(a, fresh);
+        Assert.NotNull(fresh.GetComponent<MeshRenderer>());
+    }
+
+    [Fact]
+    public void The_drop_template_has_the_parts_a_drop_finds_and_drops_are_made_from_it()
+    {
+        var template = Host.Resources.LoadTemplate(DropPool.TemplatePath);
+        Assert.NotNull(template);
+        var prop = processor_drop.GetProp<ItemProp>(new DropItemData { uid = 1 });
+        prop.InitComponent();
+        Assert.NotNull(prop.name_text);
+        Assert.NotNull(prop.name_bg_sprite);
+        Assert.NotNull(prop.display_sprite);
+        Assert.True(prop.co is { IsTrigger: true });
+        Assert.False(prop.Node.ActiveSelf);
     }
 
     [Fact]

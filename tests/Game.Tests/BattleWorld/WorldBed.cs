@@ -23,6 +23,8 @@ public abstract class WorldBed : CoreBed
     protected WorldBed()
     {
         AddModule("HeroStub", HeroModule);
+        // Templates load through the game's resource manager, as in the program.
+        Global.gApp.gResMgr ??= new Node("ResMgr", Host).AddComponent<ResMgr>();
         Run(2);
     }
 

@@ -59,6 +59,8 @@ public sealed class PropMgr
     private Node Place(string name, Vector3 position)
     {
         var obj = Global.gApp.gResMgr?.InstantiateObj(PropFolder + name) ?? new Node(name);
+        // Named after its pickup, also when its template is missing and a bare object stands in.
+        obj.Name = name;
         obj.Position = position;
         m_Props.Add(obj);
         return obj;
