@@ -110,6 +110,14 @@ public class BaseProp : Component, ITriggerHandler
         if (GetComponent<Collider>() is { } c) c.Enabled = true;
     }
 
+    /// <summary>A progress bar as wide as the fraction of its full width; its height unchanged.</summary>
+    protected static void SetBar(Node? bar, float fraction, Vector2 full)
+    {
+        if (bar == null) return;
+        var rect = RectTransform.Of(bar);
+        rect.SizeDelta = new Vector2(fraction * full.X, rect.SizeDelta.Y);
+    }
+
     protected static Node? Copy(Template? template, Node parent)
     {
         if (template == null) return null;

@@ -69,11 +69,7 @@ public class NormalProp : BaseProp
             float fraction = m_CurTime / m_ActiveTime;
             if (m_TextMesh?.GetComponent<Text>() is { } text)
                 text.Value = ((int)(fraction * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
-            if (m_PercentSprite != null)
-            {
-                var rect = RectTransform.Of(m_PercentSprite);
-                rect.SizeDelta = new Vector2(fraction * m_PercentOriSize.X, rect.SizeDelta.Y);
-            }
+            SetBar(m_PercentSprite, fraction, m_PercentOriSize);
         }
         else if (m_CurTime == 0f) m_ProgressNode?.SetActive(false);
     }
@@ -173,11 +169,7 @@ public class GarbageProp : BaseProp
         var tip = Global.gApp.gGameData?.GetTipsInCurLanguage(ProgressTip) ?? "{0}";
         if (ProgressMesh?.GetComponent<Text>() is { } text)
             text.Value = tip.Contains("{0}", StringComparison.Ordinal) ? tip.Replace("{0}", percent.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) : tip;
-        if (m_PercentSprite != null)
-        {
-            var rect = RectTransform.Of(m_PercentSprite);
-            rect.SizeDelta = new Vector2(fraction * m_PercentOriSize.X, rect.SizeDelta.Y);
-        }
+        SetBar(m_PercentSprite, fraction, m_PercentOriSize);
     }
 
     private void Cleared()
