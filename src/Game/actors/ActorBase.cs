@@ -357,4 +357,13 @@ public class ActorBase : Component
         child.LocalPosition = localPosition;
         return child;
     }
+
+    private IFightSkills? _fightSkills;
+
+    /// <summary>The mounted skills the AI drives, made on first use.</summary>
+    public IFightSkills FightSkills
+    {
+        get => _fightSkills ??= new RecordSkills();
+        set => _fightSkills = value;
+    }
 }

@@ -74,5 +74,6 @@ public static class GameBoot
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");
         registry.Register<WeaponBip_update>("WeaponBip_update");
+        MonsterBoot.RegisterComponents(registry);
     }
 }

@@ -1,0 +1,22 @@
+using Engine;
+using Engine.BehaviourTrees;
+
+namespace Vossa;
+
+/// <summary>The component kinds the monster, pet and boat templates name, and the game's tree tasks.</summary>
+public static class MonsterBoot
+{
+    public static void RegisterComponents(ComponentRegistry registry)
+    {
+        registry.Register<Monster>("Vossa.Monster");
+        registry.Register<NormalMonster>("Vossa.NormalMonster");
+        registry.Register<BasePet>("Vossa.BasePet");
+        registry.Register<Robot001Pet>("Vossa.Robot001Pet");
+        registry.Register<RetinueBase>("Vossa.RetinueBase");
+        registry.Register<TShip>("Vossa.TShip");
+        registry.Register<PatriotRocketFly>("Vossa.PatriotRocketFly");
+        // The task kinds are one list for the whole process, as the engine keeps them.
+        BehaviourTaskRegistry.Shared.Register<Pursuit>("Pursuit");
+        BehaviourTaskRegistry.Shared.Register<AgentMove>("AgentMove");
+    }
+}
