@@ -316,7 +316,7 @@ public class Monster : ActorBase
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (m_Rigidbody == null)
+        if (m_Rigidbody == null || EngineObject.Gone(m_Rigidbody))
         {
             m_Rigidbody = Node.GetComponent<Rigidbody>();
             if (m_Rigidbody == null)

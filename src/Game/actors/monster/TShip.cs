@@ -104,7 +104,9 @@ public class TShip : Component
             monster.Node.SetParent(Global.gApp.gRoleNode, true);
             if (land == null)
             {
+                // Left in the water it would never fight nor die; it goes back to the pool reported removed.
                 Logger.LogError("没有找到出生区域" + landrect);
+                Remove(monster);
                 continue;
             }
             if (ai is TByShipAi ship) ship.StopByStation(RandomPointOf(land));
@@ -123,10 +125,15 @@ public class TShip : Component
         foreach (var monster in seated)
         {
             monster.Node.SetParent(Global.gApp.gRoleNode, true);
-            UnansweredEvents.Send.EVENT_MONSTER_REMOVED(monster);
-            monster.RecycleSelf();
+            Remove(monster);
         }
         EngineObject.Destroy(Node);
+    }
+
+    private static void Remove(Monster monster)
+    {
+        UnansweredEvents.Send.EVENT_MONSTER_REMOVED(monster);
+        monster.RecycleSelf();
     }
 
     /// <summary>A point of the node's area: within its scale around it on the ground.</summary>
