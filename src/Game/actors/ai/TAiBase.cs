@@ -98,7 +98,7 @@ public abstract class TAiBase
                 Switch(state_monster_moveto.Key);
                 break;
             case AiMsg.EVENT_SKILL_GETMAXDIS:
-                return _owner.FightSkills.getMaxRange();
+                return BoxedRange(_owner.FightSkills.getMaxRange());
             case AiMsg.EVENT_ENTER_ATTACKDIS:
                 Switch(state_monster_attack.Key);
                 break;
@@ -114,6 +114,15 @@ public abstract class TAiBase
                 break;
         }
         return null;
+    }
+
+    // The range is asked every frame by the moving and attacking states; one box per value keeps that free.
+    private object? boxedRange;
+
+    private object BoxedRange(float range)
+    {
+        if (boxedRange is not float last || last != range) boxedRange = range;
+        return boxedRange;
     }
 
     /// <summary>Clears the skill set, mounts each id at factor 1 in order, then builds the guns.</summary>
