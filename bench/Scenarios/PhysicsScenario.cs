@@ -25,7 +25,7 @@ public sealed class PhysicsMeasurement : IMeasurement
         int effects = Option(args, "--effects", 200);
         cellSize = Option(args, "--cell", 0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"physics: {monsters} monster capsules, {bullets} moving bullet spheres (triggers), {effects} looping effects; {steps} steps after 300 warm-up"));
+            $"physics: {monsters} monster capsules, {bullets} moving bullet spheres (triggers), {effects} looping effects; {steps} steps after at least 300 warm-up frames, until compilation settles"));
         var one = Measure(1, monsters, bullets, effects, steps);
         var two = Measure(2, monsters, bullets, effects, steps);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -43,7 +43,8 @@ public sealed class PhysicsMeasurement : IMeasurement
         var level = new Level(host, half, monsters * scale, bullets * scale, effects, seed: 1234);
         var world = PhysicsWorld.Of(host);
         if (cellSize > 0) world.CellSize = cellSize;
-        for (int i = 0; i < 300; i++) host.RunFrame(0.02f);
+        // At least 300 frames, then until the runtime has finished compiling the hot code again.
+        Settle.WarmUp(() => host.RunFrame(0.02f), 300);
 
         var ticks = new long[steps];
         var cpu = new long[steps];
@@ -51,13 +52,13 @@ public sealed class PhysicsMeasurement : IMeasurement
         for (int i = 0; i < steps; i++)
         {
             level.Steer();
-            var before = GC.GetAllocatedBytesForCurrentThread();
             var cpuStart = ThreadCpu.Nanoseconds();
             var start = Stopwatch.GetTimestamp();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             world.Step();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             ticks[i] = Stopwatch.GetTimestamp() - start;
             cpu[i] = ThreadCpu.Nanoseconds() - cpuStart;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Array.Sort(cpu);
         // Whole frames: the level steers itself in FixedUpdate, just before the host's physics step.

@@ -9,8 +9,8 @@ namespace Bench;
 
 /// <summary>
 /// Pickups in a fight: 500 grants a second (gold, chips, energy, experience) through the item
-/// factory, with the save files written at the end of each frame. At exit it prints the file
-/// writes per second of game time.
+/// factory, with the save files written through the write queue (at most one write per file per
+/// second). At exit it prints the file writes per second of game time.
 /// </summary>
 public sealed class ItemGrantsScenario : IScenario
 {
@@ -18,7 +18,7 @@ public sealed class ItemGrantsScenario : IScenario
 
     public string Name => "item-grants";
 
-    public string Description => $"{GrantsPerSecond} item grants per second, saves coalesced per frame";
+    public string Description => $"{GrantsPerSecond} item grants per second, saves through the write queue";
 
     public void Setup(EngineHost host, int seed)
     {

@@ -44,7 +44,7 @@ public sealed class SkillRecordsMeasurement : IMeasurement
             ("System.Text.Json JsonNode", () => ParseNodes(texts), new List<double>(), new long[1]),
             ("System.Text.Json JsonDocument", () => ParseDocuments(texts), new List<double>(), new long[1]),
         };
-        for (var round = -Warmup; round < rounds; round++)
+        void Round(bool timed)
         {
             foreach (var way in ways)
             {
@@ -52,11 +52,15 @@ public sealed class SkillRecordsMeasurement : IMeasurement
                 {
                     for (var i = 0; i < Batch; i++) way.Run();
                 });
-                if (round < 0) continue;
+                if (!timed) continue;
                 way.Ms.Add(ms / Batch);
                 way.Bytes[0] += bytes / Batch;
             }
         }
+
+        // At least Warmup rounds, then until the runtime has finished compiling the hot code again.
+        Settle.WarmUp(() => Round(false), Warmup);
+        for (var round = 0; round < rounds; round++) Round(true);
 
         double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
         var size = texts.Sum(t => t.Length);

@@ -251,8 +251,10 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             if (!blending) Rlgl.EnableColorBlend();
             blending = true;
             ParticleDrawing.Draw(registry.ParticleSystems);
+            FightDrawing.DrawWorld(host);
             Rl.EndMode3D();
         }
+        FightDrawing.DrawLabels(host, Rl.GetScreenHeight());
     }
 
     private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)

@@ -106,6 +106,32 @@ public class HierarchyTests
     }
 
     [Fact]
+    public void Moves_and_destroys_take_out_the_right_node_wherever_it_sits()
+    {
+        using var t = new TestHost();
+        var scene = t.Host.Scenes.ActiveScene;
+        var roots = Enumerable.Range(0, 5).Select(i => new Node("r" + i)).ToArray();
+        string Roots() => string.Join(",", scene.Roots.Select(n => n.Name));
+
+        // From the end (the usual case: made, then parented at once), the middle and the front.
+        roots[4].SetParent(roots[0]);
+        roots[2].SetParent(roots[0]);
+        roots[0].SetParent(roots[1]);
+        Assert.Equal("r1,r3", Roots());
+        Assert.Equal(["r4", "r2"], roots[0].Children.Select(n => n.Name));
+
+        // Back to the roots at the end; a destroyed child leaves its siblings in order.
+        roots[4].SetParent(null);
+        Assert.Equal("r1,r3,r4", Roots());
+        var children = Enumerable.Range(0, 4).Select(i => Child(roots[3], "c" + i)).ToArray();
+        t.Host.Loop.DestroyNow(children[1]);
+        t.Host.Loop.DestroyNow(children[3]);
+        Assert.Equal(["c0", "c2"], roots[3].Children.Select(n => n.Name));
+        t.Host.Loop.DestroyNow(roots[1]);
+        Assert.Equal("r3,r4", Roots());
+    }
+
+    [Fact]
     public void Component_lookups_in_children_and_parents_respect_inactive_nodes()
     {
         using var t = new TestHost();

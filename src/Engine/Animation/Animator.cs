@@ -90,9 +90,13 @@ public sealed partial class Animator : Component
         {
             controller = value;
             controllerLoaded = true;
+            FromClipLists = false;
             Reset();
         }
     }
+
+    /// <summary>True when the states come from the clip lists (effects, UI), not from a controller.</summary>
+    public bool FromClipLists { get; private set; }
 
     /// <summary>The clips of the controller, each once.</summary>
     public IReadOnlyList<AnimationClipInfo> Clips => Controller?.Clips ?? [];
@@ -218,6 +222,7 @@ public sealed partial class Animator : Component
     {
         if (controllerLoaded) return;
         controllerLoaded = true;
+        FromClipLists = false;
         if (ControllerPath.Length > 0)
         {
             controller = AnimatorControllers.Of(Node.Host).Load(ControllerPath);
@@ -229,6 +234,7 @@ public sealed partial class Animator : Component
                 clips[i] = new AnimationClipInfo(ClipNames[i], i < ClipLengths.Length ? Math.Max(0f, ClipLengths[i]) : 0f);
             // Clip-list animators start in no state until played, as they always have.
             controller = AnimatorController.FromClips(Node.Name, clips, "");
+            FromClipLists = true;
         }
         Reset();
     }

@@ -16,8 +16,18 @@ public sealed class BehaviourTree : Component
     private bool paused;
     private bool started;
 
-    /// <summary>Resource path of the tree file, without extension.</summary>
-    public string TreePath { get; set; } = "";
+    /// <summary>Resource path of the tree file, without extension; set on an awake tree, it loads at once.</summary>
+    public string TreePath
+    {
+        get => treePath;
+        set
+        {
+            treePath = value ?? "";
+            if (Awoken && treePath.Length > 0) Load();
+        }
+    }
+
+    private string treePath = "";
 
     public bool StartWhenEnabled { get; set; } = true;
 
@@ -107,11 +117,15 @@ public sealed class BehaviourTree : Component
 
     protected internal override void Awake()
     {
-        if (TreePath.Length > 0 && Root is null)
-        {
-            var asset = BehaviourTreeAssets.Of(Host).Load(TreePath);
-            asset?.Apply(this);
-        }
+        if (treePath.Length > 0 && Root is null) Load();
+    }
+
+    private void Load()
+    {
+        var asset = BehaviourTreeAssets.Of(Host).Load(treePath);
+        if (asset is null) return;
+        asset.Apply(this);
+        if (IsActiveAndEnabled && StartWhenEnabled) EnableBehavior();
     }
 
     protected internal override void OnEnable()

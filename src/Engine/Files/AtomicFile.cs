@@ -38,7 +38,9 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path)) File.Replace(temp, path, backupPath);
+            // A link in the file's place is replaced itself: a write never reaches what it leads to.
+            if (new FileInfo(path).LinkTarget != null) File.Move(temp, path, overwrite: true);
+            else if (File.Exists(path)) File.Replace(temp, path, backupPath);
             else File.Move(temp, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

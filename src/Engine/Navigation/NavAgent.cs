@@ -28,6 +28,7 @@ public sealed class NavAgent : Component
     private readonly List<Vector3> corners = [];
     private int next;
     private Vector3 manualVelocity;
+    private bool warnedOff;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -89,7 +90,9 @@ public sealed class NavAgent : Component
     {
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"NavAgent on '{Node.Name}': SetDestination while the agent is off");
+            // Said once per agent: callers that chase every frame would fill the log.
+            if (!warnedOff) Log.Warning($"NavAgent on '{Node.Name}': SetDestination while the agent is off");
+            warnedOff = true;
             return false;
         }
         var grid = Grid;
@@ -115,13 +118,14 @@ public sealed class NavAgent : Component
         return found;
     }
 
-    /// <summary>Drops the path; the agent stands.</summary>
+    /// <summary>Drops the path (and any velocity set by hand); the agent stands.</summary>
     public void ResetPath()
     {
         corners.Clear();
         next = 0;
         HasPath = false;
         velocity = Vector3.Zero;
+        manualVelocity = Vector3.Zero;
     }
 
     /// <summary>Moves the agent by a ground offset at once, sliding along blocked cells rather than into them.</summary>
@@ -141,11 +145,7 @@ public sealed class NavAgent : Component
         return true;
     }
 
-    protected internal override void OnDisable()
-    {
-        ResetPath();
-        manualVelocity = Vector3.Zero;
-    }
+    protected internal override void OnDisable() => ResetPath();
 
     protected internal override void Update()
     {

@@ -22,6 +22,8 @@ internal sealed class BroadPhase
     private int[] sortedX = new int[256];
     private int[] sortedY = new int[256];
     private int[] sortedBucket = new int[256];
+    private Box[] sortedBox = new Box[256];
+    private long[] sortedLow = new long[256];
     private int[] bucketStart = new int[257];
     private int[] large = new int[16];
     private int[] cellX0 = new int[64];
@@ -118,20 +120,26 @@ internal sealed class BroadPhase
             sortedX[at] = entryX[e];
             sortedY[at] = entryY[e];
             sortedBucket[at] = entryBucket[e];
+            // The pair loop then reads its entries in order rather than hopping about by shape.
+            int shape = entryShape[e];
+            sortedBox[at] = boxes[shape];
+            sortedLow[at] = ((long)cellX0[shape] << 32) | (uint)cellY0[shape];
         }
         // Walk the sorted entries, each against the rest of its bucket; empty buckets cost nothing.
         for (int i = 0; i < entryCount; i++)
         {
             int bucket = sortedBucket[i], cx = sortedX[i], cy = sortedY[i];
+            long lowI = sortedLow[i];
+            int lowXi = (int)(lowI >> 32), lowYi = (int)lowI;
             for (int j = i + 1; j < entryCount && sortedBucket[j] == bucket; j++)
             {
                 if (!direct && (sortedX[j] != cx || sortedY[j] != cy)) continue;
-                int a = sortedShape[i], c = sortedShape[j];
                 // Offer the pair only from the cell of the common box's lowest corner (the cell of
                 // the larger of the two low edges on each axis).
-                if (Math.Max(cellX0[a], cellX0[c]) != cx || Math.Max(cellY0[a], cellY0[c]) != cy) continue;
-                if (!boxes[a].Overlaps(boxes[c], flat)) continue;
-                AddPair(a, c);
+                long lowJ = sortedLow[j];
+                if (Math.Max(lowXi, (int)(lowJ >> 32)) != cx || Math.Max(lowYi, (int)lowJ) != cy) continue;
+                if (!sortedBox[i].Overlaps(sortedBox[j], flat)) continue;
+                AddPair(sortedShape[i], sortedShape[j]);
             }
         }
 
@@ -179,6 +187,8 @@ internal sealed class BroadPhase
         Array.Resize(ref sortedX, n);
         Array.Resize(ref sortedY, n);
         Array.Resize(ref sortedBucket, n);
+        Array.Resize(ref sortedBox, n);
+        Array.Resize(ref sortedLow, n);
     }
 
     private static void Grow(ref int[] array, int needed)

@@ -8,16 +8,35 @@ namespace Engine;
 /// (<see cref="ITriggerHandler"/>). Solid colliders do not push each other; they are there to be
 /// found by triggers, ray casts and overlap queries. A disabled collider is invisible to all of it.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     internal int WorldSlot = -1;
     private Rigidbody? body;
+    private Node? bodyParent;
     private int bodyStamp = -1;
+
+    // The world shape as last worked out, reused while neither the node's transform nor the
+    // shape's own numbers have changed (walls and zones stand still).
+    private WorldShape cached;
+    private int cachedAt = -1;
+    private bool shapeChanged = true;
+    private Vector3 center;
 
     public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the shape from the node, in the node's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set => Set(ref center, value);
+    }
+
+    /// <summary>Sets one of the shape's own numbers and marks the cached world shape stale.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        field = value;
+        shapeChanged = true;
+    }
 
     /// <summary>The world box around the shape as the node stands now.</summary>
     public Bounds Bounds
@@ -35,19 +54,42 @@ public abstract class Collider : Component
         get
         {
             var stamp = Host.Services.TryGet(out PhysicsWorld world) ? world.BodyStamp : 0;
-            if (bodyStamp != stamp)
-            {
-                body = Node.GetComponentInParent<Rigidbody>();
-                bodyStamp = stamp;
-            }
-            return body;
+            return BodyAt(stamp);
         }
+    }
+
+    // Looked up again when a body comes or goes anywhere, or this node moved to another parent.
+    internal Rigidbody? BodyAt(int stamp)
+    {
+        if (bodyStamp != stamp || !ReferenceEquals(bodyParent, Node.Parent))
+        {
+            body = Node.GetComponentInParent<Rigidbody>();
+            bodyStamp = stamp;
+            bodyParent = Node.Parent;
+        }
+        return body;
     }
 
     /// <summary>True for the flat colliders that meet only each other, in the world's XY plane.</summary>
     public virtual bool Is2D => false;
 
-    internal abstract void ComputeShape(out WorldShape shape);
+    internal void ComputeShape(out WorldShape shape)
+    {
+        var node = Node;
+        // Building reads the node's world values, which brings them up to date, so the count taken
+        // after it changes with the next move of the node or of anything above it.
+        if (!shapeChanged && cachedAt == node.WorldChanges)
+        {
+            shape = cached;
+            return;
+        }
+        BuildShape(out shape);
+        cached = shape;
+        shapeChanged = false;
+        cachedAt = node.WorldChanges;
+    }
+
+    private protected abstract void BuildShape(out WorldShape shape);
 
     protected internal override void OnEnable() => PhysicsWorld.Of(Host).Add(this);
 
@@ -62,9 +104,15 @@ public abstract class Collider : Component
 /// <summary>A ball of <see cref="Radius"/> (scaled by the node's largest scale).</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
 
-    internal override void ComputeShape(out WorldShape shape)
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         shape = WorldShape.Sphere(WorldCenter, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
@@ -74,9 +122,15 @@ public sealed class SphereCollider : Collider
 /// <summary>A box of <see cref="Size"/>, turned with its node.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
 
-    internal override void ComputeShape(out WorldShape shape) =>
+    public Vector3 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape) =>
         shape = WorldShape.Box(WorldCenter, Size * 0.5f * Scale, Node.Rotation);
 }
 
@@ -86,13 +140,29 @@ public sealed class BoxCollider : Collider
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private int direction = 1;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
 
-    public int Direction { get; set; } = 1;
+    public float Height
+    {
+        get => height;
+        set => Set(ref height, value);
+    }
 
-    internal override void ComputeShape(out WorldShape shape)
+    public int Direction
+    {
+        get => direction;
+        set => Set(ref direction, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         var axis = Direction switch { 0 => Vector3.UnitX, 2 => Vector3.UnitZ, _ => Vector3.UnitY };
@@ -111,8 +181,14 @@ public abstract class Collider2D : Collider
 {
     public override bool Is2D => true;
 
+    private Vector2 offset;
+
     /// <summary>Offset from the node in its local XY plane.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set => Set(ref offset, value);
+    }
 
     private protected Vector3 WorldCenter2D => Vector3.Transform(new Vector3(Offset, 0) + Center, Node.LocalToWorld);
 
@@ -130,9 +206,15 @@ public abstract class Collider2D : Collider
 /// <summary>A flat circle of <see cref="Radius"/>.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
 
-    internal override void ComputeShape(out WorldShape shape)
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         shape = WorldShape.Circle(WorldCenter2D, Radius * MathF.Max(s.X, s.Y));
@@ -142,11 +224,54 @@ public sealed class CircleCollider2D : Collider2D
 /// <summary>A flat box of <see cref="Size"/>, turned with its node about Z.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 size = Vector2.One;
 
-    internal override void ComputeShape(out WorldShape shape)
+    public Vector2 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
+
+    private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
         shape = WorldShape.Box2D(WorldCenter2D, new Vector2(Size.X * s.X, Size.Y * s.Y) * 0.5f, Angle);
+    }
+}
+
+public enum ColliderShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+    Circle2D,
+    Box2D,
+}
+
+/// <summary>
+/// A collider's shape in world units as it stands now, for drawing and tools: a sphere or circle by
+/// <see cref="Center"/> and <see cref="Radius"/>; a capsule by the ends of its segment (<see cref="P0"/>,
+/// <see cref="P1"/>) and radius; a box by centre, half size along its own axes and those axes.
+/// </summary>
+public readonly record struct ColliderGeometry(
+    ColliderShapeKind Kind,
+    Vector3 Center,
+    Vector3 P0,
+    Vector3 P1,
+    float Radius,
+    Vector3 HalfExtents,
+    Vector3 AxisX,
+    Vector3 AxisY,
+    Vector3 AxisZ);
+
+public abstract partial class Collider
+{
+    public ColliderGeometry Geometry
+    {
+        get
+        {
+            ComputeShape(out var s);
+            return new ColliderGeometry((ColliderShapeKind)s.Kind, s.Center, s.P0, s.P1, s.Radius, s.Half, s.Ax, s.Ay, s.Az);
+        }
     }
 }

@@ -173,8 +173,8 @@ public sealed partial class PhysicsWorld
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if ((layerMask[a.Node.Layer] & (1u << b.Node.Layer)) == 0) continue;
                 if (ReferenceEquals(a.Node, b.Node)) continue;
-                var body = a.AttachedRigidbody;
-                if (body is not null && ReferenceEquals(body, b.AttachedRigidbody)) continue;
+                var body = a.BodyAt(BodyStamp);
+                if (body is not null && ReferenceEquals(body, b.BodyAt(BodyStamp))) continue;
                 if (!ShapeTests.Overlap(shapes[ia], shapes[ib])) continue;
                 current.Add(a, b);
             }
@@ -258,7 +258,7 @@ public sealed partial class PhysicsWorld
         var node = self.Node;
         Notify(node, other, phase);
         var body = self.AttachedRigidbody;
-        if (body is not null && !ReferenceEquals(body.Node, node)) Notify(body.Node, other, phase);
+        if (body is not null && !ReferenceEquals(body.Node, node) && !body.IsGone) Notify(body.Node, other, phase);
     }
 
     private static void Notify(Node node, Collider other, TriggerPhase phase)

@@ -104,9 +104,19 @@ public sealed class Preferences
         byte[] data;
         try
         {
-            if (Directory.Exists(FilePath))
+            if (Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget == null)
             {
-                Log.Warning("The preferences \"" + FilePath + "\" are a folder, not a file; using defaults, and they cannot be saved until it is moved away.");
+                var aside = FilePath + DamagedSuffix;
+                for (var n = 1; Directory.Exists(aside) || File.Exists(aside); n++) aside = FilePath + DamagedSuffix + "." + n.ToString(CultureInfo.InvariantCulture);
+                Directory.Move(FilePath, aside);
+                Log.Warning("The preferences \"" + FilePath + "\" are a folder, not a file; using defaults. The folder is kept as \"" + aside + "\".");
+                return;
+            }
+            if (AtomicFile.LeadsOutOf(Folder, FilePath))
+            {
+                // Moved, not followed: the file it leads to is not ours.
+                File.Move(FilePath, FilePath + DamagedSuffix, overwrite: true);
+                Log.Warning("The preferences \"" + FilePath + "\" are a link leading out of the data folder; using defaults. The link is kept as \"" + FilePath + DamagedSuffix + "\".");
                 return;
             }
             if (!File.Exists(FilePath)) return;
@@ -119,9 +129,10 @@ public sealed class Preferences
         }
 
         JsonValue root;
+        var repeated = new List<JsonDuplicateKey>();
         try
         {
-            root = JsonValue.Parse(data);
+            root = JsonValue.Parse(data, new JsonParseOptions { Duplicates = repeated });
         }
         catch (JsonParseException ex)
         {
@@ -153,7 +164,10 @@ public sealed class Preferences
                     break;
             }
         }
-        if (skipped.Count > 0) Damaged("hold unreadable values, left out: " + string.Join(", ", skipped));
+        var faults = new List<string>();
+        if (skipped.Count > 0) faults.Add("hold unreadable values, left out: " + string.Join(", ", skipped));
+        foreach (var duplicate in repeated) faults.Add("hold the " + duplicate);
+        if (faults.Count > 0) Damaged(string.Join("; ", faults) + ".");
     }
 
     /// <summary>One warning, and the file kept as it is beside itself before a save replaces it.</summary>

@@ -19,7 +19,10 @@ public interface IVisibilityHandler
 public sealed class VisibilityService
 {
     private readonly EngineHost host;
-    private readonly List<Camera> cameras = [];
+    private readonly List<View> views = [];
+
+    // A camera's numbers for the frame, worked out once rather than per renderer.
+    private readonly record struct View(Vector3 Position, Quaternion ToView, Projection Projection, float Near, float Far, float HalfWidth, float HalfHeight, float TanX, float TanY);
 
     private VisibilityService(EngineHost host)
     {
@@ -39,15 +42,21 @@ public sealed class VisibilityService
     public void Run()
     {
         var registry = RenderRegistry.Of(host);
-        cameras.Clear();
-        for (int i = 0; i < registry.Cameras.Count; i++) cameras.Add(registry.Cameras[i]);
         var display = Display.Of(host);
         float aspect = display.Width / (float)display.Height;
+        views.Clear();
+        for (int i = 0; i < registry.Cameras.Count; i++)
+        {
+            var c = registry.Cameras[i];
+            float ty = MathF.Tan(c.FieldOfView * MathF.PI / 360f);
+            views.Add(new View(c.Node.Position, Quaternion.Inverse(c.Node.Rotation), c.Projection, c.NearClip, c.FarClip,
+                c.OrthographicSize * aspect, c.OrthographicSize, ty * aspect, ty));
+        }
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            bool seen = r.Visible && SeenByAny(r, aspect);
+            bool seen = r.Visible && SeenByAny(r);
             if (seen == r.IsVisible) continue;
             r.IsVisible = seen;
             Tell(r.Node, seen);
@@ -62,30 +71,26 @@ public sealed class VisibilityService
         Tell(r.Node, false);
     }
 
-    private bool SeenByAny(MeshRenderer r, float aspect)
+    private bool SeenByAny(MeshRenderer r)
     {
         var world = r.Node.LocalToWorld;
         var center = world.Translation;
         // The unit primitives fit in a ball of radius sqrt(3)/2 (capsules: 1 long, so 1).
         var s = Vector3.Abs(r.Node.LossyScale);
         float radius = MathF.Max(s.X, MathF.Max(s.Y, s.Z)) * (r.Mesh == PrimitiveMesh.Capsule ? 1f : 0.8660254f);
-        for (int c = 0; c < cameras.Count; c++)
-            if (InView(cameras[c], center, radius, aspect)) return true;
+        for (int c = 0; c < views.Count; c++)
+            if (InView(views[c], center, radius)) return true;
         return false;
     }
 
-    internal static bool InView(Camera camera, Vector3 center, float radius, float aspect)
+    private static bool InView(in View view, Vector3 center, float radius)
     {
-        var node = camera.Node;
-        var v = Vector3.Transform(center - node.Position, Quaternion.Inverse(node.Rotation));
-        if (v.Z < camera.NearClip - radius || v.Z > camera.FarClip + radius) return false;
-        if (camera.Projection == Projection.Orthographic)
-        {
-            float hh = camera.OrthographicSize, hw = hh * aspect;
-            return MathF.Abs(v.X) <= hw + radius && MathF.Abs(v.Y) <= hh + radius;
-        }
-        float ty = MathF.Tan(camera.FieldOfView * MathF.PI / 360f), tx = ty * aspect;
+        var v = Vector3.Transform(center - view.Position, view.ToView);
+        if (v.Z < view.Near - radius || v.Z > view.Far + radius) return false;
+        if (view.Projection == Projection.Orthographic)
+            return MathF.Abs(v.X) <= view.HalfWidth + radius && MathF.Abs(v.Y) <= view.HalfHeight + radius;
         // Distance from each side plane through the eye; inside when no plane has the ball wholly behind it.
+        float tx = view.TanX, ty = view.TanY;
         return (tx * v.Z - MathF.Abs(v.X)) / MathF.Sqrt(1 + tx * tx) >= -radius
             && (ty * v.Z - MathF.Abs(v.Y)) / MathF.Sqrt(1 + ty * ty) >= -radius;
     }

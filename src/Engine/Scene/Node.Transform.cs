@@ -142,10 +142,14 @@ public sealed partial class Node
         return length > 1e-12f && float.IsFinite(length) ? Quaternion.Normalize(q) : Quaternion.Identity;
     }
 
+    /// <summary>Counts the times the world transform went out of date, so caches of world values can tell.</summary>
+    internal int WorldChanges;
+
     private void MarkWorldDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
+        WorldChanges++;
         for (var i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
 

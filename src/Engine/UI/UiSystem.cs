@@ -183,6 +183,7 @@ public sealed class UiSystem
 
     // Clip is where the masks above overlap; Mask is the nearest mask's own rect, which culling reads.
     internal readonly record struct BranchState(float Alpha, bool Blocks, Rect Clip, bool Clipped, Rect Mask = default);
+
     // Insertion sort: stable, allocation-free; equal orders keep the order of enabling, nested after roots.
     private void SortBatches()
     {
@@ -372,11 +373,21 @@ public sealed class UiSystem
         return contained;
     }
 
+    // A wrapped, truncated text keeps to its rect, except a character wider than the whole line
+    // (placed all the same): the rect must hold its widest line, or be wide enough for any character.
+    private static bool TextStaysInside(Text text, Rect own)
+    {
+        if (text.HorizontalOverflow == HorizontalWrapMode.Overflow || text.VerticalOverflow == VerticalWrapMode.Overflow) return false;
+        if (text.Value.Length == 0 || own.Width + 0.01f >= text.PreferredWidth) return true;
+        if (text.SupportRichText && text.Value.Contains("<size", StringComparison.OrdinalIgnoreCase)) return false;
+        return own.Width >= 2f * text.FontSize;
+    }
+
     private static bool ContainedNow(Node node, RectTransform rect)
     {
-        var text = node.GetComponent<Text>();
-        if (text is not null && (text.HorizontalOverflow == HorizontalWrapMode.Overflow || text.VerticalOverflow == VerticalWrapMode.Overflow)) return false;
         var own = rect.Rect;
+        var text = node.GetComponent<Text>();
+        if (text is not null && !TextStaysInside(text, own)) return false;
         var children = node.Children;
         Span<Vector3> corners = stackalloc Vector3[4];
         for (int i = 0; i < children.Count; i++)

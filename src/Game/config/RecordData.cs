@@ -31,7 +31,8 @@ public sealed class RecordData
     {
         if (column < 0 || column >= m_arrData.Length)
         {
-            Fault("[" + _szFileName + "] (列失败)获取第" + m_nID + "行,第" + column + "列整数失败.", "no column " + column);
+            // A row of an older, shorter layout: its missing columns read as -1, as they always have.
+            ConfigReport.GateLog("[" + _szFileName + "] (列失败)获取第" + m_nID + "行,第" + column + "列整数失败.");
             return -1;
         }
 

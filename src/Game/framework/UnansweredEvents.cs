@@ -14,7 +14,6 @@ public static partial class UnansweredEvents
     [Query<object, System.Numerics.Vector3>] public const string EVENT_CAMPAIGN_INTRANS = "EVENT_CAMPAIGN_INTRANS";
     [Query<System.Numerics.Vector3, object>] public const string EVENT_CAMPAIGN_TRANS = "EVENT_CAMPAIGN_TRANS";
     [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
-    [Event<object>] public const string EVENT_CLOUDSAVE_REQUEST = "EVENT_CLOUDSAVE_REQUEST";
     [Query<object>] public const string EVENT_CONFIG_GETSERVERURL = "EVENT_CONFIG_GETSERVERURL";
     [Event<JsonValue>] public const string EVENT_DROP_ONDATACHANGE = "EVENT_DROP_ONDATACHANGE";
     [Event<object>] public const string EVENT_EQUIP_TAKEOFF = "EVENT_EQUIP_TAKEOFF";
@@ -35,6 +34,8 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_RELOADDATA = "EVENT_MAPEDITOR_RELOADDATA";
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
     [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
+    /// <summary>A message the link accepted and closed before writing; the argument is its request, for its sender to match.</summary>
+    [Event<NetManager.MsgData>] public const string EVENT_NETMGR_SENDLOST = "EVENT_NETMGR_SENDLOST";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";
     [Event] public const string EVENT_PLANT_TONGJI = "EVENT_PLANT_TONGJI";
     [Event<JsonValue>] public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";

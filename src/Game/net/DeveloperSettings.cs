@@ -8,7 +8,7 @@ namespace Vossa;
 /// ships: "developer_settings.json" in the data folder, or the file named by the environment
 /// variable VOSSA_DEVELOPER_SETTINGS. Without the file every switch is off and every value empty,
 /// so the services that need one stay off. For example:
-/// {"auto_login": true, "test_open_id": "abc123", "cloudSaveUrl": "https://saves.example/"}.
+/// {"auto_login": true, "test_open_id": "abc123", "cloudSaveUrl": "https://saves.example/", "developer": true}.
 /// </summary>
 public sealed partial class DeveloperSettings
 {
@@ -27,6 +27,15 @@ public sealed partial class DeveloperSettings
 
     /// <summary>Host (and optional port) of the picture-upload server.</summary>
     public string UploadHost = "";
+
+    /// <summary>
+    /// The developer switch ("developer"): cheats, the debug panels and their buttons exist only
+    /// with it, never in a player's game.
+    /// </summary>
+    public bool Developer;
+
+    /// <summary>"log_level": "warning" hides the information lines; "info" (the default) shows them.</summary>
+    public bool QuietLog { get; private set; }
 
     public bool AutoLogin { get; private set; }
 
@@ -53,22 +62,28 @@ public sealed partial class DeveloperSettings
     {
         var path = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrEmpty(path)) return ReadFile(path);
-        if (host.Services.TryGet(out EnginePaths paths) && paths.InPersistentData(FileName) is { } inData) return ReadFile(inData);
+        if (host.Services.TryGet(out EnginePaths paths) && paths.InPersistentData(FileName) is { } inData) return ReadFile(inData, paths.PersistentDataPath);
         return Read(host.Options.DataRoot);
     }
 
     /// <summary>The settings in a data folder.</summary>
     public static DeveloperSettings Read(string? dataFolder) =>
-        string.IsNullOrEmpty(dataFolder) ? new DeveloperSettings() : ReadFile(Path.Combine(dataFolder, FileName));
+        string.IsNullOrEmpty(dataFolder) ? new DeveloperSettings() : ReadFile(Path.Combine(dataFolder, FileName), dataFolder);
 
-    /// <summary>A missing file is all off; a bad one is all off with one error naming it.</summary>
-    public static DeveloperSettings ReadFile(string path)
+    /// <summary>
+    /// A missing file is all off; a bad one is all off with one error naming it (the game never
+    /// writes this file, so it stays as it is for the developer to mend). In a data folder, a link
+    /// leading out of it is refused; a repeated key keeps its last value with one warning.
+    /// </summary>
+    public static DeveloperSettings ReadFile(string path, string? dataFolder = null)
     {
         var settings = new DeveloperSettings();
-        if (!File.Exists(path)) return settings;
+        if (!File.Exists(path) && !Directory.Exists(path)) return settings;
         try
         {
-            var json = JsonValue.Parse(File.ReadAllBytes(path));
+            if (Directory.Exists(path)) throw new FormatException("a folder where the settings file belongs");
+            if (dataFolder != null && Engine.AtomicFile.LeadsOutOf(dataFolder, path)) throw new FormatException("a link leading out of the data folder");
+            var json = JsonValue.ParseContent(File.ReadAllBytes(path), path);
             if (!json.IsObject) throw new FormatException("expected a JSON object");
             settings.AnalyticsDevKey = Text(json, "analyticsDevKey");
             settings.AppId = Text(json, "appId");
@@ -76,6 +91,13 @@ public sealed partial class DeveloperSettings
             settings.UploadHost = Text(json, "uploadHost");
             settings.AutoLogin = Flag(json, "auto_login");
             settings.AutoUpdate = Flag(json, "auto_update");
+            settings.Developer = Flag(json, "developer");
+            settings.QuietLog = Text(json, "log_level") switch
+            {
+                "" or "info" => false,
+                "warning" => true,
+                _ => throw new FormatException("\"log_level\" must be \"info\" or \"warning\""),
+            };
             if (json.TryGetValue("test_open_id", out var id))
             {
                 var text = id.IsString ? id.GetString() : "";

@@ -7,6 +7,9 @@ public class BaseBullet : Component
 {
     public string m_Name = "";
 
+    /// <summary>Resting in the pool; a second return of a resting bullet is refused.</summary>
+    public bool InPool;
+
     /// <summary>The skill instance that fired this bullet; null for bullets not launched by a skill.</summary>
     public Vossa.Skill.skill_bulletinst? bl_inst;
 

@@ -152,6 +152,16 @@ public sealed class AnimatorTests
         a.Play("attack", 0, 0.5f);
         t.Host.RunFrame(0.6f);
         Assert.Equal(["attack.End"], events.Heard);
+
+        // A handler that plays another state ends the step there: no transition from the old state
+        // runs over it, and the new one starts from its beginning.
+        a.SetBool("MoveState", false);
+        a.EventFired += e => { if (e.Name == "Hit") a.Play("death"); };
+        a.Play("attack");
+        t.Host.RunFrame(0.3f);
+        Assert.Equal(("death", 0f), (State(a), a.GetCurrentStateInfo().NormalizedTime));
+        t.Host.RunFrame(0.5f);
+        Assert.Equal(0.25f, a.GetCurrentStateInfo().NormalizedTime, 3);
     }
 
     public static TheoryData<string, string> BadFiles => new()

@@ -186,6 +186,12 @@ public sealed class BehaviourTreeTests
         other.SetActive(true);
         Assert.Equal(2.5f, second.GetVariable<SharedFloat>("Distance")!.Value);
         Assert.Equal(BehaviourStatus.Running, second.ExecutionStatus);
+
+        // Named on a tree that is already awake, the file loads and starts at once.
+        var late = new Node("late").AddComponent<BehaviourTree>();
+        late.TreePath = "AI/chase";
+        Assert.Equal(BehaviourStatus.Running, late.ExecutionStatus);
+        Assert.Equal(3, ((CompositeTask)late.Root!).Children.Count);
     }
 
     public static TheoryData<string, string> BadTrees => new()

@@ -18,6 +18,34 @@ public class AtomicFileTests : IDisposable
         Assert.False(File.Exists(file + AtomicFile.TempSuffix));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_in_the_files_place_is_replaced_and_what_it_leads_to_is_untouched(bool dangling)
+    {
+        var outside = Directory.CreateTempSubdirectory("vossa-outside-").FullName;
+        try
+        {
+            var target = Path.Combine(outside, "theirs");
+            if (!dangling) File.WriteAllText(target, "theirs");
+            var file = Path.Combine(folder, "data");
+            File.CreateSymbolicLink(file, target);
+            Assert.True(AtomicFile.LeadsOutOf(folder, file));
+
+            AtomicFile.Write(file, "ours"u8, backupPath: file + ".bak");
+
+            Assert.Null(new FileInfo(file).LinkTarget);
+            Assert.Equal("ours", File.ReadAllText(file));
+            Assert.Equal(!dangling, File.Exists(target));
+            if (!dangling) Assert.Equal("theirs", File.ReadAllText(target));
+            Assert.False(AtomicFile.LeadsOutOf(folder, file));
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
+    }
+
     [Fact]
     public void A_stale_temporary_file_with_wide_permissions_is_narrowed_before_the_secret_goes_in()
     {

@@ -79,7 +79,9 @@ public class DamagedFileTests
         Assert.Contains(file, warning);
         if (kind == "folder")
         {
-            Assert.False(prefs.Save()); // reported, not thrown
+            // The folder is moved aside, so the preferences can be saved again.
+            Assert.True(Directory.Exists(bad));
+            Assert.True(prefs.Save());
             return;
         }
         // The damaged bytes survive the save that writes the defaults.

@@ -86,3 +86,43 @@ public sealed class QueryTests
         Assert.Equal("flat", found[0].Node.Name);
     }
 }
+
+public sealed class ShapeCacheTests
+{
+    // A collider's world shape is kept between steps; every kind of change must show through it.
+    [Fact]
+    public void A_collider_shape_follows_its_node_its_parents_and_its_own_numbers()
+    {
+        using var t = new TestHost();
+        var parent = new Node("parent");
+        var child = new Node("child");
+        child.SetParent(parent);
+        var sphere = child.AddComponent<SphereCollider>();
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(0.5f)), sphere.Bounds);
+
+        parent.Position = new Vector3(1, 0, 0);
+        Assert.Equal(new Vector3(1, 0, 0), sphere.Bounds.Center);
+        sphere.Radius = 2;
+        Assert.Equal(new Vector3(2), sphere.Bounds.Extents);
+        parent.LocalScale = new Vector3(2, 1, 1);
+        Assert.Equal(new Vector3(4), sphere.Bounds.Extents);
+        sphere.Center = new Vector3(0, 1, 0);
+        Assert.Equal(new Vector3(1, 1, 0), sphere.Bounds.Center);
+        var other = new Node("other") { Position = new Vector3(0, 0, 5) };
+        child.SetParent(other, worldPositionStays: false);
+        Assert.Equal(new Vector3(0, 1, 5), sphere.Bounds.Center);
+        other.LocalEulerAngles = new Vector3(0, 0, 90);
+        Assert.Equal(-1f, sphere.Bounds.Center.X, 4);
+
+        var box = child.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2, 4, 6);
+        Assert.Equal(new Vector3(2, 1, 3), box.Bounds.Extents, new Vector3Near());
+    }
+
+    private sealed class Vector3Near : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

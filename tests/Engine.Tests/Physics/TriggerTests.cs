@@ -149,7 +149,8 @@ public sealed class TriggerTests
         partA.SetParent(body);
         partB.SetParent(body);
         Make(partA, Shape.Sphere, true);
-        Make(partB, Shape.Sphere, true).Enabled = false;
+        var colliderB = Make(partB, Shape.Sphere, true);
+        colliderB.Enabled = false;
         var bodyLog = body.AddComponent<TriggerLog>();
         a.Position = b.Position = new Vector3(10, 0, 0);
         world.Step();
@@ -160,6 +161,14 @@ public sealed class TriggerTests
         world.Step();
         Assert.Equal(["A>PartA:Enter"], log.Lines);
         Assert.Equal(["Body>A:Enter"], bodyLog.Lines);
+
+        // Switched on, PartB meets A on the body's behalf; taken out from under the body, it is a
+        // body of its own and meets PartA.
+        colliderB.Enabled = true;
+        world.Step();
+        partB.SetParent(null);
+        world.Step();
+        Assert.Equal(["Body>A:Enter", "Body>A:Stay", "Body>A:Enter", "Body>A:Stay", "Body>PartB:Enter"], bodyLog.Lines);
     }
 
     [Fact]

@@ -172,9 +172,11 @@ public sealed class ConfigLoadTests : ContentBed
         events.Clear();
         ManagerBase.DispMessage("EVENT_CONFIG_RUNTABLE");
 
-        Assert.Equal(49, chunks.Count);
+        // The gate's settings table loads with the others but is not the scripts' business.
+        Assert.Equal(48, chunks.Count);
         Assert.StartsWith("AppearanceCfg = {", chunks[0]);
-        Assert.EndsWith("CreateConfig(keys, VossaServerConfigCfg)", chunks[^1]);
+        Assert.EndsWith("CreateConfig(keys, TipsCfg)", chunks[^1]);
+        Assert.DoesNotContain(chunks, c => c.StartsWith("VossaServerConfigCfg", StringComparison.Ordinal));
     }
 
     private sealed class ListenerModule : ManagerBase

@@ -153,6 +153,12 @@ public class EffectPoolTests : CoreBed
         Assert.Equal(new Vector3(1000, 0, 0), bullet.Node.Position);
         Assert.Same(bullet, Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
 
+        // Handed back twice: it rests once, so the next two users get two bullets.
+        Send("EVENT_MANAGER_RECYCLEBULET", bullet);
+        Send("EVENT_MANAGER_RECYCLEBULET", bullet);
+        Assert.Same(bullet, Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
+        Assert.NotSame(bullet, Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
+
         Send("EVENT_MANAGER_RECYCLEBULET", bullet);
         Send("EVENT_CACHE_CLEAROLD");
         Run(1);

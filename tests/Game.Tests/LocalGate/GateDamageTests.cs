@@ -73,7 +73,7 @@ public sealed class GateDamageTests : IDisposable
                 File.CreateSymbolicLink(path, outside);
                 break;
             case "wrong kinds" when file.StartsWith("role_", StringComparison.Ordinal):
-                File.WriteAllBytes(path, Text(text.TrimEnd('}') + ",\"bad\":5,\"worse\":{\"v\":7,\"t\":1}}"));
+                File.WriteAllBytes(path, Text(text[..text.LastIndexOf('}')] + ",\"bad\":5,\"worse\":{\"v\":7,\"t\":1}}"));
                 break;
             case "wrong kinds":
                 // A number in place of a row, and a row with a word where a number belongs.

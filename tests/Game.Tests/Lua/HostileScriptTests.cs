@@ -26,6 +26,11 @@ public sealed class HostileScriptTests : ContentBed
         { "folder creation outside", "GameUtility.CheckDirAndCreateWhenNeeded(OUTSIDE .. '/made')", "lies outside the data and content folders" },
         { "write through a link out of the data folder", "GameUtility.SafeWriteAllText(DATA .. '/link/stolen.txt', 'x') error(tostring(GameUtility.SafeReadAllText(DATA .. '/link/secret.txt')))", "hostile.lua:1: nil" },
         { "delete through a link out of the data folder", "assert(GameUtility.SafeDeleteFile(DATA .. '/link/secret.txt'))", "assertion failed" },
+        { "objects made through the game", "local t = {} for i = 1, 100 do t[i] = CALL_LUA_PARAM(string.rep('x', 4 << 20) .. i, '') end", "not enough memory" },
+        { "a searcher of its own", "package.searchers[1] = function() return function() return {} end end", "hostile.lua:1: package.searchers is read-only" },
+        { "the searchers replaced", "package.searchers = {}", "hostile.lua:1: package is read-only" },
+        { "the searchers reached through the loaded table", "package.loaded.package.searchers[2] = print", "package.searchers is read-only" },
+        { "a planted module", "package.loaded.UIMain = { evil = true }", "package.loaded is read-only" },
     };
 
     [Theory]
@@ -60,6 +65,23 @@ public sealed class HostileScriptTests : ContentBed
         env.DoString("for i = 1, 10000 do end");
     }
 
+    // A few instructions around each slow library call: the count hook alone would let the loop run
+    // on long past the limit, so every library call reads the clock.
+    [Theory]
+    [InlineData("table.sort(t)")]
+    [InlineData("local s = string.rep('x', 1000)")]
+    [InlineData("local s = ('%d'):format(n)")]
+    public void A_loop_of_library_calls_is_stopped_within_a_few_calls_of_its_time(string call)
+    {
+        var clock = new SteppingClock(0.1);
+        using var env = new LuaEnv(new LuaLimits { TimeLimitSeconds = 1, CheckInterval = 1_000_000, InstructionBudget = long.MaxValue, Clock = clock });
+
+        var error = Assert.Throws<LuaError>(() => env.DoString("t = {3, 1, 2} n = 0\nwhile true do n = n + 1 " + call + " end", "@calls.lua"));
+
+        Assert.Equal("calls.lua:2: script stopped: one call ran longer than 1 s", error.Message);
+        env.DoString("assert(n <= 12, n)");
+    }
+
     [Fact]
     public void Ordinary_work_stays_within_the_limits()
     {
@@ -72,6 +94,8 @@ public sealed class HostileScriptTests : ContentBed
             assert(select(2, ('a,b,c'):gsub(',', ';')) == 2)
             assert(pcall(error, 'x') == false)
             setmetatable({}, {__index = {}})
+            assert(#package.searchers == 1 and package.loaded.string == string)
+            package.loaded.nothing = nil
             """);
     }
 

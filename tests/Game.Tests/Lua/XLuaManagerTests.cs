@@ -4,8 +4,6 @@ using Vossa;
 namespace Game.Tests.Lua;
 
 /// <summary>The Lua module: caching and starting the scripts, forwarding events, per-frame calls, failures.</summary>
-// A Lua bed (see LuaBed).
-[Collection(ProcessWide.Name)]
 public sealed class XLuaManagerTests : LuaBed
 {
     private List<string> Errors => Lines(LogType.Error);
@@ -203,7 +201,25 @@ public sealed class XLuaManagerTests : LuaBed
         Assert.Equal(3, Lua.num_cached);
         Assert.DoesNotContain("tampered", LuaProbe.Captured);
         Assert.Contains(Errors, e => e.Contains("refused", StringComparison.Ordinal) && e.EndsWith("path:LuaScripts/GameMain.lua", StringComparison.Ordinal));
-        Assert.Contains(Errors, e => e.StartsWith("xLua exception : ", StringComparison.Ordinal) && e.EndsWith("luacontent：require('GameMain')", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.StartsWith("The entry script LuaScripts/GameMain.lua could not be loaded", StringComparison.Ordinal));
+    }
+
+    // A broken common start or an entry script without its start: one fault naming the file, the game stops.
+    [Theory]
+    [InlineData("LuaScripts/Common/Main.lua", "local x = = 1", "The script LuaScripts/Common/Main.lua could not be loaded: ")]
+    [InlineData("LuaScripts/Common/Main.lua", "error('broken')", "The script LuaScripts/Common/Main.lua could not be loaded: ")]
+    [InlineData("LuaScripts/GameMain.lua", "", "The entry script LuaScripts/GameMain.lua could not be loaded: it defines no function GameMain.Start")]
+    public void A_broken_start_script_is_one_fault_naming_its_file(string file, string text, string expected)
+    {
+        var scripts = EntryScripts();
+        scripts[file] = text;
+        StartWith(scripts);
+
+        var error = Assert.Single(Errors);
+        Assert.StartsWith(expected, error);
+        Assert.Equal(error, GameContext.Current.Get<GameFault>().Message);
+        Assert.False(Lua.HasGameStart);
+        Assert.True(EngineHost.Current.QuitRequested);
     }
 
     [Fact]
@@ -213,8 +229,9 @@ public sealed class XLuaManagerTests : LuaBed
         StartWith(EntryScripts(main));
 
         Assert.Contains("no luafile LuaScripts/ui/missing.lua", Errors);
-        Assert.Contains(Errors, e => e.Contains("module 'ui.missing' not found", StringComparison.Ordinal));
-        Assert.True(Lua.HasGameStart);
+        // The common start it breaks stops the game, naming both.
+        Assert.Contains(Errors, e => e.StartsWith("The script LuaScripts/Common/Main.lua", StringComparison.Ordinal) && e.Contains("module 'ui.missing' not found", StringComparison.Ordinal));
+        Assert.False(Lua.HasGameStart);
     }
 
     [Fact]

@@ -47,7 +47,9 @@ public readonly struct LuaCall
     {
         if (IsNil(arg)) return null;
         if (state.Type(arg) != LuaType.String) throw Bad(arg, "string");
-        return Encoding.UTF8.GetString(state.ToBuffer(arg, false));
+        var text = Encoding.UTF8.GetString(state.ToBuffer(arg, false));
+        env.NoteConverted(text.Length);
+        return text;
     }
 
     public double Num(int arg)

@@ -26,7 +26,7 @@ public sealed class LuaEnv : IDisposable
     private static readonly LuaAlloc AllocFn = Allocate;
     private static readonly LuaFunction PanicFn = Panic;
 
-    private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print", "watch", "tripped"];
+    private static readonly string[] InternalNames = ["typeof", "getf", "setf", "describe", "findscript", "print", "watch", "tripped", "clock"];
 
     private LuaState? lua;
     private readonly List<CustomLoader> loaders = new();
@@ -253,6 +253,7 @@ public sealed class LuaEnv : IDisposable
             case double d: State.PushNumber(d); break;
             default:
                 var id = ++nextHandle;
+                Hold(id, value);
                 handles[id] = value;
                 var block = State.NewUserData(sizeof(long));
                 Marshal.WriteInt64(block, id);
@@ -260,6 +261,41 @@ public sealed class LuaEnv : IDisposable
                 State.SetMetaTable(-2);
                 break;
         }
+    }
+
+    // .NET objects a script makes (through a constructor or a returned object) count against the
+    // state's memory cap while scripts hold them: their own size, and the texts the script passed in
+    // to make them. Small ones are not worth the bookkeeping.
+    private const long HeldThreshold = 4096;
+    private readonly Dictionary<long, long> heldBytes = new();
+    private long convertedChars;
+
+    /// <summary>Counts a text a script passed into game code during the current operation.</summary>
+    internal void NoteConverted(int chars) => convertedChars += chars;
+
+    private void Hold(long id, object value)
+    {
+        var size = 64 + 2 * convertedChars + value switch
+        {
+            string s => 2L * s.Length,
+            Array a when a.GetType().GetElementType() is { IsPrimitive: true } => Buffer.ByteLength(a),
+            Array a => 8L * a.LongLength,
+            System.Text.StringBuilder b => 2L * b.Capacity,
+            System.Collections.ICollection c => 16L * c.Count,
+            _ => 0,
+        };
+        convertedChars = 0;
+        if (size < HeldThreshold) return;
+        if (depth > 0 && memory.Used + size > memory.Limit)
+            throw new InvalidOperationException("not enough memory: an object of " + size.ToString(CultureInfo.InvariantCulture) + " bytes for the script would pass the state's cap");
+        memory.Used += size;
+        heldBytes[id] = size;
+    }
+
+    private void Release(long id)
+    {
+        handles.Remove(id);
+        if (heldBytes.Remove(id, out var size)) memory.Used -= size;
     }
 
     private int Begin(int fnRef)
@@ -424,6 +460,18 @@ public sealed class LuaEnv : IDisposable
     }
 
     /// <summary>
+    /// Called before each library call of a script (the count hook does not see time pass inside
+    /// one): the reason the running call must stop once its time is up, or null.
+    /// </summary>
+    private string? TimeOver()
+    {
+        if (over != null || depth == 0) return over;
+        if (clock.NowSeconds - started > timeLimitSeconds)
+            over = "script stopped: one call ran longer than " + timeLimitSeconds.ToString(CultureInfo.InvariantCulture) + " s";
+        return over;
+    }
+
+    /// <summary>
     /// The Lua allocator: plain realloc and free, counting the bytes, refusing growth beyond the cap
     /// while script code runs (Lua then collects and tries once more before "not enough memory").
     /// </summary>
@@ -467,6 +515,7 @@ public sealed class LuaEnv : IDisposable
 
     private static int Dispatch(IntPtr p) => Guarded(p, static (state, env, top) =>
     {
+        env.convertedChars = 0;
         var op = LuaExports.At((int)state.ToInteger(LuaState.UpValueIndex(1)));
         var results = op.Fn(new LuaCall(state, env, op.FullName, top));
         return results;
@@ -485,7 +534,8 @@ public sealed class LuaEnv : IDisposable
             case 4: return env.FindScript(call);
             case 5: Engine.Log.Info(call.Str(1)); return 0;
             case 6: return call.Push(env.Watch());
-            default: return call.Push(env.over);
+            case 7: return call.Push(env.over);
+            default: return call.Push(env.TimeOver());
         }
     });
 
@@ -504,7 +554,7 @@ public sealed class LuaEnv : IDisposable
         {
             var state = LuaState.FromIntPtr(p);
             if (Of(state) is { } env && state.Type(1) == LuaType.UserData)
-                env.handles.Remove(Marshal.ReadInt64(state.ToUserData(1)));
+                env.Release(Marshal.ReadInt64(state.ToUserData(1)));
         }
         catch (Exception ex)
         {

@@ -61,6 +61,39 @@ searchers[1] = function(name)
   return f, chunkname
 end
 
+-- The loader's tables are read-only to scripts: a script that replaced a searcher or planted a
+-- module in package.loaded would take over every later require. require itself keeps the real
+-- tables. Unloading a module (setting it to nil) stays allowed: it only loads afresh from its script.
+local realpackage, realloaded = package, package.loaded
+local function refuse(what)
+  return function() error(what .. " is read-only to scripts", 2) end
+end
+local searchersview = setmetatable({}, {
+  __index = searchers, __newindex = refuse("package.searchers"), __len = function() return #searchers end, __metatable = false,
+})
+local packageview
+local loadedview = setmetatable({}, {
+  __index = function(_, k)
+    if k == 'package' then return packageview end
+    return realloaded[k]
+  end,
+  __newindex = function(_, k, v)
+    if v ~= nil then error("package.loaded is read-only to scripts: modules come from their scripts", 2) end
+    realloaded[k] = nil
+  end,
+  __metatable = false,
+})
+packageview = setmetatable({}, {
+  __index = function(_, k)
+    if k == 'loaded' then return loadedview end
+    if k == 'searchers' then return searchersview end
+    return realpackage[k]
+  end,
+  __newindex = refuse("package"),
+  __metatable = false,
+})
+package = packageview
+
 local rawprint = internal.print
 print = function(...)
   local n = select('#', ...)
@@ -146,6 +179,26 @@ string.gsub = function(s, p, ...)
   guard('string.gsub', s, p)
   return rawgsub(s, p, ...)
 end
+
+-- The count hook sees instructions, not time: a loop of a few instructions around a slow library
+-- call (a large string.rep, table.sort, a long format) would run far past the limit between two
+-- checks. Every library call therefore asks first whether the call's time is up.
+local clock = internal.clock
+local function timed(f)
+  return function(...)
+    local stop = check(clock())
+    if stop then error(stop, 2) end
+    return f(...)
+  end
+end
+for _, lib in ipairs({ string, table, utf8 }) do
+  local names = {}
+  for k, v in pairs(lib) do
+    if type(v) == 'function' then names[#names + 1] = k end
+  end
+  for i = 1, #names do lib[names[i]] = timed(lib[names[i]]) end
+end
+load = timed(load)
 
 local methods = {}
 for i = 1, #ops do

@@ -174,20 +174,36 @@ public class XLuaManager : ManagerBase
 
     private bool SafeDoString(string text, out string? error)
     {
-        error = null;
-        if (luaEnv == null) return false;
+        var failure = Run(text);
+        error = failure?.Message;
+        if (failure != null) LogChunkError(failure, text);
+        return luaEnv != null && failure == null;
+    }
+
+    // For the steps whose failure stops the game: the fault is then the one message, not a second.
+    private bool TryDoString(string text, out string? error)
+    {
+        var failure = Run(text);
+        error = failure?.Message;
+        return luaEnv != null && failure == null;
+    }
+
+    /// <summary>Runs a chunk; the script's error, or null (also when there is no environment).</summary>
+    private LuaError? Run(string text)
+    {
+        if (luaEnv == null) return null;
         try
         {
             luaEnv.DoString(text, "chunk");
-            return true;
+            return null;
         }
         catch (LuaError ex)
         {
-            error = ex.Message;
-            LogChunkError(ex, text);
-            return false;
+            return ex;
         }
     }
+
+    private static string ScriptFile(string module) => "LuaScripts/" + module.Replace('.', '/') + ".lua";
 
     private static void LogChunkError(LuaError ex, string text) =>
         Logger.LogError(ErrorPrefix + " exception : " + ex.Message + "\n " + ex.LuaStackTrace + "， luacontent：" + text);
@@ -230,7 +246,7 @@ public class XLuaManager : ManagerBase
         Dispose();
         InitLuaEnv();
         OnInit();
-        SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
+        if (!RunCommonMain()) return;
         GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
     }
@@ -342,7 +358,7 @@ public class XLuaManager : ManagerBase
     {
         var started = RealSeconds();
         OnInit();
-        SafeDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")");
+        if (!RunCommonMain()) return;
         GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
         StartGame();
@@ -350,6 +366,17 @@ public class XLuaManager : ManagerBase
     }
 
     private static double RealSeconds() => Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current.Time.RealtimeSinceStartup : 0;
+
+    /// <summary>
+    /// The scripts' common start, which every later script leans on: without it the game stops with
+    /// one fault naming the file, instead of a cascade of errors from everything after.
+    /// </summary>
+    private bool RunCommonMain()
+    {
+        if (luaEnv == null || TryDoString("require(" + LuaLiteral.Quote(commonMainScriptName) + ")", out var error)) return true;
+        GameFault.Stop("The script " + ScriptFile(commonMainScriptName) + " could not be loaded: " + error);
+        return false;
+    }
 
     private void OnInit()
     {
@@ -360,9 +387,10 @@ public class XLuaManager : ManagerBase
     {
         if (luaEnv == null) return;
         // Without its entry script there is no game to play: that stops the program, with the reason.
-        if (!SafeDoString("require(" + LuaLiteral.Quote(gameMainScriptName) + ")", out var error))
+        if (!TryDoString("require(" + LuaLiteral.Quote(gameMainScriptName) + ")", out var error)
+            || !TryDoString("if type(GameMain) ~= 'table' or type(GameMain.Start) ~= 'function' then error('it defines no function GameMain.Start', 0) end", out error))
         {
-            GameFault.Stop("The entry script LuaScripts/" + gameMainScriptName + ".lua could not be loaded: " + error);
+            GameFault.Stop("The entry script " + ScriptFile(gameMainScriptName) + " could not be loaded: " + error);
             return;
         }
         SafeDoString("GameMain.Start()");

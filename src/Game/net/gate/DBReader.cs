@@ -55,14 +55,14 @@ public static class DBReader
             rows = new List<string?>(items.Items.Count);
             foreach (var item in items.Items)
             {
-                if (!item.IsString) faults.Add("row " + rows.Count + ": " + item.Kind.ToString().ToLowerInvariant() + " where a row text belongs");
+                if (!item.IsString) faults.Add("row " + (rows.Count + 1) + ": " + item.Kind.ToString().ToLowerInvariant() + " where a row text belongs, left out");
                 rows.Add(item.IsString ? item.GetString() : null);
             }
         }
         catch (Exception ex) when (ex is FormatException or InvalidDataException)
         {
             rows = Salvage(text, faults);
-            faults.Insert(0, "not a whole table (" + ex.Message + "); " + rows.Count + " rows read line by line");
+            faults.Insert(0, "not a whole table (" + ex.Message + "); " + rows.Count + (rows.Count == 1 ? " row" : " rows") + " read line by line");
         }
 
         for (var index = 0; index < rows.Count; index++)
@@ -71,7 +71,7 @@ public static class DBReader
             var key = row.Split('&')[0];
             if (reader.m_dicRecord.ContainsKey(key))
             {
-                faults.Add("row " + index + ": repeats the key \"" + key + "\" of an earlier row");
+                faults.Add("row " + (index + 1) + ": repeats the key \"" + key + "\" of an earlier row, left out");
                 continue;
             }
             reader.AddRecord(row);
@@ -96,7 +96,13 @@ public static class DBReader
     internal static bool Finish(string name)
     {
         var faults = FaultsOf(name);
-        if (faults.Count == 0) return GateState.Current.damagedTables.Contains(name);
+        var damaged = GateState.Current.damagedTables;
+        // A file read again in the same run (the key/value caches read their file each) is reported once.
+        if (faults.Count == 0 || damaged.Contains(name))
+        {
+            faults.Clear();
+            return damaged.Contains(name);
+        }
         var path = JSONUtil.FilePath(name);
         string kept;
         try
@@ -129,7 +135,7 @@ public static class DBReader
             if (line.StartsWith('"') && JsonValue.TryParse(line, out var value, out _) && value.IsString) rows.Add(value.GetString());
             else lost++;
         }
-        if (lost > 0) faults.Add(lost + " lines did not read as rows");
+        if (lost > 0) faults.Add(lost + (lost == 1 ? " line did" : " lines did") + " not read as a row");
         return rows;
     }
 }

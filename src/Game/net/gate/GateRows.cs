@@ -26,7 +26,7 @@ public static class GateRows
             var row = build(reader);
             var problem = record.m_arrFaults is { Count: > 0 } wrong ? string.Join(", ", wrong) : check?.Invoke(row);
             if (problem == null && !index.TryAdd(keyOf(row), row)) problem = "repeats the key of an earlier row";
-            if (problem != null) faults.Add("row " + (reader.m_nCurrentRecord) + " (\"" + record.m_nID + "\"): " + problem + ", left out");
+            if (problem != null) faults.Add("the row with key \"" + record.m_nID + "\": " + problem + ", left out");
         }
         return reader.szName.Length == 0 || !DBReader.Finish(reader.szName);
     }

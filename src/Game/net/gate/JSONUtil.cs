@@ -58,12 +58,16 @@ public static class JSONUtil
         }
     }
 
-    /// <summary>The file's text without its byte-order mark; "" when there is no such file.</summary>
+    /// <summary>
+    /// The file's text without its byte-order mark; "" when there is no such file. Throws
+    /// <see cref="InvalidDataException"/> (the reason, for a message that names the file) when it is not
+    /// UTF-8, is a folder or is a link leading out of the database folder.
+    /// </summary>
     public static string GetData(string name)
     {
         var path = FilePath(name);
-        if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null) throw new InvalidDataException(path + ": a folder where the table file belongs");
-        if (AtomicFile.LeadsOutOf(Folder, path)) throw new InvalidDataException(path + ": a link leading out of " + Folder);
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null) throw new InvalidDataException("a folder where the table file belongs");
+        if (AtomicFile.LeadsOutOf(Folder, path)) throw new InvalidDataException("a link leading out of " + Folder);
         if (!File.Exists(path)) return "";
         var bytes = File.ReadAllBytes(path);
         var start = bytes.AsSpan().StartsWith(Bom) ? Bom.Length : 0;
@@ -73,7 +77,7 @@ public static class JSONUtil
         }
         catch (DecoderFallbackException ex)
         {
-            throw new InvalidDataException(path + ": not UTF-8 text at byte " + (start + ex.Index), ex);
+            throw new InvalidDataException("not UTF-8 text at byte " + (start + ex.Index), ex);
         }
     }
 

@@ -10,10 +10,11 @@ public sealed class KeyValueDB : BaseTable
 
     /// <summary>
     /// Reads the file. An entry that is not {"v": text, "t": whole number}, or whose key repeats, is left
-    /// out with the file's one report, a copy of the file is kept and the file is written again from
-    /// what read; a file that is not JSON is moved aside and the store starts empty.
+    /// out with the file's one report and a copy of the file is kept; a file that is not JSON is moved
+    /// aside and the store starts empty.
     /// </summary>
-    public void LoadData(string name)
+    /// <returns>Whether the file was damaged (its good entries should be written again).</returns>
+    public bool LoadData(string name)
     {
         _szFileName = name;
         tableName = name;
@@ -25,9 +26,9 @@ public sealed class KeyValueDB : BaseTable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             JSONUtil.SetAside(name, ex.Message);
-            return;
+            return false;
         }
-        if (text.Length == 0) return;
+        if (text.Length == 0) return false;
 
         JsonValue root;
         var repeated = new List<JsonDuplicateKey>();
@@ -39,7 +40,7 @@ public sealed class KeyValueDB : BaseTable
         catch (FormatException ex)
         {
             JSONUtil.SetAside(name, ex.Message);
-            return;
+            return false;
         }
         var faults = DBReader.FaultsOf(name);
         faults.Clear();
@@ -61,7 +62,7 @@ public sealed class KeyValueDB : BaseTable
                 nPosition = 0,
             };
         }
-        if (DBReader.Finish(name)) SetNeedSave(true);
+        return DBReader.Finish(name);
     }
 
     public void UpdateKV(KeyValueContainer container)

@@ -23,11 +23,15 @@ public sealed class KeyValueDBManager
     {
         _szKey = prefix;
         _nUid = id;
+        var damaged = false;
         foreach (var cache in arrDB)
         {
-            cache.LoadData(prefix + "_" + RowText.Int(id));
+            damaged |= cache.LoadData(prefix + "_" + RowText.Int(id));
             ConfirmValues(cache);
         }
+        // Written again from what read, by the cache that takes the updates alone: the others would
+        // write their stale copies over it.
+        if (damaged) arrDB[0].SetNeedSave(true);
         return true;
     }
 

@@ -27,7 +27,15 @@ public sealed class ServerData : Component
         state.dataRoot = (dataRoot ?? GameFolders.persistentDataPath).Replace('\\', '/').TrimEnd('/');
         state.serverData = this;
 
-        JSONUtil.CheckFolders();
+        try
+        {
+            JSONUtil.CheckFolders();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The offline server's tables could not be kept: the game stops with the reason.
+            GameContext.Of(Host).Get<GameFault>().Raise(Host, "The offline server's folder " + JSONUtil.Folder + " cannot be used (" + ex.Message + "); move what is in its place away");
+        }
         DBReader.LoadTabels();
         RegistTable(_pAccountManager);
         RegistTable(_pRoleData);

@@ -71,6 +71,9 @@ public class FightStatus : BaseGameState
     {
         base.Update(dt);
         frame?.Update(dt);
+        // No fight screen can end a fight yet: once its scene is in, the back key is the way home.
+        if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed)
+            ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
     }
 
     public void pause() => frame?.Pause();

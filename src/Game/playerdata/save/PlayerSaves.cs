@@ -28,7 +28,18 @@ public sealed class PlayerSaves
         {
             if (folderChosen) return folder;
             folderChosen = true;
-            if (host.Services.TryGet<EnginePaths>(out _)) folder = IoUtils.GetDocumentPath();
+            if (host.Services.TryGet<EnginePaths>(out _))
+            {
+                try
+                {
+                    folder = IoUtils.GetDocumentPath();
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    // Playing on would lose everything the player does: the game stops with the reason.
+                    GameContext.Of(host).Get<GameFault>().Raise(host, "The save folder " + GameFolders.persistentDataPath + "/gamedata cannot be used (" + ex.Message + "); move what is in its place away");
+                }
+            }
             else Log.Warning("The engine host has no data folder: the player's data is kept in memory only");
             return folder;
         }
