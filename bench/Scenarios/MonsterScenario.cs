@@ -80,14 +80,14 @@ public sealed class MonsterScenario : ISizedScenario
 
         public override void Register()
         {
-            eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETDTTIME, UnansweredEvents.EVENT_GUANKA_GETNEARESTENEMY, UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL]);
+            eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETDTTIME, GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL]);
             base.Register();
         }
 
         public override object? ProcEvent(string ev, object? arg) => ev switch
         {
             GameEngineEvents.EVENT_ENGINE_GETDTTIME => dt,
-            UnansweredEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero,
+            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero,
             UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL => level,
             _ => null,
         };

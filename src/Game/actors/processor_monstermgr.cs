@@ -17,7 +17,7 @@ public class processor_monstermgr : processorbase
     {
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MONSTER_CREATE, CacheEvents.EVENT_CACHE_CLEAROLD, HeroManagerEvents.EVENT_MONSTER_RECYCLE,
-            UnansweredEvents.EVENT_GUANKA_UNLOAD, UnansweredEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
+            HeroManagerEvents.EVENT_GUANKA_UNLOAD, UnansweredEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
         ]);
         base.Register();
     }
@@ -42,7 +42,7 @@ public class processor_monstermgr : processorbase
             case UnansweredEvents.EVENT_GUANKA_LOAD:
                 m_GuidRef = GameConstVal.MonsterStartGuid;
                 break;
-            case UnansweredEvents.EVENT_GUANKA_UNLOAD:
+            case HeroManagerEvents.EVENT_GUANKA_UNLOAD:
             case CacheEvents.EVENT_CACHE_CLEAROLD:
                 m_MonsterCache.ClearMonsters();
                 break;

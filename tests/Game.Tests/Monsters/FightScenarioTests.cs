@@ -37,7 +37,7 @@ public sealed class FightScenarioTests : FrameworkTest
         for (var i = 0; i < 20; i++)
         {
             var row = global::Config.Monster.GetData(rows[i % rows.Length])!;
-            var monster = HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row)!;
+            var monster = (Monster)HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row)!;
             Assert.NotNull(monster);
             var angle = i * MathF.Tau / 20f;
             var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
@@ -64,7 +64,7 @@ public sealed class FightScenarioTests : FrameworkTest
                     tree.SetVariableValue("Target", hero.Node);
                     if (Vector3.Distance(m.Node.Position, hero.Node.Position) < 3f) reached.Add(m);
                 }
-                if (m.GetAi() is TMonsterAi && m.getStatus() == "state_monster_attack" && m.FightSkills is RecordSkills { GunsOpen: true }) attacked.Add(m);
+                if (m.GetAi() is TMonsterAi && m.getStatus() == "state_monster_attack" && m.skillsComp.weaponlist.Any(g => g.getEnable())) attacked.Add(m);
             }
             shotTimer -= 1f / 60f;
             if (shotTimer <= 0f)
@@ -145,7 +145,7 @@ public sealed class FightScenarioTests : FrameworkTest
         public override void Register()
         {
             eventlist.AddRange([
-                UnansweredEvents.EVENT_GUANKA_GETNEARESTENEMY, UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL, UnansweredEvents.EVENT_MAINPLY_GETCOMP,
+                GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL, UnansweredEvents.EVENT_MAINPLY_GETCOMP,
                 UnansweredEvents.EVENT_GUANKA_GETMAPID,
                 UnansweredEvents.EVENT_PLANT_GETINST, UnansweredEvents.EVENT_DROP_PROC, UnansweredEvents.EVENT_MONSTER_REMOVED,
             ]);
@@ -156,7 +156,7 @@ public sealed class FightScenarioTests : FrameworkTest
         {
             switch (ev)
             {
-                case UnansweredEvents.EVENT_GUANKA_GETNEARESTENEMY: return Hero?.Node;
+                case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY: return Hero?.Node;
                 case UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL: return 1;
                 // The landing beach: degree 1, so the property rows stand as they are.
                 case UnansweredEvents.EVENT_GUANKA_GETMAPID: return 101;

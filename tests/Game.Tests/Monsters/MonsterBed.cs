@@ -49,7 +49,7 @@ internal sealed class WorldStandIn : ManagerBase
     public override void Register()
     {
         eventlist.AddRange([
-            UnansweredEvents.EVENT_GUANKA_GETNEARESTENEMY, UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL, UnansweredEvents.EVENT_GUANKA_GETMAPID,
+            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL, UnansweredEvents.EVENT_GUANKA_GETMAPID,
             ShenQiEvents.EVENT_SHENQI_GETLEVEL, UnansweredEvents.EVENT_MAINPLY_GETCOMP, UnansweredEvents.EVENT_PLANT_GETINST,
             UnansweredEvents.EVENT_SOUL_GETFREE,
         ]);
@@ -61,7 +61,7 @@ internal sealed class WorldStandIn : ManagerBase
     {
         switch (ev)
         {
-            case UnansweredEvents.EVENT_GUANKA_GETNEARESTENEMY: return Enemy;
+            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY: return Enemy;
             case UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL: return MapLevel;
             case UnansweredEvents.EVENT_GUANKA_GETMAPID: return MapId;
             case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;

@@ -6,6 +6,8 @@ namespace Game.Tests.Monsters;
 
 public sealed class MonsterTests : MonsterBed
 {
+    private static Monster? Create(global::Config.Monster row) => HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row) as Monster;
+
     private int Left() => HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT() ?? -1;
 
     [Fact]
@@ -25,9 +27,9 @@ public sealed class MonsterTests : MonsterBed
         Assert.Equal(0, Left());
         Assert.All(made, m => Assert.Equal((false, Monster.PoolPosition), (m.Node.ActiveSelf, m.Node.Position)));
 
-        var first = HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row);
-        var second = HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row);
-        var third = HeroManagerEvents.Send.EVENT_MONSTER_CREATE(other);
+        var first = Create(row);
+        var second = Create(row);
+        var third = Create(other);
         Assert.Equal([made[0], made[1], made[4]], [first!, second!, third!]);
         Assert.Equal((100001, 100002, 100003), (first!.m_Guid, second!.m_Guid, third!.m_Guid));
         Assert.Equal(3, Left());
@@ -35,7 +37,7 @@ public sealed class MonsterTests : MonsterBed
         Assert.Equal(1, HeroManagerEvents.Send.EVENT_MONSTER_RECYCLE(first));
         Assert.Equal(2, Left());
         // Recycled to the back of its id's line.
-        Assert.Same(made[2], HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row));
+        Assert.Same(made[2], Create(row));
 
         UnansweredEvents.Send.EVENT_GUANKA_LOAD(7);
         Assert.Equal(0, Left());

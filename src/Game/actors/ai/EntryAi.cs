@@ -259,7 +259,7 @@ public sealed class state_monster_sleep : state_monster_base
     public const string Key = "sleep";
     public float Distance = 10f;
     public float timer_jiange = 0.5f;
-    private readonly NearestEnemySearch search = new();
+    private readonly Skill.WaveSearchParm search = new();
 
     public override string getKey() => Key;
 

@@ -82,12 +82,12 @@ public abstract class state_monster_base
     }
 
     /// <summary>Asks the level for the nearest enemy of the owner's side within the squared distance.</summary>
-    protected Node? Search(NearestEnemySearch search, float distanceSqr)
+    protected Node? Search(Skill.WaveSearchParm search, float distanceSqr)
     {
         search.pos = Owner.Node.Position;
-        search.radiusSqr = distanceSqr;
+        search.range = distanceSqr;
         search.layer = Owner.Node.Layer;
-        return ManagerBase.DispMessage(UnansweredEvents.EVENT_GUANKA_GETNEARESTENEMY, search) as Node;
+        return GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
     }
 }
 
@@ -98,7 +98,7 @@ public sealed class state_monster_idle : state_monster_base
 
     public float Distance = 1000f;
     public float timer_jiange = 0.5f;
-    private readonly NearestEnemySearch search = new();
+    private readonly Skill.WaveSearchParm search = new();
 
     public override string getKey() => Key;
 

@@ -90,7 +90,6 @@ public class BasePet : ActorBase
         base.Update();
         var dt = getdeltaTime();
         mai.Update(dt);
-        if (FightSkills is RecordSkills own) own.Update(dt);
     }
 }
 

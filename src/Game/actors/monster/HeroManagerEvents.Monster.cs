@@ -3,7 +3,8 @@ namespace Vossa;
 public static partial class HeroManagerEvents
 {
     // Answered by processor "monster"
-    [Query<Config.Monster, Monster>] public const string EVENT_MONSTER_CREATE = "EVENT_MONSTER_CREATE";
+    // The answer is a Monster; summons read it as any actor.
+    [Query<Config.Monster, ActorBase>] public const string EVENT_MONSTER_CREATE = "EVENT_MONSTER_CREATE";
     [Query<Monster, int>] public const string EVENT_MONSTER_RECYCLE = "EVENT_MONSTER_RECYCLE";
     [Query<int>] public const string EVENT_MONSTER_GETLEFT = "EVENT_MONSTER_GETLEFT";
 }

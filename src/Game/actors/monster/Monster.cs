@@ -126,7 +126,8 @@ public class Monster : ActorBase
         else _aix = null;
     }
 
-    public void UseSkill(int[] ids)
+    /// <summary>The row's skills replace the template's tree; the AI mounts them.</summary>
+    public override void UseSkill(int[] ids)
     {
         if (ids.Length == 0) return;
         var trees = new List<BehaviourTree>();
@@ -296,7 +297,6 @@ public class Monster : ActorBase
             if (dt > 0f) EnableBehavior();
             else DisableBehavior(true);
         }
-        if (FightSkills is RecordSkills own) own.Update(dt);
     }
 
     /// <summary>A tree that ended with success or failure stays ended; an inactive one starts with "State" 0.</summary>

@@ -15,6 +15,5 @@ public static partial class UnansweredEvents
     [Query<int, Node>] public const string EVENT_PLANT_GETINST = "EVENT_PLANT_GETINST";
 
     // Declared with their answerers (the fight orientation and the player module); sent here by text.
-    public const string EVENT_GUANKA_GETNEARESTENEMY = "EVENT_GUANKA_GETNEARESTENEMY";
     public const string EVENT_MAINPLY_GETCOMP = "EVENT_MAINPLY_GETCOMP";
 }

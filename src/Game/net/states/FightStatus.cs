@@ -93,10 +93,10 @@ public class FightStatus : BaseGameState
             frame = null;
         }
         UnansweredEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
-        UnansweredEvents.Send.EVENT_SKILL_CLEARPICKLIST();
+        HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
-        UnansweredEvents.Send.EVENT_GUANKA_UNLOAD();
-        UnansweredEvents.Send.EVENT_HERO_REMOVEHERO();
+        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
     }
 
     private void Completion(int level)
