@@ -121,7 +121,7 @@ public class skill_bulletinst : skillinst
             playeffect(bullet, node, actor);
             return;
         }
-        if (node.Layer == Layers.NameToLayer(GameLayers.WallCollider) && (record.cross & (int)enum_crosstype.enum_cross_wall) == 0)
+        if (node.Layer == Layers.NameToLayer(GameLayers.WallCollider) && (bullet.Cross(record) & (int)enum_crosstype.enum_cross_wall) == 0)
         {
             bullet.AddHittedWallEffect();
             killbullet(bullet);
@@ -152,7 +152,7 @@ public class skill_bulletinst : skillinst
         if (node.Tag == GameConstVal.MapTag)
         {
             bullet.PlayHitClip();
-            if ((record.cross & (int)enum_crosstype.enum_cross_wall) == 0) killbullet(bullet);
+            if ((bullet.Cross(record) & (int)enum_crosstype.enum_cross_wall) == 0) killbullet(bullet);
             return;
         }
         if (node.Tag == GameConstVal.MainRoleTag)
@@ -249,7 +249,7 @@ public class skill_bulletinst : skillinst
 
     private void checkLayer(BaseBullet bullet, Node node)
     {
-        var cross = binfo.cross;
+        var cross = bullet.Cross(binfo);
         var passes = node.Layer == GameConstVal.BossLayer
             ? (cross & (int)enum_crosstype.enum_cross_boss) != 0
             : (cross & (int)enum_crosstype.enum_cross_monster) != 0;

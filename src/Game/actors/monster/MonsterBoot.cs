@@ -3,7 +3,7 @@ using Engine.BehaviourTrees;
 
 namespace Vossa;
 
-/// <summary>The component kinds the monster, pet and boat templates name, and the game's tree tasks.</summary>
+/// <summary>The component kinds the monster, pet, boat and special bullet templates name, and the game's tree tasks.</summary>
 public static class MonsterBoot
 {
     public static void RegisterComponents(ComponentRegistry registry)
@@ -15,6 +15,10 @@ public static class MonsterBoot
         registry.Register<RetinueBase>("Vossa.RetinueBase");
         registry.Register<TShip>("Vossa.TShip");
         registry.Register<PatriotRocketFly>("Vossa.PatriotRocketFly");
+        registry.Register<NormalBullet>("Vossa.NormalBullet");
+        registry.Register<RotBullet>("Vossa.RotBullet");
+        registry.Register<NianZiBullet>("Vossa.NianZiBullet");
+        registry.Register<BoomCrossBowExplodeByBuff>("Vossa.BoomCrossBowExplodeByBuff");
         // The task kinds are one list for the whole process, as the engine keeps them.
         BehaviourTaskRegistry.Shared.Register<Pursuit>("Pursuit");
         BehaviourTaskRegistry.Shared.Register<AgentMove>("AgentMove");
