@@ -67,6 +67,17 @@ public sealed class MonsterTests : MonsterBed
     }
 
     [Fact]
+    public void A_speed_buff_scales_the_agent_from_the_base_speed_and_one_listener_serves_every_life()
+    {
+        Records("""[{"id": 3, "type": 3, "attkey": "Spd", "attval": 0.5, "fprotectedtime": 10}]""");
+        var monster = Spawn();
+        monster.Init(Row());
+        monster.buffComp.UseBuffer(3, null);
+        Assert.Equal(4.5f, monster.NavAgent.Speed, 3);
+        Assert.Single(monster.buffComp.eventlist!["spd"]);
+    }
+
+    [Fact]
     public void A_missing_property_row_is_reported_and_the_monster_still_spawns()
     {
         var monster = Spawn(Row(level: 9));

@@ -45,6 +45,7 @@ public class Monster : ActorBase
     // Each missing part is reported once per monster, not once per life or per frame.
     private bool rigidbodyReported;
     private int speedBase;
+    private Action<float>? speedListener;
 
     protected override bool IsMonsterActor => true;
 
@@ -95,8 +96,10 @@ public class Monster : ActorBase
 
     public override float getJumpHei() => (mst?.jumpheight ?? 0) / 1000f;
 
-    /// <summary>The uid as the scripts read it: a bare decimal number.</summary>
-    public string UidText => uid.ToString(CultureInfo.InvariantCulture);
+    private string? uidText;
+
+    /// <summary>The uid as the scripts read it: a bare decimal number (written once; every hit reports it).</summary>
+    public string UidText => uidText ??= uid.ToString(CultureInfo.InvariantCulture);
 
     public TAiBase CreateAi(enum_type_monsterai type)
     {
@@ -212,6 +215,8 @@ public class Monster : ActorBase
         Attr.Add(new AttrItem("spd", row.baseSpeed));
         speedBase = row.baseSpeed;
         NavAgent.Speed = row.baseSpeed;
+        // Once per monster: a pooled monster keeps its buff component and its listener across lives.
+        if (speedListener == null) buffComp.RegistEvent("spd", speedListener = OnSpeedBuff);
 
         void Add(string name, int v) => Attr.Add(NewAttrItem(name, v, degree, artifactLevel, exploreRatio));
     }
