@@ -250,6 +250,44 @@ public sealed class AiTests : MonsterBed
     }
 
     [Fact]
+    public void Hit_hero_spawns_a_short_lived_hit_object_that_hurts_the_player_for_the_trees_actor()
+    {
+        var player = Hero(Vector3.Zero);
+        var monster = Make<ActorBase>();
+        var template = new Node("hit", Host);
+        template.SetActive(false);
+        var point = At(Host, new Vector3(2f, 0f, 0f), "point");
+        var task = new HitHero { IsGround = true };
+        task.HitObj.Value = template;
+        task.Point.Value = point;
+        var tree = monster.Node.AddComponent<BehaviourTree>();
+        tree.StartWhenEnabled = false;
+        tree.SetRoot(task);
+        tree.EnableBehavior();
+        Run(0.02f, 1);
+        var made = Assert.Single(monster.Host.Scenes.ActiveScene!.Roots, n => n.Name.StartsWith("hit") && n != template);
+        var bullet = Assert.IsType<MonsterBullet>(made.GetComponent<BaseBullet>());
+        Assert.Equal((new Vector3(2f, 0f, 0f), (ActorBase?)monster, (ActorBase?)player), (made.Position, bullet.HurtParam!.attacker, bullet.HurtParam.victim));
+        Assert.Equal(10000, bullet.HurtParam.info!.damage);
+        Run(0.02f, 10);
+        Assert.True(EngineObject.Gone(made));
+    }
+
+    [Theory]
+    [InlineData(0, 800)]
+    [InlineData(1, 800)]
+    [InlineData(2, 1500)]
+    public void The_mechanism_fires_its_third_bullet_harder(int index, double damage)
+    {
+        var tool = new Node("tool", Host).AddComponent<Tool80001AI>();
+        tool.Init();
+        tool.Bullets = Enumerable.Range(0, 3).Select(i => new Node("b" + i, Host).AddComponent<Tool80001Bullet>()).ToArray();
+        tool.InstanceBullet(index);
+        var fired = tool.Node.GetComponentInChildren<Tool80001Bullet>()!;
+        Assert.Equal((damage, true), (fired.GetDamage(), fired.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void A_rocket_flies_straight_for_its_short_phase_on_every_launch()
     {
         var player = Hero(Vector3.Zero);

@@ -14,6 +14,11 @@ public static class MonsterBoot
         registry.Register<Robot001Pet>("Vossa.Robot001Pet");
         registry.Register<RetinueBase>("Vossa.RetinueBase");
         registry.Register<TShip>("Vossa.TShip");
+        registry.Register<MonsterVisibleListener>("Vossa.MonsterVisibleListener");
+        registry.Register<MonsterBullet>("Vossa.MonsterBullet");
+        registry.Register<Tool80001AI>("Vossa.Tool80001AI");
+        registry.Register<Tool80001AnimCtrl>("Vossa.Tool80001AnimCtrl");
+        registry.Register<Tool80001Bullet>("Vossa.Tool80001Bullet");
         registry.Register<PatriotRocketFly>("Vossa.PatriotRocketFly");
         registry.Register<NormalBullet>("Vossa.NormalBullet");
         registry.Register<RotBullet>("Vossa.RotBullet");
@@ -22,5 +27,6 @@ public static class MonsterBoot
         // The task kinds are one list for the whole process, as the engine keeps them.
         BehaviourTaskRegistry.Shared.Register<Pursuit>("Pursuit");
         BehaviourTaskRegistry.Shared.Register<AgentMove>("AgentMove");
+        BehaviourTaskRegistry.Shared.Register<HitHero>("HitHero");
     }
 }
