@@ -38,12 +38,13 @@ internal sealed class WorldStandIn : ManagerBase
     public int Artifact = 1;
     public Node? Land;
     public readonly List<(string Event, object? Arg)> Seen = new();
+    public readonly List<Node> Souls = new();
 
     public static readonly string[] Reports =
     [
         UnansweredEvents.EVENT_DROP_PROC, UnansweredEvents.EVENT_DROP_XPROC, UnansweredEvents.EVENT_MONSTER_REMOVED,
         XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
-        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE,
+        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, UnansweredEvents.EVENT_SOUL_RECYLE,
     ];
 
     public override void Register()
@@ -67,7 +68,10 @@ internal sealed class WorldStandIn : ManagerBase
             case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
             case UnansweredEvents.EVENT_MAINPLY_GETCOMP: return Player;
             case UnansweredEvents.EVENT_PLANT_GETINST: return Land;
-            case UnansweredEvents.EVENT_SOUL_GETFREE: return new Node("soul");
+            case UnansweredEvents.EVENT_SOUL_GETFREE:
+                var soul = new Node("soul");
+                Souls.Add(soul);
+                return soul;
         }
         Seen.Add((ev, arg));
         return null;

@@ -135,12 +135,30 @@ public sealed class MonsterTests : MonsterBed
         monster.OnDamage(1000);
         Assert.Equal(["10001,0.1,0,-2.25"], (string[])World.Args(UnansweredEvents.EVENT_DROP_PROC)[0]!);
         Assert.Equal(["7,0.1,0,-2.25", "8,0.1,0,-2.25"], (string[])World.Args(UnansweredEvents.EVENT_DROP_XPROC)[0]!);
+        Assert.Empty(World.Souls);
 
         var plain = Spawn(Row(id: 10002));
         plain.Node.Position = new Vector3(1f / 3f, 2f, 3f);
         plain.OnDamage(1000);
         Assert.Equal(["10002,0.33333334,2,3"], (string[])World.Args(UnansweredEvents.EVENT_DROP_PROC)[1]!);
         Assert.Single(World.Args(UnansweredEvents.EVENT_DROP_XPROC));
+    }
+
+    [Fact]
+    public void A_soul_rises_from_the_dead_monster_flies_to_the_hero_and_is_handed_back()
+    {
+        var hero = Make<ActorBase>();
+        hero.Node.Position = new Vector3(0f, 0f, 6f);
+        World.Player = hero;
+        var monster = Spawn(Row(exp: 5));
+        monster.OnDamage(1000);
+        var soul = Assert.IsType<Node>(World.Souls.Single());
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), soul.Position);
+        Run(0.05f, 5);
+        Assert.Empty(World.Args(UnansweredEvents.EVENT_SOUL_RECYLE));
+        Assert.InRange(soul.Position.Z, 0.1f, 5.9f);
+        Run(0.05f, 20);
+        Assert.Same(soul, World.Args(UnansweredEvents.EVENT_SOUL_RECYLE).Single());
     }
 
     [Fact]

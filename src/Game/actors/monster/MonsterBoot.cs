@@ -14,6 +14,7 @@ public static class MonsterBoot
         registry.Register<Robot001Pet>("Vossa.Robot001Pet");
         registry.Register<RetinueBase>("Vossa.RetinueBase");
         registry.Register<TShip>("Vossa.TShip");
+        registry.Register<FlyToHero>("Vossa.FlyToHero");
         registry.Register<MonsterVisibleListener>("Vossa.MonsterVisibleListener");
         registry.Register<MonsterBullet>("Vossa.MonsterBullet");
         registry.Register<Tool80001AI>("Vossa.Tool80001AI");
