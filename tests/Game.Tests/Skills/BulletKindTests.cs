@@ -24,6 +24,29 @@ public class BulletKindTests : ShotBed
         Assert.NotSame(again, SkillEvents.Send.EVENT_BULLETCACHE_GET(record));
     }
 
+    [Theory]
+    // 10 apart: at speed 20 a half-second flight at half the height, at speed 5 two seconds at the full height.
+    [InlineData(20f, 0.5f, 1.5f)]
+    [InlineData(5f, 2f, 3f)]
+    public void A_lobbed_bullet_flies_its_arc_highest_at_the_middle(float speed, float time, float height)
+    {
+        var node = new Node("lob", Host);
+        node.AddComponent<SphereCollider>().IsTrigger = true;
+        var lob = node.AddComponent<PWXBullet>();
+        lob.Init(Hero(), 10, new Node("fire", Host), 0f, 0f, 0f, 0f);
+        lob.start(Vector3.Zero, new Vector3(10f, 0f, 0f), speed, 3f);
+        Assert.Equal((time, height), (lob.movetime, lob.height));
+        var top = 0f;
+        var topX = 0f;
+        while (lob.IsLaunched)
+        {
+            Frames(1);
+            if (lob.Node.Position.Y > top) (top, topX) = (lob.Node.Position.Y, lob.Node.Position.X);
+        }
+        Assert.Equal(height, top, 1);
+        Assert.Equal(5f, topX, 0);
+    }
+
     [Fact]
     public void A_spinning_bullet_turns_by_its_speed_hits_at_its_arm_and_passes_everything_without_touching_the_record()
     {
