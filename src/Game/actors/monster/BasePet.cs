@@ -33,36 +33,10 @@ public class BasePet : ActorBase
         mst = Config.Monster.GetData(PetRow);
         mai.SetSkill(skill);
         if (mst == null) Logger.LogError("config/excel/Monster.json: no pet row " + PetRow);
-        else InitPropety(mst);
+        // As a monster's, without the speed buff listener.
+        else Monster.FillAttributes(this, mst);
         ReLife();
         FightSkills.CloseGun();
-    }
-
-    private void InitPropety(Config.Monster row)
-    {
-        Attr.Clear();
-        var level = row.level != 0 ? row.level : UnansweredEvents.Send.EVENT_GUANKA_GETMAPLEVEL() is int mapLevel ? mapLevel : 0;
-        var key = Monster.PropertyKey(row.career, row.type, level);
-        var degree = 1;
-        var exploreRatio = 1;
-        if (UnansweredEvents.Send.EVENT_GUANKA_GETMAPID() is int mapId && Config.Island.GetData(mapId) is { } island)
-        {
-            degree = island.degree;
-            exploreRatio = island.explore_ratio;
-        }
-        var artifactLevel = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL, null) is int shenqi ? shenqi : 0;
-        if (Config.MonsterPro.GetData(key) is { } pro)
-        {
-            foreach (var (name, v) in (ReadOnlySpan<(string, int)>)[("hp", pro.hp), ("atk", pro.atk), ("def", pro.def), ("hit", pro.hit), ("mis", pro.mis),
-                         ("crt", pro.crt), ("rcrt", pro.rcrt), ("block", pro.block), ("unblock", pro.unblock)])
-                Attr.Add(NewAttrItem(name, v, degree, artifactLevel, exploreRatio));
-        }
-        else
-        {
-            Logger.LogError("config/excel/MonsterPro.json: no row " + key + " for the pet " + row.id);
-        }
-        Attr.Add(new AttrItem("spd", row.baseSpeed));
-        NavAgent.Speed = row.baseSpeed;
     }
 
     /// <summary>The level's pet node became active: the agent goes on and the sleeping AI starts waking.</summary>

@@ -187,7 +187,17 @@ public class Monster : ActorBase
     /// <summary>The attributes: property row "1" + career + type + (level + 100), scaled by the island and artifact level.</summary>
     public void InitPropety(Config.Monster row)
     {
-        Attr.Clear();
+        FillAttributes(this, row);
+        speedBase = row.baseSpeed;
+        // Once per monster: a pooled monster keeps its buff component and its listener across lives.
+        if (speedListener == null) buffComp.RegistEvent("spd", speedListener = OnSpeedBuff);
+    }
+
+    /// <summary>A monster's or pet's attribute set from its row; the agent walks at the row's speed.</summary>
+    internal static void FillAttributes(ActorBase actor, Config.Monster row)
+    {
+        var attr = actor.Attr;
+        attr.Clear();
         var level = row.level != 0 ? row.level : UnansweredEvents.Send.EVENT_GUANKA_GETMAPLEVEL() is int mapLevel ? mapLevel : 0;
         var key = PropertyKey(row.career, row.type, level);
         var degree = 1;
@@ -198,9 +208,7 @@ public class Monster : ActorBase
             exploreRatio = island.explore_ratio;
         }
         var artifactLevel = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL, null) is int shenqi ? shenqi : 0;
-        var pro = Config.MonsterPro.GetData(key);
-        if (pro == null) Logger.LogError("config/excel/MonsterPro.json: no row " + key + " for monster " + row.id);
-        else
+        if (Config.MonsterPro.GetData(key) is { } pro)
         {
             Add(AttrType.Hp, pro.hp);
             Add("atk", pro.atk);
@@ -212,13 +220,14 @@ public class Monster : ActorBase
             Add("block", pro.block);
             Add("unblock", pro.unblock);
         }
-        Attr.Add(new AttrItem("spd", row.baseSpeed));
-        speedBase = row.baseSpeed;
-        NavAgent.Speed = row.baseSpeed;
-        // Once per monster: a pooled monster keeps its buff component and its listener across lives.
-        if (speedListener == null) buffComp.RegistEvent("spd", speedListener = OnSpeedBuff);
+        else
+        {
+            Logger.LogError("config/excel/MonsterPro.json: no row " + key + " for monster " + row.id);
+        }
+        attr.Add(new AttrItem("spd", row.baseSpeed));
+        actor.NavAgent.Speed = row.baseSpeed;
 
-        void Add(string name, int v) => Attr.Add(NewAttrItem(name, v, degree, artifactLevel, exploreRatio));
+        void Add(string name, int v) => attr.Add(NewAttrItem(name, v, degree, artifactLevel, exploreRatio));
     }
 
     /// <summary>A speed buff reporting <paramref name="add"/> sets the agent to (add + 1) × the base speed.</summary>

@@ -109,13 +109,7 @@ public class Tool80001AnimCtrl : HalfBodyAnimCtrl
         m_Actor = actor;
         m_Anim = anim;
         m_AnimList = anim != null ? [anim] : [];
-        m_BodyUpBone = Node.FindChildEx("Body_up_ctr");
-        m_BipPelvis = Node.FindChildEx("Bip001 Pelvis");
-        if (m_BodyUpBone != null) m_BodyUpInitialPos = m_BodyUpBone.LocalPosition;
-        SetMoveState(false);
-        SetDeadthState(false);
-        SetMoveVector(Vector2.Zero);
-        SetMoveSpeed(1f);
+        InitBones("Body_up_ctr");
     }
 }
 
