@@ -96,6 +96,30 @@ public sealed class AiTests : MonsterBed
     }
 
     [Fact]
+    public void A_monster_without_skills_runs_its_tree_pausing_with_the_game_and_never_restarting_an_ended_tree()
+    {
+        var monster = Make<Monster>(("death", 1f));
+        var tree = monster.Node.AddComponent<BehaviourTree>();
+        tree.StartWhenEnabled = false;
+        tree.SetVariable("State", new SharedInt { Value = 9 });
+        tree.SetRoot(new WaitTask { WaitTime = new SharedFloat { Value = 0.5f } });
+        monster.Init(Row(skill: []));
+        Assert.Null(monster.GetAi());
+
+        Run(0.1f, 1);
+        Assert.Equal((BehaviourStatus.Running, 0), (tree.ExecutionStatus, tree.GetVariable<SharedInt>("State")!.Value));
+        tree.SetVariableValue("State", 5);
+        Run(0f, 3);
+        Assert.True(tree.IsPaused);
+        Run(0.1f, 1);
+        Assert.Equal((false, 5), (tree.IsPaused, tree.GetVariable<SharedInt>("State")!.Value));
+        Run(0.1f, 6);
+        Assert.Equal(BehaviourStatus.Success, tree.ExecutionStatus);
+        Run(0.1f, 3);
+        Assert.Equal(BehaviourStatus.Success, tree.ExecutionStatus);
+    }
+
+    [Fact]
     public void A_jump_follows_the_arc_and_ends_after_its_clip()
     {
         var monster = Spawn(Row(jump: 2000), ("jump", 1f));
