@@ -106,6 +106,8 @@ public sealed class MonsterTests : MonsterBed
     public void A_death_plays_the_clip_stays_fades_and_returns_to_the_pool_once(int type, float total)
     {
         var monster = Spawn(Row(type: type), ("death", 1.2f));
+        var body = monster.ModelNode.AddComponent<MeshRenderer>();
+        body.Color = Color.White;
         monster.Node.Position = new Vector3(1f, 0f, 1f);
         monster.OnDamage(500);
         Assert.True(monster.InDeath);
@@ -121,8 +123,12 @@ public sealed class MonsterTests : MonsterBed
         Assert.Equal(1, Left());
         Run(0.1f, 8);
         Assert.True(monster.Node.Position.Y < -0.5f);
+        Assert.NotEqual(Color.White, body.Color);
         Run(0.1f, 2);
         Assert.Equal((0, false, Monster.PoolPosition), (Left(), monster.Enabled, monster.Node.Position));
+        // The next life starts in its own colours.
+        monster.Init(Row(type: type));
+        Assert.Equal(Color.White, body.Color);
         Assert.Equal(1, World.Count(UnansweredEvents.EVENT_DROP_PROC));
     }
 

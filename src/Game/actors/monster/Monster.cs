@@ -82,6 +82,8 @@ public class Monster : ActorBase
 
     public TAiBase? GetAi() => _aix;
 
+    private ColorChangeComp ColorFader => Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>();
+
     public TAiBase mai => _aix ??= new TMonsterAi(this);
 
     public void SetGuid(int guid) => m_Guid = guid;
@@ -149,6 +151,8 @@ public class Monster : ActorBase
     {
         base.Init();
         m_InDeath = false;
+        // A pooled monster comes back with its own colours, not the dead look of its last life.
+        Node.GetComponent<ColorChangeComp>()?.Restore();
         mst = row;
         Node.Name = row.name + "(" + uid + ")";
         m_TId = row.id;
@@ -404,7 +408,9 @@ public class Monster : ActorBase
     private void EnterDeath()
     {
         FightSkills.Stop();
-        m_CurDeadTime = deadtime + StayTime() + FadeTime();
+        var shown = deadtime + StayTime();
+        m_CurDeadTime = shown + FadeTime();
+        ColorFader.SetDeath(shown, FadeTime() * 1.3f);
         AnimCtrl.Play("death");
         DisableBehavior(false);
         bulleteffobj?.SetActive(false);

@@ -94,6 +94,7 @@ public class TShip : Component
 
     private void Arrive()
     {
+        (Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>()).SetDeath(0f, autodead);
         arrived = true;
         stoped = true;
         var land = UnansweredEvents.Send.EVENT_PLANT_GETINST(landrect);
