@@ -36,6 +36,8 @@ public class processor_Fight : processorbase
     private readonly Vossa.Skill.WaveSearchParm search = new();
     private static readonly object BoxedOne = 1;
     private static readonly object BoxedFalse = false;
+    // The weapon switch is sent every tick; its argument is boxed once.
+    private static readonly object BoxedTrue = true;
 
     public processor_Fight(ManagerBase mgr) : base(mgr)
     {
@@ -161,11 +163,11 @@ public class processor_Fight : processorbase
         if (locked != null && m_RotateRoleNode != null)
         {
             CalcAnglesY(Yaw(locked.Position - m_RotateRoleNode.Position), true);
-            HeroManagerEvents.Send.EVENT_MAINWEAPON_ENABLE(true);
+            ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINWEAPON_ENABLE, BoxedTrue);
         }
         else
         {
-            HeroManagerEvents.Send.EVENT_MAINWEAPON_ENABLE(false);
+            ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINWEAPON_ENABLE, BoxedFalse);
         }
         m_Player.SetSafe(locked == null, false);
     }

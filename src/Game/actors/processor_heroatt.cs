@@ -11,6 +11,11 @@ public class processor_heroatt : processorbase
     public readonly AttrData _attr = new();
     public Player? player;
 
+    /// <summary>The stored names of the hero's hit points and revives for this account.</summary>
+    public static string bloodname => GameData.account.uid.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_hp";
+
+    public static string relifename => GameData.account.uid.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_relifetimes";
+
     public processor_heroatt(ManagerBase mgr) : base(mgr)
     {
     }

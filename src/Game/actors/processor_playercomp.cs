@@ -65,6 +65,9 @@ public class processor_playercomp : processorbase
                 return null;
             case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
                 return null;
+            case HeroManagerEvents.EVENT_BUFF_USE:
+                if (HeroManagerEvents.Arg.EVENT_BUFF_USE(arg) is int item) UseItemBuff(item);
+                return null;
         }
         if (m_MainPlayerComp == null || m_MainPlayer == null) return base.ProcEvent(ev, arg);
         switch (ev)
@@ -89,9 +92,6 @@ public class processor_playercomp : processorbase
                 var hp = HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float h ? h : 0f;
                 // A living hero's tree is held to resume where it was; a dead hero's is stopped.
                 m_MainPlayerComp.DisableBehavior(hp > 0f);
-                return null;
-            case HeroManagerEvents.EVENT_BUFF_USE:
-                if (HeroManagerEvents.Arg.EVENT_BUFF_USE(arg) is int item) UseItemBuff(item);
                 return null;
             case HeroManagerEvents.PLAYER_PLAYER_RELIFE:
                 relife();

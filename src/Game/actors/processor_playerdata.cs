@@ -25,6 +25,10 @@ public class processor_playerdata : processorbase
     public bool m_DirtyBroadGold;
     public readonly Dictionary<string, int> m_DropRes = new();
 
+    public static string bloodname => processor_heroatt.bloodname;
+
+    public static string relifename => processor_heroatt.relifename;
+
     private static readonly object BoxedOne = 1;
 
     public processor_playerdata(ManagerBase mgr) : base(mgr)

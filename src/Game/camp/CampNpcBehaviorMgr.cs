@@ -42,6 +42,14 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
         SaveData();
     }
 
+    /// <summary>Moves the camp clock on by the milliseconds given and saves.</summary>
+    public void AddOnlineTime(double ms)
+    {
+        Data.OnLineTime = GetCampCurTime() * 1000 + ms;
+        m_LastLoginTime = Env.NowMills;
+        SaveData();
+    }
+
     /// <summary>The camp clock in seconds: the time folded into the record plus this run's.</summary>
     public double GetCampCurTime() => (Data.OnLineTime + (Env.NowMills - m_LastLoginTime)) / 1000d;
 

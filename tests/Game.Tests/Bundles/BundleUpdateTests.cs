@@ -45,7 +45,9 @@ public class BundleUpdateTests : FrameworkTest
     {
         var done = false;
         new processor_version(new XvModule()).StartUpdate(() => done = true);
-        for (int i = 0; i < 3000 && !done; i++)
+        // Bounded by time, not by a frame count: the fetches answer on other threads, slowly on a loaded machine.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!done && DateTime.UtcNow < deadline)
         {
             world.Frames(1);
             Thread.Sleep(1);

@@ -60,8 +60,12 @@ public sealed class FightOrientationTests : HeroBed
         var east = Monster(hero.Node.Position + new Vector3(4, 0, 0));
         Probe.Nearest = _ => east;
         Probe.Sent.Clear();
+        Fight.m_LockGameEnemy = east;
+        Assert.True(hero.isRotting());
+        Fight.m_LockGameEnemy = null;
         Fight.OnUpdate(0.1f);
         Assert.Equal(1f, hero.Node.Forward.X, 3);
+        Assert.False(hero.isRotting());
 
         hero.Move(new Vector3(0, 0, -1));
         Assert.Equal(1f, hero.Node.Forward.X, 3);
@@ -123,5 +127,24 @@ public sealed class FightOrientationTests : HeroBed
         hero.Node.LocalEulerAngles = Vector3.Zero;
         hero.Move(new Vector3(0, 0, -1));
         Assert.Equal(180f, hero.angle, 3);
+    }
+
+    [Fact]
+    public void Steering_a_moving_locked_hero_allocates_nothing_a_frame()
+    {
+        var east = Monster(hero.Node.Position + new Vector3(4, 0, 0));
+        Probe.Nearest = _ => east;
+        Probe.Sent.Capacity = 4096;
+        Probe.KeepSearches = false;
+        var control = hero.Node.GetComponent<Platformer2DUserControl>()!;
+        void Frame()
+        {
+            control.OnValue(new Vector2(0.3f, 0.8f));
+            Fight.OnUpdate(0.1f);
+        }
+        for (var i = 0; i < 20; i++) Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

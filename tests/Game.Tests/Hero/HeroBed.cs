@@ -44,7 +44,16 @@ internal sealed class RecordingSkills : IActorSkills
 internal sealed class Probe : ManagerBase
 {
     public readonly List<(string Ev, object? Arg)> Sent = new();
-    public float TimeScale = 1f;
+    private object boxedScale = 1f;
+
+    public float TimeScale
+    {
+        get => (float)boxedScale;
+        set => boxedScale = value;
+    }
+
+    /// <summary>Whether the searches are kept for the test to read.</summary>
+    public bool KeepSearches = true;
     public Func<WaveSearchParm, Node?> Nearest = _ => null;
     public readonly List<WaveSearchParm> Searches = new();
     public readonly Dictionary<int, skillinfo> Skills = new();
@@ -74,10 +83,10 @@ internal sealed class Probe : ManagerBase
         switch (ev)
         {
             case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
-                return TimeScale;
+                return boxedScale;
             case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY:
                 var search = (WaveSearchParm)arg!;
-                Searches.Add(new WaveSearchParm { pos = search.pos, range = search.range, layer = search.layer });
+                if (KeepSearches) Searches.Add(new WaveSearchParm { pos = search.pos, range = search.range, layer = search.layer });
                 return Nearest(search);
             case SkillEvents.EVENT_SKILL_GET:
                 return arg is int id ? Skills.GetValueOrDefault(id) : null;

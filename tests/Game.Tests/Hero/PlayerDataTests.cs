@@ -175,4 +175,31 @@ public sealed class PlayerDataTests : HeroBed
         Assert.Equal(works ? 7 : 1, hero.Attr.GetAttrVal(AttrType.relifeTime, 0));
         Assert.Equal(works ? 2 : 0, hero.buffComp.bufflist.Count);
     }
+
+    [Fact]
+    public void An_item_buff_needs_the_hero_and_reports_its_remaining_share_to_the_fight_screen()
+    {
+        global::Config.Item.m_dicValues[6001] = new global::Config.Item { id = 6001, buff_id = Player.ProtectBuffId };
+        HeroManagerEvents.Send.EVENT_BUFF_USE(6001);
+        Assert.Contains("玩家还没有创建", Lines(LogType.Error));
+
+        var hero = MakeHero();
+        hero.buffComp.bufflist.Clear();
+        HeroManagerEvents.Send.EVENT_BUFF_USE(6001);
+        Probe.Sent.Clear();
+        Steps(0.25f, 2);
+        var shares = Probe.Args(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON).Select(a => (JsonValue)a!).ToList();
+        Assert.NotEmpty(shares);
+        Assert.All(shares, s => Assert.Equal(6001, s["weaponid"].GetInt()));
+        Assert.Equal(0.5, shares[^1]["per"].GetDouble(), 3);
+    }
+
+    [Fact]
+    public void Placing_the_hero_moves_it_and_its_agent_to_the_point()
+    {
+        var hero = MakeHero();
+        Assert.Equal(1, HeroManagerEvents.Send.EVENT_MAINPLY_SETPOS(new System.Numerics.Vector3(5, 0, -2)));
+        Assert.Equal(new System.Numerics.Vector3(5, 0, -2), hero.Node.Position);
+        Assert.True(hero.NavAgent.Enabled);
+    }
 }

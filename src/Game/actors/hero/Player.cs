@@ -78,9 +78,14 @@ public class Player : Actor.Hero
         var scale = ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
         var direction = velocity == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(velocity);
         SetSpeed(direction * GetSpeed() * scale);
-        MonsterEvents.Send.EVENT_FIGHT_CALCCURANIM(velocity);
-        MonsterEvents.Send.EVENT_FIGHT_MOVEIMP(velocity);
+        // The velocity goes out every frame: one box, refilled, so moving allocates nothing. The
+        // listeners read it during the send and keep no reference to it.
+        System.Runtime.CompilerServices.Unsafe.Unbox<Vector3>(boxedVelocity) = velocity;
+        ManagerBase.DispMessage(MonsterEvents.EVENT_FIGHT_CALCCURANIM, boxedVelocity);
+        ManagerBase.DispMessage(MonsterEvents.EVENT_FIGHT_MOVEIMP, boxedVelocity);
     }
+
+    private readonly object boxedVelocity = Vector3.Zero;
 
     public void SetSpeed(Vector3 speed)
     {
