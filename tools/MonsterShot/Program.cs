@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using Engine.Raylib;
 using Vossa;
@@ -44,7 +43,7 @@ int Run()
         Console.Error.WriteLine("MonsterShot: cannot open the window: " + ex.Message);
         return 1;
     }
-    LoadTables(content);
+    ShotTables.Load(content);
     var level = new Level();
     ManagerBase.mb.Add("GameEngine", new GameEngine());
     ManagerBase.mb.Add("level", level);
@@ -140,19 +139,6 @@ int Run()
         return 1;
     }
     return 0;
-}
-
-static void LoadTables(string content)
-{
-    foreach (var table in ConfigReader.Tables)
-    {
-        var file = Path.Combine(content, "config", "excel", table.Name + ".json");
-        if (!File.Exists(file)) continue;
-        using var document = JsonDocument.Parse(File.ReadAllText(file));
-        var reader = new IDataReader();
-        reader.LoadData(document.RootElement.GetProperty("fields"), document.RootElement.GetProperty("items"), table.Name);
-        table.Read(reader);
-    }
 }
 
 /// <summary>Answers what a level would: the hero to every search, the map level, the main player and the landing area.</summary>
