@@ -13,6 +13,7 @@ public class processor_monster_guanka : processorbase
 {
     private readonly List<Collider> touching = new();
     private readonly List<ActorBase> found = new();
+    private readonly HashSet<ActorBase> unique = new(ReferenceEqualityComparer.Instance);
 
     // Answers by length, reused: an answer is read at once by the one who asked.
     private readonly List<ActorBase[]> answers = new();
@@ -60,27 +61,45 @@ public class processor_monster_guanka : processorbase
         return answer;
     }
 
+    /// <summary>The nearest living opponent touching the range (ties by uid), in one pass.</summary>
     public Node? Nearest(WaveSearchParm search)
     {
-        Collect(search);
-        var nearest = found.Count > 0 ? found[0].Node : null;
-        found.Clear();
-        return nearest;
+        if (!Touching(search)) return null;
+        ActorBase? best = null;
+        var bestKey = 0f;
+        foreach (var collider in touching)
+        {
+            var actor = collider.Node.GetComponentInParent<ActorBase>();
+            if (actor == null || actor.isDead()) continue;
+            var key = Vector3.DistanceSquared(actor.Node.Position, search.pos);
+            if (best != null && !(key < bestKey || (key == bestKey && actor.uid < best.uid))) continue;
+            best = actor;
+            bestKey = key;
+        }
+        touching.Clear();
+        return best?.Node;
+    }
+
+    private bool Touching(WaveSearchParm search)
+    {
+        touching.Clear();
+        if (search.range <= 0f) return false;
+        var world = PhysicsWorld.Of(EngineHost.Current);
+        return world.OverlapSphere(search.pos, MathF.Sqrt(search.range), touching, GameLayers.OpponentMask(search.layer)) > 0;
     }
 
     private void Collect(WaveSearchParm search)
     {
         found.Clear();
-        if (search.range <= 0f) return;
-        var world = PhysicsWorld.Of(EngineHost.Current);
-        world.OverlapSphere(search.pos, MathF.Sqrt(search.range), touching, GameLayers.OpponentMask(search.layer));
+        if (!Touching(search)) return;
         foreach (var collider in touching)
         {
             var actor = collider.Node.GetComponentInParent<ActorBase>();
-            if (actor == null || actor.isDead() || found.Contains(actor)) continue;
+            if (actor == null || actor.isDead() || !unique.Add(actor)) continue;
             found.Add(actor);
         }
         touching.Clear();
+        unique.Clear();
         // Nearest first, so one seed gives one order whatever the colliders' order in the world.
         for (var i = 1; i < found.Count; i++)
         {
