@@ -28,6 +28,9 @@ public class ActorBase : Component
     protected Node? m_ModelNode;
     private hitbackeff? _hitbackeff;
     private BuffComp? _buffComp;
+    private actorskillsComp? _skillsComp;
+    private ColorChangeComp? _colorChange;
+    private hurt_param? _hurtRequest;
     public float m_EffectDtTime = 0.05f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
@@ -88,7 +91,29 @@ public class ActorBase : Component
     }
 
     /// <summary>The game frame time: 0 while the game is paused.</summary>
-    public static float getdeltaTime() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
+    public static float getdeltaTime() => GameContext.Current.Get<FrameTime>().Get();
+
+    // Every bullet and actor asks for the frame time, several times a frame: the answer is asked of
+    // the time module once per frame and time scale, and afresh inside physics steps.
+    private sealed class FrameTime
+    {
+        private long frame = -1;
+        private float scale = -1f;
+        private float dt;
+
+        public float Get()
+        {
+            var time = GameContext.Current.Host.Time;
+            var now = processor_engine_timer.TimeScale;
+            if (time.InFixedStep) return Ask();
+            if (frame == time.FrameCount && scale == now) return dt;
+            frame = time.FrameCount;
+            scale = now;
+            return dt = Ask();
+        }
+
+        private static float Ask() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
+    }
 
     /// <summary>
     /// An attribute item scaled by island degree and explore level when the attribute's row has
@@ -113,6 +138,7 @@ public class ActorBase : Component
     protected override void OnDestroy()
     {
         if (uid != 0) ActorRegistry.Current.ls.Remove(uid);
+        _skillsComp?.Stop();
     }
 
     public virtual void OnBeginActor()
@@ -125,13 +151,14 @@ public class ActorBase : Component
 
     public virtual float getJumpHei() => 5f;
 
-    /// <summary>The per-frame step: knock-back, then, while alive, buffs.</summary>
+    /// <summary>The per-frame step: knock-back, then, while alive, buffs and skills.</summary>
     protected override void Update()
     {
         var dt = getdeltaTime();
         if (_hitbackeff != null && !_hitbackeff.isOver()) _hitbackeff.Update(dt);
         if (isDead()) return;
         buffComp.Update(dt);
+        _skillsComp?.Update(dt);
     }
 
     /// <summary>The after-frame step: the hit-effect timer runs down on game time.</summary>
@@ -154,6 +181,25 @@ public class ActorBase : Component
     public BuffComp buffComp => _buffComp ??= new BuffComp(this);
 
     public hitbackeff hitbackeff => _hitbackeff ??= new hitbackeff(this);
+
+    /// <summary>The mounted skills and their guns, made on first use.</summary>
+    public actorskillsComp skillsComp => _skillsComp ??= new actorskillsComp(this);
+
+    /// <summary>The skill set of a monster: exactly these skills, each at factor 1.</summary>
+    public virtual void UseSkill(int[] ids)
+    {
+        skillsComp.Clear();
+        foreach (var id in ids) skillsComp.useSkill(id, 1f);
+        skillsComp.brushSkill();
+    }
+
+    /// <summary>A hit flash: after the delay the model shows the colour, fading back over the change time.</summary>
+    public void SetChangeColor(float delay, float time, Color color)
+    {
+        if (isDead()) return;
+        _colorChange ??= Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>();
+        _colorChange.SetChange(delay, time, color);
+    }
 
     public virtual void Init()
     {
@@ -256,14 +302,13 @@ public class ActorBase : Component
     {
         if (attacker == null) return false;
         hinfo ??= FullHit();
-        var request = new hurt_param
-        {
-            info = hinfo,
-            attacker = attacker,
-            fadd = fadd,
-            // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
-            victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase(),
-        };
+        // The request is this actor's own, filled again for each hit (the formula reads it at once).
+        var request = _hurtRequest ??= new hurt_param();
+        request.info = hinfo;
+        request.attacker = attacker;
+        request.fadd = fadd;
+        // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
+        request.victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
         if (SkillEvents.Send.EVENT_DAMAGE_GET(request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, data);

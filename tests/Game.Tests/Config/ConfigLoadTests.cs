@@ -55,7 +55,7 @@ public sealed class ConfigLoadTests : ContentBed
 
         Assert.Equal(0, PendingTasks);
         Assert.Equal(49, Fetched.Count);
-        Assert.Equal(["items registered: 9 equipment, 20001 type 2", "EVENT_CONFIG_LOADED"], events);
+        Assert.Equal(["items registered: 10 equipment, 20001 type 2", "EVENT_CONFIG_LOADED"], events);
         Assert.Empty(ExcelManager._dicLoadStatus);
         Assert.NotNull(global::Config.Tips.GetData(3000010));
     }

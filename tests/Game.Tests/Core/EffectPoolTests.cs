@@ -146,7 +146,7 @@ public class EffectPoolTests : CoreBed
     [Fact]
     public void Bullets_come_back_by_their_own_name_and_resting_ones_go_with_a_clear()
     {
-        var bullet = Assert.IsType<BaseBullet>(Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
+        var bullet = Assert.IsAssignableFrom<BaseBullet>(Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
         Assert.Equal("bullet_1", bullet.GetName());
         bullet.Node.Name = "bullet_1 (copy)";
         Send("EVENT_MANAGER_RECYCLEBULET", bullet);

@@ -30,10 +30,10 @@ public class SystemHandler
                 LogViewer.Open(Engine.EngineHost.Current);
                 break;
             case 2:
-                UnansweredEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
+                HeroManagerEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
                 break;
             case 3:
-                UnansweredEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
+                HeroManagerEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
                 break;
         }
     }
