@@ -151,12 +151,11 @@ public class ActorBase : Component
 
     public virtual float getJumpHei() => 5f;
 
-    /// <summary>The per-frame step: knock-back and the colour flash or fade, then, while alive, buffs and skills.</summary>
+    /// <summary>The per-frame step: knock-back, then, while alive, buffs and skills.</summary>
     protected override void Update()
     {
         var dt = getdeltaTime();
         if (_hitbackeff != null && !_hitbackeff.isOver()) _hitbackeff.Update(dt);
-        _colorChange?.OnUpdate(dt);
         if (isDead()) return;
         buffComp.Update(dt);
         _skillsComp?.Update(dt);
@@ -194,14 +193,12 @@ public class ActorBase : Component
         skillsComp.brushSkill();
     }
 
-    /// <summary>The colour flash and fades of the model, made on first use.</summary>
-    public ColorChangeComp changeColorComp => _colorChange ??= new ColorChangeComp(this);
-
-    /// <summary>A hit flash: after the delay the model is tinted with the colour, fading back over the change time.</summary>
+    /// <summary>A hit flash: after the delay the model shows the colour, fading back over the change time.</summary>
     public void SetChangeColor(float delay, float time, Color color)
     {
         if (isDead()) return;
-        changeColorComp.SetChange(delay, time, color, Color.White);
+        _colorChange ??= Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>();
+        _colorChange.SetChange(delay, time, color);
     }
 
     public virtual void Init()
@@ -404,5 +401,14 @@ public class ActorBase : Component
         child.Reset();
         child.LocalPosition = localPosition;
         return child;
+    }
+
+    private IFightSkills? _fightSkills;
+
+    /// <summary>The mounted skills as the AI drives them: the skill component unless a test or bench puts another in.</summary>
+    public IFightSkills FightSkills
+    {
+        get => _fightSkills ?? skillsComp;
+        set => _fightSkills = value;
     }
 }

@@ -88,7 +88,6 @@ public static class GameBoot
         registry.Register<Player>("Vossa.Player");
         registry.Register<Platformer2DUserControl>("Vossa.Platformer2DUserControl");
         registry.Register<MainRoleDamageRange>("Vossa.MainRoleDamageRange");
-        registry.Register<FlyToHero>("Vossa.FlyToHero");
         registry.Register<PropMoveAct>("Vossa.PropMoveAct");
         registry.Register<BlinkTools>("Vossa.BlinkTools");
         registry.Register<BounceTools>("Vossa.BounceTools");
@@ -115,5 +114,6 @@ public static class GameBoot
         registry.Register<TShakeCamera>("TShakeCamera");
         registry.Register<Rotate>("Rotate");
         registry.Register<LockEulerAngleY>("LockEulerAngleY");
+        MonsterBoot.RegisterComponents(registry);
     }
 }

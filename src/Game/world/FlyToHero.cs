@@ -20,6 +20,10 @@ public sealed class FlyToHero : Component
 
     public static FlyToHero Get(Node obj) => obj.GetComponent<FlyToHero>() ?? obj.AddComponent<FlyToHero>();
 
+    /// <summary>Starts (or restarts) a flight to the player; without a player nothing changes.</summary>
+    public void setPlayer(Component? player, float startSpeed, float acceleration, float delay, Action? action) =>
+        setPlayer(player is { IsGone: false } p ? p.Node : null, startSpeed, acceleration, delay, action);
+
     /// <summary>Starts (or restarts) a flight to the player's object; without a player nothing changes.</summary>
     public void setPlayer(Node? player, float startSpeed, float acceleration, float delay, Action? action)
     {

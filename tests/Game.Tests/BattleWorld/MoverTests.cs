@@ -57,7 +57,7 @@ public class MoverTests : WorldBed
         Resume();
 
         // Without a player nothing changes; the flight goes on to the old target.
-        fly.setPlayer(null, 99f, 99f, 9f, () => { });
+        fly.setPlayer((Node?)null, 99f, 99f, 9f, () => { });
         Assert.Same(hero, fly.gb);
         Assert.Null(fly.callback);
     }
