@@ -8,6 +8,41 @@ namespace Game.Tests.BattleWorld;
 public class EffectTests : WorldBed
 {
     [Fact]
+    public void A_flash_tints_after_its_delay_and_fades_back_and_a_death_fades_to_the_dead_look_until_restored()
+    {
+        var boat = NewNode("boat");
+        var body = NewNode("body");
+        body.SetParent(boat, false);
+        var r = body.AddComponent<MeshRenderer>();
+        var own = new Color(0.2f, 0.4f, 0.6f);
+        r.Color = own;
+        var flash = boat.AddComponent<ColorChangeComp>();
+        flash.SetChange(0.25f, 1f, new Color(1, 0, 0));
+        Run(2, 0.1f);
+        Assert.Equal(own, r.Color);
+        Run(6, 0.1f);
+        // Half-way back (0.5 of 1 s left): half the flash colour, half its own.
+        Assert.Equal(0.6f, r.Color.R, 2);
+        Run(10, 0.1f);
+        Assert.False(flash.IsFlashing);
+        Assert.Equal(own.G, r.Color.G, 3);
+
+        // A hit during a death fade replaces it; the last one wins.
+        flash.SetDeath(0f, 1f);
+        Run(3, 0.1f);
+        flash.SetChange(0f, 0f, new Color(1, 1, 1));
+        Run(1, 0.1f);
+        Assert.False(flash.IsFlashing);
+        Assert.Equal(own, r.Color);
+        flash.SetDeath(0f, 0.5f);
+        Run(10, 0.1f);
+        Assert.Equal(ColorChangeComp.DeathLook.B, r.Color.B, 4);
+        Assert.Equal(ColorChangeComp.DeathLook.R, r.Color.R, 4);
+        flash.Restore();
+        Assert.Equal(own, r.Color);
+    }
+
+    [Fact]
     public void A_blink_starts_after_its_game_time_and_can_be_started_or_reset_by_hand()
     {
         var blink = NewNode("b").AddComponent<BlinkTools>();
