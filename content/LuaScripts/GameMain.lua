@@ -3,6 +3,7 @@ GameMain = { started = false }
 
 function GameMain.Start()
   GameMain.started = true
+  UIManager:Preload("UIIsland")
   print("GameMain.Start with " .. ConfigCount .. " config tables on platform " .. XLuaTools.inPlatform())
 end
 

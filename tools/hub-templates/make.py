@@ -251,7 +251,8 @@ def page(file, tip_id, title, line, colour):
         children[-1]["children"][0] = label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id)
         children[-1]["children"][1] = label("line", line, (0, 20), (600, 40), 24, "#D0D8E0")
         children[-1]["children"].append(text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30))
-    root = window(file, "Vossa.HubPage", {}, children)
+    fields = {"m_Sail": ref("panel/fight", "Button")} if file == "MainUi" else {}
+    root = window(file, "Vossa.HubPage", fields, children)
     root["components"] += comps
     write(file, root)
 

@@ -11,8 +11,6 @@ public static partial class UnansweredEvents
 {
     [Event] public const string EVENT_ACCOUNTLIST_LAYOUT = "EVENT_ACCOUNTLIST_LAYOUT";
     [Event<JsonValue>] public const string EVENT_BASEINFO_ONGET = "EVENT_BASEINFO_ONGET";
-    [Query<object, System.Numerics.Vector3>] public const string EVENT_CAMPAIGN_INTRANS = "EVENT_CAMPAIGN_INTRANS";
-    [Query<System.Numerics.Vector3, object>] public const string EVENT_CAMPAIGN_TRANS = "EVENT_CAMPAIGN_TRANS";
     [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
     [Event<object>] public const string EVENT_CLOUDSAVE_REQUEST = "EVENT_CLOUDSAVE_REQUEST";
     [Query<object>] public const string EVENT_CONFIG_GETSERVERURL = "EVENT_CONFIG_GETSERVERURL";
@@ -20,7 +18,6 @@ public static partial class UnansweredEvents
     [Event<object>] public const string EVENT_EQUIP_TAKEOFF = "EVENT_EQUIP_TAKEOFF";
     [Event<object>] public const string EVENT_EQUIP_WEAR = "EVENT_EQUIP_WEAR";
     [Event] public const string EVENT_FIGHTSTATUS_ONLEAVE = "EVENT_FIGHTSTATUS_ONLEAVE";
-    [Event] public const string EVENT_GAMESTATE_STAYINMAIN = "EVENT_GAMESTATE_STAYINMAIN";
     [Query<int>] public const string EVENT_GUANKA_GETMAPID = "EVENT_GUANKA_GETMAPID";
     [Event<int>] public const string EVENT_GUANKA_LOAD = "EVENT_GUANKA_LOAD";
     [Event] public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";

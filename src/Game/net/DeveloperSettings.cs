@@ -28,6 +28,9 @@ public sealed partial class DeveloperSettings
     /// <summary>Host (and optional port) of the picture-upload server.</summary>
     public string UploadHost = "";
 
+    /// <summary>The developer switch: cheats, debug panels and developer keys work only while it is on.</summary>
+    public bool Developer;
+
     public bool AutoLogin { get; private set; }
 
     public bool AutoUpdate { get; private set; }
@@ -82,6 +85,7 @@ public sealed partial class DeveloperSettings
             settings.UploadHost = Text(json, "uploadHost");
             settings.AutoLogin = Flag(json, "auto_login");
             settings.AutoUpdate = Flag(json, "auto_update");
+            settings.Developer = Flag(json, "developer");
             if (json.TryGetValue("test_open_id", out var id))
             {
                 var text = id.IsString ? id.GetString() : "";
