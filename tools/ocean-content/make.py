@@ -85,8 +85,8 @@ def flag():
 def cloud_tile(key):
     # The ring turns each tile 90 degrees about x; the puffs below stand upright again.
     puffs = [
-        shape("Puff", "Sphere", "#F4F7FB", (0, 0, 0), (1.1, 0.35, 0.9), (-90, 0, 0)),
-        shape("Puff2", "Sphere", "#E6ECF3", (0.3, 0.2, 0.1), (0.7, 0.3, 0.6), (-90, 0, 0)),
+        shape("Puff", "Sphere", "#F4F7FB", (0, 0, 0), (1.0, 0.08, 0.8), (-90, 0, 0)),
+        shape("Puff2", "Sphere", "#E6ECF3", (0.25, 0.05, 0.1), (0.6, 0.08, 0.5), (-90, 0, 0)),
     ]
     return {"name": key, "children": puffs}
 
@@ -110,7 +110,7 @@ def text(value, size=26, color="#FFFFFF"):
 
 
 def ocean_ui():
-    chart = ui("Chart", rect((-20, -20), (220, 176), (1, 1), pivot=(1, 1)), [{"type": "Image", "fields": {"Color": "#1A5E9ACC", "RaycastTarget": False}}], [
+    chart = ui("Chart", rect((-20, -70), (220, 176), (1, 1), pivot=(1, 1)), [{"type": "Image", "fields": {"Color": "#1A5E9ACC", "RaycastTarget": False}}], [
         ui("Fog", rect(size=(212, 168)), [{"type": "RawImage", "fields": {"Color": "#DDE6EEFF", "RaycastTarget": False}}]),
         ui("Title", rect((0, -100), (220, 30)), [text("Chart · 海图", 20)]),
     ])
@@ -193,18 +193,18 @@ def scene():
     camera = {
         "name": "Main Camera",
         "tag": "MainCamera",
-        "position": [0, 48, -36],
+        "position": [0, 70, -52],
         "rotation": [53, 0, 0],
         "components": [
             {"type": "Camera", "fields": {"FieldOfView": 50, "FarClip": 1000, "ClearColor": "#0F3C66"}},
-            {"type": "CameraFollow", "fields": {"Target": {"ref": "Ship"}, "Offset": [0, 48, -36], "Damping": 0.15}},
+            {"type": "CameraFollow", "fields": {"Target": {"ref": "Ship"}, "Offset": [0, 70, -52], "Damping": 0.15}},
         ],
     }
     water = shape("Water", "Plane", "#1F6FB2", (0, 0, 0), (60, 1, 60))
     drift = []
-    for i, (x, z) in enumerate([(-40, 20), (10, -30), (35, 35), (-20, -45), (50, -5)]):
+    for i, (x, z) in enumerate([(-40, 20), (10, -30), (35, 35)]):
         drift.append({"name": "Cloud%d" % i, "position": [x, 10, z], "components": [{"type": "cloud"}],
-                      "children": [shape("Puff", "Sphere", "#FFFFFFD0", (0, 0, 0), (8, 1.5, 5))]})
+                      "children": [shape("Puff", "Sphere", "#F2F5F9", (0, 0, 0), (3, 0.4, 2))]})
     clouds = {"name": "Clouds", "components": [{"type": "cloudcreater"}], "children": drift}
     ring = {"name": "CloudRing", "position": [0, 1, 0], "components": [{"type": "ocean_cloud"}]}
     islands = {"name": "Islands", "components": [{"type": "campaignmgr"}]}

@@ -10,8 +10,20 @@ function W.Close()
   Vossa.ScriptWindows.Close(W.name)
 end
 
+-- The island's "uid" from its JSON text, read digit by digit (the sandbox refuses open-ended patterns).
 local function uidOf(json)
-  return tonumber(string.match(json or "", '"uid"%s*:%s*(%-?%d+)'))
+  json = json or ""
+  local _, last = string.find(json, '"uid":', 1, true)
+  if last == nil then return nil end
+  local i, digits = last + 1, ""
+  local c = string.sub(json, i, i)
+  if c == "-" then digits, i = "-", i + 1 end
+  while true do
+    c = string.sub(json, i, i)
+    if c == "" or string.find("0123456789", c, 1, true) == nil then break end
+    digits, i = digits .. c, i + 1
+  end
+  return tonumber(digits)
 end
 
 function W.OnEnter(_, json)

@@ -21,7 +21,9 @@ public static class OceanMap
             MsgEvents.Send.EVENT_MSG_CONFIRM(new MsgData("没有可航行的章节。\nThere is no chapter to sail yet.", _ => { }));
             return false;
         }
+        // The hub's windows give way to the ocean map's own controls.
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIMain");
+        Global.gApp.gUiMgr?.ClosePanel(WindowConfig.MainPanel);
         var scene = EngineHost.Current.Scenes.LoadScene(GameData.roleData.hxSceneName);
         if (scene == null)
         {

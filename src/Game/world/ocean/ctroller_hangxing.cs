@@ -101,7 +101,12 @@ public class ctroller_hangxing : TextureEdit, ITriggerHandler
         ocean?.SetSize(blockx, blockz, bian);
         cloud?.SetSize(blockx, blockz);
         if (ocean?.alpha != null) texture = ocean.alpha;
-        if (chart != null) chart.Texture = texture;
+        if (chart != null)
+        {
+            // Picture rows run from the map's near edge; the chart shows that edge at its bottom.
+            chart.Texture = texture;
+            chart.UvRect = new Rect(0, 1, 1, -1);
+        }
         LoadTexture();
         fogReady = texture != null;
         var w = width;

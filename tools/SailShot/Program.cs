@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine;
+using Engine.Raylib;
+using Engine.UI;
+using Vossa;
+
+// Usage: SailShot FOLDER
+// Plays the shipped game in the window on a fresh data folder in the local mode up to the hub,
+// presses "Set sail", sails the boat with the arrow keys, then steers it onto the nearest island,
+// presses "Enter" on the island offer and waits for the fight's loading window. One picture of
+// each step is saved into FOLDER (sail-hub, sail-ocean, sail-moved, sail-island, sail-loading).
+// Fails unless each step reached its window, no picture is blank, each differs from the one
+// before, and the boat cleared fog on the chart while it sailed.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: SailShot FOLDER");
+    return 2;
+}
+
+var folder = Path.GetFullPath(args[0]);
+Directory.CreateDirectory(folder);
+var data = Path.Combine(Path.GetTempPath(), "vossa-sailshot-" + Guid.NewGuid().ToString("N"));
+try
+{
+    return Run();
+}
+finally
+{
+    try { Directory.Delete(data, true); } catch (IOException) { }
+}
+
+int Run()
+{
+    if (ShotWindow.Open("SailShot", data, new LaunchOptions { LocalServer = true }) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    int failures = 0;
+    var ui = Global.gApp.gUiMgr!;
+    var input = InputState.Of(host);
+    // The window reads the real keyboard each frame; the keys this check holds are pressed after it.
+    var held = new HashSet<KeyCode>();
+    StbImageSharp.ImageResult? last = null;
+
+    bool Reached(Func<bool> done, int limit = 3000)
+    {
+        for (int f = 0; f < limit && !done(); f++)
+        {
+            if (host.QuitRequested) return false;
+            if (ScriptWindows.Current.IsOpen("UILogin")) Press("UILogin", "Panel/Login");
+            if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
+            if (ScriptWindows.Current.IsOpen("UIChooseRole")) Press("UIChooseRole", "Panel/Enter");
+            Frames(1);
+        }
+        return done();
+    }
+
+    if (!Reached(() => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("the launch flow did not reach the hub");
+    Shot(30, "hub");
+
+    var sail = ui.GetOpenPanelCompent<HubPage>(WindowConfig.MainPanel)?.m_Sail;
+    if (sail == null) return Stop("the hub's battle page shows no \"Set sail\"");
+    sail.Press();
+    if (!Reached(() => ctroller_hangxing.inst is { IsGone: false } && host.Scenes.ActiveScene.Name == "hangxing", 60))
+        return Stop("\"Set sail\" did not open the ocean map");
+    Shot(30, "ocean");
+
+    // Sail on the keys for two seconds: the chart's fog opens along the way.
+    var ship = ctroller_hangxing.inst!;
+    var fog = ship.texture;
+    int clearBefore = fog == null ? 0 : Clear(fog);
+    held.Add(KeyCode.UpArrow);
+    Frames(60);
+    held.Add(KeyCode.RightArrow);
+    Frames(20);
+    held.Remove(KeyCode.RightArrow);
+    Frames(40);
+    held.Clear();
+    // The camera follows the boat over open water, so this picture is checked by the fog, not by its difference.
+    last = null;
+    Shot(20, "moved");
+    if (fog == null || Clear(fog) <= clearBefore) Fail("sailing cleared no fog");
+
+    // Steer onto the nearest island: its trigger makes the scripts offer it.
+    var rand = (processor_campaign_rand?)ManagerBase.mb["CampaignModule"].GetProcessorbase("rand");
+    var target = rand?.islandDic.Values.Where(n => n.ActiveSelf).OrderBy(n => Vector3.Distance(n.Position, ship.Node.Position)).FirstOrDefault();
+    if (target == null) return Stop("the ocean map laid out no island");
+    var away = ship.Node.Position - target.Position;
+    away.Y = 0;
+    var spot = target.Position + Vector3.Normalize(away) * 3.4f;
+    spot.Y = ship.Node.Position.Y;
+    ship.Node.Position = ship.savedpos = spot;
+    if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("touching an island offered nothing");
+    Shot(20, "island");
+
+    Press(OceanMap.IslandWindow, "Panel/Enter");
+    if (!Reached(() => processor_gamemanager_gamestate.inst?.m_pCurrentStatus is FightStatus && ScriptWindows.Current.IsOpen("UILoading"), 120))
+        return Stop("\"Enter\" did not start the island's fight");
+    Shot(3, "loading");
+
+    host.Quit();
+    return failures == 0 ? 0 : 1;
+
+    int Stop(string message)
+    {
+        Fail(message);
+        return 1;
+    }
+
+    void Fail(string message)
+    {
+        Console.Error.WriteLine("SailShot: " + message);
+        failures++;
+    }
+
+    void Shot(int count, string name)
+    {
+        var image = Frames(count, name);
+        if (image == null) return;
+        if (Colours(image) < 16) Fail("sail-" + name + " is blank");
+        if (last != null && Differing(last, image) < image.Width * image.Height / 100) Fail("sail-" + name + " hardly differs from the picture before it");
+        last = image;
+    }
+
+    StbImageSharp.ImageResult? Frames(int count, string? name = null)
+    {
+        string? path = name == null ? null : Path.Combine(folder, "sail-" + name + ".png");
+        for (int f = 0; f < count; f++)
+        {
+            float dt = backend.BeginFrame(host);
+            foreach (var key in held) input.SetKey(key, true);
+            host.RunFrame(dt);
+            backend.EndFrame(host, f == count - 1 ? path : null);
+        }
+        if (path == null) return null;
+        if (!File.Exists(path))
+        {
+            Fail("no picture saved at " + path);
+            return null;
+        }
+        return StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+    }
+}
+
+static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
+
+// Fog pixels that are no longer fully closed.
+static int Clear(Texture fog)
+{
+    int n = 0;
+    for (int i = 3; i < fog.Pixels.Length; i += 4)
+        if (fog.Pixels[i] < 255) n++;
+    return n;
+}
+
+static int Colours(StbImageSharp.ImageResult image)
+{
+    var set = new HashSet<int>();
+    for (int i = 0; i + 3 < image.Data.Length; i += 4) set.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+    return set.Count;
+}
+
+static int Differing(StbImageSharp.ImageResult a, StbImageSharp.ImageResult b)
+{
+    if (a.Width != b.Width || a.Height != b.Height) return a.Width * a.Height;
+    int n = 0;
+    for (int i = 0; i + 3 < a.Data.Length; i += 4)
+        if (Math.Abs(a.Data[i] - b.Data[i]) + Math.Abs(a.Data[i + 1] - b.Data[i + 1]) + Math.Abs(a.Data[i + 2] - b.Data[i + 2]) > 30) n++;
+    return n;
+}
