@@ -4,7 +4,7 @@
 set -euo pipefail
 out="$(dirname "$0")/../content/Resources/Sounds"
 mkdir -p "$out"
-s() { sox -n -D -r 22050 -c 1 -b 16 "$out/$1.wav" "${@:2}"; }
+s() { mkdir -p "$(dirname "$out/$1.wav")"; sox -n -D -r 22050 -c 1 -b 16 "$out/$1.wav" "${@:2}"; }
 
 # A short tick for buttons.
 s main_click synth 0.05 sine 1800 fade q 0.002 0.05 0.04 gain -6
@@ -12,6 +12,8 @@ s main_click synth 0.05 sine 1800 fade q 0.002 0.05 0.04 gain -6
 s ak47_fire synth 0.18 brownnoise synth 0.18 sine mix 90 fade q 0.001 0.18 0.16 gain -3
 # A hit: a metallic ping.
 s ak47_hit synth 0.12 square 620 synth 0.12 sine amod 37 fade q 0.001 0.12 0.1 gain -12
+# The hero hurt: a falling sawtooth grunt over a muffled thud.
+s try02/man_hurt01 synth 0.22 sawtooth 260-140 synth 0.22 brownnoise mix lowpass 1200 fade q 0.005 0.22 0.12 gain -8
 # A pickup: a rising two-tone chirp.
 s gainprop synth 0.25 sine 660-1320 fade q 0.005 0.25 0.08 gain -8
 # Two music loops, four seconds each, whole bars so they loop without a seam.

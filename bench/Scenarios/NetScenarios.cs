@@ -7,25 +7,32 @@ namespace Bench;
 internal static class NetScenarios
 {
     [ModuleInitializer]
-    internal static void Register() => ScenarioRegistry.Register("net-drain", () => new NetDrainScenario());
+    internal static void Register()
+    {
+        ScenarioRegistry.Register("net-drain", () => new NetDrainScenario(infoShown: true));
+        ScenarioRegistry.Register("net-drain-quiet", () => new NetDrainScenario(infoShown: false));
+    }
 }
 
 /// <summary>
 /// The started game with a burst of 10,000 received messages queued whenever the queue runs dry:
 /// heartbeat replies, campaign pushes, mail lists and one bag message of 200 items. Each frame
-/// routes as many as the per-frame bound lets through, so the figures are one bounded drain.
+/// routes as many as the per-frame bound lets through, so the figures are one bounded drain. The
+/// quiet variant runs with the log level hiding information lines, as a player's game may.
 /// </summary>
-public sealed class NetDrainScenario : IScenario
+public sealed class NetDrainScenario(bool infoShown) : IScenario
 {
     public const int Burst = 10_000;
 
-    public string Name => "net-drain";
+    public string Name => infoShown ? "net-drain" : "net-drain-quiet";
 
-    public string Description => $"started game routing a queued burst of {Burst} server messages (one bag message of 200 items), bounded per frame";
+    public string Description => $"started game routing a queued burst of {Burst} server messages (one bag message of 200 items), bounded per frame" +
+        (infoShown ? "" : ", information lines hidden");
 
     public void Setup(EngineHost host, int seed)
     {
         FrameworkScenarios.Boot(host);
+        GameContext.Of(host).Set(new LogLevel { ShowsInfo = infoShown });
         var net = (NetManager)ManagerBase.mb["net"].GetProcessorbase("Netmgr")!;
         var random = new Random(seed);
         var burst = new MessageContainer[Burst];

@@ -5,9 +5,9 @@ using Vossa;
 
 // Usage: StageShot FOLDER
 // Plays the shipped game in the window on a fresh data folder in the local mode, the way a player
-// would: it waits on the logo, watches the update bar fill, presses the login and role buttons and
-// waits for the main scene. At each stage it saves FOLDER/<n>-<stage>.png and fails unless every
-// picture is a real one (many colours, not one colour nearly everywhere) and no two are alike.
+// would: it waits on the logo, watches the update bar fill, presses the login and role buttons,
+// waits for the first fight, goes home and waits for the main scene. At each stage it saves
+// FOLDER/<n>-<stage>.png and fails unless every picture is a real one (many colours, not one colour nearly everywhere) and no two are alike.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: StageShot FOLDER");
@@ -92,6 +92,11 @@ int Run()
     if (!RunUntil("the role window", () => ScriptWindows.Current.IsOpen("UICreateRole") || ScriptWindows.Current.IsOpen("UIChooseRole"))) return 1;
     if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
     else Press("UIChooseRole", "Panel/Enter");
+    // A new player goes straight into the first pass's fight; home from it as the back key leads.
+    if (!RunUntil("the first fight", () => States().m_pCurrentStatus == States().fightStatus && States().fightStatus.LevelId != 0)) return 1;
+    for (var i = 0; i < 10; i++) Step();
+    Shoot("first-fight");
+    ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
     if (!RunUntil("the main scene", () => States().mainGameStatus.state == 1 && !ScriptWindows.Current.IsOpen("UILoading"))) return 1;
     for (var i = 0; i < 10; i++) Step();
     Shoot("main");

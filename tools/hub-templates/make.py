@@ -125,6 +125,15 @@ def counter(bg, icon, txt, colour, letter, x):
 RED_DOT_KEYS = {"m_shop": "main_shop", "m_weapon": "main_weapon", "m_combat": "main_combat", "m_skill": "main_skill", "m_role": "main_camp"}
 
 
+def guide(ids, param):
+    """The newbie guide's hook on a button: the guide rows it may show and the name the rows know it by."""
+    return {"type": "NewbieGuideButton", "fields": {"m_NewbieGuideIds": list(ids), "m_Param": param}}
+
+
+# The tab buttons the guide points at (config NewbieGuide rows by id, and their "param").
+GUIDE_TABS = {"m_weapon": ([11], "btn_weapon"), "m_skill": ([], "btn_skill"), "m_role": ([], "btn_camp")}
+
+
 def tab(i, cls, binding, tip_id, name, colour):
     x = -512 + i * 256
     extra = []
@@ -159,7 +168,10 @@ def tab(i, cls, binding, tip_id, name, colour):
     # The tab's dot in the red-dot tree: every kind of dot shows the one red picture.
     dots = {f: ref("RedDot") for f in ("canLevelDot", "itemNewDot", "canEquipDot", "showNumNewDot", "functionOpenDot", "newItemToIconDot", "canActiveDot")}
     red_dot = {"type": "Vossa.RedDotControl", "fields": dict(dots, key=RED_DOT_KEYS[binding])}
-    return node(binding[2:], rect((x, 54), (244, 96), (0.5, 0)), [image("#2B3A4F"), button(), {"type": cls, "fields": fields}, red_dot], children)
+    comps = [image("#2B3A4F"), button(), {"type": cls, "fields": fields}, red_dot]
+    if binding in GUIDE_TABS:
+        comps.append(guide(*GUIDE_TABS[binding]))
+    return node(binding[2:], rect((x, 54), (244, 96), (0.5, 0)), comps, children)
 
 
 def tab_effects():
@@ -250,7 +262,9 @@ def page(file, tip_id, title, line, colour):
     if file == "MainUi":
         children[-1]["children"][0] = label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id)
         children[-1]["children"][1] = label("line", line, (0, 20), (600, 40), 24, "#D0D8E0")
-        children[-1]["children"].append(text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30))
+        fight = text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30)
+        fight["components"].append(guide([1], "btn_fight"))
+        children[-1]["children"].append(fight)
     fields = {"m_Sail": ref("panel/fight", "Button")} if file == "MainUi" else {}
     root = window(file, "Vossa.HubPage", fields, children)
     root["components"] += comps
@@ -373,7 +387,7 @@ def bubble():
 
 
 def debug():
-    bg = dialog(620, 420, None, "Debug", [
+    bg = dialog(620, 480, None, "Debug", [
         label("l_uid", "uid", (-240, 130), (80, 40), 22, WHITE, "MiddleLeft"),
         node("input_uid", rect((0, 130), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_uid/Text", "Text")}}],
              [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
@@ -384,13 +398,53 @@ def debug():
              [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
         text_button("btnChangeStage", "Enter map", (-160, -80), (260, 48), None, BUTTON),
         text_button("btnChangeNewStage", "Enter island", (160, -80), (260, 48), None, BUTTON),
-        text_button("PassCheck", "Check passes", (0, -150), (260, 48), None, "#455A64"),
+        text_button("JS1", "Settle x1", (-240, -210), (150, 44), None, "#455A64"),
+        text_button("JS3", "Settle x3", (-80, -210), (150, 44), None, "#455A64"),
+        text_button("OnLineReward1", "Supply x1", (80, -210), (150, 44), None, "#455A64"),
+        text_button("OnLineReward3", "Supply x3", (240, -210), (150, 44), None, "#455A64"),
+        text_button("PassCheck", "Check passes", (-160, -150), (260, 48), None, "#455A64"),
+        text_button("btnDebugMsg", "Send a message", (160, -150), (260, 48), None, "#455A64"),
         text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
     ])
-    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage")}
+    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage", "btnDebugMsg",
+                                                    "JS1", "JS3", "OnLineReward1", "OnLineReward3")}
     fields["input_uid"] = ref("bg/input_uid", "InputField")
     fields["input_stage_num"] = ref("bg/input_stage_num", "InputField")
     write("DebugUI", window("DebugUI", "Vossa.DebugUI", fields, [bg]))
+
+
+def input_row(name, caption, y):
+    return [label("l_" + name, caption, (-220, y), (140, 40), 22, WHITE, "MiddleLeft"),
+            node(name, rect((60, y), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/" + name + "/Text", "Text")}}],
+                 [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])])]
+
+
+def debug_msg():
+    inputs = [("inputFunction", "message", 130), ("inputOp", "op", 75), ("inputP1", "p1", 20), ("inputP2", "p2", -35), ("inputP3", "p3", -90)]
+    rows = [part for name, caption, y in inputs for part in input_row(name, caption, y)]
+    bg = dialog(620, 420, None, "Send a message", rows + [
+        text_button("btnSendJson", "Send p3 as JSON", (-150, -160), (260, 48), None, BUTTON),
+        text_button("btnSendString", "Send p3 as text", (150, -160), (260, 48), None, BUTTON),
+        text_button("BtnClose", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
+    ])
+    fields = {name: ref("bg/" + name, "InputField") for name, _, _ in inputs}
+    fields.update({k: ref("bg/" + k, "Button") for k in ("btnSendJson", "btnSendString", "BtnClose")})
+    write("DebugMsgUI", window("DebugMsgUI", "Vossa.DebugMsgUI", fields, [bg]))
+
+
+def reward_effect():
+    # The flying icon's template rests hidden; each icon is a copy of it.
+    item = node("RewardItem", rect((0, 0), (60, 60)), [{"type": "Vossa.RewardEffectUi_RewardItem", "fields": {"Icon": ref("RewardItem/Icon", "Image")}}],
+                [node("Icon", rect((0, 0), (60, 60)), [image(WHITE, False)])], False)
+    write("RewardEffectUi", window("RewardEffectUi", "Vossa.RewardEffectUi", {"RewardItem": ref("RewardItem")}, [item], canvas=100))
+
+
+def log_viewer():
+    panel = node("panel", rect((0, 0), (1180, 620)), [image("#000000D9", False)], [
+        node("Lines", rect((0, -10), (1140, 560)), [text("", 16, "#D0FFD0", "UpperLeft")]),
+        text_button("CloseBtn", "X", (560, 280), (48, 48), None, "#B71C1C", 24),
+    ])
+    write("LogViewer", window("LogViewer", "Vossa.LogViewer", {"Lines": ref("panel/Lines", "Text"), "CloseBtn": ref("panel/CloseBtn", "Button")}, [panel], canvas=32000))
 
 
 def net_windows():
@@ -412,6 +466,9 @@ if __name__ == "__main__":
     user_msg()
     bubble()
     debug()
+    debug_msg()
+    reward_effect()
+    log_viewer()
     net_windows()
     hub()
     for p in PAGES:

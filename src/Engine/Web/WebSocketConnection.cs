@@ -21,7 +21,9 @@ public sealed class WebSocketConnection : IDisposable
 {
     private readonly object gate = new();
     private readonly CancellationTokenSource stop = new();
-    private readonly Queue<byte[]> outgoing = new();
+    private readonly Queue<(byte[] Data, object? Tag)> outgoing = new();
+    private readonly List<object> unsent = new();
+    private (byte[] Data, object? Tag)? inFlight;
     private readonly SemaphoreSlim outgoingSignal = new(0);
     private WebSocketState state;
     private bool closedRaised;
@@ -72,15 +74,16 @@ public sealed class WebSocketConnection : IDisposable
 
     /// <summary>
     /// Queues one binary message (the bytes are copied). False, and nothing queued, when the link is
-    /// not open: a caller must never take a refused send for a delivered one.
+    /// not open: a caller must never take a refused send for a delivered one. A queued message the
+    /// link closes before writing comes back, by its tag, from <see cref="TakeUnsent"/>.
     /// </summary>
-    public bool Send(ReadOnlySpan<byte> data)
+    public bool Send(ReadOnlySpan<byte> data, object? tag = null)
     {
         var copy = data.ToArray();
         lock (gate)
         {
             if (state != WebSocketState.Open) return false;
-            outgoing.Enqueue(copy);
+            outgoing.Enqueue((copy, tag));
         }
         outgoingSignal.Release();
         return true;
@@ -105,6 +108,21 @@ public sealed class WebSocketConnection : IDisposable
     }
 
     public void Dispose() => Close();
+
+    /// <summary>
+    /// The tags of the tagged messages <see cref="Send"/> accepted and the link never wrote, in
+    /// sending order, once <see cref="Closed"/> was raised (empty before); each is handed out once.
+    /// </summary>
+    public IReadOnlyList<object> TakeUnsent()
+    {
+        lock (gate)
+        {
+            if (unsent.Count == 0) return Array.Empty<object>();
+            var taken = unsent.ToArray();
+            unsent.Clear();
+            return taken;
+        }
+    }
 
     private async Task RunAsync(Uri uri)
     {
@@ -190,13 +208,15 @@ public sealed class WebSocketConnection : IDisposable
         while (!stop.IsCancellationRequested)
         {
             await outgoingSignal.WaitAsync(stop.Token).ConfigureAwait(false);
-            byte[] next;
+            (byte[] Data, object? Tag) next;
             lock (gate)
             {
                 if (outgoing.Count == 0) continue;
                 next = outgoing.Dequeue();
+                inFlight = next;
             }
-            await ws.SendAsync(next, WebSocketMessageType.Binary, true, stop.Token).ConfigureAwait(false);
+            await ws.SendAsync(next.Data, WebSocketMessageType.Binary, true, stop.Token).ConfigureAwait(false);
+            lock (gate) inFlight = null;
         }
     }
 
@@ -221,6 +241,13 @@ public sealed class WebSocketConnection : IDisposable
             state = WebSocketState.Closed;
             if (closedRaised) return;
             closedRaised = true;
+            // A write cut off by the close may not have reached the peer: it counts as unsent.
+            if (inFlight is { Tag: { } cut }) unsent.Add(cut);
+            inFlight = null;
+            foreach (var (_, tag) in outgoing)
+            {
+                if (tag != null) unsent.Add(tag);
+            }
             outgoing.Clear();
         }
         try

@@ -28,6 +28,8 @@ public class ActorBase : Component
     protected Node? m_ModelNode;
     private hitbackeff? _hitbackeff;
     private BuffComp? _buffComp;
+    private actorskillsComp? _skillsComp;
+    private ColorChangeComp? _colorChange;
     public float m_EffectDtTime = 0.05f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
@@ -113,6 +115,7 @@ public class ActorBase : Component
     protected override void OnDestroy()
     {
         if (uid != 0) ActorRegistry.Current.ls.Remove(uid);
+        _skillsComp?.Stop();
     }
 
     public virtual void OnBeginActor()
@@ -125,13 +128,14 @@ public class ActorBase : Component
 
     public virtual float getJumpHei() => 5f;
 
-    /// <summary>The per-frame step: knock-back, then, while alive, buffs.</summary>
+    /// <summary>The per-frame step: knock-back, then, while alive, buffs and skills.</summary>
     protected override void Update()
     {
         var dt = getdeltaTime();
         if (_hitbackeff != null && !_hitbackeff.isOver()) _hitbackeff.Update(dt);
         if (isDead()) return;
         buffComp.Update(dt);
+        _skillsComp?.Update(dt);
     }
 
     /// <summary>The after-frame step: the hit-effect timer runs down on game time.</summary>
@@ -154,6 +158,25 @@ public class ActorBase : Component
     public BuffComp buffComp => _buffComp ??= new BuffComp(this);
 
     public hitbackeff hitbackeff => _hitbackeff ??= new hitbackeff(this);
+
+    /// <summary>The mounted skills and their guns, made on first use.</summary>
+    public actorskillsComp skillsComp => _skillsComp ??= new actorskillsComp(this);
+
+    /// <summary>The skill set of a monster: exactly these skills, each at factor 1.</summary>
+    public virtual void UseSkill(int[] ids)
+    {
+        skillsComp.Clear();
+        foreach (var id in ids) skillsComp.useSkill(id, 1f);
+        skillsComp.brushSkill();
+    }
+
+    /// <summary>A hit flash: after the delay the model shows the colour, fading back over the change time.</summary>
+    public void SetChangeColor(float delay, float time, Color color)
+    {
+        if (isDead()) return;
+        _colorChange ??= Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>();
+        _colorChange.SetChange(delay, time, color);
+    }
 
     public virtual void Init()
     {

@@ -31,6 +31,9 @@ public sealed class FightRandom
     /// <summary>A roll with chance <paramref name="chance"/>: an integer of [0, 10000) below floor(chance × 10000).</summary>
     public bool Roll(float chance) => Source.Range(0, 10000) < MathF.Floor(chance * 10000f);
 
+    /// <summary>A uniform draw of [0, 1], both ends included, in steps of 1/10000.</summary>
+    public float Unit() => Source.Range(0, 10001) / 10000f;
+
     private static RandomService Shared()
     {
         var host = GameContext.Current.Host;

@@ -1,9 +1,199 @@
+using System.Numerics;
+using Engine;
+
 namespace Vossa;
 
-/// <summary>Processor "plyercomp" of the module "HeroManager"; its behaviour is not built yet.</summary>
+/// <summary>
+/// Processor "plyercomp" of the module "HeroManager": creates, finds, places, heals and revives the
+/// main player, and carries the developer's hero cheats.
+/// </summary>
 public class processor_playercomp : processorbase
 {
+    public Player? m_MainPlayerComp;
+    public Node? m_MainPlayer;
+    public PlayerMgr? m_PlayerMgr;
+
+    private static readonly object BoxedOne = 1;
+    private static readonly object BoxedZero = 0;
+
     public processor_playercomp(ManagerBase mgr) : base(mgr)
     {
     }
+
+    public override void Register()
+    {
+        eventlist.AddRange([
+            HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GET, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
+            HeroManagerEvents.EVENT_MAINPLY_SETPOS, HeroManagerEvents.EVENT_PLYMGR_GET, HeroManagerEvents.EVENT_HERO_REMOVEHERO,
+            HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
+            HeroManagerEvents.PLAYER_PLAYER_RELIFE, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP, HeroManagerEvents.EVENT_FIGHT_PLYINIT,
+            HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP, HeroManagerEvents.EVENT_PLAYERDATA_CANADDHP,
+        ]);
+        RegistEvent(HeroManagerEvents.GM_ADD_BUFFER, (ev, arg) =>
+        {
+            if (HeroCheats.Allowed && HeroManagerEvents.Arg.GM_ADD_BUFFER(arg) is int id) m_MainPlayerComp?.buffComp.UseBuffer(id, null);
+            return BoxedZero;
+        });
+        RegistEvent(HeroManagerEvents.GM_ADD_LIFE, (ev, arg) =>
+        {
+            if (HeroCheats.Allowed && HeroManagerEvents.Arg.GM_ADD_LIFE(arg) is int times && m_MainPlayerComp != null)
+                m_MainPlayerComp.Attr.GetAttr(AttrType.relifeTime, 0).Val = times;
+            return BoxedZero;
+        });
+        base.Register();
+    }
+
+    public override void OnAwake() => m_PlayerMgr ??= new PlayerMgr();
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case HeroManagerEvents.EVENT_MAINPLY_CREATE:
+                if (HeroManagerEvents.Arg.EVENT_MAINPLY_CREATE(arg) is Vector3 birth) CreateMainPlayer(birth);
+                return null;
+            case HeroManagerEvents.EVENT_MAINPLY_GET:
+                return m_MainPlayer;
+            case HeroManagerEvents.EVENT_MAINPLY_GETCOMP:
+                return m_MainPlayerComp;
+            case HeroManagerEvents.EVENT_PLYMGR_GET:
+                return m_PlayerMgr ??= new PlayerMgr();
+            case HeroManagerEvents.EVENT_FIGHT_PLYINIT:
+                relife();
+                if (ActorBase.EngineMode == enum_engine_type.enum_engine_type_game && m_MainPlayerComp != null)
+                    m_MainPlayerComp.Attr.GetAttr(AttrType.relifeTime, 0).Val = 1;
+                return null;
+            case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
+                return null;
+            case HeroManagerEvents.EVENT_BUFF_USE:
+                if (HeroManagerEvents.Arg.EVENT_BUFF_USE(arg) is int item) UseItemBuff(item);
+                return null;
+        }
+        if (m_MainPlayerComp == null || m_MainPlayer == null) return base.ProcEvent(ev, arg);
+        switch (ev)
+        {
+            case HeroManagerEvents.EVENT_MAINPLY_SETPOS:
+                if (HeroManagerEvents.Arg.EVENT_MAINPLY_SETPOS(arg) is not Vector3 pos) return null;
+                Logger.Log("地牢出生点：" + pos);
+                var agent = m_MainPlayerComp.NavAgent;
+                agent.Enabled = false;
+                m_MainPlayer.Position = pos;
+                agent.Warp(pos);
+                agent.Enabled = true;
+                return BoxedOne;
+            case HeroManagerEvents.EVENT_HERO_REMOVEHERO:
+                m_MainPlayerComp.SaveAttr();
+                m_PlayerMgr?.Destroy();
+                m_MainPlayerComp = null;
+                EngineObject.Destroy(m_MainPlayer);
+                m_MainPlayer = null;
+                return null;
+            case HeroManagerEvents.EVENT_GAME_PAUSE:
+                var hp = HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float h ? h : 0f;
+                // A living hero's tree is held to resume where it was; a dead hero's is stopped.
+                m_MainPlayerComp.DisableBehavior(hp > 0f);
+                return null;
+            case HeroManagerEvents.PLAYER_PLAYER_RELIFE:
+                relife();
+                return null;
+            case HeroManagerEvents.EVENT_PLAYERDATA_ADDHP:
+                if (ToInt(arg) is int amount) AddHp(amount);
+                return null;
+            case HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP:
+                return m_MainPlayerComp.Attr.GetAttr(AttrType.curHp, 0).Val;
+            case HeroManagerEvents.EVENT_PLAYERDATA_CANADDHP:
+                var bag = m_MainPlayerComp.Attr;
+                var cur = bag.GetAttr(AttrType.curHp, 0).Val;
+                return cur > 0 && cur < bag.GetAttr(AttrType.Hp, 0).Val;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    /// <summary>Developer keys: R revives, 4 applies buff record 4, 5 gives a thousand revives.</summary>
+    public override void OnUpdate(float dt)
+    {
+        if (m_MainPlayerComp == null || !HeroCheats.Allowed) return;
+        var input = InputState.Of(m_MainPlayerComp.Host);
+        if (input.GetKeyDown(KeyCode.R)) relife();
+        if (input.GetKeyDown(KeyCode.Alpha4)) m_MainPlayerComp.buffComp.UseBuffer(4, null);
+        if (input.GetKeyDown(KeyCode.Alpha5)) m_MainPlayerComp.Attr.GetAttr(AttrType.relifeTime, 0).Val = 1000;
+    }
+
+    private void CreateMainPlayer(Vector3 birth)
+    {
+        m_PlayerMgr ??= new PlayerMgr();
+        var node = m_PlayerMgr.CreatePlayer();
+        node.SetActive(false);
+        node.Position = birth;
+        node.SetActive(true);
+        m_MainPlayer = node;
+        m_MainPlayerComp = node.GetComponent<Player>();
+        if (m_MainPlayerComp == null)
+        {
+            Log.Error("the hero template " + PlayerMgr.HeroTemplate + PlayerMgr.HeroName + " carries no Vossa.Player");
+            return;
+        }
+        // Init announces the hero, so the revive and the player data set-up run inside it.
+        m_MainPlayerComp.Init();
+        m_MainPlayerComp.InitNormalPlayerInfo();
+    }
+
+    /// <summary>Full hit points again, in the game mode only.</summary>
+    public void relife()
+    {
+        if (ActorBase.EngineMode != enum_engine_type.enum_engine_type_game || m_MainPlayerComp == null) return;
+        var bag = m_MainPlayerComp.Attr;
+        bag.GetAttr(AttrType.curHp, 0).Val = bag.GetAttr(AttrType.Hp, 0).Val;
+        m_MainPlayerComp.DispHpChanged();
+    }
+
+    public void AddHp(int amount)
+    {
+        if (m_MainPlayerComp == null) return;
+        var bag = m_MainPlayerComp.Attr;
+        var cur = bag.GetAttr(AttrType.curHp, 0).Val;
+        SetHp(Math.Min(Math.Max(amount + cur, 0), bag.GetAttr(AttrType.Hp, 0).Val));
+    }
+
+    public void SetHp(int value)
+    {
+        if (m_MainPlayerComp == null) return;
+        m_MainPlayerComp.Attr.GetAttr(AttrType.curHp, 0).Val = value;
+        m_MainPlayerComp.DispHpChanged();
+    }
+
+    private void UseItemBuff(int itemId)
+    {
+        var row = Config.Item.GetData(itemId);
+        if (m_MainPlayerComp == null)
+        {
+            Log.Error("玩家还没有创建");
+            return;
+        }
+        if (row == null)
+        {
+            Log.Error("EVENT_BUFF_USE: no item " + itemId);
+            return;
+        }
+        var buff = m_MainPlayerComp.buffComp.UseBuffer(row.buff_id, null);
+        if (buff == null) return;
+        buff.OnValueChange = fraction =>
+        {
+            var slot = JsonValue.NewObject();
+            slot["per"] = fraction;
+            slot["weaponid"] = itemId;
+            HeroManagerEvents.Send.EVENT_FIGHTUI_BRUSHTEMPWEAPON(slot);
+        };
+    }
+
+    /// <summary>A number as events carry it, to the nearest whole number (halves to the even one).</summary>
+    internal static int? ToInt(object? arg) =>
+        processor_playerdata.ToDouble(arg) is double d ? (int)Math.Round(d, MidpointRounding.ToEven) : null;
+}
+
+/// <summary>Whether the developer's hero cheats work: in the editor modes, or with the developer switch on.</summary>
+public static class HeroCheats
+{
+    public static bool Allowed =>
+        ActorBase.EngineMode != enum_engine_type.enum_engine_type_game || DeveloperSettings.Current.Developer;
 }

@@ -1,9 +1,180 @@
+using Engine;
+
 namespace Vossa;
 
-/// <summary>Processor "processor_playerdata" of the module "HeroManager"; its behaviour is not built yet.</summary>
+/// <summary>
+/// Processor "processor_playerdata" of the module "HeroManager": turns hits into hit-point loss,
+/// runs the death flow (revive offer or defeat), counts the fight's gold and restores the hero
+/// after a revive.
+/// </summary>
 public class processor_playerdata : processorbase
 {
+    public const string HurtSound = "try02/man_hurt01";
+    public const string HitFlash = "Prefabs/UI/BeHitted";
+    public const float ReviveLock = 0.7f;
+
+    public float m_Lv;
+    public Player? m_Player;
+    public double m_GainGold;
+
+    /// <summary>The factor on added gold. Nothing configures one yet, so gold counts at its face value.</summary>
+    public double m_GoldRate = 1d;
+
+    public int m_TimerId = -1001;
+    public Node? m_HeroNode;
+    public bool m_DirtyBroadGold;
+    public readonly Dictionary<string, int> m_DropRes = new();
+
+    public static string bloodname => processor_heroatt.bloodname;
+
+    public static string relifename => processor_heroatt.relifename;
+
+    private static readonly object BoxedOne = 1;
+
     public processor_playerdata(ManagerBase mgr) : base(mgr)
     {
     }
+
+    public override void Register()
+    {
+        eventlist.AddRange([
+            HeroManagerEvents.EVENT_FIGHT_PLYINIT, HeroManagerEvents.EVENT_PLAYER_INIT, HeroManagerEvents.EVENT_PLAYER_INITNORMALDATA,
+            HeroManagerEvents.EVENT_HERO_REMOVEHERO, HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_PAUSEPROTEDTED,
+            HeroManagerEvents.EVENT_PLAYERDATA_GETGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_SAVE,
+            HeroManagerEvents.EVENT_PLAYERDATA_GETHP, HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.PLAYER_PLAYER_RELIFE,
+        ]);
+        base.Register();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case HeroManagerEvents.EVENT_FIGHT_PLYINIT:
+                m_Player = HeroManagerEvents.Arg.EVENT_FIGHT_PLYINIT(arg) as Player;
+                m_GainGold = 0;
+                m_HeroNode = m_Player?.Node.Find("ModelNode/hero");
+                return null;
+            case HeroManagerEvents.EVENT_PLAYER_INIT:
+            case HeroManagerEvents.EVENT_PLAYER_INITNORMALDATA:
+            case HeroManagerEvents.EVENT_HERO_REMOVEHERO:
+            case HeroManagerEvents.EVENT_PLAYERDATA_SAVE:
+                return null;
+            case HeroManagerEvents.EVENT_PLAYERDATA_ONHIT:
+                if (ToDouble(arg) is double damage) OnHit((int)damage);
+                return BoxedOne;
+            case HeroManagerEvents.EVENT_PLAYERDATA_PAUSEPROTEDTED:
+                return BoxedOne;
+            case HeroManagerEvents.EVENT_PLAYERDATA_GETGOLD:
+                return m_GainGold;
+            case HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD:
+                if (ToDouble(arg) is double gold) AddGold(gold);
+                return null;
+            case HeroManagerEvents.EVENT_PLAYERDATA_GETHP:
+                return GetHp();
+            case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
+                if (CurrentHp() < 1) ShowFail();
+                return null;
+            case HeroManagerEvents.PLAYER_PLAYER_RELIFE:
+                relife();
+                return null;
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    /// <summary>At most one broadcast of the gold total a frame, after a change.</summary>
+    public override void OnUpdate(float dt)
+    {
+        if (!m_DirtyBroadGold) return;
+        m_DirtyBroadGold = false;
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.FightGainGold, m_GainGold);
+    }
+
+    /// <summary>A hit on a living hero: the hurt sound, the hit-point loss (and at 0 the death flow), protection while alive, the screen flash.</summary>
+    public void OnHit(int damage)
+    {
+        if (CurrentHp() < 1) return;
+        ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYONESHOT, HurtSound);
+        HeroManagerEvents.Send.EVENT_PLAYERDATA_ADDHP(-damage);
+        if (CurrentHp() > 0) m_Player?.ResetProtectTime();
+        AddDamageUiEffect();
+    }
+
+    private static void AddDamageUiEffect()
+    {
+        // Without a screen there is nothing to flash.
+        if (Global.gApp.gUiMgr?.GetUiCanvasTsf() is not { } canvas) return;
+        var flash = HeroRes.Instantiate(HitFlash);
+        flash.SetParent(canvas, false);
+        // First child: drawn behind the open windows.
+        flash.SiblingIndex = 0;
+    }
+
+    /// <summary>The hero is down: a revive offer while revives are left, else the level is lost.</summary>
+    public void ShowFail()
+    {
+        ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
+        var left = HeroManagerEvents.Send.EVENT_HERO_GETRELIFETIME() ?? 0;
+        if (left < 1)
+        {
+            HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE();
+            return;
+        }
+        HeroManagerEvents.Send.EVENT_RELIFETIME_SAVE(left - 1);
+        GameEngineEvents.Send.EVENT_GAME_PAUSE();
+        HeroManagerEvents.Send.EVENT_GUANKA_RESPAWN();
+    }
+
+    /// <summary>
+    /// After a revive: protection, out of the death pose, movement held for 0.7 s of game time, and
+    /// 0.7 s of real time later the hit volume and the behaviour tree come back.
+    /// </summary>
+    public void relife()
+    {
+        if (m_Player is not { IsGone: false } player) return;
+        player.ResetProtectTime();
+        player.AnimCtrl.SetDeadthState(false);
+        player.LockMove(ReviveLock);
+        player.Node.AddComponent<DelayCallBack>().SetAction(() =>
+        {
+            if (player.IsGone) return;
+            player.SetColliderState(true);
+            if (player.BehaviorTree != null) player.EnableBehavior();
+        }, ReviveLock, true);
+    }
+
+    public float GetHp() => CurrentHp();
+
+    public void AddGold(double gold)
+    {
+        var roll = FightRandom.Current.Source.Range(9000, 11001) / 10000d;
+        m_GainGold += gold * m_GoldRate * roll;
+        m_DirtyBroadGold = true;
+    }
+
+    public double GetGold() => m_GainGold;
+
+    public float GetLv() => 0f;
+
+    public void AddDropRes(string name, int count) => m_DropRes[name] = m_DropRes.GetValueOrDefault(name) + count;
+
+    public void AddDropResIfNotExit(string name, int count)
+    {
+        if (m_DropRes.GetValueOrDefault(name) == 0) AddDropRes(name, count);
+    }
+
+    public int GetDropResCount(string name) => m_DropRes.GetValueOrDefault(name);
+
+    private static int CurrentHp() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETCURRHP() ?? 0;
+
+    /// <summary>A number as events carry it: a boxed number, or the text a script gives.</summary>
+    internal static double? ToDouble(object? arg) => arg switch
+    {
+        double d => d,
+        float f => f,
+        int i => i,
+        long l => l,
+        string s when double.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) => v,
+        _ => null,
+    };
 }

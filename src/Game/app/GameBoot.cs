@@ -32,6 +32,7 @@ public static class GameBoot
     {
         host.Services.Set(options);
         host.Services.Set(paths);
+        GameLayers.NameAll();
 
         // Nothing saves the preferences on its own; a quit or a pause is the last sure moment.
         var prefs = new Preferences(paths);
@@ -52,6 +53,8 @@ public static class GameBoot
         registry.Register<main>("main");
         registry.Register<EffectNode>("Vossa.EffectNode");
         registry.Register<BaseBullet>("Vossa.BaseBullet");
+        registry.Register<NormalCrossBowBullet>("Vossa.NormalCrossBowBullet");
+        registry.Register<PWXBullet>("Vossa.PWXBullet");
         registry.Register<DelayCallBack>("Vossa.DelayCallBack");
         registry.Register<DelayDestroy>("Vossa.DelayDestroy");
         registry.Register<DelayFarAway>("Vossa.DelayFarAway");
@@ -74,5 +77,8 @@ public static class GameBoot
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");
         registry.Register<WeaponBip_update>("WeaponBip_update");
+        registry.Register<Player>("Vossa.Player");
+        registry.Register<Platformer2DUserControl>("Vossa.Platformer2DUserControl");
+        registry.Register<MainRoleDamageRange>("Vossa.MainRoleDamageRange");
     }
 }

@@ -97,7 +97,7 @@ public class processor_shenqi : processorbase
             case "reset_skills":
                 InitData(message);
                 brushUI(data);
-                UnansweredEvents.Send.EVENT_SKILL_REFRUSH();
+                HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
                 return;
             case "notify_new_skills":
                 OfferChoice();

@@ -27,5 +27,13 @@ public class CampGuidMgr : BaseDataMgr<CampGuidDTO>
     public int GetCurGuidStep() => Data.curStepFinished ? -1 : Data.curStep;
 
     /// <summary>True when the step lies before the current one, or is the current one and is finished.</summary>
+    /// <summary>Back to the guide's start (before its first step); badges already granted stay.</summary>
+    public void ResetGuid()
+    {
+        Data.curStep = -1;
+        Data.curStepFinished = true;
+        SaveData();
+    }
+
     public bool GetStepFinished(int step) => step < Data.curStep || (step == Data.curStep && Data.curStepFinished);
 }

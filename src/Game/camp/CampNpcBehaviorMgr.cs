@@ -42,8 +42,37 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
         SaveData();
     }
 
+    /// <summary>Moves the camp clock on by the milliseconds given and saves.</summary>
+    public void AddOnlineTime(double ms)
+    {
+        Data.OnLineTime = GetCampCurTime() * 1000 + ms;
+        m_LastLoginTime = Env.NowMills;
+        SaveData();
+    }
+
     /// <summary>The camp clock in seconds: the time folded into the record plus this run's.</summary>
     public double GetCampCurTime() => (Data.OnLineTime + (Env.NowMills - m_LastLoginTime)) / 1000d;
+
+    /// <summary>
+    /// Offers the camp-defence fight when the guide has come far enough, no offer is open, windows
+    /// may open by themselves, no camp guide step is pending, today's offers are below the limit and
+    /// the planned moment has passed: counts the offer, saves and opens the confirmation window.
+    /// </summary>
+    public bool ShowCampFightUI()
+    {
+        var sys = SystemMgr.Of(Context);
+        var guide = sys.GetCampGuidMgr();
+        if (!guide.GetStepFinished(DrstrangeGuidStep)) return false;
+        if (Global.gApp.gUiMgr?.CheckPanelExit(WindowConfig.ConfirmCampFightUI) == true) return false;
+        if (!Global.gApp.CheckCanOpenAutoUI()) return false;
+        if (guide.GetCurGuidStep() >= 0) return false;
+        if (Data.CampFightTimes >= PlayerConfig.Int(PlayerConfig.Datas(Context), GeneralConfigConstVal.CAMP_PROTECTDAYLIMITTIME, 0)) return false;
+        if (GetCampCurTime() <= Data.CampFightTime) return false;
+        Data.CampFightTimes++;
+        SaveData();
+        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.ConfirmCampFightUI);
+        return true;
+    }
 
     /// <summary>Whether the camp is open: the condition of the first camp step is met.</summary>
     public bool GetCampSystemOpen() =>

@@ -19,6 +19,9 @@ public class CampResDropMgr : BaseDataMgr<CampDropDTO>
         m_Data ??= new CampDropDTO();
     }
 
+    /// <summary>The dropped camp resources waiting to be collected.</summary>
+    public int GetCurDropResCount() => Data.DropRes.Count;
+
     /// <summary>Resets the advert count on the first start of a local day.</summary>
     public void AfterInit(NpcMgr npcMgr)
     {

@@ -32,6 +32,9 @@ public class NpcMgr : BaseDataMgr<NpcDTO>
     /// <summary>Progress of a condition type for the camp tasks and achievements.</summary>
     public void NpcQuestChange(int conditionType, double param1, double param2) => Events.ReportCamp(conditionType, param1, param2);
 
+    /// <summary>The NPC quest slots in order (state 2: reward ready).</summary>
+    public IReadOnlyList<NpcQuestItemDTO> NpcQuestList => Data.npcQuestList;
+
     public ItemDTO? GetNpc(int itemId) => Data.npcMap.GetValueOrDefault(itemId.ToString(CultureInfo.InvariantCulture));
 
     public ItemDTO? GetNpcAward(int itemId) => Data.npcAwardMap.GetValueOrDefault(itemId.ToString(CultureInfo.InvariantCulture));

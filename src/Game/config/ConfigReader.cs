@@ -4,8 +4,11 @@ using Vossa;
 /// <summary>The fixed list of tables the game loads at start, their load and their export to Lua.</summary>
 public static class ConfigReader
 {
-    /// <summary>One table of the start-up list: its name (also its file name), its reader and its Lua export.</summary>
-    public readonly record struct Table(string Name, ReadData Read, Func<string> CreateLuaTable);
+    /// <summary>
+    /// One table of the start-up list: its name (also its file name), its reader and its Lua export;
+    /// <paramref name="ToLua"/> false for a table only the local gate reads, which the scripts never get.
+    /// </summary>
+    public readonly record struct Table(string Name, ReadData Read, Func<string> CreateLuaTable, bool ToLua = true);
 
     /// <summary>Registration and export order.</summary>
     public static readonly IReadOnlyList<Table> Tables =
@@ -58,7 +61,7 @@ public static class ConfigReader
         new("SoulPowerUp", Config.SoulPowerUp.ReadData, Config.SoulPowerUp.CreateLuaTable),
         new("TabGroup", Config.TabGroup.ReadData, Config.TabGroup.CreateLuaTable),
         new("Tips", Config.Tips.ReadData, Config.Tips.CreateLuaTable),
-        new("VossaServerConfig", Config.VossaServerConfig.ReadData, Config.VossaServerConfig.CreateLuaTable),
+        new("VossaServerConfig", Config.VossaServerConfig.ReadData, Config.VossaServerConfig.CreateLuaTable, ToLua: false),
     ];
 
     public static ConfigLoadCallBack? _pCallback
@@ -91,7 +94,10 @@ public static class ConfigReader
     /// <summary>Hands every table to the Lua scripts, one chunk per table, in list order.</summary>
     public static void RunTabels()
     {
-        foreach (var table in Tables) XLuaEvents.Send.EVENT_LUA_DOSTRING(table.CreateLuaTable());
+        foreach (var table in Tables)
+        {
+            if (table.ToLua) XLuaEvents.Send.EVENT_LUA_DOSTRING(table.CreateLuaTable());
+        }
     }
 
     /// <summary>Reads a table file at once and gives a reader with its rows only (no column definitions).</summary>

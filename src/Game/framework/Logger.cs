@@ -49,13 +49,21 @@ public static class Logger
 
     private static ErrorReports Reports => GameContext.Current.Get<ErrorReports>();
 
+    /// <summary>
+    /// Whether the game's log level shows information lines. A line built only for the log is
+    /// built behind this check, so a game that hides them spends nothing on them.
+    /// </summary>
+    public static bool InfoShown => !Engine.EngineHost.HasCurrent || LogLevel.Of(GameContext.Current).ShowsInfo;
+
     public static void Log(string format, params object?[] args)
     {
+        if (!InfoShown) return;
         Engine.Log.Info(GameClock.LocalNow().ToString() + " -- " + Format(format, args));
     }
 
     public static void Log(object? message)
     {
+        if (!InfoShown) return;
         Engine.Log.Info(message?.ToString() ?? "");
     }
 

@@ -12,17 +12,11 @@ public static partial class UnansweredEvents
     [Event] public const string EVENT_ACCOUNTLIST_LAYOUT = "EVENT_ACCOUNTLIST_LAYOUT";
     [Event<JsonValue>] public const string EVENT_BASEINFO_ONGET = "EVENT_BASEINFO_ONGET";
     [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
-    [Event<object>] public const string EVENT_CLOUDSAVE_REQUEST = "EVENT_CLOUDSAVE_REQUEST";
     [Query<object>] public const string EVENT_CONFIG_GETSERVERURL = "EVENT_CONFIG_GETSERVERURL";
     [Event<JsonValue>] public const string EVENT_DROP_ONDATACHANGE = "EVENT_DROP_ONDATACHANGE";
-    [Event<object>] public const string EVENT_EQUIP_TAKEOFF = "EVENT_EQUIP_TAKEOFF";
-    [Event<object>] public const string EVENT_EQUIP_WEAR = "EVENT_EQUIP_WEAR";
     [Event] public const string EVENT_FIGHTSTATUS_ONLEAVE = "EVENT_FIGHTSTATUS_ONLEAVE";
     [Query<int>] public const string EVENT_GUANKA_GETMAPID = "EVENT_GUANKA_GETMAPID";
     [Event<int>] public const string EVENT_GUANKA_LOAD = "EVENT_GUANKA_LOAD";
-    [Event] public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";
-    [Event] public const string EVENT_HERO_INIT = "EVENT_HERO_INIT";
-    [Event] public const string EVENT_HERO_REMOVEHERO = "EVENT_HERO_REMOVEHERO";
     [Event<JsonValue>] public const string EVENT_ITEM_ONDRAG = "EVENT_ITEM_ONDRAG";
     [Query<int>] public const string EVENT_LOGIN_GETTYPE = "EVENT_LOGIN_GETTYPE";
     [Query<object>] public const string EVENT_LOGIN_GETUSERID = "EVENT_LOGIN_GETUSERID";
@@ -32,16 +26,15 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_RELOADDATA = "EVENT_MAPEDITOR_RELOADDATA";
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
     [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
+    [Query<Config.Monster, ActorBase>] public const string EVENT_MONSTER_CREATE = "EVENT_MONSTER_CREATE";
+    /// <summary>A message the link accepted and closed before writing; the argument is its request, for its sender to match.</summary>
+    [Event<NetManager.MsgData>] public const string EVENT_NETMGR_SENDLOST = "EVENT_NETMGR_SENDLOST";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";
     [Event] public const string EVENT_PLANT_TONGJI = "EVENT_PLANT_TONGJI";
     [Event<JsonValue>] public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";
-    [Event] public const string EVENT_SKILL_CLEARPICKLIST = "EVENT_SKILL_CLEARPICKLIST";
-    [Event] public const string EVENT_SKILL_REFRUSH = "EVENT_SKILL_REFRUSH";
     [Event<JsonValue>] public const string EVENT_SKILL_MOUNT = "EVENT_SKILL_MOUNT";
     [Event<JsonValue>] public const string EVENT_SKILL_UNMOUNT = "EVENT_SKILL_UNMOUNT";
     [Event<JsonValue>] public const string EVENT_SKILL_SELECT = "EVENT_SKILL_SELECT";
     [Event<JsonValue>] public const string EVENT_TREE_ONDRAGE = "EVENT_TREE_ONDRAGE";
     [Event] public const string EVNET_APPLICATION_ONPAUSE = "EVNET_APPLICATION_ONPAUSE";
-    [Event<int>] public const string GM_ADD_BUFFER = "GM_ADD_BUFFER";
-    [Event<int>] public const string GM_ADD_LIFE = "GM_ADD_LIFE";
 }

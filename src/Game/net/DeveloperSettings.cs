@@ -8,7 +8,7 @@ namespace Vossa;
 /// ships: "developer_settings.json" in the data folder, or the file named by the environment
 /// variable VOSSA_DEVELOPER_SETTINGS. Without the file every switch is off and every value empty,
 /// so the services that need one stay off. For example:
-/// {"auto_login": true, "test_open_id": "abc123", "cloudSaveUrl": "https://saves.example/"}.
+/// {"auto_login": true, "test_open_id": "abc123", "cloudSaveUrl": "https://saves.example/", "developer": true}.
 /// </summary>
 public sealed partial class DeveloperSettings
 {
@@ -28,8 +28,14 @@ public sealed partial class DeveloperSettings
     /// <summary>Host (and optional port) of the picture-upload server.</summary>
     public string UploadHost = "";
 
-    /// <summary>The developer switch: cheats, debug panels and developer keys work only while it is on.</summary>
+    /// <summary>
+    /// The developer switch ("developer"): cheats, the debug panels and their buttons exist only
+    /// with it, never in a player's game.
+    /// </summary>
     public bool Developer;
+
+    /// <summary>"log_level": "warning" hides the information lines; "info" (the default) shows them.</summary>
+    public bool QuietLog { get; private set; }
 
     public bool AutoLogin { get; private set; }
 
@@ -86,6 +92,12 @@ public sealed partial class DeveloperSettings
             settings.AutoLogin = Flag(json, "auto_login");
             settings.AutoUpdate = Flag(json, "auto_update");
             settings.Developer = Flag(json, "developer");
+            settings.QuietLog = Text(json, "log_level") switch
+            {
+                "" or "info" => false,
+                "warning" => true,
+                _ => throw new FormatException("\"log_level\" must be \"info\" or \"warning\""),
+            };
             if (json.TryGetValue("test_open_id", out var id))
             {
                 var text = id.IsString ? id.GetString() : "";

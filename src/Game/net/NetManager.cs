@@ -153,6 +153,8 @@ public class NetManager : processorbase
 
     public bool SendData(int eCode, JsonValue json) => client.SendData(unchecked((short)eCode), json);
 
+    private bool SendData(MsgData message) => client.SendData(unchecked((short)message.sdef), message.data, message);
+
     public void resetReconnectTime() => djs_reconnect = 20;
 
     public void Init()
@@ -224,7 +226,8 @@ public class NetManager : processorbase
             switch (record.kind)
             {
                 case MessageKind.Message:
-                    Logger.Log("接收消息:[" + record.nMessageId + "]data =" + LogRedact.Json(record.jsonData));
+                    // Formatted only when shown: a burst of thousands would otherwise build a text each.
+                    if (Logger.InfoShown) Logger.Log("接收消息:[" + record.nMessageId + "]data =" + LogRedact.Json(record.jsonData));
                     GateMessageManager.BrocastEvent(record.nMessageId, record.jsonData);
                     break;
                 case MessageKind.Opened:
@@ -235,7 +238,11 @@ public class NetManager : processorbase
                 case MessageKind.Closed:
                     if (unreadableFrames > 1) Logger.LogError("dropped " + unreadableFrames + " unreadable frames from " + _pClient.Url);
                     unreadableFrames = 0;
+                    TakeBack(record.unsent);
                     WebSocketClient.HandleClosed(record.text);
+                    break;
+                case MessageKind.Unsent:
+                    TakeBack(record.unsent);
                     break;
                 case MessageKind.Unreadable:
                     if (unreadableFrames++ == 0) Logger.LogError("unreadable frame from " + _pClient.Url + ": " + record.text);
@@ -251,7 +258,7 @@ public class NetManager : processorbase
 
     private object Send(MsgData message)
     {
-        if (SendData(message.sdef, message.data)) return BoxedSent;
+        if (SendData(message)) return BoxedSent;
         if (!KeepsForReconnect(message)) return BoxedFailed;
         var settings = NetSettings.Current;
         if (_pendingSends.Count >= settings.MaxPendingSends)
@@ -261,6 +268,30 @@ public class NetManager : processorbase
         }
         _pendingSends.Enqueue(message);
         return BoxedQueued;
+    }
+
+    /// <summary>
+    /// Messages the closed link had accepted and never wrote: those that wait for the link go
+    /// before the ones queued since (they were sent first); the others' senders hear of the loss.
+    /// </summary>
+    private void TakeBack(IReadOnlyList<object> unsent)
+    {
+        if (unsent.Count == 0) return;
+        var waiting = _pendingSends.ToArray();
+        _pendingSends.Clear();
+        var limit = NetSettings.Current.MaxPendingSends;
+        foreach (var item in unsent)
+        {
+            if (item is not MsgData message) continue;
+            if (KeepsForReconnect(message) && _pendingSends.Count < limit)
+            {
+                _pendingSends.Enqueue(message);
+                continue;
+            }
+            Logger.LogError("发送消息失败: the link closed before message " + message.sdef + " went out");
+            UnansweredEvents.Send.EVENT_NETMGR_SENDLOST(message);
+        }
+        foreach (var message in waiting) _pendingSends.Enqueue(message);
     }
 
     /// <summary>Drops and fight results must reach the server, so they wait for the link instead of failing.</summary>
@@ -285,7 +316,7 @@ public class NetManager : processorbase
         for (var i = 0; i < count && client.ConnState(); i++)
         {
             var message = _pendingSends.Peek();
-            if (!SendData(message.sdef, message.data)) break;
+            if (!SendData(message)) break;
             _pendingSends.Dequeue();
         }
     }

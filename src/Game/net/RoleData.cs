@@ -41,13 +41,13 @@ public class RoleData
 
     public int GetCurrency(string key) => _currencyDic.GetValueOrDefault(key);
 
-    public int Level => GetProperty("lv");
+    public int Level => GetProperty(PropertyType.Level);
 
-    public int Exp => GetProperty("gp");
+    public int Exp => GetProperty(PropertyType.Exp);
 
-    public int Gold => GetCurrency("gold");
+    public int Gold => GetCurrency(CurrencyType.Gold);
 
-    public int Diamond => GetCurrency("diamond");
+    public int Diamond => GetCurrency(CurrencyType.Diamond);
 
     public void SetBodyAppearance(int[] arr) => _arrAppearanceBody = arr;
 
@@ -73,7 +73,7 @@ public class RoleData
         }
         if (message.IsObject && message.TryGetValue("propertys", out var props)) ChgPropertys(props);
         if (message.IsObject && message.TryGetValue("currency", out var money)) ChgCurrencys(money);
-        UnansweredEvents.Send.EVENT_HERO_INIT();
+        HeroManagerEvents.Send.EVENT_HERO_INIT();
     }
 
     public void ChgPropertys(JsonValue list)
@@ -81,7 +81,7 @@ public class RoleData
         if (!list.IsArray || list.Count == 0) return;
         foreach (var (key, value) in Pairs(list))
         {
-            if (key == "lv" && _propertyDic.TryGetValue("lv", out var old))
+            if (key == PropertyType.Level && _propertyDic.TryGetValue(PropertyType.Level, out var old))
             {
                 _propertyDic[key] = value;
                 if (old < value) AppFlyerEvents.Send.EVENT_AFCALLLUA_LEVELUP(old);
@@ -98,7 +98,7 @@ public class RoleData
         foreach (var (key, value) in Pairs(list))
         {
             _currencyDic[key] = value;
-            if (key == "gold") RedDotEvents.Send.EVENT_RED_GOLD_SET_NUM(value);
+            if (key == CurrencyType.Gold) RedDotEvents.Send.EVENT_RED_GOLD_SET_NUM(value);
         }
         XLuaEvents.Send.EVENT_CALLLUA_CURRENCYCHG(list.ToJson());
     }

@@ -19,6 +19,7 @@ public class BulletCacheMgr
             {
                 var bullet = resting[0];
                 resting.RemoveAt(0);
+                bullet.InPool = false;
                 if (!EngineObject.Gone(bullet)) return bullet;
             }
         }
@@ -36,8 +37,10 @@ public class BulletCacheMgr
     public void Recycle(string name, BaseBullet bullet)
     {
         if (!m_BulletNodeCache.TryGetValue(name, out var resting)) m_BulletNodeCache[name] = resting = new List<BaseBullet>();
-        if (EngineObject.Gone(bullet)) return;
+        // Handed back twice, it would rest twice and two users would get the one bullet.
+        if (bullet.InPool || EngineObject.Gone(bullet)) return;
         PoolParking.Park(tsc, bullet.Node);
+        bullet.InPool = true;
         resting.Add(bullet);
     }
 

@@ -118,7 +118,7 @@ public class processor_version : processorbase
             try
             {
                 if (request.error != null) throw new IOException(request.error);
-                SaveBundle(name, request.bytes ?? Array.Empty<byte>(), versions.GetSize(name));
+                SaveBundle(name, request.bytes ?? Array.Empty<byte>(), versions.GetSize(name), versions.serverData.GetValueOrDefault(name));
                 versions.SaveOneTempVersion(name);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -135,13 +135,20 @@ public class processor_version : processorbase
         Finish();
     }
 
-    /// <summary>Writes a fetched bundle over the data folder's copy once its size is the one the server listed.</summary>
-    internal static void SaveBundle(string name, byte[] bytes, long size)
+    /// <summary>
+    /// Writes a fetched bundle over the data folder's copy once its size and its digest (the lower-case
+    /// hex SHA-256 the server's list carries as the bundle's hash) are the listed ones; otherwise
+    /// the copy on the device stays as it was.
+    /// </summary>
+    internal static void SaveBundle(string name, byte[] bytes, long size, string? digest)
     {
         var target = AssetBundles.AssetBundleUtility.GetPersistentDataPath(name);
         if (target.Length == 0) throw new UnauthorizedAccessException("\"" + name + "\" lies outside the bundle folder");
         if (size > 0 && bytes.Length != size)
             throw new InvalidDataException("\"" + name + "\": " + bytes.Length + " bytes where the server listed " + size);
+        var actual = AssetBundleWriter.Hash(bytes);
+        if (!string.Equals(actual, digest, StringComparison.OrdinalIgnoreCase))
+            throw new InvalidDataException("\"" + name + "\": digest " + actual + " where the server listed \"" + digest + "\"");
         ReplaceFile(target, bytes);
     }
 

@@ -1,10 +1,321 @@
+using Engine;
+using Vossa.Equip;
+
 namespace Vossa.Skill;
 
 /// <summary>
-/// What a bullet carries of the skill instance that fired it: the bullet node it was launched for,
-/// which is the key it goes back to in the bullet pool.
+/// The skill side of one shot: the bullet record with its sub-tree, what a contact means (which
+/// children run, pass on or stop, where the hit effect goes, who is guarded from a second hit) and
+/// which enemy a homing bullet follows. Recycled through a free list per record.
 /// </summary>
-public class skill_bulletinst
+public class skill_bulletinst : skillinst
 {
-    public bulletinfo? binfo;
+    /// <summary>One victim's re-hit guard: the bullet may hit it again once the time has run out.</summary>
+    public sealed class HurtProtected
+    {
+        public ActorBase ms;
+        public float time;
+        public BaseBullet bullet;
+
+        public HurtProtected(ActorBase victim, BaseBullet bullet, float time)
+        {
+            ms = victim;
+            this.bullet = bullet;
+            this.time = time;
+        }
+
+        public void Over() => bullet.HitEnable = true;
+    }
+
+    public skillinst? deadjump;
+    public bool onhit;
+    private Node? _Target;
+    private List<HurtProtected>? _ls;
+    private bool _follow;
+    public Gun? gun;
+
+    // Guards that ended, kept for the next guard instead of made anew.
+    private readonly Stack<HurtProtected> spareGuards = new();
+    private readonly WaveSearchParm search = new();
+
+    public skill_bulletinst(bulletinfo info)
+        : base(info)
+    {
+        if (info.jd.TryGetValue("deadjump", out var link) && link.IsObject)
+            deadjump = getJumpInst("deadjump", (ENUM_SKILL_JUMPTYPE)info.JumpKind("deadjump"), info.JumpId("deadjump"));
+    }
+
+    public bulletinfo binfo => (bulletinfo)info;
+
+    public Node? Target => _Target;
+
+    public bool follow => _follow;
+
+    public List<HurtProtected> ls_hurt => _ls ??= new List<HurtProtected>();
+
+    /// <summary>The free instances of each bullet record of the current game, first in first out.</summary>
+    public static Dictionary<baseinfo, Queue<skill_bulletinst>> flist => GameContext.Current.Get<FreeList>().Lists;
+
+    private sealed class FreeList
+    {
+        public readonly Dictionary<baseinfo, Queue<skill_bulletinst>> Lists = new(ReferenceEqualityComparer.Instance);
+    }
+
+    /// <summary>An instance for a new shot of the record: the oldest free one, cleared, or a new one.</summary>
+    public static skill_bulletinst getFree(bulletinfo record)
+    {
+        if (flist.TryGetValue(record, out var free) && free.Count > 0)
+        {
+            var inst = free.Dequeue();
+            inst.reUse();
+            return inst;
+        }
+        return new skill_bulletinst(record);
+    }
+
+    private void GoFree()
+    {
+        if (!flist.TryGetValue(info, out var free)) flist[info] = free = new Queue<skill_bulletinst>();
+        free.Enqueue(this);
+    }
+
+    public void reUse()
+    {
+        if (_ls != null)
+        {
+            foreach (var guard in _ls) spareGuards.Push(guard);
+            _ls.Clear();
+        }
+        onhit = false;
+        _Target = null;
+    }
+
+    /// <summary>A trigger contact of the bullet (entering or staying).</summary>
+    public void OnHit(BaseBullet bullet, Node node)
+    {
+        onhit = true;
+        caclehit(bullet, node);
+    }
+
+    /// <summary>The bullet is recycled: one that touched nothing explodes where it is; then the instance is free again.</summary>
+    public void OnBulletDestroy(BaseBullet bullet)
+    {
+        if (!onhit) caclehit(bullet, null);
+        GoFree();
+    }
+
+    public void caclehit(BaseBullet bullet, Node? node)
+    {
+        var record = binfo;
+        if (node == null)
+        {
+            bullet.BombHitEffect();
+            procJump(bullet, null, record);
+            return;
+        }
+        var actor = node.GetComponentInParent<ActorBase>();
+        if (actor != null)
+        {
+            if (haveHurt(actor, record)) return;
+            procJump(bullet, node, record);
+            playeffect(bullet, node, actor);
+            return;
+        }
+        if (node.Layer == Layers.NameToLayer(GameLayers.WallCollider) && (record.cross & (int)enum_crosstype.enum_cross_wall) == 0)
+        {
+            bullet.AddHittedWallEffect();
+            killbullet(bullet);
+        }
+    }
+
+    private void procJump(BaseBullet bullet, Node? node, bulletinfo record)
+    {
+        rProc(jump1, bullet, node, record);
+        rProc(jump2, bullet, node, record);
+        rProc(jump3, bullet, node, record);
+        rProc(jump4, bullet, node, record);
+    }
+
+    private void rProc(skillinst? child, BaseBullet bullet, Node? node, bulletinfo record)
+    {
+        if (child == null) return;
+        var kind = child.GetType();
+        if (kind == typeof(skill_targetinst)) ((skill_targetinst)child).OnJump(bullet);
+        else if (kind == typeof(skill_hitinst)) ((skill_hitinst)child).ProcJump(bullet, node, record);
+        else if (kind == typeof(skill_missilebox)) child.OnExture(this, bullet);
+        else Logger.LogError("未处理的其他类型" + kind.FullName);
+    }
+
+    private void playeffect(BaseBullet bullet, Node node, ActorBase actor)
+    {
+        var record = binfo;
+        if (node.Tag == GameConstVal.MapTag)
+        {
+            bullet.PlayHitClip();
+            if ((record.cross & (int)enum_crosstype.enum_cross_wall) == 0) killbullet(bullet);
+            return;
+        }
+        if (node.Tag == GameConstVal.MainRoleTag)
+        {
+            if (ActorBase.EngineMode == enum_engine_type.enum_engine_type_skilleditor) Logger.LogError("角色受到到一次伤害");
+        }
+        else if (node.Tag == GameConstVal.MonsterTag)
+        {
+            bullet.PlayHitClip();
+            if (record.fProtectTime > 0f) ls_hurt.Add(Guard(actor, bullet, record.fProtectTime));
+        }
+        else if (node.Tag == GameConstVal.ShieldTag)
+        {
+            BreakShield(bullet, node);
+            return;
+        }
+        else
+        {
+            return;
+        }
+        bullet.HitEnable = false;
+        setPos(bullet, actor);
+        checkLayer(bullet, node);
+    }
+
+    private HurtProtected Guard(ActorBase actor, BaseBullet bullet, float time)
+    {
+        if (!spareGuards.TryPop(out var guard)) return new HurtProtected(actor, bullet, time);
+        guard.ms = actor;
+        guard.bullet = bullet;
+        guard.time = time;
+        return guard;
+    }
+
+    /// <summary>
+    /// A shield stops the bullet: the shield goes, and the bullet ends the normal way (recycled, its
+    /// instance free again) rather than being left frozen where it hit.
+    /// </summary>
+    internal static void BreakShield(BaseBullet bullet, Node shield)
+    {
+        if (shield.GetComponent<Collider>() is { } volume) volume.Enabled = false;
+        EngineObject.Destroy(shield);
+        killbullet(bullet);
+    }
+
+    public bool haveHurt(ActorBase actor, bulletinfo record)
+    {
+        if (record.fProtectTime <= 0f || _ls == null) return false;
+        foreach (var guard in _ls)
+        {
+            if (ReferenceEquals(guard.ms, actor)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Counts the guards down on the engine's real frame time, so they run out while the game is paused too.</summary>
+    public void UpdateHurtProtected()
+    {
+        if (_ls == null || _ls.Count == 0) return;
+        var dt = EngineHost.Current.Time.UnscaledDeltaTime;
+        for (var i = _ls.Count - 1; i >= 0; i--)
+        {
+            var guard = _ls[i];
+            guard.time -= dt;
+            if (guard.time >= 0f) continue;
+            guard.Over();
+            _ls.RemoveAt(i);
+            spareGuards.Push(guard);
+        }
+    }
+
+    private void setPos(BaseBullet bullet, ActorBase actor)
+    {
+        var effect = bullet.GetHittedEnemyEffect();
+        if (effect == null) return;
+        var record = binfo;
+        var at = actor.Node.Position;
+        switch (record.bombpos)
+        {
+            case (int)enum_pos_hitpos.enum_pos_hiteff_bullet:
+                effect.Position = bullet.getBompPos();
+                break;
+            case (int)enum_pos_hitpos.enum_pos_hiteff_enemy:
+                effect.Position = record.tiedi ? at : at with { Y = bullet.Node.Position.Y };
+                break;
+            case (int)enum_pos_hitpos.enum_pos_hiteff_collider:
+                effect.Position = at with { Y = bullet.getColliderHei() };
+                break;
+            default:
+                Logger.LogError("未知的类型" + ((enum_pos_hitpos)record.bombpos).ToString());
+                break;
+        }
+    }
+
+    private void checkLayer(BaseBullet bullet, Node node)
+    {
+        var cross = binfo.cross;
+        var passes = node.Layer == GameConstVal.BossLayer
+            ? (cross & (int)enum_crosstype.enum_cross_boss) != 0
+            : (cross & (int)enum_crosstype.enum_cross_monster) != 0;
+        if (!passes) killbullet(bullet);
+    }
+
+    /// <summary>Finishes the bullet: no more contacts, its collider off, bomb effect unless already shown, then recycled.</summary>
+    public static void killbullet(BaseBullet bullet)
+    {
+        if (bullet.m_IsInDelayDestroy) return;
+        bullet.m_IsInDelayDestroy = true;
+        bullet.compCollider?.activeAll(false);
+        bullet.SplitDestroy();
+    }
+
+    public void FollowTarget(Node? node)
+    {
+        if (node == null) return;
+        _Target = node;
+        TFollow.Get(node).AddFollower(this);
+        _follow = true;
+    }
+
+    /// <summary>The followed node is going: the bullet takes the owner's nearest enemy now, and follows that one in turn.</summary>
+    public void clearTarget()
+    {
+        _Target = null;
+        var next = getTarget();
+        // Listed as a follower of the new target too, so it re-targets again when that one dies.
+        if (next != null && !EngineObject.Gone(next) && !next.IsDestroyPending) FollowTarget(next);
+    }
+
+    public Node? getTarget()
+    {
+        var owner = gun?.Owner;
+        if (owner == null || EngineObject.Gone(owner)) return null;
+        search.pos = owner.Node.Position;
+        search.range = ActorBase.EngineMode == enum_engine_type.enum_engine_type_skilleditor ? 10000f : WaringRangeSq(gun!);
+        search.layer = owner.Node.Layer;
+        return GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+    }
+
+    public float WaringRangeSq(Gun gun)
+    {
+        var range = gun.getSkill()?.WaringRange() ?? 0f;
+        return range * range;
+    }
+}
+
+/// <summary>Sits on a node that homing bullets follow; when the node goes, each follower looks for a new target.</summary>
+public class TFollow : Component
+{
+    public readonly List<skill_bulletinst> follower = new();
+
+    // The followers handed on at destruction, so a follower that re-targets onto another node does not disturb the walk.
+    private readonly List<skill_bulletinst> leaving = new();
+
+    public static TFollow Get(Node node) => node.GetComponent<TFollow>() ?? node.AddComponent<TFollow>();
+
+    public void AddFollower(skill_bulletinst inst) => follower.Add(inst);
+
+    protected override void OnDestroy()
+    {
+        leaving.AddRange(follower);
+        follower.Clear();
+        foreach (var inst in leaving) inst.clearTarget();
+        leaving.Clear();
+    }
 }

@@ -23,6 +23,9 @@ public class skillmanager : ManagerBase
         AddProcessor("processor_skill_jump", new processor_skill_jump(this));
         AddProcessor("processor_skill_summon", new processor_skill_summon(this));
         AddProcessor("processor_skill_copy", new processor_skill_copy(this));
+        // Sides are layers; the searches and the bullets need their names, and bullets meet only the other side.
+        GameLayers.NameAll();
+        GameLayers.ApplyCollisionMatrix(Engine.PhysicsWorld.Of(GameContext.Current.Host));
         base.InitProcessor();
     }
 

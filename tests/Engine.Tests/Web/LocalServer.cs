@@ -55,8 +55,12 @@ internal sealed class LocalServer : IDisposable
         catch (HttpListenerException) { }
     }
 
-    /// <summary>A port nothing listens on (taken and released at once).</summary>
-    public static int FreePort()
+    /// <summary>
+    /// A port nothing listened on a moment ago (taken and released at once), for a server about to
+    /// bind it. Never an address meant to stay dead: a server of a test running alongside may take
+    /// the port, and the requests meant to fail reach it (see <see cref="ClosedPort"/>).
+    /// </summary>
+    private static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
@@ -64,6 +68,9 @@ internal sealed class LocalServer : IDisposable
         probe.Stop();
         return port;
     }
+
+    /// <summary>A port of 127.0.0.1 that refuses every connection for as long as it is held.</summary>
+    public static ClosedPort Closed() => new();
 
     public void Dispose()
     {
@@ -90,4 +97,26 @@ internal sealed class LocalServer : IDisposable
             });
         }
     }
+}
+
+/// <summary>
+/// A port of 127.0.0.1 bound and never listened on: connections to it are refused, and while it is
+/// held no other socket of the machine can bind it, so a request meant to fail never reaches a
+/// server of a test running alongside.
+/// </summary>
+internal sealed class ClosedPort : IDisposable
+{
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+    public ClosedPort()
+    {
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+    }
+
+    public int Port { get; }
+
+    public string Url => "http://127.0.0.1:" + Port + "/";
+
+    public void Dispose() => socket.Dispose();
 }

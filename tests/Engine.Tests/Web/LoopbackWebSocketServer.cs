@@ -35,8 +35,6 @@ internal sealed class LoopbackWebSocketServer : IDisposable
 
     public bool IsConnected => current is { State: WebSocketState.Open };
 
-    public static int FreePort() => Engine.Tests.LocalServer.FreePort();
-
     public void Send(byte[] data, bool endOfMessage = true, WebSocketMessageType type = WebSocketMessageType.Binary)
     {
         var ws = current ?? throw new InvalidOperationException("no client is connected");

@@ -200,7 +200,8 @@ public class WebRequestTests
     [Fact]
     public void A_refused_connection_is_a_connection_error()
     {
-        using var request = WebRequest.Get("http://127.0.0.1:" + LocalServer.FreePort() + "/");
+        using var closed = LocalServer.Closed();
+        using var request = WebRequest.Get(closed.Url);
 
         Wait(request.Send());
 

@@ -49,7 +49,8 @@ public sealed class WebSocketConnectionTests : IDisposable
     [Fact]
     public void A_refused_link_only_reports_its_close_and_refuses_sends()
     {
-        link = new WebSocketConnection("ws://127.0.0.1:" + LoopbackWebSocketServer.FreePort() + "/ws");
+        using var closed = LocalServer.Closed();
+        link = new WebSocketConnection("ws://127.0.0.1:" + closed.Port + "/ws");
         link.Opened += () => notices.Enqueue("open");
         link.Closed += reason => notices.Enqueue("closed");
         Assert.False(link.Send(new byte[] { 1 }));
@@ -90,6 +91,26 @@ public sealed class WebSocketConnectionTests : IDisposable
         ws.Close();
         Thread.Sleep(20);
         Assert.Equal(2, notices.Count);
+    }
+
+    [Fact]
+    public void Every_accepted_message_is_either_written_or_handed_back_after_the_close_in_order()
+    {
+        const int count = 2000;
+        var ws = Open();
+        for (var i = 0; i < count; i++) Assert.True(ws.Send(BitConverter.GetBytes(i), i));
+        Assert.Empty(ws.TakeUnsent());
+        ws.Close();
+        LoopbackWebSocketServer.WaitFor(() => notices.Count == 2);
+        var unsent = ws.TakeUnsent().Cast<int>().ToList();
+        Assert.Empty(ws.TakeUnsent());
+        Thread.Sleep(50);
+        var written = server.Received.Select(b => BitConverter.ToInt32(b)).ToList();
+        Assert.Equal(Enumerable.Range(0, written.Count), written);
+        // A write the close cut off may have reached the peer all the same: at most that one comes twice.
+        var resumeAt = unsent.Count == 0 ? count : unsent[0];
+        Assert.InRange(resumeAt, written.Count - 1, written.Count);
+        Assert.Equal(Enumerable.Range(resumeAt, count - resumeAt), unsent);
     }
 
     [Fact]

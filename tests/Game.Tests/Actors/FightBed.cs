@@ -19,7 +19,14 @@ internal sealed class ScriptedRolls(params int[] rolls) : IRollSource
 /// <summary>Answers the game frame time the test sets, standing in for the engine's time module.</summary>
 internal sealed class ClockModule : ManagerBase
 {
-    public float Dt = 0f;
+    private object boxed = 0f;
+
+    // Boxed once per change, so frames that only read the time allocate nothing.
+    public float Dt
+    {
+        get => (float)boxed;
+        set => boxed = value;
+    }
 
     public override void Register()
     {
@@ -27,7 +34,7 @@ internal sealed class ClockModule : ManagerBase
         base.Register();
     }
 
-    public override object? ProcEvent(string ev, object? arg) => ev == GameEngineEvents.EVENT_ENGINE_GETDTTIME ? Dt : null;
+    public override object? ProcEvent(string ev, object? arg) => ev == GameEngineEvents.EVENT_ENGINE_GETDTTIME ? boxed : null;
 }
 
 /// <summary>

@@ -40,6 +40,23 @@ internal sealed class BootedGame : IDisposable
     /// <summary>Leaves the data folder in place at the end, for a game started after this one.</summary>
     public bool KeepData { get; set; }
 
+    /// <summary>
+    /// A player still on the first pass starts in its fight: waits until the fight's scene is in and
+    /// its level started, then presses the back key, which leads home to the main scene.
+    /// </summary>
+    public void ComeBackFromFirstFight()
+    {
+        var states = processor_gamemanager_gamestate.inst!;
+        RunUntil(() => states.m_pCurrentStatus == states.fightStatus && states.fightStatus.LevelId != 0);
+        var input = InputState.Of(Host);
+        input.BeginFrame();
+        input.SetKey(KeyCode.Escape, true);
+        HeadlessRunner.Run(Host, 1, 1f / 60f);
+        input.BeginFrame();
+        input.SetKey(KeyCode.Escape, false);
+        Assert.Same(states.mainGameStatus, states.m_pCurrentStatus);
+    }
+
     /// <summary>Runs frames of 1/60 s until the condition holds; file reads finish on other threads.</summary>
     public int RunUntil(Func<bool> done, int maxFrames = 3000)
     {

@@ -68,7 +68,7 @@ public sealed class StartChainBootTests : FrameworkTest
 
         // The scripts were cached and started.
         Assert.Equal(lua.num_needcache, lua.num_cached);
-        Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 49 config tables", StringComparison.Ordinal));
+        Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 48 config tables", StringComparison.Ordinal));
         Assert.Empty(Lines(LogType.Error).Concat(Lines(LogType.Exception)).Concat(Lines(LogType.Warning)));
     }
 

@@ -45,7 +45,9 @@ public class BundleUpdateTests : FrameworkTest
     {
         var done = false;
         new processor_version(new XvModule()).StartUpdate(() => done = true);
-        for (int i = 0; i < 3000 && !done; i++)
+        // Bounded by time, not by a frame count: the fetches answer on other threads, slowly on a loaded machine.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!done && DateTime.UtcNow < deadline)
         {
             world.Frames(1);
             Thread.Sleep(1);
@@ -53,9 +55,13 @@ public class BundleUpdateTests : FrameworkTest
         Assert.True(done, string.Join("\n", Lines(LogType.Error)));
     }
 
-    private void ServeServerList(long bundleSize)
+    private string HashB => AssetBundleWriter.Hash(bundleB);
+
+    private string HashM => AssetBundleWriter.Hash(manifest);
+
+    private void ServeServerList(long bundleSize, string? hashB = null)
     {
-        server.Serve("versions.bytes", $"ui/a.assetbundle|h1|10\nui/b.assetbundle|h3|{bundleSize}\nAssetBundles|m2|{manifest.Length}\n");
+        server.Serve("versions.bytes", $"ui/a.assetbundle|h1|10\nui/b.assetbundle|{hashB ?? HashB}|{bundleSize}\nAssetBundles|{HashM}|{manifest.Length}\n");
         server.Serve("ui/b.assetbundle", bundleB);
         server.Serve("AssetBundles", manifest);
     }
@@ -70,7 +76,7 @@ public class BundleUpdateTests : FrameworkTest
         Assert.Equal(bundleB, File.ReadAllBytes(DataFile("AssetBundles/ui/b.assetbundle")));
         Assert.Equal(manifest, File.ReadAllBytes(DataFile("AssetBundles/AssetBundles")));
         Assert.False(File.Exists(DataFile("AssetBundles/ui/a.assetbundle")));
-        Assert.Equal("ui/a.assetbundle|h1\nui/b.assetbundle|h3\nAssetBundles|m2\n", File.ReadAllText(DataFile("AssetBundles/versions.bytes")));
+        Assert.Equal($"ui/a.assetbundle|h1\nui/b.assetbundle|{HashB}\nAssetBundles|{HashM}\n", File.ReadAllText(DataFile("AssetBundles/versions.bytes")));
         Assert.False(File.Exists(DataFile("Temp/versions.bytes")));
         Assert.Equal("3", File.ReadAllLines(DataFile("ver.txt"))[0]);
         Assert.Equal("0.01 0.1 0.11 0.3 0.55 1", string.Join(' ', progress));
@@ -84,17 +90,34 @@ public class BundleUpdateTests : FrameworkTest
         Assert.Equal("0.01 0.1 1", string.Join(' ', progress));
     }
 
-    [Fact]
-    public void A_bundle_of_the_wrong_size_is_refused_and_the_version_stays_for_the_next_start()
+    [Theory]
+    [InlineData("size", "bytes where the server listed")]
+    [InlineData("digest", "where the server listed \"")]
+    [InlineData("upper-case digest", null)]
+    public void A_bundle_of_the_wrong_size_or_digest_is_refused_the_old_one_kept_and_the_version_stays_for_the_next_start(string fault, string? error)
     {
-        ServeServerList(bundleB.Length + 1);
+        var old = Encoding.UTF8.GetBytes("the bundle of the last version");
+        Directory.CreateDirectory(DataFile("AssetBundles/ui"));
+        File.WriteAllBytes(DataFile("AssetBundles/ui/b.assetbundle"), old);
+        var wrongDigest = AssetBundleWriter.Hash(old);
+        switch (fault)
+        {
+            case "size": ServeServerList(bundleB.Length + 1); break;
+            case "digest": ServeServerList(bundleB.Length, wrongDigest); break;
+            default: ServeServerList(bundleB.Length, HashB.ToUpperInvariant()); break;
+        }
         Check();
 
-        Assert.False(File.Exists(DataFile("AssetBundles/ui/b.assetbundle")));
+        if (error == null)
+        {
+            Assert.Equal(bundleB, File.ReadAllBytes(DataFile("AssetBundles/ui/b.assetbundle")));
+            return;
+        }
+        Assert.Equal(old, File.ReadAllBytes(DataFile("AssetBundles/ui/b.assetbundle")));
         Assert.False(File.Exists(DataFile("ver.txt")));
-        Assert.Contains(Lines(LogType.Error), l => l.StartsWith("DownloadUpdate Error:ui/b.assetbundle", StringComparison.Ordinal));
+        Assert.Contains(Lines(LogType.Error), l => l.StartsWith("DownloadUpdate Error:ui/b.assetbundle", StringComparison.Ordinal) && l.Contains(error, StringComparison.Ordinal));
         // The manifest came in and is remembered as fetched, so only the bundle is asked for again.
-        Assert.Equal("AssetBundles|m2\n", File.ReadAllText(DataFile("Temp/versions.bytes")));
+        Assert.Equal($"AssetBundles|{HashM}\n", File.ReadAllText(DataFile("Temp/versions.bytes")));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class ConfigLoadTests : ContentBed
 
         Assert.Equal(0, PendingTasks);
         Assert.Equal(49, Fetched.Count);
-        Assert.Equal(["items registered: 9 equipment, 20001 type 2", "EVENT_CONFIG_LOADED"], events);
+        Assert.Equal(["items registered: 10 equipment, 20001 type 2", "EVENT_CONFIG_LOADED"], events);
         Assert.Empty(ExcelManager._dicLoadStatus);
         Assert.NotNull(global::Config.Tips.GetData(3000010));
     }
@@ -172,9 +172,11 @@ public sealed class ConfigLoadTests : ContentBed
         events.Clear();
         ManagerBase.DispMessage("EVENT_CONFIG_RUNTABLE");
 
-        Assert.Equal(49, chunks.Count);
+        // The gate's settings table loads with the others but is not the scripts' business.
+        Assert.Equal(48, chunks.Count);
         Assert.StartsWith("AppearanceCfg = {", chunks[0]);
-        Assert.EndsWith("CreateConfig(keys, VossaServerConfigCfg)", chunks[^1]);
+        Assert.EndsWith("CreateConfig(keys, TipsCfg)", chunks[^1]);
+        Assert.DoesNotContain(chunks, c => c.StartsWith("VossaServerConfigCfg", StringComparison.Ordinal));
     }
 
     private sealed class ListenerModule : ManagerBase

@@ -146,12 +146,18 @@ public class EffectPoolTests : CoreBed
     [Fact]
     public void Bullets_come_back_by_their_own_name_and_resting_ones_go_with_a_clear()
     {
-        var bullet = Assert.IsType<BaseBullet>(Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
+        var bullet = Assert.IsAssignableFrom<BaseBullet>(Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
         Assert.Equal("bullet_1", bullet.GetName());
         bullet.Node.Name = "bullet_1 (copy)";
         Send("EVENT_MANAGER_RECYCLEBULET", bullet);
         Assert.Equal(new Vector3(1000, 0, 0), bullet.Node.Position);
         Assert.Same(bullet, Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
+
+        // Handed back twice: it rests once, so the next two users get two bullets.
+        Send("EVENT_MANAGER_RECYCLEBULET", bullet);
+        Send("EVENT_MANAGER_RECYCLEBULET", bullet);
+        Assert.Same(bullet, Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
+        Assert.NotSame(bullet, Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
 
         Send("EVENT_MANAGER_RECYCLEBULET", bullet);
         Send("EVENT_CACHE_CLEAROLD");

@@ -134,8 +134,6 @@ public sealed class LocalHttpServer : IDisposable
 
     public string BaseUrl => "http://127.0.0.1:" + Port + "/";
 
-    public static int FreePort() => Engine.Tests.LocalServer.FreePort();
-
     public void Dispose()
     {
         Engine.Tests.LocalServer.StopListener(listener);

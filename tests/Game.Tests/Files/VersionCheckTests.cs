@@ -62,7 +62,8 @@ public class VersionCheckTests : ContentBed
     [Fact]
     public void A_server_that_is_gone_ends_the_update_offline()
     {
-        ServerSettings.ResourceServerUrl = "http://127.0.0.1:" + LocalHttpServer.FreePort() + "/";
+        using var closed = Engine.Tests.LocalServer.Closed();
+        ServerSettings.ResourceServerUrl = closed.Url;
         Check();
 
         Assert.Equal("0.01 0.1 1", string.Join(' ', progress));

@@ -35,6 +35,19 @@ public sealed class AutoLoginTests : NetBed
         Assert.Equal(json is null || on ? 0 : 1, Lines(LogType.Error).Count);
     }
 
+    [Theory]
+    [InlineData(null, false, false, false)]
+    [InlineData("{\"developer\": true, \"log_level\": \"warning\"}", true, true, false)]
+    [InlineData("{\"developer\": false, \"log_level\": \"info\"}", false, false, false)]
+    [InlineData("{\"developer\": 1}", false, false, true)]
+    [InlineData("{\"developer\": true, \"log_level\": \"debug\"}", false, false, true)]
+    public void The_developer_switch_and_the_log_level_come_from_the_file_alone(string? json, bool developer, bool quiet, bool refused)
+    {
+        var settings = Settings(json);
+        Assert.Equal((developer, quiet), (settings.Developer, settings.QuietLog));
+        Assert.Equal(refused ? 1 : 0, Lines(LogType.Error).Count);
+    }
+
     [Fact]
     public void The_automatic_login_sends_the_login_message_once_on_the_first_connection()
     {

@@ -6,7 +6,8 @@ using Vossa;
 namespace Game.Tests.Flow;
 
 /// <summary>The shipped game in the local mode, on a fresh data folder, from the logo to the main scene and again after a restart.</summary>
-// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
+// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
 [Collection(ProcessWide.Name)]
 public sealed class LocalModeTests : FrameworkTest
 {
@@ -35,6 +36,11 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.True(GameFlow.Login(GameFlow.LocalAccount));
             game.RunUntil(() => States.m_pCurrentStatus == States.createRoleStatus);
             GameFlow.CreateRole(1);
+            // A new player goes from the login straight into the first pass's fight, and home from it.
+            var firstPass = Global.gApp.gSystemMgr!.GetPassMgr().GetCurPassItem()!;
+            game.ComeBackFromFirstFight();
+            Assert.Equal(firstPass.id, States.fightStatus.passitem?.id);
+            Assert.Equal(firstPass.levelID, States.fightStatus.LevelId);
             game.RunUntil(() => States.mainGameStatus.state == 1);
 
             Assert.Equal("GUEST-0", GameData.roleData.Nickname);
@@ -76,6 +82,7 @@ public sealed class LocalModeTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus == States.selectRoleStatus);
             Assert.Equal("GUEST-0", Assert.Single(GameFlow.Roles).roleName);
             GameFlow.ChooseRole(GameFlow.Roles[0].uid);
+            again.ComeBackFromFirstFight();
             again.RunUntil(() => States.mainGameStatus.state == 1);
             Assert.Equal(uid, GameData.roleData.nUid);
             Assert.Equal(bags, ClientBags());

@@ -7,19 +7,38 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The settings, language, player information, bubble and debug windows over the booted game.</summary>
-// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
+// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
 [Collection(ProcessWide.Name)]
 public sealed class HubSettingsTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;
 
-    private static BootedGame Boot(params string[] events)
+    private static BootedGame Boot(params string[] events) => Boot(false, events);
+
+    private static BootedGame Boot(bool developer, params string[] events)
     {
         var game = new BootedGame(events);
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.GeneralConfigData.Get("LanguageList") != null);
         game.Host.RunFrame(0.02f);
+        if (developer) GameContext.Current.Set(new DeveloperSettings { Developer = true });
         Ui.OpenPanel(WindowConfig.CommonPanel);
         return game;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gm_button_and_the_debug_panels_exist_only_behind_the_developer_switch(bool developer)
+    {
+        using var game = Boot(developer);
+        var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+        Assert.Equal(developer, hub.m_Debug!.Node.ActiveInHierarchy);
+        hub.OnDebug();
+        Assert.Equal(developer, Ui.CheckPanelExit(WindowConfig.DebugPanel));
+        Ui.OpenPanel(WindowConfig.DebugMsgUI);
+        Assert.Equal(developer, Ui.CheckPanelExit(WindowConfig.DebugMsgUI));
+        Assert.Equal(developer ? 0 : 2, Lines(LogType.Error).Count(l => l.Contains("is a developer tool", StringComparison.Ordinal)));
     }
 
     private static T Open<T>(string name) where T : BaseUI
@@ -115,6 +134,143 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.Empty(Lines(LogType.Exception));
     }
 
+    [Fact]
+    public void The_debug_panel_sets_the_monster_the_pass_and_items_as_its_controls_say()
+    {
+        using var game = Boot(true);
+        var shown = new List<string>();
+        Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        Dropdown Choice(params string[] options)
+        {
+            var d = new Node("choice", game.Host).AddComponent<Dropdown>();
+            d.AddOptions(options);
+            return d;
+        }
+        var slider = new Node("amount", game.Host).AddComponent<Slider>();
+        slider.MaxValue = 100;
+
+        debug.PassDropdown = Choice("20001.boss of the bay", "x.none");
+        debug.OnMonsterBtn();
+        Assert.Equal(20001, Vossa.DataMgr.DebugMgr.GetInstance().MonsterId);
+        Assert.Equal("成功设置所有关卡的怪都为20001.boss of the bay", shown.Single());
+        debug.PassDropdown.Value = 1;
+        debug.OnMonsterBtn();
+        Assert.Equal((0, 1), (Vossa.DataMgr.DebugMgr.GetInstance().MonsterId, shown.Count));
+
+        debug.PassNumSlider = slider;
+        slider.Value = 12.9f;
+        debug.OnPassBtn();
+        Assert.Equal(12, Global.gApp.gSystemMgr!.GetPassMgr().GetCurPassId());
+        Assert.Equal("成功设置当前关卡为12", shown[^1]);
+
+        // Taking more than owned says so and takes nothing; within what is owned it takes the amount.
+        var gold = Global.gApp.gGameData!.ItemData.items.First(r => r.id == SpecialItemIdConstVal.GOLD).name!;
+        debug.ItemDropdown = Choice(gold, "no such item");
+        debug.ItemNumSlider = slider;
+        Global.gApp.gSystemMgr.GetBaseAttrMgr().SetGold(3);
+        slider.Value = 5;
+        debug.OnItemReduceBtn();
+        Assert.Equal(("\"" + gold + "\"数量不足", 3.0), (shown[^1], Global.gApp.gSystemMgr.GetBaseAttrMgr().GetGold()));
+        Global.gApp.gSystemMgr.GetBaseAttrMgr().SetGold(10);
+        debug.OnItemReduceBtn();
+        Assert.Equal(("成功扣除5个\"" + gold + "\"", 5.0), (shown[^1], Global.gApp.gSystemMgr.GetBaseAttrMgr().GetGold()));
+        debug.ItemDropdown.Value = 1;
+        debug.OnItemBtn();
+        Assert.Equal("不支持添加\"no such item\"", shown[^1]);
+
+        // The camp clock moves on five minutes exactly; the camp guide goes back to its start.
+        var camp = Global.gApp.gSystemMgr.GetCampNpcBehaviorMgr();
+        var clock = camp.GetCampCurTime();
+        debug.AddCampOnlineTime();
+        Assert.Equal(clock + 300, camp.GetCampCurTime(), 6);
+        var guide = Global.gApp.gSystemMgr.GetCampGuidMgr();
+        guide.GetData()!.curStep = 3;
+        guide.GetData()!.curStepFinished = false;
+        debug.ResetCampGuid();
+        Assert.Equal((-1, true), (guide.GetData()!.curStep, guide.GetData()!.curStepFinished));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_servers_log_viewer_request_shows_the_last_lines_only_behind_the_developer_switch(bool developer)
+    {
+        using var game = Boot(developer);
+        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
+        game.Host.RunFrame(0.02f);
+        Engine.Log.Info("a line for the viewer");
+        game.Host.RunFrame(0.02f);
+        var viewers = new List<LogViewer>();
+        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
+        if (!developer)
+        {
+            Assert.Empty(viewers);
+            return;
+        }
+        var viewer = Assert.Single(viewers);
+        Assert.True(viewer.Node.ActiveInHierarchy);
+        Assert.Contains("a line for the viewer\n", viewer.Lines!.Value, StringComparison.Ordinal);
+        viewer.CloseBtn!.Press();
+        Assert.False(viewer.Node.ActiveSelf);
+        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
+        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
+        Assert.Single(viewers.Distinct());
+        Assert.True(viewer.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Settling_a_pass_three_times_over_pays_its_gold_thrice_its_experience_once_and_moves_on()
+    {
+        using var game = Boot(true);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        var sys = Global.gApp.gSystemMgr!;
+        var passes = sys.GetPassMgr();
+        var pass = passes.GetPassItem()!;
+        Assert.True(passes.GetBranchPassId() < 1);
+        var (gold, exp) = (sys.GetBaseAttrMgr().GetGold(), sys.GetBaseAttrMgr().GetExp());
+        debug.JS3!.Press();
+        Assert.Equal(gold + pass.goldParam * pass.coinNum * 3f, sys.GetBaseAttrMgr().GetGold(), 3);
+        Assert.Equal(exp + pass.levelEXP, sys.GetBaseAttrMgr().GetExp(), 3);
+        Assert.NotEqual(pass.id, passes.GetCurPassId());
+    }
+
+    [Fact]
+    public void The_message_panel_sends_the_typed_message_and_keeps_it_for_the_next_opening()
+    {
+        using var game = Boot(true, "EVENT_NETMGR_SENDDATA");
+        GameData.account.SetLoginRoleId(5);
+        Open<DebugUI>(WindowConfig.DebugPanel).btnDebugMsg!.Press();
+        Assert.False(Ui.CheckPanelExit(WindowConfig.DebugPanel));
+        var panel = Ui.GetOpenPanelCompent<DebugMsgUI>(WindowConfig.DebugMsgUI)!;
+        game.Host.RunFrame(0.02f);
+        Assert.Equal(("0", "0", ""), (panel.inputFunction!.Text, panel.inputP1!.Text, panel.inputP3!.Text));
+
+        panel.inputFunction.Text = "1228";
+        panel.inputOp!.Text = "3";
+        panel.inputP1.Text = "";
+        panel.inputP2!.Text = "9";
+        panel.inputP3.Text = "\"a\":[1]";
+        panel.btnSendJson!.Press();
+        panel.btnSendString!.Press();
+        // Not JSON between the braces, or no integer code: nothing goes out.
+        panel.inputP3.Text = "a:";
+        panel.btnSendJson.Press();
+        panel.inputP3.Text = "\"a\":[1]";
+        panel.inputFunction.Text = "x";
+        panel.btnSendString.Press();
+        var sent = game.Events.Seen.Where(s => s.Event == "EVENT_NETMGR_SENDDATA").Select(s => (NetManager.MsgData)s.Arg!).ToList();
+        Assert.Equal([1228, 1228], sent.Select(m => m.sdef));
+        Assert.Equal("{\"uid\":5,\"p1\":0,\"p2\":9,\"p3\":{\"a\":[1]},\"op\":3}", sent[0].data.ToJson());
+        Assert.Equal("{\"uid\":5,\"p1\":0,\"p2\":9,\"p3\":\"\\\"a\\\":[1]\",\"op\":3}", sent[1].data.ToJson());
+
+        Ui.ClosePanel(WindowConfig.DebugMsgUI);
+        Ui.OpenPanel(WindowConfig.DebugMsgUI);
+        var again = Ui.GetOpenPanelCompent<DebugMsgUI>(WindowConfig.DebugMsgUI)!;
+        game.Host.RunFrame(0.02f);
+        Assert.Equal(("1228", "3", "0", "9", "\"a\":[1]"), (again.inputFunction!.Text, again.inputOp!.Text, again.inputP1!.Text, again.inputP2!.Text, again.inputP3!.Text));
+    }
+
     [Theory]
     [InlineData("12a", null)]
     [InlineData("", null)]
@@ -122,7 +278,7 @@ public sealed class HubSettingsTests : FrameworkTest
     [InlineData("7", 7)]
     public void The_debug_map_entry_reads_its_id_before_it_leaves(string input, int? entered)
     {
-        using var game = Boot("ChangeToNewSceneEX", "EVENT_LUA_DESTROYWINDOW");
+        using var game = Boot(true, "ChangeToNewSceneEX", "EVENT_LUA_DESTROYWINDOW");
         var shown = new List<string>();
         Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
         var debug = Open<DebugUI>(WindowConfig.DebugPanel);

@@ -8,7 +8,8 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The hub and its windows on the shipped content, booted like the program.</summary>
-// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
+// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
 [Collection(ProcessWide.Name)]
 public sealed class HubTests : FrameworkTest
 {
@@ -133,6 +134,108 @@ public sealed class HubTests : FrameworkTest
             Assert.Equal(0, hub.m_button.SelectedIndex);
             Assert.True(Ui.CheckPanelExit(WindowConfig.ShopPanel));
             Assert.False(Ui.CheckPanelExit(WindowConfig.CampsiteUI));
+        }
+    }
+
+    [Fact]
+    public void The_tab_markers_follow_the_weapon_skill_and_camp_managers()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var sys = Global.gApp.gSystemMgr!;
+            var datas = Global.gApp.gGameData!;
+            // A fresh player: no gold for a raise, no skill upgrade due.
+            hub.UIFresh();
+            Assert.False(hub.m_weapon!.m_CanUpgrade!.ActiveSelf);
+            Assert.False(hub.m_skill!.m_CanUpgrade!.ActiveSelf);
+
+            // A weapon seen for the first time, and gold enough for every raise.
+            var pet = datas.ItemTypeMapData[ItemTypeConstVal.PET].First(r => r.name != null).name!;
+            sys.GetWeaponMgr().SetWeaponOpenState(pet, WeaponStateConstVal.NEW);
+            Attr.SetGold(1e12);
+            Attr.ResetLevel(1e12);
+            hub.UIFresh();
+            Assert.True(hub.m_weapon.m_Newbg!.Node.ActiveSelf);
+            Assert.Equal(sys.GetWeaponMgr().CanUpdateWeapon(ItemTypeConstVal.BASE_MAIN_WEAPON), hub.m_weapon.m_CanUpgrade.ActiveSelf);
+            Assert.True(hub.CanUpdateSkill());
+            Assert.True(hub.m_skill.m_CanUpgrade.ActiveSelf);
+
+            // The weapon page shows the news itself, so its tab marker goes while it is current.
+            hub.m_button!.OnTabClick(1);
+            Assert.False(hub.m_weapon.m_Newbg.Node.ActiveSelf);
+
+            // Markers come and go on the one view of each tab; nothing is copied.
+            var views = new List<CommonUITabView>();
+            hub.Node.GetComponentsInChildren(true, views);
+            Assert.Equal(5, views.Select(v => v.GetType()).Distinct().Count());
+            Assert.Equal(5, views.Count);
+
+            // Upgrades used up to what the level allows: no skill marker, whatever the skills say.
+            int a = Vossa.Hub.ConfigInt(GeneralConfigConstVal.LEVEL_SKILL_TIMES, 1);
+            while (sys.GetSkillMgr().GetTimes() < Attr.GetLevel() / a * a) sys.GetSkillMgr().SetTimes();
+            Assert.False(hub.CanUpdateSkill());
+        }
+    }
+
+    [Fact]
+    public void A_new_player_is_shown_the_fight_button_and_pressing_it_finishes_the_step()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var guide = Global.gApp.gSystemMgr!.GetNewbieGuideMgr();
+            var page = Ui.GetOpenPanelCompent<HubPage>(WindowConfig.MainPanel)!;
+            var fight = page.Node.Find("panel/fight")!.GetComponent<NewbieGuideButton>()!;
+            Assert.Equal(("btn_fight", "1"), (fight.Param, string.Join(",", fight.NewbieGuideIds)));
+            for (var i = 0; i < 60; i++) game.Host.RunFrame(0.02f);
+
+            // The first row of the shipped chain runs, and its hand lies over the fight button.
+            Assert.Equal(1, guide.GetCurGuideId());
+            Assert.Equal(true, ManagerBase.DispMessage("EVENT_GAMEMANAGER_ISHAVEGUIDE"));
+            fight.OnClick();
+            Assert.Equal(WeaponStateConstVal.EXIST, guide.State(1));
+            Assert.Equal(false, ManagerBase.DispMessage("EVENT_GAMEMANAGER_ISHAVEGUIDE"));
+
+            // The tabs carry their hooks too; the hub hands them to the guide, which offers the
+            // weapon chain only once its condition holds.
+            Assert.Equal("btn_weapon", hub.m_weapon!.Node.GetComponent<NewbieGuideButton>()!.Param);
+            hub.CheckNewbieButton();
+            Assert.NotEqual(11, guide.GetCurGuideId());
+        }
+    }
+
+    [Fact]
+    public void Reward_icons_hold_the_counter_until_the_last_one_arrives()
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            Ui.OpenPanel(WindowConfig.RewardEffectUi);
+            var layer = Ui.GetOpenPanelCompent<RewardEffectUi>(WindowConfig.RewardEffectUi)!;
+            var d = Global.gApp.gMsgDispatcher!;
+            Attr.SetGold(100);
+            d.Broadcast(MsgIds.GoldChanged, 100.0);
+            d.Broadcast(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, 0.5, Vector3.Zero);
+            d.Broadcast(MsgIds.ShowRewardGetEffect, 12345, 3.0, Vector3.Zero);
+            Assert.True(hub.m_idEndLock[SpecialItemIdConstVal.GOLD]);
+
+            d.Broadcast(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, 2.0, Vector3.Zero);
+            d.Broadcast(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, -1.0, Vector3.Zero);
+            var most = layer.m_RewardEffectNum;
+            Assert.True(most >= 1);
+            Assert.Equal(Math.Min(2, most) + most, layer.m_IdEffectCountDic[SpecialItemIdConstVal.GOLD]);
+            Assert.False(hub.m_idEndLock[SpecialItemIdConstVal.GOLD]);
+            Attr.SetGold(500);
+            d.Broadcast(MsgIds.GoldChanged, 500.0);
+            Assert.Equal(UiTools.FormateMoney(100), hub.m_Cointxt!.Value);
+
+            game.RunUntil(() => layer.m_IdEffectCountDic[SpecialItemIdConstVal.GOLD] == 0, 600);
+            Assert.True(hub.m_idEndLock[SpecialItemIdConstVal.GOLD]);
+            Assert.Equal(UiTools.FormateMoney(500), hub.m_Cointxt.Value);
+            var flying = new List<RewardEffectUi_RewardItem>();
+            layer.Node.GetComponentsInChildren(false, flying);
+            Assert.Empty(flying);
         }
     }
 

@@ -6,7 +6,8 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The sample script window "UIMain": it opens the native hub and hears its page changes.</summary>
-// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
+// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
 [Collection(ProcessWide.Name)]
 public sealed class UIMainScriptTests : FrameworkTest
 {

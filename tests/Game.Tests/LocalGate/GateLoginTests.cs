@@ -54,6 +54,21 @@ public sealed class GateLoginTests : IDisposable
         Assert.Empty(bed.Reply.Messages);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    [InlineData("", "guess")]
+    public void A_role_whose_stored_key_was_blanked_refuses_every_login(string? stored, string sent)
+    {
+        var (id, _) = bed.CreateRole();
+        Role.GetData(id)!.key = stored!;
+        bed.Reply.Clear();
+        bed.Login(id, sent);
+        Assert.Empty(bed.Reply.Messages);
+        Assert.Contains(bed.Reply.Reports, r => r.StartsWith("登陆角色失败.角色密钥不符", StringComparison.Ordinal));
+        Assert.Null(bed.State.players.GetPlayer(id));
+    }
+
     [Fact]
     public void Moves_change_both_bags_and_send_wear_and_take_off_ops()
     {

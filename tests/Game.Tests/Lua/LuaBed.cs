@@ -9,9 +9,6 @@ namespace Game.Tests.Lua;
 /// folders, under a host with a manual clock. Scripts are written into the packaged folder and the
 /// file list names them.
 /// </summary>
-// The Lua environments share process-wide native state and the static export list (LuaExports);
-// run beside each other, one test's script calls were seen in another's.
-[Collection(ProcessWide.Name)]
 public abstract class LuaBed : ContentBed
 {
     protected new readonly EngineHost Host;

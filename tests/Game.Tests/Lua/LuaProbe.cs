@@ -2,10 +2,17 @@ using Vossa;
 
 namespace Game.Tests.Lua;
 
-/// <summary>Exposed operations only the tests use: they hand values back to C# and fail on demand.</summary>
+/// <summary>
+/// Exposed operations only the tests use: they hand values back to C# and fail on demand. The
+/// export is registered once for the process, so what a script captures goes to the list of the
+/// test that runs it (its flow of control), never to a list another test running alongside reads.
+/// </summary>
 internal static class LuaProbe
 {
-    public static readonly List<object?> Captured = new();
+    private static readonly AsyncLocal<List<object?>> Lists = new();
+
+    /// <summary>What the scripts of the current test captured.</summary>
+    public static List<object?> Captured => Lists.Value ??= new List<object?>();
 
     static LuaProbe()
     {
@@ -29,6 +36,6 @@ internal static class LuaProbe
         LuaExports.Static("Probe", "echo", static call => call.Push(call.Str(1)));
     }
 
-    /// <summary>Makes sure the probe is registered before an environment is created.</summary>
-    public static void Install() => Captured.Clear();
+    /// <summary>Makes sure the probe is registered before an environment is created; the test gets a list of its own.</summary>
+    public static void Install() => Lists.Value = new List<object?>();
 }

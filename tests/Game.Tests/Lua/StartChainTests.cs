@@ -8,8 +8,6 @@ namespace Game.Tests.Lua;
 /// The whole start chain, headless, on the shipped content: the file list, the table load, the
 /// scripts, the table export, the frame calls and the game's start.
 /// </summary>
-// A Lua bed (see LuaBed).
-[Collection(ProcessWide.Name)]
 public sealed class StartChainTests : LuaBed
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
@@ -43,8 +41,11 @@ public sealed class StartChainTests : LuaBed
 
         Assert.True(Lua.HasGameStart);
         Assert.Equal(Directory.EnumerateFiles(Path.Combine(Shipped, "LuaScripts"), "*.lua", SearchOption.AllDirectories).Count(), Lua.num_cached);
-        Assert.Equal(ConfigReader.Tables.Select(t => t.Name + "Cfg = {"),
-            exports.Seen.Select(s => ((string)s.Arg!)[..(((string)s.Arg!).IndexOf('{') + 1)]));
+        // The scripts get the 48 tables of the list, "Tips" last; the gate's own settings stay out.
+        var exported = exports.Seen.Select(s => ((string)s.Arg!)[..(((string)s.Arg!).IndexOf('{') + 1)]).ToList();
+        Assert.Equal(ConfigReader.Tables.Where(t => t.ToLua).Select(t => t.Name + "Cfg = {"), exported);
+        Assert.Equal((48, "TipsCfg = {"), (exported.Count, exported[^1]));
+        Assert.DoesNotContain("VossaServerConfigCfg = {", exported);
         Assert.Equal(
             "DropCfg = {[1]={ 1,'it\\'s \\\"gold\\\"\\npile',1},[2]={ 2,'ore',1},[3]={ 3,'medkit',1},[4]={ 4,'rage orb',1}," +
             "[5]={ 5,'rifle',1},[6]={ 6,'flamethrower',1},[7]={ 7,'storm idol',1},[8]={ 8,'barrel',0},}" +
@@ -58,7 +59,7 @@ public sealed class StartChainTests : LuaBed
             exports.Seen.Single(s => ((string)s.Arg!).StartsWith("CommonConfigCfg", StringComparison.Ordinal)).Arg);
 
         // The scripts kept every table, readable by field name, and the cell arrived unchanged.
-        Assert.Equal(new object?[] { (double)ConfigReader.Tables.Count, "it's \"gold\"\npile", 3.0, true },
+        Assert.Equal(new object?[] { 48.0, "it's \"gold\"\npile", 3.0, true },
             Capture("Probe.capture(ConfigCount, Configs.DropCfg.rows[1].details, Configs.CommonConfigCfg.rows.max_create_role.int_value, GameMain.started)"));
         Assert.Empty(Lines(LogType.Error));
 
@@ -69,7 +70,7 @@ public sealed class StartChainTests : LuaBed
         Assert.Equal(new object?[] { "OpenWindow UILogin" }, Capture("Probe.capture(UIManager:GetInstance().calls[1])"));
         ManagerBase.DispMessage("EVENT_APPLICATION_QUIT");
         Assert.Equal(new object?[] { true }, Capture("Probe.capture(GameMain.quit)"));
-        Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 49 config tables", StringComparison.Ordinal));
+        Assert.Contains(Lines(LogType.Log), l => l.StartsWith("GameMain.Start with 48 config tables", StringComparison.Ordinal));
         Assert.Empty(Lines(LogType.Error));
     }
 }

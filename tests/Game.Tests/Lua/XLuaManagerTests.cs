@@ -4,8 +4,6 @@ using Vossa;
 namespace Game.Tests.Lua;
 
 /// <summary>The Lua module: caching and starting the scripts, forwarding events, per-frame calls, failures.</summary>
-// A Lua bed (see LuaBed).
-[Collection(ProcessWide.Name)]
 public sealed class XLuaManagerTests : LuaBed
 {
     private List<string> Errors => Lines(LogType.Error);

@@ -120,6 +120,21 @@ public sealed class HandlerTests : NetBed
         Assert.Equal(3, AllLines().Count(l => l.Contains("function not registed!", StringComparison.Ordinal)));
     }
 
+    public static TheoryData<string> Shapes => SecretShapes.Names();
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_server_log_or_error_of_any_shape_reaches_the_log_without_its_secret(string shape)
+    {
+        var message = JsonValue.NewObject();
+        message["content"] = SecretShapes.Body(shape);
+        MessageManager.BrocastEvent(global::Gate.ClientFunctionDef.VOSSA_SERVER_LOG, message);
+        MessageManager.BrocastEvent(1220, message);
+        Assert.Contains(AllLines(), l => l.Contains("content--", StringComparison.Ordinal) && l.Contains(LogRedact.Hidden, StringComparison.Ordinal));
+        Assert.Contains(Lines(LogType.Error), l => l.Contains(LogRedact.Hidden, StringComparison.Ordinal));
+        Assert.DoesNotContain(AllLines(), l => l.Contains(SecretShapes.Secret, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Listeners_of_the_gate_table_are_passed_over_while_the_local_gate_is_on()
     {

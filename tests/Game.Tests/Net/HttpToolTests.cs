@@ -26,6 +26,7 @@ public sealed class HttpToolTests : NetBed
                 "/report" => (200, "{\"ok\":1}"),
                 "/limit" => (200, "{\"log_num\":3}"),
                 "/stack" => (200, "{\"report_statck\":1}"),
+                _ when path.StartsWith("/shape/", StringComparison.Ordinal) => (200, SecretShapes.Body(Uri.UnescapeDataString(path["/shape/".Length..]))),
                 _ => (200, "{\"c\":1,\"token\":\"tok\"}"),
             };
             context.Response.StatusCode = status;
@@ -62,11 +63,26 @@ public sealed class HttpToolTests : NetBed
         Assert.DoesNotContain(AllLines(), l => l.Contains("tok\"", StringComparison.Ordinal) || l.Contains("abc", StringComparison.Ordinal) || l.Contains("def", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string> Shapes => SecretShapes.Names();
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_reply_of_any_shape_reaches_the_log_without_its_secret(string shape)
+    {
+        var (ok, errors) = Get("shape/" + Uri.EscapeDataString(shape));
+        Assert.Equal(1, ok.Count + errors.Count);
+        var received = Assert.Single(AllLines(), l => l.Contains("Received: ", StringComparison.Ordinal));
+        Assert.Contains(LogRedact.Hidden, received, StringComparison.Ordinal);
+        Assert.DoesNotContain(AllLines(), l => l.Contains(SecretShapes.Secret, StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, e => e.Contains(SecretShapes.Secret, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_transfer_failure_calls_err_once_and_each_handler_keeps_its_own_request()
     {
         var (_, errors) = (new List<JsonValue>(), new List<string>());
-        LoginRequest.Get("http://127.0.0.1:" + LocalServer.FreePort() + "/x", _ => { }, errors.Add);
+        using var closed = LocalServer.Closed();
+        LoginRequest.Get(closed.Url + "x", _ => { }, errors.Add);
         RunUntil(() => errors.Count == 1, 15000);
 
         var first = new Handle();

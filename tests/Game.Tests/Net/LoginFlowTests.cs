@@ -51,6 +51,18 @@ public sealed class LoginFlowTests : NetBed
     private string LoginAddress => login.Url["http://".Length..].TrimEnd('/');
 
     [Fact]
+    public void The_scripts_name_query_carries_the_creation_values_and_is_never_sent()
+    {
+        GameData.account.SetupDefaultReportUrl("http://127.0.0.1:1");
+        GameData.account.SetOpenId("0123456789abcdefghij");
+        GameData.account._szServerId = "7";
+        Assert.Equal("http://127.0.0.1:1/client/name?id=7&openid=0123456789abcdefghij&ran=7.5477809268603597&os=vaneso&debug=1&sex=1&name=89abcdefghij&channelid=google",
+            LoginQueries.Name(GameData.account.ServerId, GameData.account.OpenId));
+        Frame(0);
+        Assert.DoesNotContain(AllLines(), l => l.Contains("/client/name", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Choosing_a_role_logs_that_role_in_with_its_own_key_and_a_reconnect_logs_in_again_with_r()
     {
         rolesReply = "{\"c\":1,\"roles\":[{\"uid\":11,\"nickname\":\"a\",\"level\":3,\"key\":\"secret11\",\"prof\":1,\"appearance\":\"1,2\",\"equip\":\"\"},"

@@ -143,6 +143,58 @@ public sealed class NetManagerTests : NetBed
     }
 
     [Fact]
+    public void Messages_the_closing_link_never_wrote_wait_for_the_next_login_or_their_senders_hear_of_them()
+    {
+        GameData.account.SetLoginRoleId(5);
+        ConnectTo(server);
+        LoopbackWebSocketServer.WaitFor(() => server.Received.Count == 1);
+        var drop = new NetManager.MsgData(Gate.ServerFunctionDef.NODE_DROP, JsonValue.Parse("{\"uid\":5,\"op\":0}"));
+        var move = new NetManager.MsgData(Gate.ServerFunctionDef.MOVE_ITEM, JsonValue.Parse("{\"uid\":5,\"op\":1}"));
+        var result = new NetManager.MsgData(Gate.ServerFunctionDef.VOSSA_CAMPAIGN_OP, JsonValue.Parse("{\"uid\":5,\"op\":14}"));
+        server.Abort();
+        RunUntil(() => !Net.client.ConnState());
+        // A drop sent since the close waits already; the ones the socket handed back go before it.
+        var later = new NetManager.MsgData(Gate.ServerFunctionDef.VOSSA_DROP_OP, JsonValue.Parse("{\"uid\":5,\"op\":2}"));
+        Assert.Equal(NetManager.SendQueued, ManagerBase.DispMessage(NetEvents.EVENT_NETMGR_SENDDATA, later));
+        Net.MsgPool.Push(new MessageContainer(MessageKind.Unsent, "") { unsent = [drop, move, result] });
+        Frame(0);
+        Assert.Equal([drop, result, later], Net._pendingSends);
+        Assert.Equal([move], Events.Seen.Where(e => e.Event == UnansweredEvents.EVENT_NETMGR_SENDLOST).Select(e => e.Arg));
+        Assert.Contains(Lines(LogType.Error), l => l.Contains("the link closed before message " + move.sdef, StringComparison.Ordinal));
+
+        var before = server.Received.Count;
+        Net.djs_reconnect = 0;
+        Frame(0.1f);
+        RunUntil(() => server.Received.Count == before + 4);
+        Assert.Equal(new[] { 1, drop.sdef, result.sdef, later.sdef }, ReadAll(server).Skip(before).Select(m => m.Code));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_received_message_line_is_built_only_when_the_log_level_shows_it(bool shown)
+    {
+        GameContext.Current.Set(new LogLevel { ShowsInfo = shown });
+        var heard = 0;
+        MessageManager.AddListener(8101, _ => heard++);
+        var message = JsonValue.Parse("{\"uid\":1,\"key\":\"secret\",\"p\":[1,2,3]}");
+        void Burst()
+        {
+            for (var i = 0; i < 500; i++) Net.MsgPool.PushMessage(8101, message);
+        }
+        Burst();
+        Net.Drain();
+        Burst();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(500, Net.Drain());
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1000, heard);
+        Assert.Equal(shown ? 1000 : 0, AllLines().Count(l => l.Contains("接收消息:[8101]", StringComparison.Ordinal)));
+        // Hidden, a message costs no text: the whole drain stays far below one line per message.
+        if (!shown) Assert.InRange(allocated, 0, 4096);
+    }
+
+    [Fact]
     public void A_payload_over_the_frame_limit_is_refused_and_logged_never_sent()
     {
         ConnectTo(server);

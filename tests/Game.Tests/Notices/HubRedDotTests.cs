@@ -6,7 +6,8 @@ using Vossa;
 namespace Game.Tests.Notices;
 
 /// <summary>The red dots on the hub's tabs, on the shipped content booted like the program.</summary>
-// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
+// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
 [Collection(ProcessWide.Name)]
 public sealed class HubRedDotTests : FrameworkTest
 {

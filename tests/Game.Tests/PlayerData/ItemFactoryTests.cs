@@ -1,3 +1,5 @@
+using Engine;
+using Vossa.Util;
 using Vossa;
 using Vossa.DataMgr;
 
@@ -109,5 +111,32 @@ public class ItemFactoryTests : ItemBed
         Assert.Equal(3081, Messages[^1].Args[0]);
         Factory.AddItem(strs, 7);
         Assert.Equal(0, Factory.GetItem(Gold));
+    }
+
+    [Fact]
+    public void Every_grant_spend_and_win_of_the_current_pass_composes_its_record()
+    {
+        var records = Run();
+        List<JsonValue> Run()
+        {
+            var log = ELKLogMgr.GetInstance();
+            var seen = new List<JsonValue>();
+            var factory = GameItemFactory.Of(Context);
+            factory.AddItem(new ItemDTO(Gold, 50, BehaviorTypeConstVal.OPT_GM) { param2 = 3, paramStr1 = "why" });
+            seen.Add(JsonValue.Parse(log.LastRecord!));
+            factory.ReduceItem(new ItemDTO(Gold, 20, BehaviorTypeConstVal.OPT_GM));
+            seen.Add(JsonValue.Parse(log.LastRecord!));
+            var before = log.LastRecord;
+            factory.ReduceItem(new ItemDTO(Gold, 1000, BehaviorTypeConstVal.OPT_GM));
+            Assert.Same(before, log.LastRecord);
+            var passes = System.GetPassMgr();
+            passes.GameSucess(passes.GetCurPassId(), 2, 41.9f);
+            seen.Add(JsonValue.Parse(log.LastRecord!));
+            return seen;
+        }
+        Assert.Equal((30, 2004, Gold, 50.0, 50.0, 3.0, "why"), (records[0]["behaviorType"].GetInt(), records[0]["optType"].GetInt(), records[0]["itemId"].GetInt(),
+            records[0]["after"].GetDouble(), records[0]["param1"].GetDouble(), records[0]["param2"].GetDouble(), records[0]["paramStr1"].GetString()));
+        Assert.Equal((40, 30.0, 20.0), (records[1]["behaviorType"].GetInt(), records[1]["after"].GetDouble(), records[1]["param1"].GetDouble()));
+        Assert.Equal((10, 2, 41), (records[2]["behaviorType"].GetInt(), records[2]["reviveTimes"].GetInt(), records[2]["duration"].GetInt()));
     }
 }

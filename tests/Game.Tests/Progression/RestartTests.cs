@@ -7,7 +7,8 @@ using Vossa.DataMgr;
 namespace Game.Tests.Progression;
 
 /// <summary>Progress made on shipped content survives a quit and a new start on the same data folder.</summary>
-// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
+// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
 [Collection(ProcessWide.Name)]
 public class ProgressRestartTests : FrameworkTest
 {

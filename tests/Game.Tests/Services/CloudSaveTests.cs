@@ -75,9 +75,7 @@ public sealed class CloudSaveTests : FrameworkTest
         Assert.True(other["token"].IsNull);
         Assert.Equal(1, other["index"].GetLong());
         Assert.Equal(321, other["attr"]["gold"].GetDouble());
-        foreach (var field in new[] { "campDrop", "misc", "npc", "npcBhvr", "pass", "questMap", "skill", "weapon", "campGuid" }) Assert.True(other[field].IsObject, field);
-        // No manager keeps the newbie guide's record yet.
-        Assert.True(other["newbieGuide"].IsNull);
+        foreach (var field in new[] { "campDrop", "misc", "newbieGuide", "npc", "npcBhvr", "pass", "questMap", "skill", "weapon", "campGuid" }) Assert.True(other[field].IsObject, field);
 
         // The token lives in a file of its own that only the user may read, never in a log line.
         var tokenFile = Path.Combine(game.Folder, RemoteSaveToken.FileName);
@@ -98,6 +96,7 @@ public sealed class CloudSaveTests : FrameworkTest
             first.Managers.GetBaseAttrMgr().SetGold(777);
             first.Managers.GetBaseAttrMgr().SetDiamond(12);
             first.Managers.GetWeaponMgr().SetWeaponOpenState("weapon_ak47", WeaponStateConstVal.EXIST);
+            first.Managers.GetNewbieGuideMgr().SetData(new NewbieGuideDTO { curId = 1002, map = { ["1001"] = WeaponStateConstVal.EXIST } });
         });
         Upload(first, service, 1);
         Upload(first, service, 2);
@@ -119,6 +118,7 @@ public sealed class CloudSaveTests : FrameworkTest
         Assert.Equal(expected, second.In(() => Records(second.Managers)));
         // The installed records are on disk: the next start reads the same.
         Assert.Equal(expected, Records(second.Reloaded()));
+        Assert.Equal((1002, WeaponStateConstVal.EXIST), second.In(() => (second.Managers.GetNewbieGuideMgr().GetCurGuideId(), second.Managers.GetNewbieGuideMgr().State(1001))));
         Assert.Equal(2, second.Remote.Index);
         Assert.Equal(CloudService.IssuedToken, second.Remote.Token.Value);
         Assert.Equal(["EVENT_GAMEMANAGER_GUIDEMGR_CLEAR", "EVENT_GAMEMANAGER_CHANGETOMANSCENE"], second.Events.Seen.Select(s => s.Event));
@@ -240,6 +240,33 @@ public sealed class CloudSaveTests : FrameworkTest
         Assert.Equal(failure == "refused header", service.Of(MessageTypeConstVal.RoleSave).Count == 0);
     }
 
+    public static TheoryData<string, int> ShapesAndStatus()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var (shape, _) in Net.SecretShapes.All)
+        {
+            // 200: the runner logs the reply; 500: the message type's handler does.
+            data.Add(shape, 200);
+            data.Add(shape, 500);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapesAndStatus))]
+    public void A_reply_of_any_shape_reaches_the_log_without_its_secret(string shape, int status)
+    {
+        var game = NewGame();
+        LogIn(game);
+        service.RoleSaveText = Net.SecretShapes.Body(shape);
+        service.RoleSaveStatus = status;
+        game.In(() => game.Remote.SaveAndSendRemote());
+        game.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 1);
+        Assert.Contains(AllText(), l => l.Contains(status == 200 ? " GetRSWebRequestAsyn = " : "GetRSWebRequestAsyn = error", StringComparison.Ordinal)
+            && l.Contains(LogRedact.Hidden, StringComparison.Ordinal));
+        Assert.DoesNotContain(AllText(), l => l.Contains(Net.SecretShapes.Secret, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("GZIP")]
@@ -268,9 +295,49 @@ public sealed class CloudSaveTests : FrameworkTest
     }
 
     [Fact]
+    public void The_network_windows_retry_through_the_service_and_the_weak_one_closes_once_logged_in()
+    {
+        var game = NewGame();
+        var ran = 0;
+        NetWeakUI? weak = null;
+        game.In(() =>
+        {
+            Global.gApp.gResMgr = new Node("ResMgr", game.Host).AddComponent<ResMgr>();
+            Global.gApp.gUiMgr = new UiMgr();
+            Global.gApp.gUiMgr.OpenPanel<Action>(WindowConfig.NetWeakUI, () => ran++);
+            weak = Global.gApp.gUiMgr.GetOpenPanelCompent<NetWeakUI>(WindowConfig.NetWeakUI)!;
+        });
+        game.RunUntil(() => true);
+        Assert.True(game.In(() => Global.gApp.gUiMgr!.CheckPanelExit(WindowConfig.NetWeakUI)));
+
+        // Not logged in, the web-time check off: the account login alone.
+        game.In(() => weak!.Confirm!.Press());
+        game.RunUntil(() => game.Remote.AccountId == 42);
+        Assert.Single(service.Logins);
+        Assert.Empty(service.Of(MessageTypeConstVal.GetServerTime));
+        game.RunUntil(() => !Global.gApp.gUiMgr!.CheckPanelExit(WindowConfig.NetWeakUI));
+        Assert.Equal(1, ran);
+
+        // Logged in with the check off: a retry asks nothing.
+        game.In(() => weak!.OnRetry());
+        Assert.Equal(0, game.Runners());
+
+        // The clock window's retry asks the server time, which becomes the web time.
+        game.In(() =>
+        {
+            DateTimeUtil.m_WebDateTime = "";
+            Global.gApp.gUiMgr!.OpenPanel(WindowConfig.CheckNetUI, CheckNetTypeConstVal.NO_NET);
+            Global.gApp.gUiMgr.GetOpenPanelCompent<CheckNetUI>(WindowConfig.CheckNetUI)!.Btn2!.Press();
+        });
+        game.RunUntil(() => game.In(() => DateTimeUtil.m_WebDateTime) == "1700000000123");
+        Assert.Equal(CloudService.IssuedToken, service.Of(MessageTypeConstVal.GetServerTime).Single().Headers["token"]);
+    }
+
+    [Fact]
     public void No_service_answering_or_none_configured_leaves_the_game_running()
     {
-        var down = NewGame("http://127.0.0.1:" + Engine.Tests.LocalServer.FreePort() + "/");
+        using var closed = Engine.Tests.LocalServer.Closed();
+        var down = NewGame(closed.Url);
         down.In(() => MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.GetServerTime, 0));
         down.RunUntil(() => down.In(() => DateTimeUtil.m_WebDateTime) != "");
         Assert.Equal(down.In(() => ((long)PlayerEnv.Current.NowMills).ToString()), down.In(() => DateTimeUtil.m_WebDateTime));

@@ -8,12 +8,12 @@ public class BulletPoolTests : SkillBed
 {
     private readonly bulletinfo node = new(JsonValue.Parse("{\"id\":1,\"res\":\"Prefabs/Bullet/bullet_1\"}"));
 
-    private static BaseBullet Take(bulletinfo node) => Assert.IsType<BaseBullet>(Send(SkillEvents.EVENT_BULLETCACHE_GET, node));
+    private static BaseBullet Take(bulletinfo node) => Assert.IsAssignableFrom<BaseBullet>(Send(SkillEvents.EVENT_BULLETCACHE_GET, node));
 
     private BaseBullet Fired(bulletinfo forNode)
     {
         var bullet = Take(forNode);
-        bullet.bl_inst = new skill_bulletinst { binfo = forNode };
+        bullet.bl_inst = new skill_bulletinst(forNode);
         return bullet;
     }
 

@@ -45,7 +45,9 @@ public class WebTimeTests : ContentBed
     [Fact]
     public void A_failed_fetch_leaves_no_time_so_the_check_cannot_say_right()
     {
-        DateTimeUtil.m_WebUnixTimeUrl = "http://127.0.0.1:" + LocalHttpServer.FreePort() + "/time";
+        // A port held closed: a dead address probed free could be taken by another test's server, which then logs these requests.
+        using var closed = Engine.Tests.LocalServer.Closed();
+        DateTimeUtil.m_WebUnixTimeUrl = closed.Url + "time";
 
         Assert.Equal("", DateTimeUtil.GetWebUnixTime());
         Assert.Equal(CheckNetTypeConstVal.NO_NET, DateTimeUtil.CheckWebTime());

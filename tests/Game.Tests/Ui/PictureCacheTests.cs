@@ -43,7 +43,9 @@ public sealed class PictureCacheTests : WidgetBed
     private void Finish(TaskHandle? task)
     {
         Assert.NotNull(task);
-        for (int i = 0; i < 400 && !task!.IsDone; i++)
+        // Bounded by time, not by a frame count: file reads finish on other threads, slowly on a loaded machine.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!task!.IsDone && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(5);
             Host.RunFrame(0.02f);

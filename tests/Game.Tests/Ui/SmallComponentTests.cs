@@ -59,6 +59,38 @@ public sealed class SmallComponentTests : WidgetBed
     }
 
     [Fact]
+    public void The_page_holder_shows_one_page_first_at_its_origin_and_leaves_a_moved_page_alone()
+    {
+        RectTransform Page(string name, Node? parent = null)
+        {
+            var node = new Node(name, Host);
+            if (parent != null) node.SetParent(parent, false);
+            var rect = node.AddComponent<RectTransform>();
+            rect.AnchoredPosition = new Vector2(40, 50);
+            return rect;
+        }
+        var book = new Node("book", Host).AddComponent<BookInnerTools>();
+        book.Node.AddComponent<RectTransform>();
+        var cover = Page("cover", book.Node);
+        var first = Page("first");
+        var second = Page("second");
+
+        book.SetChildRectTsf(first);
+        Assert.Equal((book.Node, 0, Vector2.Zero), (first.Node.Parent, first.Node.SiblingIndex, first.AnchoredPosition));
+        Assert.True(cover.Node.ActiveSelf);
+        book.SetChildRectTsf(second);
+        Assert.False(first.Node.ActiveSelf);
+        Assert.True(second.Node.ActiveSelf);
+
+        // A page taken elsewhere is no longer the holder's to hide.
+        second.Node.SetParent(null, false);
+        book.SetChildRectTsf(first);
+        Assert.True(second.Node.ActiveSelf);
+        Assert.True(first.Node.ActiveSelf);
+        Assert.Same(book.Node.GetComponent<RectTransform>(), book.RectTransform);
+    }
+
+    [Fact]
     public void The_tip_template_binds_its_text_and_the_exit_hint_has_a_text_that_takes_no_touches()
     {
         var tip = Host.Resources.LoadTemplate("Prefabs/UI/GameTipsUi")!.Instantiate(Canvas.Node).GetComponent<GameTipsUi>();

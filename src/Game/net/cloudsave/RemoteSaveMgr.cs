@@ -18,8 +18,7 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         SnapshotSlot.Of<AttrDTO>("attr", d => d.attr, (d, v) => d.attr = v, s => s.GetBaseAttrMgr()),
         SnapshotSlot.Of<CampDropDTO>("campDrop", d => d.campDrop, (d, v) => d.campDrop = v, s => s.GetCampResDropMgr()),
         SnapshotSlot.Of<MiscDTO>("misc", d => d.misc, (d, v) => d.misc = v, s => s.GetMiscMgr()),
-        // The system manager holds no newbie-guide manager.
-        NoManager("newbieGuide", d => d.newbieGuide, (d, v) => d.newbieGuide = v),
+        SnapshotSlot.Of<NewbieGuideDTO>("newbieGuide", d => d.newbieGuide, (d, v) => d.newbieGuide = v, s => s.GetNewbieGuideMgr()),
         SnapshotSlot.Of<NpcDTO>("npc", d => d.npc, (d, v) => d.npc = v, s => s.GetNpcMgr()),
         SnapshotSlot.Of<NPCBhvrDTO>("npcBhvr", d => d.npcBhvr, (d, v) => d.npcBhvr = v, s => s.GetCampNpcBehaviorMgr()),
         SnapshotSlot.Of<PassDTO>("pass", d => d.pass, (d, v) => d.pass = v, s => s.GetPassMgr()),
@@ -203,7 +202,4 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         EngineObject.DontDestroyOnLoad(runnerNode);
         return runnerNode;
     }
-
-    private static SnapshotSlot NoManager(string field, Func<RemoteSaveDTO, JsonValue?> get, Action<RemoteSaveDTO, JsonValue?> set) =>
-        SnapshotSlot.Of<RemoteSaveDTO>(field, get, set, static _ => null);
 }

@@ -111,7 +111,7 @@ public class RemoteSaveUtil : Component
         }
         catch (Exception ex) when (ex is FormatException or InvalidOperationException or InvalidCastException)
         {
-            Logger.Log("cloud save " + m_RequestKey + ": the reply could not be read: " + ex.Message);
+            Logger.Log("cloud save " + m_RequestKey + ": the reply could not be read: " + LogRedact.Query(ex.Message));
             Fail(factory, request);
         }
     }

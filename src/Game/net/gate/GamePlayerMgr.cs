@@ -25,7 +25,7 @@ public sealed class GamePlayerMgr
 
     /// <summary>
     /// The role login. The key the client sends must be the role's stored key, so a role cannot be
-    /// logged in by its id alone.
+    /// logged in by its id alone; a role without a stored key cannot be logged in at all.
     /// </summary>
     public void LoginPlayer(int uid, string key)
     {
@@ -35,7 +35,8 @@ public sealed class GamePlayerMgr
             return;
         }
         var role = Role.GetData(uid);
-        if (role != null && !string.Equals(role.key, key, StringComparison.Ordinal))
+        // A stored key blanked by hand must not turn into "no key needed".
+        if (role != null && (string.IsNullOrEmpty(role.key) || !string.Equals(role.key, key, StringComparison.Ordinal)))
         {
             GateReport.Report("登陆角色失败.角色密钥不符:" + uid);
             return;

@@ -27,14 +27,13 @@ public class SystemHandler
         switch (JsonLenient.Int(message, "op"))
         {
             case 1:
-                // The on-screen log viewer is a window of its own that this build does not have yet.
-                Logger.Log("server asked for the log viewer");
+                LogViewer.Open(Engine.EngineHost.Current);
                 break;
             case 2:
-                UnansweredEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
+                HeroManagerEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
                 break;
             case 3:
-                UnansweredEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
+                HeroManagerEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
                 break;
         }
     }

@@ -47,7 +47,7 @@ public class HttpTool
         Logger.Log("Received: " + (isJson ? LogRedact.Json(reply) : LogRedact.Query(body)));
         if (!isJson)
         {
-            var error = "reply from " + LogRedact.Query(request.Url) + " is not JSON: " + parseError;
+            var error = "reply from " + LogRedact.Query(request.Url) + " is not JSON: " + LogRedact.Query(parseError ?? "");
             Logger.LogError(error);
             fail?.Invoke(error);
             yield break;

@@ -42,6 +42,21 @@ public static class LoginQueries
         return GameData.account.LoginServerIp + "/client/create_role?" + q.ToUrl();
     }
 
+    /// <summary>The name query: the creation query's fixed values without profession and appearance.</summary>
+    public static string Name(string serverId, string openId)
+    {
+        var q = new UrlDB();
+        q.AddData("id", serverId);
+        q.AddData("openid", openId);
+        q.AddData("ran", Ran);
+        q.AddData("os", Platform);
+        q.AddData("debug", "1");
+        q.AddData("sex", "1");
+        q.AddData("name", GuestName(openId));
+        q.AddData("channelid", "google");
+        return GameData.account.LoginServerIp + "/client/name?" + q.ToUrl();
+    }
+
     /// <summary>The last 12 characters of the open id, or all of it.</summary>
     public static string GuestName(string openId) => openId.Length <= 12 ? openId : openId[^12..];
 

@@ -39,15 +39,14 @@ public static class RemoteHttpFunction
             return false;
         }
         var first = list[0];
-        var id = first.IsObject && first.TryGetValue("id", out var idValue) ? idValue.ToString() : "";
-        var ip = first.IsObject && first.TryGetValue("ip", out var ipValue) ? ipValue.ToString() : "";
-        var port = first.IsObject && first.TryGetValue("p", out var portValue) ? JsonLenient.Int(portValue) : JsonLenient.Missing;
-        if (ip.Length == 0 || port is < 1 or > 65535)
+        var server = ServerData.Read(first);
+        var port = int.TryParse(server.p, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var p) ? p : 0;
+        if (server.ip.Length == 0 || port is < 1 or > 65535)
         {
             Logger.LogError("服务器列表的第一项没有可用的地址: " + first.ToJson());
             return false;
         }
-        GameData.account.SetServer(id, ip, port);
+        GameData.account.SetServer(server.id.ToString(System.Globalization.CultureInfo.InvariantCulture), server.ip, port);
         return true;
     }
 }

@@ -17,6 +17,9 @@ public sealed class ELKLogMgr
 
     public ELKLog4Pass? mELKLog4Pass;
 
+    /// <summary>The JSON text of the last record composed: what a transport would send.</summary>
+    public string? LastRecord { get; private set; }
+
     public static ELKLogMgr GetInstance() => Vossa.GameContext.Current.Get<ELKLogMgr>();
 
     /// <summary>
@@ -58,7 +61,7 @@ public sealed class ELKLogMgr
         record.roleLevel = managers.GetBaseAttrMgr().GetLevel();
         (record.weaponId, record.weaponLv) = MainWeapon(managers);
         record.retainDays = managers.GetMiscMgr().GetRetainDays();
-        return SaveJson.Write(record);
+        return LastRecord = SaveJson.Write(record);
     }
 
     /// <summary>Fills the resource fields every item record carries.</summary>
@@ -80,7 +83,7 @@ public sealed class ELKLogMgr
         record.retainDays = managers.GetMiscMgr().GetRetainDays();
     }
 
-    public string SendELKLog4Item(ELKLog4Item record) => SaveJson.Write(record);
+    public string SendELKLog4Item(ELKLog4Item record) => LastRecord = SaveJson.Write(record);
 
     // The equipped main weapon's id (its numeric name) and level; 0 when none is equipped.
     private static (int Id, int Level) MainWeapon(SystemMgr managers)

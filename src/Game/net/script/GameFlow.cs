@@ -10,6 +10,12 @@ public static class GameFlow
 
     public static bool IsLocal => Gate.gate.IsUseGate;
 
+    /// <summary>What the scripts hear when the game is entered after the role login; the JSON text is empty.</summary>
+    public const string EnteredEvent = "EVENT_GAMESTATE_ENTERGAME";
+
+    /// <summary>The first-start entry the scripts call: the first pass's fight for a new player, else the main scene.</summary>
+    public static void EnterGame() => processor_gamemanager_gamestate.inst?.updateStatus.EnterGame();
+
     /// <summary>The login server named on the command line, as "host[:port]"; empty when none.</summary>
     public static string LoginServer()
     {

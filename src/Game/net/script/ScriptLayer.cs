@@ -36,6 +36,11 @@ internal static class ScriptLayer
             GameFlow.CreateRole(call.Int(1));
             return 0;
         });
+        LuaExports.Static("Vossa.GameFlow", "EnterGame", static _ =>
+        {
+            GameFlow.EnterGame();
+            return 0;
+        });
         LuaExports.Static("Vossa.GameFlow", "ChangeState", static call =>
         {
             GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(call.Str(1));

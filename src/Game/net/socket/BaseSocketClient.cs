@@ -18,6 +18,12 @@ public class BaseSocketClient
     /// <summary>True when the message was handed to the link; false when it was not sent.</summary>
     public virtual bool SendData(short nCode, JsonValue jsonData) => false;
 
+    /// <summary>
+    /// As <see cref="SendData(short, JsonValue)"/>; a link that closes before writing the message
+    /// hands <paramref name="tag"/> back with its close notice.
+    /// </summary>
+    public virtual bool SendData(short nCode, JsonValue jsonData, object? tag) => SendData(nCode, jsonData);
+
     public virtual void OnSendComplete(bool success)
     {
     }

@@ -12,6 +12,8 @@ public enum MessageKind
     Closed,
     /// <summary>A frame that could not be read; the error travels in <see cref="MessageContainer.text"/>.</summary>
     Unreadable,
+    /// <summary>An older socket closed with messages it never wrote (<see cref="MessageContainer.unsent"/>).</summary>
+    Unsent,
 }
 
 /// <summary>One record of the received queue.</summary>
@@ -24,6 +26,9 @@ public class MessageContainer
     public JsonValue jsonData;
 
     public string text;
+
+    /// <summary>With a close: the messages the link had accepted and never wrote, in sending order.</summary>
+    public IReadOnlyList<object> unsent = Array.Empty<object>();
 
     public MessageContainer(int nMessageId, JsonValue jsonData)
     {

@@ -31,13 +31,15 @@ public class WebSocketClient : BaseSocketClient
         link.Connect();
     }
 
-    public override bool SendData(short nCode, JsonValue jsonData)
+    public override bool SendData(short nCode, JsonValue jsonData) => SendData(nCode, jsonData, null);
+
+    public override bool SendData(short nCode, JsonValue jsonData, object? tag)
     {
         try
         {
             if (ws == null) throw new InvalidOperationException("no socket");
             var frame = SocketFrame.Encode(nCode, jsonData);
-            if (!ws.Send(frame)) throw new InvalidOperationException("没有连接");
+            if (!ws.Send(frame, tag)) throw new InvalidOperationException("没有连接");
             OnSendComplete(true);
             return true;
         }
@@ -63,7 +65,11 @@ public class WebSocketClient : BaseSocketClient
 
     public override void Ws_OnClose(object? sender, string reason)
     {
-        if (sender == ws) pool.Push(new MessageContainer(MessageKind.Closed, reason));
+        if (sender is not WebSocketConnection link) return;
+        // An older socket's unsent messages are the game's as much as the newest one's.
+        var unsent = link.TakeUnsent();
+        if (sender == ws) pool.Push(new MessageContainer(MessageKind.Closed, reason) { unsent = unsent });
+        else if (unsent.Count > 0) pool.Push(new MessageContainer(MessageKind.Unsent, "") { unsent = unsent });
     }
 
     public override bool ConnState() => ws != null && ws.State == Engine.WebSocketState.Open;

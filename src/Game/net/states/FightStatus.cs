@@ -71,6 +71,9 @@ public class FightStatus : BaseGameState
     {
         base.Update(dt);
         frame?.Update(dt);
+        // No fight screen can end a fight yet: once its scene is in, the back key is the way home.
+        if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed)
+            ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
     }
 
     public void pause() => frame?.Pause();
@@ -90,10 +93,10 @@ public class FightStatus : BaseGameState
             frame = null;
         }
         UnansweredEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
-        UnansweredEvents.Send.EVENT_SKILL_CLEARPICKLIST();
+        HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
-        UnansweredEvents.Send.EVENT_GUANKA_UNLOAD();
-        UnansweredEvents.Send.EVENT_HERO_REMOVEHERO();
+        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
     }
 
     private void Completion(int level)

@@ -112,7 +112,28 @@ public sealed class GameItemFactory
             npc.ResetNpcAtkLevel();
         }
         Events.Added(itemDTO, row.showtype);
+        ItemLog(itemDTO, BehaviorTypeConstVal.LOG_ADD_ITEM);
         return itemDTO.result;
+    }
+
+    /// <summary>The statistics record of a grant or spend: composed, never sent (there is no transport).</summary>
+    private void ItemLog(ItemDTO item, int behaviorType)
+    {
+        var record = new Vossa.Util.ELKLog4Item(behaviorType)
+        {
+            optType = item.type,
+            itemId = item.itemId,
+            after = item.after,
+            param1 = Math.Abs(item.num),
+            param2 = item.param2,
+            param3 = item.param3,
+            paramStr1 = item.paramStr1,
+            paramStr2 = item.paramStr2,
+            paramStr3 = item.paramStr3,
+        };
+        var log = context.Get<Vossa.Util.ELKLogMgr>();
+        log.MakeELKLog4Destroy(record);
+        log.SendELKLog4Item(record);
     }
 
     public void AddItem(List<ItemDTO> itemDTOList)
@@ -142,6 +163,7 @@ public sealed class GameItemFactory
         npc.NpcQuestChange(FilterTypeConstVal.CUR_ITEM_NUM_BY_TYPE, row.showtype, itemDTO.num);
         npc.NpcQuestChange(FilterTypeConstVal.CUR_ITEM_NUM, itemDTO.itemId, itemDTO.num);
         Events.Reduced(itemDTO, row.showtype);
+        ItemLog(itemDTO, BehaviorTypeConstVal.LOG_REDUCE_ITEM);
         return true;
     }
 

@@ -323,6 +323,30 @@ public class MiscMgr : BaseDataMgr<MiscDTO>
         return GameItemFactory.Of(Context).GetItem(cost[0]) >= cost[1];
     }
 
+    /// <summary>
+    /// The returning-player reward, once: a player past pass 100079 is offered the reward window
+    /// (whose reward marks it received); anyone else is marked as done at once.
+    /// </summary>
+    public void OpenOldPlayerReward()
+    {
+        if (Data.OldPlayerIndex >= 0) return;
+        if (SystemMgr.Of(Context).GetPassMgr().GetCurPassId() > 100079)
+        {
+            Global.gApp.gUiMgr?.OpenPanel(WindowConfig.OldPlayer);
+            return;
+        }
+        SetOldPlayerReceived();
+    }
+
+    /// <summary>The new-version notice, once, when the tables ask for it.</summary>
+    public void Show1VersionUi()
+    {
+        if (PlayerConfig.Int(Datas, GeneralConfigConstVal.EDITION_SHOWNUM, 0) != 1 || Data.foreceShowGameVersion >= 1) return;
+        Data.foreceShowGameVersion = 1;
+        SaveData();
+        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.Foreshow);
+    }
+
     public void SetOldPlayerReceived()
     {
         Data.OldPlayerIndex = 1;

@@ -126,6 +126,8 @@ public partial class PassMgr : BaseDataMgr<PassDTO>
         var challenge = GameWinForChallenge(passId);
         if (passId == Data.curPassId)
         {
+            // Read before the pass moves on: the record names the pass won and its entries.
+            Context.Get<Vossa.Util.ELKLogMgr>().SendELKLog4Pass(Vossa.Util.ELKLogMgr.PASS_SUCCESS, reviveTimes, (int)duration);
             var next = GetCurNormalPassItem()?.nextID ?? Data.curPassId;
             int newId;
             if (next > Datas.m_MaxNormalId)

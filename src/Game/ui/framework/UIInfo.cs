@@ -24,4 +24,7 @@ public class UIInfo
     public bool UnRespondEscape;
 
     public bool UnLoadRes;
+
+    /// <summary>A developer tool: opens only with the developer settings' switch.</summary>
+    public bool DeveloperOnly;
 }

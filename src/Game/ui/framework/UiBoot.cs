@@ -52,6 +52,7 @@ public static class UiBoot
         registry.Register<ItemHandel>("ItemHandel");
         registry.Register<InputSlider>("InputSlider");
         registry.Register<BubbleTip>("BubbleTip");
+        registry.Register<BookInnerTools>("BookInnerTools");
         registry.Register<NewbieGuideButton>("NewbieGuideButton");
         registry.Register<RedDotControl>("Vossa.RedDotControl");
         registry.Register<ItemRedDot>("Vossa.ItemRedDot");

@@ -80,6 +80,11 @@ public partial class UiMgr
             Logger.Log("error ====== ui not exit ==== " + name);
             return;
         }
+        if (info.DeveloperOnly && !DeveloperSettings.Current.Developer)
+        {
+            Logger.LogError(name + " is a developer tool; it opens only with the developer settings' switch");
+            return;
+        }
         var panel = GetPanel(info, name);
         if (panel == null) return;
         Place(panel, info, name);

@@ -304,8 +304,8 @@ public static class WindowConfig
         d.Add(LevelDetail, new UIInfo { ResPath = Prefix + "LevelDetail", Order = 40, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(OfflinePanel, new UIInfo { ResPath = Prefix + "OfflineUI", TouchEmptyClose = true, UnLoadRes = true });
         d.Add(SevenDayPanel, new UIInfo { ResPath = Prefix + "SevenDayUI", Order = 43, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
-        d.Add(DebugPanel, new UIInfo { ResPath = Prefix + "DebugUI", TouchEmptyClose = true, UnLoadRes = true });
-        d.Add(DebugMsgUI, new UIInfo { ResPath = Prefix + "DebugMsgUI", TouchEmptyClose = true, UnLoadRes = true });
+        d.Add(DebugPanel, new UIInfo { ResPath = Prefix + "DebugUI", TouchEmptyClose = true, UnLoadRes = true, DeveloperOnly = true });
+        d.Add(DebugMsgUI, new UIInfo { ResPath = Prefix + "DebugMsgUI", TouchEmptyClose = true, UnLoadRes = true, DeveloperOnly = true });
         d.Add(SkillUpUI, new UIInfo { ResPath = Prefix + "SkillUp_UI", Order = 40, AddRoot = true, UnLoadRes = true });
         d.Add(NoMDTUI, new UIInfo { ResPath = Prefix + "NoMDTUI", Order = 40, AddRoot = true, UnLoadRes = true });
         d.Add(GetMoneyUI, new UIInfo { ResPath = Prefix + "GetMoneyUI", Order = 40, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });

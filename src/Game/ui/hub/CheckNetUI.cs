@@ -49,7 +49,8 @@ public class CheckNetUI : BaseUI
     }
 
     /// <summary>Asks the cloud save for the server time, whose answer the next frame's check reads.</summary>
-    public void OnRetry() => UnansweredEvents.Send.EVENT_CLOUDSAVE_REQUEST(2005);
+    /// <summary>Asks the cloud-save service for the server time; its answer (or the device time on failure) is the web time the check reads.</summary>
+    public void OnRetry() => DataMgr.MessageHandlerFactory.GetInstance().Request(MessageTypeConstVal.GetServerTime, 0);
 
     public void OnClose() => Host.Quit();
 }

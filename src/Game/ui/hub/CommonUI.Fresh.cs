@@ -15,9 +15,9 @@ public partial class CommonUI
     /// <summary>Recomputes the tab markers and the user area.</summary>
     public void UIFresh()
     {
-        // The weapon manager has no upgrade or news test yet: those markers stay off until it does.
-        SetShown(m_weapon?.m_CanUpgrade, false);
-        SetShown(m_weapon?.m_Newbg, false);
+        var weapons = Hub.Sys?.GetWeaponMgr();
+        SetShown(m_weapon?.m_CanUpgrade, weapons != null && WeaponKinds.Any(weapons.CanUpdateWeapon));
+        SetShown(m_weapon?.m_Newbg, weapons != null && WeaponKinds.Any(weapons.HaveNewWeapon));
         SetShown(m_skill?.m_CanUpgrade, CanUpdateSkill());
         SetShown(m_skill?.m_Lockimg, !GetSkillSystemOpen());
         SetShown(m_role?.m_Lockimg, !GetCampSystemOpen());
@@ -40,19 +40,27 @@ public partial class CommonUI
         }
     }
 
+    private static readonly int[] WeaponKinds = [ItemTypeConstVal.BASE_MAIN_WEAPON, ItemTypeConstVal.SUB_WEAPON, ItemTypeConstVal.PET];
+
     /// <summary>
-    /// Whether a skill upgrade is due: the player's level allows more upgrades than were used and
-    /// the skill page is open. The skill manager's per-skill test is not built yet, so no row passes.
+    /// Whether a skill upgrade is due: the player's level allows more upgrades than were used, the
+    /// skill page is open and some skill (the hit-point skill aside) can take the next upgrade.
     /// </summary>
     public bool CanUpdateSkill()
     {
+        if (Hub.Sys is not { } sys) return false;
         int a = Hub.ConfigInt(GeneralConfigConstVal.LEVEL_SKILL_TIMES, 1);
-        int level = Hub.Sys?.GetBaseAttrMgr().GetLevel() ?? 1;
+        int level = sys.GetBaseAttrMgr().GetLevel();
+        // A missing or zero allowance allows nothing rather than dividing by zero.
         if (a <= 0) return false;
         int allowed = level / a * a;
-        int used = 0;
-        if (used >= allowed) return false;
+        var skills = sys.GetSkillMgr();
+        if (skills.GetTimes() >= allowed) return false;
         if (level < m_SkillUIOpenLevel) return false;
+        foreach (var row in Hub.Datas.SkillData.items)
+        {
+            if (skills.CanLevelUp(row, true)) return true;
+        }
         return false;
     }
 
@@ -67,7 +75,18 @@ public partial class CommonUI
         SetShown(m_role?.m_NpcIcon, shown);
     }
 
-    private static bool CampHasNews() => false;
+    // Dropped resources waiting, or a quest whose reward is ready. (The drops bound to a quest's
+    // red heart join the test when the camp keeps its red-heart records.)
+    private static bool CampHasNews()
+    {
+        if (Hub.Sys is not { } sys) return false;
+        if (sys.GetCampResDropMgr().GetCurDropResCount() >= 1) return true;
+        foreach (var quest in sys.GetNpcMgr().NpcQuestList)
+        {
+            if (quest.state == 2) return true;
+        }
+        return false;
+    }
 
     /// <summary>The advert claims left, over the shop tab.</summary>
     public void AdTimesChanged()
@@ -118,11 +137,21 @@ public partial class CommonUI
         }
     }
 
-    /// <summary>Hands every active guide button under the tab bar to the newbie guide, which is not built yet.</summary>
+    /// <summary>Hands every active guide button under the tab bar, in hierarchy order, to the newbie guide.</summary>
     public void CheckNewbieButton()
     {
         guideButtons.Clear();
         m_button?.Node.GetComponentsInChildren(false, guideButtons);
+        if (Hub.Sys?.GetNewbieGuideMgr() is not { } guide) return;
+        foreach (var button in guideButtons) guide.OnStart(button);
+    }
+
+    // The automatic offers: the free sub-weapon trial and the camp-defence fight.
+    private static void CheckOffers()
+    {
+        if (Hub.Sys is not { } sys) return;
+        sys.GetWeaponMgr().ShowSecondWpnFreePlayUI();
+        sys.GetCampNpcBehaviorMgr().ShowCampFightUI();
     }
 
     // ---- per frame ----
@@ -146,7 +175,11 @@ public partial class CommonUI
             UIFresh();
         }
         m_CheckCampFightTime += dt;
-        if (m_CheckCampFightTime > 5f) m_CheckCampFightTime -= 5f;
+        if (m_CheckCampFightTime > 5f)
+        {
+            m_CheckCampFightTime -= 5f;
+            CheckOffers();
+        }
         HandleKeys();
     }
 

@@ -95,6 +95,8 @@ public partial class CommonUI : BaseUI
         m_UserMsg?.OnClick.AddListener(OnUserMsg);
         m_Setting?.OnClick.AddListener(OnSetting);
         m_Debug?.OnClick.AddListener(OnDebug);
+        // The "GM" button is a developer's: a player never sees it.
+        m_Debug?.Node.SetActive(DeveloperSettings.Current.Developer);
         m_button?.OnIndexChanged.AddListener(OnButton);
     }
 
@@ -103,6 +105,7 @@ public partial class CommonUI : BaseUI
         base.Init(name, info, arg);
         m_CurPannelIndex = -1;
         m_CurPannel = "";
+        Hub.Sys?.GetCampNpcBehaviorMgr().ShowCampFightUI();
         FreshEnery();
         m_SkillUIOpenLevel = Hub.ConfigInt(GeneralConfigConstVal.SKILL_UI_OPEN_LEVEL, 1);
         GoldChanged(Hub.Item(SpecialItemIdConstVal.GOLD));
@@ -305,8 +308,7 @@ public partial class CommonUI : BaseUI
 
     public bool GetSkillSystemOpen() => (Hub.Sys?.GetBaseAttrMgr().GetLevel() ?? 0) >= m_SkillUIOpenLevel;
 
-    /// <summary>The camp's own open test belongs to the camp screens, which are not built yet: until then the camp stays locked.</summary>
-    public bool GetCampSystemOpen() => false;
+    public bool GetCampSystemOpen() => Hub.Sys?.GetCampNpcBehaviorMgr().GetCampSystemOpen() ?? false;
 
     // The scripts' main window hears every page change ("UIMain" reacts to the tabs).
     private static void TabChangedForScripts(int index)

@@ -21,6 +21,11 @@ public static class HubBoot
         registry.Register<CommonUI_combat>("Vossa.CommonUI_combat");
         registry.Register<CommonUI_skill>("Vossa.CommonUI_skill");
         registry.Register<CommonUI_role>("Vossa.CommonUI_role");
+        registry.Register<CommonUI_bottom1>("Vossa.CommonUI_bottom1");
+        registry.Register<CommonUI_bottom2>("Vossa.CommonUI_bottom2");
+        registry.Register<CommonUI_character>("Vossa.CommonUI_character");
+        registry.Register<CommonUI_support>("Vossa.CommonUI_support");
+        registry.Register<ShopUI_ShopMdtItemUI>("Vossa.ShopUI_ShopMdtItemUI");
         registry.Register<LanguageTip>("LanguageTip");
         registry.Register<HubPage>("Vossa.HubPage");
         registry.Register<GameConfigUI>("Vossa.GameConfigUI");
@@ -34,6 +39,10 @@ public static class HubBoot
         registry.Register<UserMsgUI_MatItemUI>("Vossa.UserMsgUI_MatItemUI");
         registry.Register<Bubble>("Vossa.Bubble");
         registry.Register<DebugUI>("Vossa.DebugUI");
+        registry.Register<DebugMsgUI>("Vossa.DebugMsgUI");
+        registry.Register<RewardEffectUi>("Vossa.RewardEffectUi");
+        registry.Register<LogViewer>("Vossa.LogViewer");
+        registry.Register<RewardEffectUi_RewardItem>("Vossa.RewardEffectUi_RewardItem");
         registry.Register<CheckNetUI>("Vossa.CheckNetUI");
         registry.Register<NetWeakUI>("Vossa.NetWeakUI");
     }

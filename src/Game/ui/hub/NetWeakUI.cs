@@ -20,8 +20,8 @@ public class NetWeakUI : BaseUI
         GiveUpBtn?.OnClick.AddListener(OnClose);
     }
 
-    /// <summary>The cloud save's account id; -1 while not logged in (no cloud save is built yet).</summary>
-    public static int AccountId => -1;
+    /// <summary>The cloud-save account id; -1 while not logged in.</summary>
+    public static long AccountId => DataMgr.SystemMgr.Of(GameContext.Current).GetRemoteSaveMgr().AccountId;
 
     protected override void Update()
     {
@@ -30,11 +30,16 @@ public class NetWeakUI : BaseUI
         TouchClose();
     }
 
+    /// <summary>
+    /// Not logged in: the account login, followed by the server time when the web-time check is on;
+    /// logged in: the server time when the check is on, else nothing.
+    /// </summary>
     public void OnRetry()
     {
-        bool check = Hub.ConfigText(GeneralConfigConstVal.WEB_TIME_CHECK_SWITCH) == "1";
-        if (AccountId == -1) UnansweredEvents.Send.EVENT_CLOUDSAVE_REQUEST(check ? new[] { 1001, 2005 } : new[] { 1001, 0 });
-        else if (check) UnansweredEvents.Send.EVENT_CLOUDSAVE_REQUEST(2005);
+        bool check = Hub.ConfigInt(GeneralConfigConstVal.WEB_TIME_CHECK_SWITCH, 0) == 1;
+        var cloud = DataMgr.MessageHandlerFactory.GetInstance();
+        if (AccountId == -1) cloud.Request(MessageTypeConstVal.AccountLogin, check ? MessageTypeConstVal.GetServerTime : 0);
+        else if (check) cloud.Request(MessageTypeConstVal.GetServerTime, 0);
     }
 
     public void OnClose() => Host.Quit();

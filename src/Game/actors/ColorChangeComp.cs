@@ -1,0 +1,60 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// Flashes an actor's meshes: after a delay they take the given colour and fade back to their own
+/// colours over the change time, on game time. A new flash restarts the fade.
+/// </summary>
+public class ColorChangeComp : Component
+{
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Color> own = new();
+    private float delay;
+    private float time;
+    private float left;
+    private Color color;
+    private bool running;
+
+    public bool IsFlashing => running;
+
+    public void SetChange(float delay, float time, Color color)
+    {
+        if (!running)
+        {
+            renderers.Clear();
+            own.Clear();
+            Node.GetComponentsInChildren(true, renderers);
+            foreach (var renderer in renderers) own.Add(renderer.Color);
+        }
+        this.delay = delay;
+        this.time = time;
+        this.color = color;
+        left = time;
+        running = true;
+    }
+
+    protected override void Update()
+    {
+        if (!running) return;
+        var dt = ActorBase.getdeltaTime();
+        if (delay > 0f)
+        {
+            delay -= dt;
+            return;
+        }
+        left -= dt;
+        var t = time > 0f ? Math.Clamp(left / time, 0f, 1f) : 0f;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (EngineObject.Gone(renderers[i])) continue;
+            var from = own[i];
+            renderers[i].Color = new Color(
+                from.R + (color.R - from.R) * t,
+                from.G + (color.G - from.G) * t,
+                from.B + (color.B - from.B) * t,
+                from.A + (color.A - from.A) * t);
+        }
+        if (left <= 0f) running = false;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Vossa;
+
+/// <summary>Feeds the fight screen's on-screen joystick into the hero's movement.</summary>
+public class Platformer2DUserControl : Component
+{
+    public const string HudName = "FightUI";
+
+    public Player? mPlayer;
+    public float DtAngle;
+    public float m_SinVal;
+    public float m_CosVal;
+
+    /// <summary>The joystick widget; taken from the fight screen's "joystick" node when the component starts.</summary>
+    public Joystick? jss;
+
+    // The stick's up is the camera's view, which looks along the ground's diagonal.
+    private static readonly Quaternion StickToGround = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -45f * MathF.PI / 180f);
+
+    protected override void Start()
+    {
+        DtAngle = -45f;
+        m_SinVal = MathF.Sin(DtAngle * MathF.PI / 180f);
+        m_CosVal = MathF.Cos(DtAngle * MathF.PI / 180f);
+        jss ??= Host.Scenes.FindNode(HudName)?.FindDeep("joystick")?.GetComponent<Joystick>();
+        if (jss == null) return;
+        jss.OnValueChanged.AddListener(OnValue);
+        jss.OnRelease.AddListener(OnRelease);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (jss == null) return;
+        jss.OnValueChanged.RemoveListener(OnValue);
+        jss.OnRelease.RemoveListener(OnRelease);
+    }
+
+    /// <summary>A stick value: the ground direction it points, at the hero's speed over this game frame; a zero value is ignored.</summary>
+    public void OnValue(Vector2 value)
+    {
+        if (mPlayer == null || value.LengthSquared() == 0f) return;
+        var ground = Vector3.Transform(new Vector3(value.X, 0f, value.Y), StickToGround);
+        mPlayer.Move(ground * mPlayer.GetSpeed() * ActorBase.getdeltaTime());
+    }
+
+    public void OnRelease() => mPlayer?.Move(Vector3.Zero);
+}

@@ -1,0 +1,64 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>Makes the hero from its template, points the follow camera at it and keeps the heroes by guid.</summary>
+public class PlayerMgr
+{
+    public const string HeroTemplate = "Prefabs/Actor/Hero/";
+    public const string HeroName = "MainRole1002";
+    public const string AttractMonsterNode = "Prefabs/AttractMonsterNode";
+
+    public readonly Dictionary<int, Node> m_Players = new();
+
+    /// <summary>The last guid handed out in this game.</summary>
+    public static int m_GuidRef
+    {
+        get => GameContext.Current.Get<Guids>().Last;
+        set => GameContext.Current.Get<Guids>().Last = value;
+    }
+
+    private sealed class Guids
+    {
+        public int Last;
+    }
+
+    public Node CreatePlayer()
+    {
+        m_GuidRef += 1;
+        var node = HeroRes.Instantiate(HeroTemplate + HeroName);
+        if (Global.gApp.gRoleNode is { } roleNode) node.SetParent(roleNode, true);
+        Follow(node);
+        AddPlayer(node, m_GuidRef);
+        var attract = HeroRes.Instantiate(AttractMonsterNode);
+        attract.SetParent(node, false);
+        return node;
+    }
+
+    public void AddPlayer(Node node, int guid) => m_Players[guid] = node;
+
+    public void RemovePlayer(Node node)
+    {
+    }
+
+    /// <summary>The camera stops following; every hero made goes (the entries stay).</summary>
+    public void Destroy()
+    {
+        Follow(null);
+        foreach (var node in m_Players.Values)
+        {
+            if (!EngineObject.Gone(node)) EngineObject.Destroy(node);
+        }
+    }
+
+    private static void Follow(Node? target)
+    {
+        if (Global.gApp.gCamCompt is not { } cam) return;
+        cam.Enabled = target != null;
+        if (cam.Node.GetComponent<CameraFollow>() is { } follow)
+        {
+            follow.Target = target;
+            if (target != null) follow.SnapToTarget();
+        }
+    }
+}

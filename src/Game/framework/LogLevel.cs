@@ -1,0 +1,21 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// The game's log level: information lines are shown (the default) or only warnings and errors,
+/// as the developer settings' "log_level" ("info" or "warning") says.
+/// </summary>
+public sealed class LogLevel
+{
+    public bool ShowsInfo = true;
+
+    /// <summary>The level of a game, taken from its developer settings on first use.</summary>
+    public static LogLevel Of(GameContext context)
+    {
+        if (context.TryGet(out LogLevel level)) return level;
+        var made = new LogLevel { ShowsInfo = !DeveloperSettings.Current.QuietLog };
+        context.Set(made);
+        return made;
+    }
+}

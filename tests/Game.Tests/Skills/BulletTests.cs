@@ -1,0 +1,180 @@
+using System.Numerics;
+using Engine;
+using Vossa;
+using Vossa.Skill;
+
+namespace Game.Tests.Skills;
+
+public class BulletTests : ShotBed
+{
+    private bulletinfo Still(string extra = "", string jumps = ",'Jump1':{'type':3,'val':5,'data':{'id':5,'damage':10000}}") =>
+        Record<bulletinfo>(BulletJson(",'speed':0,'livetime':30" + extra, jumps));
+
+    [Fact]
+    public void The_launch_delay_holds_the_bullet_and_the_collider_delay_counts_game_time()
+    {
+        var hero = Hero();
+        var bullet = Shoot(Record<bulletinfo>(BulletJson(",'delay_collider':0.1")), hero, new Vector3(0, 0, 0));
+        bullet.delay = 0.06f;
+        var shape = bullet.Node.GetComponent<Collider>()!;
+        Frames(2, 0.04f); // the launch delay: still, not ageing, shapes off
+        Assert.Equal(Vector3.Zero, bullet.Node.Position);
+        Assert.Equal(0f, bullet.m_CurTime);
+        var on = new List<bool>();
+        for (var i = 0; i < 3; i++)
+        {
+            Frames(1, 0.04f);
+            on.Add(shape.Enabled);
+        }
+        Assert.Equal([false, false, true], on);
+        Assert.True(bullet.Node.Position.Z > 0f);
+    }
+
+    [Fact]
+    public void A_bullet_that_ends_untouched_explodes_on_everyone_in_its_targets_radius_and_its_instance_is_reused()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var monster = Monster(new Vector3(2.5f, 0, 0));
+        var record = Still(",'livetime':0.1", ",'Jump1':" + Link(1, "{'radius':3,'Jump1':" + Link(3, HitJson()) + "}"));
+        var first = Shoot(record, hero, Vector3.Zero);
+        var inst = first.bl_inst;
+        Frames(12);
+        Assert.Single(monster.Damages);
+        Assert.False(first.IsLaunched);
+        Assert.Contains(first, Bullets.cache[record]);
+
+        var second = Shoot(record, hero, Vector3.Zero);
+        Assert.Same(first, second);
+        Assert.Same(inst, second.bl_inst);
+        Assert.False(inst!.onhit);
+
+        // A bullet that touched something that is neither an actor nor a wall does not explode at its end.
+        var post = new Node("post", Host) { Position = Vector3.Zero };
+        post.AddComponent<SphereCollider>().Radius = 0.5f;
+        Frames(12);
+        Assert.Single(monster.Damages);
+    }
+
+    [Fact]
+    public void Life_end_runs_the_death_jump_before_the_bomb_and_the_recycle()
+    {
+        var hero = Hero();
+        var record = Still(",'livetime':0.05", ",'deadjump':" + Link(4, BoxJson(",'skeleton':6", Record<bulletinfo>(BulletJson()).jd.ToJson().Replace('"', '\''))));
+        var gun = GunOf(hero, SkillOf(BoxJson("", BulletJson())));
+        var bullet = Shoot(record, hero, new Vector3(0, 0, 4), gun: gun);
+        Frames(6);
+        Assert.False(bullet.IsLaunched);
+        Frames(2);
+        // The box of the death jump fired one bullet from where the dead one stood.
+        var fired = Assert.Single(Flying());
+        Assert.Equal(77, fired.bl_inst!.info.id);
+        Assert.InRange(fired.Node.Position.Z, 4f, 4.5f);
+    }
+
+    // What a contact with an actor does to the bullet: stop, or pass on by the pass-through flags.
+    [Theory]
+    [InlineData(0, GameLayers.Monster, true)]
+    [InlineData(2, GameLayers.Monster, false)]
+    [InlineData(2, GameLayers.Boss, true)]
+    [InlineData(6, GameLayers.Boss, false)]
+    public void Pass_through_flags_decide_against_monsters_and_bosses(int cross, string layer, bool killed)
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var monster = Monster(new Vector3(0, 0, 0.5f), 1000, layer);
+        var bullet = Shoot(Still(",'fProtectTime':1,'cross':" + cross), hero, Vector3.Zero);
+        Frames(6);
+        Assert.Single(monster.Damages);
+        Assert.Equal(killed, !bullet.IsLaunched);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_wall_stops_a_bullet_unless_it_passes_walls(int cross, bool stopped)
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var wall = new Node("wall", Host) { Layer = Layers.NameToLayer(GameLayers.WallCollider), Position = new Vector3(0, 0, 1) };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4, 4, 0.2f);
+        var bullet = Shoot(Record<bulletinfo>(BulletJson(",'cross':" + cross + ",'speed':6")), hero, Vector3.Zero);
+        Frames(30);
+        Assert.Equal(stopped, !bullet.IsLaunched);
+        Assert.Equal(stopped, bullet.Node.Position.Z < 1.5f);
+    }
+
+    [Fact]
+    public void A_re_hit_guard_runs_out_on_real_time_even_while_the_game_is_paused()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var monster = Monster(new Vector3(0, 0, 0.3f));
+        Shoot(Still(",'cross':2,'fProtectTime':0.5"), hero, Vector3.Zero);
+        Frames(18); // 0.3 s: the first contact, then guarded
+        Assert.Single(monster.Damages);
+        processor_engine_timer.TimeScale = 0f;
+        Frames(18); // 0.6 s of real time: the guard ended, the overlap hits again
+        Assert.Equal(2, monster.Damages.Count);
+    }
+
+    [Fact]
+    public void Without_a_guard_an_overlap_hits_on_every_physics_step()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var monster = Monster(new Vector3(0, 0, 0.3f));
+        Shoot(Still(",'cross':2,'fProtectTime':0"), hero, Vector3.Zero);
+        var steps = PhysicsWorld.Of(Host).StepCount;
+        Frames(30);
+        var stepped = (int)(PhysicsWorld.Of(Host).StepCount - steps);
+        Assert.InRange(monster.Damages.Count, stepped - 2, stepped);
+    }
+
+    [Fact]
+    public void A_homing_bullet_whose_target_dies_takes_the_next_nearest_and_again_after_that()
+    {
+        var hero = Hero();
+        var gun = GunOf(hero, SkillOf(BoxJson("", BulletJson())));
+        var first = Monster(new Vector3(0, 0, 5));
+        var second = Monster(new Vector3(0, 0, 7));
+        var third = Monster(new Vector3(0, 0, 9));
+        var bullet = Shoot(Record<bulletinfo>(BulletJson(",'livetime':30")), hero, new Vector3(0, 0, -30), gun: gun);
+        bullet.bl_inst!.FollowTarget(first.Node);
+
+        EngineObject.Destroy(first.Node);
+        Frames(1);
+        Assert.Same(second.Node, bullet.bl_inst.Target);
+        EngineObject.Destroy(second.Node);
+        Frames(1);
+        Assert.Same(third.Node, bullet.bl_inst.Target);
+
+        // A bullet back in the pool is no longer steered by the node it once followed.
+        bullet.Recycle();
+        var next = Shoot(Record<bulletinfo>(BulletJson(",'livetime':30")), hero, Vector3.Zero, gun: gun);
+        EngineObject.Destroy(third.Node);
+        Frames(1);
+        Assert.Null(next.bl_inst!.Target);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void A_chasing_bullet_moves_at_its_speed_in_units_a_second_whatever_the_frame_rate(float dt)
+    {
+        var hero = Hero();
+        var gun = GunOf(hero, SkillOf(BoxJson("", BulletJson())));
+        var monster = Monster(new Vector3(0, 0, 40));
+        var bullet = Shoot(Record<bulletinfo>(BulletJson(",'follow':1,'speed':3,'livetime':30")), hero, Vector3.Zero, gun: gun);
+        bullet.bl_inst!.FollowTarget(monster.Node);
+        var start = bullet.Node.Position;
+        Frames((int)MathF.Round(1f / dt), dt);
+        Assert.InRange(Vector3.Distance(start, bullet.Node.Position), 2.6f, 3.2f);
+    }
+
+    [Theory]
+    [InlineData(0.5, 0.1, 300, 130.0)]
+    [InlineData(0.5, 0.1, 1000, 150.0)]
+    [InlineData(0.0, 0.1, 300, 100.0)]
+    public void The_extra_damage_share_is_capped_by_the_victims_maximum(double share, double cap, int maxHp, double damage)
+    {
+        var bullet = Shoot(Record<bulletinfo>(BulletJson()), Hero(), Vector3.Zero, damage: 100);
+        bullet.SetExternDamageInfo(cap, share);
+        Assert.Equal(damage, bullet.GetDamage(Monster(new Vector3(0, 0, 30), maxHp)), 6);
+    }
+}

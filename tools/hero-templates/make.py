@@ -1,0 +1,141 @@
+#!/usr/bin/env python3
+"""Writes the hero's templates from primitives (content/Resources/Prefabs/...).
+
+The fighting hero "Actor/Hero/MainRole1002" with its children, the two base models the professions
+name, the appearance and equipment part models of the Model table, the weapon models, the fight
+weapons that pickups hand over, the monster-attracting node and the screen flash of a hit. Run it
+after changing one:
+    python3 tools/hero-templates/make.py
+"""
+import json
+import os
+
+OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "Resources", "Prefabs")
+
+
+def mesh(shape, color, visible=True):
+    f = {"Mesh": shape, "Color": color}
+    if not visible:
+        f["Visible"] = False
+    return {"type": "MeshRenderer", "fields": f}
+
+
+def node(name, position=None, scale=None, components=(), children=(), **extra):
+    n = {"name": name}
+    n.update(extra)
+    if position is not None:
+        n["position"] = list(position)
+    if scale is not None:
+        n["scale"] = list(scale)
+    if components:
+        n["components"] = list(components)
+    if children:
+        n["children"] = list(children)
+    return n
+
+
+def write(path, template):
+    full = os.path.join(OUT, path + ".json")
+    os.makedirs(os.path.dirname(full), exist_ok=True)
+    with open(full, "w", encoding="utf-8") as f:
+        json.dump(template, f, indent=2)
+        f.write("\n")
+
+
+def hero_model(name, body, skin):
+    # Bones the part models hang on: "Bip001 Head" (hair, face, hat), "weapon_point" and
+    # "weapon_point_l" (the rifle and the pistol); the four body parts the equipment replaces.
+    return node(name, children=[
+        node("hero_body", position=(0, 0.75, 0), scale=(0.55, 0.5, 0.35), components=[mesh("Cube", body)]),
+        node("hero_body01", position=(0, 0.8, 0), scale=(0.8, 0.12, 0.12), components=[mesh("Cube", skin)]),
+        node("hero_body02", position=(0, 0.25, 0), scale=(0.4, 0.5, 0.3), components=[mesh("Cube", "#3A3A48")]),
+        node("Bip001 Head", position=(0, 1.25, 0), children=[
+            node("hero_face", scale=(0.4, 0.4, 0.4), components=[mesh("Sphere", skin)]),
+        ]),
+        node("weapon_point", position=(0.3, 0.85, 0.25)),
+        node("weapon_point_l", position=(-0.3, 0.85, 0.25)),
+    ])
+
+
+def part(name, shape, color, position, scale):
+    return node(name, children=[node("mesh", position=position, scale=scale, components=[mesh(shape, color)])])
+
+
+def gun(name, color, length):
+    # Barrel along +Z, so a weapon points where its holder faces.
+    return node(name, children=[
+        node("barrel", position=(0, 0, length / 2), scale=(0.08, 0.08, length), components=[mesh("Cube", color)]),
+        node("stock", position=(0, -0.06, 0), scale=(0.1, 0.16, 0.2), components=[mesh("Cube", "#4A3A2A")]),
+    ])
+
+
+def main_role():
+    return node("MainRole1002", tag="MainRole", layer="MainRole",
+        components=[
+            {"type": "Vossa.Player", "fields": {
+                "EffectNode": {"ref": "Effect"},
+                "DangerEffect1": {"ref": "DangerEffect1"},
+                "SafeEffect1": {"ref": "SafeEffect1"}}},
+            {"type": "NavAgent"},
+            {"type": "CapsuleCollider", "fields": {"Radius": 0.4, "Height": 1.6, "Center": [0, 0.8, 0]}},
+            {"type": "Vossa.Platformer2DUserControl", "fields": {"mPlayer": {"ref": ""}}},
+        ],
+        children=[
+            node("ModelNode", children=[
+                # The hit volume monster bullets enter.
+                node("Damage", tag="MainRoleDamageRange", components=[
+                    {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.6, "Center": [0, 0.9, 0]}},
+                    {"type": "Vossa.MainRoleDamageRange"},
+                ]),
+                # The attack radius on the ground: scale 1 is a radius of 3.
+                node("FootEffect", scale=(1, 1, 1), children=[
+                    node("ring", position=(0, 0.02, 0), scale=(6, 0.01, 6), components=[mesh("Cylinder", "#E0403040")]),
+                ]),
+            ]),
+            node("GndNode", scale=(1, 1, 1), children=[
+                node("disc", position=(0, 0.01, 0), scale=(1.2, 0.01, 1.2), components=[mesh("Cylinder", "#30303060")]),
+            ]),
+            node("FirePoint", position=(0.16, 1, 0.66)),
+            node("point_weapon_01", position=(0.3, 0.85, 0.25)),
+            node("point_weapon_02", position=(-0.3, 0.85, 0.25)),
+            node("point_chest", position=(0, 1, 0)),
+            node("point_head", position=(0, 1.5, 0)),
+            node("Effect"),
+            # Shown over the head: red while an enemy is locked, green while none is.
+            node("DangerEffect1", position=(0, 2, 0), scale=(0.2, 0.2, 0.2), components=[mesh("Sphere", "#E03A2A")], active=False),
+            node("SafeEffect1", position=(0, 2, 0), scale=(0.2, 0.2, 0.2), components=[mesh("Sphere", "#3AC05A")]),
+        ])
+
+
+def main():
+    write("Actor/Hero/MainRole1002", main_role())
+    write("Actor/Hero/hero_male", hero_model("hero_male", "#3A6EA5", "#E8C09A"))
+    write("Actor/Hero/hero_female", hero_model("hero_female", "#A53A6E", "#F0CCA8"))
+    write("Actor/Hero/Hair/hair_short", part("hair_short", "Sphere", "#3A2A1A", (0, 0.12, -0.02), (0.42, 0.25, 0.42)))
+    write("Actor/Hero/Hair/hair_long", part("hair_long", "Cube", "#5A3A1A", (0, 0.02, -0.08), (0.44, 0.45, 0.3)))
+    write("Actor/Hero/Face/brow_1", part("brow_1", "Cube", "#2A1A0A", (0, 0.08, 0.19), (0.22, 0.03, 0.02)))
+    write("Actor/Hero/Face/eye_1", part("eye_1", "Cube", "#1A1A2A", (0, 0.03, 0.2), (0.2, 0.04, 0.02)))
+    write("Actor/Hero/Face/nose_1", part("nose_1", "Cube", "#D8A880", (0, -0.02, 0.21), (0.04, 0.06, 0.04)))
+    write("Actor/Hero/Face/mouth_1", part("mouth_1", "Cube", "#A04040", (0, -0.09, 0.19), (0.12, 0.03, 0.02)))
+    write("Actor/Hero/Face/cheek_1", part("cheek_1", "Cube", "#E8A0A0", (0, -0.04, 0.18), (0.3, 0.04, 0.02)))
+    write("Actor/Hero/Equip/hat_01", part("hat_01", "Cylinder", "#4A5A2A", (0, 0.22, 0), (0.46, 0.1, 0.46)))
+    write("Actor/Hero/Equip/coat_01", part("coat_01", "Cube", "#5A6A3A", (0, 0.8, 0), (0.6, 0.45, 0.4)))
+    write("Actor/Hero/Equip/glove_01", part("glove_01", "Cube", "#2A2A2A", (0, 0.8, 0), (0.9, 0.1, 0.1)))
+    write("Actor/Hero/Equip/boot_01", part("boot_01", "Cube", "#3A2A1A", (0, 0.08, 0.02), (0.42, 0.16, 0.36)))
+    write("Weapon/rifle_01", gun("rifle_01", "#2A2A30", 0.8))
+    write("Weapon/pistol_01", gun("pistol_01", "#404048", 0.35))
+    write("Weapon/flamer_01", gun("flamer_01", "#A04A1A", 0.7))
+    # Fight weapons handed over by pickups, named by the pickup's weapon kind.
+    write("Weapon/weapon_laser", gun("weapon_laser", "#3AE0E0", 0.9))
+    write("AttractMonsterNode", node("AttractMonsterNode", components=[
+        {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 8}}]))
+    # The red flash over the screen when the hero is hit, gone after a moment.
+    write("UI/BeHitted", node("BeHitted", components=[
+        {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}},
+        {"type": "Image", "fields": {"Color": "#C0101040", "RaycastTarget": False}},
+        {"type": "Vossa.DelayDestroy", "fields": {"LiveTime": 0.3}},
+    ]))
+
+
+if __name__ == "__main__":
+    main()
