@@ -6,7 +6,7 @@ using Vossa;
 
 // Usage: SailShot FOLDER
 // Plays the shipped game in the window on a fresh data folder in the local mode up to the hub,
-// presses "Set sail", sails the boat with the arrow keys, then steers it onto the nearest island,
+// presses "Set sail", sails the boat with the joystick, then puts it beside the nearest island,
 // presses "Enter" on the island offer and waits for the fight's loading window. One picture of
 // each step is saved into FOLDER (sail-hub, sail-ocean, sail-moved, sail-island, sail-loading).
 // Fails unless each step reached its window, no picture is blank, each differs from the one
@@ -36,10 +36,8 @@ int Run()
     using var backend = backendWindow;
     int failures = 0;
     var ui = Global.gApp.gUiMgr!;
-    var input = InputState.Of(host);
-    // The window reads the real keyboard each frame; the keys this check holds are pressed after it.
-    var held = new HashSet<KeyCode>();
     StbImageSharp.ImageResult? last = null;
+    bool sailed = false;
 
     bool Reached(Func<bool> done, int limit = 3000)
     {
@@ -49,6 +47,9 @@ int Run()
             if (ScriptWindows.Current.IsOpen("UILogin")) Press("UILogin", "Panel/Login");
             if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
             if (ScriptWindows.Current.IsOpen("UIChooseRole")) Press("UIChooseRole", "Panel/Enter");
+            // A new player lands in the first pass's island; home from it as the back key leads.
+            if (!sailed && processor_gamemanager_gamestate.inst is { } states && states.m_pCurrentStatus == states.fightStatus && states.fightStatus.LevelId != 0)
+                ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
             Frames(1);
         }
         return done();
@@ -60,22 +61,24 @@ int Run()
 
     var sail = ui.GetOpenPanelCompent<HubPage>(WindowConfig.MainPanel)?.m_Sail;
     if (sail == null) return Stop("the hub's battle page shows no \"Set sail\"");
+    sailed = true;
     sail.Press();
     if (!Reached(() => ctroller_hangxing.inst is { IsGone: false } && host.Scenes.ActiveScene.Name == "hangxing", 60))
         return Stop("\"Set sail\" did not open the ocean map");
     Shot(30, "ocean");
 
-    // Sail on the keys for two seconds: the chart's fog opens along the way.
+    // Sail on the joystick for two seconds, up and then to the right: the chart's fog opens along the way.
     var ship = ctroller_hangxing.inst!;
     var fog = ship.texture;
     int clearBefore = fog == null ? 0 : Clear(fog);
-    held.Add(KeyCode.UpArrow);
-    Frames(60);
-    held.Add(KeyCode.RightArrow);
-    Frames(20);
-    held.Remove(KeyCode.RightArrow);
+    var arrow = uimain.inst?.joystick?.GetComponent<Joystick>()?.Arrow;
+    if (arrow == null) return Stop("the ocean map has no joystick arrow");
+    arrow.Enabled = true;
+    arrow.Node.LocalEulerAngles = new Vector3(0, 0, 90);
+    Frames(80);
+    arrow.Node.LocalEulerAngles = new Vector3(0, 0, 20);
     Frames(40);
-    held.Clear();
+    arrow.Enabled = false;
     // The camera follows the boat over open water, so this picture is checked by the fog, not by its difference.
     last = null;
     Shot(20, "moved");
@@ -128,7 +131,6 @@ int Run()
         for (int f = 0; f < count; f++)
         {
             float dt = backend.BeginFrame(host);
-            foreach (var key in held) input.SetKey(key, true);
             host.RunFrame(dt);
             backend.EndFrame(host, f == count - 1 ? path : null);
         }

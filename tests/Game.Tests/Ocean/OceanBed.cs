@@ -76,6 +76,8 @@ public abstract class OceanBed : ContentBed
         {
             Host.RunFrame(Frame);
             ManagerBase.Update(Frame);
+            // As the window does between frames: the keys a test sets next are the next frame's.
+            InputState.Of(Host).BeginFrame();
         }
     }
 
