@@ -36,7 +36,8 @@ int Run()
     using var backend = backendWindow;
     int failures = 0;
     var ui = Global.gApp.gUiMgr!;
-    StbImageSharp.ImageResult? last = null;
+    var steps = new List<(string Stage, string File)>();
+    var moving = new List<(string Stage, string File)>();
     bool sailed = false;
 
     bool Reached(Func<bool> done, int limit = 3000)
@@ -79,8 +80,6 @@ int Run()
     arrow.Node.LocalEulerAngles = new Vector3(0, 0, 20);
     Frames(40);
     arrow.Enabled = false;
-    // The camera follows the boat over open water, so this picture is checked by the fog, not by its difference.
-    last = null;
     Shot(20, "moved");
     if (fog == null || Clear(fog) <= clearBefore) Fail("sailing cleared no fog");
 
@@ -102,6 +101,7 @@ int Run()
     Shot(3, "loading");
 
     host.Quit();
+    failures += ShotChecks.Series("SailShot", steps) + ShotChecks.Series("SailShot", moving);
     return failures == 0 ? 0 : 1;
 
     int Stop(string message)
@@ -116,16 +116,15 @@ int Run()
         failures++;
     }
 
+    // Every picture must be a real one; the steps' pictures must differ from one another (the boat
+    // at sea is left out of that: the camera follows it over open water).
     void Shot(int count, string name)
     {
-        var image = Frames(count, name);
-        if (image == null) return;
-        if (Colours(image) < 16) Fail("sail-" + name + " is blank");
-        if (last != null && Differing(last, image) < image.Width * image.Height / 100) Fail("sail-" + name + " hardly differs from the picture before it");
-        last = image;
+        Frames(count, name);
+        (name == "moved" ? moving : steps).Add((name, Path.Combine(folder, "sail-" + name + ".png")));
     }
 
-    StbImageSharp.ImageResult? Frames(int count, string? name = null)
+    void Frames(int count, string? name = null)
     {
         string? path = name == null ? null : Path.Combine(folder, "sail-" + name + ".png");
         for (int f = 0; f < count; f++)
@@ -134,13 +133,6 @@ int Run()
             host.RunFrame(dt);
             backend.EndFrame(host, f == count - 1 ? path : null);
         }
-        if (path == null) return null;
-        if (!File.Exists(path))
-        {
-            Fail("no picture saved at " + path);
-            return null;
-        }
-        return StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
     }
 }
 
@@ -152,21 +144,5 @@ static int Clear(Texture fog)
     int n = 0;
     for (int i = 3; i < fog.Pixels.Length; i += 4)
         if (fog.Pixels[i] < 255) n++;
-    return n;
-}
-
-static int Colours(StbImageSharp.ImageResult image)
-{
-    var set = new HashSet<int>();
-    for (int i = 0; i + 3 < image.Data.Length; i += 4) set.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
-    return set.Count;
-}
-
-static int Differing(StbImageSharp.ImageResult a, StbImageSharp.ImageResult b)
-{
-    if (a.Width != b.Width || a.Height != b.Height) return a.Width * a.Height;
-    int n = 0;
-    for (int i = 0; i + 3 < a.Data.Length; i += 4)
-        if (Math.Abs(a.Data[i] - b.Data[i]) + Math.Abs(a.Data[i + 1] - b.Data[i + 1]) + Math.Abs(a.Data[i + 2] - b.Data[i + 2]) > 30) n++;
     return n;
 }
