@@ -95,6 +95,36 @@ def energy():
     }, [bg], 50))
 
 
+def confirm_branch():
+    bg = node("bg", rect(size=(560, 300)), [image("#16202CF5")], [
+        label("title", "Branch level · 支线关卡", (0, 110), (520, 50), 32, "#E0A030"),
+        label("Text", "A branch level waits.", (0, 30), (520, 80), 26),
+        button("LaterBtn", "Later · 稍后", (-130, -90), (200, 60), "#455A64"),
+        button("ConfirmBtn", "Go · 出战", (130, -90), (200, 60), "#C62828"),
+        button("CloseBtn", "×", (250, 120), (50, 50), "#455A64"),
+    ])
+    write("ConfirmBranchPassUI", window("ConfirmBranchPassUI", "Vossa.ConfirmBranchPassUI", {
+        "m_CloseBtn": ref("bg/CloseBtn", "Button"), "m_Text": ref("bg/Text", "Text"),
+        "m_LaterBtn": ref("bg/LaterBtn", "Button"), "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"),
+    }, [bg], 38))
+
+
+def confirm_day_fight():
+    bg = node("bg", rect(size=(560, 300)), [image("#16202CF5")], [
+        label("title", "Daily challenge · 每日挑战", (0, 110), (520, 50), 32, "#E0A030"),
+        label("TimesTxt", "", (0, 30), (520, 60), 26),
+        button("LaterBtn", "Later · 稍后", (-130, -90), (200, 60), "#455A64"),
+        button("ConfirmBtn", "Go · 出战", (130, -90), (200, 60), "#C62828"),
+        button("CloseBtn", "×", (250, 120), (50, 50), "#455A64"),
+    ])
+    write("ConfirmDayFightUI", window("ConfirmDayFightUI", "Vossa.ConfirmDayFightUI", {
+        "m_CloseBtn": ref("bg/CloseBtn", "Button"), "m_TimesTxt": ref("bg/TimesTxt", "Text"),
+        "m_LaterBtn": ref("bg/LaterBtn", "Button"), "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"),
+    }, [bg], 55))
+
+
 if __name__ == "__main__":
     confirm_pass()
     energy()
+    confirm_branch()
+    confirm_day_fight()

@@ -25,7 +25,7 @@ public sealed class EntryWindowTests : FrameworkTest
 
     private BootedGame Boot()
     {
-        var game = new BootedGame("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX");
+        var game = new BootedGame("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX", "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE");
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.PassData.Get(100101) != null);
         DateTimeUtil.ClockSource = () => now;
         return game;
@@ -173,5 +173,60 @@ public sealed class EntryWindowTests : FrameworkTest
         Assert.Equal(4, Attr.GetEnergy());
         Assert.Equal([0], pages);
         Assert.False(Ui.CheckPanelExit(WindowConfig.EnergyShowPanel));
+    }
+
+    private static List<object?> Fights(BootedGame game) =>
+        game.Events.Seen.Where(e => e.Event == "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE").Select(e => e.Arg).ToList();
+
+    [Fact]
+    public void The_branch_pass_is_paid_only_when_it_is_due_and_putting_it_off_moves_it_back()
+    {
+        using var game = Boot();
+        Attr.SetEnergy(20);
+        var passes = Global.gApp.gSystemMgr!.GetPassMgr();
+        Ui.OpenPanel(WindowConfig.ConfirmBranchPassUI);
+        var window = Ui.GetOpenPanelCompent<ConfirmBranchPassUI>(WindowConfig.ConfirmBranchPassUI)!;
+
+        // A new player has no branch pass due: nothing is paid, nothing starts, the window goes.
+        window.m_ConfirmBtn!.Press();
+        Assert.Equal(20, Attr.GetEnergy());
+        Assert.Empty(Fights(game));
+        Assert.False(Ui.CheckPanelExit(WindowConfig.ConfirmBranchPassUI));
+
+        // The first branch row (400001, after serial 4) made due at the current serial.
+        var data = passes.GetData()!;
+        data.fBPIndex = 0;
+        data.curFBPPassOffset = passes.GetPassSerial() - 4;
+        Ui.OpenPanel(WindowConfig.ConfirmBranchPassUI);
+        window = Ui.GetOpenPanelCompent<ConfirmBranchPassUI>(WindowConfig.ConfirmBranchPassUI)!;
+        Assert.Equal(Vossa.Hub.Tip(6000), window.m_Text!.Value);
+        window.m_LaterBtn!.Press();
+        Assert.Equal(-1, passes.GetBranchPassId());
+        Assert.False(Ui.CheckPanelExit(WindowConfig.ConfirmBranchPassUI));
+
+        data.fBPOffset = 0;
+        Ui.OpenPanel(WindowConfig.ConfirmBranchPassUI);
+        Ui.GetOpenPanelCompent<ConfirmBranchPassUI>(WindowConfig.ConfirmBranchPassUI)!.m_ConfirmBtn!.Press();
+        Assert.Equal(15, Attr.GetEnergy());
+        Assert.Equal([400001], Fights(game));
+    }
+
+    [Theory]
+    [InlineData(0, "Attempts left: 2", true)]
+    [InlineData(5, "Attempts left: 0", false)]
+    public void The_daily_challenge_shows_the_attempts_left_and_starts_only_with_one_left(int used, string text, bool starts)
+    {
+        using var game = Boot();
+        var passes = Global.gApp.gSystemMgr!.GetPassMgr();
+        passes.SetCurPassId(100110);
+        passes.GetData()!.chllengeTimes = used;
+        Ui.OpenPanel(WindowConfig.ConfirmDayFightUI);
+        var window = Ui.GetOpenPanelCompent<ConfirmDayFightUI>(WindowConfig.ConfirmDayFightUI)!;
+        Assert.StartsWith(text, window.m_TimesTxt!.Value, StringComparison.Ordinal);
+
+        window.m_ConfirmBtn!.Press();
+        Assert.Equal(starts ? [600001] : [], Fights(game));
+        Assert.Equal(starts ? used + 1 : used, passes.GetChallengeTimes());
+        Assert.Equal(!starts, Ui.CheckPanelExit(WindowConfig.ConfirmDayFightUI));
     }
 }

@@ -15,5 +15,7 @@ public static class EntryBoot
     {
         registry.Register<ConfirmEnterPassUI>("Vossa.ConfirmEnterPassUI");
         registry.Register<EnergyShow>("Vossa.EnergyShow");
+        registry.Register<ConfirmBranchPassUI>("Vossa.ConfirmBranchPassUI");
+        registry.Register<ConfirmDayFightUI>("Vossa.ConfirmDayFightUI");
     }
 }
