@@ -123,8 +123,21 @@ def confirm_day_fight():
     }, [bg], 55))
 
 
+def confirm_look_ad():
+    bg = node("bg", rect(size=(520, 280)), [image("#16202CF5")], [
+        label("title", "Camp hearts · 营地爱心", (0, 100), (480, 50), 32, "#E0A030"),
+        label("NumTxt", "X0", (0, 25), (480, 60), 34, "#FF6F91"),
+        button("CancelBtn", "Cancel · 取消", (-120, -80), (200, 60), "#455A64"),
+        button("ConfirmBtn", "Get · 领取", (120, -80), (200, 60), "#2E7D32"),
+    ])
+    write("ConfirmLookAdUI", window("ConfirmLookAdUI", "Vossa.ConfirmLookAdUI", {
+        "m_CancelBtn": ref("bg/CancelBtn", "Button"), "m_NumTxt": ref("bg/NumTxt", "Text"), "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"),
+    }, [bg], 42))
+
+
 if __name__ == "__main__":
     confirm_pass()
     energy()
     confirm_branch()
     confirm_day_fight()
+    confirm_look_ad()

@@ -229,4 +229,19 @@ public sealed class EntryWindowTests : FrameworkTest
         Assert.Equal(starts ? used + 1 : used, passes.GetChallengeTimes());
         Assert.Equal(!starts, Ui.CheckPanelExit(WindowConfig.ConfirmDayFightUI));
     }
+
+    [Fact]
+    public void The_heart_offer_grants_the_hearts_it_names()
+    {
+        using var game = Boot();
+        var hearts = Attr.GetHeart();
+        Ui.OpenPanel(WindowConfig.ConfirmLookAdUI);
+        var window = Ui.GetOpenPanelCompent<ConfirmLookAdUI>(WindowConfig.ConfirmLookAdUI)!;
+        // The shipped 1 heart times the level-1 share 2.0.
+        Assert.Equal("X2", window.m_NumTxt!.Value);
+
+        window.m_ConfirmBtn!.Press();
+        Assert.Equal(hearts + 2, Attr.GetHeart());
+        Assert.False(Ui.CheckPanelExit(WindowConfig.ConfirmLookAdUI));
+    }
 }

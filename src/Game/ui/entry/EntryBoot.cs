@@ -17,5 +17,6 @@ public static class EntryBoot
         registry.Register<EnergyShow>("Vossa.EnergyShow");
         registry.Register<ConfirmBranchPassUI>("Vossa.ConfirmBranchPassUI");
         registry.Register<ConfirmDayFightUI>("Vossa.ConfirmDayFightUI");
+        registry.Register<ConfirmLookAdUI>("Vossa.ConfirmLookAdUI");
     }
 }
