@@ -11,12 +11,9 @@ public static partial class UnansweredEvents
 {
     [Event] public const string EVENT_ACCOUNTLIST_LAYOUT = "EVENT_ACCOUNTLIST_LAYOUT";
     [Event<JsonValue>] public const string EVENT_BASEINFO_ONGET = "EVENT_BASEINFO_ONGET";
-    [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
     [Query<object>] public const string EVENT_CONFIG_GETSERVERURL = "EVENT_CONFIG_GETSERVERURL";
     [Event<JsonValue>] public const string EVENT_DROP_ONDATACHANGE = "EVENT_DROP_ONDATACHANGE";
     [Event] public const string EVENT_FIGHTSTATUS_ONLEAVE = "EVENT_FIGHTSTATUS_ONLEAVE";
-    [Query<int>] public const string EVENT_GUANKA_GETMAPID = "EVENT_GUANKA_GETMAPID";
-    [Event<int>] public const string EVENT_GUANKA_LOAD = "EVENT_GUANKA_LOAD";
     [Event<JsonValue>] public const string EVENT_ITEM_ONDRAG = "EVENT_ITEM_ONDRAG";
     [Query<int>] public const string EVENT_LOGIN_GETTYPE = "EVENT_LOGIN_GETTYPE";
     [Query<object>] public const string EVENT_LOGIN_GETUSERID = "EVENT_LOGIN_GETUSERID";
