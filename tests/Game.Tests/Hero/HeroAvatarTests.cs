@@ -177,4 +177,21 @@ public sealed class HeroAvatarTests : FrameworkTest
         Assert.Null(avatar.LoadModel(4242));
         Assert.Contains(Lines(LogType.Error), l => l == "没有找到对应模型4242");
     }
+
+    [Fact]
+    public void The_role_showcase_rests_the_world_cameras_while_its_window_stands_and_gives_them_back()
+    {
+        var world = new Node("world camera", Host).AddComponent<Camera>();
+        var showcase = RoleShowcase.Show("UICreateRole", 1);
+        Assert.False(world.Enabled);
+        Assert.NotNull(showcase.Avatar.GetModel()!.Find("hero_face"));
+        Assert.Same(showcase.Turntable, showcase.Avatar.GetModel()!.Parent);
+        Assert.Contains(Lines(LogType.Error), l => l == "window UICreateRole has no ModelArea to turn the avatar with");
+
+        // No such window is open: the showcase goes at its first step, and the world's camera is back.
+        Host.RunFrame(0f);
+        Host.RunFrame(0f);
+        Assert.True(EngineObject.Gone(showcase));
+        Assert.True(world.Enabled);
+    }
 }

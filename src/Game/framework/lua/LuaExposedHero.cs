@@ -51,7 +51,15 @@ internal static class LuaExposedHero
             .Method("DelWeapon", static (h, _) => { h.DelWeapon(); return 0; });
         LuaExports.Static(avatar, "GetPart", static call => call.PushObject(HeroAvatar.GetPart(call.Obj<Node>(1), call.Str(2))));
         LuaExports.Static(avatar, "FindChild", static call => call.PushObject(HeroAvatar.FindChild(call.Obj<Node>(1), call.Str(2))));
+        RegisterShowcase();
         LuaExports.Static(avatar, "SetBones", static call => { HeroAvatar.SetBones(call.Obj<Node>(1), call.Obj<Node>(2), call.Obj<Node>(3)); return 0; });
+    }
+
+    private static void RegisterShowcase()
+    {
+        // The role creation window dresses and hides its avatar.
+        LuaExports.Static("Vossa.RoleShowcase", "Show", static call => { RoleShowcase.Show(call.Str(1), call.Int(2)); return 0; });
+        LuaExports.Static("Vossa.RoleShowcase", "Hide", static _ => { RoleShowcase.Hide(); return 0; });
     }
 
     private static Dictionary<T, int> Typed<T>(Dictionary<int, int>? map) where T : struct, Enum =>
