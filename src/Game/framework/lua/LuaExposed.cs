@@ -17,6 +17,7 @@ internal static class LuaExposed
             LuaExposedCore.Register();
             HubLuaExports.Register();
             LuaExposedHero.Register();
+            OceanMap.RegisterScripts();
         }
     }
 
