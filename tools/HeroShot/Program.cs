@@ -27,30 +27,13 @@ for (var i = 1; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 1) frames = n;
 }
 Directory.CreateDirectory(folder);
-var data = Path.Combine(Path.GetTempPath(), "vossa-heroshot-" + Guid.NewGuid().ToString("N"));
-try
-{
-    return Run();
-}
-finally
-{
-    try { Directory.Delete(data, true); } catch (IOException) { }
-}
+return ShotWindow.WithDataFolder("HeroShot", Run);
 
-int Run()
+int Run(string data)
 {
     var content = Path.Combine(AppContext.BaseDirectory, "content");
-    var host = GameBoot.CreateHost(new LaunchOptions(), new EnginePaths(data, content));
-    using var backend = new RaylibBackend("HeroShot");
-    try
-    {
-        backend.Open(host);
-    }
-    catch (PlatformUnavailableException ex)
-    {
-        Console.Error.WriteLine("HeroShot: cannot open the window: " + ex.Message);
-        return 1;
-    }
+    if (ShotWindow.OpenBare("HeroShot", data, new LaunchOptions()) is not var (host, backend)) return 1;
+    using var window = backend;
 
     ShotTables.Load(content);
     var level = HeroLevel.Build(host, content);

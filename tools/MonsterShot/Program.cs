@@ -19,30 +19,13 @@ for (var i = 1; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 60) frames = n;
 }
 Directory.CreateDirectory(folder);
-var data = Path.Combine(Path.GetTempPath(), "vossa-monstershot-" + Guid.NewGuid().ToString("N"));
-try
-{
-    return Run();
-}
-finally
-{
-    try { Directory.Delete(data, true); } catch (IOException) { }
-}
+return ShotWindow.WithDataFolder("MonsterShot", Run);
 
-int Run()
+int Run(string data)
 {
     var content = Path.Combine(AppContext.BaseDirectory, "content");
-    var host = GameBoot.CreateHost(new LaunchOptions(), new EnginePaths(data, content));
-    using var backend = new RaylibBackend("MonsterShot");
-    try
-    {
-        backend.Open(host);
-    }
-    catch (PlatformUnavailableException ex)
-    {
-        Console.Error.WriteLine("MonsterShot: cannot open the window: " + ex.Message);
-        return 1;
-    }
+    if (ShotWindow.OpenBare("MonsterShot", data, new LaunchOptions()) is not var (host, backend)) return 1;
+    using var window = backend;
     ShotTables.Load(content);
     var level = new Level();
     ManagerBase.mb.Add("GameEngine", new GameEngine());
@@ -72,7 +55,7 @@ int Run()
     heroBody.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Capsule;
     heroBody.GetComponent<MeshRenderer>()!.Color = new Color(0.95f, 0.95f, 0.95f);
     level.Hero = hero;
-    level.Land = new Node("land", host) { Position = new Vector3(0, 0, -8), LocalScale = new Vector3(6, 1, 2) };
+    level.Land = new BasePlantInst(JsonValue.Parse("{\"x\":0,\"y\":0,\"z\":-8,\"wid\":6,\"hei\":2,\"rangetype\":1}"));
 
     var cameraNode = new Node("Camera", host) { Position = new Vector3(0, 26, -24) };
     cameraNode.LookAt(new Vector3(0, 0, -2));
@@ -145,20 +128,20 @@ int Run()
 internal sealed class Level : ManagerBase
 {
     public ActorBase? Hero;
-    public Node? Land;
+    public BasePlantInst? Land;
 
     public override void Register() => eventlist.AddRange([
-        GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL, UnansweredEvents.EVENT_PLANT_GETINST,
-        UnansweredEvents.EVENT_GUANKA_GETMAPID, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
+        GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, GameLevelEvents.EVENT_PLANT_GETINST,
+        GameLevelEvents.EVENT_GUANKA_GETMAPID, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
     ]);
 
     public override object? ProcEvent(string ev, object? arg) => ev switch
     {
         GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero?.Node,
-        UnansweredEvents.EVENT_GUANKA_GETMAPLEVEL => 1,
-        UnansweredEvents.EVENT_PLANT_GETINST => Land,
+        GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL => 1,
+        GameLevelEvents.EVENT_PLANT_GETINST => Land,
         // The landing beach and the first artifact level: the property rows stand as they are.
-        UnansweredEvents.EVENT_GUANKA_GETMAPID => 101,
+        GameLevelEvents.EVENT_GUANKA_GETMAPID => 101,
         ShenQiEvents.EVENT_SHENQI_GETLEVEL => 1,
         _ => null,
     };
