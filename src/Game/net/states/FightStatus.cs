@@ -95,7 +95,7 @@ public class FightStatus : BaseGameState
         UnansweredEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
         HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
-        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        GameLevelEvents.Send.EVENT_GUANKA_UNLOAD();
         HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
     }
 
@@ -106,7 +106,7 @@ public class FightStatus : BaseGameState
         Global.gApp.gResMgr?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
-        UnansweredEvents.Send.EVENT_GUANKA_LOAD(level);
+        GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");
     }
