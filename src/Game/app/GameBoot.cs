@@ -73,6 +73,11 @@ public static class GameBoot
         registry.Register<LoggerHelper>("LoggerHelper");
         registry.Register<AtlasLoader>("Vossa.AtlasLoader");
         registry.Register<ActorBase>("Vossa.ActorBase");
+        registry.Register<KillMonstersMode>("Vossa.KillMonstersMode");
+        registry.Register<KillAppointMonsterMode>("Vossa.KillAppointMonsterMode");
+        registry.Register<CountDownMode>("Vossa.CountDownMode");
+        registry.Register<CountDownSimble>("Vossa.CountDownSimble");
+        registry.Register<PlotMode>("Vossa.PlotMode");
         registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");
