@@ -59,4 +59,12 @@ public static partial class GameLevelEvents
     public const string EVENT_DROP_GETPICKLIST = "EVENT_DROP_GETPICKLIST";
     public const string EVENT_DROP_GETUNPICKLIST = "EVENT_DROP_GETUNPICKLIST";
     public const string PLAYER_PLAYER_RELIFE = "PLAYER_PLAYER_RELIFE";
+
+    /// <summary>Whether any module listens to <paramref name="ev"/>: a missing answerer is named once by the framework, not again by the level.</summary>
+    public static bool Listened(string ev)
+    {
+        foreach (var module in ManagerBase.mb.Values)
+            if (module.HasEvent(ev)) return true;
+        return false;
+    }
 }

@@ -63,7 +63,7 @@ public abstract class MonsterWave
         if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_CREATE, row) is not ILevelMonster monster)
         {
             // The pool gave nothing: the wave goes on without it rather than counting a ghost.
-            Logger.LogError("加载怪物失败" + row.id + " " + row.path);
+            if (GameLevelEvents.Listened(GameLevelEvents.EVENT_MONSTER_CREATE)) Logger.LogError("加载怪物失败" + row.id + " " + row.path);
             return null;
         }
         m_Monsters.Add(monster);
@@ -86,6 +86,12 @@ public abstract class MonsterWave
         if (row == null)
         {
             Logger.LogError("找不到怪物" + monsterid);
+            return;
+        }
+        // Without a monster pool the framework has already named the unanswered event once.
+        if (!GameLevelEvents.Listened(GameLevelEvents.EVENT_MONSTER_CREATE))
+        {
+            ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_CREATE, row);
             return;
         }
         for (var i = 0; i < 5; i++)

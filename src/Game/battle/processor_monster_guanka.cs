@@ -151,9 +151,9 @@ public class processor_monster_guanka : processorbase
 
     public void InitCamera(string path)
     {
-        var template = EngineHost.Current.Resources.LoadTemplate(path);
         // Island scenes carry their own camera; a level camera template is optional.
-        if (template == null) return;
+        var resources = EngineHost.Current.Resources;
+        if (!resources.Exists(path) || resources.LoadTemplate(path) is not { } template) return;
         m_MainCamera = template.Instantiate();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
@@ -168,7 +168,8 @@ public class processor_monster_guanka : processorbase
     public void CacheModel()
     {
         foreach (var n in order) n.CacheModel();
-        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is null) Logger.LogError("找不到英雄");
+        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is null && GameLevelEvents.Listened(GameLevelEvents.EVENT_MAINPLY_GETCOMP))
+            Logger.LogError("找不到英雄");
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UILoading");
     }
 
