@@ -78,6 +78,10 @@ public static class GameBoot
         registry.Register<CountDownMode>("Vossa.CountDownMode");
         registry.Register<CountDownSimble>("Vossa.CountDownSimble");
         registry.Register<PlotMode>("Vossa.PlotMode");
+        registry.Register<CountDownGuardCrystalMode>("Vossa.CountDownGuardCrystalMode");
+        registry.Register<KillMonstersGuardCrystalMode>("Vossa.KillMonstersGuardCrystalMode");
+        registry.Register<NormalCrystal>("Vossa.NormalCrystal");
+        registry.Register<CrystalCtrl>("Vossa.CrystalCtrl");
         registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");

@@ -102,4 +102,16 @@ public class TaskModeMgr
     }
 
     public void TimeOver() => OnTimeOver?.Invoke();
+
+    /// <summary>Called once when a guard mode's crystals are lost as its relation says.</summary>
+    public Action? OnCrystalsLost;
+
+    private bool crystalsLost;
+
+    public void CrystalsLost()
+    {
+        if (crystalsLost) return;
+        crystalsLost = true;
+        OnCrystalsLost?.Invoke();
+    }
 }
