@@ -71,6 +71,7 @@ public class processor_monster_guanka : processorbase
                     if (n is MonsterPlantInst mp) mp.RemoveMonster(m);
             return null;
         });
+        RegistEvent(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, (_, arg) => arg is int kind ? FindKind(kind) : null);
         GameLevelEvents.On.EVENT_GUANKA_PROCCANOPEN(this, father => Targets(father, true));
         GameLevelEvents.On.EVENT_GUANKA_PROCSTOPOPEN(this, father => Targets(father, false));
         GameLevelEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
@@ -136,6 +137,7 @@ public class processor_monster_guanka : processorbase
         state = 1;
         if (fresh) GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         m_Ended = false;
+        allWavesSent = false;
         KillProgress = -1;
         FightState = -1;
         m_PauseRef = 0;
@@ -264,6 +266,7 @@ public class processor_monster_guanka : processorbase
             var running = false;
             foreach (var n in order)
                 if (!n.isOver()) { running = true; break; }
+            AllWavesCheck();
             if (running && state == 1)
             {
                 brushguid(dt);
@@ -479,6 +482,33 @@ public class processor_monster_guanka : processorbase
 
     public void CreateColliderMap()
     {
+    }
+
+    // ---- objectives ----
+
+    private bool allWavesSent;
+
+    private object? FindKind(int monsterId)
+    {
+        foreach (var n in order)
+            if (n is MonsterPlantInst mp && mp.FindKind(monsterId) is { } m) return m;
+        return null;
+    }
+
+    // Once per load, when the level has monster areas and all of them are over.
+    private void AllWavesCheck()
+    {
+        if (allWavesSent) return;
+        var any = false;
+        foreach (var n in order)
+        {
+            if (n is not MonsterPlantInst) continue;
+            if (!n.isOver()) return;
+            any = true;
+        }
+        if (!any) return;
+        allWavesSent = true;
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AllWaveEnded);
     }
 
     // ---- opponent searches ----
