@@ -97,6 +97,7 @@ public class processor_monster_guanka : processorbase
         // A load into a running level first clears the old one (monsters, chests, camera).
         if (order.Count > 0 || m_MainCamera != null) Clear();
         m_map = Config.Island.GetData(id);
+        loadingId = id;
         loadingPath = LevelFile.PathOf(id);
         if (AssetsEvents.Send.EVENT_ASSET_GET(loadingPath) is { } asset) asset.addEvent(loadover);
         else loadover(null);
@@ -135,6 +136,7 @@ public class processor_monster_guanka : processorbase
             ManagerBase.DispMessage(GameLevelEvents.EVENT_SKILL_REFRUSH);
         }
         state = 1;
+        StartObjectives();
         if (fresh) GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         m_Ended = false;
         allWavesSent = false;
@@ -177,6 +179,7 @@ public class processor_monster_guanka : processorbase
 
     public void Clear()
     {
+        StopObjectives();
         EngineObject.Destroy(m_MainCamera);
         m_MainCamera = null;
         foreach (var n in order) n.clear();
@@ -261,6 +264,7 @@ public class processor_monster_guanka : processorbase
         if (state == 1 && order.Count > 0)
         {
             runTime += dt;
+            BeginObjectives();
             // By index: a node's work may end the level and clear the list under the walk.
             for (var i = 0; i < order.Count; i++) order[i].onupdate(dt);
             var running = false;
@@ -485,6 +489,46 @@ public class processor_monster_guanka : processorbase
     }
 
     // ---- objectives ----
+
+    /// <summary>Where a level's chain of objectives is kept: a template with a "TaskNode" child, by level id.</summary>
+    public static string TaskPath(int id) => "Prefabs/MapData/Task/" + id;
+
+    public TaskModeMgr? m_TaskModeMgr;
+    public Node? m_TaskRoot;
+    private bool chainBegun;
+    private int loadingId;
+
+    // A level without a task template simply has no chain.
+    private void StartObjectives()
+    {
+        StopObjectives();
+        if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
+        m_TaskRoot = template.Instantiate();
+        if (m_TaskRoot == null) return;
+        m_TaskModeMgr = new TaskModeMgr
+        {
+            // Losing the guarded crystals loses the fight.
+            OnCrystalsLost = () => GameLevelEvents.Send.EVENT_GUANKA_GAMELOSE(),
+        };
+        m_TaskModeMgr.Init(m_TaskRoot, ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node, null);
+        chainBegun = false;
+    }
+
+    // The chain begins on the level's first frame, after the map's objects have run once.
+    private void BeginObjectives()
+    {
+        if (chainBegun || m_TaskModeMgr == null) return;
+        chainBegun = true;
+        m_TaskModeMgr.BeginTaskImp(0f, false);
+    }
+
+    private void StopObjectives()
+    {
+        m_TaskModeMgr?.Destroy();
+        m_TaskModeMgr = null;
+        EngineObject.Destroy(m_TaskRoot);
+        m_TaskRoot = null;
+    }
 
     private bool allWavesSent;
 
