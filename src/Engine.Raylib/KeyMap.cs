@@ -7,6 +7,11 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Key, KeyboardKey Device)[] Pairs = Build();
 
+    private static readonly Dictionary<int, KeyCode> ByDevice = Pairs.ToDictionary(p => (int)p.Device, p => p.Key);
+
+    /// <summary>The engine key of a raylib key code, or None for a key the engine does not know.</summary>
+    public static KeyCode FromDevice(int device) => ByDevice.GetValueOrDefault(device, KeyCode.None);
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -37,7 +38,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             // Our own warning below says it once; raylib's would repeat it.
             Rl.SetTraceLogLevel(TraceLogLevel.Error);
-            Rl.InitAudioDevice();
+            using (AlsaQuiet.Begin()) Rl.InitAudioDevice();
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
             if (Rl.IsAudioDeviceReady()) return new RaylibAudioDevice();
             Log.Warning("No audio device could be opened; the game runs without sound.");
@@ -145,6 +146,47 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             Rl.StopSound(v.Sound);
             Rl.UnloadSoundAlias(v.Sound);
+        }
+    }
+}
+
+/// <summary>
+/// Keeps the ALSA library from writing its own lines while the audio device is looked for: on a
+/// machine without a sound card it prints dozens of "cannot find card" lines to standard error,
+/// where one warning of ours says it. Its messages come back once the search is over.
+/// </summary>
+internal static unsafe class AlsaQuiet
+{
+    public static Scope Begin()
+    {
+        if (!OperatingSystem.IsLinux()) return default;
+        try
+        {
+            delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> silent = &Silent;
+            return snd_lib_error_set_handler((nint)silent) == 0 ? new Scope(true) : default;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No ALSA here: nothing to quiet.
+            return default;
+        }
+    }
+
+    // ALSA's handler takes a format and its arguments after it; a handler that reads none of them
+    // may ignore them.
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void Silent(nint file, int line, nint function, int error, nint format)
+    {
+    }
+
+    [DllImport("libasound.so.2")]
+    private static extern int snd_lib_error_set_handler(nint handler);
+
+    public readonly struct Scope(bool set) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (set) snd_lib_error_set_handler(0);
         }
     }
 }

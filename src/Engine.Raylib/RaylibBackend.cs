@@ -43,6 +43,12 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
     public bool HasWindow => true;
 
+    /// <summary>Where the window's top-left corner lies on the desktop, in pixels (for tools that drive the real pointer).</summary>
+    public Vector2 WindowPosition => open ? Rl.GetWindowPosition() : Vector2.Zero;
+
+    /// <summary>Whether clicks shorter than a frame are seen (the button hook is in place).</summary>
+    public bool SeesInstantClicks => MouseButtonHook.Installed;
+
     public bool CloseRequested => open && Rl.WindowShouldClose();
 
     public void Open(EngineHost host)
@@ -70,6 +76,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install();
+        lastActivity = Rl.GetTime();
 
         shader = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         if (!Rl.IsShaderValid(shader)) throw new PlatformUnavailableException("the graphics driver rejected the lighting shader");
@@ -87,22 +95,57 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         AudioSystem.Of(host).Device = audio;
     }
 
+    /// <summary>Seconds without any input after which the host's idle frame rate applies.</summary>
+    public const double IdleAfterSeconds = 2.0;
+
+    /// <summary>
+    /// Whether the frame rate drops while nobody touches anything or the window is behind others
+    /// (the host's <see cref="TimeService.IdleFrameRate"/>). Tools that script a window turn it off to run at full speed.
+    /// </summary>
+    public bool IdleThrottle { get; set; } = true;
+
+    private double lastActivity;
+
     public float BeginFrame(EngineHost host)
     {
-        int rate = host.Time.TargetFrameRate;
+        var display = Display.Of(host);
+        display.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var input = InputState.Of(host);
+        ReadInput(input, display.Height);
+        ReadTypedText(host);
+        if (Active(input) || typed.Length > 0) lastActivity = Rl.GetTime();
+
+        // Read after the input, so the first touch after a still while runs at the full rate at once.
+        int rate = FrameRate(host.Time);
         if (rate != appliedFrameRate)
         {
             Rl.SetTargetFPS(Math.Max(0, rate));
             appliedFrameRate = rate;
         }
 
-        var display = Display.Of(host);
-        display.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        ReadInput(InputState.Of(host), display.Height);
-        ReadTypedText(host);
-
         float delta = Rl.GetFrameTime();
         return delta > 0 ? delta : 1f / (rate > 0 ? rate : 60);
+    }
+
+    // The host's rate, or its idle rate once nothing has been touched for a while or the window is
+    // not in front: a still screen need not be drawn sixty times a second.
+    private int FrameRate(TimeService time)
+    {
+        int rate = time.TargetFrameRate;
+        int idle = time.IdleFrameRate;
+        if (!IdleThrottle || idle <= 0 || (rate > 0 && idle >= rate)) return rate;
+        bool away = !Rl.IsWindowFocused() || Rl.GetTime() - lastActivity >= IdleAfterSeconds;
+        return away ? idle : rate;
+    }
+
+    private static bool Active(InputState input)
+    {
+        if (input.MouseDelta != Vector2.Zero || input.GetAxis("Mouse ScrollWheel") != 0) return true;
+        for (int b = 0; b < InputState.MouseButtonCount; b++)
+            if (input.GetMouseButton(b) || input.GetMouseButtonUp(b)) return true;
+        foreach (var (key, _) in KeyMap.Pairs)
+            if (input.GetKey(key) || input.GetKeyUp(key)) return true;
+        return false;
     }
 
     public void EndFrame(EngineHost host, string? screenshotPath)
@@ -199,6 +242,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     public void Dispose()
     {
         if (!open) return;
+        MouseButtonHook.Uninstall();
         audio?.Dispose();
         audio = null;
         shapes?.Dispose();
@@ -210,13 +254,40 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         open = false;
     }
 
-    private static void ReadInput(InputState input, int displayHeight)
+    // What the devices were last reported as: only changes are handed on, so a state a tool set
+    // on the input state (a scripted hold) stays until the device itself changes.
+    private readonly bool[] keysReported = new bool[Enum.GetValues<KeyCode>().Max(k => (int)k) + 1];
+    private readonly bool[] buttonsReported = new bool[InputState.MouseButtonCount];
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private void ReadInput(InputState input, int displayHeight)
     {
         input.BeginFrame();
-        foreach (var (key, device) in KeyMap.Pairs) input.SetKey(key, Rl.IsKeyDown(device));
-        input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
+        // Presses come first, in the order made: a key or button pressed and let go since the last
+        // frame shows as down now and up next frame (the input state keeps the release).
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+        {
+            var pressed = KeyMap.FromDevice(k);
+            if (pressed == KeyCode.None) continue;
+            input.SetKey(pressed, true);
+            keysReported[(int)pressed] = true;
+        }
+        foreach (var (key, device) in KeyMap.Pairs)
+        {
+            bool down = Rl.IsKeyDown(device);
+            if (down == keysReported[(int)key]) continue;
+            input.SetKey(key, down);
+            keysReported[(int)key] = down;
+        }
+        MouseButtonHook.Drain(input, buttonsReported);
+        for (int b = 0; b < Buttons.Length; b++)
+        {
+            bool down = Rl.IsMouseButtonDown(Buttons[b]);
+            if (down == buttonsReported[b]) continue;
+            input.SetMouseButton(b, down);
+            buttonsReported[b] = down;
+        }
         var mouse = Rl.GetMousePosition();
         input.SetMousePosition(new Vector2(mouse.X, displayHeight - mouse.Y));
         input.AddScroll(Rl.GetMouseWheelMove());

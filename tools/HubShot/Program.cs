@@ -29,6 +29,9 @@ finally
 
 int Run()
 {
+    // The debug panel is a developer tool: the developer's switch is on for this check.
+    Directory.CreateDirectory(data);
+    File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"developer\": true}");
     if (ShotWindow.Open("HubShot", data, new LaunchOptions { LocalServer = true }) is not { } opened) return 1;
     var (host, backendWindow) = opened;
     using var backend = backendWindow;
@@ -44,6 +47,9 @@ int Run()
             if (ScriptWindows.Current.IsOpen("UILogin")) Press("UILogin", "Panel/Login");
             if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
             if (ScriptWindows.Current.IsOpen("UIChooseRole")) Press("UIChooseRole", "Panel/Enter");
+            // A new player lands in the first pass's island; home from it as the back key leads.
+            if (processor_gamemanager_gamestate.inst is { } states && states.m_pCurrentStatus == states.fightStatus && states.fightStatus.LevelId != 0)
+                ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
             Frames(1);
         }
         return done();
@@ -132,8 +138,9 @@ int Run()
 }
 
 // Whether the tab's red dot drew: enough pixels of its red inside its rectangle.
+// Red by its hue, so a dot under the newbie guide's dimming layer still counts.
 static bool RedDotDrawn(StbImageSharp.ImageResult image, CommonUITabView? tab) =>
-    tab?.m_RedDot != null && Pixels(image, RectTransform.Of(tab.m_RedDot).WorldBounds, (r, g, b) => Math.Abs(r - 0xE5) + Math.Abs(g - 0x39) + Math.Abs(b - 0x35) < 60) >= 20;
+    tab?.m_RedDot != null && Pixels(image, RectTransform.Of(tab.m_RedDot).WorldBounds, (r, g, b) => r > 80 && r > 2 * g && r > 2 * b) >= 20;
 
 static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
 

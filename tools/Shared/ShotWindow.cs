@@ -13,7 +13,8 @@ internal static class ShotWindow
     {
         var paths = new EnginePaths(dataFolder, Path.Combine(AppContext.BaseDirectory, "content"));
         var host = GameBoot.CreateHost(options, paths);
-        var backend = new RaylibBackend(tool);
+        // Scripted runs touch nothing for long stretches; they run at the full rate all the same.
+        var backend = new RaylibBackend(tool) { IdleThrottle = false };
         try
         {
             backend.Open(host);

@@ -11,7 +11,7 @@ import os
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "Resources", "Prefabs", "UI")
 
 DARK = "#16202CF2"
-PANEL = "#22324AF5"
+PANEL = "#22324AFF"
 BUTTON = "#3A6EA5"
 GOLD = "#E0A030"
 WHITE = "#FFFFFF"
@@ -96,27 +96,32 @@ def window(name, cls, fields, children, canvas=None):
 # ---- the hub ----
 
 COUNTERS = [
-    # binding prefix, icon, text, icon colour, letter, x
-    ("m_Coinbg", "m_coin", "m_Cointxt", "#F2C230", "G", 310),
-    ("m_Moneybg", "m_money", "m_Moneytxt", "#4FC3F7", "D", 460),
-    ("m_MDTbg", "m_MDT", "m_MDTtxt", "#B388FF", "M", 610),
-    ("m_Energybg", "m_Energy", "m_Energytxt", "#7CD67C", "E", 760),
-    ("m_WeaponChipbg", "m_WC", "m_WCtxt", "#FF8A65", "W", 910),
+    # binding prefix, icon, text, icon picture (tools/IconMaker), x
+    ("m_Coinbg", "m_coin", "m_Cointxt", "Icons/gold", 310),
+    ("m_Moneybg", "m_money", "m_Moneytxt", "Icons/diamond", 460),
+    ("m_MDTbg", "m_MDT", "m_MDTtxt", "Icons/mdt", 610),
+    ("m_Energybg", "m_Energy", "m_Energytxt", "Icons/energy", 760),
+    ("m_WeaponChipbg", "m_WC", "m_WCtxt", "Icons/weapon_chip", 910),
 ]
+
+
+def icon(picture, raycast=False):
+    """A picture drawn by tools/IconMaker, untinted."""
+    return image(WHITE, raycast, SpritePath=picture)
 
 TABS = [
-    # view class, binding, tip id, default label, icon colour
-    ("Vossa.CommonUI_shop", "m_shop", 8100, "Shop", "#F2C230"),
-    ("Vossa.CommonUI_weapon", "m_weapon", 8101, "Weapons", "#FF8A65"),
-    ("Vossa.CommonUI_combat", "m_combat", 8102, "Battle", "#E57373"),
-    ("Vossa.CommonUI_skill", "m_skill", 8103, "Skills", "#4FC3F7"),
-    ("Vossa.CommonUI_role", "m_role", 8104, "Camp", "#7CD67C"),
+    # view class, binding, tip id, default label, icon picture
+    ("Vossa.CommonUI_shop", "m_shop", 8100, "Shop", "Icons/tab_shop"),
+    ("Vossa.CommonUI_weapon", "m_weapon", 8101, "Weapons", "Icons/tab_weapon"),
+    ("Vossa.CommonUI_combat", "m_combat", 8102, "Battle", "Icons/tab_battle"),
+    ("Vossa.CommonUI_skill", "m_skill", 8103, "Skills", "Icons/tab_skill"),
+    ("Vossa.CommonUI_role", "m_role", 8104, "Camp", "Icons/tab_camp"),
 ]
 
 
-def counter(bg, icon, txt, colour, letter, x):
+def counter(bg, name, txt, picture, x):
     return node(bg, rect((x, -40), (140, 46), (0, 1)), [image("#0E1620E6"), button()], [
-        node(icon, rect((-48, 0), (38, 38)), [image(colour, False)], [label("Letter", letter, (0, 0), (38, 38), 22, "#16202C")]),
+        node(name, rect((-48, 0), (38, 38)), [icon(picture)]),
         node(txt, rect((22, 0), (92, 40)), [text("0", 22, WHITE, "MiddleLeft")]),
     ])
 
@@ -134,7 +139,7 @@ def guide(ids, param):
 GUIDE_TABS = {"m_weapon": ([11], "btn_weapon"), "m_skill": ([], "btn_skill"), "m_role": ([], "btn_camp")}
 
 
-def tab(i, cls, binding, tip_id, name, colour):
+def tab(i, cls, binding, tip_id, name, picture):
     x = -512 + i * 256
     extra = []
     base = "Canvas1/button/" + binding[2:]
@@ -155,13 +160,12 @@ def tab(i, cls, binding, tip_id, name, colour):
         extra = [marker("newHas", "!", (80, 34), "#E53935"), marker("NpcIcon", "\u263a", (-80, 34), "#FFB300")]
         fields.update({"m_newHas": ref("newHas", "Image"), "m_NpcIcon": ref("NpcIcon", "Image"), "m_Lockimg": ref("Lockimg", "Image")})
     children = [
-        node("icon", rect((0, 10), (56, 56)), [image(colour, False)], [label("Letter", name[0], (0, 0), (56, 56), 30, "#16202C")]),
+        node("icon", rect((0, 10), (56, 56)), [icon(picture)]),
         label("name", name, (0, -34), (220, 30), 22, tip_id=tip_id),
     ] + extra
     if binding in ("m_skill", "m_role"):
         children.append(node("Lockimg", rect((0, 0), (244, 96)), [image("#1A222CF0", False)], [
-            node("shackle", rect((0, 14), (26, 22)), [image("#C9CED6", False)]),
-            node("body", rect((0, -4), (40, 30)), [image("#C9CED6", False)]),
+            node("lock", rect((0, 8), (44, 44)), [icon("Icons/lock")]),
             label("Text", "Locked", (0, -32), (220, 26), 18, "#C9CED6", tip_id=8110),
         ], False))
     children.append(node("RedDot", rect((104, 38), (20, 20)), [image("#E53935", False)], active=False))
@@ -193,7 +197,7 @@ def hub():
                [image("#101822F2"), {"type": "TabGroupCtrl", "fields": {"m_Buttons": [ref("Canvas1/button/" + t[1][2:], "Button") for t in TABS]}}] + tab_effects(),
                tabs + [node("Focus", rect((0, 0), (254, 106)), [image("#FFFFFF40", False)], active=False)])
     user = node("UserMsg", rect((120, -40), (220, 66), (0, 1)), [image("#0E1620E6"), button()], [
-        node("avatar", rect((-76, 0), (54, 54)), [image("#5C6BC0", False)], [label("Letter", "V", (0, 0), (54, 54), 30)]),
+        node("avatar", rect((-76, 0), (54, 54)), [image("#5C6BC0", False)], [node("picture", rect((0, 0), (46, 46)), [icon("Icons/avatar")])]),
         node("level", rect((30, 12), (140, 30)), [text("LV\uff1a1", 22, GOLD, "MiddleLeft")]),
         node("expbg", rect((30, -16), (140, 12)), [image("#33414F", False)], [
             node("exp", stretch(), [image("#7CD67C", False, Type="Filled", FillMethod="Horizontal", FillAmount=0)])]),
@@ -207,6 +211,9 @@ def hub():
                    node("EneryCount", rect((760, -72), (140, 20), (0, 1)), [text("+1 \u23f1", 16, "#7CD67C")]),
                    heart,
                    text_button("Setting", "Settings", (-80, -120), (130, 46), 8105, "#455A64", amin=(1, 1)),
+                   node("Mail", rect((-220, -120), (130, 46), (1, 1)), [image("#455A64"), button()], [
+                       node("icon", rect((-42, 0), (34, 34)), [icon("Icons/mail")]),
+                       label("Text", "Mail", (18, 0), (90, 40), 22, tip_id=8172)]),
                ])
     gm = text_button("Debug", "GM", (50, 170), (72, 40), None, "#6D4C41", 18, amin=(0, 0))
     effect = node("EffectPos", rect((0, 0), (10, 10)), [])
@@ -221,14 +228,15 @@ def hub():
         "m_Heart": ref("Canvas1/top/RedHeartNode/Heart", "Image"),
         "m_Hearttxt": ref("Canvas1/top/RedHeartNode/Hearttxt", "Text"),
         "m_Setting": ref("Canvas1/top/Setting", "Button"),
+        "m_Mail": ref("Canvas1/top/Mail", "Button"),
         "m_Debug": ref("Canvas1/Debug", "Button"),
         "m_EffectPos": ref("Canvas1/EffectPos"),
         "m_button": ref("Canvas1/button", "TabGroupCtrl"),
         "m_Focus": ref("Canvas1/button/Focus"),
     }
-    for bg, icon, txt, *_ in COUNTERS:
+    for bg, pic, txt, *_ in COUNTERS:
         f[bg] = ref("Canvas1/top/" + bg, "Button")
-        f[icon] = ref("Canvas1/top/" + bg + "/" + icon, "Image")
+        f[pic] = ref("Canvas1/top/" + bg + "/" + pic, "Image")
         f[txt] = ref("Canvas1/top/" + bg + "/" + txt, "Text")
     for cls, binding, *_ in TABS:
         f[binding] = ref("Canvas1/button/" + binding[2:], cls)
@@ -238,15 +246,19 @@ def hub():
 # ---- the page windows under the hub ----
 
 PAGES = [
-    ("ShopUI", 8100, "Shop", "Gold, diamonds and energy for sale", "#3B2F1E"),
-    ("WeaponUI", 8101, "Weapons", "Your guns, pets and sub-weapons", "#3A2420"),
-    ("MainUi", 8102, "Battle", "The ocean and its islands", "#15324A"),
-    ("SkillUI", 8103, "Skills", "Skills you have learned", "#1E2F45"),
-    ("CampsiteUI", 8104, "Camp", "Your camp on the beach", "#1F3A24"),
+    # file, title tip, title, line tip, line, colour
+    ("ShopUI", 8100, "Shop", 8164, "Gold, diamonds and energy for sale", "#3B2F1E"),
+    ("WeaponUI", 8101, "Weapons", 8165, "Your guns, pets and sub-weapons", "#3A2420"),
+    ("MainUi", 8102, "Battle", 8166, "The ocean and its islands", "#15324A"),
+    ("SkillUI", 8103, "Skills", 8167, "Skills you have learned", "#1E2F45"),
+    ("CampsiteUI", 8104, "Camp", 8168, "Your camp on the beach", "#1F3A24"),
 ]
 
+# The pages whose own screens are not built yet say so; the weapon page lists the backpack under it.
+NOT_BUILT = 8163
 
-def page(file, tip_id, title, line, colour):
+
+def page(file, tip_id, title, line_tip, line, colour):
     comps = []
     # The shop lies on the shared window canvas, above the hub's order: its own canvas keeps it below.
     if file == "ShopUI":
@@ -256,16 +268,23 @@ def page(file, tip_id, title, line, colour):
     children = [node("Canvas1", stretch(), [])] + bg + [
         node("panel", rect((0, -120) if file == "MainUi" else (0, 10), (900, 380) if file != "MainUi" else (640, 250)), [image("#00000066", False)], [
             label("title", title, (0, 130), (860, 60), 40, GOLD, tip_id=tip_id),
-            label("line", line, (0, 60), (860, 40), 24, "#D0D8E0"),
+            label("line", line, (0, 60), (860, 40), 24, "#D0D8E0", tip_id=line_tip),
+            label("note", "This page is not built yet.", (0, 10), (860, 36), 22, "#FFB74D", tip_id=NOT_BUILT),
         ]),
     ]
+    fields = {}
+    if file == "WeaponUI":
+        children[-1]["children"].append(label("bag", "", (0, -90), (860, 200), 22, WHITE, "UpperCenter"))
+        fields["m_Bag"] = ref("panel/bag", "Text")
     if file == "MainUi":
-        children[-1]["children"][0] = label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id)
-        children[-1]["children"][1] = label("line", line, (0, 20), (600, 40), 24, "#D0D8E0")
         fight = text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30)
         fight["components"].append(guide([1], "btn_fight"))
-        children[-1]["children"].append(fight)
-    root = window(file, "Vossa.HubPage", {}, children)
+        children[-1]["children"] = [
+            label("title", title, (0, 80), (600, 60), 40, GOLD, tip_id=tip_id),
+            label("line", line, (0, 20), (600, 40), 24, "#D0D8E0", tip_id=line_tip),
+            fight]
+        fields["m_Sail"] = ref("panel/fight", "Button")
+    root = window(file, "Vossa.HubPage", fields, children)
     root["components"] += comps
     write(file, root)
 
@@ -281,7 +300,8 @@ def dialog(w, h, title_tip, title, children):
 
 
 def row(name, y, tip_id, value):
-    return label(name, value, (-150, y), (260, 44), 24, WHITE, "MiddleLeft", tip_id)
+    # 50 px clear of the dialog's left edge (the dialog is 560 wide).
+    return label(name, value, (-110, y), (240, 44), 24, WHITE, "MiddleLeft", tip_id)
 
 
 def on_off(prefix, y):
@@ -328,7 +348,7 @@ def settings():
         text_button("CancelBtn", "Cancel", (120, -150), (200, 50), 8125, "#455A64"),
     ], False)
     bg = dialog(560, 420, 8105, "Settings", [level1, level2, level3, level4,
-        node("Version", rect((-200, -195), (150, 24)), [text("v", 16, "#90A4AE", "MiddleLeft")]),
+        node("Version", rect((-190, -185), (150, 24)), [text("v", 16, "#90A4AE", "MiddleLeft")]),
         text_button("BtnC", "X", (250, 180), (48, 48), None, "#B71C1C", 24)])
     write("GameConfigUI", window("GameConfigUI", "Vossa.GameConfigUI", {
         "BtnC": ref("bg/BtnC", "Button"), "Level1": ref(p + "1", "Vossa.GameConfigUI_Level1"),
@@ -354,7 +374,7 @@ def user_msg():
         "m_bubblePos": ref("bg/grid/MatItemUI/bubblePos"), "m_MatItemBtn": ref("bg/grid/MatItemUI", "Button"),
         "m_MatName": ref("bg/grid/MatItemUI/MatName", "Text"), "m_MatIcon": ref("bg/grid/MatItemUI/MatIcon", "Image"),
         "m_CurCount": ref("bg/grid/MatItemUI/CurCount", "Text")}}], [
-        node("MatIcon", rect((0, 20), (56, 56)), [image("#F2C230", False)]),
+        node("MatIcon", rect((0, 20), (56, 56)), [image(WHITE, False)]),
         label("MatName", "", (0, -22), (146, 26), 18),
         label("CurCount", "0", (0, -48), (146, 26), 20, GOLD),
         node("bubblePos", rect((0, 90), (4, 4)), []),
@@ -362,20 +382,32 @@ def user_msg():
     grid = node("grid", rect((0, -70), (660, 280)), [{"type": "GridLayoutGroup", "fields": {"CellSize": [150, 130], "Spacing": [10, 10], "Constraint": "FixedColumnCount", "ConstraintCount": 4}}], [tile])
     bubble = node("Bubble", rect((0, 0), (300, 90)), [image("#0E1620F2", False)], [label("desc", "", (0, 0), (280, 80), 20, WHITE)], False)
     bg = dialog(720, 520, 8128, "Player information", [
-        node("userIcon_bg", rect((-280, 140), (90, 90)), [image("#33414F", False)], [node("userIcon", rect((0, 0), (76, 76)), [image("#5C6BC0", False)])]),
+        node("userIcon_bg", rect((-280, 140), (90, 90)), [image("#33414F", False)], [node("userIcon", rect((0, 0), (76, 76)), [icon("Icons/avatar")])]),
         label("l_level", "LV", (-190, 160), (60, 40), 24, GOLD, "MiddleLeft"),
         label("level", "1", (-130, 160), (80, 40), 28, GOLD, "MiddleLeft"),
         node("expBg_frame", rect((40, 120), (420, 20)), [image("#33414F", False)], [node("expBg", stretch(), [image("#7CD67C", False, Type="Filled", FillAmount=0)])]),
         label("curLevelExp", "0", (-80, 150), (180, 30), 20, WHITE, "MiddleRight"),
         label("nextLevelExp", "/ 0", (110, 150), (200, 30), 20, WHITE, "MiddleLeft"),
+        label("l_name", "Name", (-185, 92), (80, 30), 20, GOLD, "MiddleLeft", 8173),
+        label("name", "", (-60, 92), (160, 30), 20, WHITE, "MiddleLeft"),
+        label("l_class", "Class", (90, 92), (80, 30), 20, GOLD, "MiddleLeft", 8174),
+        label("class", "", (210, 92), (160, 30), 20, WHITE, "MiddleLeft"),
         grid, bubble,
         text_button("Btn1", "X", (330, 230), (48, 48), None, "#B71C1C", 24)])
     write("UserMsgUI", window("UserMsgUI", "Vossa.UserMsgUI", {
         "m_Btn1": ref("bg/Btn1", "Button"), "m_expBg": ref("bg/expBg_frame/expBg", "Image"),
         "m_curLevelExp": ref("bg/curLevelExp", "Text"), "m_nextLevelExp": ref("bg/nextLevelExp", "Text"),
         "m_level": ref("bg/level", "Text"), "m_title": ref("bg/titlebar/title", "Text"),
+        "m_RoleName": ref("bg/name", "Text"), "m_Class": ref("bg/class", "Text"),
         "m_MatItemUI": ref("bg/grid/MatItemUI", "Vossa.UserMsgUI_MatItemUI"), "m_Bubble": ref("bg/Bubble"),
         "m_desc": ref("bg/Bubble/desc", "Text")}, [bg]))
+
+
+def mail():
+    bg = dialog(620, 420, 8172, "Mail", [
+        label("list", "", (0, -20), (560, 320), 22, WHITE, "UpperLeft"),
+        text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24)])
+    write("MailUI", window("MailUI", "Vossa.MailUI", {"m_Btn1": ref("bg/Btn1", "Button"), "m_List": ref("bg/list", "Text")}, [bg]))
 
 
 def bubble():
@@ -463,6 +495,7 @@ if __name__ == "__main__":
     settings()
     language()
     user_msg()
+    mail()
     bubble()
     debug()
     debug_msg()

@@ -87,6 +87,13 @@ function UIManager:Broadcast(kind, value)
   end
 end
 
+-- The player chose another language: every open window writes its texts again.
+function UIManager:ChangeLanguage()
+  for _, script in pairs(UIManager.scripts) do
+    if script.Refresh then script.Refresh() end
+  end
+end
+
 -- A button of a script window was clicked (sent by the system with the window's and the button's names).
 function UIManager:OnClick(window, button)
   local script = UIManager.scripts[window]

@@ -1,33 +1,38 @@
 -- Role creation: pick a profession, then create; the system answers with EVENT_CALLLUA_CREATSUC or CREATFAIL.
-local W = { name = "UICreateRole", prof = 1 }
-local NAMES = { "Gunner · 枪手", "Engineer · 工程师" }
+local W = { name = "UICreateRole", prof = 1, status = nil }
+local PROFS = { 8153, 8154 }
+local CREATING, NOT_CREATED = 8156, 8157
+local T = Vossa.GameFlow.Tip
 
-local function show()
-  Vossa.ScriptWindows.SetText(W.name, "Panel/Choice", "> " .. NAMES[W.prof])
+function W.Refresh()
+  if not Vossa.ScriptWindows.IsOpen(W.name) then return end
+  Vossa.ScriptWindows.SetText(W.name, "Panel/Choice", "> " .. T(PROFS[W.prof]))
+  Vossa.ScriptWindows.SetText(W.name, "Panel/Status", W.status and T(W.status) or "")
 end
 
 function W.Open()
   if not Vossa.ScriptWindows.Open(W.name) then return end
-  W.prof = 1
-  show()
-  Vossa.ScriptWindows.SetText(W.name, "Panel/Status", "")
+  W.prof, W.status = 1, nil
+  W.Refresh()
 end
 
 function W.Close() Vossa.ScriptWindows.Close(W.name) end
 
 function W.OnClick(button)
-  if button == "Prof1" then W.prof = 1; show()
-  elseif button == "Prof2" then W.prof = 2; show()
+  if button == "Prof1" then W.prof = 1
+  elseif button == "Prof2" then W.prof = 2
   elseif button == "Create" then
-    Vossa.ScriptWindows.SetText(W.name, "Panel/Status", "Creating · 创建中")
+    W.status = CREATING
+    W.Refresh()
     Vossa.GameFlow.CreateRole(W.prof)
+    return
   end
+  W.Refresh()
 end
 
 CSEventManager.AddListener("EVENT_CALLLUA_CREATFAIL", function()
-  if Vossa.ScriptWindows.IsOpen(W.name) then
-    Vossa.ScriptWindows.SetText(W.name, "Panel/Status", "Not created · 创建失败")
-  end
+  W.status = NOT_CREATED
+  W.Refresh()
 end)
 
 return W

@@ -6,6 +6,9 @@ namespace Engine;
 /// What the player is pressing this frame. The backend calls <see cref="BeginFrame"/> once at the
 /// start of each frame and then the setters with the device's current state; game code only reads.
 /// Edges (down/up this frame) come from comparing with the state before <see cref="BeginFrame"/>.
+/// A key or button that changes twice within one frame (a press and a release between two frames:
+/// a touchpad tap, a scripted click) keeps its second change for the next frame, so every press is
+/// seen down for one frame and every release after it.
 /// Screen positions are in pixels with the origin at the bottom-left corner, y up.
 /// </summary>
 public sealed class InputState
@@ -24,6 +27,8 @@ public sealed class InputState
     private readonly bool[] keysBefore = new bool[KeySlots];
     private readonly bool[] buttons = new bool[MouseButtonCount];
     private readonly bool[] buttonsBefore = new bool[MouseButtonCount];
+    private readonly Latch keyLatch = new(KeySlots);
+    private readonly Latch buttonLatch = new(MouseButtonCount);
     private Vector2 mousePosition;
     private Vector2 mouseDelta;
     private bool mouseSeen;
@@ -46,18 +51,20 @@ public sealed class InputState
     {
         Array.Copy(keys, keysBefore, keys.Length);
         Array.Copy(buttons, buttonsBefore, buttons.Length);
+        keyLatch.NextFrame(keys);
+        buttonLatch.NextFrame(buttons);
         mouseDelta = Vector2.Zero;
         scrollNotches = 0;
     }
 
     public void SetKey(KeyCode key, bool down)
     {
-        if (key != KeyCode.None && (uint)key < (uint)keys.Length) keys[(int)key] = down;
+        if (key != KeyCode.None && (uint)key < (uint)keys.Length) keyLatch.Set(keys, (int)key, down);
     }
 
     public void SetMouseButton(int button, bool down)
     {
-        if ((uint)button < MouseButtonCount) buttons[button] = down;
+        if ((uint)button < MouseButtonCount) buttonLatch.Set(buttons, button, down);
     }
 
     /// <summary>Moves the pointer; the movement since the last call counts towards this frame's delta.</summary>
@@ -123,4 +130,50 @@ public sealed class InputState
     private float Pair(KeyCode a, KeyCode b) => Slot(keys, a) || Slot(keys, b) ? 1f : 0f;
 
     private static bool Slot(bool[] table, KeyCode key) => (uint)key < (uint)table.Length && table[(int)key];
+
+    /// <summary>
+    /// The changes of a table of keys or buttons that came after the first change in a frame, one
+    /// applied at the start of each following frame. Changes alternate, so a count is enough.
+    /// </summary>
+    private sealed class Latch(int slots)
+    {
+        // Far more changes than any hand makes in one frame; beyond it, whole press-release pairs drop.
+        private const int MaxPending = 8;
+
+        private readonly bool[] changed = new bool[slots];
+        private readonly byte[] pending = new byte[slots];
+        private int pendingSlots;
+
+        public void Set(bool[] state, int slot, bool down)
+        {
+            bool latest = state[slot] ^ ((pending[slot] & 1) == 1);
+            if (down == latest) return;
+            if (!changed[slot])
+            {
+                state[slot] = down;
+                changed[slot] = true;
+                return;
+            }
+            if (pending[slot] >= MaxPending)
+            {
+                pending[slot]--;
+                if (pending[slot] == 0) pendingSlots--;
+                return;
+            }
+            if (pending[slot]++ == 0) pendingSlots++;
+        }
+
+        public void NextFrame(bool[] state)
+        {
+            Array.Clear(changed);
+            if (pendingSlots == 0) return;
+            for (int slot = 0; slot < pending.Length; slot++)
+            {
+                if (pending[slot] == 0) continue;
+                state[slot] = !state[slot];
+                changed[slot] = true;
+                if (--pending[slot] == 0) pendingSlots--;
+            }
+        }
+    }
 }

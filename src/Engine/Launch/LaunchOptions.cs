@@ -49,6 +49,9 @@ public sealed record LaunchOptions
     /// </summary>
     public bool LocalServer { get; init; }
 
+    /// <summary>The device's language as a culture name ("de-DE"); null reads the system's. Tests and tools fix it.</summary>
+    public string? SystemLanguage { get; init; }
+
     /// <summary>The options of a host; the defaults when the program gave none (tests, tools).</summary>
     public static LaunchOptions Of(EngineHost host) =>
         host.Services.TryGet(out LaunchOptions options) ? options : new LaunchOptions();

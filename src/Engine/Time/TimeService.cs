@@ -68,6 +68,12 @@ public sealed class TimeService
     /// <summary>The frame rate the window loop aims for; headless runs ignore it.</summary>
     public int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// The frame rate the window loop drops to while the player does nothing (or the window is not
+    /// in front), for screens where nothing moves by itself; 0 keeps <see cref="TargetFrameRate"/>.
+    /// </summary>
+    public int IdleFrameRate { get; set; }
+
     public bool InFixedStep { get; private set; }
 
     internal void BeginFrame(float unscaledDeltaSeconds)

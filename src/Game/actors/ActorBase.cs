@@ -30,6 +30,7 @@ public class ActorBase : Component
     private BuffComp? _buffComp;
     private actorskillsComp? _skillsComp;
     private ColorChangeComp? _colorChange;
+    private hurt_param? _hurtRequest;
     public float m_EffectDtTime = 0.05f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
@@ -90,7 +91,29 @@ public class ActorBase : Component
     }
 
     /// <summary>The game frame time: 0 while the game is paused.</summary>
-    public static float getdeltaTime() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
+    public static float getdeltaTime() => GameContext.Current.Get<FrameTime>().Get();
+
+    // Every bullet and actor asks for the frame time, several times a frame: the answer is asked of
+    // the time module once per frame and time scale, and afresh inside physics steps.
+    private sealed class FrameTime
+    {
+        private long frame = -1;
+        private float scale = -1f;
+        private float dt;
+
+        public float Get()
+        {
+            var time = GameContext.Current.Host.Time;
+            var now = processor_engine_timer.TimeScale;
+            if (time.InFixedStep) return Ask();
+            if (frame == time.FrameCount && scale == now) return dt;
+            frame = time.FrameCount;
+            scale = now;
+            return dt = Ask();
+        }
+
+        private static float Ask() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
+    }
 
     /// <summary>
     /// An attribute item scaled by island degree and explore level when the attribute's row has
@@ -279,14 +302,13 @@ public class ActorBase : Component
     {
         if (attacker == null) return false;
         hinfo ??= FullHit();
-        var request = new hurt_param
-        {
-            info = hinfo,
-            attacker = attacker,
-            fadd = fadd,
-            // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
-            victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase(),
-        };
+        // The request is this actor's own, filled again for each hit (the formula reads it at once).
+        var request = _hurtRequest ??= new hurt_param();
+        request.info = hinfo;
+        request.attacker = attacker;
+        request.fadd = fadd;
+        // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
+        request.victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
         if (SkillEvents.Send.EVENT_DAMAGE_GET(request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, data);

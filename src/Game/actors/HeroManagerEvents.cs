@@ -40,6 +40,7 @@ public static partial class HeroManagerEvents
     [Query<bool>] public const string EVENT_TEMPWEAPON_USING = "EVENT_TEMPWEAPON_USING";
     [Query<int>] public const string EVENT_TEMPWEAPON_GETSKILL = "EVENT_TEMPWEAPON_GETSKILL";
     [Query<List<int>>] public const string EVENT_TEMPWEAPON_DELSKILL = "EVENT_TEMPWEAPON_DELSKILL";
+    [Event] public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";
 
     // Answered by processor "fightweapon"
     [Event] public const string EVENT_SKILL_REFRUSH = "EVENT_SKILL_REFRUSH";
@@ -63,4 +64,6 @@ public static partial class HeroManagerEvents
     // Sent to the fight screens and the level, which answer them once they land.
     [Event<JsonValue>] public const string EVENT_PLAYERDATA_HPDATA = "EVENT_PLAYERDATA_HPDATA";
     [Event<JsonValue>] public const string EVENT_FIGHTUI_BRUSHTEMPWEAPON = "EVENT_FIGHTUI_BRUSHTEMPWEAPON";
+    [Event] public const string EVENT_GUANKA_RESPAWN = "EVENT_GUANKA_RESPAWN";
+    [Event] public const string EVENT_GUANKA_GAMELOSE = "EVENT_GUANKA_GAMELOSE";
 }

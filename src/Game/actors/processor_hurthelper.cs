@@ -10,6 +10,8 @@ public class processor_hurthelper : processorbase
 {
     public bool showcollider = true;
 
+    private readonly damage_data answer = new();
+
     public processor_hurthelper(ManagerBase mgr) : base(mgr)
     {
     }
@@ -32,9 +34,10 @@ public class processor_hurthelper : processorbase
                     Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
                     return null;
                 }
-                var result = new damage_data();
-                Settle(request, result, FightRandom.Current);
-                return result;
+                // One record, filled again for every hit: each asker reads the answer at once, and a
+                // fight settles thousands of hits a second.
+                Settle(request, answer, FightRandom.Current);
+                return answer;
             case SkillEvents.EVENT_SHOW_COLLIDER:
                 if (SkillEvents.Arg.EVENT_SHOW_COLLIDER(arg) is { } show) showcollider = show;
                 break;

@@ -117,12 +117,12 @@ public class processor_playerdata : processorbase
         var left = HeroManagerEvents.Send.EVENT_HERO_GETRELIFETIME() ?? 0;
         if (left < 1)
         {
-            GameLevelEvents.Send.EVENT_GUANKA_GAMELOSE();
+            HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE();
             return;
         }
         HeroManagerEvents.Send.EVENT_RELIFETIME_SAVE(left - 1);
         GameEngineEvents.Send.EVENT_GAME_PAUSE();
-        GameLevelEvents.Send.EVENT_GUANKA_RESPAWN();
+        HeroManagerEvents.Send.EVENT_GUANKA_RESPAWN();
     }
 
     /// <summary>

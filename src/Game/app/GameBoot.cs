@@ -53,8 +53,16 @@ public static class GameBoot
         registry.Register<main>("main");
         registry.Register<EffectNode>("Vossa.EffectNode");
         registry.Register<BaseBullet>("Vossa.BaseBullet");
+        registry.Register<MoveToDest>("Vossa.MoveToDest");
+        registry.Register<TriggerEvent>("Vossa.TriggerEvent");
+        registry.Register<Hit>("Hit");
         registry.Register<NormalCrossBowBullet>("Vossa.NormalCrossBowBullet");
         registry.Register<PWXBullet>("Vossa.PWXBullet");
+        registry.Register<Vossa.Equip.WeaponBase>("Vossa.Equip.WeaponBase");
+        registry.Register<Vossa.Equip.NearWeapon>("Vossa.Equip.NearWeapon");
+        registry.Register<Vossa.Equip.Lance>("Vossa.Equip.Lance");
+        registry.Register<Vossa.Equip.SwordAndShield>("Vossa.Equip.SwordAndShield");
+        registry.Register<Vossa.Equip.ShieldBase>("Vossa.Equip.ShieldBase");
         registry.Register<DelayCallBack>("Vossa.DelayCallBack");
         registry.Register<DelayDestroy>("Vossa.DelayDestroy");
         registry.Register<DelayFarAway>("Vossa.DelayFarAway");

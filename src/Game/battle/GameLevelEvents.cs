@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Vossa.Skill;
 
@@ -11,7 +10,8 @@ public static partial class GameLevelEvents
     [Query<WaveSearchParm, ActorBase[]>] public const string EVENT_GUANKA_GETNEARESTENEMYBYRANGE = "EVENT_GUANKA_GETNEARESTENEMYBYRANGE";
     [Query<WaveSearchParm, Node>] public const string EVENT_GUANKA_GETNEARESTENEMY = "EVENT_GUANKA_GETNEARESTENEMY";
     [Event<int>] public const string EVENT_GUANKA_LOAD = "EVENT_GUANKA_LOAD";
-    [Event] public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";
+    // Declared with the hero module, which hears it too.
+    public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";
     [Query<BasePlantInst, bool>] public const string EVENT_GUANKA_JUMP = "EVENT_GUANKA_JUMP";
     // Answers the node's state as a boxed enum_plant_state, or null.
     public const string EVENT_GUANKA_GETSTATE = "EVENT_GUANKA_GETSTATE";
@@ -19,7 +19,7 @@ public static partial class GameLevelEvents
     public const string EVENT_MONSTER_REMOVED = "EVENT_MONSTER_REMOVED";
     [Query<BasePlantInst, bool>] public const string EVENT_GUANKA_PROCCANOPEN = "EVENT_GUANKA_PROCCANOPEN";
     [Query<BasePlantInst, bool>] public const string EVENT_GUANKA_PROCSTOPOPEN = "EVENT_GUANKA_PROCSTOPOPEN";
-    [Event] public const string EVENT_GUANKA_GAMELOSE = "EVENT_GUANKA_GAMELOSE";
+    public const string EVENT_GUANKA_GAMELOSE = "EVENT_GUANKA_GAMELOSE";
     [Event] public const string EVENT_GUANKA_END = "EVENT_GUANKA_END";
     [Query<TimerMgr>] public const string EVENT_GUANKA_GETTIMER = "EVENT_GUANKA_GETTIMER";
     [Query<int>] public const string EVENT_GUANKA_GETMAPLEVEL = "EVENT_GUANKA_GETMAPLEVEL";
@@ -35,7 +35,7 @@ public static partial class GameLevelEvents
     [Event] public const string EVENT_DEAD_ONTOUCH = "EVENT_DEAD_ONTOUCH";
 
     // Answered by processor "respwn"
-    [Event] public const string EVENT_GUANKA_RESPAWN = "EVENT_GUANKA_RESPAWN";
+    public const string EVENT_GUANKA_RESPAWN = "EVENT_GUANKA_RESPAWN";
     [Event] public const string EVENT_RESPAWN_CHECK = "EVENT_RESPAWN_CHECK";
 
     // Answered by processor "bosswaring"

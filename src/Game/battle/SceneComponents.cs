@@ -110,3 +110,42 @@ public class GamePlayData
     public int RecorcTime = -100;
     public bool IngoreAnim;
 }
+
+/// <summary>
+/// A trigger that announces the hero (or its damage range, or a carrier) entering it by its id;
+/// other tags pass unheard. <see cref="InCameraView"/> is kept by the scene's visibility.
+/// </summary>
+public class TriggerEvent : Component, ITriggerHandler
+{
+    public int m_TriggerId = -1001;
+    public bool m_InCameraView;
+
+    public int GetTriggerId() => m_TriggerId;
+
+    public bool InCameraView
+    {
+        get => m_InCameraView;
+        set => m_InCameraView = value;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        var node = other.Node;
+        if (node.CompareTag("MainRoleDamageRange") || node.CompareTag("MainRole") || node.CompareTag("Carrier"))
+            Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
+    }
+}
+
+/// <summary>A short-lived hit mark: gone after <see cref="time"/> seconds of engine time.</summary>
+public class Hit : Component
+{
+    public float time = 0.3f;
+
+    protected override void Update() => Step(GameClock.DeltaTime());
+
+    public void Step(float dt)
+    {
+        time -= dt;
+        if (time <= 0f) EngineObject.Destroy(Node);
+    }
+}

@@ -64,7 +64,7 @@ public class processor_guanka_respwn : processorbase
     {
         time = 0f;
         jishi = false;
-        GameLevelEvents.Send.EVENT_GUANKA_GAMELOSE();
+        HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE();
         frm?.close();
     }
 

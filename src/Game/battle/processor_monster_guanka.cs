@@ -37,10 +37,10 @@ public class processor_monster_guanka : processorbase
     private int campaignTries;
     private int waitingIsland;
 
-    // Opponent searches (targets, homing bullets, missile boxes): one sphere query of the physics
-    // world over the opponents' layers, not a walk over every actor.
     private readonly List<Collider> touching = new();
     private readonly List<ActorBase> found = new();
+    private readonly HashSet<ActorBase> unique = new(ReferenceEqualityComparer.Instance);
+
     // Answers by length, reused: an answer is read at once by the one who asked.
     private readonly List<ActorBase[]> answers = new();
 
@@ -55,12 +55,8 @@ public class processor_monster_guanka : processorbase
 
     public override void Register()
     {
-        RegistEvent(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE, (ev, arg) =>
-            GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(arg) is { } around ? InRange(around) : Wrong(ev, arg));
-        RegistEvent(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, (ev, arg) =>
-            GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMY(arg) is { } from ? Nearest(from) : Wrong(ev, arg));
         GameLevelEvents.On.EVENT_GUANKA_LOAD(this, id => { if (id is int level) loaddata(level); return null; });
-        GameLevelEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
+        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_JUMP(this, Jump);
         RegistEvent(GameLevelEvents.EVENT_GUANKA_GETSTATE, (_, arg) => arg is int id && infolist.TryGetValue(id, out var n) ? n.state : null);
         GameLevelEvents.On.EVENT_PLANT_GETINST(this, id => id is int key ? infolist.GetValueOrDefault(key) : null);
@@ -74,7 +70,7 @@ public class processor_monster_guanka : processorbase
         RegistEvent(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, (_, arg) => arg is int kind ? FindKind(kind) : null);
         GameLevelEvents.On.EVENT_GUANKA_PROCCANOPEN(this, father => Targets(father, true));
         GameLevelEvents.On.EVENT_GUANKA_PROCSTOPOPEN(this, father => Targets(father, false));
-        GameLevelEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
+        HeroManagerEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_END(this, () => { GameWin(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_GETTIMER(this, () => m_TimerMgr);
         GameLevelEvents.On.EVENT_GUANKA_GETMAPLEVEL(this, () => m_map?.level ?? 1);
@@ -87,8 +83,31 @@ public class processor_monster_guanka : processorbase
                 CampaignAnswered();
             return null;
         });
+        eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE);
+        eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
         base.Register();
     }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE:
+                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(arg) is not { } around) return Wrong(ev, arg);
+                return InRange(around);
+            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY:
+                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMY(arg) is not { } from) return Wrong(ev, arg);
+                return Nearest(from);
+        }
+        return base.ProcEvent(ev, arg);
+    }
+
+    private static object? Wrong(string ev, object? arg)
+    {
+        Logger.LogError(ev + " needs a search, got " + (arg?.GetType().Name ?? "nothing"));
+        return null;
+    }
+
 
     // ---- loading ----
 
@@ -188,6 +207,72 @@ public class processor_monster_guanka : processorbase
         m_TimerMgr.Destroy();
         campaignWait = -1;
         ManagerBase.DispMessage(CacheEvents.EVENT_TSCONTAINER_DESTROY, "bullet");
+    }
+
+    // ---- objectives ----
+
+    /// <summary>Where a level's chain of objectives is kept: a template with a "TaskNode" child, by level id.</summary>
+    public static string TaskPath(int id) => "Prefabs/MapData/Task/" + id;
+
+    public TaskModeMgr? m_TaskModeMgr;
+    public Node? m_TaskRoot;
+    private bool chainBegun;
+    private int loadingId;
+    private bool allWavesSent;
+
+    // A level without a task template simply has no chain.
+    private void StartObjectives()
+    {
+        StopObjectives();
+        if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
+        m_TaskRoot = template.Instantiate();
+        if (m_TaskRoot == null) return;
+        m_TaskModeMgr = new TaskModeMgr
+        {
+            // Losing the guarded crystals loses the fight.
+            OnCrystalsLost = () => HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE(),
+        };
+        m_TaskModeMgr.Init(m_TaskRoot, ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node, null);
+        chainBegun = false;
+    }
+
+    // The chain begins on the level's first frame, after the map's objects have run once.
+    private void BeginObjectives()
+    {
+        if (chainBegun || m_TaskModeMgr == null) return;
+        chainBegun = true;
+        m_TaskModeMgr.BeginTaskImp(0f, false);
+    }
+
+    private void StopObjectives()
+    {
+        m_TaskModeMgr?.Destroy();
+        m_TaskModeMgr = null;
+        EngineObject.Destroy(m_TaskRoot);
+        m_TaskRoot = null;
+    }
+
+    private object? FindKind(int monsterId)
+    {
+        foreach (var n in order)
+            if (n is MonsterPlantInst mp && mp.FindKind(monsterId) is { } m) return m;
+        return null;
+    }
+
+    // Once per load, when the level has monster areas and all of them are over.
+    private void AllWavesCheck()
+    {
+        if (allWavesSent) return;
+        var any = false;
+        foreach (var n in order)
+        {
+            if (n is not MonsterPlantInst) continue;
+            if (!n.isOver()) return;
+            any = true;
+        }
+        if (!any) return;
+        allWavesSent = true;
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AllWaveEnded);
     }
 
     // ---- jumps ----
@@ -484,85 +569,6 @@ public class processor_monster_guanka : processorbase
         else loadlocalover(null);
     }
 
-    public void CreateColliderMap()
-    {
-    }
-
-    // ---- objectives ----
-
-    /// <summary>Where a level's chain of objectives is kept: a template with a "TaskNode" child, by level id.</summary>
-    public static string TaskPath(int id) => "Prefabs/MapData/Task/" + id;
-
-    public TaskModeMgr? m_TaskModeMgr;
-    public Node? m_TaskRoot;
-    private bool chainBegun;
-    private int loadingId;
-
-    // A level without a task template simply has no chain.
-    private void StartObjectives()
-    {
-        StopObjectives();
-        if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
-        m_TaskRoot = template.Instantiate();
-        if (m_TaskRoot == null) return;
-        m_TaskModeMgr = new TaskModeMgr
-        {
-            // Losing the guarded crystals loses the fight.
-            OnCrystalsLost = () => GameLevelEvents.Send.EVENT_GUANKA_GAMELOSE(),
-        };
-        m_TaskModeMgr.Init(m_TaskRoot, ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node, null);
-        chainBegun = false;
-    }
-
-    // The chain begins on the level's first frame, after the map's objects have run once.
-    private void BeginObjectives()
-    {
-        if (chainBegun || m_TaskModeMgr == null) return;
-        chainBegun = true;
-        m_TaskModeMgr.BeginTaskImp(0f, false);
-    }
-
-    private void StopObjectives()
-    {
-        m_TaskModeMgr?.Destroy();
-        m_TaskModeMgr = null;
-        EngineObject.Destroy(m_TaskRoot);
-        m_TaskRoot = null;
-    }
-
-    private bool allWavesSent;
-
-    private object? FindKind(int monsterId)
-    {
-        foreach (var n in order)
-            if (n is MonsterPlantInst mp && mp.FindKind(monsterId) is { } m) return m;
-        return null;
-    }
-
-    // Once per load, when the level has monster areas and all of them are over.
-    private void AllWavesCheck()
-    {
-        if (allWavesSent) return;
-        var any = false;
-        foreach (var n in order)
-        {
-            if (n is not MonsterPlantInst) continue;
-            if (!n.isOver()) return;
-            any = true;
-        }
-        if (!any) return;
-        allWavesSent = true;
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AllWaveEnded);
-    }
-
-    // ---- opponent searches ----
-
-    private static object? Wrong(string ev, object? arg)
-    {
-        Logger.LogError(ev + " needs a search, got " + (arg?.GetType().Name ?? "nothing"));
-        return null;
-    }
-
     /// <summary>The living opponents touching the range, nearest first (ties by uid).</summary>
     public ActorBase[] InRange(WaveSearchParm search)
     {
@@ -574,27 +580,45 @@ public class processor_monster_guanka : processorbase
         return answer;
     }
 
+    /// <summary>The nearest living opponent touching the range (ties by uid), in one pass.</summary>
     public Node? Nearest(WaveSearchParm search)
     {
-        Collect(search);
-        var nearest = found.Count > 0 ? found[0].Node : null;
-        found.Clear();
-        return nearest;
+        if (!Touching(search)) return null;
+        ActorBase? best = null;
+        var bestKey = 0f;
+        foreach (var collider in touching)
+        {
+            var actor = collider.Node.GetComponentInParent<ActorBase>();
+            if (actor == null || actor.isDead()) continue;
+            var key = Vector3.DistanceSquared(actor.Node.Position, search.pos);
+            if (best != null && !(key < bestKey || (key == bestKey && actor.uid < best.uid))) continue;
+            best = actor;
+            bestKey = key;
+        }
+        touching.Clear();
+        return best?.Node;
+    }
+
+    private bool Touching(WaveSearchParm search)
+    {
+        touching.Clear();
+        if (search.range <= 0f) return false;
+        var world = PhysicsWorld.Of(EngineHost.Current);
+        return world.OverlapSphere(search.pos, MathF.Sqrt(search.range), touching, GameLayers.OpponentMask(search.layer)) > 0;
     }
 
     private void Collect(WaveSearchParm search)
     {
         found.Clear();
-        if (search.range <= 0f) return;
-        var world = PhysicsWorld.Of(EngineHost.Current);
-        world.OverlapSphere(search.pos, MathF.Sqrt(search.range), touching, GameLayers.OpponentMask(search.layer));
+        if (!Touching(search)) return;
         foreach (var collider in touching)
         {
             var actor = collider.Node.GetComponentInParent<ActorBase>();
-            if (actor == null || actor.isDead() || found.Contains(actor)) continue;
+            if (actor == null || actor.isDead() || !unique.Add(actor)) continue;
             found.Add(actor);
         }
         touching.Clear();
+        unique.Clear();
         // Nearest first, so one seed gives one order whatever the colliders' order in the world.
         for (var i = 1; i < found.Count; i++)
         {
@@ -614,5 +638,9 @@ public class processor_monster_guanka : processorbase
     {
         var bKey = Vector3.DistanceSquared(b.Node.Position, centre);
         return aKey < bKey || (aKey == bKey && a.uid < b.uid);
+    }
+
+    public void CreateColliderMap()
+    {
     }
 }

@@ -25,6 +25,13 @@ internal static class GameClock
         if (time != null) time.TargetFrameRate = rate;
     }
 
+    /// <summary>The rate while nobody touches anything (0: none); the hub, where nothing moves by itself, sets one.</summary>
+    public static void SetIdleFrameRate(int rate)
+    {
+        var time = Time;
+        if (time != null) time.IdleFrameRate = rate;
+    }
+
     public static void UnloadUnusedAssets()
     {
         if (EngineHost.HasCurrent) EngineHost.Current.Resources.UnloadUnused();

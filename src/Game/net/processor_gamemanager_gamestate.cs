@@ -182,6 +182,14 @@ public class processor_gamemanager_gamestate : processorbase
 
     public void ChangeToUpdate() => ChangeStatus(updateStatus);
 
+    /// <summary>Back to the main scene and its hub, where the message is shown.</summary>
+    public void ReturnToMain(string message)
+    {
+        Logger.LogError(message);
+        mainGameStatus.Notice = message;
+        ChangeToMainSceneEx(0);
+    }
+
     public void ChangeToMainSceneEx(int id)
     {
         ChangeStatus(mainGameStatus);

@@ -59,8 +59,7 @@ public static class GameLayers
     /// <summary>The layers of the opponents of a side: monsters for the player's side, the player's side for monsters.</summary>
     public static int OpponentMask(int layer)
     {
-        var name = Layers.LayerToName(layer);
-        var friendly = name is MainRole or Pet or MainBullet;
+        var friendly = layer == GameConstVal.MainRoleLayer || layer == GameConstVal.PetLayer || layer == MainBulletLayer;
         return friendly
             ? (1 << GameConstVal.MonsterLayer) | (1 << GameConstVal.BossLayer) | (1 << GameConstVal.FlyMonsterLayer) | (1 << GameConstVal.CrossMonsterLayer)
             : (1 << GameConstVal.MainRoleLayer) | (1 << GameConstVal.PetLayer);

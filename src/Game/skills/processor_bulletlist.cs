@@ -9,7 +9,7 @@ namespace Vossa.Skill;
 public class processor_bulletlist : processor_modelbase
 {
     /// <summary>The resting bullets of each bullet node (by identity), oldest first.</summary>
-    public readonly Dictionary<bulletinfo, List<BaseBullet>> cache = new(ReferenceEqualityComparer.Instance);
+    public readonly Dictionary<bulletinfo, Queue<BaseBullet>> cache = new(ReferenceEqualityComparer.Instance);
 
     // Every bullet now resting in a list, so a second return of one bullet is refused instead of
     // handing the same object to two missile boxes later.
@@ -64,8 +64,7 @@ public class processor_bulletlist : processor_modelbase
     {
         if (cache.TryGetValue(node, out var list) && list.Count > 0)
         {
-            var first = list[0];
-            list.RemoveAt(0);
+            var first = list.Dequeue();
             resting.Remove(first);
             if (!EngineObject.Gone(first)) return first;
         }
@@ -80,6 +79,9 @@ public class processor_bulletlist : processor_modelbase
         return made.GetComponent<BaseBullet>() ?? made.GetComponentInChildren<BaseBullet>(true);
     }
 
+    // The answer of every return, boxed once: bullets come back by the thousand a second.
+    private static readonly object Done = 1;
+
     /// <summary>Puts a finished bullet at the back of its node's list; one without a skill instance is destroyed.</summary>
     public object CacheBullet(BaseBullet bullet)
     {
@@ -87,19 +89,19 @@ public class processor_bulletlist : processor_modelbase
         if (node == null)
         {
             if (!EngineObject.Gone(bullet)) EngineObject.Destroy(bullet.Node);
-            return 1;
+            return Done;
         }
-        if (EngineObject.Gone(bullet)) return 1;
+        if (EngineObject.Gone(bullet)) return Done;
         if (!resting.Add(bullet))
         {
             Logger.LogError("bullet " + node.id + " was returned to the pool twice; the second return is refused");
-            return 1;
+            return Done;
         }
-        if (!cache.TryGetValue(node, out var list)) cache[node] = list = new List<BaseBullet>();
+        if (!cache.TryGetValue(node, out var list)) cache[node] = list = new Queue<BaseBullet>();
         bullet.Node.SetParent(null, true);
         bullet.Node.SetActive(false);
-        list.Add(bullet);
-        return 1;
+        list.Enqueue(bullet);
+        return Done;
     }
 
     /// <summary>Destroys the resting bullets and forgets the lists.</summary>

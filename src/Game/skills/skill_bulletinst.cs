@@ -33,6 +33,7 @@ public class skill_bulletinst : skillinst
     private List<HurtProtected>? _ls;
     private bool _follow;
     public Gun? gun;
+    private TFollow? following;
 
     // Guards that ended, kept for the next guard instead of made anew.
     private readonly Stack<HurtProtected> spareGuards = new();
@@ -101,7 +102,16 @@ public class skill_bulletinst : skillinst
     public void OnBulletDestroy(BaseBullet bullet)
     {
         if (!onhit) caclehit(bullet, null);
+        Unfollow();
         GoFree();
+    }
+
+    // A finished shot leaves its target's follower list: the list would otherwise grow with every
+    // bullet ever aimed at a long-lived target, and a reused instance would be steered by it.
+    private void Unfollow()
+    {
+        if (following != null && !EngineObject.Gone(following)) following.RemoveFollower(this);
+        following = null;
     }
 
     public void caclehit(BaseBullet bullet, Node? node)
@@ -121,7 +131,7 @@ public class skill_bulletinst : skillinst
             playeffect(bullet, node, actor);
             return;
         }
-        if (node.Layer == Layers.NameToLayer(GameLayers.WallCollider) && (record.cross & (int)enum_crosstype.enum_cross_wall) == 0)
+        if (node.Layer == GameLayers.WallColliderLayer && (record.cross & (int)enum_crosstype.enum_cross_wall) == 0)
         {
             bullet.AddHittedWallEffect();
             killbullet(bullet);
@@ -268,8 +278,10 @@ public class skill_bulletinst : skillinst
     public void FollowTarget(Node? node)
     {
         if (node == null) return;
+        Unfollow();
         _Target = node;
-        TFollow.Get(node).AddFollower(this);
+        following = TFollow.Get(node);
+        following.AddFollower(this);
         _follow = true;
     }
 
@@ -277,6 +289,7 @@ public class skill_bulletinst : skillinst
     public void clearTarget()
     {
         _Target = null;
+        following = null;
         var next = getTarget();
         // Listed as a follower of the new target too, so it re-targets again when that one dies.
         if (next != null && !EngineObject.Gone(next) && !next.IsDestroyPending) FollowTarget(next);
@@ -311,11 +324,24 @@ public class TFollow : Component
 
     public void AddFollower(skill_bulletinst inst) => follower.Add(inst);
 
+    /// <summary>Takes a follower off by moving the last one into its place: a popular target has hundreds.</summary>
+    public void RemoveFollower(skill_bulletinst inst)
+    {
+        var at = follower.IndexOf(inst);
+        if (at < 0) return;
+        var last = follower.Count - 1;
+        follower[at] = follower[last];
+        follower.RemoveAt(last);
+    }
+
     protected override void OnDestroy()
     {
         leaving.AddRange(follower);
         follower.Clear();
-        foreach (var inst in leaving) inst.clearTarget();
+        foreach (var inst in leaving)
+        {
+            if (ReferenceEquals(inst.Target, Node)) inst.clearTarget();
+        }
         leaving.Clear();
     }
 }

@@ -192,8 +192,8 @@ public class skill_missilebox : skillinst
             return null;
         }
         var ownerLayer = owner.Node.Layer;
-        var friendly = ownerLayer == Layers.NameToLayer(GameLayers.Pet) || ownerLayer == Layers.NameToLayer(GameLayers.MainRole);
-        Common.ChangeLayer(bullet.Node, friendly ? GameLayers.MainBullet : GameLayers.MonsterBullet);
+        var friendly = ownerLayer == GameConstVal.PetLayer || ownerLayer == GameConstVal.MainRoleLayer;
+        Common.SetLayer(bullet.Node, friendly ? GameLayers.MainBulletLayer : GameLayers.MonsterBulletLayer);
         var fire = getBindTrans(gun);
         var inst = skill_bulletinst.getFree(record);
         inst.gun = gun;

@@ -279,7 +279,9 @@ public class skill_hitinst : skillinst
     public void CacleBuff(BaseBullet bullet, Node node)
     {
         var r = FightRandom.Current.Unit();
-        if (!(r > 1f - hinfo.buffrate)) return;
+        // A hit naming no buff (0 or below) has no record to ask for; the roll is drawn all the same,
+        // so the dice run the same whatever the records say.
+        if (!(r > 1f - hinfo.buffrate) || !hinfo.hasBuff) return;
         if (BufferEvents.Send.EVENT_BUFFCONFIG_GET(hinfo.buff) is not { } config) return;
         var actor = node.GetComponent<ActorBase>();
         actor?.buffComp.UseBuffer(config.id, bullet.sender);

@@ -30,6 +30,52 @@ public class InputStateTests
         Assert.False(input.GetKeyDown(KeyCode.Space));
     }
 
+    // Each frame's reports, "+" a press and "-" a release of the left button, in order; then what
+    // the frames show: "D" down this frame, "U" up this frame, "h" held, "." nothing.
+    [Theory]
+    [InlineData("+-|", "D|U|.")]          // an instant click: down one frame, up the next
+    [InlineData("+-+-|", "D|U|D|U|.")]    // a double click inside one frame: two clicks
+    [InlineData("+-+|", "D|U|D|h")]       // pressed again before the frame ended: held after
+    [InlineData("+|-+-|", "D|U|D|U|.")]   // released and clicked again in one frame
+    [InlineData("+|+|-|", "D|h|U|.")]     // repeated reports of one state change nothing
+    [InlineData("+-|+", "D|U|D|h")]       // the latched release comes before the next press
+    public void Changes_within_one_frame_are_kept_for_the_next(string reports, string expected)
+    {
+        var input = new InputState();
+        var frames = reports.Split('|');
+        var seen = new List<string>();
+        foreach (var want in expected.Split('|'))
+        {
+            input.BeginFrame();
+            var index = seen.Count;
+            if (index < frames.Length)
+                foreach (var c in frames[index]) input.SetMouseButton(0, c == '+');
+            seen.Add(input.GetMouseButtonDown(0) ? "D" : input.GetMouseButtonUp(0) ? "U" : input.GetMouseButton(0) ? "h" : ".");
+        }
+        Assert.Equal(expected, string.Join('|', seen));
+    }
+
+    [Fact]
+    public void A_tapped_key_and_a_tapped_button_make_their_touch_and_key_edges()
+    {
+        var input = new InputState();
+        input.BeginFrame();
+        input.SetKey(KeyCode.Return, true);
+        input.SetKey(KeyCode.Return, false);
+        input.SetMouseButton(0, true);
+        input.SetMouseButton(0, false);
+        Assert.True(input.GetKeyDown(KeyCode.Return));
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+
+        input.BeginFrame();
+        Assert.True(input.GetKeyUp(KeyCode.Return));
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+
+        input.BeginFrame();
+        Assert.Equal(0, input.TouchCount);
+        Assert.False(input.GetKey(KeyCode.Return));
+    }
+
     [Fact]
     public void A_key_held_across_frames_without_new_reports_stays_down()
     {

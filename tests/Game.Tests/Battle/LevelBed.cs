@@ -71,7 +71,7 @@ internal sealed class WorldModule : ManagerBase
     public List<FakeMonster> Spawned => Made.Where(m => m.Row != null).ToList();
     public FakeHero? Hero;
     public object? Frame;
-    public int Left;
+    public int Left { get; set; }
 
     private static readonly string[] Events =
     [

@@ -39,7 +39,7 @@ public sealed class LevelFormTests : LevelBed
     {
         Load(3, Arr(N(0, 2)));
         var revive = Processor<processor_guanka_respwn>("respwn");
-        GameLevelEvents.Send.EVENT_GUANKA_RESPAWN();
+        HeroManagerEvents.Send.EVENT_GUANKA_RESPAWN();
         var shown = new List<int>();
         for (var i = 0; i < 12 && revive.jishi; i++)
         {
@@ -56,13 +56,13 @@ public sealed class LevelFormTests : LevelBed
     {
         Load(3, Arr(N(0, 2)));
         var revive = Processor<processor_guanka_respwn>("respwn");
-        GameLevelEvents.Send.EVENT_GUANKA_RESPAWN();
+        HeroManagerEvents.Send.EVENT_GUANKA_RESPAWN();
         revive.Count(4f);
         GameLevelEvents.Send.EVENT_RESPAWN_CHECK();
         revive.Count(10f);
         Assert.Equal(-1, Guanka.FightState);
         Assert.Single(World.Args(GameLevelEvents.PLAYER_PLAYER_RELIFE));
-        GameLevelEvents.Send.EVENT_GUANKA_RESPAWN();
+        HeroManagerEvents.Send.EVENT_GUANKA_RESPAWN();
         Assert.Equal(6f, revive.time);
     }
 

@@ -16,7 +16,7 @@ public sealed class LevelRuntimeTests : LevelBed
         Assert.Equal(1, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
         global::Config.Island.m_dicValues[101] = new global::Config.Island { id = 101, level = 4 };
         Load(101, Arr(N(0, 2)));
-        GameLevelEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
         // An unload keeps answering for the last level loaded.
         Assert.Equal(101, GameLevelEvents.Send.EVENT_GUANKA_GETMAPID());
         Assert.Equal(4, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
@@ -68,7 +68,7 @@ public sealed class LevelRuntimeTests : LevelBed
         Assert.Empty(Guanka.infolist);
 
         GameLevelEvents.Send.EVENT_GUANKA_END();
-        GameLevelEvents.Send.EVENT_GUANKA_GAMELOSE();
+        HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE();
         Assert.Equal(1, Guanka.FightState);
     }
 
@@ -179,7 +179,7 @@ public sealed class LevelRuntimeTests : LevelBed
     public void After_a_defeat_the_nodes_run_on_but_the_result_stays()
     {
         Load(3, Arr(N(0, 2, jump1: 1), N(1, 5, "\"delay\":1")));
-        GameLevelEvents.Send.EVENT_GUANKA_GAMELOSE();
+        HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE();
         Assert.Equal(0, Guanka.FightState);
         Assert.Equal(1, Guanka.KillProgress);
         Assert.True(Processor<processor_ganka_dead>("dead").Showing);

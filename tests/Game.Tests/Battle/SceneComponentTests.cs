@@ -60,3 +60,22 @@ public sealed class SceneComponentTests : LevelBed
         Assert.Equal(1, scene.GetSceneType());
     }
 }
+
+public sealed class TriggerEventTests : Game.Tests.Framework.FrameworkTest
+{
+    [Theory]
+    [InlineData("MainRole", true)]
+    [InlineData("MainRoleDamageRange", true)]
+    [InlineData("Carrier", true)]
+    [InlineData("Monster", false)]
+    public void A_trigger_announces_only_the_hero_side_with_its_id(string tag, bool heard)
+    {
+        Global.gApp.gMsgDispatcher = new MsgDispatcher();
+        var got = new List<int>();
+        Global.gApp.gMsgDispatcher.AddListener<int, Node>(MsgIds.TriggerCollider, (id, _) => got.Add(id));
+        var trigger = new Node("pad", Host).AddComponent<TriggerEvent>();
+        var other = new Node("other", Host) { Tag = tag };
+        trigger.OnTriggerEnter(other.AddComponent<SphereCollider>());
+        Assert.Equal(heard ? new[] { -1001 } : [], got);
+    }
+}

@@ -24,6 +24,8 @@ internal sealed class BootedGame : IDisposable
     public BootedGame(LaunchOptions options, string? data, params string[] recordedEvents)
     {
         Data = data ?? Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
+        // The machine's own language would decide what a first start shows; the tests fix it.
+        options = options with { SystemLanguage = options.SystemLanguage ?? "en-US" };
         Host = GameBoot.CreateHost(options, new EnginePaths(Data, Shipped), new ManualClock());
         // First in the module table, like the program's start trace, so events are seen in sending order.
         Events = new EventRecorder(recordedEvents);

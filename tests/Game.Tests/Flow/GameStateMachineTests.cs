@@ -26,6 +26,7 @@ public sealed class GameStateMachineTests : FlowBed
         Assert.Equal(to == null ? null : State(to), States.GetNextStatus(State(from)));
 
         // Walked through the machine: an unfinished state stays however long it runs.
+        if (from == "fight") States.fightStatus.newId = Beach;
         States.ChangeStatus(State(from));
         if (from is not ("logo" or "update" or "enter_game"))
         {
@@ -117,18 +118,24 @@ public sealed class GameStateMachineTests : FlowBed
     }
 
     [Theory]
-    [InlineData(Missing, "场景加载失败: Island_Gone")]
-    [InlineData(NoTemplate, "没有找到地图103")]
-    [InlineData(0, "没有找到地图0")]
-    public void A_fight_without_a_scene_says_so_and_keeps_its_loading_window(int island, string error)
+    [InlineData(Missing, "场景加载失败: Island_Gone", "Island_Gone")]
+    [InlineData(NoTemplate, "没有找到地图103", "103")]
+    [InlineData(0, "没有找到地图0", "0")]
+    public void A_fight_without_a_scene_says_so_and_takes_the_player_back_to_the_main_scene(int island, string error, string named)
     {
         ManagerBase.DispMessage("ChangeToNewSceneEX", island);
         Frames(10);
         Assert.Contains(error, Lines(LogType.Error));
-        Assert.Same(States.fightStatus, States.m_pCurrentStatus);
-        Assert.Equal(["UILoading"], Opened());
-        Assert.False(States.fightStatus.loader.Loading);
         Assert.Equal(0, Events.Count("EVENT_GUANKA_LOAD"));
+        Assert.Same(States.mainGameStatus, States.m_pCurrentStatus);
+        Assert.Contains(named, States.mainGameStatus.Notice);
+
+        // Once the hub is back the message is shown there, once.
+        Campaign.Record = Record();
+        Frames(60);
+        Assert.Equal(1, States.mainGameStatus.state);
+        Assert.Null(States.mainGameStatus.Notice);
+        Assert.Equal("binansuo_03", ActiveScene);
     }
 
     [Fact]

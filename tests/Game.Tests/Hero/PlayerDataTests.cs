@@ -31,7 +31,7 @@ public sealed class PlayerDataTests : HeroBed
         Assert.Equal("{\"hp\":70,\"maxhp\":100}", ((JsonValue)change!).ToJson());
         Assert.Equal([processor_playerdata.HurtSound], Probe.Args(AudioEvents.EVENT_AUDIO_PLAYONESHOT));
         Assert.Equal(Player.ProtectBuffId, Assert.Single(hero.buffComp.bufflist).config.id);
-        Assert.Equal(0, Probe.Count(GameLevelEvents.EVENT_GUANKA_RESPAWN));
+        Assert.Equal(0, Probe.Count(HeroManagerEvents.EVENT_GUANKA_RESPAWN));
     }
 
     [Fact]
@@ -47,13 +47,13 @@ public sealed class PlayerDataTests : HeroBed
         Assert.Empty(hero.buffComp.bufflist);
         Assert.Single(Probe.Args(AudioEvents.EVENT_AUDIO_PLAYONESHOT));
         Assert.Equal(0, hero.Attr.GetAttrVal(AttrType.relifeTime, -1));
-        Assert.Equal([HeroManagerEvents.EVENT_GAME_PAUSE, GameLevelEvents.EVENT_GUANKA_RESPAWN],
-            Probe.Sent.Select(s => s.Ev).Where(e => e is HeroManagerEvents.EVENT_GAME_PAUSE or GameLevelEvents.EVENT_GUANKA_RESPAWN));
+        Assert.Equal([HeroManagerEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_GUANKA_RESPAWN],
+            Probe.Sent.Select(s => s.Ev).Where(e => e is HeroManagerEvents.EVENT_GAME_PAUSE or HeroManagerEvents.EVENT_GUANKA_RESPAWN));
 
         // A dead hero takes no more hits: no sound, no second death flow.
         HeroManagerEvents.Send.EVENT_PLAYERDATA_ONHIT(10.0);
         Assert.Single(Probe.Args(AudioEvents.EVENT_AUDIO_PLAYONESHOT));
-        Assert.Equal(1, Probe.Count(GameLevelEvents.EVENT_GUANKA_RESPAWN));
+        Assert.Equal(1, Probe.Count(HeroManagerEvents.EVENT_GUANKA_RESPAWN));
 
         HeroManagerEvents.Send.PLAYER_PLAYER_RELIFE();
         Assert.Equal(100, Hp(hero));
@@ -61,8 +61,8 @@ public sealed class PlayerDataTests : HeroBed
         Assert.True(hero.m_LockMove);
 
         HeroManagerEvents.Send.EVENT_PLAYERDATA_ONHIT(150.0);
-        Assert.Equal(1, Probe.Count(GameLevelEvents.EVENT_GUANKA_RESPAWN));
-        Assert.Equal(1, Probe.Count(GameLevelEvents.EVENT_GUANKA_GAMELOSE));
+        Assert.Equal(1, Probe.Count(HeroManagerEvents.EVENT_GUANKA_RESPAWN));
+        Assert.Equal(1, Probe.Count(HeroManagerEvents.EVENT_GUANKA_GAMELOSE));
     }
 
     [Fact]

@@ -47,6 +47,33 @@ public sealed class HubSettingsTests : FrameworkTest
         return Ui.GetOpenPanelCompent<T>(name)!;
     }
 
+    // The device's language decides the first start's when the language list offers it; Chinese otherwise.
+    [Theory]
+    [InlineData("de-DE", "de", "Shop")]
+    [InlineData("en-GB", "en", "Shop")]
+    [InlineData("zh-CN", "zh", "商店")]
+    [InlineData("zh-TW", "zh_tw", "商店")]
+    [InlineData("pt-BR", "zh", "商店")]
+    [InlineData("", "zh", "商店")]
+    public void A_first_start_speaks_the_device_language_from_the_first_screen(string device, string code, string shopTab)
+    {
+        using var game = new BootedGame(new LaunchOptions { Headless = true, SystemLanguage = device });
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.GeneralConfigData.Get("LanguageList") != null);
+        Assert.Equal(code, UiTools.FirstLanguage(Global.gApp.gGameData!));
+        // Nothing chosen yet (the login window's time): the tips already come in that language.
+        Assert.True(string.IsNullOrEmpty(Global.gApp.gSystemMgr!.GetMiscMgr().Language));
+        Assert.Equal(shopTab, Vossa.Hub.Tip(8100));
+    }
+
+    [Fact]
+    public void The_about_page_shows_no_link_without_an_address()
+    {
+        using var game = Boot();
+        var about = Open<GameConfigUI>(WindowConfig.GameConfigPanel).Level2!;
+        // The shipped rows name no address for the three pages.
+        Assert.Equal([false, false, false, true], new[] { about.BtnTS, about.BtnPP, about.BtnAC, about.BtnDM }.Select(b => b!.Node.ActiveSelf));
+    }
+
     [Fact]
     public void A_sound_toggle_sets_the_audio_service_and_its_stored_preference()
     {
@@ -102,8 +129,14 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.All(languages.m_list, b => Assert.False(b.active!.Node.ActiveSelf));
         var chinese = languages.m_list.Single(b => b.m_Language == "zh");
         Assert.Equal("简体中文", chinese.Ontxt!.Value);
+        // A script window open at the same time: the link badge.
+        game.RunUntil(() => ScriptWindows.Current.IsOpen("UINetwork") || ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UINetwork") is not null);
+        string Badge() => ScriptWindows.Current.Find("UINetwork", "Badge/State")!.GetComponent<Text>()!.Value;
+        Assert.StartsWith("Online", Badge());
 
         chinese.GetComponent<Button>()!.Press();
+        game.Host.RunFrame(0.02f);
+        Assert.StartsWith("在线", Badge());
         Assert.False(Ui.CheckPanelExit(WindowConfig.LanguageConfigUI));
         Assert.Equal("zh", Global.gApp.gSystemMgr!.GetMiscMgr().Language);
         Assert.Equal("商店", hub.m_shop!.Node.Find("name")!.GetComponent<Text>()!.Value);
@@ -275,8 +308,9 @@ public sealed class HubSettingsTests : FrameworkTest
     [InlineData("12a", null)]
     [InlineData("", null)]
     [InlineData("99999999999", null)]
-    [InlineData("7", 7)]
-    public void The_debug_map_entry_reads_its_id_before_it_leaves(string input, int? entered)
+    [InlineData("7", null)]   // no island row 7: no map to open
+    [InlineData("101", 101)]
+    public void The_debug_map_entry_reads_its_id_and_finds_its_map_before_it_leaves(string input, int? entered)
     {
         using var game = Boot(true, "ChangeToNewSceneEX", "EVENT_LUA_DESTROYWINDOW");
         var shown = new List<string>();
@@ -295,7 +329,22 @@ public sealed class HubSettingsTests : FrameworkTest
         {
             Assert.Equal(0, game.Events.Count("ChangeToNewSceneEX"));
             Assert.Equal(0, game.Events.Count("EVENT_LUA_DESTROYWINDOW"));
-            Assert.Single(shown);
+            Assert.Contains(input, Assert.Single(shown));
         }
+    }
+
+    [Fact]
+    public void The_debug_island_entry_of_an_island_the_campaign_lacks_keeps_the_hub_and_says_so()
+    {
+        using var game = Boot(true, "EVENT_GAMEMANAGER_CHANGTONEWSCENE", "EVENT_LUA_DESTROYWINDOW");
+        var shown = new List<string>();
+        Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        debug.input_stage_num!.Text = "101";
+
+        debug.btnChangeNewStage!.Press();
+        Assert.Equal(0, game.Events.Count("EVENT_GAMEMANAGER_CHANGTONEWSCENE"));
+        Assert.Equal(0, game.Events.Count("EVENT_LUA_DESTROYWINDOW"));
+        Assert.Equal(Vossa.Hub.Tip(FightStatus.IslandFailTip, "101", Vossa.Hub.Tip(FightStatus.NoIslandTip)), Assert.Single(shown));
     }
 }

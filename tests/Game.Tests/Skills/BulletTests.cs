@@ -87,6 +87,30 @@ public class BulletTests : ShotBed
         Assert.Equal(killed, !bullet.IsLaunched);
     }
 
+    // A bullet killed on a monster shows the hit effect at the victim and no bomb; one killed by a wall shows the bomb once.
+    [Theory]
+    [InlineData(true, "awp_Hit", null)]
+    [InlineData(false, null, "fx_burn")]
+    public void A_kill_on_an_actor_shows_the_hit_effect_and_a_kill_elsewhere_the_bomb_once(bool onMonster, string? hitEffect, string? bomb)
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        if (onMonster) Monster(new Vector3(0, 0, 1.2f));
+        else
+        {
+            var wall = new Node("wall", Host) { Layer = GameLayers.WallColliderLayer, Position = new Vector3(0, 0, 1.2f) };
+            wall.AddComponent<BoxCollider>().Size = new Vector3(4, 4, 0.2f);
+        }
+        var bullet = Shoot(Record<bulletinfo>(BulletJson(",'speed':6,'bombpos':0", ",'Jump1':{'type':3,'val':5,'data':{'id':5,'damage':10000}}")), hero, Vector3.Zero);
+        bullet.strHittedEnemyEffect = "Prefabs/Effect/weapon/awp_Hit";
+        bullet.strBombEffect = "Prefabs/Effect/buff/fx_burn";
+        Frames(40);
+        Assert.False(bullet.IsLaunched);
+        var effects = new List<EffectNode>();
+        Host.Scenes.FindComponents(effects);
+        var shown = effects.Select(e => e.Node.Name.Replace("(Clone)", "")).ToList();
+        Assert.Equal(new[] { hitEffect, bomb }.Where(n => n != null), shown);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

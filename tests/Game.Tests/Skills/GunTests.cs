@@ -35,4 +35,16 @@ public class GunTests : ShotBed
         Assert.Equal(1.5f, first.fadd);
         Assert.Equal(1f, gun.getSkill()!.jump1!.fadd);
     }
+
+    [Fact]
+    public void The_editor_label_names_the_running_skill_and_a_gun_without_one_draws_nothing()
+    {
+        var gun = new CrossbowGun(Hero());
+        var overlay = Engine.Overlay.Of(Host);
+        gun.ShowEditor();
+        Assert.Empty(overlay.Labels);
+        gun.useSkill((Vossa.Skill.skillinfo)Skills.getInfo(1001)!, 1f);
+        gun.ShowEditor();
+        Assert.Equal("Rifle burst", Assert.Single(overlay.Labels).Text);
+    }
 }

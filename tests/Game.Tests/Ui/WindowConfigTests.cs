@@ -46,7 +46,8 @@ public class WindowConfigTests
     [Fact]
     public void Every_record_is_keyed_by_its_constant_value_and_names_a_template_under_the_ui_folder()
     {
-        Assert.Equal(108, WindowConfig.gWndInfo.Count);
+        // The system's 108 windows and the hub's mailbox.
+        Assert.Equal(109, WindowConfig.gWndInfo.Count);
         Assert.All(WindowConfig.gWndInfo.Values, i => Assert.StartsWith("Prefabs/UI/", i.ResPath));
         Assert.Equal("WeaponUI", WindowConfig.WeaponPanel);
         Assert.Equal("FightPauseUI", WindowConfig.FightPausePanel);

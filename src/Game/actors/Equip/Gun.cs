@@ -91,6 +91,13 @@ public abstract class Gun
 
     public bool getEnable() => gunenable;
 
+    /// <summary>Skill editor aid: the running tree's record name drawn over the owner.</summary>
+    public void ShowEditor()
+    {
+        if (skill == null) return;
+        Overlay.Of(_actor.Host).DrawLabel(_actor.HpNode.Position, skill.info.name, Color.White);
+    }
+
     public void useBullet(bulletinfo record) => Bullet = record.res.Length > 0 ? PoolParking.Load(record.res) : null;
 
     public float GetRealQualityIncrease(string weaponName) => 1f;
@@ -130,6 +137,16 @@ public abstract class MainGun : Gun
     public float GetInlaidDamageInc() => 100f;
 
     public double GetCalcDamageAndFireSpeed(string weaponName) => 1;
+
+    /// <summary>The fire sound at full volume, through the main gun's own source.</summary>
+    public void PlayLoopAudio()
+    {
+        m_CurVolum = 1f;
+        ManagerBase.DispMessage(AudioEvents.SetMainGunAudioVolum, BoxedFullVolume);
+        ManagerBase.DispMessage(AudioEvents.PlayOneShotByMainGun, new TAudioClipConfig(FireClip, AudioConfig.MainWpnFireAudioScale));
+    }
+
+    private static readonly object BoxedFullVolume = 1f;
 
     public void SetDamage(double damage)
     {

@@ -41,6 +41,7 @@ public static partial class XLuaEvents
     public const string EVENT_CALLLUA_ISLANDCREATEFINISH = "EVENT_CALLLUA_ISLANDCREATEFINISH";
     public const string EVENT_COMBAT_DAMAGE = "EVENT_COMBAT_DAMAGE";
     [Event<string>] public const string EVENT_CALLLUA_SHENQICANUPGRADE = "EVENT_CALLLUA_SHENQICANUPGRADE";
+    [Event<string>] public const string EVENT_CALLLUA_LOGINFAIL = "EVENT_CALLLUA_LOGINFAIL";
 
     // Answered by processor "up"
     public const string EVENT_LUA_RESTART = "EVENT_LUA_RESTART";

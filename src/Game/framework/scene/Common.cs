@@ -38,7 +38,8 @@ public static class Common
         return new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
-    private static void SetLayer(Node node, int layer)
+    /// <summary>Puts a node and everything under it on a layer by number.</summary>
+    public static void SetLayer(Node node, int layer)
     {
         node.Layer = layer;
         for (int i = 0; i < node.ChildCount; i++) SetLayer(node.GetChild(i), layer);

@@ -11,23 +11,34 @@ public class LoginAccountStatus : BaseGameState
 
     public override void Update(float dt)
     {
-        if (!IsFinished) base.Update(dt);
+        if (IsFinished) return;
+        base.Update(dt);
+        GameFlow.TickLoginWait(dt);
     }
 
     public override void OnLeave() => XLuaEvents.Send.EVENT_LUA_DELAYDESTROYWINDOW("UILogin");
 
     public void OnGetRecentServerFinish(JsonValue reply)
     {
+        var attempt = GameFlow.CurrentAttempt;
         if (RemoteHttpFunction.ReadServerList(reply)) GetRoles();
+        else GameFlow.LoginFailed(attempt, JsonLenient.Str(reply, "error") is { Length: > 0 } error ? error : "no usable server in the list");
     }
 
     public void GetRoles()
     {
         var account = GameData.account;
-        LoginRequest.Get(LoginQueries.Roles(account.ServerId, account.OpenId), OnGetRolesFinish, OnGetRolesError);
+        var attempt = GameFlow.CurrentAttempt;
+        LoginRequest.Get(LoginQueries.Roles(account.ServerId, account.OpenId),
+            reply =>
+            {
+                // A reply to a login the window gave up on opens nothing behind the player's back.
+                if (GameFlow.IsAwaited(attempt)) OnGetRolesFinish(reply);
+            },
+            error => GameFlow.LoginFailed(attempt, error));
     }
 
-    public void OnGetRolesError(string error) => Logger.LogError(error);
+    public void OnGetRolesError(string error) => GameFlow.LoginFailed(GameFlow.CurrentAttempt, error);
 
     public void OnGetRolesFinish(JsonValue reply)
     {
@@ -36,18 +47,22 @@ public class LoginAccountStatus : BaseGameState
         switch (code)
         {
             case 1:
+                GameFlow.LoginAnswered(GameFlow.CurrentAttempt);
                 OnGetRoles(reply.TryGetValue("roles", out var roles) ? roles : JsonValue.NewArray());
                 break;
             case 5:
                 Debugger.MessageBox("账号错误.", " 连接游戏服失败:", 10);
+                GameFlow.LoginFailed(GameFlow.CurrentAttempt, "account error (code 5)");
                 break;
             case 7:
+                GameFlow.LoginAnswered(GameFlow.CurrentAttempt);
                 GameData.account.SetLoginRoleId(0);
                 GameData.account.SetupRoleList(null);
                 SetFinished(true);
                 break;
             default:
                 Debugger.MessageBox("获取角色uid失败:", " code:" + code, 10);
+                GameFlow.LoginFailed(GameFlow.CurrentAttempt, "the role list failed (code " + code + ")");
                 break;
         }
     }

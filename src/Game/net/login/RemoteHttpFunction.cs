@@ -5,7 +5,8 @@ namespace Vossa;
 /// <summary>The login window's start of the login.</summary>
 public static class RemoteHttpFunction
 {
-    public static void GetRecentServer(string loginServer, string account)
+    /// <summary>Starts the login; the attempt's replies are dropped once the login window stopped waiting for them.</summary>
+    public static void GetRecentServer(string loginServer, string account, int attempt = 0)
     {
         if (Gate.gate.IsUseGate)
         {
@@ -15,8 +16,11 @@ public static class RemoteHttpFunction
         GameData.account.SetLoginServer(loginServer);
         GameData.account.SetOpenId(account);
         LoginRequest.Get(LoginQueries.Recent(account),
-            reply => GameModuleEvents.Send.EVENT_GETRECENTSERVER_BACK(reply),
-            error => Logger.LogError(error));
+            reply =>
+            {
+                if (GameFlow.IsAwaited(attempt)) GameModuleEvents.Send.EVENT_GETRECENTSERVER_BACK(reply);
+            },
+            error => GameFlow.LoginFailed(attempt, error));
     }
 
     /// <summary>Reads a server-list reply; true when the first server was stored.</summary>

@@ -39,7 +39,16 @@ public sealed class ScriptWindows
             button.OnClick.AddListener(() => Click(name, path));
         }
         open[name] = node;
+        LanguageTip.Refresh(node);
         return true;
+    }
+
+    /// <summary>Redraws every open window in the language just chosen: the marked texts here, the rest by its script.</summary>
+    public void ChangeLanguage()
+    {
+        foreach (var node in open.Values)
+            if (!EngineObject.Gone(node)) LanguageTip.Refresh(node);
+        ManagerBase.DispMessage(XLuaEvents.EVENT_LUA_DOSTRING, "UIManager:GetInstance():ChangeLanguage()");
     }
 
     public void Close(string name)

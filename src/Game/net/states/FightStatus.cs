@@ -32,9 +32,18 @@ public class FightStatus : BaseGameState
     /// <summary>The level the fight started ("EVENT_GUANKA_LOAD"); 0 until its scene is in.</summary>
     public int LevelId { get; private set; }
 
+    /// <summary>"Island {0} cannot be entered: {1}", "Map {0} cannot be opened: {1}", "The scene {0} could not be loaded."</summary>
+    public const int IslandFailTip = 8170, MapFailTip = 8171, SceneFailTip = 8183;
+
+    public const int NoIslandTip = 8181, NoMapTip = 8182;
+
+    // Why the fight cannot open; the next frame takes the player back to the main scene with it.
+    private string? failure;
+
     public override void OnEnter()
     {
         LevelId = 0;
+        failure = null;
         XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         LoadingProgress.Send(0f);
@@ -49,6 +58,9 @@ public class FightStatus : BaseGameState
         if (scene == null)
         {
             Logger.LogError("没有找到地图" + newId);
+            failure = island_uid != 0
+                ? Hub.Tip(IslandFailTip, Hub.Number(island_uid), Hub.Tip(NoIslandTip))
+                : Hub.Tip(MapFailTip, Hub.Number(newId), Hub.Tip(NoMapTip));
             return;
         }
         var id = newId;
@@ -71,6 +83,16 @@ public class FightStatus : BaseGameState
     {
         base.Update(dt);
         frame?.Update(dt);
+        var failed = (frame as ResultStatus)?.loader.FailedScene ?? loader.FailedScene;
+        if (failure == null && failed != null) failure = Hub.Tip(SceneFailTip, failed);
+        if (failure != null)
+        {
+            // No fight without its scene: back where the player came from, told why.
+            var why = failure;
+            failure = null;
+            processor_gamemanager_gamestate.inst?.ReturnToMain(why);
+            return;
+        }
         // No fight screen can end a fight yet: once its scene is in, the back key is the way home.
         if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed)
             ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
@@ -95,7 +117,7 @@ public class FightStatus : BaseGameState
         UnansweredEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
         HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
-        GameLevelEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
         HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
     }
 

@@ -20,6 +20,15 @@ public class MainGameStatus : BaseGameState
 
     public readonly SceneLoader loader = new();
 
+    /// <summary>The hub's rate while the player does nothing: its pictures stand still, so a few frames a second keep it current.</summary>
+    public const int HubIdleFrameRate = 6;
+
+    /// <summary>"No campaign data from the server. Back to the login?"</summary>
+    public const int NoCampaignTip = 8185;
+
+    /// <summary>A message to show once the hub is back (why a fight or map did not open); null for none.</summary>
+    public string? Notice;
+
     /// <summary>True while the "no campaign record" notice is up.</summary>
     public bool CampaignWaitNoticeShown { get; private set; }
 
@@ -27,6 +36,7 @@ public class MainGameStatus : BaseGameState
     {
         Global.gApp.gSystemMgr?.AfterInit(true);
         GameClock.SetTargetFrameRate(60);
+        GameClock.SetIdleFrameRate(HubIdleFrameRate);
         Global.gApp.gMsgDispatcher?.Cleanup();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UINetwork");
@@ -47,6 +57,7 @@ public class MainGameStatus : BaseGameState
 
     public override void OnLeave()
     {
+        GameClock.SetIdleFrameRate(0);
         loader.Cancel();
         CampaignWaitNoticeShown = false;
         state = 0;
@@ -75,13 +86,15 @@ public class MainGameStatus : BaseGameState
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIMain");
         uimain.inst?.loadjoy();
         state = 1;
+        if (Notice is { } notice) Hub.ShowText(notice);
+        Notice = null;
     }
 
     private void ShowCampaignWaitNotice(int gen)
     {
         CampaignWaitNoticeShown = true;
         Logger.LogError("没有收到战役数据: the server has not sent the campaign record");
-        var notice = new MsgData("没有收到战役数据，返回登录？\nNo campaign data from the server. Back to the login?", back =>
+        var notice = new MsgData(Hub.Tip(NoCampaignTip), back =>
         {
             // A record that came in meanwhile, or a state already left, makes the answer moot.
             if (!back || !loader.IsCurrent(gen) || state == 1) return;

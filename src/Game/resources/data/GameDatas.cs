@@ -117,10 +117,15 @@ public partial class GameDatas
     public string GetTipsInCurLanguage(int tipsId)
     {
         var row = Config.Tips.GetData(tipsId);
-        return row != null ? InLanguage(row, Global.gApp.gSystemMgr?.GetMiscMgr().Language) : tipsId.ToString(CultureInfo.InvariantCulture);
+        if (row == null) return tipsId.ToString(CultureInfo.InvariantCulture);
+        var language = Global.gApp.gSystemMgr?.GetMiscMgr().Language;
+        // Until the role's start-up rules store the first start's language, the login and role
+        // windows already speak it, so a first start shows one language from its first screen.
+        if (string.IsNullOrEmpty(language) && UiTools.HasLanguageList(this)) language = UiTools.FirstLanguage(this);
+        return InLanguage(row, language);
     }
 
-    // The text of the player's chosen language; English until one is chosen, or for an empty cell.
+    // The text of the player's chosen language; English when none is known, or for an empty cell.
     private static string InLanguage(Config.Tips row, string? language)
     {
         var text = language switch

@@ -33,9 +33,15 @@ public partial class BaseUI : frmbase
             InitOnceInfo();
         }
         var dispatcher = Global.gApp.gMsgDispatcher;
+        // Every window's marked texts speak the player's language, whether or not it fills others.
+        LanguageTip.Refresh(Node);
         if (dispatcher != null)
         {
-            languageListener ??= ChangeLanguage;
+            languageListener ??= () =>
+            {
+                LanguageTip.Refresh(Node);
+                ChangeLanguage();
+            };
             dispatcher.RemoveListener(MsgIds.Language, languageListener);
             dispatcher.AddListener(MsgIds.Language, languageListener);
         }

@@ -21,7 +21,8 @@ public class LanguageTip : Component
         root.GetComponentsInChildren(true, tips);
         foreach (var tip in tips)
         {
-            if (tip.m_TipId <= 0 || tip.Node.GetComponent<Text>() is not { } text) continue;
+            // Without its row the template's own text stays rather than a bare number.
+            if (tip.m_TipId <= 0 || tip.Node.GetComponent<Text>() is not { } text || Config.Tips.GetData(tip.m_TipId) == null) continue;
             text.Value = Hub.Tip(tip.m_TipId);
         }
     }

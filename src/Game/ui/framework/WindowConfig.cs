@@ -192,6 +192,8 @@ public static class WindowConfig
 
     public const string UserMsgUI = "UserMsgUI";
 
+    public const string MailUI = "MailUI";
+
     public const string CampSkillDetail = "CampSkillDetail";
 
     public const string EmptyPage = "EmptyPage";
@@ -358,6 +360,7 @@ public static class WindowConfig
         d.Add(MainClothUI, new UIInfo { ResPath = Prefix + "MainClothUI", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(WeaponGunRecycleConfirmUI, new UIInfo { ResPath = Prefix + "WeaponGunRecycleConfirmUI", Order = 51, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(UserMsgUI, new UIInfo { ResPath = Prefix + "UserMsgUI", Order = 51, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
+        d.Add(MailUI, new UIInfo { ResPath = Prefix + "MailUI", Order = 51, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(CampSkillDetail, new UIInfo { ResPath = Prefix + "CampSkillDetail", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(EmptyPage, new UIInfo { ResPath = Prefix + "EmptyPage", Order = 50, AddRoot = true, UnLoadRes = true });
         d.Add(JournalUI, new UIInfo { ResPath = Prefix + "JournalUI", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });

@@ -67,6 +67,7 @@ public partial class CommonUI : BaseUI
     public CommonUI_skill? m_skill;
     public CommonUI_role? m_role;
     public Button? m_Setting;
+    public Button? m_Mail;
     public Button? m_Debug;
     public Canvas? m_Canvas1;
 
@@ -94,6 +95,7 @@ public partial class CommonUI : BaseUI
         m_WeaponChipbg?.OnClick.AddListener(OnWeaponChip);
         m_UserMsg?.OnClick.AddListener(OnUserMsg);
         m_Setting?.OnClick.AddListener(OnSetting);
+        m_Mail?.OnClick.AddListener(OnMail);
         m_Debug?.OnClick.AddListener(OnDebug);
         // The "GM" button is a developer's: a player never sees it.
         m_Debug?.Node.SetActive(DeveloperSettings.Current.Developer);
@@ -303,6 +305,8 @@ public partial class CommonUI : BaseUI
     public void OnUserMsg() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.UserMsgUI);
 
     public void OnSetting() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.GameConfigPanel);
+
+    public void OnMail() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.MailUI);
 
     public void OnDebug() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.DebugPanel);
 

@@ -271,26 +271,45 @@ public class DebugUI : BaseUI
         Global.gApp.gUiMgr?.OpenPanel(WindowConfig.DebugMsgUI);
     }
 
-    public void EnterMap() => EnterStage("ChangeToNewSceneEX", "进入副本:");
+    public const int BadMapIdTip = 8162;
 
-    public void EnterNewMap() => EnterStage("EVENT_GAMEMANAGER_CHANGTONEWSCENE", "进入新副本:");
+    public void EnterMap() => EnterStage(GameModuleEvents.ChangeToNewSceneEX, "进入副本:");
+
+    public void EnterNewMap() => EnterStage(GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE, "进入新副本:");
 
     /// <summary>
-    /// Reads the map id first: a text that is not a decimal id shows an error and changes nothing,
-    /// so the scripted main window stays open rather than leaving the player on an empty screen.
+    /// Reads the map id first and checks that the map or island is there: a text that is not a
+    /// decimal id, or an id nothing answers to, shows why and changes nothing, so the hub stays
+    /// rather than leaving the player on an empty screen.
     /// </summary>
     private void EnterStage(string ev, string logText)
     {
         var text = input_stage_num?.Text ?? "";
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
         {
-            Hub.ShowText("地图编号必须是整数：\"" + text + "\"");
+            Hub.ShowText(Hub.Tip(BadMapIdTip, text));
             Log.Error("DebugUI: the map id \"" + text + "\" is not a decimal integer; no map entered");
+            return;
+        }
+        if (WhyNot(ev, id) is { } why)
+        {
+            Hub.ShowText(why);
+            Log.Error("DebugUI: " + why);
             return;
         }
         XLuaEvents.Send.EVENT_LUA_DESTROYWINDOW(WindowConfig.UIMain);
         Log.Error(logText + Hub.Number(id));
         ManagerBase.DispMessage(ev, id);
+    }
+
+    // Null when the map (a row with a scene) or the campaign island is there.
+    private static string? WhyNot(string ev, int id)
+    {
+        if (ev == GameModuleEvents.ChangeToNewSceneEX)
+            return FightStatus.IslandScene(id) == null ? Hub.Tip(FightStatus.MapFailTip, Hub.Number(id), Hub.Tip(FightStatus.NoMapTip)) : null;
+        return CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(id) is not null
+            ? null
+            : Hub.Tip(FightStatus.IslandFailTip, Hub.Number(id), Hub.Tip(FightStatus.NoIslandTip));
     }
 
     private sealed class DebugState

@@ -54,6 +54,10 @@ public class GameConfigUI : BaseUI
             l2.BtnTS?.OnClick.AddListener(OnOpenTS);
             l2.BtnPP?.OnClick.AddListener(OnOpenPP);
             l2.BtnAC?.OnClick.AddListener(OnOpenAC);
+            // A page without an address has nothing to open: its button is not shown.
+            l2.BtnTS?.Node.SetActive(WebAddress(GeneralConfigConstVal.TERMS_OF_SERVICE) != null);
+            l2.BtnPP?.Node.SetActive(WebAddress(GeneralConfigConstVal.PRIVACY_PALICY) != null);
+            l2.BtnAC?.Node.SetActive(WebAddress(GeneralConfigConstVal.AD_CHOICES) != null);
             l2.BtnDM?.OnClick.AddListener(() => OnOpenLevel(3));
             l2.ReturnBtn?.OnClick.AddListener(() => OnOpenLevel(1));
         }
@@ -144,17 +148,22 @@ public class GameConfigUI : BaseUI
 
     // Only web addresses go to the system browser: the rows can come from downloaded tables, and
     // any other scheme would let them start programs or open local files.
-    private static void OpenLink(string key)
+    private static Uri? WebAddress(string key)
     {
         var address = Hub.ConfigText(key);
-        if (string.IsNullOrEmpty(address)) return;
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-        {
-            Log.Error("GeneralConfig key \"" + key + "\" is not a web address: \"" + address + "\"; nothing opened");
-            return;
-        }
-        // The desktop program has no way to start the system browser yet; the address is logged.
+        if (string.IsNullOrEmpty(address)) return null;
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)) return uri;
+        Log.Error("GeneralConfig key \"" + key + "\" is not a web address: \"" + address + "\"; nothing to open");
+        return null;
+    }
+
+    private static void OpenLink(string key)
+    {
+        if (WebAddress(key) is not { } uri) return;
         Log.Info("open in the browser: " + uri.AbsoluteUri);
+        // The address goes to the desktop's opener as one argument, never through a shell; where
+        // there is none the player is shown the address instead.
+        if (!SystemBrowser.Open(uri)) Hub.ShowText(uri.AbsoluteUri);
     }
 
     public void OnOpenDMD() => AskToConfirm(DeleteMyData, DeleteDataTip);

@@ -13,6 +13,22 @@ internal static class Hub
 
     public static string Tip(int id) => Global.gApp.gGameData?.GetTipsInCurLanguage(id) ?? Number(id);
 
+    /// <summary>A tips text with its {0}, {1}... filled; a text whose placeholders do not fit the arguments is shown unfilled.</summary>
+    public static string Tip(int id, params string[] args)
+    {
+        // Without its row the text would lose what it was to say: the id and the arguments show.
+        if (Config.Tips.GetData(id) == null) return args.Length == 0 ? Number(id) : Number(id) + ": " + string.Join(", ", args);
+        var format = Tip(id);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, args);
+        }
+        catch (FormatException)
+        {
+            return format;
+        }
+    }
+
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>

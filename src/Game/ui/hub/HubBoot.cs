@@ -37,6 +37,7 @@ public static class HubBoot
         registry.Register<LanguageConfigUI_BtnLanguage>("Vossa.LanguageConfigUI_BtnLanguage");
         registry.Register<UserMsgUI>("Vossa.UserMsgUI");
         registry.Register<UserMsgUI_MatItemUI>("Vossa.UserMsgUI_MatItemUI");
+        registry.Register<MailUI>("Vossa.MailUI");
         registry.Register<Bubble>("Vossa.Bubble");
         registry.Register<DebugUI>("Vossa.DebugUI");
         registry.Register<DebugMsgUI>("Vossa.DebugMsgUI");

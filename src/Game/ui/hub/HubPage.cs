@@ -1,11 +1,28 @@
+using System.Text;
+using Engine.UI;
+
 namespace Vossa;
 
-/// <summary>A page window under the hub whose own screen is not built yet: its texts follow the language.</summary>
+/// <summary>
+/// A page window under the hub whose own screen is not built yet: it says so in the player's
+/// language and shows what the game already holds for it (the weapon page: the backpack and the
+/// worn equipment). The battle page's "Set sail" says where the sailing map stands until it opens it.
+/// </summary>
 public class HubPage : BaseUI
 {
+    /// <summary>"The ocean map is not in the game yet..."</summary>
+    public const int SailNotReadyTip = 8161;
+
+    public const int BackpackTip = 8175;
+    public const int EmptyBackpackTip = 8176;
+
+    public Button? m_Sail;
+    public Text? m_Bag;
+
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
         base.Init(name, info, arg);
+        m_Sail?.OnClick.AddListener(OnSail);
         ChangeLanguage();
     }
 
@@ -13,5 +30,35 @@ public class HubPage : BaseUI
     {
         base.ChangeLanguage();
         LanguageTip.Refresh(Node);
+        if (m_Bag != null) m_Bag.Value = BagText();
+    }
+
+    public void OnSail() => Hub.ShowTip(SailNotReadyTip);
+
+    /// <summary>The plain backpack and the worn equipment as lines of "name x count".</summary>
+    public static string BagText()
+    {
+        var bags = BagManager.Current;
+        var text = new StringBuilder(Hub.Tip(BackpackTip)).Append('\n');
+        int lines = 0;
+        foreach (var id in new[] { (int)EnumBagType.EQUIP, 1 })
+        {
+            var bag = id == (int)EnumBagType.EQUIP ? bags.getBag(id) : bags.getBagEx(id);
+            if (bag == null) continue;
+            foreach (var item in bag.GetItemDic().Values)
+            {
+                text.Append(ItemName(item.Tid)).Append(" x").Append(Hub.Number(item.Count)).Append('\n');
+                lines++;
+            }
+        }
+        if (lines == 0) text.Append(Hub.Tip(EmptyBackpackTip));
+        return text.ToString().TrimEnd('\n');
+    }
+
+    private static string ItemName(int tid)
+    {
+        if (Config.Item.GetData(tid) is { } item) return Hub.Tip(item.name);
+        if (Config.ItemEquip.GetData(tid) is { } equip) return Hub.Tip(equip.name);
+        return Hub.Number(tid);
     }
 }

@@ -72,5 +72,6 @@ public class LanguageConfigUI_BtnLanguage : Component
         misc.Language = m_Language;
         Hub.Broadcast(MsgIds.Language);
         Hub.Broadcast(MsgIds.UIFresh);
+        ScriptWindows.Current.ChangeLanguage();
     }
 }

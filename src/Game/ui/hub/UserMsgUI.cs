@@ -17,6 +17,11 @@ public class UserMsgUI : BaseUI
     public Text? m_nextLevelExp;
     public Text? m_level;
     public Text? m_title;
+    public Text? m_RoleName;
+    public Text? m_Class;
+
+    /// <summary>The names of the professions a role is created with, by profession number.</summary>
+    public static readonly int[] ClassTips = { 8153, 8154 };
     public UserMsgUI_MatItemUI? m_MatItemUI;
     public Node? m_Bubble;
     public Text? m_desc;
@@ -63,6 +68,9 @@ public class UserMsgUI : BaseUI
     {
         base.ChangeLanguage();
         LanguageTip.Refresh(Node);
+        var role = GameData.roleData;
+        if (m_RoleName != null) m_RoleName.Value = role.Nickname;
+        if (m_Class != null) m_Class.Value = role.Prof >= 1 && role.Prof <= ClassTips.Length ? Hub.Tip(ClassTips[role.Prof - 1]) : Hub.Number(role.Prof);
     }
 
     /// <summary>Opens the bubble beside a tile; an item without a row has no description to show.</summary>

@@ -12,12 +12,19 @@ public class UpdateUI : BaseUI
 {
     public const float GlideSeconds = 1.5f;
 
+    /// <summary>"Checking for updates"; the hint below it is the next id.</summary>
+    public const int TitleTip = 8178;
+
     public Slider? SliderProg;
 
     /// <summary>The last progress the update reported; the bar is on its way there.</summary>
     public float Target { get; private set; }
 
     private DelegateCallBack? listener;
+
+    // The window opens before the tables load; its texts come in once the tips table is there, in
+    // the language of the rest of the game, rather than in a fixed one before.
+    private bool worded;
 
     protected override void Awake()
     {
@@ -40,6 +47,11 @@ public class UpdateUI : BaseUI
 
     protected override void Update()
     {
+        if (!worded && Config.Tips.GetData(TitleTip) != null)
+        {
+            worded = true;
+            LanguageTip.Refresh(Node);
+        }
         if (SliderProg == null) return;
         var step = Node.Host.Time.UnscaledDeltaTime / GlideSeconds;
         var value = SliderProg.Value;

@@ -2,7 +2,9 @@ namespace Vossa;
 
 /// <summary>
 /// The developer's automatic login with the test account of the developer settings: server list,
-/// role uid, role creation when there is none, then the role login on the socket.
+/// role uid, role creation when there is none, then the role login on the socket. In the local
+/// mode there is no login server: the login goes through the local gate as the login window's
+/// does, taking each window's first choice (the first role, or a new one of the first profession).
 /// </summary>
 public class AutoLoginControler : BaseThread
 {
@@ -16,10 +18,41 @@ public class AutoLoginControler : BaseThread
 
     public AutoLoginRoleStatus? _pLoginRoleStatus;
 
+    // The local login's last step taken, so each is taken once.
+    private BaseGameState? localStep;
+
     public override void OnEnter()
     {
         if (!Init()) return;
+        if (Gate.gate.IsUseGate) return;
         ChangeStatus(_pGetServerListStatus);
+    }
+
+    /// <summary>The local login: each window of the flow answered once, as the player would.</summary>
+    public override void OnUpdate()
+    {
+        if (!Gate.gate.IsUseGate || processor_gamemanager_gamestate.inst is not { } states) return;
+        var current = states.m_pCurrentStatus;
+        if (current == null || current == localStep) return;
+        if (current == states.loginAccountStatus && ScriptWindows.Current.IsOpen("UILogin"))
+        {
+            localStep = current;
+            GameFlow.Login(GameData.account.OpenId);
+        }
+        else if (current == states.createRoleStatus)
+        {
+            localStep = current;
+            GameFlow.CreateRole(1);
+        }
+        else if (current == states.selectRoleStatus && GameFlow.Roles.Count > 0)
+        {
+            localStep = current;
+            GameFlow.ChooseRole(GameFlow.Roles[0].uid);
+        }
+        else if (current == states.mainGameStatus)
+        {
+            IsFinished = true;
+        }
     }
 
     /// <summary>Makes the missing steps and takes the test account; false when the settings name none.</summary>

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine;
+
+// Usage: IconMaker [CONTENT_FOLDER]
+// Draws the icons the shipped screens show (currencies, the hub's tabs and buttons) as 64x64 PNGs
+// into CONTENT_FOLDER/Resources/Icons (content/ of the repository by default). Each icon is a few
+// flat shapes with an outline, drawn with 4x4 samples per pixel for smooth edges.
+var content = args.Length > 0 ? args[0] : Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content");
+var folder = Path.GetFullPath(Path.Combine(content, "Resources", "Icons"));
+Directory.CreateDirectory(folder);
+foreach (var (name, layers) in Icons.All)
+{
+    var file = Path.Combine(folder, name + ".png");
+    PngFile.Write(file, Icons.Size, Icons.Size, Icons.Draw(layers));
+    Console.WriteLine("IconMaker: " + file);
+}
+return 0;
+
+/// <summary>A shape in icon space (x right, y up, -1..1) and its colour; later layers cover earlier ones.</summary>
+internal readonly record struct Layer(Func<Vector2, bool> Inside, uint Rgba);
+
+internal static class Icons
+{
+    public const int Size = 64;
+    private const int Samples = 4;
+    private const uint Ink = 0x1B2430FF;
+
+    public static readonly (string Name, Layer[] Layers)[] All =
+    [
+        ("gold", Outlined(Circle(0, 0, 0.9f), 0xF2C230FF, [new(Circle(0, 0, 0.62f), 0xE0A020FF), new(Box(0, 0, 0.12f, 0.42f), 0xFFE680FF)])),
+        ("diamond", Outlined(Polygon((0, 0.9f), (0.85f, 0.2f), (0, -0.9f), (-0.85f, 0.2f)), 0x4FC3F7FF,
+            [new(Polygon((0, 0.9f), (0.35f, 0.2f), (0, -0.9f), (-0.35f, 0.2f)), 0xB3E5FCFF), new(Box(0, 0.2f, 0.85f, 0.03f), 0x0288D1FF)])),
+        ("exp", Outlined(Star(0, 0, 0.95f, 0.42f, 5), 0x7CD67CFF, [new(Star(0, 0, 0.45f, 0.2f, 5), 0xC8F5C8FF)])),
+        ("energy", Outlined(Circle(0, 0, 0.92f), 0x2E7D32FF,
+            [new(Polygon((0.15f, 0.8f), (-0.5f, -0.05f), (-0.05f, -0.05f), (-0.2f, -0.8f), (0.5f, 0.1f), (0.05f, 0.1f)), 0xFFEB3BFF)])),
+        ("mdt", Outlined(Polygon(Hexagon(0.9f)), 0xB388FFFF, [new(Polygon(Hexagon(0.5f)), 0xE1D0FFFF)])),
+        ("heart", Outlined(Heart(), 0xE53935FF, [new(Circle(-0.32f, 0.32f, 0.14f), 0xFF8A80FF)])),
+        ("weapon_chip", Outlined(Box(0, 0, 0.62f, 0.62f), 0xFF8A65FF,
+            [new(Pins(), 0xFFCCBCFF), new(Box(0, 0, 0.3f, 0.3f), 0xBF360CFF)])),
+        ("tab_shop", Outlined(Union(Box(0, -0.2f, 0.75f, 0.6f), Ring(0, 0.4f, 0.38f, 0.12f, top: true)), 0xF2C230FF, [new(Circle(0, -0.2f, 0.2f), 0xE0A020FF)])),
+        ("tab_weapon", Outlined(Union(Box(0.1f, 0.2f, 0.8f, 0.2f), Box(-0.35f, -0.25f, 0.18f, 0.4f), Box(0.75f, 0.45f, 0.06f, 0.08f)), 0x90A4AEFF,
+            [new(Box(0.1f, 0.2f, 0.8f, 0.06f), 0x546E7AFF)])),
+        ("tab_battle", Outlined(Union(Rotated(Box(0, 0, 0.1f, 0.95f), 0.785f), Rotated(Box(0, 0, 0.1f, 0.95f), -0.785f)), 0xE0E0E0FF,
+            [new(Union(Rotated(Box(0, -0.55f, 0.32f, 0.07f), 0.785f), Rotated(Box(0, -0.55f, 0.32f, 0.07f), -0.785f)), 0xE57373FF)])),
+        ("tab_skill", Outlined(Polygon((0.1f, 0.95f), (-0.6f, -0.1f), (-0.05f, -0.1f), (-0.2f, -0.95f), (0.6f, 0.15f), (0.05f, 0.15f)), 0x4FC3F7FF, [])),
+        ("tab_camp", Outlined(Polygon((0, 0.85f), (0.9f, -0.75f), (-0.9f, -0.75f)), 0x7CD67CFF, [new(Polygon((0, 0.2f), (0.3f, -0.75f), (-0.3f, -0.75f)), 0x2E5E2EFF)])),
+        ("lock", Outlined(Union(Box(0, -0.3f, 0.65f, 0.5f), Ring(0, 0.2f, 0.42f, 0.14f, top: true)), 0xC9CED6FF, [new(Circle(0, -0.25f, 0.13f), 0x37474FFF)])),
+        ("avatar", Outlined(Union(Circle(0, 0.38f, 0.38f), Ellipse(0, -0.62f, 0.72f, 0.5f)), 0x9FA8DAFF, [])),
+        ("settings", Outlined(Gear(), 0xB0BEC5FF, [new(Circle(0, 0, 0.28f), 0x455A64FF)])),
+        ("mail", Outlined(Box(0, 0, 0.85f, 0.58f), 0xFFF3E0FF, [new(Union(Line((-0.85f, 0.58f), (0, -0.05f), 0.07f), Line((0.85f, 0.58f), (0, -0.05f), 0.07f)), 0xFF8A65FF)])),
+    ];
+
+    /// <summary>The icon's RGBA pixels, top row first.</summary>
+    public static byte[] Draw(Layer[] layers)
+    {
+        var rgba = new byte[Size * Size * 4];
+        for (int py = 0; py < Size; py++)
+        for (int px = 0; px < Size; px++)
+        {
+            float r = 0, g = 0, b = 0, a = 0;
+            for (int sy = 0; sy < Samples; sy++)
+            for (int sx = 0; sx < Samples; sx++)
+            {
+                var p = new Vector2((px + (sx + 0.5f) / Samples) / Size * 2 - 1, 1 - (py + (sy + 0.5f) / Samples) / Size * 2);
+                uint? colour = null;
+                foreach (var layer in layers)
+                    if (layer.Inside(p)) colour = layer.Rgba;
+                if (colour is not { } c) continue;
+                r += c >> 24; g += (c >> 16) & 0xFF; b += (c >> 8) & 0xFF; a += c & 0xFF;
+            }
+            int i = (py * Size + px) * 4;
+            const float n = Samples * Samples;
+            // Colour averaged over the covered samples (no dark fringe), coverage as alpha.
+            float covered = a / 255f;
+            rgba[i] = (byte)(covered > 0 ? r / covered : 0);
+            rgba[i + 1] = (byte)(covered > 0 ? g / covered : 0);
+            rgba[i + 2] = (byte)(covered > 0 ? b / covered : 0);
+            rgba[i + 3] = (byte)(a / n);
+        }
+        return rgba;
+    }
+
+    // The shape in its colour over a dark outline of it, then the details.
+    private static Layer[] Outlined(Func<Vector2, bool> shape, uint colour, Layer[] details) =>
+        [new(Grown(shape, 0.09f), Ink), new(shape, colour), .. details];
+
+    private static Func<Vector2, bool> Grown(Func<Vector2, bool> shape, float by)
+    {
+        var offsets = Enumerable.Range(0, 12).Select(k => new Vector2(MathF.Cos(k * MathF.PI / 6), MathF.Sin(k * MathF.PI / 6)) * by).ToArray();
+        return p => shape(p) || offsets.Any(o => shape(p + o));
+    }
+
+    private static Func<Vector2, bool> Circle(float cx, float cy, float r) => p => Vector2.DistanceSquared(p, new(cx, cy)) <= r * r;
+
+    private static Func<Vector2, bool> Ellipse(float cx, float cy, float rx, float ry) =>
+        p => MathF.Pow((p.X - cx) / rx, 2) + MathF.Pow((p.Y - cy) / ry, 2) <= 1;
+
+    private static Func<Vector2, bool> Box(float cx, float cy, float hw, float hh) => p => MathF.Abs(p.X - cx) <= hw && MathF.Abs(p.Y - cy) <= hh;
+
+    // A ring around (cx, cy); with top only its upper half (a handle or a shackle).
+    private static Func<Vector2, bool> Ring(float cx, float cy, float r, float width, bool top) =>
+        p => (!top || p.Y >= cy) && MathF.Abs(Vector2.Distance(p, new(cx, cy)) - r) <= width / 2;
+
+    private static Func<Vector2, bool> Line((float X, float Y) a, (float X, float Y) b, float halfWidth)
+    {
+        var from = new Vector2(a.X, a.Y);
+        var along = new Vector2(b.X, b.Y) - from;
+        return p =>
+        {
+            float t = Math.Clamp(Vector2.Dot(p - from, along) / along.LengthSquared(), 0, 1);
+            return Vector2.Distance(p, from + along * t) <= halfWidth;
+        };
+    }
+
+    private static Func<Vector2, bool> Rotated(Func<Vector2, bool> shape, float angle)
+    {
+        float c = MathF.Cos(-angle), s = MathF.Sin(-angle);
+        return p => shape(new Vector2(p.X * c - p.Y * s, p.X * s + p.Y * c));
+    }
+
+    private static Func<Vector2, bool> Union(params Func<Vector2, bool>[] shapes) => p => shapes.Any(s => s(p));
+
+    // Even-odd fill of a closed outline.
+    private static Func<Vector2, bool> Polygon(params (float X, float Y)[] points) => p =>
+    {
+        bool inside = false;
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        {
+            var (xi, yi) = points[i];
+            var (xj, yj) = points[j];
+            if ((yi > p.Y) != (yj > p.Y) && p.X < (xj - xi) * (p.Y - yi) / (yj - yi) + xi) inside = !inside;
+        }
+        return inside;
+    };
+
+    private static (float, float)[] Hexagon(float r) =>
+        Enumerable.Range(0, 6).Select(k => (r * MathF.Cos(k * MathF.PI / 3 + MathF.PI / 6), r * MathF.Sin(k * MathF.PI / 3 + MathF.PI / 6))).ToArray();
+
+    private static Func<Vector2, bool> Star(float cx, float cy, float outer, float inner, int points) =>
+        Polygon(Enumerable.Range(0, points * 2).Select(k =>
+        {
+            float r = k % 2 == 0 ? outer : inner, angle = MathF.PI / 2 + k * MathF.PI / points;
+            return (cx + r * MathF.Cos(angle), cy + r * MathF.Sin(angle));
+        }).ToArray());
+
+    private static Func<Vector2, bool> Heart() =>
+        Union(Circle(-0.4f, 0.3f, 0.45f), Circle(0.4f, 0.3f, 0.45f), Polygon((-0.82f, 0.15f), (0.82f, 0.15f), (0, -0.85f)));
+
+    private static Func<Vector2, bool> Pins()
+    {
+        var pins = new List<Func<Vector2, bool>>();
+        foreach (var t in new[] { -0.4f, 0f, 0.4f })
+        {
+            pins.Add(Box(t, 0.78f, 0.07f, 0.16f));
+            pins.Add(Box(t, -0.78f, 0.07f, 0.16f));
+            pins.Add(Box(0.78f, t, 0.16f, 0.07f));
+            pins.Add(Box(-0.78f, t, 0.16f, 0.07f));
+        }
+        return Union([.. pins]);
+    }
+
+    private static Func<Vector2, bool> Gear() => p =>
+    {
+        float r = p.Length(), angle = MathF.Atan2(p.Y, p.X);
+        bool tooth = MathF.Cos(angle * 8) > 0.3f;
+        return r <= (tooth ? 0.88f : 0.68f);
+    };
+}
