@@ -90,6 +90,7 @@ public static class GameBoot
         registry.Register<KillMonstersGuardCrystalMode>("Vossa.KillMonstersGuardCrystalMode");
         registry.Register<NormalCrystal>("Vossa.NormalCrystal");
         registry.Register<CrystalCtrl>("Vossa.CrystalCtrl");
+        registry.Register<ReachAssignedPointMode>("Vossa.ReachAssignedPointMode");
         registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");

@@ -274,5 +274,15 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
         plotLeft = PlotOverlaySeconds;
     }
 
+    /// <summary>Switches the 2D colliders of the trigger relays on the mode's object and below it.</summary>
+    public void SetTriggerEventEnable(bool enable)
+    {
+        var relays = new List<TriggerEvent>();
+        Node.GetComponentsInChildren(true, relays);
+        foreach (var r in relays)
+            foreach (var c in r.Node.Components)
+                if (c is Collider2D collider) collider.Enabled = enable;
+    }
+
     protected void HideSelf() => Node.SetActive(false);
 }
