@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using Engine.Raylib;
 using Engine.UI;
@@ -53,7 +52,7 @@ int Run()
         return 1;
     }
 
-    HeroLevel.LoadTables(content);
+    ShotTables.Load(content);
     var level = HeroLevel.Build(host, content);
     var hero = level.Hero;
     var monster = level.Monster;
@@ -109,19 +108,6 @@ internal static class HeroLevel
 {
     /// <summary>Where the stick's centre is on the screen, in pixels from the bottom left.</summary>
     public static readonly Vector2 StickCentre = new(150, 150);
-
-    public static void LoadTables(string content)
-    {
-        foreach (var table in ConfigReader.Tables)
-        {
-            var file = Path.Combine(content, "config", "excel", table.Name + ".json");
-            if (!File.Exists(file)) continue;
-            using var document = JsonDocument.Parse(File.ReadAllText(file));
-            var reader = new IDataReader();
-            reader.LoadData(document.RootElement.GetProperty("fields"), document.RootElement.GetProperty("items"), table.Name);
-            table.Read(reader);
-        }
-    }
 
     public static (Player Hero, Node Monster) Build(EngineHost host, string content)
     {

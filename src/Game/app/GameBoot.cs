@@ -98,5 +98,6 @@ public static class GameBoot
         registry.Register<Player>("Vossa.Player");
         registry.Register<Platformer2DUserControl>("Vossa.Platformer2DUserControl");
         registry.Register<MainRoleDamageRange>("Vossa.MainRoleDamageRange");
+        MonsterBoot.RegisterComponents(registry);
     }
 }
