@@ -285,4 +285,20 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     }
 
     protected void HideSelf() => Node.SetActive(false);
+
+    /// <summary>Waits <paramref name="seconds"/> of game time (a paused game holds it), then runs <paramref name="then"/>.</summary>
+    protected System.Collections.IEnumerator AfterGameTime(float seconds, Action then)
+    {
+        var left = seconds;
+        while (left > 0f)
+        {
+            left -= ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f;
+            yield return null;
+        }
+        then();
+    }
+
+    /// <summary>Sends plot tips by id after <paramref name="time"/> seconds of game time.</summary>
+    protected void ShowPlotTips(int plotId, float time) =>
+        StartTask(AfterGameTime(time, () => Msg?.Broadcast(MsgIds.ShowFightPlotByID, plotId)));
 }

@@ -102,7 +102,7 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
         else
         {
             for (var k = 0; k < m_ContinuePlotTipsId.Count; k++)
-                StartTask(ShowPlotTips(m_ContinuePlotTipsId[k], 3f * (k + 1)));
+                ShowPlotTips(m_ContinuePlotTipsId[k], 3f * (k + 1));
         }
         if (m_CrystalCtrl == null) return;
         m_CrystalCtrl.Node.SetActive(true);
@@ -110,16 +110,6 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
         m_CrystalCtrl.BroadCreateCryHpNode();
     }
 
-    private System.Collections.IEnumerator ShowPlotTips(int plotId, float time)
-    {
-        var left = time;
-        while (left > 0f)
-        {
-            left -= ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f;
-            yield return null;
-        }
-        Msg?.Broadcast(MsgIds.ShowFightPlotByID, plotId);
-    }
 
     public void WaveEnded(int guid, int waveId)
     {

@@ -48,20 +48,9 @@ public sealed class KillMonstersMode : BaseTaskMode
             return;
         }
         for (var k = 0; k < m_ContinuePlotTipsId.Count; k++)
-            StartTask(ShowPlotTips(m_ContinuePlotTipsId[k], 3f * (k + 1)));
+            ShowPlotTips(m_ContinuePlotTipsId[k], 3f * (k + 1));
     }
 
-    private System.Collections.IEnumerator ShowPlotTips(int plotId, float time)
-    {
-        // Game time: a paused game holds the tips back.
-        var left = time;
-        while (left > 0f)
-        {
-            left -= ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f;
-            yield return null;
-        }
-        Msg?.Broadcast(MsgIds.ShowFightPlotByID, plotId);
-    }
 
     public void WaveEnded(int guid, int waveId)
     {

@@ -42,19 +42,9 @@ public sealed class ReachAssignedPointMode : BaseTaskMode
         base.BeginTask();
         BroadTargetTips(0);
         BroadPlotTips(0);
-        StartTask(SecondTip());
+        StartTask(AfterGameTime(SecondTipSeconds, () => BroadPlotTips(1)));
     }
 
-    private System.Collections.IEnumerator SecondTip()
-    {
-        var left = SecondTipSeconds;
-        while (left > 0f)
-        {
-            left -= ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f;
-            yield return null;
-        }
-        BroadPlotTips(1);
-    }
 
     protected override void Step() => UpdatePointArrow(m_TriggerEvent != null && !m_TriggerEvent.InCameraView);
 

@@ -98,4 +98,21 @@ public sealed class KillModeTests : ModeBed
         Assert.All(mode.m_GarbageDropProgress, p => Assert.InRange(p, 0.01f, 0.03f));
         Assert.Equal(mode.m_WpnChipDropProgress.Order(), mode.m_WpnChipDropProgress);
     }
+
+    [Fact]
+    public void Continue_tips_follow_three_seconds_of_game_time_apart()
+    {
+        var mode = Mode<KillMonstersMode>(1);
+        mode.m_Waves = [1];
+        mode.m_ContinuePlotTipsId = [5, 6];
+        Start();
+        var seen = new List<(int Frame, string Tip)>();
+        for (var frame = 1; frame <= 70; frame++)
+        {
+            var before = Of("plot").Count;
+            Host.RunFrame(0.1f);
+            if (Of("plot").Count > before) seen.Add((frame, Of("plot")[^1]));
+        }
+        Assert.Equal([(30, "plot:5"), (60, "plot:6")], seen.Select(s => (s.Frame / 10 * 10, s.Tip)));
+    }
 }

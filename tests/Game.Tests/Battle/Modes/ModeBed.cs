@@ -20,10 +20,14 @@ public abstract class ModeBed : FrameworkTest
 
     private sealed class AudioModule(List<string> sounds) : ManagerBase
     {
-        public override void Register() => eventlist.Add(AudioEvents.EVENT_AUDIO_PLAYONESHOT);
+        /// <summary>The game frame time the modes read when the host runs frames.</summary>
+        public float Dt = 0.1f;
+
+        public override void Register() => eventlist.AddRange([AudioEvents.EVENT_AUDIO_PLAYONESHOT, GameEngineEvents.EVENT_ENGINE_GETDTTIME]);
 
         public override object? ProcEvent(string ev, object? arg)
         {
+            if (ev == GameEngineEvents.EVENT_ENGINE_GETDTTIME) return Dt;
             sounds.Add((string)arg!);
             return null;
         }
