@@ -23,6 +23,9 @@ public sealed class FightScenarioTests : FrameworkTest
         var level = new LevelStandIn();
         level.Register();
         ManagerBase.mb.Add("level", level);
+        // The drop module answers the drop requests, so they are counted ahead of it.
+        var drops = new Game.Tests.Files.EventRecorder(UnansweredEvents.EVENT_DROP_PROC);
+        ManagerBase.mb.Insert(0, "drop-count", drops);
         var hero = new Node("hero", game.Host).AddComponent<ActorBase>();
         hero.Attr.Add(new AttrItem("hp", 1000));
         hero.Attr.Add(new AttrItem("atk", 150));
@@ -82,7 +85,7 @@ public sealed class FightScenarioTests : FrameworkTest
         Assert.True(HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT() == 0, string.Join("; ", monsters.Select(m =>
             $"{m.mst!.id} {m.GetAi()?.GetType().Name}/{(m.GetAi() == null ? m.BehaviorTree?.ExecutionStatus.ToString() : m.getStatus())} at {m.Node.Position} hp {m.CombatAttr.CurHp} death {m.InDeath} en {m.Enabled} agent {m.NavAgent.Enabled}"))
             + " | " + string.Join("|", Lines(LogType.Error).Distinct().Take(10)));
-        Assert.Equal(20, level.Drops);
+        Assert.Equal(20, drops.Count(UnansweredEvents.EVENT_DROP_PROC));
         Assert.Equal(20, level.Removed);
         // Every kind with skills opened fire; the tree-driven runners walked up to the hero.
         Assert.Superset(new HashSet<int> { 10001, 10003, 10004 }, attacked.Select(m => m.mst!.id).ToHashSet());
@@ -139,7 +142,6 @@ public sealed class FightScenarioTests : FrameworkTest
     {
         public ActorBase? Hero;
         public BasePlantInst? Land;
-        public int Drops;
         public int Removed;
 
         public override void Register()
@@ -162,7 +164,6 @@ public sealed class FightScenarioTests : FrameworkTest
                 case GameLevelEvents.EVENT_GUANKA_GETMAPID: return 101;
                 case UnansweredEvents.EVENT_MAINPLY_GETCOMP: return Hero;
                 case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
-                case UnansweredEvents.EVENT_DROP_PROC: Drops++; return null;
                 case UnansweredEvents.EVENT_MONSTER_REMOVED: Removed++; return null;
             }
             return null;

@@ -44,7 +44,7 @@ internal sealed class WorldStandIn : ManagerBase
     [
         UnansweredEvents.EVENT_DROP_PROC, UnansweredEvents.EVENT_DROP_XPROC, UnansweredEvents.EVENT_MONSTER_REMOVED,
         XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
-        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, UnansweredEvents.EVENT_SOUL_RECYLE,
+        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, GameEngineEvents.EVENT_SOUL_RECYLE,
     ];
 
     public override void Register()
@@ -52,7 +52,7 @@ internal sealed class WorldStandIn : ManagerBase
         eventlist.AddRange([
             GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, GameLevelEvents.EVENT_GUANKA_GETMAPID,
             ShenQiEvents.EVENT_SHENQI_GETLEVEL, UnansweredEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_PLANT_GETINST,
-            UnansweredEvents.EVENT_SOUL_GETFREE,
+            GameEngineEvents.EVENT_SOUL_GETFREE,
         ]);
         eventlist.AddRange(Reports);
         base.Register();
@@ -68,7 +68,7 @@ internal sealed class WorldStandIn : ManagerBase
             case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
             case UnansweredEvents.EVENT_MAINPLY_GETCOMP: return Player;
             case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
-            case UnansweredEvents.EVENT_SOUL_GETFREE:
+            case GameEngineEvents.EVENT_SOUL_GETFREE:
                 var soul = new Node("soul");
                 Souls.Add(soul);
                 return soul;

@@ -160,11 +160,12 @@ public sealed class MonsterTests : MonsterBed
         monster.OnDamage(1000);
         var soul = Assert.IsType<Node>(World.Souls.Single());
         Assert.Equal(new Vector3(0f, 0.5f, 0f), soul.Position);
+        // From a standing start it creeps first (its speed grows with the square of the flight time).
         Run(0.05f, 5);
-        Assert.Empty(World.Args(UnansweredEvents.EVENT_SOUL_RECYLE));
-        Assert.InRange(soul.Position.Z, 0.1f, 5.9f);
+        Assert.Empty(World.Args(GameEngineEvents.EVENT_SOUL_RECYLE));
+        Assert.InRange(soul.Position.Z, 0.01f, 5.9f);
         Run(0.05f, 20);
-        Assert.Same(soul, World.Args(UnansweredEvents.EVENT_SOUL_RECYLE).Single());
+        Assert.Same(soul, World.Args(GameEngineEvents.EVENT_SOUL_RECYLE).Single());
     }
 
     [Fact]

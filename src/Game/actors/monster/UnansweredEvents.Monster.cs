@@ -9,8 +9,6 @@ public static partial class UnansweredEvents
     [Event<Monster>] public const string EVENT_MONSTER_REMOVED = "EVENT_MONSTER_REMOVED";
     [Event<string[]>] public const string EVENT_DROP_PROC = "EVENT_DROP_PROC";
     [Event<string[]>] public const string EVENT_DROP_XPROC = "EVENT_DROP_XPROC";
-    [Query<Node>] public const string EVENT_SOUL_GETFREE = "EVENT_SOUL_GETFREE";
-    [Event<Node>] public const string EVENT_SOUL_RECYLE = "EVENT_SOUL_RECYLE";
 
     // Declared with their answerers (the fight orientation and the player module); sent here by text.
     public const string EVENT_MAINPLY_GETCOMP = "EVENT_MAINPLY_GETCOMP";
