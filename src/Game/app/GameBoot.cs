@@ -91,6 +91,8 @@ public static class GameBoot
         registry.Register<NormalCrystal>("Vossa.NormalCrystal");
         registry.Register<CrystalCtrl>("Vossa.CrystalCtrl");
         registry.Register<ReachAssignedPointMode>("Vossa.ReachAssignedPointMode");
+        registry.Register<CollectPropMode>("Vossa.CollectPropMode");
+        registry.Register<CollectPropModeB>("Vossa.CollectPropModeB");
         registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");
