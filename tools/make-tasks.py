@@ -28,6 +28,16 @@ def crystals(*hps, x=0.0, z=0.0):
                          for i, hp in enumerate(hps)]}
 
 
+def relay(name, x, z):
+    return {"name": name, "position": [x, 0, z],
+            "components": [{"type": "Vossa.TriggerEvent", "fields": {}}, {"type": "BoxCollider2D", "fields": {}}]}
+
+
+def pickup(name, x, z):
+    return {"name": name, "position": [x, 0, z],
+            "components": [{"type": "Vossa.NormalProp", "fields": {"m_PropName": "CollectProp"}}, {"type": "BoxCollider2D", "fields": {}}]}
+
+
 def chain(*modes):
     return {"name": "Tasks", "children": [{"name": "TaskNode", "children": list(modes)}]}
 
@@ -41,6 +51,9 @@ def test_level():
         mode("Hold", "CountDownMode", 4, m_CountDownTime=2.0),
         mode("Plot", "PlotMode", 5, m_NewPlotId=1),
         mode("GuardHold", "CountDownGuardCrystalMode", 6, [crystals(50.0, z=4.0)], m_CountDownTime=2.0),
+        mode("Reach", "ReachAssignedPointMode", 7, [relay("TriggerNode", 0.0, 6.0)]),
+        mode("Collect", "CollectPropMode", 8, [pickup("Pickup1", -4.0, 2.0), pickup("Pickup2", 4.0, 2.0)]),
+        mode("KillForProp", "KillForPropMode", 9, m_AppointMonsterId=10002, m_GameProp="CollectPropA"),
         mode("LevelClock", "CountDownSimble", 0, m_CountDownTime=300.0),
     )
 

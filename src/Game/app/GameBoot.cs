@@ -92,6 +92,7 @@ public static class GameBoot
         registry.Register<CrystalCtrl>("Vossa.CrystalCtrl");
         registry.Register<ReachAssignedPointMode>("Vossa.ReachAssignedPointMode");
         registry.Register<CollectPropMode>("Vossa.CollectPropMode");
+        registry.Register<KillForPropMode>("Vossa.KillForPropMode");
         registry.Register<CollectPropModeB>("Vossa.CollectPropModeB");
         registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");

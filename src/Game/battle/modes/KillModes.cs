@@ -222,3 +222,89 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
         monsterDead = null;
     }
 }
+
+/// <summary>Kill one appointed monster and pick up the prop it leaves.</summary>
+public sealed class KillForPropMode : BaseTaskMode
+{
+    public int m_AppointMonsterId;
+    public GameProp m_GameProp;
+    public bool ShowSecondPlotTips;
+    public Monster? m_Monster;
+    public BaseProp? m_AppointProp;
+
+    private Callback<int, int, ActorBase?>? monsterDead;
+    private Callback<GameProp, Node?>? gainProp;
+
+    public override void Init(TaskModeMgr mgr, Node? playerGo)
+    {
+        m_FightArrowType = FightTaskUiType.KillApointMonster;
+        base.Init(mgr, playerGo);
+    }
+
+    public override void SetTargetTsf(Node? target)
+    {
+        base.SetTargetTsf(target);
+        m_Monster = target?.GetComponent<Monster>();
+    }
+
+    public override void BeginTask()
+    {
+        monsterDead = MonsterDead;
+        gainProp = GainProp;
+        Msg?.AddListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.AddListener(MsgIds.GainProp, gainProp);
+        base.BeginTask();
+        BroadTargetTips(0);
+        BroadPlotTips(0);
+    }
+
+    protected override void Step()
+    {
+        if (m_TaskState != TaskState.Begin || m_Dt <= 0f) return;
+        // The level answers a living monster of the kind; without one, ask again next frame.
+        if (m_TargetTsf == null && ManagerBase.DispMessage(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, m_AppointMonsterId) is Component found)
+            SetTargetTsf(found.Node);
+        var seen = m_Monster != null && m_Monster.InCameraView;
+        UpdatePointArrow(m_Monster != null && !seen);
+        if (seen && !ShowSecondPlotTips)
+        {
+            ShowSecondPlotTips = true;
+            BroadPlotTips(1);
+        }
+        TimeLimitUp();
+    }
+
+    public void MonsterDead(int guid, int monsterId, ActorBase? monster)
+    {
+        if (monsterId != m_AppointMonsterId) return;
+        if (monsterDead != null) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        monsterDead = null;
+        BroadPlotTips(2);
+        BroadTargetTips(1);
+    }
+
+    public void GainProp(GameProp prop, Node? obj)
+    {
+        if (prop != m_GameProp) return;
+        BroadPlotTips(3);
+        EndTask();
+    }
+
+    public override void EndTask()
+    {
+        if (m_TaskState != TaskState.Begin) return;
+        UnRegisterListener();
+        HideSelf();
+        base.EndTask();
+    }
+
+    public override void Destroy() => UnRegisterListener();
+
+    private void UnRegisterListener()
+    {
+        if (monsterDead != null) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        if (gainProp != null) Msg?.RemoveListener(MsgIds.GainProp, gainProp);
+        monsterDead = null;
+        gainProp = null;
+    }
+}

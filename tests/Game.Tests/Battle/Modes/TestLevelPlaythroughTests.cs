@@ -28,7 +28,8 @@ public sealed class TestLevelPlaythroughTests : LevelBed
     {
         Load(9000, File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "maps", "9000.json")));
         var mgr = Guanka.m_TaskModeMgr!;
-        Assert.Equal(["KillMonstersMode", "KillAppointMonsterMode", "KillMonstersGuardCrystalMode", "CountDownMode", "PlotMode", "CountDownGuardCrystalMode"],
+        Assert.Equal(["KillMonstersMode", "KillAppointMonsterMode", "KillMonstersGuardCrystalMode", "CountDownMode", "PlotMode",
+                "CountDownGuardCrystalMode", "ReachAssignedPointMode", "CollectPropMode", "KillForPropMode"],
             mgr.GetAllTaskMode().Select(m => m.GetType().Name));
         Assert.NotNull(mgr.m_Simble);
 
@@ -43,13 +44,26 @@ public sealed class TestLevelPlaythroughTests : LevelBed
             }
             if (Guanka.getNereastBrush(World.Hero!.Node.Position) is { } brush) World.Hero.Node.Position = brush.getPos();
             Frames(1);
+            // The player walks into the marked area and picks up what the current mode asks for.
+            switch (mgr.GetCurTaskMode())
+            {
+                case ReachAssignedPointMode { m_TaskState: BaseTaskMode.TaskState.Begin } reach:
+                    reach.m_TriggerEvent!.OnTriggerEnter(new Node("hero-body") { Tag = "MainRole" }.AddComponent<SphereCollider>());
+                    break;
+                case CollectPropMode { m_TaskState: BaseTaskMode.TaskState.Begin } collect:
+                    msg.Broadcast(MsgIds.GainProp, GameProp.CollectProp, collect.m_Props[0]);
+                    break;
+                case KillForPropMode { m_TaskState: BaseTaskMode.TaskState.Begin } forProp:
+                    msg.Broadcast(MsgIds.GainProp, forProp.m_GameProp, new Node("dropped"));
+                    break;
+            }
             // The modes step on the level's frame time.
             foreach (var mode in mgr.GetAllTaskMode()) mode.Tick(0.1f);
             mgr.m_Simble!.Tick(0.1f);
         }
 
         Assert.Equal(1, Guanka.FightState);
-        Assert.Equal(Enumerable.Range(1, 6).SelectMany(i => new[] { "begin " + i, "end " + i }), chain);
+        Assert.Equal(Enumerable.Range(1, 9).SelectMany(i => new[] { "begin " + i, "end " + i }), chain);
         // The bed answers only what the level needs; any other error is a fault.
         Assert.DoesNotContain(Lines(LogType.Error), l => !l.Contains("没有响应"));
     }
