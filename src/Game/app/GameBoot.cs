@@ -52,6 +52,8 @@ public static class GameBoot
     {
         registry.Register<main>("main");
         registry.Register<EffectNode>("Vossa.EffectNode");
+        registry.Register<SkinnedPart>("Vossa.SkinnedPart");
+        registry.Register<DragRoleModel>("Vossa.DragRoleModel");
         registry.Register<BaseBullet>("Vossa.BaseBullet");
         registry.Register<MoveToDest>("Vossa.MoveToDest");
         registry.Register<TriggerEvent>("Vossa.TriggerEvent");

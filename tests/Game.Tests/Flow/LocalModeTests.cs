@@ -132,8 +132,8 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.True(OceanMap.Open());
             Assert.NotEmpty(campaignmgr.inst!.Node.Children);
         }
-        // Known fault, reported: the first fight now creates the hero, whose weapon comes from the
-        // role's look, and a new role's look names no equipment although its bag wears the rifle.
+        // The rifle was taken off above, so the second start's first fight makes a hero without a
+        // weapon, which the fight weapons name as missing.
         Assert.DoesNotContain(Lines(LogType.Error), l => !l.StartsWith("消息<", StringComparison.Ordinal) && l != "找不到武器0");
     }
 

@@ -16,6 +16,7 @@ internal static class LuaExposed
             ScriptLayer.Register();
             LuaExposedCore.Register();
             HubLuaExports.Register();
+            LuaExposedHero.Register();
             OceanMap.RegisterScripts();
         }
     }
