@@ -26,6 +26,8 @@ public static partial class GameLevelEvents
     [Query<int>] public const string EVENT_GUANKA_GETMAPID = "EVENT_GUANKA_GETMAPID";
     [Query<float>] public const string EVENT_GUANKA_GETRUNTIME = "EVENT_GUANKA_GETRUNTIME";
     [Event<int>] public const string EVENT_GUANKA_NEXTLEVEL = "EVENT_GUANKA_NEXTLEVEL";
+    // Answers a living monster (the monster's component) of the given monster kind, or null.
+    public const string EVENT_WAVE_GETMONSTERBYID = "EVENT_WAVE_GETMONSTERBYID";
     [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
 
     // Answered by processor "dead"

@@ -94,7 +94,19 @@ public class MonsterPlantInst : BasePlantInst
         hei = other.hei;
     }
 
-    public override void _onChangeToOver() => jump(this);
+    public override void _onChangeToOver()
+    {
+        // The objectives count finished monster areas by their node id.
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.WaveEnded, id, id);
+        jump(this);
+    }
+
+    public ILevelMonster? FindKind(int monsterId)
+    {
+        foreach (var w in wavelist)
+            if (w.FindKind(monsterId) is { } m) return m;
+        return null;
+    }
 
     public override void onupdate(float dt)
     {

@@ -15,6 +15,8 @@ public abstract class MonsterWave
     public float time_jg;
     public Action<ILevelMonster>? reinit;
     public readonly List<ILevelMonster> m_Monsters = new();
+    // The monster kind of each living monster, for the objectives that look one up by kind.
+    private readonly Dictionary<ILevelMonster, int> kinds = new();
 
     public abstract bool createOver();
     public abstract float getJiange();
@@ -28,6 +30,7 @@ public abstract class MonsterWave
     {
         foreach (var m in m_Monsters) m.DestroySelf();
         m_Monsters.Clear();
+        kinds.Clear();
     }
 
     public virtual void Update(float dt)
@@ -67,6 +70,7 @@ public abstract class MonsterWave
             return null;
         }
         m_Monsters.Add(monster);
+        kinds[monster] = row.id;
         if (Layers.NameToLayer("Monster") is var layer and >= 0) monster.Node.Layer = layer;
         if (drops != null) monster.dropid.AddRange(drops);
         monster.Init(row);
@@ -75,7 +79,19 @@ public abstract class MonsterWave
         return monster;
     }
 
-    public bool RemoveMonster(ILevelMonster monster) => m_Monsters.Remove(monster);
+    public bool RemoveMonster(ILevelMonster monster)
+    {
+        kinds.Remove(monster);
+        return m_Monsters.Remove(monster);
+    }
+
+    /// <summary>A living monster of this wave of kind <paramref name="monsterId"/>, or null.</summary>
+    public ILevelMonster? FindKind(int monsterId)
+    {
+        foreach (var m in m_Monsters)
+            if (kinds.TryGetValue(m, out var kind) && kind == monsterId) return m;
+        return null;
+    }
 
     public ILevelMonster[] getMonsters() => m_Monsters.ToArray();
 

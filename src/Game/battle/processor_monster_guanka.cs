@@ -67,6 +67,7 @@ public class processor_monster_guanka : processorbase
                     if (n is MonsterPlantInst mp) mp.RemoveMonster(m);
             return null;
         });
+        RegistEvent(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, (_, arg) => arg is int kind ? FindKind(kind) : null);
         GameLevelEvents.On.EVENT_GUANKA_PROCCANOPEN(this, father => Targets(father, true));
         GameLevelEvents.On.EVENT_GUANKA_PROCSTOPOPEN(this, father => Targets(father, false));
         HeroManagerEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
@@ -115,6 +116,7 @@ public class processor_monster_guanka : processorbase
         // A load into a running level first clears the old one (monsters, chests, camera).
         if (order.Count > 0 || m_MainCamera != null) Clear();
         m_map = Config.Island.GetData(id);
+        loadingId = id;
         loadingPath = LevelFile.PathOf(id);
         if (AssetsEvents.Send.EVENT_ASSET_GET(loadingPath) is { } asset) asset.addEvent(loadover);
         else loadover(null);
@@ -153,8 +155,10 @@ public class processor_monster_guanka : processorbase
             ManagerBase.DispMessage(GameLevelEvents.EVENT_SKILL_REFRUSH);
         }
         state = 1;
+        StartObjectives();
         if (fresh) GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         m_Ended = false;
+        allWavesSent = false;
         KillProgress = -1;
         FightState = -1;
         m_PauseRef = 0;
@@ -194,6 +198,7 @@ public class processor_monster_guanka : processorbase
 
     public void Clear()
     {
+        StopObjectives();
         EngineObject.Destroy(m_MainCamera);
         m_MainCamera = null;
         foreach (var n in order) n.clear();
@@ -202,6 +207,72 @@ public class processor_monster_guanka : processorbase
         m_TimerMgr.Destroy();
         campaignWait = -1;
         ManagerBase.DispMessage(CacheEvents.EVENT_TSCONTAINER_DESTROY, "bullet");
+    }
+
+    // ---- objectives ----
+
+    /// <summary>Where a level's chain of objectives is kept: a template with a "TaskNode" child, by level id.</summary>
+    public static string TaskPath(int id) => "Prefabs/MapData/Task/" + id;
+
+    public TaskModeMgr? m_TaskModeMgr;
+    public Node? m_TaskRoot;
+    private bool chainBegun;
+    private int loadingId;
+    private bool allWavesSent;
+
+    // A level without a task template simply has no chain.
+    private void StartObjectives()
+    {
+        StopObjectives();
+        if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
+        m_TaskRoot = template.Instantiate();
+        if (m_TaskRoot == null) return;
+        m_TaskModeMgr = new TaskModeMgr
+        {
+            // Losing the guarded crystals loses the fight.
+            OnCrystalsLost = () => HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE(),
+        };
+        m_TaskModeMgr.Init(m_TaskRoot, ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node, null);
+        chainBegun = false;
+    }
+
+    // The chain begins on the level's first frame, after the map's objects have run once.
+    private void BeginObjectives()
+    {
+        if (chainBegun || m_TaskModeMgr == null) return;
+        chainBegun = true;
+        m_TaskModeMgr.BeginTaskImp(0f, false);
+    }
+
+    private void StopObjectives()
+    {
+        m_TaskModeMgr?.Destroy();
+        m_TaskModeMgr = null;
+        EngineObject.Destroy(m_TaskRoot);
+        m_TaskRoot = null;
+    }
+
+    private object? FindKind(int monsterId)
+    {
+        foreach (var n in order)
+            if (n is MonsterPlantInst mp && mp.FindKind(monsterId) is { } m) return m;
+        return null;
+    }
+
+    // Once per load, when the level has monster areas and all of them are over.
+    private void AllWavesCheck()
+    {
+        if (allWavesSent) return;
+        var any = false;
+        foreach (var n in order)
+        {
+            if (n is not MonsterPlantInst) continue;
+            if (!n.isOver()) return;
+            any = true;
+        }
+        if (!any) return;
+        allWavesSent = true;
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AllWaveEnded);
     }
 
     // ---- jumps ----
@@ -278,11 +349,13 @@ public class processor_monster_guanka : processorbase
         if (state == 1 && order.Count > 0)
         {
             runTime += dt;
+            BeginObjectives();
             // By index: a node's work may end the level and clear the list under the walk.
             for (var i = 0; i < order.Count; i++) order[i].onupdate(dt);
             var running = false;
             foreach (var n in order)
                 if (!n.isOver()) { running = true; break; }
+            AllWavesCheck();
             if (running && state == 1)
             {
                 brushguid(dt);

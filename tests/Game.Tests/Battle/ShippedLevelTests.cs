@@ -17,7 +17,7 @@ public sealed class ShippedLevelTests : LevelBed
         LevelBoats.Current.GetFree = () => new FakeBoat(new Node("boat"));
     }
 
-    private static void Table(string name)
+    internal static void Table(string name)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", name + ".json")));
         var reader = new IDataReader();

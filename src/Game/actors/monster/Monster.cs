@@ -21,7 +21,7 @@ public enum enum_type_monsterai
 /// artifact level, an AI (or the template's behaviour tree when it has no skills), a timed death that
 /// reports drops, soul and removal, then a sink out of sight and back to the pool.
 /// </summary>
-public class Monster : ActorBase, ILevelMonster
+public class Monster : ActorBase, ILevelMonster, ICrystalRaider
 {
     public const string DefaultDeadEffect = "Prefabs/OceanEffect/Common/death_01";
     public static readonly Vector3 PoolPosition = new(1000f, 0f, 0f);
@@ -429,6 +429,8 @@ public class Monster : ActorBase, ILevelMonster
         }
         DeadthSimple();
         PlayAnim("death", 0, 0f);
+        // Once per death: the level's objectives count it.
+        Global.gApp.gMsgDispatcher?.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, m_Guid, mst?.id ?? 0, this);
     }
 
     /// <summary>",x,y,z" in the general single-precision form the server reads.</summary>

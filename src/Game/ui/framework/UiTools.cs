@@ -33,6 +33,19 @@ public static partial class UiTools
         return Fixed(money / Math.Pow(10, 3 * p), 0) + m_UnitOfMeasurement[p - 1];
     }
 
+    /// <summary>
+    /// Where a world point seen by the main camera lies in a canvas rectangle, as a local point of it
+    /// (through the canvas's UI camera); (0, 0) without a main camera.
+    /// </summary>
+    public static System.Numerics.Vector2 WorldToRectPos(System.Numerics.Vector3 world, Engine.UI.RectTransform rect)
+    {
+        if (Engine.Camera.Main is not { } main) return System.Numerics.Vector2.Zero;
+        var screen = main.WorldToScreenPoint(world);
+        var ui = rect.Node.GetComponentInParent<Engine.UI.Canvas>()?.EventCamera;
+        return Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(rect, new System.Numerics.Vector2(screen.X, screen.Y), ui, out var local)
+            ? local : System.Numerics.Vector2.Zero;
+    }
+
     /// <summary>Minutes, seconds and truncated hundredths: 75.5 gives 1:15.50.</summary>
     public static string FormatTime(float seconds)
     {
