@@ -1,3 +1,4 @@
+using Engine;
 
 namespace Vossa;
 
@@ -7,4 +8,10 @@ public static partial class UIEvents
     // Answered by processor "model"
     public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";
     public const string EVENT_ENGINE_RESELOTION = "EVENT_ENGINE_RESELOTION";
+
+    // Answered by processor "fightui"
+    [Event<JsonValue>] public const string EVENT_FIGHTUI_CHANGEPG = "EVENT_FIGHTUI_CHANGEPG";
+
+    // Sent by the fight HUD's pause button; answered by the pause form's processor
+    [Event] public const string EVENT_GAMEMODULE_SHOWPAUSEPANEL = "EVENT_GAMEMODULE_SHOWPAUSEPANEL";
 }
