@@ -624,6 +624,20 @@ def fight_hud():
     write_script("UIFight", root)
 
 
+def fly_texts():
+    # Normal damage, heal, critical damage, miss, block mark: the order the floating text reads them in.
+    out = os.path.join(OUT, "..", "..", "UI", "Prefabs", "Parts")
+    os.makedirs(out, exist_ok=True)
+    for name, colours in [("FlyText", ("#FFFFFF", "#60FF60", "#FFC030", "#B0B0B0", "#80C0FF")),
+                          ("FlyTextSelf", ("#FF5050", "#60FF60", "#FF3030", "#B0B0B0", "#80C0FF"))]:
+        texts = [node(n, rect((0, 0), (160, 40)), [text(v, s, c)], [], False) for n, v, s, c in zip(
+            ["Normal", "Heal", "Critical", "Miss", "Block"], ["0", "0", "0", "MISS", "BLOCK"], [26, 26, 34, 24, 18], colours)]
+        root = node(name, rect((0, 0), (160, 40)), [{"type": "Vossa.FlyText"}], texts)
+        with open(os.path.join(out, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(root, f, ensure_ascii=False, indent=1)
+            f.write("\n")
+
+
 if __name__ == "__main__":
     settings()
     language()
@@ -636,6 +650,7 @@ if __name__ == "__main__":
     log_viewer()
     net_windows()
     fight_hud()
+    fly_texts()
     hub()
     for p in PAGES:
         page(*p)

@@ -15,5 +15,8 @@ public static class FightBoot
     {
         registry.Register<FightUI>("Vossa.FightUI");
         registry.Register<FightUI_Itemtime>("Vossa.FightUI_Itemtime");
+        registry.Register<FlyText>("Vossa.FlyText");
+        registry.Register<FollowNode>("Vossa.FollowNode");
+        registry.Register<FollowEnemy>("Vossa.FollowEnemy");
     }
 }

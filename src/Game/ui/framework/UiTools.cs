@@ -11,6 +11,21 @@ public static partial class UiTools
     private static readonly Regex Numeric = new("^[+-]?\\d*[.]?\\d*$", RegexOptions.CultureInvariant);
 
     /// <summary>An amount with a unit per factor 1000 (12345 gives 12.35k).</summary>
+    /// <summary>
+    /// A world point as an anchored position in a canvas rectangle: through the main camera to the
+    /// screen, then into the rectangle as its canvas's camera sees it; the old place when either is missing.
+    /// </summary>
+    public static System.Numerics.Vector2 WorldToRectPos(Engine.Node self, Engine.UI.RectTransform canvasRect, System.Numerics.Vector3 world)
+    {
+        var here = Engine.UI.RectTransform.Of(self).AnchoredPosition;
+        var camera = Engine.Camera.Main;
+        if (camera == null) return here;
+        var screen = camera.WorldToScreenPoint(world);
+        var canvas = canvasRect.Node.GetComponent<Engine.UI.Canvas>();
+        return Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(canvasRect, new System.Numerics.Vector2(screen.X, screen.Y), canvas?.EventCamera, out var local)
+            ? local : here;
+    }
+
     public static string FormateMoney(double money)
     {
         if (money < 10000) return Fixed(money, 0);
