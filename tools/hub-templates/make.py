@@ -547,6 +547,10 @@ def fight_hud():
         node("time", rect((0, -34), (60, 8)), [filled(GOLD)])], False)
     dynamic = node("m_DynamicNode", stretch(), [], [
         node("m_BossHpNode", stretch()),
+        node("m_CryStalNode", stretch()),
+        node("m_PetNameNode", stretch()),
+        node("m_CrystalModeHpNode", rect((0, -190), (560, 30), (0.5, 1))),
+        node("m_CrystalTotalHpNode", rect((0, -160), (560, 30), (0.5, 1))),
         arrow, strip,
         node("items", rect((-40, -200), (60, 300), (1, 1)), [], [timed]),
         node("ts_countnode", rect((-110, -200), (60, 60), (1, 1))),
@@ -569,7 +573,7 @@ def fight_hud():
         node("progress_tx", rect((230, -76), (240, 14), (0, 1)), [image("#0E1A3AE0", False)], [
             node("prog_tanxan", stretch(), [filled("#5080FF", 0)]),
             node("explore_text", stretch(), [text("", 12)])], False),
-        node("m_wavetxt", rect((0, -60), (700, 34), (0.5, 1)), [text("", 24, GOLD), {"type": "Animator"}]),
+        node("m_wavetxt", rect((0, -60), (700, 34), (0.5, 1)), [text("", 24, GOLD)]),
         node("m_countdownname", rect((-80, -96), (200, 28), (0.5, 1)), [text("", 20)]),
         node("m_countdowntime", rect((80, -96), (120, 28), (0.5, 1)), [text("", 20, GOLD)]),
         node("dungeon_floor", rect((0, -150), (200, 30), (0.5, 1)), [image("#00000080", False)], [
@@ -594,6 +598,9 @@ def fight_hud():
         ("max_floor_text", "m_StaticNode/dungeon_floor/max_floor_text", "Text"),
         ("ts_countnode", "m_DynamicNode/ts_countnode", None), ("m_DynamicNode", "m_DynamicNode", None),
         ("m_StaticNode", "m_StaticNode", None), ("m_BossHpNode", "m_DynamicNode/m_BossHpNode", None),
+        ("m_CryStalNode", "m_DynamicNode/m_CryStalNode", None), ("m_PetNameNode", "m_DynamicNode/m_PetNameNode", None),
+        ("m_CrystalModeHpNode", "m_DynamicNode/m_CrystalModeHpNode", None),
+        ("m_CrystalTotalHpNode", "m_DynamicNode/m_CrystalTotalHpNode", None),
         ("m_wavetxt", "m_StaticNode/m_wavetxt", "Text"), ("m_countdownname", "m_StaticNode/m_countdownname", "Text"),
         ("m_countdowntime", "m_StaticNode/m_countdowntime", "Text"), ("m_ArrorNode", "m_DynamicNode/m_ArrorNode", None),
         ("m_ArrowBg", "m_DynamicNode/m_ArrorNode/m_ArrowBg", None),
@@ -624,6 +631,23 @@ def fight_hud():
     write_script("UIFight", root)
 
 
+def actor_bars():
+    # Bars grow from the left: a fraction f is an inner width of f times the full width.
+    def follow_bar(name, cls, fields, fill_name, colour, width=127.5, height=17):
+        inner = node(fill_name, rect((0, 0), (width, height), (0, 0.5), pivot=(0, 0.5)), [image(colour, False)])
+        return node(name, rect((0, 0), (width + 4, height + 4)), [image("#000000B0", False), {"type": cls, "fields": fields}], [inner])
+    write("BossHP", follow_bar("BossHP", "Vossa.BossHP", {"CurHP": ref("CurHP", "Image")}, "CurHP", "#E03A3A"))
+    write("CrystalHP", follow_bar("CrystalHP", "Vossa.CrystalHpUi", {"m_CurHP": ref("m_CurHP", "Image")}, "m_CurHP", "#40C0FF"))
+    write("CrystalTaskModeHP", node("CrystalTaskModeHP", rect((0, 0), (60, 24)), [image("#000000B0", False),
+        {"type": "Vossa.CrystalTaskModeHpUi", "fields": {"m_Content": ref("m_Content", "Image")}}], [
+        node("m_Content", stretch(), [filled("#40C0FF")])]))
+    write("CrystalTaskModeTotalHP", node("CrystalTaskModeTotalHP", rect((0, 0), (554, 27)), [image("#000000B0", False),
+        {"type": "Vossa.CrystalTotalHp", "fields": {"m_content": ref("m_content", "Image")}}], [
+        node("m_content", rect((0, 0), (550, 23), (0, 0.5), pivot=(0, 0.5)), [image("#40C0FF", False)])]))
+    write("PetName", node("PetName", rect((0, 0), (160, 30)), [{"type": "Vossa.PetNameUi", "fields": {"m_NameText": ref("m_NameText", "Text")}}], [
+        node("m_NameText", stretch(), [text("", 18, "#B0FFB0")])]))
+
+
 def fly_texts():
     # Normal damage, heal, critical damage, miss, block mark: the order the floating text reads them in.
     out = os.path.join(OUT, "..", "..", "UI", "Prefabs", "Parts")
@@ -651,6 +675,7 @@ if __name__ == "__main__":
     net_windows()
     fight_hud()
     fly_texts()
+    actor_bars()
     hub()
     for p in PAGES:
         page(*p)

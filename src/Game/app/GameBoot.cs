@@ -53,6 +53,9 @@ public static class GameBoot
         registry.Register<main>("main");
         registry.Register<EffectNode>("Vossa.EffectNode");
         registry.Register<BaseBullet>("Vossa.BaseBullet");
+        registry.Register<MoveToDest>("Vossa.MoveToDest");
+        registry.Register<TriggerEvent>("Vossa.TriggerEvent");
+        registry.Register<Hit>("Hit");
         registry.Register<NormalCrossBowBullet>("Vossa.NormalCrossBowBullet");
         registry.Register<PWXBullet>("Vossa.PWXBullet");
         registry.Register<Vossa.Equip.WeaponBase>("Vossa.Equip.WeaponBase");
@@ -78,6 +81,15 @@ public static class GameBoot
         registry.Register<LoggerHelper>("LoggerHelper");
         registry.Register<AtlasLoader>("Vossa.AtlasLoader");
         registry.Register<ActorBase>("Vossa.ActorBase");
+        registry.Register<KillMonstersMode>("Vossa.KillMonstersMode");
+        registry.Register<KillAppointMonsterMode>("Vossa.KillAppointMonsterMode");
+        registry.Register<CountDownMode>("Vossa.CountDownMode");
+        registry.Register<CountDownSimble>("Vossa.CountDownSimble");
+        registry.Register<PlotMode>("Vossa.PlotMode");
+        registry.Register<CountDownGuardCrystalMode>("Vossa.CountDownGuardCrystalMode");
+        registry.Register<KillMonstersGuardCrystalMode>("Vossa.KillMonstersGuardCrystalMode");
+        registry.Register<NormalCrystal>("Vossa.NormalCrystal");
+        registry.Register<CrystalCtrl>("Vossa.CrystalCtrl");
         registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");

@@ -1,9 +1,92 @@
 namespace Vossa;
 
-/// <summary>Processor "frmpause" of the module "gamemgr"; its behaviour is not built yet.</summary>
+/// <summary>
+/// Processor "frmpause" of the module "gamemgr": the pause form. Showing it pauses the game and every
+/// way of closing it resumes; quitting goes back to the main scene and tells the campaign.
+/// </summary>
 public class processor_gamepause : processorbase
 {
+    public const string FormPath = "UI/window/window_pause";
+
+    private frmbase? _frm;
+    private bool built;
+
+    /// <summary>Whether the pause form is up (kept apart from the form, which a headless game may lack).</summary>
+    public bool Showing;
+
     public processor_gamepause(ManagerBase mgr) : base(mgr)
     {
+    }
+
+    public frmbase? frm
+    {
+        get
+        {
+            if (built) return _frm;
+            built = true;
+            var form = LoadForm(FormPath, frmbase.Layer("TopLayer"));
+            _frm = form?.GetComponent<frmbase>();
+            _frm?.close();
+            if (_frm != null)
+            {
+                _frm.onclose = Resumed;
+                _frm.onshow = Paused;
+            }
+            return _frm;
+        }
+    }
+
+    public override void Register()
+    {
+        eventlist.Add(GameLevelEvents.EVENT_GAMEMODULE_SHOWPAUSEPANEL);
+        eventlist.Add(GameLevelEvents.EVENT_FRMPAUSE_RESUME);
+        eventlist.Add(GameLevelEvents.EVENT_FRMPAUSE_QUIT);
+        base.Register();
+    }
+
+    private void Paused()
+    {
+        Showing = true;
+        GameEngineEvents.Send.EVENT_GAME_PAUSE();
+    }
+
+    private void Resumed()
+    {
+        Showing = false;
+        GameEngineEvents.Send.EVENT_GAME_RESUME();
+    }
+
+    private void Show()
+    {
+        if (Showing) return;
+        if (frm != null) frm.Show();
+        else Paused();
+    }
+
+    private void Close()
+    {
+        if (!Showing) return;
+        if (frm != null) frm.close();
+        else Resumed();
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case GameLevelEvents.EVENT_GAMEMODULE_SHOWPAUSEPANEL:
+                Show();
+                break;
+            case GameLevelEvents.EVENT_FRMPAUSE_RESUME:
+                Close();
+                break;
+            case GameLevelEvents.EVENT_FRMPAUSE_QUIT:
+                ManagerBase.DispMessage(GameLevelEvents.EVENT_AFFRMPAUSE_QUIT);
+                GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+                GameServerMapFunctions.CampaignOp(15, 0, 0, "");
+                Close();
+                break;
+        }
+        return base.ProcEvent(ev, arg);
     }
 }

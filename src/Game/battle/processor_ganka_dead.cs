@@ -1,9 +1,50 @@
 namespace Vossa;
 
-/// <summary>Processor "dead" of the module "GameLevelModule"; its behaviour is not built yet.</summary>
+/// <summary>Processor "dead" of the module "GameLevelModule": the defeat form, and the way back to the main scene.</summary>
 public class processor_ganka_dead : processorbase
 {
+    public const string FormPath = "UI/window/window_fightlose";
+
+    public window_fightlose? frm;
+
+    /// <summary>Whether the defeat form is up (kept apart from the form, which a headless game may lack).</summary>
+    public bool Showing;
+
     public processor_ganka_dead(ManagerBase mgr) : base(mgr)
     {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add(GameLevelEvents.EVENT_GUANKA_FIGHTLOSE);
+        eventlist.Add(GameLevelEvents.EVENT_DEAD_ONTOUCH);
+        base.Register();
+    }
+
+    public override void OnAwake()
+    {
+        var form = LoadForm(FormPath, frmbase.Layer("TopLayer"));
+        if (form == null) return;
+        form.SetAsLastSibling();
+        frm = form.GetComponent<window_fightlose>();
+        form.SetActive(false);
+    }
+
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        switch (ev)
+        {
+            case GameLevelEvents.EVENT_GUANKA_FIGHTLOSE:
+                Showing = true;
+                frm?.Show();
+                break;
+            case GameLevelEvents.EVENT_DEAD_ONTOUCH:
+                GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+                GameServerMapFunctions.CampaignOp(15, 0, 0, "");
+                Showing = false;
+                frm?.close();
+                break;
+        }
+        return base.ProcEvent(ev, arg);
     }
 }

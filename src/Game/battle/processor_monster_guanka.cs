@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 using Vossa.Skill;
@@ -5,12 +6,37 @@ using Vossa.Skill;
 namespace Vossa;
 
 /// <summary>
-/// Processor "guanka" of the module "GameLevelModule". Built so far: the opponents of a side
-/// around a point, asked by targets, homing bullets and missile boxes. Each ask is one sphere
-/// query of the physics world over the opponents' layers, not a walk over every actor.
+/// Processor "guanka" of the module "GameLevelModule": runs one battle level. It loads the level
+/// file into runtime nodes, places the hero at the birth node, updates the nodes each frame, points
+/// the guide arrow, reports the progress and decides victory or defeat once per load.
 /// </summary>
 public class processor_monster_guanka : processorbase
 {
+    /// <summary>Seconds the campaign answer to a won island is awaited before the one retry, and again after it.</summary>
+    public const float CampaignAnswerSeconds = 10f;
+
+    public float runTime;
+    public Config.Island? m_map;
+    public readonly Dictionary<int, BasePlantInst> infolist = new();
+    // The nodes in file order, walked each frame (a copy of infolist's values, rebuilt at each load).
+    private readonly List<BasePlantInst> order = new();
+    public int state;
+    public Node? m_MainCamera;
+    public bool m_Ended;
+    public readonly TimerMgr m_TimerMgr = new();
+    public int m_PauseRef;
+    public int nextlevel;
+
+    /// <summary>The fight's result as recorded: 100 and 1 for a victory, 1 and 0 for a defeat; -1 until decided.</summary>
+    public int KillProgress = -1;
+    public int FightState = -1;
+
+    /// <summary>The level file being loaded, for the error lines.</summary>
+    private string loadingPath = "";
+    private int campaignWait = -1;
+    private int campaignTries;
+    private int waitingIsland;
+
     private readonly List<Collider> touching = new();
     private readonly List<ActorBase> found = new();
     private readonly HashSet<ActorBase> unique = new(ReferenceEqualityComparer.Instance);
@@ -18,13 +44,45 @@ public class processor_monster_guanka : processorbase
     // Answers by length, reused: an answer is read at once by the one who asked.
     private readonly List<ActorBase[]> answers = new();
 
-    public processor_monster_guanka(ManagerBase mgr)
-        : base(mgr)
+    public processor_monster_guanka(ManagerBase mgr) : base(mgr)
     {
     }
 
+    public static processor_monster_guanka? inst =>
+        ManagerBase.mb.TryGetValue("GameLevelModule", out var m) ? m.GetProcessorbase("guanka") as processor_monster_guanka : null;
+
+    public IReadOnlyList<BasePlantInst> Nodes => order;
+
     public override void Register()
     {
+        GameLevelEvents.On.EVENT_GUANKA_LOAD(this, id => { if (id is int level) loaddata(level); return null; });
+        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
+        GameLevelEvents.On.EVENT_GUANKA_JUMP(this, Jump);
+        RegistEvent(GameLevelEvents.EVENT_GUANKA_GETSTATE, (_, arg) => arg is int id && infolist.TryGetValue(id, out var n) ? n.state : null);
+        GameLevelEvents.On.EVENT_PLANT_GETINST(this, id => id is int key ? infolist.GetValueOrDefault(key) : null);
+        RegistEvent(GameLevelEvents.EVENT_MONSTER_REMOVED, (_, arg) =>
+        {
+            if (arg is ILevelMonster m)
+                foreach (var n in order)
+                    if (n is MonsterPlantInst mp) mp.RemoveMonster(m);
+            return null;
+        });
+        RegistEvent(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, (_, arg) => arg is int kind ? FindKind(kind) : null);
+        GameLevelEvents.On.EVENT_GUANKA_PROCCANOPEN(this, father => Targets(father, true));
+        GameLevelEvents.On.EVENT_GUANKA_PROCSTOPOPEN(this, father => Targets(father, false));
+        HeroManagerEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
+        GameLevelEvents.On.EVENT_GUANKA_END(this, () => { GameWin(); return null; });
+        GameLevelEvents.On.EVENT_GUANKA_GETTIMER(this, () => m_TimerMgr);
+        GameLevelEvents.On.EVENT_GUANKA_GETMAPLEVEL(this, () => m_map?.level ?? 1);
+        GameLevelEvents.On.EVENT_GUANKA_GETMAPID(this, () => m_map?.id ?? -1);
+        GameLevelEvents.On.EVENT_GUANKA_GETRUNTIME(this, () => runTime);
+        GameLevelEvents.On.EVENT_GUANKA_NEXTLEVEL(this, id => { if (id is int level) nextlevel = level; return null; });
+        GameLevelEvents.On.EVENT_CAMPAIGN_UPDATEISLAND(this, uid =>
+        {
+            if (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is FightStatus fight && uid is int island && fight.island_uid == island && island != 0)
+                CampaignAnswered();
+            return null;
+        });
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE);
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
         base.Register();
@@ -48,6 +106,467 @@ public class processor_monster_guanka : processorbase
     {
         Logger.LogError(ev + " needs a search, got " + (arg?.GetType().Name ?? "nothing"));
         return null;
+    }
+
+
+    // ---- loading ----
+
+    public void loaddata(int id)
+    {
+        // A load into a running level first clears the old one (monsters, chests, camera).
+        if (order.Count > 0 || m_MainCamera != null) Clear();
+        m_map = Config.Island.GetData(id);
+        loadingId = id;
+        loadingPath = LevelFile.PathOf(id);
+        if (AssetsEvents.Send.EVENT_ASSET_GET(loadingPath) is { } asset) asset.addEvent(loadover);
+        else loadover(null);
+    }
+
+    public void loadover(object? text) => Start(text, fresh: true);
+
+    public void loadlocalover(object? text) => Start(text, fresh: false);
+
+    private void Start(object? text, bool fresh)
+    {
+        var read = LevelFile.Read(text as string, loadingPath);
+        if (read.Fault != null)
+        {
+            // Nothing to fight on: say so and go back to the hub instead of standing in an empty island.
+            state = 0;
+            Hub.ShowText("关卡数据错误: " + loadingPath);
+            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            return;
+        }
+        infolist.Clear();
+        order.Clear();
+        position.Clear();
+        foreach (var node in read.Nodes)
+        {
+            infolist[node.id] = node;
+            position[node] = order.Count;
+            order.Add(node);
+        }
+        var born = getBornPos();
+        if (fresh) ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_CREATE, born);
+        InitCamera("Prefabs/MapData/Camera/MainCamera");
+        if (!fresh)
+        {
+            ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_SETPOS, born);
+            ManagerBase.DispMessage(GameLevelEvents.EVENT_SKILL_REFRUSH);
+        }
+        state = 1;
+        StartObjectives();
+        if (fresh) GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
+        m_Ended = false;
+        allWavesSent = false;
+        KillProgress = -1;
+        FightState = -1;
+        m_PauseRef = 0;
+        CacheModel();
+    }
+
+    public Vector3 getBornPos()
+    {
+        foreach (var n in order)
+            if (n.type == (int)enum_plant_type.enum_plant_type_born) return n.getPos();
+        return Vector3.Zero;
+    }
+
+    public void InitCamera(string path)
+    {
+        // Island scenes carry their own camera; a level camera template is optional.
+        var resources = EngineHost.Current.Resources;
+        if (!resources.Exists(path) || resources.LoadTemplate(path) is not { } template) return;
+        m_MainCamera = template.Instantiate();
+        var cameras = new List<Camera>();
+        m_MainCamera.GetComponentsInChildren(true, cameras);
+        foreach (var c in cameras) Global.gApp.gGameAdapter?.AdaptCamera(c);
+        if (Global.gApp.gKeepNode?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim)
+        {
+            frmbase.clearTransForm(anim);
+            m_MainCamera.SetParent(anim, false);
+        }
+    }
+
+    public void CacheModel()
+    {
+        foreach (var n in order) n.CacheModel();
+        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is null && GameLevelEvents.Listened(GameLevelEvents.EVENT_MAINPLY_GETCOMP))
+            Logger.LogError("找不到英雄");
+        XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UILoading");
+    }
+
+    public void Clear()
+    {
+        StopObjectives();
+        EngineObject.Destroy(m_MainCamera);
+        m_MainCamera = null;
+        foreach (var n in order) n.clear();
+        infolist.Clear();
+        order.Clear();
+        m_TimerMgr.Destroy();
+        campaignWait = -1;
+        ManagerBase.DispMessage(CacheEvents.EVENT_TSCONTAINER_DESTROY, "bullet");
+    }
+
+    // ---- objectives ----
+
+    /// <summary>Where a level's chain of objectives is kept: a template with a "TaskNode" child, by level id.</summary>
+    public static string TaskPath(int id) => "Prefabs/MapData/Task/" + id;
+
+    public TaskModeMgr? m_TaskModeMgr;
+    public Node? m_TaskRoot;
+    private bool chainBegun;
+    private int loadingId;
+    private bool allWavesSent;
+
+    // A level without a task template simply has no chain.
+    private void StartObjectives()
+    {
+        StopObjectives();
+        if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
+        m_TaskRoot = template.Instantiate();
+        if (m_TaskRoot == null) return;
+        m_TaskModeMgr = new TaskModeMgr
+        {
+            // Losing the guarded crystals loses the fight.
+            OnCrystalsLost = () => HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE(),
+        };
+        m_TaskModeMgr.Init(m_TaskRoot, ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node, null);
+        chainBegun = false;
+    }
+
+    // The chain begins on the level's first frame, after the map's objects have run once.
+    private void BeginObjectives()
+    {
+        if (chainBegun || m_TaskModeMgr == null) return;
+        chainBegun = true;
+        m_TaskModeMgr.BeginTaskImp(0f, false);
+    }
+
+    private void StopObjectives()
+    {
+        m_TaskModeMgr?.Destroy();
+        m_TaskModeMgr = null;
+        EngineObject.Destroy(m_TaskRoot);
+        m_TaskRoot = null;
+    }
+
+    private object? FindKind(int monsterId)
+    {
+        foreach (var n in order)
+            if (n is MonsterPlantInst mp && mp.FindKind(monsterId) is { } m) return m;
+        return null;
+    }
+
+    // Once per load, when the level has monster areas and all of them are over.
+    private void AllWavesCheck()
+    {
+        if (allWavesSent) return;
+        var any = false;
+        foreach (var n in order)
+        {
+            if (n is not MonsterPlantInst) continue;
+            if (!n.isOver()) return;
+            any = true;
+        }
+        if (!any) return;
+        allWavesSent = true;
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AllWaveEnded);
+    }
+
+    // ---- jumps ----
+
+    // Jump targets of one node, in file order: at most three, found by id rather than by a walk of
+    // every node, so a level of thousands of nodes jumping each frame stays cheap.
+    private readonly List<BasePlantInst> targets = new(3);
+    private readonly Dictionary<BasePlantInst, int> position = new();
+
+    private bool walking;
+
+    private List<BasePlantInst> TargetsOf(BasePlantInst from)
+    {
+        // A jump that sets off another jump inside its walk gets a list of its own.
+        var targets = walking ? new List<BasePlantInst>(3) : this.targets;
+        targets.Clear();
+        foreach (var id in (ReadOnlySpan<int>)[from.jump1, from.jump2, from.jump3])
+        {
+            if (id < 0 || !infolist.TryGetValue(id, out var t) || targets.Contains(t)) continue;
+            var at = targets.Count;
+            while (at > 0 && position[targets[at - 1]] > position[t]) at--;
+            targets.Insert(at, t);
+        }
+        return targets;
+    }
+
+    private bool? Jump(BasePlantInst? from)
+    {
+        if (from == null) return false;
+        var found = TargetsOf(from);
+        var any = found.Count > 0;
+        var outer = walking;
+        walking = true;
+        for (var i = 0; i < found.Count; i++)
+        {
+            var t = found[i];
+            if (t.visible)
+            {
+                t.state = enum_plant_state.enum_plant_state_active;
+                Logger.Log(t.name + "响应了" + from.name + "的跳跃，编号为" + t.id + ", 状态被激活");
+            }
+            else
+            {
+                t.visible = true;
+                Logger.Log(t.name + "响应了" + from.name + "的跳跃，编号为" + t.id + ", 状态未激活，但是显示模型");
+            }
+        }
+        walking = outer;
+        return any;
+    }
+
+    private bool? Targets(BasePlantInst? from, bool open)
+    {
+        if (from == null) return false;
+        var found = TargetsOf(from);
+        var outer = walking;
+        walking = true;
+        foreach (var t in found)
+        {
+            if (open) t.ProcCanOpen(from);
+            else t.ProcStopOpen(from);
+        }
+        walking = outer;
+        return found.Count > 0;
+    }
+
+    // ---- frame ----
+
+    public override void OnUpdate(float elp)
+    {
+        var scale = ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
+        var dt = elp * scale;
+        m_TimerMgr.Update(dt);
+        if (state == 1 && order.Count > 0)
+        {
+            runTime += dt;
+            BeginObjectives();
+            // By index: a node's work may end the level and clear the list under the walk.
+            for (var i = 0; i < order.Count; i++) order[i].onupdate(dt);
+            var running = false;
+            foreach (var n in order)
+                if (!n.isOver()) { running = true; break; }
+            AllWavesCheck();
+            if (running && state == 1)
+            {
+                brushguid(dt);
+                brushprogress();
+            }
+        }
+        if (nextlevel > 0)
+        {
+            var id = nextlevel;
+            nextlevel = -1;
+            loadnextlevel(id);
+        }
+    }
+
+    public void brushguid(float dt)
+    {
+        var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
+        if (left != 0)
+        {
+            Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
+            return;
+        }
+        checkBrush(dt);
+    }
+
+    public void checkBrush(float dt)
+    {
+        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is not Component hero) return;
+        var at = hero.Node.Position;
+        if (getNereastBrush(at) is not { } brush) return;
+        var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype);
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.PointArrowAngle, angle, text, kind);
+    }
+
+    /// <summary>The arrow toward an active trigger area <paramref name="v"/> away: hidden within 5 m, else its angle from +z and the whole metres.</summary>
+    public static (float Angle, string Text, int Kind) GuideArrow(Vector3 v, int guidetype)
+    {
+        var length = v.Length();
+        if (length <= 5f) return (-100f, "", 0);
+        return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? 8 : 0);
+    }
+
+    public BrushPlantInst? getNereastBrush(Vector3 at)
+    {
+        BrushPlantInst? best = null;
+        var bound = 1000f;
+        foreach (var n in order)
+        {
+            if (n is not BrushPlantInst b || b.state != enum_plant_state.enum_plant_state_active) continue;
+            var d = Vector3.Distance(b.getPos(), at);
+            if (d >= bound) continue;
+            bound = d;
+            best = b;
+        }
+        return best;
+    }
+
+    /// <summary>Sends the HUD's progress; with no node counting for progress every figure is 0.</summary>
+    public void brushprogress()
+    {
+        int counted = 0, over = 0, wavesDone = 0, waves = 0;
+        foreach (var n in order)
+        {
+            if (!n.effProgress()) continue;
+            counted++;
+            if (n.state == enum_plant_state.enum_plant_state_over) over++;
+            else if (n.state == enum_plant_state.enum_plant_state_woking)
+            {
+                wavesDone += n.getCurProgress();
+                waves += n.getMaxProgress();
+            }
+        }
+        var pg = JsonValue.NewObject();
+        pg["val"] = counted == 0 ? 0.0 : (double)over / counted;
+        pg["copies"] = counted == 0 ? 0.0 : 1.0 / counted;
+        pg["waveval"] = waves == 0 ? 0 : (JsonValue)((double)wavesDone / waves);
+        ManagerBase.DispMessage(GameLevelEvents.EVENT_FIGHTUI_CHANGEPG, pg);
+    }
+
+    // ---- end of the fight ----
+
+    public void GameWin()
+    {
+        state = 0;
+        if (m_Ended) return;
+        m_Ended = true;
+        KillProgress = 100;
+        FightState = 1;
+        var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as FightStatus;
+        if (fight != null && fight.island_uid != 0)
+        {
+            waitingIsland = fight.island_uid;
+            campaignTries = 0;
+            SendIslandWon();
+            return;
+        }
+        m_TimerMgr.AddTimer(3f, 1, DelayWin);
+        XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
+    }
+
+    private void SendIslandWon()
+    {
+        var uids = new List<string>();
+        foreach (var list in new[] { GameLevelEvents.EVENT_DROP_GETPICKLIST, GameLevelEvents.EVENT_DROP_GETUNPICKLIST })
+            if (ManagerBase.DispMessage(list) is IEnumerable drops)
+                foreach (var d in drops)
+                    if (UidOf(d) is { } uid) uids.Add(uid);
+        Logger.Log("send pass over");
+        GameServerMapFunctions.CampaignOp(14, waitingIsland, 0, string.Join(",", uids));
+        campaignTries++;
+        campaignWait = m_TimerMgr.AddTimer(CampaignAnswerSeconds, 1, (_, _) => CampaignLate());
+    }
+
+    private static string? UidOf(object? drop) => drop switch
+    {
+        null => null,
+        JsonValue j => j.TryGetValue("uid", out var u) ? u.ToString() : null,
+        _ => drop.GetType().GetField("uid")?.GetValue(drop)?.ToString() ?? drop.GetType().GetProperty("uid")?.GetValue(drop)?.ToString(),
+    };
+
+    // No answer in time: ask once more, then settle the win here so the fight never hangs.
+    private void CampaignLate()
+    {
+        campaignWait = -1;
+        if (campaignTries < 2)
+        {
+            SendIslandWon();
+            return;
+        }
+        Logger.LogError("the campaign did not answer the won island " + waitingIsland + "; the win is settled here");
+        Hub.ShowText("服务器没有响应，胜利已在本地结算");
+        DelayWin(0f, true);
+    }
+
+    private void CampaignAnswered()
+    {
+        if (campaignWait < 0) return;
+        m_TimerMgr.RemoveTimer(campaignWait);
+        campaignWait = -1;
+        DelayWin(0f, true);
+    }
+
+    public virtual void DelayWin(float dt, bool last)
+    {
+        Global.gApp.gUiMgr?.ClosePanel(WindowConfig.FightPanel);
+        ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
+        Pause();
+        foreach (var n in order) n.clear();
+        infolist.Clear();
+        order.Clear();
+    }
+
+    public void GameLose()
+    {
+        if (m_Ended) return;
+        m_Ended = true;
+        KillProgress = 1;
+        FightState = 0;
+        Global.gApp.gUiMgr?.ClosePanel(WindowConfig.FightPanel);
+        DelayLose();
+    }
+
+    public virtual void DelayLose()
+    {
+        ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
+        Pause();
+        GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+    }
+
+    /// <summary>The level's pause count is never raised, so the end of a fight freezes nothing beyond the sound.</summary>
+    public void Pause()
+    {
+    }
+
+    // ---- next level ----
+
+    public void loadnextlevel(int id)
+    {
+        Clear();
+        GameTasks.Start(loading(id));
+    }
+
+    public IEnumerator loading(int id)
+    {
+        CacheEvents.Send.EVENT_CACHE_CLEAROLD();
+        XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
+        yield return null;
+        var island = Config.Island.GetData(id);
+        if (island == null) Logger.LogError("没有找到地图" + id);
+        else if (FightStatus.IslandScene(id) is { } scene)
+        {
+            var done = false;
+            var loader = new SceneLoader();
+            loader.Start(scene, () =>
+            {
+                done = true;
+                return null;
+            });
+            while (!done) yield return null;
+        }
+        GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
+        Global.gApp.gResMgr?.UnLoadAssets();
+        loadlocaldata(id);
+    }
+
+    public void loadlocaldata(int id)
+    {
+        m_map = Config.Island.GetData(id);
+        loadingPath = LevelFile.PathOf(id);
+        if (AssetsEvents.Send.EVENT_ASSET_GET(loadingPath) is { } asset) asset.addEvent(loadlocalover);
+        else loadlocalover(null);
     }
 
     /// <summary>The living opponents touching the range, nearest first (ties by uid).</summary>
@@ -119,5 +638,9 @@ public class processor_monster_guanka : processorbase
     {
         var bKey = Vector3.DistanceSquared(b.Node.Position, centre);
         return aKey < bKey || (aKey == bKey && a.uid < b.uid);
+    }
+
+    public void CreateColliderMap()
+    {
     }
 }

@@ -13,13 +13,10 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_BASEINFO_ONGET = "EVENT_BASEINFO_ONGET";
     [Query<object, System.Numerics.Vector3>] public const string EVENT_CAMPAIGN_INTRANS = "EVENT_CAMPAIGN_INTRANS";
     [Query<System.Numerics.Vector3, object>] public const string EVENT_CAMPAIGN_TRANS = "EVENT_CAMPAIGN_TRANS";
-    [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
     [Query<object>] public const string EVENT_CONFIG_GETSERVERURL = "EVENT_CONFIG_GETSERVERURL";
     [Event<JsonValue>] public const string EVENT_DROP_ONDATACHANGE = "EVENT_DROP_ONDATACHANGE";
     [Event] public const string EVENT_FIGHTSTATUS_ONLEAVE = "EVENT_FIGHTSTATUS_ONLEAVE";
     [Event] public const string EVENT_GAMESTATE_STAYINMAIN = "EVENT_GAMESTATE_STAYINMAIN";
-    [Query<int>] public const string EVENT_GUANKA_GETMAPID = "EVENT_GUANKA_GETMAPID";
-    [Event<int>] public const string EVENT_GUANKA_LOAD = "EVENT_GUANKA_LOAD";
     [Event<JsonValue>] public const string EVENT_ITEM_ONDRAG = "EVENT_ITEM_ONDRAG";
     [Query<int>] public const string EVENT_LOGIN_GETTYPE = "EVENT_LOGIN_GETTYPE";
     [Query<object>] public const string EVENT_LOGIN_GETUSERID = "EVENT_LOGIN_GETUSERID";

@@ -84,7 +84,7 @@ public class processor_appflyer : processorbase
                 if (arg is int finished) IslandFinish(finished);
                 break;
             case AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT:
-                if (UnansweredEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
+                if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
                     Milestone(Text(quit) + "_island_quit", quit, "island_quit", quit);
                 break;
             case AppFlyerEvents.EVENT_GAME_PAUSE:

@@ -94,7 +94,7 @@ public class processor_campaign_data : processorbase
                 var state = message["p0"].GetInt();
                 var island = data?.islands.GetValueOrDefault(uid);
                 if (island != null) island.state = state;
-                UnansweredEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(uid);
+                GameLevelEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(uid);
                 if (island != null) AppFlyerEvents.Send.EVENT_AFISLAND_FINISH(island.tid);
                 break;
             }

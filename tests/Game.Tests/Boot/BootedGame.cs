@@ -44,12 +44,15 @@ internal sealed class BootedGame : IDisposable
 
     /// <summary>
     /// A player still on the first pass starts in its fight: waits until the fight's scene is in and
-    /// its level started, then presses the back key, which leads home to the main scene.
+    /// its level file read into nodes, then presses the back key, which leads home to the main scene.
     /// </summary>
     public void ComeBackFromFirstFight()
     {
         var states = processor_gamemanager_gamestate.inst!;
         RunUntil(() => states.m_pCurrentStatus == states.fightStatus && states.fightStatus.LevelId != 0);
+        // The fight plays a real level: its file is read into nodes, starting at a birth node.
+        RunUntil(() => processor_monster_guanka.inst?.Nodes.Count > 0);
+        Assert.Contains(processor_monster_guanka.inst!.Nodes, n => n is BornPlantInst);
         var input = InputState.Of(Host);
         input.BeginFrame();
         input.SetKey(KeyCode.Escape, true);

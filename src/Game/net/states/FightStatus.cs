@@ -128,7 +128,7 @@ public class FightStatus : BaseGameState
         Global.gApp.gResMgr?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
-        UnansweredEvents.Send.EVENT_GUANKA_LOAD(level);
+        GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");
         if (FightUI.getInst() is { } hud)

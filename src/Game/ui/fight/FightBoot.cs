@@ -16,6 +16,11 @@ public static class FightBoot
         registry.Register<FightUI>("Vossa.FightUI");
         registry.Register<FightUI_Itemtime>("Vossa.FightUI_Itemtime");
         registry.Register<FlyText>("Vossa.FlyText");
+        registry.Register<BossHP>("Vossa.BossHP");
+        registry.Register<CrystalHpUi>("Vossa.CrystalHpUi");
+        registry.Register<CrystalTaskModeHpUi>("Vossa.CrystalTaskModeHpUi");
+        registry.Register<CrystalTotalHp>("Vossa.CrystalTotalHp");
+        registry.Register<PetNameUi>("Vossa.PetNameUi");
         registry.Register<FollowNode>("Vossa.FollowNode");
         registry.Register<FollowEnemy>("Vossa.FollowEnemy");
     }

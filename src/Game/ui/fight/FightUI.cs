@@ -10,20 +10,6 @@ public sealed class FightHudState
     public FightUI? inst;
 }
 
-/// <summary>Objective kinds the task modes and the fight HUD share.</summary>
-public enum FightTaskUiType
-{
-    Empty = 0,
-    KillApointMonster = 1,
-    ArrivePoint = 2,
-    ActiveTurret = 3,
-    CollectProp = 4,
-    ArriveHelicopter = 5,
-    CountDownGuardCrystalMode = 6,
-    KillMonstersGuardCrystal = 7,
-    Portal = 8,
-}
-
 /// <summary>
 /// The in-fight heads-up display inside the scripted window "UIFight": hit points, level progress,
 /// the tip line, the objective countdown, arrow and icon strip, timed and temporary-weapon icons,
@@ -45,6 +31,10 @@ public partial class FightUI : BaseUI
     public Node? m_DynamicNode;
     public Node? m_StaticNode;
     public Node? m_BossHpNode;
+    public Node? m_CryStalNode;
+    public Node? m_PetNameNode;
+    public Node? m_CrystalModeHpNode;
+    public Node? m_CrystalTotalHpNode;
     public Text? m_wavetxt;
     public Text? m_countdownname;
     public Text? m_countdowntime;
@@ -84,6 +74,7 @@ public partial class FightUI : BaseUI
     public Node? m_DataNode;
 
     public bool inited;
+    public FightAttrUiMgr? m_AttrUiMgr;
     public readonly Dictionary<string, FightUI_Itemtime> m_ItimeItems = new(StringComparer.Ordinal);
     public readonly Dictionary<object, FightUI_Itemtime> xlist = new();
     public readonly Dictionary<int, Image> m_TaskIconImages = new();
@@ -155,6 +146,7 @@ public partial class FightUI : BaseUI
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
         base.Init(name, info, arg);
+        m_AttrUiMgr = new FightAttrUiMgr(m_BossHpNode, this);
         RegisterListeners();
         m_pause?.OnClick.AddListener(OnPause);
         // The debug panel is a developer's tool: without the switch its button is not there.
@@ -211,6 +203,7 @@ public partial class FightUI : BaseUI
     public override void Release()
     {
         UnRegisterListeners();
+        m_AttrUiMgr?.Destroy();
         ClearTempWeapon();
         base.Release();
         m_TaskIconImages.Clear();
@@ -218,7 +211,9 @@ public partial class FightUI : BaseUI
 
     protected override void OnDestroy()
     {
+        // The HUD usually goes with its script window, not through a release: its listeners go with it.
         UnRegisterListeners();
+        m_AttrUiMgr?.UnRegisterListeners();
         var state = GameContext.Of(Host).Get<FightHudState>();
         if (state.inst == this) state.inst = null;
     }
@@ -529,7 +524,7 @@ public partial class FightUI : BaseUI
     /// <summary>The dungeon floors of the current island: first and last entry; none hides the panel.</summary>
     public void RefreshDungeonFloor()
     {
-        int mapId = UnansweredEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
+        int mapId = GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
         var layers = Config.Island.GetData(mapId)?.dungeon_layer ?? [];
         dungeon_floor?.SetActive(layers.Length > 0);
         if (layers.Length == 0) return;
@@ -556,7 +551,7 @@ public partial class FightUI : BaseUI
         m_ResumeFromeAd = false;
     }
 
-    public void OnPause() => UIEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
+    public void OnPause() => GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
 
     public void OpenDebugUI()
     {

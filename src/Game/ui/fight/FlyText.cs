@@ -101,7 +101,7 @@ public class FollowNode : Component
     private void Place()
     {
         if (m_FollwNode == null || EngineObject.Gone(m_FollwNode) || m_FollowRectTsf == null || m_ParentRectTsf == null) return;
-        m_FollowRectTsf.AnchoredPosition = UiTools.WorldToRectPos(Node, m_ParentRectTsf, m_FollwNode.Position);
+        m_FollowRectTsf.AnchoredPosition = UiTools.WorldToRectPos(m_FollwNode.Position, m_ParentRectTsf);
     }
 }
 

@@ -15,7 +15,4 @@ public static partial class UIEvents
 
     // Answered by processor "fightui"
     [Event<JsonValue>] public const string EVENT_FIGHTUI_CHANGEPG = "EVENT_FIGHTUI_CHANGEPG";
-
-    // Sent by the fight HUD's pause button; answered by the pause form's processor
-    [Event] public const string EVENT_GAMEMODULE_SHOWPAUSEPANEL = "EVENT_GAMEMODULE_SHOWPAUSEPANEL";
 }

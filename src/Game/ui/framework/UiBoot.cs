@@ -25,6 +25,10 @@ public static class UiBoot
         registry.Register<frmbase>("frmbase");
         registry.Register<frm_msg>("frm_msg");
         registry.Register<win_message>("win_message");
+        registry.Register<window_fightlose>("window_fightlose");
+        registry.Register<window_fightrespawn>("window_fightrespawn");
+        registry.Register<window_bosswaring>("window_bosswaring");
+        registry.Register<frm_pause>("frm_pause");
         registry.Register<TUI.panelbase>("TUI.panelbase");
         registry.Register<TUI.msg_confirm>("TUI.msg_confirm");
         registry.Register<TUI.panel_choose>("TUI.panel_choose");

@@ -11,21 +11,6 @@ public static partial class UiTools
     private static readonly Regex Numeric = new("^[+-]?\\d*[.]?\\d*$", RegexOptions.CultureInvariant);
 
     /// <summary>An amount with a unit per factor 1000 (12345 gives 12.35k).</summary>
-    /// <summary>
-    /// A world point as an anchored position in a canvas rectangle: through the main camera to the
-    /// screen, then into the rectangle as its canvas's camera sees it; the old place when either is missing.
-    /// </summary>
-    public static System.Numerics.Vector2 WorldToRectPos(Engine.Node self, Engine.UI.RectTransform canvasRect, System.Numerics.Vector3 world)
-    {
-        var here = Engine.UI.RectTransform.Of(self).AnchoredPosition;
-        var camera = Engine.Camera.Main;
-        if (camera == null) return here;
-        var screen = camera.WorldToScreenPoint(world);
-        var canvas = canvasRect.Node.GetComponent<Engine.UI.Canvas>();
-        return Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(canvasRect, new System.Numerics.Vector2(screen.X, screen.Y), canvas?.EventCamera, out var local)
-            ? local : here;
-    }
-
     public static string FormateMoney(double money)
     {
         if (money < 10000) return Fixed(money, 0);
@@ -46,6 +31,19 @@ public static partial class UiTools
         if (p == 0) return Fixed(money, 0);
         if (p > m_UnitOfMeasurement.Length) return Fixed(money / Math.Pow(10, p), 0) + m_UnitOfMeasurement[^1];
         return Fixed(money / Math.Pow(10, 3 * p), 0) + m_UnitOfMeasurement[p - 1];
+    }
+
+    /// <summary>
+    /// Where a world point seen by the main camera lies in a canvas rectangle, as a local point of it
+    /// (through the canvas's UI camera); (0, 0) without a main camera.
+    /// </summary>
+    public static System.Numerics.Vector2 WorldToRectPos(System.Numerics.Vector3 world, Engine.UI.RectTransform rect)
+    {
+        if (Engine.Camera.Main is not { } main) return System.Numerics.Vector2.Zero;
+        var screen = main.WorldToScreenPoint(world);
+        var ui = rect.Node.GetComponentInParent<Engine.UI.Canvas>()?.EventCamera;
+        return Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(rect, new System.Numerics.Vector2(screen.X, screen.Y), ui, out var local)
+            ? local : System.Numerics.Vector2.Zero;
     }
 
     /// <summary>Minutes, seconds and truncated hundredths: 75.5 gives 1:15.50.</summary>

@@ -1,0 +1,73 @@
+using Engine;
+using Game.Tests.Boot;
+using Vossa;
+
+namespace Game.Tests.Battle.Modes;
+
+/// <summary>
+/// The test level from birth to victory with its shipped chain of objectives: a seeded fight, a
+/// player who kills every monster at once and walks onto the next trigger area.
+/// </summary>
+public sealed class TestLevelPlaythroughTests : LevelBed
+{
+    private readonly MsgDispatcher msg = new();
+    private readonly List<string> chain = new();
+
+    public TestLevelPlaythroughTests()
+    {
+        Global.gApp.gMsgDispatcher = msg;
+        Global.gApp.gGameData ??= new Vossa.Data.GameDatas();
+        foreach (var table in new[] { "Monster", "MonsterS", "Prefab", "Island" }) ShippedLevelTests.Table(table);
+        LevelBoats.Current.GetFree = () => new FakeBoat(new Node("boat"));
+        msg.AddListener<int>(MsgIds.TaskModeBegin, i => chain.Add("begin " + i));
+        msg.AddListener<int>(MsgIds.TaskModeEnd, i => chain.Add("end " + i));
+    }
+
+    [Fact]
+    public void Every_mode_of_the_test_level_starts_and_ends_in_order_on_the_way_to_victory()
+    {
+        Load(9000, File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "maps", "9000.json")));
+        var mgr = Guanka.m_TaskModeMgr!;
+        Assert.Equal(["KillMonstersMode", "KillAppointMonsterMode", "KillMonstersGuardCrystalMode", "CountDownMode", "PlotMode", "CountDownGuardCrystalMode"],
+            mgr.GetAllTaskMode().Select(m => m.GetType().Name));
+        Assert.NotNull(mgr.m_Simble);
+
+        var guid = 0;
+        for (var frame = 0; frame < 6000 && !(Guanka.FightState == 1 && mgr.ChainEnded); frame++)
+        {
+            foreach (var m in World.Spawned.Where(m => !m.Destroyed))
+            {
+                m.Destroyed = true;
+                msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, ++guid, m.Row!.id, null);
+                ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
+            }
+            if (Guanka.getNereastBrush(World.Hero!.Node.Position) is { } brush) World.Hero.Node.Position = brush.getPos();
+            Frames(1);
+            // The modes step on the level's frame time.
+            foreach (var mode in mgr.GetAllTaskMode()) mode.Tick(0.1f);
+            mgr.m_Simble!.Tick(0.1f);
+        }
+
+        Assert.Equal(1, Guanka.FightState);
+        Assert.Equal(Enumerable.Range(1, 6).SelectMany(i => new[] { "begin " + i, "end " + i }), chain);
+        // The bed answers only what the level needs; any other error is a fault.
+        Assert.DoesNotContain(Lines(LogType.Error), l => !l.Contains("没有响应"));
+    }
+
+    public static IEnumerable<object[]> Chains() =>
+        Directory.GetFiles(Path.Combine(BootedGame.Shipped, "Resources", "Prefabs", "MapData", "Task"), "*.json")
+            .Select(f => new object[] { int.Parse(Path.GetFileNameWithoutExtension(f)) });
+
+    [Theory]
+    [MemberData(nameof(Chains))]
+    public void A_shipped_chain_builds_its_modes_for_a_shipped_level(int level)
+    {
+        Assert.True(File.Exists(Path.Combine(BootedGame.Shipped, "config", "maps", level + ".json")));
+        var root = Host.Resources.LoadTemplate(processor_monster_guanka.TaskPath(level))!.Instantiate()!;
+        var mgr = new TaskModeMgr();
+        mgr.Init(root, null, null);
+        Assert.Contains(mgr.GetAllTaskMode(), m => m is KillMonstersMode);
+        Assert.Contains(mgr.GetAllTaskMode(), m => m is CountDownGuardCrystalMode or KillMonstersGuardCrystalMode);
+        Assert.Empty(Lines(LogType.Error));
+    }
+}

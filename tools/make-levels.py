@@ -1,0 +1,176 @@
+#!/usr/bin/env python3
+"""Writes the shipped level layout files (content/config/maps/<id>.json) and the level forms.
+
+One level per level id the Island and Pass rows name, laid out from the island's spawn groups, plus
+level 9000, a test level that uses every node kind and every birth type. Run from anywhere; it
+rewrites its outputs, then run tools/update-file-list.sh.
+"""
+import json, os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+MAPS = os.path.join(ROOT, "config", "maps")
+
+
+def node(nid, name, kind, x, z, **keys):
+    n = {"id": nid, "name": name, "x": float(x), "z": float(z), "y": 0.0, "rot": 0.0, "type": kind,
+         "delay": 0.5, "wid": 5.0, "hei": 5.0, "rangetype": 1}
+    n.update({k: v for k, v in keys.items() if not k.startswith("jump")})
+    n["jump1"], n["jump2"], n["jump3"] = keys.get("jump1", -1), keys.get("jump2", -1), keys.get("jump3", -1)
+    return n
+
+
+def monsters(nid, x, z, groups, jump1, custom=None, borntype=0, **keys):
+    own = {"rectonly": 0, "monster_custom": custom or [],
+           "monsters": ",".join(str(g) for g in groups) if groups else "none", "prefab": -1,
+           "borntype": borntype, "bornrect": -1, "shiprect": -1, "refrect": -1, "wid": 10.0, "hei": 8.0}
+    own.update(keys)
+    return node(nid, "刷怪区域", 0, x, z, jump1=jump1, **own)
+
+
+def level(groups, tier, boss):
+    """Birth, one area per group (the next opens when the last is over), a trigger area to walk to, the end."""
+    nodes = [node(0, "出生点", 2, 0, -7, jump1=1)]
+    nid = 1
+    for i, g in enumerate(groups):
+        custom = [{"id": 10001, "num": 2 + tier, "wavenum": 1 + tier // 2, "inv": 3.0, "delay": 1.0, "time": 2.0}] if i == 0 and tier > 1 else []
+        nodes.append(monsters(nid, 0, 1 + 2 * i, [g], nid + 1, custom))
+        nid += 1
+    if boss:
+        nodes.append(monsters(nid, 0, 3, [4], nid + 1, delay=1.0))
+        nid += 1
+    waits = ",".join(str(n["id"]) for n in nodes if n["type"] == 0)
+    nodes.append(node(nid, "条件", 4, 0, 0, grouplist=waits, delay=1.0, jump1=nid + 1))
+    nodes.append(node(nid + 1, "刷怪机关", 3, 0, 7, cd=1.0, effect=-1, nextlevel=-1, guidetype=1, wid=4.0, hei=4.0, jump1=nid + 2))
+    nodes.append(node(nid + 2, "结束点", 5, 0, 7, delay=1.0))
+    return nodes
+
+
+def test_level():
+    """Every node kind and birth type, a boss wave (its warning), a custom wave and a table wave."""
+    n = [
+        node(0, "出生点", 2, 0, -8, jump1=1, jump2=20),
+        monsters(1, 0, 0, [1], 2, custom=[{"id": 10002, "num": 3, "wavenum": 2, "inv": 2.0, "delay": 0.5, "time": 1.0,
+                                             "dropid": [{"id": 1001}, {"id": 1002}]}]),
+        monsters(2, -6, 2, [], 3, custom=[{"id": 10001, "num": 4, "wavenum": 1}], borntype=1, bornrect=10, shiprect=11),
+        monsters(3, 6, 2, [], 4, custom=[{"id": 10002, "num": 2}], borntype=2, bornrect=12),
+        monsters(4, 0, 4, [], 5, custom=[{"id": 10001, "num": 2}], borntype=3),
+        monsters(5, 0, 4, [], 6, custom=[{"id": 10002, "num": 2}], borntype=4, bornrect=12),
+        monsters(6, 0, 4, [], 7, custom=[{"id": 10001, "num": 2}], borntype=5),
+        monsters(7, 0, 5, [4], 8),
+        node(8, "条件", 4, 0, 0, grouplist="1,2,3,4,5,6,7", delay=0.5, jump1=9),
+        node(9, "刷怪机关", 3, 0, 8, cd=1.0, effect=-1, nextlevel=-1, guidetype=1, wid=4.0, hei=4.0, jump1=21, jump2=13),
+        monsters(10, -12, -4, [], -1, rectonly=1, wid=4.0, hei=4.0),
+        monsters(11, -7, 0, [], -1, rectonly=1, wid=3.0, hei=3.0),
+        node(12, "刷怪区域", 0, 0, 12, rectonly=1, monster_custom=[], monsters="none", prefab=-1, rangetype=0, wid=2.0, hei=4.0),
+        node(13, "结束点", 5, 0, 8, delay=1.0),
+        node(20, "预制件", 1, 3, -6, prefab=5, visible=1, jump1=11, rot=90.0),
+        node(21, "预制件", 1, 0, 9, prefab=2, visible=0, rot=0.0),
+        {"id": 22, "name": "路径点", "x": 0.0, "z": 0.0, "y": 0.0, "rot": 0.0, "type": 6, "delay": 0.5, "wid": 5.0,
+         "hei": 5.0, "rangetype": 1, "jump1": -1, "jump2": -1, "jump3": -1, "_addnode": None,
+         "path": [{"x": 0.0, "y": 0.1, "z": -8.0}, {"x": 0.0, "y": 0.1, "z": 8.0}]},
+    ]
+    # The end node 13 needs its own activation: the trigger area jumps both the hidden chest and it.
+    return n
+
+
+def write(level_id, nodes):
+    with open(os.path.join(MAPS, "%d.json" % level_id), "w", encoding="utf-8") as f:
+        json.dump(nodes, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+
+
+def rows(table):
+    with open(os.path.join(ROOT, "config", "excel", table + ".json"), encoding="utf-8") as f:
+        return [r.split("&") for r in json.load(f)["items"]]
+
+
+def text(name, value, size, pos, box, color="#FFFFFF"):
+    return {"name": name, "components": [
+        {"type": "RectTransform", "fields": {"AnchoredPosition": pos, "SizeDelta": box}},
+        {"type": "Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter", "RaycastTarget": False}}]}
+
+
+def button(name, label, pos):
+    return {"name": name, "components": [
+        {"type": "RectTransform", "fields": {"AnchoredPosition": pos, "SizeDelta": [260, 70]}},
+        {"type": "Image", "fields": {"Color": "#2E5A88FF"}}, {"type": "Button"}],
+        "children": [text("Text", label, 28, [0, 0], [260, 70])]}
+
+
+def form(name, component, colour, children, clickable=False):
+    comps = [{"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}},
+             {"type": "Image", "fields": {"Color": colour}}]
+    if clickable:
+        comps.append({"type": "Button"})
+    comps.append({"type": component, "fields": {}})
+    return {"name": name, "components": comps, "children": children}
+
+
+FORMS = {
+    "window_pause": form("window_pause", "frm_pause", "#000000A0", [
+        text("title", "暂停", 48, [0, 160], [600, 80]),
+        button("btn_resume", "继续", [0, 20]), button("btn_quit", "退出", [0, -80])]),
+    "window_fightlose": form("window_fightlose", "window_fightlose", "#400000C0", [
+        text("title", "失败", 56, [0, 60], [600, 90], "#FF8080"),
+        text("hint", "点击返回", 26, [0, -40], [600, 50])], clickable=True),
+    "boss_warning": form("boss_warning", "window_bosswaring", "#00000000", [
+        text("title", "WARNING", 72, [0, 200], [900, 110], "#FF3030")]),
+    "wndow_respawn": form("wndow_respawn", "window_fightrespawn", "#000000B0", [
+        text("title", "复活", 48, [0, 160], [600, 80]),
+        text("lbl_djs", "5", 96, [0, 40], [300, 130], "#FFE080"),
+        button("btn_revive", "复活", [0, -100])]),
+}
+
+
+def write_forms():
+    folder = os.path.join(ROOT, "Resources", "UI", "window")
+    for name, tree in FORMS.items():
+        with open(os.path.join(folder, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(tree, f, ensure_ascii=False, indent=2)
+            f.write("\n")
+
+
+# Scene objects of the Prefab rows, from primitives: (mesh, scale, colour).
+SCENE_OBJECTS = {
+    "barrel": ("Cylinder", [0.8, 1.0, 0.8], "#B0452F"),
+    "chest": ("Cube", [1.2, 0.8, 0.8], "#C8962E"),
+    "rock": ("Sphere", [1.5, 1.0, 1.3], "#7D7D7D"),
+    "cage": ("Cube", [1.4, 1.8, 1.4], "#5A6B7A"),
+    "boat": ("Cube", [1.6, 0.6, 3.2], "#8A5A2B"),
+}
+
+
+def write_scene_objects():
+    folder = os.path.join(ROOT, "Resources", "Prefabs", "Scene")
+    os.makedirs(folder, exist_ok=True)
+    for name, (mesh, scale, colour) in SCENE_OBJECTS.items():
+        tree = {"name": name, "children": [{"name": "Model", "position": [0, scale[1] / 2, 0], "scale": scale,
+                "components": [{"type": "MeshRenderer", "fields": {"Mesh": mesh, "Color": colour}}]}]}
+        with open(os.path.join(folder, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(tree, f, indent=2)
+            f.write("\n")
+
+
+def main():
+    os.makedirs(MAPS, exist_ok=True)
+    # Spawn group by island template: beach 1, jungle 2, fort 3; the portal has a short fight.
+    template_group = {1: 1, 2: 2, 3: 3, 4: 1}
+    for r in rows("Island"):
+        island, template, level_no = int(r[0]), int(r[7]), int(r[15])
+        g = template_group.get(template, 1)
+        write(island, level([g], level_no, boss=level_no >= 5))
+    with open(os.path.join(ROOT, "Resources", "Config", "Pass.json"), encoding="utf-8") as f:
+        passes = json.load(f)["_Items"]
+    for p in passes:
+        scene, lid = p["_SceneID"], p["_LevelID"]
+        step = lid % 100
+        g = (scene - 1) % 3 + 1
+        groups = [g] if step % 5 != 3 else [g, g % 3 + 1]
+        write(lid, level(groups, min(step % 5 or 5, 4), boss=(step % 5 == 0)))
+    write(9000, test_level())
+    write_forms()
+    write_scene_objects()
+
+
+if __name__ == "__main__":
+    main()

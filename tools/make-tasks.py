@@ -1,0 +1,73 @@
+#!/usr/bin/env python3
+"""Writes the levels' chains of objectives: content/Resources/Prefabs/MapData/Task/<level id>.json.
+
+Each file is a template with a "TaskNode" child holding one node per task mode (ordered by m_Index).
+The test level 9000 carries one task of every mode the game has, in order; the first chapter uses
+kill and guard modes.
+"""
+import json
+import os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+FOLDER = os.path.join(ROOT, "Resources", "Prefabs", "MapData", "Task")
+
+
+def mode(name, kind, index, children=None, **fields):
+    n = {"name": name, "components": [{"type": "Vossa." + kind, "fields": dict(m_Index=index, **fields)}]}
+    if children:
+        n["children"] = children
+    return n
+
+
+def crystals(*hps, x=0.0, z=0.0):
+    return {"name": "CrystalCtrl", "position": [x, 0, z],
+            "components": [{"type": "Vossa.CrystalCtrl", "fields": {}}],
+            "children": [{"name": "Crystal%d" % i, "position": [i * 2.0, 0, 0],
+                          "components": [{"type": "Vossa.NormalCrystal", "fields": {"MaxHp": hp}}],
+                          "children": [{"name": "HpNode", "position": [0, 2, 0]}]}
+                         for i, hp in enumerate(hps)]}
+
+
+def chain(*modes):
+    return {"name": "Tasks", "children": [{"name": "TaskNode", "children": list(modes)}]}
+
+
+def test_level():
+    # Areas 1..7 of level 9000 run one after another; the modes follow them.
+    return chain(
+        mode("Kill", "KillMonstersMode", 1, m_Waves=[1]),
+        mode("KillKinds", "KillAppointMonsterMode", 2, m_MonsterIds=[10001], m_KillCount=4),
+        mode("Guard", "KillMonstersGuardCrystalMode", 3, [crystals(100.0, 100.0, x=-3.0, z=2.0)], m_Waves=[3]),
+        mode("Hold", "CountDownMode", 4, m_CountDownTime=2.0),
+        mode("Plot", "PlotMode", 5, m_NewPlotId=1),
+        mode("GuardHold", "CountDownGuardCrystalMode", 6, [crystals(50.0, z=4.0)], m_CountDownTime=2.0),
+        mode("LevelClock", "CountDownSimble", 0, m_CountDownTime=300.0),
+    )
+
+
+def first_chapter(areas):
+    return chain(
+        mode("Kill", "KillMonstersMode", 1, m_Waves=areas),
+        mode("Guard", "CountDownGuardCrystalMode", 2, [crystals(100.0, z=3.0)], m_CountDownTime=5.0),
+    )
+
+
+def write(level_id, tree):
+    with open(os.path.join(FOLDER, "%d.json" % level_id), "w", encoding="utf-8") as f:
+        json.dump(tree, f, indent=2)
+        f.write("\n")
+
+
+def main():
+    os.makedirs(FOLDER, exist_ok=True)
+    write(9000, test_level())
+    maps = os.path.join(ROOT, "config", "maps")
+    for level in (100101, 100102, 100103, 100104, 100105, 101, 102, 103, 104, 105):
+        with open(os.path.join(maps, "%d.json" % level), encoding="utf-8") as f:
+            nodes = json.load(f)
+        areas = [n["id"] for n in nodes if n["type"] == 0 and not n.get("rectonly")]
+        write(level, first_chapter(areas))
+
+
+if __name__ == "__main__":
+    main()
