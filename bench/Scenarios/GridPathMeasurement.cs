@@ -8,9 +8,10 @@ using Vossa;
 namespace Bench;
 
 /// <summary>
-/// Pursuit searches on the grid map: 1,000 queries between seeded random walkable cells of a grid
-/// built from box walls (the size given by --size, default 128 x 128, since no level ships a grid
-/// template). Time per query and bytes per query after warm-up.
+/// Pursuit searches on the grid map: 1,000 queries between seeded random cells of a grid built
+/// from box walls with moving gaps, --size cells square (default 24, the largest grid the shipped
+/// island templates name; no level ships a grid template of its own). Time and bytes per query
+/// after warm-up.
 /// </summary>
 public sealed class GridPathMeasurement : IMeasurement
 {
@@ -19,7 +20,7 @@ public sealed class GridPathMeasurement : IMeasurement
 
     public int Run(string[] args)
     {
-        int size = Option(args, "--size", 128), queries = Option(args, "--queries", 1000);
+        int size = Option(args, "--size", 24), queries = Option(args, "--queries", 1000);
         var host = new EngineHost(new EngineOptions { Clock = new ManualClock() });
         host.MakeCurrent();
         var root = new Node("map", host);

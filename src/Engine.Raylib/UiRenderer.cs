@@ -17,6 +17,7 @@ using Font = Raylib_cs.Font;
 internal sealed unsafe class UiRenderer : IDisposable
 {
     private readonly Dictionary<Engine.Texture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Texture, int> versions = new(ReferenceEqualityComparer.Instance);
     private readonly UiFontCache fonts = new();
     private readonly Vector2[] fan = new Vector2[40];
 
@@ -180,7 +181,14 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private Texture2D TextureOf(Engine.Texture texture)
     {
-        if (textures.TryGetValue(texture, out var t)) return t;
+        if (textures.TryGetValue(texture, out var t))
+        {
+            if (!versions.TryGetValue(texture, out var seen) || seen == texture.Version) return t;
+            fixed (byte* changed = texture.Pixels) Rl.UpdateTexture(t, changed);
+            versions[texture] = texture.Version;
+            return t;
+        }
+        versions[texture] = texture.Version;
         fixed (byte* pixels = texture.Pixels)
         {
             var image = new Raylib_cs.Image
@@ -207,6 +215,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     {
         foreach (var t in textures.Values) Rl.UnloadTexture(t);
         textures.Clear();
+        versions.Clear();
         fonts.Dispose();
     }
 }

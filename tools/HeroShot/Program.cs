@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using Engine.Raylib;
 using Engine.UI;
@@ -28,32 +27,15 @@ for (var i = 1; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 1) frames = n;
 }
 Directory.CreateDirectory(folder);
-var data = Path.Combine(Path.GetTempPath(), "vossa-heroshot-" + Guid.NewGuid().ToString("N"));
-try
-{
-    return Run();
-}
-finally
-{
-    try { Directory.Delete(data, true); } catch (IOException) { }
-}
+return ShotWindow.WithDataFolder("HeroShot", Run);
 
-int Run()
+int Run(string data)
 {
     var content = Path.Combine(AppContext.BaseDirectory, "content");
-    var host = GameBoot.CreateHost(new LaunchOptions(), new EnginePaths(data, content));
-    using var backend = new RaylibBackend("HeroShot");
-    try
-    {
-        backend.Open(host);
-    }
-    catch (PlatformUnavailableException ex)
-    {
-        Console.Error.WriteLine("HeroShot: cannot open the window: " + ex.Message);
-        return 1;
-    }
+    if (ShotWindow.OpenBare("HeroShot", data, new LaunchOptions()) is not var (host, backend)) return 1;
+    using var window = backend;
 
-    HeroLevel.LoadTables(content);
+    ShotTables.Load(content);
     var level = HeroLevel.Build(host, content);
     var hero = level.Hero;
     var monster = level.Monster;
@@ -109,19 +91,6 @@ internal static class HeroLevel
 {
     /// <summary>Where the stick's centre is on the screen, in pixels from the bottom left.</summary>
     public static readonly Vector2 StickCentre = new(150, 150);
-
-    public static void LoadTables(string content)
-    {
-        foreach (var table in ConfigReader.Tables)
-        {
-            var file = Path.Combine(content, "config", "excel", table.Name + ".json");
-            if (!File.Exists(file)) continue;
-            using var document = JsonDocument.Parse(File.ReadAllText(file));
-            var reader = new IDataReader();
-            reader.LoadData(document.RootElement.GetProperty("fields"), document.RootElement.GetProperty("items"), table.Name);
-            table.Read(reader);
-        }
-    }
 
     public static (Player Hero, Node Monster) Build(EngineHost host, string content)
     {

@@ -11,6 +11,19 @@ internal static class ShotWindow
 {
     public static (EngineHost Host, RaylibBackend Backend)? Open(string tool, string dataFolder, LaunchOptions options)
     {
+        if (OpenBare(tool, dataFolder, options) is not var (host, backend)) return null;
+        if (host.Scenes.FirstSceneName is not { } first || host.Scenes.LoadScene(first) == null)
+        {
+            Console.Error.WriteLine(tool + ": the first scene could not be loaded");
+            backend.Dispose();
+            return null;
+        }
+        return (host, backend);
+    }
+
+    /// <summary>The booted game and its window without the first scene, for checks that build a scene of their own.</summary>
+    public static (EngineHost Host, RaylibBackend Backend)? OpenBare(string tool, string dataFolder, LaunchOptions options)
+    {
         var paths = new EnginePaths(dataFolder, Path.Combine(AppContext.BaseDirectory, "content"));
         var host = GameBoot.CreateHost(options, paths);
         // Scripted runs touch nothing for long stretches; they run at the full rate all the same.
@@ -25,13 +38,20 @@ internal static class ShotWindow
             backend.Dispose();
             return null;
         }
-
-        if (host.Scenes.FirstSceneName is not { } first || host.Scenes.LoadScene(first) == null)
-        {
-            Console.Error.WriteLine(tool + ": the first scene could not be loaded");
-            backend.Dispose();
-            return null;
-        }
         return (host, backend);
+    }
+
+    /// <summary>Runs <paramref name="run"/> on a fresh data folder of its own, removed afterwards whatever happens.</summary>
+    public static int WithDataFolder(string tool, Func<string, int> run)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "vossa-" + tool.ToLowerInvariant() + "-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return run(data);
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
     }
 }

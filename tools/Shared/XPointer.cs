@@ -55,6 +55,22 @@ internal sealed class XPointer : IDisposable
         XSync(display, false);
     }
 
+    /// <summary>Moves to desktop pixel (x, y) and presses or lets go of the left button; between the two, a move drags.</summary>
+    public void Button(int x, int y, bool press)
+    {
+        MoveTo(x, y);
+        XTestFakeButtonEvent(display, 1, press, 0);
+        XFlush(display);
+        XSync(display, false);
+    }
+
+    public void MoveTo(int x, int y)
+    {
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XFlush(display);
+        XSync(display, false);
+    }
+
     /// <summary>Presses and lets go of the key of an X keysym (0xFF1B: Escape) at once, as a quick tap does.</summary>
     public void TapKey(ulong keysym)
     {

@@ -106,12 +106,16 @@ static int FirstStart(Session s)
     s.Shoot("hub");
     var hub = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
 
-    // "Set sail" says why it goes nowhere yet.
+    // "Set sail" opens the ocean map; its "Port" brings the player back to the hub.
     var sail = ui.GetOpenPanelCompent<HubPage>(CommonUI.Pages[2])?.m_Sail;
     s.Click(sail?.Node);
+    if (!s.RunUntil("the ocean map", () => ctroller_hangxing.inst is { IsGone: false } && campaignmgr.inst != null)) return 1;
     s.Frames(10);
     s.Shoot("set-sail");
-    s.Frames(70);
+    s.Click(campaignmgr.inst!.Node.Host.Scenes.FindNode("OceanUI/Port"));
+    if (!s.RunUntil("the hub again", () => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading"))) return 1;
+    s.Frames(30);
+    hub = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
 
     // The hub opened on the battle page; the other tabs in turn, then back.
     string[] names = { "shop", "weapon", "battle", "skill", "camp" };

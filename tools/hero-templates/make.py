@@ -42,19 +42,44 @@ def write(path, template):
         f.write("\n")
 
 
-def hero_model(name, body, skin):
-    # Bones the part models hang on: "Bip001 Head" (hair, face, hat), "weapon_point" and
-    # "weapon_point_l" (the rifle and the pistol); the four body parts the equipment replaces.
-    return node(name, children=[
-        node("hero_body", position=(0, 0.75, 0), scale=(0.55, 0.5, 0.35), components=[mesh("Cube", body)]),
-        node("hero_body01", position=(0, 0.8, 0), scale=(0.8, 0.12, 0.12), components=[mesh("Cube", skin)]),
-        node("hero_body02", position=(0, 0.25, 0), scale=(0.4, 0.5, 0.3), components=[mesh("Cube", "#3A3A48")]),
-        node("Bip001 Head", position=(0, 1.25, 0), children=[
-            node("hero_face", scale=(0.4, 0.4, 0.4), components=[mesh("Sphere", skin)]),
+def skinned(shape, color, *bones):
+    # A body part bends with the bones it names; equipment of the same part is made for the same bones.
+    return [mesh(shape, color), {"type": "Vossa.SkinnedPart", "fields": {"BoneNames": list(bones)}}]
+
+
+def skeleton():
+    # The bones as a hierarchy: the part models hang on "Bip001 Head" (hair, face parts, hat).
+    return node("Bip001", position=(0, 0.5, 0), children=[
+        node("Bip001 Spine", position=(0, 0.3, 0), children=[
+            node("Bip001 Head", position=(0, 0.45, 0)),
+            node("Bip001 L Hand", position=(-0.35, 0, 0)),
+            node("Bip001 R Hand", position=(0.35, 0, 0)),
         ]),
+        node("Bip001 L Foot", position=(-0.1, -0.45, 0)),
+        node("Bip001 R Foot", position=(0.1, -0.45, 0)),
+    ])
+
+
+def hero_model(name, body, skin):
+    # The four body parts the equipment replaces ("hero_face", "hero_body", "hero_body01" the hands,
+    # "hero_body02" the feet) sit directly under the root; "weapon_point" and "weapon_point_l" hold
+    # the rifle and the pistol.
+    return node(name, children=[
+        node("hero_body", position=(0, 0.75, 0), scale=(0.55, 0.5, 0.35), components=skinned("Cube", body, "Bip001", "Bip001 Spine")),
+        node("hero_body01", position=(0, 0.8, 0), scale=(0.8, 0.12, 0.12),
+             components=skinned("Cube", skin, "Bip001 L Hand", "Bip001 R Hand")),
+        node("hero_body02", position=(0, 0.25, 0), scale=(0.4, 0.5, 0.3),
+             components=skinned("Cube", "#3A3A48", "Bip001 L Foot", "Bip001 R Foot")),
+        node("hero_face", position=(0, 1.25, 0), scale=(0.4, 0.4, 0.4), components=skinned("Sphere", skin, "Bip001 Head")),
+        skeleton(),
         node("weapon_point", position=(0.3, 0.85, 0.25)),
         node("weapon_point_l", position=(-0.3, 0.85, 0.25)),
     ])
+
+
+def style_model(name, part_name, shape, color, position, scale, *bones):
+    # An equipment's own version of a body part, made for the base model's bones.
+    return node(name, children=[node(part_name, position=position, scale=scale, components=skinned(shape, color, *bones))])
 
 
 def part(name, shape, color, position, scale):
@@ -122,6 +147,8 @@ def main():
     write("Actor/Hero/Equip/coat_01", part("coat_01", "Cube", "#5A6A3A", (0, 0.8, 0), (0.6, 0.45, 0.4)))
     write("Actor/Hero/Equip/glove_01", part("glove_01", "Cube", "#2A2A2A", (0, 0.8, 0), (0.9, 0.1, 0.1)))
     write("Actor/Hero/Equip/boot_01", part("boot_01", "Cube", "#3A2A1A", (0, 0.08, 0.02), (0.42, 0.16, 0.36)))
+    write("Actor/Hero/Equip/coat_style_01", style_model("coat_style_01", "hero_body", "Cube", "#5A6A3A", (0, 0.78, 0), (0.62, 0.55, 0.4),
+                                                        "Bip001", "Bip001 Spine"))
     write("Weapon/rifle_01", gun("rifle_01", "#2A2A30", 0.8))
     write("Weapon/pistol_01", gun("pistol_01", "#404048", 0.35))
     write("Weapon/flamer_01", gun("flamer_01", "#A04A1A", 0.7))

@@ -44,7 +44,7 @@ end
 UIManager = singleton("UIManager")
 
 -- The windows that have a script of their own (UI/<name>.lua); the others are only recorded.
-UIManager.scripted = { UILoading = true, UINetwork = true, UILogin = true, UIChooseRole = true, UICreateRole = true, UIMain = true }
+UIManager.scripted = { UILoading = true, UINetwork = true, UILogin = true, UIChooseRole = true, UICreateRole = true, UIMain = true, UIIsland = true }
 UIManager.scripts = {}
 
 local function windowScript(name)
@@ -55,6 +55,11 @@ local function windowScript(name)
     UIManager.scripts[name] = script
   end
   return script
+end
+
+-- The island offer listens for the boat from the start, before anything opens it.
+function UIManager:Preload(name)
+  return windowScript(name)
 end
 
 function UIManager:OpenWindow(name, ...)

@@ -13,14 +13,19 @@ end
 function W.Open()
   if not Vossa.ScriptWindows.Open(W.name) then return end
   W.prof, W.status = 1, nil
+  Vossa.RoleShowcase.Show(W.name, W.prof)
   W.Refresh()
 end
 
-function W.Close() Vossa.ScriptWindows.Close(W.name) end
+function W.Close()
+  Vossa.RoleShowcase.Hide()
+  Vossa.ScriptWindows.Close(W.name)
+end
 
 function W.OnClick(button)
-  if button == "Prof1" then W.prof = 1
-  elseif button == "Prof2" then W.prof = 2
+  if button == "Prof1" or button == "Prof2" then
+    W.prof = button == "Prof1" and 1 or 2
+    Vossa.RoleShowcase.Show(W.name, W.prof)
   elseif button == "Create" then
     W.status = CREATING
     W.Refresh()

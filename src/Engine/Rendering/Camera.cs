@@ -26,6 +26,9 @@ public sealed class Camera : Component
 
     public float Depth { get; set; }
 
+    /// <summary>The part of the screen drawn into, as fractions (x, y, width, height); effects shake it.</summary>
+    public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);
+
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera; null when none.</summary>
     public static Camera? Main => RenderRegistry.Of(EngineHost.Current).MainCamera;
 

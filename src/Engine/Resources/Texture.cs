@@ -24,6 +24,12 @@ public sealed class Texture
     /// <summary>Where a drawing backend keeps its own copy (a GPU texture); the engine never reads it.</summary>
     public object? BackendHandle { get; set; }
 
+    /// <summary>Counts <see cref="Apply"/> calls, so a backend copy knows when the pixels changed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Says the pixels were changed in place; a backend uploads them again before the next draw.</summary>
+    public void Apply() => Version++;
+
     public Color GetPixel(int x, int y)
     {
         var i = (y * Width + x) * 4;

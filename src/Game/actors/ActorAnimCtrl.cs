@@ -132,7 +132,13 @@ public class HalfBodyAnimCtrl : ActorAnimCtrl
     public override void Init(ActorBase actor, Animator? anim)
     {
         base.Init(actor, anim);
-        m_BodyUpBone = Node.FindChildEx("body_up_bone");
+        InitBones("body_up_bone");
+    }
+
+    /// <summary>Finds the upper-body bone and the pelvis, remembers the bone's place and stands still.</summary>
+    protected void InitBones(string upperBone)
+    {
+        m_BodyUpBone = Node.FindChildEx(upperBone);
         m_BipPelvis = Node.FindChildEx("Bip001 Pelvis");
         if (m_BodyUpBone != null) m_BodyUpInitialPos = m_BodyUpBone.LocalPosition;
         SetMoveState(false);

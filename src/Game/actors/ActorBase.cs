@@ -402,4 +402,13 @@ public class ActorBase : Component
         child.LocalPosition = localPosition;
         return child;
     }
+
+    private IFightSkills? _fightSkills;
+
+    /// <summary>The mounted skills as the AI drives them: the skill component unless a test or bench puts another in.</summary>
+    public IFightSkills FightSkills
+    {
+        get => _fightSkills ?? skillsComp;
+        set => _fightSkills = value;
+    }
 }

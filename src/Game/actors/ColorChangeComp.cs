@@ -16,22 +16,52 @@ public class ColorChangeComp : Component
     private Color color;
     private bool running;
 
+    // The dead look: the meshes darken to this and stay so until restored.
+    public static readonly Color DeathLook = new(0.18f, 0.18f, 0.2f, 1f);
+
+    private bool dying;
+    private bool captured;
+
     public bool IsFlashing => running;
 
     public void SetChange(float delay, float time, Color color)
     {
-        if (!running)
-        {
-            renderers.Clear();
-            own.Clear();
-            Node.GetComponentsInChildren(true, renderers);
-            foreach (var renderer in renderers) own.Add(renderer.Color);
-        }
+        Capture();
+        dying = false;
         this.delay = delay;
         this.time = time;
         this.color = color;
         left = time;
         running = true;
+    }
+
+    /// <summary>After the delay the meshes turn from their own colours to the dead look over the time, and keep it.</summary>
+    public void SetDeath(float delay, float time)
+    {
+        SetChange(delay, time, DeathLook);
+        dying = true;
+    }
+
+    /// <summary>Gives the meshes their own colours back (a pooled actor's next life).</summary>
+    public void Restore()
+    {
+        running = false;
+        dying = false;
+        if (!captured) return;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (!EngineObject.Gone(renderers[i])) renderers[i].Color = own[i];
+        }
+    }
+
+    private void Capture()
+    {
+        if (running || dying) return;
+        renderers.Clear();
+        own.Clear();
+        Node.GetComponentsInChildren(true, renderers);
+        foreach (var renderer in renderers) own.Add(renderer.Color);
+        captured = true;
     }
 
     protected override void Update()
@@ -45,6 +75,8 @@ public class ColorChangeComp : Component
         }
         left -= dt;
         var t = time > 0f ? Math.Clamp(left / time, 0f, 1f) : 0f;
+        // A flash fades back from the colour; the dead look fades in and stays.
+        if (dying) t = 1f - t;
         for (var i = 0; i < renderers.Count; i++)
         {
             if (EngineObject.Gone(renderers[i])) continue;

@@ -52,6 +52,8 @@ public static class GameBoot
     {
         registry.Register<main>("main");
         registry.Register<EffectNode>("Vossa.EffectNode");
+        registry.Register<SkinnedPart>("Vossa.SkinnedPart");
+        registry.Register<DragRoleModel>("Vossa.DragRoleModel");
         registry.Register<BaseBullet>("Vossa.BaseBullet");
         registry.Register<MoveToDest>("Vossa.MoveToDest");
         registry.Register<TriggerEvent>("Vossa.TriggerEvent");
@@ -97,5 +99,32 @@ public static class GameBoot
         registry.Register<Player>("Vossa.Player");
         registry.Register<Platformer2DUserControl>("Vossa.Platformer2DUserControl");
         registry.Register<MainRoleDamageRange>("Vossa.MainRoleDamageRange");
+        registry.Register<PropMoveAct>("Vossa.PropMoveAct");
+        registry.Register<BlinkTools>("Vossa.BlinkTools");
+        registry.Register<BounceTools>("Vossa.BounceTools");
+        registry.Register<ShakeCamera>("Vossa.ShakeCamera");
+        registry.Register<LoopRoll>("Vossa.LoopRoll");
+        registry.Register<WindEffect>("Vossa.WindEffect");
+        registry.Register<Prop>("Vossa.Prop");
+        registry.Register<ItemProp>("Vossa.ItemProp");
+        registry.Register<CureProp>("Vossa.CureProp");
+        registry.Register<MedicalKitProp>("Vossa.MedicalKitProp");
+        registry.Register<CarProp>("Vossa.CarProp");
+        registry.Register<WeaponProp>("Vossa.WeaponProp");
+        registry.Register<PetProp>("Vossa.PetProp");
+        registry.Register<BuffProp>("Vossa.BuffProp");
+        registry.Register<CollectProp>("Vossa.CollectProp");
+        registry.Register<NormalProp>("Vossa.NormalProp");
+        registry.Register<CollectPropA>("Vossa.CollectPropA");
+        registry.Register<GarbageProp>("Vossa.GarbageProp");
+        registry.Register<NpcProp>("Vossa.NpcProp");
+        registry.Register<WeaponChipProp>("Vossa.WeaponChipProp");
+        registry.Register<BaseResProp>("Vossa.BaseResProp");
+        registry.Register<GoldProp>("Vossa.GoldProp");
+        registry.Register<MoveToTarget>("MoveToTarget");
+        registry.Register<TShakeCamera>("TShakeCamera");
+        registry.Register<Rotate>("Rotate");
+        registry.Register<LockEulerAngleY>("LockEulerAngleY");
+        MonsterBoot.RegisterComponents(registry);
     }
 }

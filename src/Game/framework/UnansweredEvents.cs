@@ -11,12 +11,9 @@ public static partial class UnansweredEvents
 {
     [Event] public const string EVENT_ACCOUNTLIST_LAYOUT = "EVENT_ACCOUNTLIST_LAYOUT";
     [Event<JsonValue>] public const string EVENT_BASEINFO_ONGET = "EVENT_BASEINFO_ONGET";
-    [Query<object, System.Numerics.Vector3>] public const string EVENT_CAMPAIGN_INTRANS = "EVENT_CAMPAIGN_INTRANS";
-    [Query<System.Numerics.Vector3, object>] public const string EVENT_CAMPAIGN_TRANS = "EVENT_CAMPAIGN_TRANS";
     [Query<object>] public const string EVENT_CONFIG_GETSERVERURL = "EVENT_CONFIG_GETSERVERURL";
     [Event<JsonValue>] public const string EVENT_DROP_ONDATACHANGE = "EVENT_DROP_ONDATACHANGE";
     [Event] public const string EVENT_FIGHTSTATUS_ONLEAVE = "EVENT_FIGHTSTATUS_ONLEAVE";
-    [Event] public const string EVENT_GAMESTATE_STAYINMAIN = "EVENT_GAMESTATE_STAYINMAIN";
     [Event<JsonValue>] public const string EVENT_ITEM_ONDRAG = "EVENT_ITEM_ONDRAG";
     [Query<int>] public const string EVENT_LOGIN_GETTYPE = "EVENT_LOGIN_GETTYPE";
     [Query<object>] public const string EVENT_LOGIN_GETUSERID = "EVENT_LOGIN_GETUSERID";
@@ -26,7 +23,6 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_RELOADDATA = "EVENT_MAPEDITOR_RELOADDATA";
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
     [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
-    [Query<Config.Monster, ActorBase>] public const string EVENT_MONSTER_CREATE = "EVENT_MONSTER_CREATE";
     /// <summary>A message the link accepted and closed before writing; the argument is its request, for its sender to match.</summary>
     [Event<NetManager.MsgData>] public const string EVENT_NETMGR_SENDLOST = "EVENT_NETMGR_SENDLOST";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";

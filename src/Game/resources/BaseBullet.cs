@@ -382,6 +382,9 @@ public class BaseBullet : Component, ITriggerHandler
 
     public virtual Vector3 getBompPos() => Node.Position;
 
+    /// <summary>The pass-through flags this bullet flies with: the record's, unless its kind keeps its own.</summary>
+    public virtual int Cross(bulletinfo record) => record.cross;
+
     public float getColliderHei() => compCollider?.getBoxHei() ?? 0f;
 
     public void RenderCollider(bool show) => compCollider?.RenderCollider(show);

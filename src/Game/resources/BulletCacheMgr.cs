@@ -23,13 +23,26 @@ public class BulletCacheMgr
                 if (!EngineObject.Gone(bullet)) return bullet;
             }
         }
+        return CreateBullet(name);
+    }
+
+    /// <summary>A new bullet from the name's template; none when the name is unknown or its template holds no bullet.</summary>
+    public BaseBullet? CreateBullet(string name)
+    {
         if (!BulletConfig.BulletPath.TryGetValue(name, out var path) || PoolParking.Load(path) is not { } template)
         {
             Logger.LogError("no bullet named " + name);
             return null;
         }
         var node = template.Instantiate();
-        var made = node.GetComponent<BaseBullet>() ?? node.GetComponentInChildren<BaseBullet>(true) ?? node.AddComponent<BaseBullet>();
+        var made = node.GetComponent<BaseBullet>() ?? node.GetComponentInChildren<BaseBullet>(true);
+        if (made == null)
+        {
+            // Nobody could return a node without a bullet to the pool: it would stay in the scene for good.
+            Logger.LogError("the template " + path + " of bullet " + name + " holds no bullet");
+            EngineObject.Destroy(node);
+            return null;
+        }
         made.SetName(name);
         return made;
     }

@@ -7,7 +7,7 @@ namespace Vossa.Skill;
 /// frame it counts the shared public cool-down down and updates the guns' trees, the gun with the
 /// oldest public launch first.
 /// </summary>
-public class actorskillsComp : IActorSkills
+public class actorskillsComp : IActorSkills, IFightSkills
 {
     public struct XSkillInfo
     {
@@ -154,6 +154,8 @@ public class actorskillsComp : IActorSkills
     {
         foreach (var gun in weaponlist) gun.Stop();
     }
+
+    bool IFightSkills.isready_publicCD() => isready_publicCD(null);
 
     public bool isready_publicCD(Gun? gun) => (gun != null && ReferenceEquals(gun, cd_gun)) || cd_public <= 0f;
 

@@ -131,7 +131,7 @@ public class skill_bulletinst : skillinst
             playeffect(bullet, node, actor);
             return;
         }
-        if (node.Layer == GameLayers.WallColliderLayer && (record.cross & (int)enum_crosstype.enum_cross_wall) == 0)
+        if (node.Layer == GameLayers.WallColliderLayer && (bullet.Cross(record) & (int)enum_crosstype.enum_cross_wall) == 0)
         {
             bullet.AddHittedWallEffect();
             killbullet(bullet);
@@ -162,7 +162,7 @@ public class skill_bulletinst : skillinst
         if (node.Tag == GameConstVal.MapTag)
         {
             bullet.PlayHitClip();
-            if ((record.cross & (int)enum_crosstype.enum_cross_wall) == 0) killbullet(bullet);
+            if ((bullet.Cross(record) & (int)enum_crosstype.enum_cross_wall) == 0) killbullet(bullet);
             return;
         }
         if (node.Tag == GameConstVal.MainRoleTag)
@@ -259,7 +259,7 @@ public class skill_bulletinst : skillinst
 
     private void checkLayer(BaseBullet bullet, Node node)
     {
-        var cross = binfo.cross;
+        var cross = bullet.Cross(binfo);
         var passes = node.Layer == GameConstVal.BossLayer
             ? (cross & (int)enum_crosstype.enum_cross_boss) != 0
             : (cross & (int)enum_crosstype.enum_cross_monster) != 0;

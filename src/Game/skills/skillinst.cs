@@ -325,10 +325,11 @@ public class skill_summoninst : skillinst
             Logger.LogError("找不到怪物" + monsterid);
             return;
         }
-        if (UnansweredEvents.Send.EVENT_MONSTER_CREATE(row) is not { } monster) return;
+        if (HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row) is not { } monster) return;
         Common.ChangeLayer(monster.Node, "MainRole");
         if (bullet.sender != null && !EngineObject.Gone(bullet.sender)) monster.Node.Position = bullet.sender.Node.Position;
-        monster.Init();
+        if (monster is Monster real) real.Init(row);
+        else monster.Init();
         monster.Node.SetActive(true);
         var trees = new List<Engine.BehaviourTrees.BehaviourTree>();
         monster.Node.GetComponentsInChildren(true, trees);

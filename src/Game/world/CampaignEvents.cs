@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 namespace Vossa;
 
@@ -7,10 +8,20 @@ public static partial class CampaignEvents
     // Answered by processor "data"
     [Event<JsonValue>] public const string EVENT_CAMPAIGN_ONDATACHANGE = "EVENT_CAMPAIGN_ONDATACHANGE";
     [Query<CampaignData>] public const string EVENT_CAMPAIGN_GETDATA = "EVENT_CAMPAIGN_GETDATA";
-    public const string EVENT_CAMPAINGN_GETID = "EVENT_CAMPAINGN_GETID";
+    [Query<int>] public const string EVENT_CAMPAINGN_GETID = "EVENT_CAMPAINGN_GETID";
     [Query<int, CampaignData.Island>] public const string EVENT_CAMPAIGN_GETISLANDDATA = "EVENT_CAMPAIGN_GETISLANDDATA";
-    public const string EVENT_CAMPAIGN_ISPASSCHAPTER = "EVENT_CAMPAIGN_ISPASSCHAPTER";
-    public const string EVENT_CAMPAIGN_SETBOATPOS = "EVENT_CAMPAIGN_SETBOATPOS";
-    public const string EVENT_CAMPAIGN_GETBOATPOS = "EVENT_CAMPAIGN_GETBOATPOS";
-    public const string EVENT_CAMPAIGN_CHANGED = "EVENT_CAMPAIGN_CHANGED";
+    [Query<int, bool>] public const string EVENT_CAMPAIGN_ISPASSCHAPTER = "EVENT_CAMPAIGN_ISPASSCHAPTER";
+    [Event<Vector3>] public const string EVENT_CAMPAIGN_SETBOATPOS = "EVENT_CAMPAIGN_SETBOATPOS";
+    [Query<Vector3>] public const string EVENT_CAMPAIGN_GETBOATPOS = "EVENT_CAMPAIGN_GETBOATPOS";
+
+    // Answered by the sailing controller, through processor "data" (the chapter's id, before the islands are placed)
+    [Event<int>] public const string EVENT_CAMPAIGN_CHANGED = "EVENT_CAMPAIGN_CHANGED";
+
+    // Answered by processor "rand"
+    [Event] public const string EVENT_GAMESTATE_STAYINMAIN = "EVENT_GAMESTATE_STAYINMAIN";
+    [Query<Vector3, Vector3>] public const string EVENT_CAMPAIGN_TRANS = "EVENT_CAMPAIGN_TRANS";
+    [Query<Vector3, Vector3>] public const string EVENT_CAMPAIGN_INTRANS = "EVENT_CAMPAIGN_INTRANS";
+    [Query<Node>] public const string EVENT_GAMESTATE_GETPORTALGO = "EVENT_GAMESTATE_GETPORTALGO";
+    [Query<object>] public const string EVENT_GAMESTATE_GETISLANDSGODIC = "EVENT_GAMESTATE_GETISLANDSGODIC";
+    [Query<int, Node>] public const string EVENT_GAMESTATE_GETISLANDSGO = "EVENT_GAMESTATE_GETISLANDSGO";
 }

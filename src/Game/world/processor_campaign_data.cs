@@ -44,12 +44,13 @@ public class processor_campaign_data : processorbase
             case CampaignEvents.EVENT_CAMPAIGN_ISPASSCHAPTER:
                 return data != null && ToInt(arg) is { } chapter && data.IsPassChapter(chapter);
             case CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS:
-                if (data != null && UnansweredEvents.Send.EVENT_CAMPAIGN_INTRANS(arg) is Vector3 server) data.boat_pos = server;
+                if (data != null && CampaignEvents.Arg.EVENT_CAMPAIGN_SETBOATPOS(arg) is { } scene && CampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(scene) is { } server) data.boat_pos = server;
                 return null;
             case CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS:
-                return data == null ? null : UnansweredEvents.Send.EVENT_CAMPAIGN_TRANS(data.boat_pos);
+                return data == null ? null : CampaignEvents.Send.EVENT_CAMPAIGN_TRANS(data.boat_pos);
             case CampaignEvents.EVENT_CAMPAIGN_CHANGED:
-                // The sailing controller that takes the chapter's size is not part of this build yet.
+                // The sailing controller sizes the ocean to the chapter before the islands are placed.
+                if (CampaignEvents.Arg.EVENT_CAMPAIGN_CHANGED(arg) is { } id) ctroller_hangxing.inst?.SetSizeFor(id);
                 return null;
         }
         return null;

@@ -136,4 +136,23 @@ public sealed class AnimationAndKnockBackTests : FightBed
         control.SetMoveState(false);
         Assert.Equal(new Vector3(0f, 1f, 0f), upper.LocalPosition);
     }
+
+    [Fact]
+    public void A_timeline_anim_action_plays_only_play_data_on_a_caster()
+    {
+        var (actor, main, _) = Animated();
+        var action = new SkillAction.Anim();
+        var skill = new SkillBase { Caster = actor };
+
+        action.Action(skill, new SkillAction.AnimData { stateName = "death", layer = 0 });
+        action.Action(skill, null);
+        action.Action(new SkillBase(), new SkillAction.AnimPlayData { stateName = "death" });
+        Assert.Equal("idle", main.GetCurrentStateInfo().Name);
+
+        // The defaults leave the layer and start point to the animator.
+        action.Action(skill, new SkillAction.AnimPlayData { stateName = "death" });
+        Assert.Equal(("death", 0f), (main.GetCurrentStateInfo().Name, main.GetCurrentStateInfo().NormalizedTime));
+        action.Action(skill, new SkillAction.AnimPlayData { stateName = "run", layer = 0, normalizedTime = 0.5f });
+        Assert.Equal(("run", 0.5f), (main.GetCurrentStateInfo().Name, main.GetCurrentStateInfo().NormalizedTime));
+    }
 }

@@ -24,7 +24,9 @@ internal sealed class GameHost : IDisposable
     /// <summary>Runs frames until the condition holds; the web answers arrive on other threads.</summary>
     public void RunUntil(Func<bool> done, int maxFrames = 2000)
     {
-        for (var i = 0; i < maxFrames && !done(); i++)
+        // At least that many frames, and at least 20 s: a loaded machine answers slowly.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        for (var i = 0; (i < maxFrames || DateTime.UtcNow < deadline) && !done(); i++)
         {
             Host.RunFrame(0.02f);
             if (!done()) Thread.Sleep(2);

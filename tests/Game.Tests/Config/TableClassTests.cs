@@ -1,5 +1,6 @@
 using Config;
 using Vossa;
+using Monster = Config.Monster;
 
 namespace Game.Tests.Config;
 

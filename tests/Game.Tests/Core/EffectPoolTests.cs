@@ -166,4 +166,27 @@ public class EffectPoolTests : CoreBed
         Assert.NotSame(bullet, Send("EVENT_GAMEMANAGER_GETBULLET", "bullet_1"));
         Assert.Null(Send("EVENT_GAMEMANAGER_GETBULLET", "no_bullet"));
     }
+
+    [Fact]
+    public void Bullets_under_one_name_come_out_oldest_first_still_parked()
+    {
+        var first = Cache.BulletCache.CreateBullet("bullet_1")!;
+        var second = Cache.BulletCache.CreateBullet("bullet_1")!;
+        Cache.BulletCache.Recycle("bullet_1", first);
+        Cache.BulletCache.Recycle("bullet_1", second);
+
+        Assert.Same(first, Cache.BulletCache.GetBullet("bullet_1"));
+        Assert.Same(second, Cache.BulletCache.GetBullet("bullet_1"));
+        Assert.Equal(new Vector3(1000, 0, 0), second.Node.Position);
+        Assert.Same(Send("EVENT_TSCONTAINER_GET", "bullet"), second.Node.Parent);
+    }
+
+    [Theory]
+    [InlineData(BulletConfig.Bullet_OilDrum)] // a path, not a name the pool knows
+    [InlineData(BulletConfig.Bullet_Ak47)] // known, but its template is not among our content
+    public void A_name_without_a_bullet_template_answers_none(string name)
+    {
+        Assert.Null(Cache.BulletCache.GetBullet(name));
+        Assert.Null(Cache.BulletCache.CreateBullet(name));
+    }
 }

@@ -87,8 +87,9 @@ public sealed class LocalModeTests : FrameworkTest
                 received.First(m => m.Id == 2).Body.Items.Select(i => (i["tid"].GetInt(), i["btype"].GetInt())));
             Assert.Contains(received, m => m.Id == 1224 && m.Body["op"].ToString() == "init");
             Assert.Equal("binansuo_03", game.Host.Scenes.ActiveScene.Name);
-            var map = game.Host.Scenes.FindNode(processor_campaign_layout.MapNodeName)!;
-            Assert.NotEmpty(map.Children);
+            Assert.True(OceanMap.Open());
+            Assert.Equal("hangxing", game.Host.Scenes.ActiveScene.Name);
+            Assert.Equal(Campaign().islands.Count, campaignmgr.inst!.Node.Children.Count);
             Assert.False(ScriptWindows.Current.IsOpen("UILoading"));
             Assert.Equal(GateBags(game, uid), ClientBags());
             // Every message of the login found its answerer; the hero's bag starts full of life.
@@ -128,10 +129,11 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.Equal(bags, ClientBags());
             Assert.Equal(campaign, CampaignText());
             Assert.Equal(1, Campaign().score);
-            Assert.NotEmpty(again.Host.Scenes.FindNode(processor_campaign_layout.MapNodeName)!.Children);
+            Assert.True(OceanMap.Open());
+            Assert.NotEmpty(campaignmgr.inst!.Node.Children);
         }
-        // Known fault, reported: the first fight now creates the hero, whose weapon comes from the
-        // role's look, and a new role's look names no equipment although its bag wears the rifle.
+        // The rifle was taken off above, so the second start's first fight makes a hero without a
+        // weapon, which the fight weapons name as missing.
         Assert.DoesNotContain(Lines(LogType.Error), l => !l.StartsWith("消息<", StringComparison.Ordinal) && l != "找不到武器0");
     }
 

@@ -23,7 +23,7 @@ public class RosterTests : FrameworkTest
         { 13, "DropModule", "Vossa.DropModule", "drop=Vossa.processor_drop" },
         { 14, "ShenQiModule", "Vossa.ShenQiModule", "shenqi=Vossa.processor_shenqi" },
         { 15, "MailModule", "Vossa.MailModule", "mail=Vossa.processor_mail" },
-        { 16, "CampaignModule", "Vossa.CampaignModule", "data=Vossa.processor_campaign_data rand=Vossa.processor_campaign_rand layout=Vossa.processor_campaign_layout" },
+        { 16, "CampaignModule", "Vossa.CampaignModule", "data=Vossa.processor_campaign_data rand=Vossa.processor_campaign_rand" },
         { 17, "HeroManager", "Vossa.HeroManager", "plyercomp=Vossa.processor_playercomp monster=Vossa.processor_monstermgr processor_playerdata=Vossa.processor_playerdata tempweapon=Vossa.processor_tempweapon fightweapon=Vossa.processor_fightweapon att=Vossa.processor_heroatt" },
         { 18, "buffer", "Vossa.BufferModule", "list=Vossa.processor_buffer_list config=Vossa.processor_buffer_config" },
         { 19, "appsflyers", "Vossa.AppFlyerModule", "appflyer=Vossa.processor_appflyer" },
@@ -51,12 +51,12 @@ public class RosterTests : FrameworkTest
     }
 
     [Fact]
-    public void The_roster_holds_68_processors_and_the_cache_module_hears_init_over_before_the_monster_module()
+    public void The_roster_holds_67_processors_and_the_cache_module_hears_init_over_before_the_monster_module()
     {
         ModuleRoster.RegisterAll();
         ManagerBase.Update(0);
 
-        Assert.Equal(68, ManagerBase.mb.Values.Sum(m => m.processorlist.Count));
+        Assert.Equal(67, ManagerBase.mb.Values.Sum(m => m.processorlist.Count));
         var listeners = ManagerBase.mb.Where(p => p.Value.HasEvent("EVENT_ENGINE_INITOVER")).Select(p => p.Key);
         Assert.Equal(new[] { "cache", "MonsterModule", "appsflyers", "facebook", "googleplay" }, listeners);
         Assert.Equal(false, ManagerBase.DispMessage("EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK"));

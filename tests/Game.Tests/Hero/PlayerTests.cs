@@ -14,7 +14,7 @@ public sealed class PlayerTests : HeroBed
         var hero = MakeHero(new Vector3(2, 0, 3));
         Assert.Equal(new Vector3(2, 0, 3), hero.Node.Position);
         Assert.Equal("MainRole", Layers.LayerToName(hero.Node.Layer));
-        Assert.NotNull(hero.Node.Find("ModelNode/hero/Bip001 Head"));
+        Assert.NotNull(hero.Node.Find("ModelNode/hero/Bip001/Bip001 Spine/Bip001 Head"));
         Assert.Same(hero.Node.Find("ModelNode/Damage"), hero.m_DamageRange);
         Assert.NotNull(hero.Node.Find("AttractMonsterNode"));
         Assert.Equal(4f, hero.m_BaseSpeed);

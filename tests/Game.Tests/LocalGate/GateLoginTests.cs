@@ -183,6 +183,39 @@ public sealed class GateLoginTests : IDisposable
         Assert.Single(bed.Reply.Of(10007));
     }
 
+    [Fact]
+    public void The_offline_server_refuses_forged_kill_reports_and_claims_and_credits_none_of_them()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        bed.Reply.Clear();
+        int Granted() => bed.Reply.Of(1225).Sum(m => m["drop"].Items.Count);
+
+        // No fight running: nothing is credited.
+        bed.Server.Handle(1036, Body(id, 1, 0, "7,0,0,0"));
+        Assert.Equal(0, Granted());
+
+        bed.Server.Handle(1034, Body(id, 3, 1, ""));
+        // A monster the level does not have, a second 7 where the wave brings one, an extra drop of a
+        // missing row and one more extra drop than kills: each refused; the honest kills credited.
+        bed.Server.Handle(1036, Body(id, 1, 0, "9,0,0,0;7,1,0,1;7,2,0,2;8,3,0,3;x,0,0,0"));
+        bed.Server.Handle(1036, Body(id, 4, 0, "2,0,0,0;77,0,0,0;2,0,0,0;2,0,0,0"));
+        var drops = bed.Reply.Of(1225).SelectMany(m => m["drop"].Items).Select(d => (d[0].GetInt(), d[2].GetInt())).ToList();
+        Assert.Equal([(1, 1), (2, 1), (3, 5), (4, 5)], drops);
+        Assert.Equal(6, bed.Reply.Reports.Count(r => r.Contains("OnDropOp refused")));
+        Assert.Contains(bed.Reply.Reports, r => r.Contains("\"9,0,0,0\"") && r.Contains("monster 9"));
+        Assert.Contains(bed.Reply.Reports, r => r.Contains("no Drop row 77") || r.Contains("Drop row 77"));
+
+        // A claim of a drop never granted (or another role's) gives nothing; the granted one its coin.
+        bed.Reply.Clear();
+        bed.Server.Handle(1034, Body(id, 14, 1, "1,99"));
+        Assert.Single(Items(bed.Reply.Of(2).Single()));
+        Assert.Contains(bed.Reply.Reports, r => r.Contains("claim of drop 99"));
+        // The fight is over: a late report is refused too.
+        bed.Server.Handle(1036, Body(id, 1, 0, "8,0,0,0"));
+        Assert.Empty(bed.Reply.Of(1225).Single()["drop"].Items);
+    }
+
     private static JsonValue Body(int uid, int op, int p1, string p3)
     {
         var json = JsonValue.NewObject();

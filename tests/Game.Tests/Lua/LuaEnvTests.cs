@@ -136,8 +136,10 @@ public sealed class LuaEnvTests : IDisposable
     [Fact]
     public void Handles_are_released_when_the_script_drops_them()
     {
-        env.DoString("for i = 1, 50 do local p = CALL_LUA_PARAM('e', 'j') end");
+        // Held until counted: Lua's own collector may step at any allocation and free dropped ones early.
+        env.DoString("kept = {} for i = 1, 50 do kept[i] = CALL_LUA_PARAM('e', 'j') end");
         Assert.Equal(50, env.HandleCount);
+        env.DoString("kept = nil");
         env.FullGc();
         Assert.Equal(0, env.HandleCount);
     }

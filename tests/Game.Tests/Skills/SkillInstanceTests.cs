@@ -202,7 +202,7 @@ internal sealed class MonsterMaker(Action? made, List<ActorBase>? list = null) :
 {
     public override void Register()
     {
-        eventlist.Add(UnansweredEvents.EVENT_MONSTER_CREATE);
+        eventlist.Add(HeroManagerEvents.EVENT_MONSTER_CREATE);
         base.Register();
     }
 

@@ -85,6 +85,69 @@ public readonly struct LuaCall
         return state.ToBoolean(arg);
     }
 
+    /// <summary>The integers of a sequence table (entries 1 to its length), or null for nil; any other entry is refused.</summary>
+    public List<int>? OptIntList(int arg)
+    {
+        if (IsNil(arg)) return null;
+        if (state.Type(arg) != LuaType.Table) throw Bad(arg, "table of integers");
+        var length = state.RawLen(arg);
+        var list = new List<int>((int)Math.Min(length, 1024));
+        for (long i = 1; i <= length; i++)
+        {
+            state.RawGetInteger(arg, i);
+            try
+            {
+                if (!IsInt(-1)) throw BadEntry(arg, "entry " + i);
+                list.Add((int)state.ToInteger(-1));
+            }
+            finally
+            {
+                state.Pop(1);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The integer keys and values of a table, or null for nil; any other key or value is refused.</summary>
+    public Dictionary<int, int>? OptIntMap(int arg)
+    {
+        if (IsNil(arg)) return null;
+        if (state.Type(arg) != LuaType.Table) throw Bad(arg, "table of integers");
+        var map = new Dictionary<int, int>();
+        var table = state.AbsIndex(arg);
+        state.PushNil();
+        while (state.Next(table))
+        {
+            // Checked in place: a key popped by an error would leave the walk unfinished, which is fine as the call fails.
+            if (!IsInt(-2) || !IsInt(-1))
+            {
+                state.Pop(2);
+                throw BadEntry(arg, "a key or value");
+            }
+            map[(int)state.ToInteger(-2)] = (int)state.ToInteger(-1);
+            state.Pop(1);
+        }
+        return map;
+    }
+
+    private LuaArgumentError BadEntry(int arg, string which) =>
+        new("bad argument #" + arg + " to '" + Name + "' (table of integers expected, " + which + " is not an integer)");
+
+    private bool IsInt(int index) =>
+        state.Type(index) == LuaType.Number && state.IsInteger(index) && state.ToInteger(index) is >= int.MinValue and <= int.MaxValue;
+
+    /// <summary>Hands integer pairs to the script as a table.</summary>
+    public int PushIntMap(IEnumerable<KeyValuePair<int, int>> pairs)
+    {
+        state.CreateTable(0, 9);
+        foreach (var (key, value) in pairs)
+        {
+            state.PushInteger(value);
+            state.RawSetInteger(-2, key);
+        }
+        return 1;
+    }
+
     /// <summary>An object the system handed to the scripts earlier, of the given type.</summary>
     public T Obj<T>(int arg) where T : class => OptObj<T>(arg) ?? throw Bad(arg, LuaExports.NameOf(typeof(T)));
 

@@ -16,6 +16,8 @@ internal static class LuaExposed
             ScriptLayer.Register();
             LuaExposedCore.Register();
             HubLuaExports.Register();
+            LuaExposedHero.Register();
+            OceanMap.RegisterScripts();
         }
     }
 

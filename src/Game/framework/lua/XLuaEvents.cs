@@ -20,8 +20,8 @@ public static partial class XLuaEvents
     [Event<string>] public const string EVENT_CALLLUA_CURRENCYCHG = "EVENT_CALLLUA_CURRENCYCHG";
     [Event<string>] public const string EVENT_LUA_ONEQUIPDECOMPOSE = "EVENT_LUA_ONEQUIPDECOMPOSE";
     [Event<string>] public const string EVENT_CALLLUA_PROPERTYCHG = "EVENT_CALLLUA_PROPERTYCHG";
-    public const string EVENT_CALLLUA_ISLANDEXIT = "EVENT_CALLLUA_ISLANDEXIT";
-    public const string EVENT_CALLLUA_ISLANDENTER = "EVENT_CALLLUA_ISLANDENTER";
+    [Event<string>] public const string EVENT_CALLLUA_ISLANDEXIT = "EVENT_CALLLUA_ISLANDEXIT";
+    [Event<string>] public const string EVENT_CALLLUA_ISLANDENTER = "EVENT_CALLLUA_ISLANDENTER";
     [Event] public const string EVENT_CALLLUA_CAMPAIGNSTEPREWARD = "EVENT_CALLLUA_CAMPAIGNSTEPREWARD";
     [Event] public const string EVENT_CALLLUA_CAMPAIGNSSCORE = "EVENT_CALLLUA_CAMPAIGNSSCORE";
     [Event] public const string EVENT_CALLLUA_ENTERCAMPAIGN = "EVENT_CALLLUA_ENTERCAMPAIGN";
@@ -38,7 +38,7 @@ public static partial class XLuaEvents
     [Event<string>] public const string EVENT_CALLLUA_SHENQIUPGRADE = "EVENT_CALLLUA_SHENQIUPGRADE";
     [Event<string>] public const string EVENT_CALLLUA_FUNCOPEN = "EVENT_CALLLUA_FUNCOPEN";
     [Event] public const string EVENT_CALLLUA_FUNCOPENINIT = "EVENT_CALLLUA_FUNCOPENINIT";
-    public const string EVENT_CALLLUA_ISLANDCREATEFINISH = "EVENT_CALLLUA_ISLANDCREATEFINISH";
+    [Event] public const string EVENT_CALLLUA_ISLANDCREATEFINISH = "EVENT_CALLLUA_ISLANDCREATEFINISH";
     public const string EVENT_COMBAT_DAMAGE = "EVENT_COMBAT_DAMAGE";
     [Event<string>] public const string EVENT_CALLLUA_SHENQICANUPGRADE = "EVENT_CALLLUA_SHENQICANUPGRADE";
     [Event<string>] public const string EVENT_CALLLUA_LOGINFAIL = "EVENT_CALLLUA_LOGINFAIL";

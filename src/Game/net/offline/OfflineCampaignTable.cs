@@ -27,7 +27,7 @@ public sealed class OfflineCampaignTable : BaseTable
 
     /// <summary>
     /// The first chapter of the world table with its islands (those of the chapter's map group) laid
-    /// out on a grid inside the chapter's range. Without chapters the role stands on the world map.
+    /// out on a grid inside the chapter's range, the boat in its middle. Without chapters the role stands on the world map.
     /// </summary>
     public static OfflineCampaign NewCampaign(int roleId)
     {
@@ -36,6 +36,9 @@ public sealed class OfflineCampaignTable : BaseTable
         var world = Config.World.m_dicValues.GetAt(0).Value;
         campaign.campaign_id = world.id;
         var width = world.scene_range.Length > 0 && world.scene_range[0] > 0 ? world.scene_range[0] : 40;
+        var depth = world.scene_range.Length > 1 && world.scene_range[1] > 0 ? world.scene_range[1] : 30;
+        // The boat starts in the middle of the chapter (thousandths of map units, as the boat-stop operation keeps it).
+        campaign.pos = [width * 500, 0, depth * 500];
         var columns = Math.Max(1, width / 8);
         var uid = 0;
         foreach (var island in Config.Island.m_dicValues.Values)

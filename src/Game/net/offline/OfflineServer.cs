@@ -16,8 +16,6 @@ public sealed class OfflineServer
     public const int VOSSA_CAMPAIGN_OP = 1034;
     public const int VOSSA_DROP_OP = 1036;
 
-    public const string MonsterDropKey = "offline_monster_drop";
-
     private readonly OfflineState state;
 
     private readonly List<IOfflineFeature> features = new();
@@ -123,6 +121,7 @@ public sealed class OfflineServer
                     GateReport.Report("OnCampaignOp error! no island uid =" + p1);
                     return;
                 }
+                state.fights[uid] = OfflineFight.ForIsland(p1, campaign.islands[campaign.FindIsland(p1) + 1]);
                 Send(ClientMessages.VOSSA_CAMPAIGN_DATA, IslandMessage("enter_island_finish", p1));
                 break;
             case 7:
@@ -134,6 +133,7 @@ public sealed class OfflineServer
                 WinIsland(player, campaign, p1, GateJson.ReadText(json, "p3"));
                 break;
             case 15:
+                state.fights.Remove(uid);
                 DropUnclaimed(uid);
                 break;
             default:
@@ -159,13 +159,19 @@ public sealed class OfflineServer
             GateReport.Report("OnCampaignOp error! no island uid =" + islandUid);
             return;
         }
+        state.fights.Remove(player._uid);
         if (campaign.islands[index + 6] == 0) campaign.score++;
         campaign.islands[index + 6] = 1;
         state.campaigns!.SetNeedSave(true);
 
         foreach (var text in claimed.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (!dbtool.TryParseInt(text, out var dropUid) || !state.drops.Remove(dropUid, out var drop) || drop.role != player._uid) continue;
+            if (!dbtool.TryParseInt(text, out var dropUid) || !state.drops.TryGetValue(dropUid, out var drop) || drop.role != player._uid)
+            {
+                GateReport.Report("OnCampaignOp refused a claim of drop " + text + " by role " + player._uid + ": it was not granted to it");
+                continue;
+            }
+            state.drops.Remove(dropUid);
             GrantToBackpack(player, drop.tid, drop.count);
         }
         DropUnclaimed(player._uid);
@@ -192,8 +198,10 @@ public sealed class OfflineServer
     }
 
     /// <summary>
-    /// Drop requests: op 1 killed monsters and op 4 extra drops ("id,x,y,z" texts joined by ';') each
-    /// grant the setting "offline_monster_drop"; op 3 (a chest at the end) grants nothing.
+    /// Drop requests ("id,x,y,z" texts joined by ';'): op 1 killed monsters, each checked against the
+    /// role's running fight (a monster its waves have, no more than they bring) and then rolling the
+    /// pass's Drop rows; op 4 extra drops, each naming a Drop row, no more of them than kills credited.
+    /// A report that fails is refused and reported, never credited. Op 3 (a chest at the end) grants nothing.
     /// </summary>
     public void OnDropOp(JsonValue json)
     {
@@ -204,21 +212,61 @@ public sealed class OfflineServer
         answer["require_op"] = op;
         var list = JsonValue.NewArray();
         answer["drop"] = list;
-        var grant = GateStrUtil.Str2IntArray(Config.VossaServerConfig.GetData(MonsterDropKey)?.data).FirstOrDefault(p => p.Length == 2);
-        if (GateState.Current.players.GetPlayer(uid) != null && grant != null && op is 1 or 4)
+        if (GateState.Current.players.GetPlayer(uid) != null && op is 1 or 4)
         {
+            state.fights.TryGetValue(uid, out var fight);
             foreach (var text in GateJson.ReadText(json, "p3").Split(';', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = text.Split(',');
-                var dropUid = ++state.lastDropUid;
-                state.drops[dropUid] = (uid, grant[0], grant[1]);
-                var entry = JsonValue.NewArray([dropUid, grant[0], grant[1]]);
-                for (var i = 1; i <= 3; i++)
-                    entry.Add(i < parts.Length && dbtool.TryParseFloat(parts[i], out var f) ? f : 0f);
-                list.Add(entry);
+                if (!dbtool.TryParseInt(parts[0], out var id))
+                {
+                    GateReport.Report("OnDropOp refused \"" + text + "\" from role " + uid + ": no id");
+                    continue;
+                }
+                string? refusal = fight == null ? "no fight is running"
+                    : op == 1 ? (fight.TakeKill(id) ? null : "monster " + id + " is not in pass " + fight.pass + " or has come more often than its waves bring")
+                    : global::Config.Drop.GetData(id) == null ? "there is no Drop row " + id
+                    : fight.TakeExtraDrop() ? null : "more extra drops than kills";
+                if (refusal != null)
+                {
+                    GateReport.Report("OnDropOp refused a forged report \"" + text + "\" from role " + uid + ": " + refusal);
+                    continue;
+                }
+                var at = new float[3];
+                for (var i = 1; i <= 3; i++) at[i - 1] = i < parts.Length && dbtool.TryParseFloat(parts[i], out var f) ? f : 0f;
+                if (op == 1)
+                {
+                    var pass = Global.gApp.gGameData?.PassData.Get(fight!.pass);
+                    var dropIds = pass?.dropID ?? [];
+                    var rates = pass?.dropRate ?? [];
+                    for (var d = 0; d < dropIds.Length; d++)
+                        if (Chance(d < rates.Length ? rates[d] : 1f)) Roll(uid, dropIds[d], at, list);
+                }
+                else Roll(uid, id, at, list);
             }
         }
         Send(ClientMessages.VOSSA_DROP_DATA, answer);
+    }
+
+    private bool Chance(float rate) => rate >= 1f || Dice.Range(0f, 1f) < rate;
+
+    private RandomService Dice => WorldRandom.Of(EngineHost.Current);
+
+    /// <summary>One Drop row: granted with its chance out of 10000, a count from its range; the grant is kept for the claim at the win.</summary>
+    private void Roll(int role, int dropId, float[] at, JsonValue list)
+    {
+        var row = global::Config.Drop.GetData(dropId);
+        if (row == null)
+        {
+            GateReport.Report("OnDropOp: Drop row " + dropId + " is missing");
+            return;
+        }
+        if (row.item <= 0 || Dice.Range(0, 10000) >= row.rate) return;
+        var count = Dice.Range(Math.Min(row.num_min, row.num_max), Math.Max(row.num_min, row.num_max) + 1);
+        if (count <= 0) return;
+        var dropUid = ++state.lastDropUid;
+        state.drops[dropUid] = (role, row.item, count);
+        list.Add(JsonValue.NewArray([dropUid, row.item, count, at[0], at[1], at[2]]));
     }
 }
 

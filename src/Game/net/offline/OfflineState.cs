@@ -13,6 +13,9 @@ public sealed class OfflineState
 
     public int lastDropUid;
 
+    /// <summary>The fight each role is in (entered an island, not yet won or left), for checking its kill reports.</summary>
+    public readonly Dictionary<int, OfflineFight> fights = new();
+
     /// <summary>Drops the tables' queued writes unwritten (their folder is being wiped).</summary>
     public void ForgetPendingSaves()
     {

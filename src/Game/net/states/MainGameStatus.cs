@@ -82,7 +82,7 @@ public class MainGameStatus : BaseGameState
             yield return new WaitForSecondsRealtime(SceneLoader.Step);
         }
         uimain.ac_start = () => XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UILoading");
-        UnansweredEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
+        CampaignEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIMain");
         uimain.inst?.loadjoy();
         state = 1;

@@ -6,13 +6,10 @@ namespace Vossa;
 /// <summary>
 /// A page window under the hub whose own screen is not built yet: it says so in the player's
 /// language and shows what the game already holds for it (the weapon page: the backpack and the
-/// worn equipment). The battle page's "Set sail" says where the sailing map stands until it opens it.
+/// worn equipment). The battle page's "Set sail" opens the ocean map.
 /// </summary>
 public class HubPage : BaseUI
 {
-    /// <summary>"The ocean map is not in the game yet..."</summary>
-    public const int SailNotReadyTip = 8161;
-
     public const int BackpackTip = 8175;
     public const int EmptyBackpackTip = 8176;
 
@@ -32,8 +29,6 @@ public class HubPage : BaseUI
         LanguageTip.Refresh(Node);
         if (m_Bag != null) m_Bag.Value = BagText();
     }
-
-    public void OnSail() => Hub.ShowTip(SailNotReadyTip);
 
     /// <summary>The plain backpack and the worn equipment as lines of "name x count".</summary>
     public static string BagText()
@@ -61,4 +56,6 @@ public class HubPage : BaseUI
         if (Config.ItemEquip.GetData(tid) is { } equip) return Hub.Tip(equip.name);
         return Hub.Number(tid);
     }
+
+    public void OnSail() => OceanMap.Open();
 }

@@ -1,0 +1,313 @@
+using System.Numerics;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>One state of an AI. Most act only while active (entered and not left); watchers act always.</summary>
+public abstract class state_monster_base
+{
+    public TAiBase parent = null!;
+    public bool active;
+
+    public abstract string getKey();
+
+    public abstract void update(float dt);
+
+    public virtual void OnEnter() => active = true;
+
+    public virtual void OnLeave() => active = false;
+
+    protected ActorBase Owner => parent.getActor();
+
+    protected void Play(string clip) => Owner.AnimCtrl.Play(clip);
+
+    /// <summary>The actor on the enemy node, or null without an enemy.</summary>
+    protected ActorBase? EnemyActor()
+    {
+        var node = parent.enemy;
+        return node == null || EngineObject.Gone(node) ? null : node.GetComponent<ActorBase>();
+    }
+
+    /// <summary>An enemy is dead only in the game mode.</summary>
+    protected static bool CountsDead(ActorBase enemy) =>
+        ActorBase.EngineMode == enum_engine_type.enum_engine_type_game && enemy.isDead();
+
+    /// <summary>Forgets the enemy; the state changes only once the public cool-down is ready.</summary>
+    protected void tellparentenemylost()
+    {
+        parent.ClearEnemy();
+        if (Owner.FightSkills.isready_publicCD()) parent.DispMsg(AiMsg.EVENT_LOSEENEMY, null);
+    }
+
+    protected void StopAgent()
+    {
+        var agent = Owner.NavAgent;
+        agent.ResetPath();
+        agent.Velocity = Vector3.Zero;
+    }
+
+    protected float MaxRange() => parent.DispMsg(AiMsg.EVENT_SKILL_GETMAXDIS, null) is float range ? range : 0f;
+
+    /// <summary>Turns the owner's yaw toward the enemy by the shorter way, 40 × the difference per second.</summary>
+    protected void fixroty(Vector3 target)
+    {
+        var node = Owner.Node;
+        var dir = target - node.Position;
+        dir.Y = 0f;
+        if (dir.LengthSquared() < 1e-8f) return;
+        var want = CompassYaw(dir);
+        var yaw = node.LocalEulerAngles.Y;
+        var diff = (want - yaw) % 360f;
+        if (diff > 180f) diff -= 360f;
+        else if (diff < -180f) diff += 360f;
+        var step = diff * node.Host.Time.DeltaTime * 40f;
+        if (MathF.Abs(step) > MathF.Abs(diff)) step = diff;
+        node.LocalEulerAngles = new Vector3(0f, yaw + step, 0f);
+    }
+
+    /// <summary>0 degrees along +z, 90 along +x.</summary>
+    public static float CompassYaw(Vector3 dir) => MathF.Atan2(dir.X, dir.Z) * (180f / MathF.PI) is var a && a < 0f ? a + 360f : a;
+
+    /// <summary>The ground angle in degrees between the owner's forward direction and the way to the point.</summary>
+    protected float AngleTo(Vector3 target)
+    {
+        var node = Owner.Node;
+        var to = target - node.Position;
+        to.Y = 0f;
+        var fwd = node.Forward;
+        fwd.Y = 0f;
+        if (to.LengthSquared() < 1e-8f || fwd.LengthSquared() < 1e-8f) return 0f;
+        var cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(fwd)), -1f, 1f);
+        return MathF.Acos(cos) * (180f / MathF.PI);
+    }
+
+    /// <summary>Asks the level for the nearest enemy of the owner's side within the squared distance.</summary>
+    protected Node? Search(Skill.WaveSearchParm search, float distanceSqr)
+    {
+        search.pos = Owner.Node.Position;
+        search.range = distanceSqr;
+        search.layer = Owner.Node.Layer;
+        return GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+    }
+}
+
+public sealed class state_monster_idle : state_monster_base
+{
+    public const string Key = "idle";
+    public static readonly string EVENT_ENEMY_GET = AiMsg.EVENT_ENEMY_GET;
+
+    public float Distance = 1000f;
+    public float timer_jiange = 0.5f;
+    private readonly Skill.WaveSearchParm search = new();
+
+    public override string getKey() => Key;
+
+    public override void OnEnter()
+    {
+        Play("idle");
+        StopAgent();
+        active = true;
+    }
+
+    public override void update(float dt)
+    {
+        if (!active) return;
+        timer_jiange -= dt;
+        if (timer_jiange > 0f) return;
+        timer_jiange = 0.5f;
+        if (Search(search, Distance) is { } found) parent.DispMsg(AiMsg.EVENT_ENEMY_GET, found);
+    }
+}
+
+public sealed class state_monster_moveto : state_monster_base
+{
+    public const string Key = "moveto";
+
+    public override string getKey() => Key;
+
+    public override void OnEnter()
+    {
+        active = true;
+        Play("run");
+        Owner.FightSkills.CloseGun();
+    }
+
+    public override void update(float dt)
+    {
+        if (!active) return;
+        var enemy = EnemyActor();
+        if (enemy == null || CountsDead(enemy))
+        {
+            tellparentenemylost();
+            return;
+        }
+        var range = MaxRange();
+        var to = enemy.Node.Position;
+        if (Vector3.Distance(Owner.Node.Position, to) < range * 0.85f)
+        {
+            StopAgent();
+            parent.DispMsg(AiMsg.EVENT_ENTER_ATTACKDIS, null);
+        }
+        else if (Owner.NavAgent.IsActiveAndEnabled)
+        {
+            Owner.NavAgent.SetDestination(to);
+        }
+    }
+}
+
+public sealed class state_monster_attack : state_monster_base
+{
+    public const string Key = "attack";
+
+    public override string getKey() => Key;
+
+    public override void OnEnter()
+    {
+        active = true;
+        Play("idle");
+        if (EnemyActor() is { } enemy) fixroty(enemy.Node.Position);
+    }
+
+    public override void update(float dt)
+    {
+        if (!active) return;
+        var enemy = EnemyActor();
+        var skills = Owner.FightSkills;
+        if (enemy != null && !CountsDead(enemy) && Vector3.Distance(Owner.Node.Position, enemy.Node.Position) < MaxRange())
+        {
+            var to = enemy.Node.Position;
+            if (skills.isready_publicCD()) fixroty(to);
+            if (AngleTo(to) < 5f) skills.OpenGun();
+            else skills.CloseGun();
+            return;
+        }
+        tellparentenemylost();
+    }
+}
+
+/// <summary>Watches the owner's life whatever state is current.</summary>
+public sealed class state_monster_dead : state_monster_base
+{
+    public const string Key = "dead";
+
+    public override string getKey() => Key;
+
+    public override void update(float dt)
+    {
+        if (Owner.isDead()) parent.DispMsg(AiMsg.EVENT_SELF_DEAD, null);
+        else if (active) parent.DispMsg(AiMsg.EVENT_SELF_RELIFE, null);
+    }
+}
+
+/// <summary>A pet's watcher: pulls it back to the player when it strays beyond its follow distance.</summary>
+public sealed class state_monster_follow : state_monster_base
+{
+    public const string Key = "follow";
+
+    public override string getKey() => Key;
+
+    public override void update(float dt)
+    {
+        var current = parent.curr?.getKey();
+        if (current == State_monster_stand.Key || current == state_monster_moveto.Key) return;
+        if (ManagerBase.DispMessage(UnansweredEvents.EVENT_MAINPLY_GETCOMP, null) is not Component player) return;
+        var followDis = (Owner as BasePet)?.followDis ?? BasePet.DefaultFollowDis;
+        if (Vector3.Distance(player.Node.Position, Owner.Node.Position) > followDis && Owner.FightSkills.isready_publicCD())
+            parent.DispMsg(AiMsg.EVENT_GOTOPLY, player.Node);
+    }
+}
+
+public sealed class state_monster_movetoply : state_monster_base
+{
+    public const string Key = "movetoply";
+    public Node? target;
+
+    public override string getKey() => Key;
+
+    public void SetTarget(Node? node) => target = node;
+
+    public override void OnEnter()
+    {
+        active = true;
+        Owner.FightSkills.CloseGun();
+        Play("run");
+    }
+
+    public override void update(float dt)
+    {
+        if (!active) return;
+        if (target == null || EngineObject.Gone(target))
+        {
+            parent.DispMsg(AiMsg.NOPLAYER, null);
+            return;
+        }
+        var followDis = (Owner as BasePet)?.followDis ?? BasePet.DefaultFollowDis;
+        if (Vector3.Distance(target.Position, Owner.Node.Position) < followDis * 0.3f)
+        {
+            StopAgent();
+            parent.DispMsg(AiMsg.EVENT_ENTER_MOVETOPLAYEREND, null);
+            return;
+        }
+        var agent = Owner.NavAgent;
+        agent.Enabled = true;
+        agent.SetDestination(target.Position);
+    }
+}
+
+public sealed class state_monster_petsleep : state_monster_base
+{
+    public const string Key = "petsleep";
+
+    public override string getKey() => Key;
+
+    public override void OnEnter()
+    {
+        Play("dormant");
+        active = true;
+        Owner.FightSkills.CloseGun();
+    }
+
+    public override void update(float dt)
+    {
+    }
+}
+
+public sealed class state_monster_weakup : state_monster_base
+{
+    public const string Key = "weakup";
+    public float timer = 0.5f;
+
+    public override string getKey() => Key;
+
+    public override void OnEnter()
+    {
+        Play("weakup");
+        active = true;
+        timer = Owner.AnimCtrl.getAniClipLength("weakup", 0.5f);
+    }
+
+    public override void update(float dt)
+    {
+        if (!active) return;
+        timer -= dt;
+        if (timer < 0f) parent.DispMsg(AiMsg.EVENT_WEAKUPED, null);
+    }
+}
+
+/// <summary>Held by no controller; the follow watcher still stays quiet while it is current.</summary>
+public sealed class State_monster_stand : state_monster_base
+{
+    public const string Key = "stand";
+
+    public override string getKey() => Key;
+
+    public override void OnEnter()
+    {
+        Play("idle");
+        active = true;
+    }
+
+    public override void update(float dt)
+    {
+    }
+}

@@ -1,0 +1,22 @@
+using System.Runtime.CompilerServices;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>The fight-entry windows' components, nameable by content as soon as the game assembly loads.</summary>
+public static class EntryBoot
+{
+#pragma warning disable CA2255 // The templates must be nameable before any content is read.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterShared() => RegisterComponents(ComponentRegistry.Shared);
+
+    public static void RegisterComponents(ComponentRegistry registry)
+    {
+        registry.Register<ConfirmEnterPassUI>("Vossa.ConfirmEnterPassUI");
+        registry.Register<EnergyShow>("Vossa.EnergyShow");
+        registry.Register<ConfirmBranchPassUI>("Vossa.ConfirmBranchPassUI");
+        registry.Register<ConfirmDayFightUI>("Vossa.ConfirmDayFightUI");
+        registry.Register<ConfirmLookAdUI>("Vossa.ConfirmLookAdUI");
+    }
+}

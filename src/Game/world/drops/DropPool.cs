@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>The inactive drop objects of this game, per drop class, and the drop template (loaded once).</summary>
+public sealed class DropPool
+{
+    public const int MaxPerClass = 31;
+    public const string TemplatePath = "Prefabs/Prop/Prop";
+
+    public readonly Dictionary<string, List<Prop>> cache_drops = new(StringComparer.Ordinal);
+    public Template? template;
+    public bool templateLoaded;
+
+    public static DropPool Current => GameContext.Current.Get<DropPool>();
+}
