@@ -491,6 +491,177 @@ def net_windows():
     write("NetWeakUI", window("NetWeakUI", "Vossa.NetWeakUI", {"Confirm": ref("bg/Confirm", "Button"), "GiveUpBtn": ref("bg/GiveUpBtn", "Button")}, [bg]))
 
 
+# ---- the fight screens (script windows) ----
+
+SCRIPT_OUT = os.path.join(OUT, "Script")
+
+
+def write_script(name, root):
+    with open(os.path.join(SCRIPT_OUT, name + ".json"), "w", encoding="utf-8") as f:
+        json.dump(root, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+
+
+def filled(color, amount=1.0):
+    return image(color, False, Type="Filled", FillMethod="Horizontal", FillAmount=amount)
+
+
+def bar(name, pos, size, back, fill, amin=(0.5, 0.5), fill_name="fill", active=True):
+    return node(name + "_bg", rect(pos, size, amin), [image(back, False)], [
+        node(fill_name, stretch(), [filled(fill)])], active)
+
+
+# Objective kinds: strip icon template, arrow icon, colour, letter.
+TASK_ICONS = [("m_monster", "#E05050", "K"), ("m_capture", "#50A0E0", "A"), ("m_battery", "#E0C050", "T"),
+              ("m_property", "#60D060", "C"), ("m_copter", "#B070E0", "H")]
+
+
+def fight_hud():
+    H = "FightUI/"
+    corners = [node(n, rect(p, (10, 10), a)) for n, p, a in [
+        ("m_RightTop", (-60, -150), (1, 1)), ("m_RightBottom", (-60, 120), (1, 0)),
+        ("m_LeftTop", (60, -150), (0, 1)), ("m_LeftBottom", (60, 120), (0, 0))]]
+    arrow_icons = [node(n, rect((0, 0), (36, 36)), [image(c, False)], [label("t", t, (0, 0), (36, 36), 20)], False)
+                   for n, c, t in TASK_ICONS] + [node("m_portal", rect((0, 0), (36, 36)), [image("#40E0E0", False)], [label("t", "P", (0, 0), (36, 36), 20)], False)]
+    arrow = node("m_ArrorNode", stretch(), [], corners + [
+        node("m_ArrowBg", rect((0, 0), (80, 80)), [], [
+            node("m_RotateNode", rect((0, 0), (60, 60)), [], [node("tip", rect((0, 30), (20, 30)), [image(GOLD, False)])]),
+            node("m_Distance", rect((0, -50), (120, 30)), [text("", 18)])]),
+        node("m_ArrowPointBg", rect((0, 0), (80, 80)), [image("#00000080", False)], [
+            node("m_RotateNodePoint", rect((0, 0), (60, 60)), [], [node("tip", rect((0, 30), (20, 30)), [image("#67FEB2", False)])]),
+            node("m_DistancePoint", rect((0, -50), (120, 30)), [text("", 18)])] + arrow_icons, False),
+    ], False)
+    strip = node("m_TaskIconNode", rect((0, -120), (0, 50), (0.5, 1)), [], [
+        node(n + "1", rect((0, 0), (44, 44)), [image(c, False)], [
+            label("t", t, (0, 0), (44, 44), 22),
+            node("Arrow", rect((34, 0), (18, 18)), [image(c, False)])], False) for n, c, t in TASK_ICONS])
+    timed = node("m_Itemtime", rect((0, 0), (60, 60)), [image("#00000099", False),
+        {"type": "Vossa.FightUI_Itemtime", "fields": {"m_Itemicon": ref(H + "m_DynamicNode/items/m_Itemtime/icon", "Image"),
+                                                       "m_Timepro": ref(H + "m_DynamicNode/items/m_Itemtime/time", "Image")}}], [
+        node("icon", rect((0, 0), (52, 52)), [image(WHITE, False)]),
+        node("time", rect((0, -34), (60, 8)), [filled("#67FEB2")])], False)
+    temp = node("m_TempItem", rect((0, 0), (60, 60)), [image("#00000099", False),
+        {"type": "Vossa.FightUI_Itemtime", "fields": {"m_Itemicon": ref(H + "m_DynamicNode/m_TempItem/icon", "Image"),
+                                                       "m_Timepro": ref(H + "m_DynamicNode/m_TempItem/time", "Image")}}], [
+        node("icon", rect((0, 0), (52, 52)), [image(WHITE, False)]),
+        node("time", rect((0, -34), (60, 8)), [filled(GOLD)])], False)
+    dynamic = node("m_DynamicNode", stretch(), [], [
+        node("m_BossHpNode", stretch()),
+        node("m_CryStalNode", stretch()),
+        node("m_PetNameNode", stretch()),
+        node("m_CrystalModeHpNode", rect((0, -190), (560, 30), (0.5, 1))),
+        node("m_CrystalTotalHpNode", rect((0, -160), (560, 30), (0.5, 1))),
+        arrow, strip,
+        node("items", rect((-40, -200), (60, 300), (1, 1)), [], [timed]),
+        node("ts_countnode", rect((-110, -200), (60, 60), (1, 1))),
+        temp,
+        node("m_GunPowerProgress", rect((-200, 60), (200, 30), (1, 0)), [image("#000000A0", False)], [
+            node("m_PowerBg", stretch(), [filled(GOLD, 0)]),
+            node("m_Itemicon", rect((-120, 0), (40, 40)), [image(WHITE, False)])], False),
+        node("m_ChallengeBoss_Progress_bg", rect((0, -80), (560, 24), (0.5, 1)), [image("#000000A0", False)], [
+            node("m_BossHpContent", stretch(), [image("#D03030", False)])], False),
+    ])
+    head = node("head_btn", rect((60, -60), (90, 90), (0, 1)), [image("#2A4A6AFF"), button()], [
+        label("face", "HERO", (0, 0), (90, 90), 18)])
+    static = node("m_StaticNode", stretch(), [], [
+        head,
+        node("hp_bg", rect((230, -40), (240, 26), (0, 1)), [image("#3A0E0EE0", False)], [
+            node("prog_blood", stretch(), [filled("#E03A3A")]),
+            node("blood", stretch(), [text("0/0", 18)])]),
+        node("prog_gm_bg", rect((0, -30), (420, 16), (0.5, 1)), [image("#000000A0", False)], [
+            node("prog_gm", stretch(), [filled("#67FEB2", 0)], active=False)]),
+        node("progress_tx", rect((230, -76), (240, 14), (0, 1)), [image("#0E1A3AE0", False)], [
+            node("prog_tanxan", stretch(), [filled("#5080FF", 0)]),
+            node("explore_text", stretch(), [text("", 12)])], False),
+        node("m_wavetxt", rect((0, -60), (700, 34), (0.5, 1)), [text("", 24, GOLD)]),
+        node("m_countdownname", rect((-80, -96), (200, 28), (0.5, 1)), [text("", 20)]),
+        node("m_countdowntime", rect((80, -96), (120, 28), (0.5, 1)), [text("", 20, GOLD)]),
+        node("dungeon_floor", rect((0, -150), (200, 30), (0.5, 1)), [image("#00000080", False)], [
+            node("cur_floor_text", rect((-40, 0), (60, 30)), [text("", 20)]),
+            node("max_floor_text", rect((40, 0), (60, 30)), [text("", 20)])], False),
+        text_button("m_pause", "II", (-50, -50), (64, 64), None, "#3A6EA5", 28, amin=(1, 1)),
+        text_button("m_btn_debug", "DBG", (-130, -50), (72, 48), None, "#6D4C41", 18, amin=(1, 1), active=False),
+        node("m_ChipIcon", rect((-50, -130), (40, 40), (1, 1)), [icon("Icons/weapon_chip")]),
+        node("m_DataNode", rect((0, 0), (10, 10)), [], [], False),
+        node("debug_text", rect((260, -260), (360, 260), (0, 1)), [text("", 16, "#D0FFD0", "UpperLeft")], False),
+        node("joystick", rect((170, 170), (220, 220), (0, 0)), [image("#FFFFFF40"),
+            {"type": "Joystick", "fields": {"Handle": ref(H + "m_StaticNode/joystick/Handle", "RectTransform"), "Radius": 80}}], [
+            node("Handle", rect((0, 0), (80, 80)), [image("#FFFFFFB0", False)])]),
+    ])
+    fields = {}
+    for f, p, c in [
+        ("joystick", "m_StaticNode/joystick", None), ("head_btn", "m_StaticNode/head_btn", "Button"),
+        ("prog_blood", "m_StaticNode/hp_bg/prog_blood", "Image"), ("blood", "m_StaticNode/hp_bg/blood", "Text"),
+        ("prog_gm", "m_StaticNode/prog_gm_bg/prog_gm", "Image"), ("progress_tx", "m_StaticNode/progress_tx", None),
+        ("debug_text", "m_StaticNode/debug_text", "Text"), ("dungeon_floor", "m_StaticNode/dungeon_floor", None),
+        ("cur_floor_text", "m_StaticNode/dungeon_floor/cur_floor_text", "Text"),
+        ("max_floor_text", "m_StaticNode/dungeon_floor/max_floor_text", "Text"),
+        ("ts_countnode", "m_DynamicNode/ts_countnode", None), ("m_DynamicNode", "m_DynamicNode", None),
+        ("m_StaticNode", "m_StaticNode", None), ("m_BossHpNode", "m_DynamicNode/m_BossHpNode", None),
+        ("m_CryStalNode", "m_DynamicNode/m_CryStalNode", None), ("m_PetNameNode", "m_DynamicNode/m_PetNameNode", None),
+        ("m_CrystalModeHpNode", "m_DynamicNode/m_CrystalModeHpNode", None),
+        ("m_CrystalTotalHpNode", "m_DynamicNode/m_CrystalTotalHpNode", None),
+        ("m_wavetxt", "m_StaticNode/m_wavetxt", "Text"), ("m_countdownname", "m_StaticNode/m_countdownname", "Text"),
+        ("m_countdowntime", "m_StaticNode/m_countdowntime", "Text"), ("m_ArrorNode", "m_DynamicNode/m_ArrorNode", None),
+        ("m_ArrowBg", "m_DynamicNode/m_ArrorNode/m_ArrowBg", None),
+        ("m_RotateNode", "m_DynamicNode/m_ArrorNode/m_ArrowBg/m_RotateNode", None),
+        ("m_Distance", "m_DynamicNode/m_ArrorNode/m_ArrowBg/m_Distance", "Text"),
+        ("m_ArrowPointBg", "m_DynamicNode/m_ArrorNode/m_ArrowPointBg", None),
+        ("m_RotateNodePoint", "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/m_RotateNodePoint", None),
+        ("m_DistancePoint", "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/m_DistancePoint", "Text"),
+        ("m_TaskIconNode", "m_DynamicNode/m_TaskIconNode", None), ("m_Itemtime", "m_DynamicNode/items/m_Itemtime", None),
+        ("m_TempItem", "m_DynamicNode/m_TempItem", None), ("m_GunPowerProgress", "m_DynamicNode/m_GunPowerProgress", None),
+        ("m_PowerBg", "m_DynamicNode/m_GunPowerProgress/m_PowerBg", "Image"),
+        ("m_Itemicon", "m_DynamicNode/m_GunPowerProgress/m_Itemicon", "Image"),
+        ("m_ChallengeBoss_Progress_bg", "m_DynamicNode/m_ChallengeBoss_Progress_bg", None),
+        ("m_BossHpContent", "m_DynamicNode/m_ChallengeBoss_Progress_bg/m_BossHpContent", "RectTransform"),
+        ("m_ChipIcon", "m_StaticNode/m_ChipIcon", None), ("m_pause", "m_StaticNode/m_pause", "Button"),
+        ("m_btn_debug", "m_StaticNode/m_btn_debug", "Button"), ("m_DataNode", "m_StaticNode/m_DataNode", None)]:
+        fields[f] = ref(H + p, c)
+    for corner in ("m_RightTop", "m_RightBottom", "m_LeftTop", "m_LeftBottom"):
+        fields[corner] = ref(H + "m_DynamicNode/m_ArrorNode/" + corner)
+    for n, _, _ in TASK_ICONS:
+        fields[n] = ref(H + "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/" + n)
+        fields[n + "1"] = ref(H + "m_DynamicNode/m_TaskIconNode/" + n + "1")
+    fields["m_portal"] = ref(H + "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/m_portal")
+    hud = node("FightUI", stretch(), [{"type": "Vossa.FightUI", "fields": fields}], [dynamic, static])
+    root = {"name": "UIFight", "components": [stretch(), {"type": "Canvas", "fields": {"SortingOrder": 20}},
+            {"type": "CanvasScaler", "fields": {"UiScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1280, 720]}}],
+            "children": [hud]}
+    write_script("UIFight", root)
+
+
+def actor_bars():
+    # Bars grow from the left: a fraction f is an inner width of f times the full width.
+    def follow_bar(name, cls, fields, fill_name, colour, width=127.5, height=17):
+        inner = node(fill_name, rect((0, 0), (width, height), (0, 0.5), pivot=(0, 0.5)), [image(colour, False)])
+        return node(name, rect((0, 0), (width + 4, height + 4)), [image("#000000B0", False), {"type": cls, "fields": fields}], [inner])
+    write("BossHP", follow_bar("BossHP", "Vossa.BossHP", {"CurHP": ref("CurHP", "Image")}, "CurHP", "#E03A3A"))
+    write("CrystalHP", follow_bar("CrystalHP", "Vossa.CrystalHpUi", {"m_CurHP": ref("m_CurHP", "Image")}, "m_CurHP", "#40C0FF"))
+    write("CrystalTaskModeHP", node("CrystalTaskModeHP", rect((0, 0), (60, 24)), [image("#000000B0", False),
+        {"type": "Vossa.CrystalTaskModeHpUi", "fields": {"m_Content": ref("m_Content", "Image")}}], [
+        node("m_Content", stretch(), [filled("#40C0FF")])]))
+    write("CrystalTaskModeTotalHP", node("CrystalTaskModeTotalHP", rect((0, 0), (554, 27)), [image("#000000B0", False),
+        {"type": "Vossa.CrystalTotalHp", "fields": {"m_content": ref("m_content", "Image")}}], [
+        node("m_content", rect((0, 0), (550, 23), (0, 0.5), pivot=(0, 0.5)), [image("#40C0FF", False)])]))
+    write("PetName", node("PetName", rect((0, 0), (160, 30)), [{"type": "Vossa.PetNameUi", "fields": {"m_NameText": ref("m_NameText", "Text")}}], [
+        node("m_NameText", stretch(), [text("", 18, "#B0FFB0")])]))
+
+
+def fly_texts():
+    # Normal damage, heal, critical damage, miss, block mark: the order the floating text reads them in.
+    out = os.path.join(OUT, "..", "..", "UI", "Prefabs", "Parts")
+    os.makedirs(out, exist_ok=True)
+    for name, colours in [("FlyText", ("#FFFFFF", "#60FF60", "#FFC030", "#B0B0B0", "#80C0FF")),
+                          ("FlyTextSelf", ("#FF5050", "#60FF60", "#FF3030", "#B0B0B0", "#80C0FF"))]:
+        texts = [node(n, rect((0, 0), (160, 40)), [text(v, s, c)], [], False) for n, v, s, c in zip(
+            ["Normal", "Heal", "Critical", "Miss", "Block"], ["0", "0", "0", "MISS", "BLOCK"], [26, 26, 34, 24, 18], colours)]
+        root = node(name, rect((0, 0), (160, 40)), [{"type": "Vossa.FlyText"}], texts)
+        with open(os.path.join(out, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(root, f, ensure_ascii=False, indent=1)
+            f.write("\n")
+
+
 if __name__ == "__main__":
     settings()
     language()
@@ -502,6 +673,9 @@ if __name__ == "__main__":
     reward_effect()
     log_viewer()
     net_windows()
+    fight_hud()
+    fly_texts()
+    actor_bars()
     hub()
     for p in PAGES:
         page(*p)

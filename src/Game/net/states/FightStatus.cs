@@ -131,5 +131,11 @@ public class FightStatus : BaseGameState
         GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");
+        if (FightUI.getInst() is { } hud)
+        {
+            hud.loadjoy();
+            hud.RegisterListenersHP();
+            hud.RefreshDungeonFloor();
+        }
     }
 }

@@ -1,9 +1,97 @@
+using Engine;
+
 namespace Vossa;
 
-/// <summary>Processor "fightui" of the module "UIModule"; its behaviour is not built yet.</summary>
+/// <summary>
+/// Processor "fightui" of the module "UIModule": turns the hero's, the level's and the temporary
+/// weapons' events into calls on the fight HUD, and keeps the hero's last hit points so that a HUD
+/// shows them as soon as it opens.
+/// </summary>
 public class processor_fightui : processorbase
 {
+    /// <summary>The last hit points sent ("hp", "maxhp"); kept from one fight to the next.</summary>
+    public JsonValue hpdata = JsonValue.NewObject();
+
     public processor_fightui(ManagerBase mgr) : base(mgr)
     {
+    }
+
+    public override void Register()
+    {
+        eventlist.Add(ShenQiEvents.EVENT_FIGHTUI_OPENED);
+        eventlist.Add(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED);
+        eventlist.Add(UIEvents.EVENT_FIGHTUI_CHANGEPG);
+        eventlist.Add(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA);
+        eventlist.Add(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON);
+        eventlist.Add(HeroManagerEvents.EVENT_GUANKA_UNLOAD);
+        base.Register();
+    }
+
+    // Every answer is null: the artifact and hero processors hear the same events after this one.
+    public override object? ProcEvent(string ev, object? arg)
+    {
+        var hud = FightUI.getInst();
+        switch (ev)
+        {
+            case ShenQiEvents.EVENT_FIGHTUI_OPENED:
+                if (hud == null) return null;
+                hud.prog_gm?.Node.SetActive(true);
+                brushhp();
+                break;
+            case HeroManagerEvents.EVENT_GUANKA_UNLOAD:
+                hud?.ClearTempWeapon();
+                break;
+            case HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON:
+                if (hud == null || HeroManagerEvents.Arg.EVENT_FIGHTUI_BRUSHTEMPWEAPON(arg) is not { } weapon) return null;
+                int id = weapon.TryGetValue("weaponid", out var w) ? AsInt(w) : 0;
+                float per = weapon.TryGetValue("per", out var p) ? p.GetFloat() : 0f;
+                hud.BrushTempWeapon(1, id, id, per);
+                break;
+            case UIEvents.EVENT_FIGHTUI_CHANGEPG:
+                if (hud?.prog_gm != null && UIEvents.Arg.EVENT_FIGHTUI_CHANGEPG(arg) is { } pg) hud.prog_gm.FillAmount = Progress(pg);
+                break;
+            case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
+                if (HeroManagerEvents.Arg.EVENT_PLAYERDATA_HPCHANGED(arg) is not { } changed) return null;
+                hpdata = changed;
+                brushhp();
+                break;
+            case HeroManagerEvents.EVENT_PLAYERDATA_HPDATA:
+                if (HeroManagerEvents.Arg.EVENT_PLAYERDATA_HPDATA(arg) is not { } data) return null;
+                // A fresh object: the sender's object stays its own, and a merge never reaches into it.
+                var merged = hpdata.DeepCopy();
+                foreach (var key in data.Keys) merged[key] = data[key].DeepCopy();
+                hpdata = merged;
+                brushhp();
+                break;
+        }
+        return null;
+    }
+
+    /// <summary>The level's progress: the finished parts' share plus the share of one part times the progress inside it.</summary>
+    public static float Progress(JsonValue pg) =>
+        Read(pg, "val") + Read(pg, "copies") * Read(pg, "waveval");
+
+    // The hero's attributes are reals; a whole-number reading keeps the whole part of either kind.
+    private static int AsInt(JsonValue v) => (int)v.GetDouble();
+
+    private static float Read(JsonValue o, string key) => o.TryGetValue(key, out var v) ? v.GetFloat() : 0f;
+
+    /// <summary>Shows the kept hit points on the HUD, once they hold a current value.</summary>
+    public void brushhp()
+    {
+        var hud = FightUI.getInst();
+        if (hud == null || !hpdata.TryGetValue("hp", out var hp)) return;
+        int max = hpdata.TryGetValue("maxhp", out var m) ? AsInt(m) : 0;
+        hud.MainRoleHpChange(AsInt(hp), max);
+    }
+
+    public override void OnLateUpdate(float dt)
+    {
+        base.OnLateUpdate(dt);
+        // Hiding the HUD is a developer's key for clean pictures of a fight.
+        if (!DeveloperSettings.Current.Developer) return;
+        if (!InputState.Of(EngineHost.Current).GetKeyDown(KeyCode.F1)) return;
+        var hud = FightUI.getInst();
+        hud?.Node.SetActive(!hud.Node.ActiveSelf);
     }
 }

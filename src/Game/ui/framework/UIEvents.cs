@@ -1,3 +1,4 @@
+using Engine;
 
 namespace Vossa;
 
@@ -7,4 +8,11 @@ public static partial class UIEvents
     // Answered by processor "model"
     public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";
     public const string EVENT_ENGINE_RESELOTION = "EVENT_ENGINE_RESELOTION";
+
+    // Answered by processor "flytext"
+    [Query<Vossa.Skill.damage_data, FlyText>] public const string EVENT_FLYTEXT_GET = "EVENT_FLYTEXT_GET";
+    [Event<FlyText>] public const string EVENT_FLYTEXT_RECYCLE = "EVENT_FLYTEXT_RECYCLE";
+
+    // Answered by processor "fightui"
+    [Event<JsonValue>] public const string EVENT_FIGHTUI_CHANGEPG = "EVENT_FIGHTUI_CHANGEPG";
 }

@@ -1,0 +1,27 @@
+using System.Runtime.CompilerServices;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>The fight screens' components, nameable by content as soon as the game assembly loads.</summary>
+public static class FightBoot
+{
+#pragma warning disable CA2255 // The templates must be nameable before any content is read.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterShared() => RegisterComponents(ComponentRegistry.Shared);
+
+    public static void RegisterComponents(ComponentRegistry registry)
+    {
+        registry.Register<FightUI>("Vossa.FightUI");
+        registry.Register<FightUI_Itemtime>("Vossa.FightUI_Itemtime");
+        registry.Register<FlyText>("Vossa.FlyText");
+        registry.Register<BossHP>("Vossa.BossHP");
+        registry.Register<CrystalHpUi>("Vossa.CrystalHpUi");
+        registry.Register<CrystalTaskModeHpUi>("Vossa.CrystalTaskModeHpUi");
+        registry.Register<CrystalTotalHp>("Vossa.CrystalTotalHp");
+        registry.Register<PetNameUi>("Vossa.PetNameUi");
+        registry.Register<FollowNode>("Vossa.FollowNode");
+        registry.Register<FollowEnemy>("Vossa.FollowEnemy");
+    }
+}
