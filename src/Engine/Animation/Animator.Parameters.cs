@@ -165,12 +165,11 @@ public sealed class AnimatorRegistry
 }
 
 /// <summary>Controller files read once per host and shared by every animator that names them.</summary>
-public sealed class AnimatorControllers
+public sealed class AnimatorControllers : ParsedTextCache<AnimatorController>
 {
-    private readonly EngineHost host;
-    private readonly Dictionary<string, AnimatorController?> loaded = new(StringComparer.Ordinal);
-
-    private AnimatorControllers(EngineHost host) => this.host = host;
+    private AnimatorControllers(EngineHost host) : base(host)
+    {
+    }
 
     public static AnimatorControllers Of(EngineHost host)
     {
@@ -180,23 +179,7 @@ public sealed class AnimatorControllers
         return c;
     }
 
-    /// <summary>The controller at a resource path; null (one error logged, naming the file) when it is missing or faulty.</summary>
-    public AnimatorController? Load(string path)
-    {
-        if (loaded.TryGetValue(path, out var c)) return c;
-        var text = host.Resources.LoadText(path);
-        if (text is not null)
-        {
-            try
-            {
-                c = AnimatorController.Parse(text.Text, path + ".json");
-            }
-            catch (FormatException ex)
-            {
-                Log.Error("Animator controller " + ex.Message);
-            }
-        }
-        loaded[path] = c;
-        return c;
-    }
+    protected override string Kind => "Animator controller";
+
+    protected override AnimatorController Parse(string text, string file) => AnimatorController.Parse(text, file);
 }

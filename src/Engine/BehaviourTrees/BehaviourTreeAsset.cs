@@ -183,12 +183,11 @@ public sealed class BehaviourTreeAsset
 }
 
 /// <summary>Tree files read once per host.</summary>
-public sealed class BehaviourTreeAssets
+public sealed class BehaviourTreeAssets : ParsedTextCache<BehaviourTreeAsset>
 {
-    private readonly EngineHost host;
-    private readonly Dictionary<string, BehaviourTreeAsset?> loaded = new(StringComparer.Ordinal);
-
-    private BehaviourTreeAssets(EngineHost host) => this.host = host;
+    private BehaviourTreeAssets(EngineHost host) : base(host)
+    {
+    }
 
     public static BehaviourTreeAssets Of(EngineHost host)
     {
@@ -198,23 +197,7 @@ public sealed class BehaviourTreeAssets
         return a;
     }
 
-    /// <summary>The tree at a resource path; null (one error logged, naming the file and task) when missing or faulty.</summary>
-    public BehaviourTreeAsset? Load(string path)
-    {
-        if (loaded.TryGetValue(path, out var asset)) return asset;
-        var text = host.Resources.LoadText(path);
-        if (text is not null)
-        {
-            try
-            {
-                asset = BehaviourTreeAsset.Parse(text.Text, path + ".json");
-            }
-            catch (FormatException ex)
-            {
-                Log.Error("Behaviour tree " + ex.Message);
-            }
-        }
-        loaded[path] = asset;
-        return asset;
-    }
+    protected override string Kind => "Behaviour tree";
+
+    protected override BehaviourTreeAsset Parse(string text, string file) => BehaviourTreeAsset.Parse(text, file);
 }
