@@ -100,7 +100,6 @@ public class GameAdapterUtils
         State.MatchWidthOrHeight = match;
     }
 
-    public void Update()
-    {
-    }
+    /// <summary>Each frame the screen is cleared to black before drawing, so the bars beside the fitted viewport stay black.</summary>
+    public void Update() => RenderRegistry.Of(EngineHost.Current).ClearScreenColor(Color.Black);
 }
