@@ -220,10 +220,18 @@ public class processor_monster_guanka : processorbase
     private int loadingId;
     private bool allWavesSent;
 
+    /// <summary>How the running level can be won and its game-play triggers, listening while the level runs.</summary>
+    public FightWinCondition? m_WinCondition;
+    public FightGamePlay? m_GamePlay;
+
     // A level without a task template simply has no chain.
     private void StartObjectives()
     {
         StopObjectives();
+        m_WinCondition = new FightWinCondition();
+        m_WinCondition.RegisterListener();
+        m_GamePlay = new FightGamePlay { m_Player = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node };
+        m_GamePlay.RegisterListener();
         if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
         m_TaskRoot = template.Instantiate();
         if (m_TaskRoot == null) return;
@@ -246,6 +254,10 @@ public class processor_monster_guanka : processorbase
 
     private void StopObjectives()
     {
+        m_WinCondition?.Destroy();
+        m_WinCondition = null;
+        m_GamePlay?.Destroy();
+        m_GamePlay = null;
         m_TaskModeMgr?.Destroy();
         m_TaskModeMgr = null;
         EngineObject.Destroy(m_TaskRoot);

@@ -16,7 +16,7 @@ public class FightAttrUiMgr
 
     private Callback<int, float>? hpChanged;
     private Callback<int, bool>? hpState;
-    private Callback<int, int, object?>? dead;
+    private Callback<int, int, ActorBase?>? dead;
     private Callback<int, Node>? addHp;
     private Callback<int, string, int, Node>? petName;
     private Callback<int, Node, float>? crystalHp;
@@ -97,7 +97,7 @@ public class FightAttrUiMgr
         if (m_AttrUi.TryGetValue(id, out var ui)) ui.Node.SetActive(shown);
     }
 
-    public void RemoveHpProgress(int id, int monsterId, object? monster) => Remove(m_AttrUi, id);
+    public void RemoveHpProgress(int id, int monsterId, ActorBase? monster) => Remove(m_AttrUi, id);
 
     public void AddHpProgress(int id, Node node)
     {
