@@ -8,7 +8,7 @@ namespace Generators.Tests;
 
 /// <summary>
 /// The game's folders form layers: no two folders of src/Game use each other, and `framework`, the
-/// base, uses no other folder. The game's sources are compiled here (with our generators run on
+/// base, uses no other folder (ui's features count one by one: ui/framework, ui/hub ...). The game's sources are compiled here (with our generators run on
 /// them) and every name is resolved to the folder that declares it.
 /// </summary>
 public class FolderDependencyTests(ITestOutputHelper output)
@@ -25,7 +25,7 @@ public class FolderDependencyTests(ITestOutputHelper output)
         var uses = FolderUses.Of(GameSources());
         var twoWay = uses.Keys.Where(p => string.CompareOrdinal(p.From, p.To) < 0 && uses.ContainsKey((p.To, p.From)))
             .OrderBy(p => p.From, StringComparer.Ordinal).ThenBy(p => p.To, StringComparer.Ordinal)
-            .Select(p => $"{p.From} <-> {p.To}: {uses[p].First()} / {uses[(p.To, p.From)].First()}").ToList();
+            .Select(p => $"{p.From} <-> {p.To}: {string.Join(", ", uses[p])} / {string.Join(", ", uses[(p.To, p.From)])}").ToList();
         var baseUp = uses.Keys.Where(p => p.From == Base).OrderBy(p => p.To, StringComparer.Ordinal)
             .Select(p => $"{Base} -> {p.To}: {string.Join(", ", uses[p])}").ToList();
         var report = $"{twoWay.Count} folder pairs use each other:\n  {string.Join("\n  ", twoWay)}\n{Base} uses {baseUp.Count} folders:\n  {string.Join("\n  ", baseUp)}";
@@ -117,11 +117,14 @@ public class FolderDependencyTests(ITestOutputHelper output)
             return uses;
         }
 
+        // ui holds no code of its own, only its features (framework, hub, fight ...): each is a folder here.
+        private static readonly string[] Groups = ["ui"];
+
         private static string? Folder(SyntaxTree tree)
         {
-            var path = tree.FilePath;
-            var slash = path.IndexOf('/');
-            return slash > 0 ? path[..slash] : null;
+            var parts = tree.FilePath.Split('/');
+            if (parts.Length < 2) return null;
+            return parts.Length > 2 && Groups.Contains(parts[0]) ? parts[0] + "/" + parts[1] : parts[0];
         }
 
         // A member written in a source file belongs to that file's folder. A generated one (an event's
