@@ -185,8 +185,8 @@ def level_detail():
         node("HardBg", rect((0, 0), (680, 100)), [image("#5A1F2A", False)]),
         node("Icon", rect((-280, 0), (80, 80)), [image("#FFFFFF", False)]),
         node("Weapon", rect((200, 0), (80, 80)), [image("#00000000", False)]),
-        label("Name", "Locked chapter", (0, 20), (360, 40), 26, "#B0BEC5"),
-        label("Range", "1-5", (0, -20), (360, 40), 30, "#E0A030"),
+        label("Name", "Locked chapter · 未解锁章节", (0, 0), (420, 40), 26, "#B0BEC5"),
+        label("Range", "", (0, 0), (360, 40), 30, "#E0A030"),
         button("FoldBtn", "Fold", (270, 0), (110, 50), "#455A64"),
         node("EffectPos", rect((-280, 0), (10, 10)), []),
     ])
@@ -225,21 +225,21 @@ def level_detail():
         "Content": ref("Scroll/Viewport/Content", "RectTransform"), "Viewport": ref("Scroll/Viewport", "RectTransform"),
         "Horizontal": False, "Vertical": True, "DecelerationRate": 0.135}}], [viewport])
 
-    def tab(name, caption, x, colour):
-        return node(name, rect((x, 300), (180, 56)), [image(colour), {"type": "Button"}], [
+    def tab(name, caption, pos, colour):
+        return node(name, rect(pos, (180, 56)), [image(colour), {"type": "Button"}], [
             node("Select", rect((0, -32), (180, 8)), [image("#FFC107", False)]),
             label("Text", caption, (0, 0), (180, 56), 24)])
 
     children = [
         node("NormalBg", stretch(), [image("#0E1A26F5")]),
         node("HardBg", stretch(), [image("#240E14F5")]),
-        label("title", "Level map · 关卡地图", (-380, 300), (420, 50), 32, "#E0A030"),
+        label("title", "Level map · 关卡地图", (-480, 270), (300, 50), 28, "#E0A030"),
         scroll,
-        tab("EasyBtn", "Normal · 普通", 180, "#1F3A5A"),
-        tab("HardBtn", "Hard · 困难", 380, "#5A1F2A"),
-        button("TopBtn", "To current", (480, 200), (180, 56), "#FB8C00"),
-        button("BottomBtn", "To current", (480, -260), (180, 56), "#FB8C00"),
-        button("CloseBtn", "×", (590, 310), (60, 60), "#455A64"),
+        tab("EasyBtn", "Normal · 普通", (-480, 160), "#1F3A5A"),
+        tab("HardBtn", "Hard · 困难", (-480, 80), "#5A1F2A"),
+        button("TopBtn", "To current", (490, 200), (180, 56), "#FB8C00"),
+        button("BottomBtn", "To current", (490, -260), (180, 56), "#FB8C00"),
+        button("CloseBtn", "×", (440, 270), (60, 60), "#455A64"),
     ]
     write("LevelDetail", window("LevelDetail", "Vossa.LevelDetail", {
         "m_NormalBg": ref("NormalBg", None), "m_HardBg": ref("HardBg", None),

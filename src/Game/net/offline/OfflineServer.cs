@@ -121,7 +121,7 @@ public sealed class OfflineServer
                     GateReport.Report("OnCampaignOp error! no island uid =" + p1);
                     return;
                 }
-                state.fights[uid] = OfflineFight.ForIsland(p1, campaign.islands[campaign.FindIsland(p1) + 1]);
+                state.fights[uid] = OfflineFight.ForIsland(p1, campaign.islands[campaign.FindIsland(p1) + 1], state.levelText);
                 Send(ClientMessages.VOSSA_CAMPAIGN_DATA, IslandMessage("enter_island_finish", p1));
                 break;
             case 7:
@@ -199,7 +199,7 @@ public sealed class OfflineServer
 
     /// <summary>
     /// Drop requests ("id,x,y,z" texts joined by ';'): op 1 killed monsters, each checked against the
-    /// role's running fight (a monster its waves have, no more than they bring) and then rolling the
+    /// role's running fight (a monster its level has, no more than its spawns can bring) and then rolling the
     /// pass's Drop rows; op 4 extra drops, each naming a Drop row, no more of them than kills credited.
     /// A report that fails is refused and reported, never credited. Op 3 (a chest at the end) grants nothing.
     /// </summary>
@@ -224,7 +224,7 @@ public sealed class OfflineServer
                     continue;
                 }
                 string? refusal = fight == null ? "no fight is running"
-                    : op == 1 ? (fight.TakeKill(id) ? null : "monster " + id + " is not in pass " + fight.pass + " or has come more often than its waves bring")
+                    : op == 1 ? (fight.TakeKill(id) ? null : "monster " + id + " is not in level " + fight.level + " or has come more often than it can bring")
                     : global::Config.Drop.GetData(id) == null ? "there is no Drop row " + id
                     : fight.TakeExtraDrop() ? null : "more extra drops than kills";
                 if (refusal != null)

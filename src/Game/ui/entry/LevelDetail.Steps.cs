@@ -66,7 +66,7 @@ public partial class LevelDetail
                     gun.m_ReplayBtn.Node.SetActive(p < curId);
                 }
                 SetPicture(gun.m_Icon, item.image_grow);
-                SetPicture(gun.m_QualityBottom, string.Format(CommonResourceConstVal.MAIN_UI_WEAPON_DOWN_PATH, item.qualevel));
+                SetPicture(gun.m_QualityBottom, string.Format(CommonResourceConstVal.MAIN_UI_WEAPON_DOWN_PATH, item.qualevel), true);
                 if (Hub.Datas.EffectData.Get(EffectConstVal.QUALITY)?.path is { Length: > 0 } qualityEffect)
                     MakeEffect(qualityEffect.Replace("{0}", Number(item.qualevel), StringComparison.Ordinal), gun.m_EffectPos ?? gun.Node);
                 SetPassIcon(gun.m_PassIcon, passes.GetPassItemById(m_InitId + (int)quest.condition![1]), curId);
@@ -77,7 +77,7 @@ public partial class LevelDetail
                 {
                     SetText(gun.m_NameTxt, item.gamename ?? "");
                     var quality = item.showtype == ItemTypeConstVal.BASE_MAIN_WEAPON ? item.qualevel : 2;
-                    SetPicture(gun.m_QualityBottom, string.Format(CommonResourceConstVal.MAIN_UI_WEAPON_DOWN_PATH, quality));
+                    SetPicture(gun.m_QualityBottom, string.Format(CommonResourceConstVal.MAIN_UI_WEAPON_DOWN_PATH, quality), true);
                     if (gun.m_NameTxt != null) gun.m_NameTxt.Color = QualityColour(quality);
                 }
                 else
@@ -151,7 +151,7 @@ public partial class LevelDetail
         BindReplay(half, pass.id);
         var record = Hub.Sys!.GetQuestMgr().GetQuestItemDTO(q.quest_id);
         Mirror(half.m_Bg);
-        SetPicture(half.m_Bg, string.Format(CommonResourceConstVal.LEVEL_DETAIL_BG_PATH, pass.dtType, 0));
+        SetPicture(half.m_Bg, string.Format(CommonResourceConstVal.LEVEL_DETAIL_BG_PATH, pass.dtType, 0), true);
         if (pass.dtType != 4) ScheduledEffect(pass.dtType, half.m_Bg);
         SetPicture(half.m_Box, award?.closeBoxImg);
         var normal = passes.MainPassType == NormalType;
@@ -177,7 +177,7 @@ public partial class LevelDetail
         Mirror(half.m_Bg);
         var variant = m_BgIndex % 3 + 1;
         var dtType = pass?.dtType ?? 0;
-        SetPicture(half.m_Bg, string.Format(CommonResourceConstVal.LEVEL_DETAIL_BG_PATH, dtType, variant));
+        SetPicture(half.m_Bg, string.Format(CommonResourceConstVal.LEVEL_DETAIL_BG_PATH, dtType, variant), true);
         if (variant == 2 && dtType == 4)
         {
             if (m_DtEffectDtc.TryGetValue("4", out var path) && half.m_Bg != null) MakeEffect(path, half.m_Bg.Node);
@@ -263,11 +263,16 @@ public partial class LevelDetail
         Place(item, slot);
     }
 
-    private static void SetPicture(Image? image, string? path)
+    /// <summary>
+    /// Loads a picture by path. A picture without a resource shows nothing: an icon is hidden, a
+    /// background keeps its plain colour.
+    /// </summary>
+    private static void SetPicture(Image? image, string? path, bool background = false)
     {
         if (image == null) return;
-        // A picture without a resource shows nothing rather than a stale one.
-        image.SpritePath = string.IsNullOrEmpty(path) || !EngineHost.Current.Resources.Exists(path) ? null : path;
+        var found = !string.IsNullOrEmpty(path) && EngineHost.Current.Resources.Exists(path);
+        image.SpritePath = found ? path : null;
+        if (!background) image.Enabled = found;
     }
 
     private static void SetText(Text? text, string value)
