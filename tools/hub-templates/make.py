@@ -417,6 +417,35 @@ def bubble():
     ]))
 
 
+
+def weapon_bubbles():
+    # The weapon screens move "Point" to the tapped icon; the content and arrow hang off it.
+    def bubble_window(name, descs, height, extra=(), raycast=False):
+        rows = [label("title", "", (0, height / 2 - 26), (380, 36), 22, GOLD)]
+        y = height / 2 - 66
+        for d in descs:
+            rows.append(label(d, "", (0, y), (380, 40), 18, WHITE, "MiddleLeft"))
+            y -= 44
+        content = node("Content", rect((0, height / 2 + 20), (400, height)), [image("#0E1620F2", raycast)], rows + list(extra))
+        arrow = node("Arrow", rect((0, 10), (20, 20)), [image("#0E1620F2", False)])
+        return [node("Point", rect((0, 0), (0, 0)), [], [content, arrow])]
+
+    def fields(descs, extra=None):
+        f = {"m_Point": ref("Point"), "m_Content": ref("Point/Content", "Image"), "m_title": ref("Point/Content/title", "Text"),
+             "m_Arrow": ref("Point/Arrow", "Image")}
+        f.update({d: ref("Point/Content/" + d, "Text") for d in descs})
+        f.update(extra or {})
+        return f
+
+    normal = ["m_desc1", "m_desc2", "m_desc3", "m_desc4"]
+    write("WpnNormalSkillBubble", window("WpnNormalSkillBubble", "Vossa.WpnNormalSkillBubble", fields(normal), bubble_window("WpnNormalSkillBubble", normal, 240)))
+    write("WpnSuperSkillBubble", window("WpnSuperSkillBubble", "Vossa.WpnSuperSkillBubble", fields(["m_desc1"]), bubble_window("WpnSuperSkillBubble", ["m_desc1"], 120)))
+    unequip = text_button("m_UnEquipBtn", "Unequip", (0, -70), (160, 44), None, "#B71C1C", 20)
+    # Its content takes touches, so only a touch beside it reaches the mask that closes it.
+    write("WpnAddGunBubble", window("WpnAddGunBubble", "Vossa.WpnAddGunBubble",
+                                    fields(["m_desc1", "m_desc2"], {"m_UnEquipBtn": ref("Point/Content/m_UnEquipBtn", "Button")}),
+                                    bubble_window("WpnAddGunBubble", ["m_desc1", "m_desc2"], 200, [unequip], True)))
+
 def debug():
     bg = dialog(620, 480, None, "Debug", [
         label("l_uid", "uid", (-240, 130), (80, 40), 22, WHITE, "MiddleLeft"),
@@ -668,6 +697,7 @@ if __name__ == "__main__":
     user_msg()
     mail()
     bubble()
+    weapon_bubbles()
     debug()
     debug_msg()
     reward_effect()
