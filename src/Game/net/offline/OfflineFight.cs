@@ -14,6 +14,9 @@ public sealed class OfflineFight
     public int level;
     public int pass;
 
+    /// <summary>For a fight entered by pass: which entry of the game's fight state it is.</summary>
+    public int passEntry;
+
     /// <summary>Monsters still to come, by monster id.</summary>
     public readonly Dictionary<int, int> monstersLeft = new();
 

@@ -215,6 +215,7 @@ public sealed class OfflineServer
         if (GateState.Current.players.GetPlayer(uid) != null && op is 1 or 4)
         {
             state.fights.TryGetValue(uid, out var fight);
+            if (fight == null || fight.island == 0) fight = PassFight(uid, fight);
             foreach (var text in GateJson.ReadText(json, "p3").Split(';', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = text.Split(',');
@@ -246,6 +247,22 @@ public sealed class OfflineServer
             }
         }
         Send(ClientMessages.VOSSA_DROP_DATA, answer);
+    }
+
+    /// <summary>
+    /// A fight entered by pass sends the server no entry of its own: in the local mode the server
+    /// takes it from the game's fight state, the pass's level bounding its kills as an island's does.
+    /// One entry keeps its fight (and what it has credited) until the next entry.
+    /// </summary>
+    private OfflineFight? PassFight(int uid, OfflineFight? running)
+    {
+        // Outside a pass fight a report has no fight to count against.
+        if (processor_gamemanager_gamestate.inst?.m_pCurrentStatus is not FightStatus { passitem: { } pass } status) return null;
+        if (running != null && running.pass == pass.id && running.passEntry == status.Entries) return running;
+        var fight = OfflineFight.ForLevel(pass.levelID, pass.id, state.levelText);
+        fight.passEntry = status.Entries;
+        state.fights[uid] = fight;
+        return fight;
     }
 
     private bool Chance(float rate) => rate >= 1f || Dice.Range(0f, 1f) < rate;
