@@ -53,6 +53,8 @@ internal sealed class BootedGame : IDisposable
         // The fight plays a real level: its file is read into nodes, starting at a birth node.
         RunUntil(() => processor_monster_guanka.inst?.Nodes.Count > 0);
         Assert.Contains(processor_monster_guanka.inst!.Nodes, n => n is BornPlantInst);
+        // The scripts opened the fight HUD over it.
+        Assert.NotNull(FightUI.getInst());
         var input = InputState.Of(Host);
         input.BeginFrame();
         input.SetKey(KeyCode.Escape, true);
