@@ -72,11 +72,6 @@ public partial class App
 
     public void ClearData() => PlayerDataWipe.ClearData();
 
-    /// <summary>The settings screen's delete (see PlayerDataWipe).</summary>
-    public void DeletePlayerData() => PlayerDataWipe.Run();
-
-    public void ResetData() => gSystemMgr?.ResetData();
-
     public void Run()
     {
     }

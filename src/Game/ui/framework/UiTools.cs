@@ -62,9 +62,6 @@ public static partial class UiTools
     /// <summary>The language of a first start (see <see cref="LanguageChoice.FirstLanguage"/>).</summary>
     public static string FirstLanguage(Data.GameDatas datas, CultureInfo? system = null) => LanguageChoice.FirstLanguage(datas, system);
 
-    /// <summary>Whether the tables offer a list of languages to choose from.</summary>
-    public static bool HasLanguageList(Data.GameDatas datas) => LanguageChoice.HasLanguageList(datas);
-
     // Fixed-point text with halves rounded away from zero, read to 15 significant digits first so
     // that 12.345 counts as the half it was typed as.
     private static string Fixed(double value, int decimals)
