@@ -30,6 +30,9 @@ public sealed class BootedPlaythroughTests : FrameworkTest
         game.RunUntil(() => level.m_TaskModeMgr?.GetAllTaskMode().Count > 0);
         var mgr = level.m_TaskModeMgr!;
         Assert.Equal(TestLevelPlaythroughTests.Modes, mgr.GetAllTaskMode().Select(m => m.GetType().Name));
+        // The chain and the win objects know the pass row of the fight they run in.
+        Assert.NotNull(states.fightStatus.passitem);
+        Assert.All(new[] { mgr.m_CurPassItem, level.m_WinCondition!.m_PassData, level.m_GamePlay!.m_PassData }, p => Assert.Same(states.fightStatus.passitem, p));
         var chain = new List<string>();
         var msg = Global.gApp.gMsgDispatcher!;
         msg.AddListener<int>(MsgIds.TaskModeBegin, i => chain.Add("begin " + i));
