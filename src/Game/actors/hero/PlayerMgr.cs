@@ -27,7 +27,7 @@ public class PlayerMgr
     {
         m_GuidRef += 1;
         var node = HeroRes.Instantiate(HeroTemplate + HeroName);
-        if (Global.gApp.gRoleNode is { } roleNode) node.SetParent(roleNode, true);
+        if (GameContext.Current.Get<KeepNodes>().Role is { } roleNode) node.SetParent(roleNode, true);
         Follow(node);
         AddPlayer(node, m_GuidRef);
         var attract = HeroRes.Instantiate(AttractMonsterNode);
@@ -53,7 +53,7 @@ public class PlayerMgr
 
     private static void Follow(Node? target)
     {
-        if (Global.gApp.gCamCompt is not { } cam) return;
+        if (GameContext.Current.Find<AutoCam>() is not { } cam) return;
         cam.Enabled = target != null;
         if (cam.Node.GetComponent<CameraFollow>() is { } follow)
         {

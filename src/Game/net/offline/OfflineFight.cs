@@ -25,7 +25,7 @@ public sealed class OfflineFight
     {
         var fight = new OfflineFight { island = islandUid };
         var row = global::Config.Island.GetData(islandTid);
-        var data = Global.gApp.gGameData;
+        var data = GameContext.Current.Find<Vossa.Data.GameDatas>();
         var pass = row == null || data == null ? null : data.PassData.Get(row.Pass_id) ?? data.PassData.Get(row.pass);
         if (pass == null)
         {

@@ -236,7 +236,7 @@ public sealed class OfflineServer
                 for (var i = 1; i <= 3; i++) at[i - 1] = i < parts.Length && dbtool.TryParseFloat(parts[i], out var f) ? f : 0f;
                 if (op == 1)
                 {
-                    var pass = Global.gApp.gGameData?.PassData.Get(fight!.pass);
+                    var pass = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(fight!.pass);
                     var dropIds = pass?.dropID ?? [];
                     var rates = pass?.dropRate ?? [];
                     for (var d = 0; d < dropIds.Length; d++)

@@ -111,7 +111,7 @@ public class FightStatus : BaseGameState
         loader.Cancel();
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIFight");
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIHeadBoard");
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         if (frame != null)
         {
             frame.OnDestroy();
@@ -129,7 +129,7 @@ public class FightStatus : BaseGameState
     {
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
-        Global.gApp.gResMgr?.UnLoadAssets();
+        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
         FightResultManager.instance.NewLevel();

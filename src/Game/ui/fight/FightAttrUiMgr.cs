@@ -34,7 +34,7 @@ public class FightAttrUiMgr
 
     public void RegisterListeners()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         d.AddListener(MsgIds.MonsterHpChanged, hpChanged ??= SetHpProgress);
         d.AddListener(MsgIds.MonsterHpStateChange, hpState ??= SetHpState);
@@ -50,7 +50,7 @@ public class FightAttrUiMgr
 
     public void UnRegisterListeners()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         if (hpChanged != null) d.RemoveListener(MsgIds.MonsterHpChanged, hpChanged);
         if (hpState != null) d.RemoveListener(MsgIds.MonsterHpStateChange, hpState);
@@ -67,7 +67,7 @@ public class FightAttrUiMgr
     /// <summary>A copy of an element template under its parent, first or last among its siblings.</summary>
     private static T? Make<T>(string path, Node? parent, bool first) where T : BaseAttrUi
     {
-        var res = Global.gApp.gResMgr;
+        var res = GameContext.Current.Find<ResMgr>();
         if (res == null || parent == null) return null;
         var node = res.InstantiateObj(path);
         node.SetParent(parent, false);

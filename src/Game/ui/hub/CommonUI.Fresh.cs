@@ -201,7 +201,7 @@ public partial class CommonUI
         var input = InputState.Of(Host);
         if (input.BackPressed)
         {
-            var ui = Global.gApp.gUiMgr;
+            var ui = GameContext.Current.Find<UiMgr>();
             if (ui?.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
             return;
         }
@@ -221,7 +221,7 @@ public partial class CommonUI
     }
 
     // Keys belong to the hub only while no pop-up lies over it.
-    private static bool IsTopWindow() => Global.gApp.gUiMgr?.GetTopRespondEscapeUi(PopupLevel) == null;
+    private static bool IsTopWindow() => GameContext.Current.Find<UiMgr>()?.GetTopRespondEscapeUi(PopupLevel) == null;
 
     private void PlaceFocus()
     {

@@ -138,7 +138,7 @@ public class DebugUI : BaseUI
     public void StartGame(int selectPassId)
     {
         if (Sys.GetPassMgr().GetPassItemById(selectPassId) == null) return;
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, selectPassId);
     }
 
@@ -221,7 +221,7 @@ public class DebugUI : BaseUI
     {
         if (m_LevelSkillTimes <= 0)
         {
-            Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
         }
     }
 
@@ -268,7 +268,7 @@ public class DebugUI : BaseUI
     public void ShowDebugMsg()
     {
         TouchClose();
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.DebugMsgUI);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DebugMsgUI);
     }
 
     public const int BadMapIdTip = 8162;

@@ -23,7 +23,7 @@ public static class OceanMap
         }
         // The hub's windows give way to the ocean map's own controls.
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIMain");
-        Global.gApp.gUiMgr?.ClosePanel(WindowConfig.MainPanel);
+        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.MainPanel);
         var scene = EngineHost.Current.Scenes.LoadScene(GameData.roleData.hxSceneName);
         if (scene == null)
         {
