@@ -65,10 +65,13 @@ public class FightRespawn : BaseUI
     public void OnClicRevive()
     {
         var items = GameItemFactory.Of(GameContext.Current);
-        if (items.GetItem(FightResultManager.REVIVE_ITEMID) < FightResultManager.REVIVE_ITEMCOUNT)
+        if (Hub.Item(FightResultManager.REVIVE_ITEMID) < FightResultManager.REVIVE_ITEMCOUNT)
         {
             m_ShowAD = true;
-            Global.gApp.gUiMgr?.OpenPanel(WindowConfig.NoMDTUI);
+            var ui = Global.gApp.gUiMgr;
+            ui?.OpenPanel(WindowConfig.NoMDTUI);
+            // No shortage window to close: the countdown must not stay held.
+            if (ui?.CheckPanelExit(WindowConfig.NoMDTUI) != true) OnClickEnd(false);
             return;
         }
         items.ReduceItem(new ItemDTO(FightResultManager.REVIVE_ITEMID, FightResultManager.REVIVE_ITEMCOUNT, BehaviorTypeConstVal.OPT_RESPAWN));
@@ -126,11 +129,13 @@ public class FightRespawn : BaseUI
 /// <summary>Out of MDT: says so; closing it gives the revive countdown back.</summary>
 public class NoMDTUI : BaseUI
 {
+    public Text? m_num;
     public Button? m_CloseBtn;
 
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
         base.Init(name, info, arg);
+        if (m_num != null) m_num.Value = "MDT " + UiTools.FormateMoneyUP(Hub.Item(SpecialItemIdConstVal.MDT));
         m_CloseBtn?.OnClick.RemoveAllListeners();
         m_CloseBtn?.OnClick.AddListener(TouchClose);
     }
