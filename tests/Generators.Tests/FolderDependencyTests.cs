@@ -15,9 +15,9 @@ public class FolderDependencyTests(ITestOutputHelper output)
 {
     private const string Base = "framework";
 
-    // Until the last two-way pair is gone the check lists them (run with a detailed logger to read
-    // the list) and fails only when it finds no uses at all, which means the compilation broke.
-    private static readonly bool Enforced = false;
+    // Until the last two-way pair is gone the check lists the pairs (run with a detailed logger to
+    // read them) and fails on the base reaching up; then it fails on any pair.
+    private static readonly bool PairsEnforced = false;
 
     [Fact]
     public void No_two_folders_use_each_other_and_the_base_uses_none()
@@ -31,21 +31,24 @@ public class FolderDependencyTests(ITestOutputHelper output)
         var report = $"{twoWay.Count} folder pairs use each other:\n  {string.Join("\n  ", twoWay)}\n{Base} uses {baseUp.Count} folders:\n  {string.Join("\n  ", baseUp)}";
         output.WriteLine(report);
         Assert.True(uses.Count > 20, "the game's sources compiled to almost no uses between folders");
-        Assert.True(!Enforced || (twoWay.Count == 0 && baseUp.Count == 0), report);
+        Assert.True(baseUp.Count == 0 && (!PairsEnforced || twoWay.Count == 0), report);
     }
 
     [Fact]
-    public void A_use_is_found_through_names_members_and_generated_code()
+    public void A_use_is_found_through_names_and_members_and_a_partial_type_by_its_part()
     {
-        // b uses a through a type, a and c through members; c uses nothing (a name that only looks
-        // like a type of another folder is no use).
+        // b uses a through a type and members, c through a member; c's own part of the events class
+        // is no use of a, and a name that only looks like another folder's type is no use at all.
         var uses = FolderUses.Of([
             ("a/A.cs", "namespace N; public partial class A { public static int Count; public static void Go() { } }"),
-            ("b/B.cs", "namespace N; public class B : A { int M() { Go(); return A.Count + C.Size; } }"),
-            ("c/C.cs", "namespace N; public class C { public const int Size = 1; string A => nameof(Size); }"),
+            ("a/Ev.cs", "namespace N; public static partial class Ev { public const string X = \"X\"; }"),
+            ("b/B.cs", "namespace N; public class B : A { int M() { Go(); return A.Count + C.Size + Ev.X.Length; } }"),
+            ("c/C.cs", "namespace N; public class C { public const int Size = 1; string A => nameof(Size) + Ev.Y; }"),
+            ("c/Ev.cs", "namespace N; public static partial class Ev { public const string Y = \"Y\"; }"),
         ]);
         Assert.Equal(["b -> a", "b -> c"], uses.Keys.Select(p => $"{p.From} -> {p.To}").Order(StringComparer.Ordinal));
         Assert.Contains("B.cs uses A", uses[("b", "a")]);
+        Assert.Contains("B.cs uses X", uses[("b", "a")]);
     }
 
     private static string SourceRoot([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
@@ -104,7 +107,7 @@ public class FolderDependencyTests(ITestOutputHelper output)
                     if (name is IdentifierNameSyntax { IsVar: true }) continue;
                     var info = model.GetSymbolInfo(name);
                     var symbol = info.Symbol ?? (info.CandidateSymbols.Length > 0 ? info.CandidateSymbols[0] : null);
-                    var to = symbol is null ? null : DeclaringFolder(symbol, ours);
+                    var to = symbol is null ? null : DeclaringFolder(symbol, from, ours);
                     if (to is null || to == from) continue;
                     if (!uses.TryGetValue((from, to), out var list)) uses[(from, to)] = list = [];
                     var use = $"{Path.GetFileName(tree.FilePath)} uses {name.Identifier.ValueText}";
@@ -121,16 +124,35 @@ public class FolderDependencyTests(ITestOutputHelper output)
             return slash > 0 ? path[..slash] : null;
         }
 
-        // A member written in a source file belongs to that file's folder; a generated one to its type's.
-        private static string? DeclaringFolder(ISymbol symbol, HashSet<SyntaxTree> ours)
+        // A member written in a source file belongs to that file's folder. A generated one (an event's
+        // sender, a table's accessor) belongs to the declaration it was written from: the member of the
+        // same name in its type or an outer one, else the type. A type declared in several folders
+        // (a partial events class) counts as the user's own when one part is there: the member used
+        // after it tells which part is reached.
+        private static string? DeclaringFolder(ISymbol symbol, string from, HashSet<SyntaxTree> ours)
         {
             if (symbol is IMethodSymbol { ReducedFrom: { } extension }) symbol = extension;
             symbol = symbol.OriginalDefinition;
-            if (symbol is INamespaceSymbol or ILocalSymbol or IParameterSymbol or ITypeParameterSymbol or IRangeVariableSymbol or ILabelSymbol) return null;
-            for (var s = symbol; s is not null; s = s.ContainingType)
-                foreach (var location in s.Locations)
-                    if (location.SourceTree is { } tree && ours.Contains(tree) && Folder(tree) is { } folder) return folder;
+            if (symbol is INamespaceSymbol or ILocalSymbol or IParameterSymbol or ITypeParameterSymbol or IRangeVariableSymbol or ILabelSymbol
+                or IDiscardSymbol or IPreprocessingSymbol or IAliasSymbol) return null;
+            if (symbol is INamedTypeSymbol type) return TypeFolder(type, from, ours);
+            if (Folders(symbol, ours).FirstOrDefault() is { } own) return own;
+            for (var t = symbol.ContainingType; t is not null; t = t.ContainingType)
+            {
+                foreach (var namesake in t.GetMembers(symbol.Name))
+                    if (Folders(namesake, ours).FirstOrDefault() is { } folder) return folder;
+                if (Folders(t, ours).Count > 0) return TypeFolder(t, from, ours);
+            }
             return null;
         }
+
+        private static string? TypeFolder(INamedTypeSymbol type, string from, HashSet<SyntaxTree> ours)
+        {
+            var folders = Folders(type, ours);
+            return folders.Count != 1 || folders[0] == from ? null : folders[0];
+        }
+
+        private static List<string> Folders(ISymbol symbol, HashSet<SyntaxTree> ours) =>
+            symbol.Locations.Where(l => l.SourceTree is { } t && ours.Contains(t)).Select(l => Folder(l.SourceTree!)!).Where(f => f is not null).Distinct().ToList();
     }
 }

@@ -103,7 +103,7 @@ public partial class FightUI : BaseUI
     private Callback<string, string>? onModeTips;
     private Callback<string, string, float>? onTimeItem;
     private Callback<string, string, float>? onEnergy;
-    private Callback<float, string, FightTaskUiType>? onArrow;
+    private Callback<float, string, int>? onArrow;
     private Callback<int, FightTaskUiType>? onCreateIcon;
     private Callback<int, FightTaskUiType>? onIconLight;
     private Callback<float>? onBossHp;
@@ -166,7 +166,8 @@ public partial class FightUI : BaseUI
     {
         var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
-        onArrow ??= PointArrowAngleChange;
+        // The modes and the level send the arrow kind as its number.
+        onArrow ??= (angle, tip, kind) => PointArrowAngleChange(angle, tip, (FightTaskUiType)kind);
         d.RemoveListener(MsgIds.PointArrowAngle, onArrow);
         d.AddListener(MsgIds.PointArrowAngle, onArrow);
     }
