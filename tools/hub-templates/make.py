@@ -666,8 +666,8 @@ def fly_texts():
 
 
 def head_board():
-    # Over a fight: how to pause and leave it, under the top bar.
-    board = node("Board", rect((0, -26), (520, 36), (0.5, 1)), [image("#00000070", False)], [
+    # Over a fight: how to pause and leave it, along the bottom edge.
+    board = node("Board", rect((0, 30), (520, 36), (0.5, 0)), [image("#00000070", False)], [
         label("Hint", "Esc: pause or leave the fight", (0, 0), (500, 32), 20, "#E0E6EE")])
     root = window("UIHeadBoard", "Vossa.ScriptWindow", {}, [board], canvas=5)
     root["components"] = [c for c in root["components"] if c["type"] != "Vossa.ScriptWindow"]
@@ -701,10 +701,10 @@ def fight_results():
     bg = dialog(680, 420, None, "战斗奖励", [
         node("NormalIcon", rect((-160, 60), (90, 90)), [icon("Icons/gold")]),
         node("CmIcon", rect((-200, -30), (40, 40)), [icon("Icons/gold")]),
-        node("CmNum", rect((-130, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
+        node("CmNum", rect((-100, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
         node("AdIcon", rect((160, 60), (90, 90)), [icon("Icons/gold")]),
         node("CmIcon3", rect((120, -30), (40, 40)), [icon("Icons/gold")]),
-        node("CmNum3", rect((190, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
+        node("CmNum3", rect((220, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
         text_button("Btn2", "领取", (-160, -130), (220, 64), None, "#616161"),
         text_button("Btn1", "×3 领取", (160, -130), (220, 64), None, "#2E7D32"),
         node("waitAdDelay", rect((0, 0), (10, 10))),
