@@ -17,7 +17,7 @@ def write(path, doc):
         f.write(json.dumps(doc, indent=2) + "\n")
 
 
-def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True):
+def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True, tag="Monster"):
     clips = CLIPS + list(extra_clips)
     comps = [{"type": kind},
              {"type": "Rigidbody", "fields": {"IsKinematic": True, "UseGravity": False}},
@@ -28,14 +28,20 @@ def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True):
     body = [{"type": "MeshRenderer", "fields": {"Mesh": "Capsule", "Color": color}}]
     if listener:
         body.append({"type": "Vossa.MonsterVisibleListener"})
-    return {"name": name, "components": comps, "children": [
+    doc = {"name": name}
+    # The hero's bullets hurt what carries the monster tag; anything else they meet is scenery.
+    if tag:
+        doc["tag"] = tag
+    doc["components"] = comps
+    doc["children"] = [
         {"name": "ModelNode",
          "components": [{"type": "Animator", "fields": {"ClipNames": [c for c, _ in clips], "ClipLengths": [l for _, l in clips]}}],
          "children": [{"name": "body", "position": [0, 1.0 * scale, 0], "scale": [scale, scale, scale], "components": body}]},
         {"name": "BodyNode", "position": [0, 1.0 * scale, 0]},
         {"name": "point_chest", "position": [0, 1.2 * scale, 0]},
         {"name": "point_head", "position": [0, 1.9 * scale, 0]},
-        {"name": "FirePoint", "position": [0, 1.0 * scale, 0.6 * scale]}]}
+        {"name": "FirePoint", "position": [0, 1.0 * scale, 0.6 * scale]}]
+    return doc
 
 
 write("Prefabs/Actor/Monster/grunt", actor("grunt", "#6FA34B", 1.0, "Vossa.Monster"))
@@ -44,7 +50,7 @@ write("Prefabs/Actor/Monster/brute", actor("brute", "#8C5A3C", 1.3, "Vossa.Monst
 write("Prefabs/Actor/Monster/warlord", actor("warlord", "#8E2C2C", 1.8, "Vossa.Monster"))
 write("Prefabs/Actor/Monster/turret", actor("turret", "#777777", 1.0, "Vossa.Monster"))
 
-pet = actor("robot001", "#4FA3E0", 0.7, "Vossa.Robot001Pet", extra_clips=[("dormant", 1.0), ("weakup", 1.2)], listener=False)
+pet = actor("robot001", "#4FA3E0", 0.7, "Vossa.Robot001Pet", extra_clips=[("dormant", 1.0), ("weakup", 1.2)], listener=False, tag=None)
 pet["components"][0] = {"type": "Vossa.Robot001Pet", "fields": {"skill": [1001]}}
 pet["children"].append({"name": "NameNode", "position": [0, 1.8, 0]})
 write("Prefabs/Actor/Pet/robot001", pet)

@@ -30,6 +30,8 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
 
     private bool started;
     private bool done;
+    // The host's count of requests sent and not yet done; null when sent outside a host.
+    private InFlightCount? inFlight;
     private WebRequestResult result;
     private string? error;
     private long responseCode;
@@ -235,8 +237,26 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
             Finish(WebRequestResult.ConnectionError, "Invalid URL: \"" + Url + "\".", 0, null);
             return this;
         }
+        if (EngineHost.HasCurrent)
+        {
+            var services = EngineHost.Current.Services;
+            if (!services.TryGet(out InFlightCount count)) services.Set(count = new InFlightCount());
+            Interlocked.Increment(ref count.Value);
+            inFlight = count;
+        }
         _ = Task.Run(() => RunAsync(uri, seconds));
         return this;
+    }
+
+    /// <summary>
+    /// Requests the host sent that are not done yet. A replay waits for none to be left between frames,
+    /// so an answer always arrives on the same frame however fast the disk is.
+    /// </summary>
+    public static int InFlight(EngineHost host) => host.Services.TryGet(out InFlightCount count) ? Volatile.Read(ref count.Value) : 0;
+
+    private sealed class InFlightCount
+    {
+        public int Value;
     }
 
     /// <summary>Stops the request; it is done at once with the error "Request aborted".</summary>
@@ -377,6 +397,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
             responseBody = data;
             done = true;
         }
+        if (Interlocked.Exchange(ref inFlight, null) is { } count) Interlocked.Decrement(ref count.Value);
     }
 
     private void AddUploaded(int count)

@@ -77,7 +77,7 @@ public partial class App
         m_CurClearFrame--;
         if (m_CurClearFrame == 2)
         {
-            GC.Collect();
+            EngineHost.Current.CollectGarbage();
         }
         else if (m_CurClearFrame < 0)
         {
