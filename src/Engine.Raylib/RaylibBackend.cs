@@ -304,6 +304,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private void DrawScene(EngineHost host)
     {
         var registry = RenderRegistry.Of(host);
+        if (registry.TakeScreenClear() is { } screenClear) Rl.ClearBackground(ToRaylib(screenClear));
         registry.GetCamerasByDepth(cameras);
         if (cameras.Count == 0)
         {

@@ -95,6 +95,22 @@ int Run()
         ui.ClosePanel(window);
     }
 
+    // The weapon screens' bubbles, over the first main weapon at its second quality step.
+    if (Global.gApp.gGameData!.ItemTypeMapData[ItemTypeConstVal.BASE_MAIN_WEAPON].FirstOrDefault() is { name: { } gun } weapon)
+    {
+        Global.gApp.gSystemMgr!.GetWeaponMgr().SetWeaponStep(gun, 2);
+        var centre = new System.Numerics.Vector3(0, 0, 0);
+        ui.OpenPanel(WindowConfig.WpnNormalSkillBubble);
+        ui.GetOpenPanelCompent<WpnNormalSkillBubble>(WindowConfig.WpnNormalSkillBubble)?.Init(centre, weapon);
+        Frames(10, "bubble-normal");
+        if (!ui.CheckPanelExit(WindowConfig.WpnNormalSkillBubble)) Fail("the normal skill bubble did not open");
+        ui.ClosePanel(WindowConfig.WpnNormalSkillBubble);
+        ui.OpenPanel(WindowConfig.WpnAddGunBubble);
+        Frames(10, "bubble-inlay");
+        if (!ui.CheckPanelExit(WindowConfig.WpnAddGunBubble)) Fail("the inlay bubble did not open");
+        ui.ClosePanel(WindowConfig.WpnAddGunBubble);
+    }
+
     host.Quit();
     return failures == 0 ? 0 : 1;
 

@@ -154,7 +154,8 @@ def main():
     write("Weapon/flamer_01", gun("flamer_01", "#A04A1A", 0.7))
     # Fight weapons handed over by pickups, named by the pickup's weapon kind.
     write("Weapon/weapon_laser", gun("weapon_laser", "#3AE0E0", 0.9))
-    write("AttractMonsterNode", node("AttractMonsterNode", components=[
+    # On a layer of its own, so no bullet stops on the hero's attraction sphere.
+    write("AttractMonsterNode", node("AttractMonsterNode", layer="AttractMonster", components=[
         {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 8}}]))
     # The red flash over the screen when the hero is hit, gone after a moment.
     write("UI/BeHitted", node("BeHitted", components=[

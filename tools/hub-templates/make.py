@@ -417,30 +417,103 @@ def bubble():
     ]))
 
 
+
+def weapon_bubbles():
+    # The weapon screens move "Point" to the tapped icon; the content and arrow hang off it.
+    def bubble_window(name, descs, height, extra=(), raycast=False):
+        rows = [label("title", "", (0, height / 2 - 26), (380, 36), 22, GOLD)]
+        y = height / 2 - 66
+        for d in descs:
+            rows.append(label(d, "", (0, y), (380, 40), 18, WHITE, "MiddleLeft"))
+            y -= 44
+        content = node("Content", rect((0, height / 2 + 20), (400, height)), [image("#0E1620F2", raycast)], rows + list(extra))
+        arrow = node("Arrow", rect((0, 10), (20, 20)), [image("#0E1620F2", False)])
+        return [node("Point", rect((0, 0), (0, 0)), [], [content, arrow])]
+
+    def fields(descs, extra=None):
+        f = {"m_Point": ref("Point"), "m_Content": ref("Point/Content", "Image"), "m_title": ref("Point/Content/title", "Text"),
+             "m_Arrow": ref("Point/Arrow", "Image")}
+        f.update({d: ref("Point/Content/" + d, "Text") for d in descs})
+        f.update(extra or {})
+        return f
+
+    normal = ["m_desc1", "m_desc2", "m_desc3", "m_desc4"]
+    write("WpnNormalSkillBubble", window("WpnNormalSkillBubble", "Vossa.WpnNormalSkillBubble", fields(normal), bubble_window("WpnNormalSkillBubble", normal, 240)))
+    write("WpnSuperSkillBubble", window("WpnSuperSkillBubble", "Vossa.WpnSuperSkillBubble", fields(["m_desc1"]), bubble_window("WpnSuperSkillBubble", ["m_desc1"], 120)))
+    unequip = text_button("m_UnEquipBtn", "Unequip", (0, -70), (160, 44), None, "#B71C1C", 20)
+    # Its content takes touches, so only a touch beside it reaches the mask that closes it.
+    write("WpnAddGunBubble", window("WpnAddGunBubble", "Vossa.WpnAddGunBubble",
+                                    fields(["m_desc1", "m_desc2"], {"m_UnEquipBtn": ref("Point/Content/m_UnEquipBtn", "Button")}),
+                                    bubble_window("WpnAddGunBubble", ["m_desc1", "m_desc2"], 200, [unequip], True)))
+
 def debug():
-    bg = dialog(620, 480, None, "Debug", [
-        label("l_uid", "uid", (-240, 130), (80, 40), 22, WHITE, "MiddleLeft"),
-        node("input_uid", rect((0, 130), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_uid/Text", "Text")}}],
-             [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
-        text_button("CoinBtn", "Gold +1e28", (-160, 60), (260, 48), None, BUTTON),
-        text_button("NextDay", "Next day", (160, 60), (260, 48), None, BUTTON),
-        label("l_stage", "map id", (-240, -10), (100, 40), 22, WHITE, "MiddleLeft"),
-        node("input_stage_num", rect((0, -10), (380, 44)), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/input_stage_num/Text", "Text")}}],
-             [node("Text", stretch(), [text("", 22, WHITE, "MiddleLeft")])]),
-        text_button("btnChangeStage", "Enter map", (-160, -80), (260, 48), None, BUTTON),
-        text_button("btnChangeNewStage", "Enter island", (160, -80), (260, 48), None, BUTTON),
-        text_button("JS1", "Settle x1", (-240, -210), (150, 44), None, "#455A64"),
-        text_button("JS3", "Settle x3", (-80, -210), (150, 44), None, "#455A64"),
-        text_button("OnLineReward1", "Supply x1", (80, -210), (150, 44), None, "#455A64"),
-        text_button("OnLineReward3", "Supply x3", (240, -210), (150, 44), None, "#455A64"),
-        text_button("PassCheck", "Check passes", (-160, -150), (260, 48), None, "#455A64"),
-        text_button("btnDebugMsg", "Send a message", (160, -150), (260, 48), None, "#455A64"),
-        text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24),
+    # Every control the panel binds; the dropdowns' options come from the tables when it opens.
+    def field(name, pos, size):
+        return node(name, rect(pos, size), [image("#0E1620"), {"type": "InputField", "fields": {"TextComponent": ref("bg/" + name + "/Text", "Text")}}],
+                    [node("Text", stretch(), [text("", 20, WHITE, "MiddleLeft")])])
+
+    def dropdown(name, pos, size):
+        at = "bg/" + name
+        item = node("Item", rect((0, 0), (size[0], 34)), [image("#22324A"), {"type": "Toggle", "fields": {"Graphic": ref(at + "/Template/Viewport/Content/Item/Check", "Image")}},
+                                                          {"type": "LayoutElement", "fields": {"PreferredHeight": 34}}],
+                    [node("Check", rect((-size[0] / 2 + 12, 0), (12, 12)), [image(GOLD, False)]),
+                     node("Label", stretch(), [text("", 18, WHITE, "MiddleLeft")])])
+        content = node("Content", rect((0, 0), (0, 0), (0, 1), (1, 1), (0.5, 1)),
+                       [{"type": "VerticalLayoutGroup", "fields": {"ChildControlWidth": True, "ChildControlHeight": True, "ChildForceExpandHeight": False}},
+                        {"type": "ContentSizeFitter", "fields": {"VerticalFit": "PreferredSize"}}], [item])
+        viewport = node("Viewport", stretch(), [image("#0E1620F8"), {"type": "RectMask2D"}], [content])
+        template = node("Template", rect((0, -size[1] / 2 - 150), (size[0], 300)),
+                        [{"type": "ScrollRect", "fields": {"Content": ref(at + "/Template/Viewport/Content", "RectTransform"),
+                                                           "Viewport": ref(at + "/Template/Viewport", "RectTransform"), "Horizontal": False}}],
+                        [viewport], False)
+        return node(name, rect(pos, size), [image("#0E1620"), {"type": "Dropdown", "fields": {
+            "CaptionText": ref(at + "/Label", "Text"), "Template": ref(at + "/Template", "RectTransform")}}],
+            [node("Label", stretch(), [text("", 18, WHITE, "MiddleLeft")]), template])
+
+    def slider(name, box, pos, size, top):
+        at = "bg/" + name
+        return node(name, rect(pos, size), [image("#0E1620"),
+                                            {"type": "Slider", "fields": {"MinValue": 0, "MaxValue": top, "Value": 1, "WholeNumbers": True, "FillRect": ref(at + "/Fill Area/Fill")}},
+                                            {"type": "InputSlider", "fields": {"slider": ref(at, "Slider"), "input": ref("bg/" + box, "InputField")}}],
+                    [node("Fill Area", rect((0, 0), (-8, -8), (0, 0), (1, 1)), [], [node("Fill", rect((0, 0), (0, 0), (0, 0), (0, 1)), [image("#46C2FF", False)])])])
+
+    def act(name, caption, pos, width=210, color=BUTTON):
+        return text_button(name, caption, pos, (width, 46), None, color, 20)
+
+    grey = "#455A64"
+    bg = dialog(1200, 680, None, "Debug", [
+        label("l_uid", "uid", (-545, 240), (60, 40), 20, WHITE, "MiddleLeft"), field("input_uid", (-340, 240), (300, 44)),
+        act("CoinBtn", "Gold +1e28", (0, 240)), act("NextDay", "Next day", (230, 240)), act("PassCheck", "Check passes", (460, 240), color=grey),
+        dropdown("ItemDropdown", (-400, 180), (360, 44)), slider("ItemNumSlider", "ItemNum", (-110, 180), (180, 24), 9999), field("ItemNum", (40, 180), (100, 44)),
+        act("ItemBtn", "Add item", (230, 180)), act("ItemReduceBtn", "Take item", (460, 180)),
+        act("ItemWpn", "All weapons", (-460, 120)), act("ItemPet", "All pets", (-230, 120)), act("ItemSubWpn", "All sub-weapons", (0, 120)),
+        act("FirstPurchase", "First purchase", (230, 120)), act("Skill", "Skill upgrade", (460, 120)),
+        dropdown("PassDropdown", (-400, 60), (360, 44)), act("MonsterBtn", "Set monster", (-110, 60), 200),
+        slider("PassNumSlider", "PassNum", (130, 60), (220, 24), 200000), field("PassNum", (310, 60), (110, 44)), act("PassBtn", "Set pass", (470, 60), 190),
+        dropdown("PassCarDropdown", (-400, 0), (360, 44)), act("PassCarBtn", "Start pass", (-110, 0), 200),
+        dropdown("PassBreakOutDropdown", (180, 0), (360, 44)), act("PassBreakOutBtn", "Start pass", (470, 0), 190),
+        label("l_stage", "map id", (-545, -60), (80, 40), 20, WHITE, "MiddleLeft"), field("input_stage_num", (-340, -60), (300, 44)),
+        act("btnChangeStage", "Enter map", (-80, -60)), act("btnChangeNewStage", "Enter island", (150, -60)), act("btnDebugMsg", "Send a message", (400, -60), 260, grey),
+        act("JS1", "Settle x1", (-460, -120), color=grey), act("JS3", "Settle x3", (-230, -120), color=grey),
+        act("OnLineReward1", "Supply x1", (0, -120), color=grey), act("OnLineReward3", "Supply x3", (230, -120), color=grey),
+        act("MResetBranck", "Reset branches", (460, -120), color=grey),
+        act("MResetCampGuid", "Reset camp guide", (-460, -180), color=grey), act("CampAddOnLineTime", "Camp +5 min", (-230, -180), color=grey),
+        dropdown("DialogueDropdown", (100, -180), (300, 44)), act("DialogueBtn", "Play dialogue", (400, -180), 260),
+    ] + [act("MCampStep" + str(i), "Camp step " + str(i), (-460 + 230 * (i - 1), -240), color=grey) for i in range(1, 6)] + [
+        label("l_vibe", "vibe ms / amp", (-480, -300), (150, 40), 18, WHITE, "MiddleLeft"),
+        slider("VibeDurSlider", "VibeDur", (-260, -300), (200, 24), 1000), field("VibeDur", (-100, -300), (90, 44)),
+        slider("VibeAmpSlider", "VibeAmp", (90, -300), (200, 24), 255), field("VibeAmp", (250, -300), (90, 44)),
+        act("VibeBtn", "Vibrate", (440, -300), 180, grey),
+        text_button("Btn1", "X", (570, 310), (48, 48), None, "#B71C1C", 24),
     ])
-    fields = {k: ref("bg/" + k, "Button") for k in ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage", "btnDebugMsg",
-                                                    "JS1", "JS3", "OnLineReward1", "OnLineReward3")}
-    fields["input_uid"] = ref("bg/input_uid", "InputField")
-    fields["input_stage_num"] = ref("bg/input_stage_num", "InputField")
+    buttons = ("Btn1", "CoinBtn", "NextDay", "PassCheck", "btnChangeStage", "btnChangeNewStage", "btnDebugMsg", "JS1", "JS3", "OnLineReward1",
+               "OnLineReward3", "ItemBtn", "ItemReduceBtn", "ItemWpn", "ItemPet", "ItemSubWpn", "MonsterBtn", "PassBtn", "PassCarBtn",
+               "PassBreakOutBtn", "Skill", "FirstPurchase", "MResetBranck", "MResetCampGuid", "CampAddOnLineTime", "DialogueBtn", "VibeBtn",
+               "MCampStep1", "MCampStep2", "MCampStep3", "MCampStep4", "MCampStep5")
+    fields = {k: ref("bg/" + k, "Button") for k in buttons}
+    fields.update({k: ref("bg/" + k, "InputField") for k in ("input_uid", "input_stage_num", "ItemNum", "PassNum", "VibeDur", "VibeAmp")})
+    fields.update({k: ref("bg/" + k, "Dropdown") for k in ("ItemDropdown", "PassDropdown", "PassCarDropdown", "PassBreakOutDropdown", "DialogueDropdown")})
+    fields.update({k: ref("bg/" + k, "Slider") for k in ("ItemNumSlider", "PassNumSlider", "VibeDurSlider", "VibeAmpSlider")})
     write("DebugUI", window("DebugUI", "Vossa.DebugUI", fields, [bg]))
 
 
@@ -668,6 +741,7 @@ if __name__ == "__main__":
     user_msg()
     mail()
     bubble()
+    weapon_bubbles()
     debug()
     debug_msg()
     reward_effect()

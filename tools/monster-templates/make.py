@@ -28,19 +28,18 @@ def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True, ta
     body = [{"type": "MeshRenderer", "fields": {"Mesh": "Capsule", "Color": color}}]
     if listener:
         body.append({"type": "Vossa.MonsterVisibleListener"})
+    # The bullets tell a monster from the scenery by its tag.
     doc = {"name": name}
-    # The hero's bullets hurt what carries the monster tag; anything else they meet is scenery.
     if tag:
         doc["tag"] = tag
-    doc["components"] = comps
-    doc["children"] = [
+    doc.update({"components": comps, "children": [
         {"name": "ModelNode",
          "components": [{"type": "Animator", "fields": {"ClipNames": [c for c, _ in clips], "ClipLengths": [l for _, l in clips]}}],
          "children": [{"name": "body", "position": [0, 1.0 * scale, 0], "scale": [scale, scale, scale], "components": body}]},
         {"name": "BodyNode", "position": [0, 1.0 * scale, 0]},
         {"name": "point_chest", "position": [0, 1.2 * scale, 0]},
         {"name": "point_head", "position": [0, 1.9 * scale, 0]},
-        {"name": "FirePoint", "position": [0, 1.0 * scale, 0.6 * scale]}]
+        {"name": "FirePoint", "position": [0, 1.0 * scale, 0.6 * scale]}]})
     return doc
 
 

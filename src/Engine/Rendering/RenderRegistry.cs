@@ -57,6 +57,22 @@ public sealed class RenderRegistry
         }
     }
 
+    private Color? screenClear;
+
+    /// <summary>
+    /// Asks for the whole screen's colour (not its depth) to be cleared before this frame's cameras
+    /// draw, so whatever a camera's viewport leaves uncovered shows that colour.
+    /// </summary>
+    public void ClearScreenColor(Color color) => screenClear = color;
+
+    /// <summary>The colour asked for this frame, if any; asking takes it, so each request holds for one frame.</summary>
+    public Color? TakeScreenClear()
+    {
+        var color = screenClear;
+        screenClear = null;
+        return color;
+    }
+
     internal void Add(MeshRenderer renderer)
     {
         if (renderer.SlotInRegistry >= 0) return;

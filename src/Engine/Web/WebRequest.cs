@@ -17,6 +17,8 @@ public enum WebRequestResult
 /// A GET or POST over http(s):// or file://. <see cref="Send"/> starts it in the background; the
 /// main thread watches <see cref="IsDone"/> (a task can simply yield the request). Everything the
 /// background work produces is published under one lock, so any property may be read at any time.
+/// The time-out runs on the clock of the host that sent the request and is noticed when the request
+/// is looked at, so a game on a manual clock decides when its requests run out of time.
 /// </summary>
 public sealed partial class WebRequest : IAsyncRequest, IDisposable
 {
@@ -30,8 +32,6 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
 
     private bool started;
     private bool done;
-    // The host's count of requests sent and not yet done; null when sent outside a host.
-    private InFlightCount? inFlight;
     private WebRequestResult result;
     private string? error;
     private long responseCode;
@@ -43,6 +43,12 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     private long downloaded;
     private long downloadTotal = -1;
     private int timeout;
+    private IClock? clock;
+    private IClock? timeoutClock;
+    private double deadline = double.PositiveInfinity;
+    private InFlight? counted;
+
+    private static readonly IClock RealTime = new SystemClock();
 
     private WebRequest(string url, string method, byte[]? body, string? contentType)
     {
@@ -117,6 +123,23 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
         }
     }
 
+    /// <summary>
+    /// The clock the time-out is measured on; set before <see cref="Send"/>. Unset, the sending
+    /// host's clock, or real time where no host is current.
+    /// </summary>
+    public IClock? Clock
+    {
+        get { lock (gate) return clock; }
+        set
+        {
+            lock (gate)
+            {
+                if (started) throw new InvalidOperationException("The clock must be set before the request is sent.");
+                clock = value;
+            }
+        }
+    }
+
     /// <summary>Adds a request header; set before <see cref="Send"/>. A Content-Type here replaces the body's own.</summary>
     public void SetRequestHeader(string name, string value)
     {
@@ -132,7 +155,11 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
 
     public bool IsDone
     {
-        get { lock (gate) return done; }
+        get
+        {
+            CheckDeadline();
+            lock (gate) return done;
+        }
     }
 
     /// <summary>The download progress; 1 once done.</summary>
@@ -143,6 +170,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     {
         get
         {
+            CheckDeadline();
             lock (gate)
             {
                 if (done) return 1f;
@@ -156,6 +184,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     {
         get
         {
+            CheckDeadline();
             lock (gate)
             {
                 if (body == null || body.Length == 0) return done || headersReceived ? 1f : 0f;
@@ -182,19 +211,31 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
 
     public WebRequestResult Result
     {
-        get { lock (gate) return done ? result : WebRequestResult.InProgress; }
+        get
+        {
+            CheckDeadline();
+            lock (gate) return done ? result : WebRequestResult.InProgress;
+        }
     }
 
     /// <summary>What went wrong, or null; set only once done.</summary>
     public string? Error
     {
-        get { lock (gate) return done ? error : null; }
+        get
+        {
+            CheckDeadline();
+            lock (gate) return done ? error : null;
+        }
     }
 
     /// <summary>The body once done (also for HTTP error statuses); null before or without one.</summary>
     public byte[]? Bytes
     {
-        get { lock (gate) return done ? responseBody : null; }
+        get
+        {
+            CheckDeadline();
+            lock (gate) return done ? responseBody : null;
+        }
     }
 
     /// <summary>The body as text (charset of the reply, UTF-8 otherwise); empty before done.</summary>
@@ -202,6 +243,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     {
         get
         {
+            CheckDeadline();
             lock (gate)
             {
                 if (!done || responseBody == null) return "";
@@ -230,6 +272,17 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
             started = true;
             if (done) return this; // aborted before it was sent
             seconds = timeout;
+            if (EngineHost.HasCurrent)
+            {
+                counted = InFlight.Of(EngineHost.Current);
+                counted.Add();
+            }
+            if (seconds > 0)
+            {
+                var measuredOn = clock ?? (EngineHost.HasCurrent ? EngineHost.Current.Clock : RealTime);
+                deadline = measuredOn.NowSeconds + seconds;
+                timeoutClock = measuredOn;
+            }
         }
 
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri))
@@ -237,26 +290,22 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
             Finish(WebRequestResult.ConnectionError, "Invalid URL: \"" + Url + "\".", 0, null);
             return this;
         }
-        if (EngineHost.HasCurrent)
-        {
-            var services = EngineHost.Current.Services;
-            if (!services.TryGet(out InFlightCount count)) services.Set(count = new InFlightCount());
-            Interlocked.Increment(ref count.Value);
-            inFlight = count;
-        }
-        _ = Task.Run(() => RunAsync(uri, seconds));
+        _ = Task.Run(() => RunAsync(uri));
         return this;
     }
 
-    /// <summary>
-    /// Requests the host sent that are not done yet. A replay waits for none to be left between frames,
-    /// so an answer always arrives on the same frame however fast the disk is.
-    /// </summary>
-    public static int InFlight(EngineHost host) => host.Services.TryGet(out InFlightCount count) ? Volatile.Read(ref count.Value) : 0;
-
-    private sealed class InFlightCount
+    // Past the deadline the request ends as timed out and its work is cancelled.
+    private void CheckDeadline()
     {
-        public int Value;
+        IClock? measuredOn;
+        lock (gate)
+        {
+            if (done || timeoutClock == null) return;
+            measuredOn = timeoutClock;
+        }
+        if (measuredOn.NowSeconds < deadline) return;
+        Finish(WebRequestResult.ConnectionError, "Request timeout", null, null);
+        abort.Cancel();
     }
 
     /// <summary>Stops the request; it is done at once with the error "Request aborted".</summary>
@@ -271,20 +320,16 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
         if (!IsDone) Abort();
     }
 
-    private async Task RunAsync(Uri uri, int seconds)
+    private async Task RunAsync(Uri uri)
     {
-        using var timer = seconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds)) : new CancellationTokenSource();
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(abort.Token, timer.Token);
+        var token = abort.Token;
         try
         {
-            if (uri.IsFile) await ReadFileAsync(uri, linked.Token).ConfigureAwait(false);
-            else if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) await SendHttpAsync(uri, linked.Token).ConfigureAwait(false);
+            if (uri.IsFile) await ReadFileAsync(uri, token).ConfigureAwait(false);
+            else if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) await SendHttpAsync(uri, token).ConfigureAwait(false);
             else Finish(WebRequestResult.ConnectionError, "Unsupported URL scheme \"" + uri.Scheme + "\".", 0, null);
         }
-        catch (OperationCanceledException) when (timer.IsCancellationRequested && !abort.IsCancellationRequested)
-        {
-            Finish(WebRequestResult.ConnectionError, "Request timeout", null, null);
-        }
+        // A time-out has already ended the request by the time its work is cancelled.
         catch (OperationCanceledException)
         {
             Finish(WebRequestResult.ConnectionError, "Request aborted", null, null);
@@ -388,6 +433,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     // The first outcome wins: an abort or time-out is not overwritten by work that ends later.
     private void Finish(WebRequestResult outcome, string? message, long? code, byte[]? data)
     {
+        InFlight? ended;
         lock (gate)
         {
             if (done) return;
@@ -396,8 +442,35 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
             if (code.HasValue) responseCode = code.Value;
             responseBody = data;
             done = true;
+            ended = counted;
         }
-        if (Interlocked.Exchange(ref inFlight, null) is { } count) Interlocked.Decrement(ref count.Value);
+        ended?.Remove();
+    }
+
+    /// <summary>How many requests sent while this host was current are still running.</summary>
+    public static int RunningFor(EngineHost host) => InFlight.Of(host).Count;
+
+    // Per host, so a harness can let a host's frames wait for its own reads and nobody else's.
+    private sealed class InFlight
+    {
+        private int count;
+
+        public int Count => Volatile.Read(ref count);
+
+        public static InFlight Of(EngineHost host)
+        {
+            lock (host.Services)
+            {
+                if (host.Services.TryGet(out InFlight found)) return found;
+                var made = new InFlight();
+                host.Services.Set(made);
+                return made;
+            }
+        }
+
+        public void Add() => Interlocked.Increment(ref count);
+
+        public void Remove() => Interlocked.Decrement(ref count);
     }
 
     private void AddUploaded(int count)

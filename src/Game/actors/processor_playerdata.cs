@@ -87,7 +87,7 @@ public class processor_playerdata : processorbase
     {
         if (!m_DirtyBroadGold) return;
         m_DirtyBroadGold = false;
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.FightGainGold, m_GainGold);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.FightGainGold, m_GainGold);
     }
 
     /// <summary>A hit on a living hero: the hurt sound, the hit-point loss (and at 0 the death flow), protection while alive, the screen flash.</summary>
@@ -103,7 +103,7 @@ public class processor_playerdata : processorbase
     private static void AddDamageUiEffect()
     {
         // Without a screen there is nothing to flash.
-        if (Global.gApp.gUiMgr?.GetUiCanvasTsf() is not { } canvas) return;
+        if (GameContext.Current.Find<UiMgr>()?.GetUiCanvasTsf() is not { } canvas) return;
         var flash = HeroRes.Instantiate(HitFlash);
         flash.SetParent(canvas, false);
         // First child: drawn behind the open windows.

@@ -4,19 +4,21 @@ namespace Vossa;
 
 public partial class App
 {
-    public Node? gUICamera;
+    private KeepNodes Nodes => context.Get<KeepNodes>();
 
-    public Camera? gUICameraCmpt;
+    public Node? gUICamera { get => Nodes.UICamera; set => Nodes.UICamera = value; }
 
-    public Node? gKeepNode;
+    public Camera? gUICameraCmpt { get => Nodes.UICameraCmpt; set => Nodes.UICameraCmpt = value; }
 
-    public Node? gRoleNode;
+    public Node? gKeepNode { get => Nodes.Keep; set => Nodes.Keep = value; }
 
-    public Node? gMapNode;
+    public Node? gRoleNode { get => Nodes.Role; set => Nodes.Role = value; }
 
-    public AutoCam? gCamCompt;
+    public Node? gMapNode { get => Nodes.Map; set => Nodes.Map = value; }
 
-    public ShakecameraControl? gShakeCompt;
+    public AutoCam? gCamCompt { get => Find<AutoCam>(); set => Put(value); }
+
+    public ShakecameraControl? gShakeCompt { get => Find<ShakecameraControl>(); set => Put(value); }
 
     public void Awake(Node keepNode)
     {

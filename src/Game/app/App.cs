@@ -32,7 +32,7 @@ public partial class App
 
     public GameAdapterUtils? gGameAdapter { get => Find<GameAdapterUtils>(); set => Put(value); }
 
-    private T? Find<T>() where T : class => context.TryGet(out T found) ? found : null;
+    private T? Find<T>() where T : class => context.Find<T>();
 
     private void Put<T>(T? service) where T : class
     {
@@ -40,20 +40,14 @@ public partial class App
         else context.Remove<T>();
     }
 
-    public int m_CurClearFrame = 5;
+    private AssetClearing Clearing => context.Get<AssetClearing>();
 
-    public bool m_NeedClearRes;
+    public int m_CurClearFrame { get => Clearing.m_CurClearFrame; set => Clearing.m_CurClearFrame = value; }
+
+    public bool m_NeedClearRes { get => Clearing.m_NeedClearRes; set => Clearing.m_NeedClearRes = value; }
 
     /// <summary>Asks for the deferred clear; writing either value restarts the countdown.</summary>
-    public bool NeedClearRes
-    {
-        get => m_NeedClearRes;
-        set
-        {
-            m_NeedClearRes = value;
-            m_CurClearFrame = 5;
-        }
-    }
+    public bool NeedClearRes { get => Clearing.NeedClearRes; set => Clearing.NeedClearRes = value; }
 
     public void InitOther()
     {
@@ -73,18 +67,7 @@ public partial class App
         gTimerMgr?.Update(dt);
         Gate.GateFunctions.RunServerPoolFunctions();
         Gate.GateFunctions.RunClientPoolFunctions();
-        if (!m_NeedClearRes) return;
-        m_CurClearFrame--;
-        if (m_CurClearFrame == 2)
-        {
-            EngineHost.Current.CollectGarbage();
-        }
-        else if (m_CurClearFrame < 0)
-        {
-            GameClock.UnloadUnusedAssets();
-            m_NeedClearRes = false;
-            m_CurClearFrame = 5;
-        }
+        Clearing.Update();
     }
 
     public void ClearData()
@@ -122,8 +105,6 @@ public partial class App
     }
 
     public void ResetData() => gSystemMgr?.ResetData();
-
-    public bool CheckCanOpenAutoUI() => false;
 
     public void Run()
     {

@@ -96,6 +96,12 @@ public static class GameBoot
         registry.Register<CollectPropMode>("Vossa.CollectPropMode");
         registry.Register<KillForPropMode>("Vossa.KillForPropMode");
         registry.Register<CollectPropModeB>("Vossa.CollectPropModeB");
+        registry.Register<RetreatAMode>("Vossa.RetreatAMode");
+        registry.Register<ActiveRobotMode>("Vossa.ActiveRobotMode");
+        registry.Register<ActiveChestMode>("Vossa.ActiveChestMode");
+        registry.Register<EndChestMode>("Vossa.EndChestMode");
+        registry.Register<ActiveTurretMode>("Vossa.ActiveTurretMode");
+        registry.Register<ActiveNormalProp>("Vossa.ActiveNormalProp");
         registry.Register<Vossa.Actor.Hero>("Vossa.Actor.Hero");
         registry.Register<ActorAnimCtrl>("Vossa.ActorAnimCtrl");
         registry.Register<HalfBodyAnimCtrl>("Vossa.HalfBodyAnimCtrl");

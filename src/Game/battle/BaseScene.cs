@@ -63,8 +63,8 @@ public class BaseScene
         m_MainCameraCmpt = m_MainCamera.GetComponent<Camera>();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
-        foreach (var c in cameras) Global.gApp.gGameAdapter?.AdaptCamera(c);
-        if (Global.gApp.gKeepNode?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim) m_MainCamera.SetParent(anim, false);
+        foreach (var c in cameras) GameContext.Current.Find<GameAdapterUtils>()?.AdaptCamera(c);
+        if (GameContext.Current.Get<KeepNodes>().Keep?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim) m_MainCamera.SetParent(anim, false);
     }
 
     public Node? GetCameraObj() => m_MainCamera;
@@ -75,7 +75,7 @@ public class BaseScene
     public GunsPass_dataItem? GetGunPassDataItem()
     {
         var p = GetPassData();
-        if (p == null || Global.gApp.gGameData is not { } datas) return null;
+        if (p == null || GameContext.Current.Find<Vossa.Data.GameDatas>() is not { } datas) return null;
         int key;
         if (p.passType == 1) key = p.id % 100000;
         else if (p.passType == 5) key = p.id % 100000 + 5000;
@@ -84,7 +84,7 @@ public class BaseScene
             var daily = PlayerConfig.Ints(datas, GeneralConfigConstVal.DAYFIGHT_PASS);
             if (p.passType != 6 || (daily.Count > 0 && p.id == daily[^1]))
             {
-                p = Global.gApp.gSystemMgr?.GetPassMgr().GetPassItem();
+                p = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetPassMgr().GetPassItem();
                 if (p == null) return null;
             }
             key = p.id % 100000;
@@ -94,8 +94,8 @@ public class BaseScene
 
     public GunsSecond_dataItem? GetGunSecondPassDataItem()
     {
-        var weapons = Global.gApp.gSystemMgr?.GetWeaponMgr();
-        if (weapons?.GetCurMainWeapon() is not { } name || Global.gApp.gGameData is not { } datas) return null;
+        var weapons = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetWeaponMgr();
+        if (weapons?.GetCurMainWeapon() is not { } name || GameContext.Current.Find<Vossa.Data.GameDatas>() is not { } datas) return null;
         return datas.GunSecondPassDataConfig.Get(weapons.GetWeaponLevel(name));
     }
 }

@@ -97,7 +97,7 @@ public class MonsterPlantInst : BasePlantInst
     public override void _onChangeToOver()
     {
         // The objectives count finished monster areas by their node id.
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.WaveEnded, id, id);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.WaveEnded, id, id);
         jump(this);
     }
 

@@ -132,7 +132,7 @@ public class TriggerEvent : Component, ITriggerHandler
     {
         var node = other.Node;
         if (node.CompareTag("MainRoleDamageRange") || node.CompareTag("MainRole") || node.CompareTag("Carrier"))
-            Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
     }
 }
 

@@ -180,8 +180,8 @@ public class processor_monster_guanka : processorbase
         m_MainCamera = template.Instantiate();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
-        foreach (var c in cameras) Global.gApp.gGameAdapter?.AdaptCamera(c);
-        if (Global.gApp.gKeepNode?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim)
+        foreach (var c in cameras) GameContext.Current.Find<GameAdapterUtils>()?.AdaptCamera(c);
+        if (GameContext.Current.Get<KeepNodes>().Keep?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim)
         {
             frmbase.clearTransForm(anim);
             m_MainCamera.SetParent(anim, false);
@@ -220,10 +220,18 @@ public class processor_monster_guanka : processorbase
     private int loadingId;
     private bool allWavesSent;
 
+    /// <summary>How the running level can be won and its game-play triggers, listening while the level runs.</summary>
+    public FightWinCondition? m_WinCondition;
+    public FightGamePlay? m_GamePlay;
+
     // A level without a task template simply has no chain.
     private void StartObjectives()
     {
         StopObjectives();
+        m_WinCondition = new FightWinCondition();
+        m_WinCondition.RegisterListener();
+        m_GamePlay = new FightGamePlay { m_Player = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node };
+        m_GamePlay.RegisterListener();
         if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
         m_TaskRoot = template.Instantiate();
         if (m_TaskRoot == null) return;
@@ -246,6 +254,10 @@ public class processor_monster_guanka : processorbase
 
     private void StopObjectives()
     {
+        m_WinCondition?.Destroy();
+        m_WinCondition = null;
+        m_GamePlay?.Destroy();
+        m_GamePlay = null;
         m_TaskModeMgr?.Destroy();
         m_TaskModeMgr = null;
         EngineObject.Destroy(m_TaskRoot);
@@ -272,7 +284,7 @@ public class processor_monster_guanka : processorbase
         }
         if (!any) return;
         allWavesSent = true;
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AllWaveEnded);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AllWaveEnded);
     }
 
     // ---- jumps ----
@@ -375,7 +387,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
             return;
         }
         checkBrush(dt);
@@ -387,7 +399,7 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype);
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.PointArrowAngle, angle, text, kind);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>The arrow toward an active trigger area <paramref name="v"/> away: hidden within 5 m, else its angle from +z and the whole metres.</summary>
@@ -500,7 +512,7 @@ public class processor_monster_guanka : processorbase
 
     public virtual void DelayWin(float dt, bool last)
     {
-        Global.gApp.gUiMgr?.ClosePanel(WindowConfig.FightPanel);
+        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
         foreach (var n in order) n.clear();
@@ -514,7 +526,7 @@ public class processor_monster_guanka : processorbase
         m_Ended = true;
         KillProgress = 1;
         FightState = 0;
-        Global.gApp.gUiMgr?.ClosePanel(WindowConfig.FightPanel);
+        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
         DelayLose();
     }
 
@@ -557,7 +569,7 @@ public class processor_monster_guanka : processorbase
             while (!done) yield return null;
         }
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
-        Global.gApp.gResMgr?.UnLoadAssets();
+        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
         loadlocaldata(id);
     }
 

@@ -63,14 +63,14 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
         var sys = SystemMgr.Of(Context);
         var guide = sys.GetCampGuidMgr();
         if (!guide.GetStepFinished(DrstrangeGuidStep)) return false;
-        if (Global.gApp.gUiMgr?.CheckPanelExit(WindowConfig.ConfirmCampFightUI) == true) return false;
-        if (!Global.gApp.CheckCanOpenAutoUI()) return false;
+        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.ConfirmCampFightUI) == true) return false;
+        if (GameContext.Current.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
         if (guide.GetCurGuidStep() >= 0) return false;
         if (Data.CampFightTimes >= PlayerConfig.Int(PlayerConfig.Datas(Context), GeneralConfigConstVal.CAMP_PROTECTDAYLIMITTIME, 0)) return false;
         if (GetCampCurTime() <= Data.CampFightTime) return false;
         Data.CampFightTimes++;
         SaveData();
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.ConfirmCampFightUI);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmCampFightUI);
         return true;
     }
 

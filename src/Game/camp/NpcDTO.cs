@@ -9,6 +9,7 @@ public class NpcDTO
     public double lastFreshTime;
     public Dictionary<string, ItemDTO> npcMap = new();
     public Dictionary<string, ItemDTO> npcAwardMap = new();
+    public List<NpcRedHeartItemDTO> npcRedHeartList = new();
     public double GuardGetRewardDay;
     public double GuardCurDataRewardTime;
     public double GuardGetRewardTime;

@@ -35,6 +35,10 @@ public class NpcMgr : BaseDataMgr<NpcDTO>
     /// <summary>The NPC quest slots in order (state 2: reward ready).</summary>
     public IReadOnlyList<NpcQuestItemDTO> NpcQuestList => Data.npcQuestList;
 
+    /// <summary>The drop record at that place of the list; none for a place outside it (a slot bound to nothing has -1).</summary>
+    public NpcRedHeartItemDTO? GetRedHeartByIndex(int index) =>
+        index >= 0 && index < Data.npcRedHeartList.Count ? Data.npcRedHeartList[index] : null;
+
     public ItemDTO? GetNpc(int itemId) => Data.npcMap.GetValueOrDefault(itemId.ToString(CultureInfo.InvariantCulture));
 
     public ItemDTO? GetNpcAward(int itemId) => Data.npcAwardMap.GetValueOrDefault(itemId.ToString(CultureInfo.InvariantCulture));

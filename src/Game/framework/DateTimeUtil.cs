@@ -8,7 +8,7 @@ using Vossa;
 /// a network time. Milliseconds are always counted in UTC, so a daylight-saving change never shifts a
 /// stored time; dates handed out are in local time for display.
 /// </summary>
-public static class DateTimeUtil
+public static partial class DateTimeUtil
 {
     public const int m_Sec_Mills = 1000;
     public const int m_Minute_Secs = 60;
@@ -132,16 +132,6 @@ public static class DateTimeUtil
         {
             request.Dispose();
         }
-    }
-
-    public static string CheckWebTime() => CheckWebTime(GetWebUnixTime());
-
-    public static string CheckWebTime(string web)
-    {
-        if (string.IsNullOrEmpty(web)) return CheckNetTypeConstVal.NO_NET;
-        var reader = WebTimeErrorHoursReader
-            ?? throw new InvalidOperationException("The general config is not loaded: no " + GeneralConfigConstVal.WEB_TIME_ERROR_HOURS);
-        return CheckWebTime(web, reader());
     }
 
     internal static string CheckWebTime(string web, double errorHours)

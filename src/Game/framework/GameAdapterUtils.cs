@@ -50,7 +50,7 @@ public class GameAdapterUtils
 
     public static float m_CurAspect => State.m_CurAspect;
 
-    public void AdaptKeepCamera() => AdaptCamera(Global.gApp.gUICameraCmpt);
+    public void AdaptKeepCamera() => AdaptCamera(GameContext.Current.Get<KeepNodes>().UICameraCmpt);
 
     /// <summary>Records the drawn size of the camera's fitted viewport; the camera itself is left as it is.</summary>
     public void AdaptCamera(Camera? camera)
@@ -91,7 +91,7 @@ public class GameAdapterUtils
 
     public static void AdaptEditorAllCanvas()
     {
-        var root = Global.gApp.gUICamera?.Parent;
+        var root = GameContext.Current.Get<KeepNodes>().UICamera?.Parent;
         if (root == null) return;
         var match = State.m_CurAspect < m_MinAspect ? 1f : 0f;
         var scalers = new List<CanvasScaler>();
@@ -100,7 +100,6 @@ public class GameAdapterUtils
         State.MatchWidthOrHeight = match;
     }
 
-    public void Update()
-    {
-    }
+    /// <summary>Each frame the screen is cleared to black before drawing, so the bars beside the fitted viewport stay black.</summary>
+    public void Update() => RenderRegistry.Of(EngineHost.Current).ClearScreenColor(Color.Black);
 }

@@ -49,6 +49,12 @@ public sealed class GameContext
     public T Service<T>() where T : class =>
         parts.TryGetValue(typeof(T), out var part) ? (T)part : throw new MissingServiceException(typeof(T));
 
+    /// <summary>
+    /// A service if the game has put it in place, else null: for the callers that have a way to go on
+    /// without it (a window that cannot play its sound, a test host with no application).
+    /// </summary>
+    public T? Find<T>() where T : class => parts.TryGetValue(typeof(T), out var part) ? (T)part : null;
+
     /// <summary>Takes a service or state out, so the next asking finds none.</summary>
     public void Remove<T>() where T : class => parts.Remove(typeof(T));
 

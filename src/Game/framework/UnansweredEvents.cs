@@ -23,8 +23,6 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_RELOADDATA = "EVENT_MAPEDITOR_RELOADDATA";
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
     [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
-    /// <summary>A message the link accepted and closed before writing; the argument is its request, for its sender to match.</summary>
-    [Event<NetManager.MsgData>] public const string EVENT_NETMGR_SENDLOST = "EVENT_NETMGR_SENDLOST";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";
     [Event] public const string EVENT_PLANT_TONGJI = "EVENT_PLANT_TONGJI";
     [Event<JsonValue>] public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";

@@ -98,7 +98,7 @@ public class GameModule : ManagerBase
     public void Run()
     {
         SetFrameRate();
-        Global.gApp.gMsgDispatcher?.Cleanup();
+        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
         proc_gs.run();
         Engine.EngineHost.Current.CollectGarbage();
         // Both are developer switches: off unless the developer's own settings file turns them on.
@@ -123,7 +123,7 @@ public class GameModule : ManagerBase
     {
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
-        Global.gApp.gResMgr?.UnLoadAssets();
+        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
         proc_gs.DestroyFrame();
         GameClock.SetEngineTimeScale(1f);
     }
@@ -144,10 +144,10 @@ public class GameModule : ManagerBase
     private void EnterMainScene()
     {
         SetFrameRate();
-        Global.gApp.gMsgDispatcher?.Cleanup();
+        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
-        Global.gApp.gResMgr?.UnLoadAssets();
+        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
     }
 
     private static void SetFrameRate() => GameClock.SetTargetFrameRate(60);

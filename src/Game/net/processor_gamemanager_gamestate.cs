@@ -198,7 +198,7 @@ public class processor_gamemanager_gamestate : processorbase
 
     public void ChangeToFightScene(int passId, int passMode)
     {
-        var row = Global.gApp.gGameData?.PassData.Get(passId);
+        var row = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(passId);
         if (row == null)
         {
             Logger.LogError("passData is null " + passId);
@@ -242,7 +242,7 @@ public class processor_gamemanager_gamestate : processorbase
     private static void EnterFight()
     {
         GameClock.SetTargetFrameRate(60);
-        Global.gApp.gMsgDispatcher?.Cleanup();
+        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
     }
 
     private static JsonValue? Member(JsonValue json, string key) => json.IsObject && json.TryGetValue(key, out var v) ? v : null;

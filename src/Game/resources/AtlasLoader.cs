@@ -21,7 +21,7 @@ public class AtlasLoader : Component
 
     private void RequestAtlas(string tag, Action<SpriteAtlas> callback)
     {
-        if (Global.gApp?.gResMgr is { } resMgr)
+        if (GameContext.Current.Find<ResMgr>() is { } resMgr)
         {
             var atlas = resMgr.LoadSpriteAtlas(tag);
             if (atlas != null) callback(atlas);

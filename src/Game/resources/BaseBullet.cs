@@ -270,13 +270,9 @@ public class BaseBullet : Component, ITriggerHandler
 
     public void OnTriggerStay(Collider other) => Forward(other);
 
-    private const string UntaggedTag = "Untagged";
-
     private void Forward(Collider other)
     {
         if (m_IsInDelayDestroy || !launched) return;
-        // An untagged sensing area (the hero's monster-attracting sphere) is no body to hit.
-        if (other.IsTrigger && other.Node.Tag == UntaggedTag) return;
         bl_inst?.OnHit(this, other.Node);
     }
 

@@ -6,7 +6,7 @@ namespace Vossa;
 public class BulletCacheMgr
 {
     public readonly Dictionary<string, List<BaseBullet>> m_BulletNodeCache = new(StringComparer.Ordinal);
-    public readonly ResMgr? m_ResMgr = Global.gApp.gResMgr;
+    public readonly ResMgr? m_ResMgr = GameContext.Current.Find<ResMgr>();
     private Node? _tsc;
 
     private Node? tsc => _tsc != null && !EngineObject.Gone(_tsc) ? _tsc : _tsc = PoolParking.Container();

@@ -19,10 +19,13 @@ public static class GameLayers
     public const string MainBullet = "MainBullet";
     public const string MonsterBullet = "MonsterBullet";
     public const string WallCollider = "wall_collider";
+    public const string AttractMonster = "AttractMonster";
 
     public const int MainBulletLayer = 8;
     public const int MonsterBulletLayer = 9;
     public const int WallColliderLayer = 15;
+    /// <summary>The sphere around the hero that draws monsters in: no bullet meets it.</summary>
+    public const int AttractMonsterLayer = 25;
 
     /// <summary>Names the layers; the same names every time, so any host of the process may call it.</summary>
     public static void NameAll()
@@ -37,6 +40,7 @@ public static class GameLayers
         Set(MainBulletLayer, MainBullet);
         Set(MonsterBulletLayer, MonsterBullet);
         Set(WallColliderLayer, WallCollider);
+        Set(AttractMonsterLayer, AttractMonster);
     }
 
     /// <summary>
@@ -49,6 +53,8 @@ public static class GameLayers
         foreach (var layer in friendly) world.IgnoreLayerCollision(MainBulletLayer, layer);
         int[] monsters = [GameConstVal.MonsterLayer, GameConstVal.BossLayer, GameConstVal.FlyMonsterLayer, GameConstVal.CrossMonsterLayer, MonsterBulletLayer];
         foreach (var layer in monsters) world.IgnoreLayerCollision(MonsterBulletLayer, layer);
+        world.IgnoreLayerCollision(MainBulletLayer, AttractMonsterLayer);
+        world.IgnoreLayerCollision(MonsterBulletLayer, AttractMonsterLayer);
     }
 
     private static void Set(int layer, string name)

@@ -21,7 +21,7 @@ internal static class PoolParking
     {
         var host = EngineHost.Current;
         if (!host.Resources.Exists(path)) return null;
-        return Global.gApp.gResMgr?.LoadPrefab(path) ?? host.Resources.LoadTemplate(path);
+        return GameContext.Current.Find<ResMgr>()?.LoadPrefab(path) ?? host.Resources.LoadTemplate(path);
     }
 
     /// <summary>Destroys every resting object of a pool's lists and forgets the lists.</summary>

@@ -38,7 +38,7 @@ public partial class ResMgr
         if (!m_Prefabs.Remove(path)) return;
         // The engine keeps its own copy of every loaded template; drop that too so nothing lingers.
         Store?.Unload(path);
-        Global.gApp.NeedClearRes = true;
+        GameContext.Current.Get<AssetClearing>().NeedClearRes = true;
     }
 
     public void UnLoadAssets()
@@ -48,7 +48,7 @@ public partial class ResMgr
             foreach (var path in m_Prefabs.Keys) store.Unload(path);
         m_Prefabs.Clear();
         ForgetSpriteAtlases(store);
-        Global.gApp.NeedClearRes = true;
+        GameContext.Current.Get<AssetClearing>().NeedClearRes = true;
     }
 
     /// <summary>A built-in template, not cached here.</summary>
@@ -58,7 +58,7 @@ public partial class ResMgr
 
     private DataDownTools FindDataDownTools()
     {
-        if (Global.gApp.gKeepNode is { IsGone: false } keep) m_KeepNode = keep;
+        if (GameContext.Current.Get<KeepNodes>().Keep is { IsGone: false } keep) m_KeepNode = keep;
         else if (m_KeepNode == null || m_KeepNode.IsGone)
         {
             m_KeepNode = new Node("DataKeepNode");

@@ -151,7 +151,7 @@ public sealed class Map
 
     private static Node? LoadTemplate()
     {
-        var res = Global.gApp.gResMgr;
+        var res = GameContext.Current.Find<ResMgr>();
         var template = res?.LoadPrefab(TemplatePath);
         if (template == null)
         {
@@ -159,7 +159,7 @@ public sealed class Map
             return null;
         }
         var go = template.Instantiate();
-        if (Global.gApp.gMapNode is { IsGone: false } mapNode) go.SetParent(mapNode, false);
+        if (GameContext.Current.Get<KeepNodes>().Map is { IsGone: false } mapNode) go.SetParent(mapNode, false);
         return go;
     }
 
@@ -215,7 +215,7 @@ public sealed class Map
     /// <summary>Debugging aid: a pink marker on every blocked cell, kept under the application's keep node.</summary>
     public void CheckMapData()
     {
-        var res = Global.gApp.gResMgr;
+        var res = GameContext.Current.Find<ResMgr>();
         if (res == null) return;
         foreach (var row in m_MapData)
             foreach (var cell in row)
@@ -223,7 +223,7 @@ public sealed class Map
                 if (cell.CanEnter) continue;
                 var marker = res.InstantiateObj(BlockedCellPath);
                 marker.Position = new Vector3(cell.PosX, cell.PosY, -0.1f);
-                if (Global.gApp.gKeepNode is { IsGone: false } keep) marker.SetParent(keep, true);
+                if (GameContext.Current.Get<KeepNodes>().Keep is { IsGone: false } keep) marker.SetParent(keep, true);
             }
     }
 }

@@ -133,7 +133,7 @@ public class processor_drop : processorbase
         {
             int prefabId = ConfigTool.GetItemField<int>(itemId, "skill_id");
             var path = Config.Prefab.GetData(prefabId)?.path;
-            var template = string.IsNullOrEmpty(path) ? null : Global.gApp.gResMgr?.LoadPrefab(path);
+            var template = string.IsNullOrEmpty(path) ? null : GameContext.Current.Find<ResMgr>()?.LoadPrefab(path);
             if (template == null)
             {
                 Log.Error("掉落物体不存在: item " + itemId + " names Prefab row " + prefabId + (string.IsNullOrEmpty(path) ? ", which is missing" : ", whose template " + path + " is missing"));
@@ -196,11 +196,11 @@ public class processor_drop : processorbase
         if (!pool.templateLoaded)
         {
             pool.templateLoaded = true;
-            pool.template = Global.gApp.gResMgr?.LoadPrefab(DropPool.TemplatePath);
+            pool.template = GameContext.Current.Find<ResMgr>()?.LoadPrefab(DropPool.TemplatePath);
             if (pool.template == null) Log.Error("掉落模板不存在: " + DropPool.TemplatePath + "; drops are bare objects");
         }
         var obj = pool.template?.Instantiate() ?? Bare();
-        if (Global.gApp.gRoleNode is { IsGone: false } role) obj.SetParent(role, false);
+        if (GameContext.Current.Get<KeepNodes>().Role is { IsGone: false } role) obj.SetParent(role, false);
         obj.SetActive(false);
         return obj.AddComponent<T>();
     }

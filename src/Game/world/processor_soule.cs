@@ -54,7 +54,7 @@ public class processor_soule : processorbase
     {
         if (soulLoaded) return soul;
         soulLoaded = true;
-        soul = Global.gApp.gResMgr?.LoadPrefab(SoulPath);
+        soul = GameContext.Current.Find<ResMgr>()?.LoadPrefab(SoulPath);
         if (soul == null) Log.Error("灵魂模板不存在: " + SoulPath);
         return soul;
     }

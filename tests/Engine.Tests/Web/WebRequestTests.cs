@@ -139,14 +139,41 @@ public class WebRequestTests
         LocalServer? server = null;
         using var _ = server = new LocalServer(c => Task.Delay(Timeout.Infinite, server!.Stopping));
         using var request = WebRequest.Get(server.Url);
+        var clock = new ManualClock();
+        request.Clock = clock;
         request.Timeout = 1;
+        request.Send();
 
-        Wait(request.Send());
+        // The time-out runs on the request's clock, never on the machine's: no time passed, no time-out.
+        Thread.Sleep(1200);
+        Assert.False(request.IsDone);
+        clock.Advance(0.99);
+        Assert.False(request.IsDone);
+        clock.Advance(0.02);
+        Assert.True(request.IsDone);
 
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
         Assert.Equal("Request timeout", request.Error);
         Assert.Equal(1f, request.Progress);
         Assert.Throws<InvalidOperationException>(() => request.Timeout = 3);
+        Assert.Throws<InvalidOperationException>(() => request.Clock = clock);
+    }
+
+    [Fact]
+    public void Without_a_clock_of_its_own_a_request_times_out_on_the_clock_of_the_host_that_sent_it()
+    {
+        LocalServer? server = null;
+        using var _ = server = new LocalServer(c => Task.Delay(Timeout.Infinite, server!.Stopping));
+        var clock = new ManualClock();
+        var host = new EngineHost(new EngineOptions { Clock = clock });
+        host.MakeCurrent();
+        using var request = WebRequest.Get(server.Url);
+        request.Timeout = 2;
+        request.Send();
+        clock.Advance(1.5);
+        Assert.False(request.IsDone);
+        clock.Advance(0.6);
+        Assert.Equal("Request timeout", request.Error);
     }
 
     [Fact]

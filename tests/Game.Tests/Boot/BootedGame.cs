@@ -53,6 +53,8 @@ internal sealed class BootedGame : IDisposable
         // The fight plays a real level: its file is read into nodes, starting at a birth node.
         RunUntil(() => processor_monster_guanka.inst?.Nodes.Count > 0);
         Assert.Contains(processor_monster_guanka.inst!.Nodes, n => n is BornPlantInst);
+        // The scripts opened the fight HUD over it.
+        Assert.NotNull(FightUI.getInst());
         var input = InputState.Of(Host);
         input.BeginFrame();
         input.SetKey(KeyCode.Escape, true);
@@ -62,17 +64,32 @@ internal sealed class BootedGame : IDisposable
         Assert.Same(states.mainGameStatus, states.m_pCurrentStatus);
     }
 
-    /// <summary>Runs frames of 1/60 s until the condition holds; file reads finish on other threads.</summary>
+    /// <summary>
+    /// Runs frames of 1/60 s until the condition holds. File reads finish on other threads, so each
+    /// frame waits until the reads begun before it are done: the game then sees the same frames
+    /// however loaded the machine is, and the frame bound counts game time, not the machine's speed.
+    /// </summary>
     public int RunUntil(Func<bool> done, int maxFrames = 3000)
     {
         var frames = 0;
         while (frames < maxFrames && !done())
         {
+            WaitForReads();
             frames += HeadlessRunner.Run(Host, 1, 1f / 60f);
-            if (!done()) Thread.Sleep(1);
         }
         Assert.True(done(), "not reached in " + maxFrames + " frames");
         return frames;
+    }
+
+    /// <summary>Waits for this game's running web and file requests; a read still going after a minute fails the test.</summary>
+    public void WaitForReads()
+    {
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (Engine.WebRequest.RunningFor(Host) > 0)
+        {
+            Assert.True(limit.Elapsed < TimeSpan.FromMinutes(1), Engine.WebRequest.RunningFor(Host) + " requests still running after a minute");
+            Thread.Sleep(1);
+        }
     }
 
     public void Dispose()

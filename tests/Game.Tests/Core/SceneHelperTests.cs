@@ -226,4 +226,40 @@ public class SceneHelperTests : CoreBed
         Common.ChangeLayer(node, "no such layer");
         Assert.Equal(Layers.NameToLayer("UI"), child.Layer);
     }
+
+    [Fact]
+    public void The_adapter_asks_for_a_black_screen_clear_once_per_frame()
+    {
+        var registry = RenderRegistry.Of(Host);
+        var adapter = new GameAdapterUtils();
+        adapter.Update();
+        Assert.Equal(Color.Black, registry.TakeScreenClear());
+        Assert.Null(registry.TakeScreenClear());
+    }
+
+    [Theory]
+    [InlineData("sphere", 0.5f, 2f, 2f)]
+    [InlineData("capsule", 0.75f, 1f, 1.5f)]
+    [InlineData("box", 3f, 0.5f, 1.5f)]
+    [InlineData("circle", 4f, 2f, 2f)]
+    public void A_collider_width_is_its_diameter_or_box_x_times_the_node_x_scale(string shape, float size, float scaleX, float width)
+    {
+        var node = NewNode(shape);
+        node.LocalScale = new Vector3(scaleX, 7f, 9f);
+        Collider collider = shape switch
+        {
+            "sphere" => node.AddComponent<SphereCollider>(),
+            "capsule" => node.AddComponent<CapsuleCollider>(),
+            "box" => node.AddComponent<BoxCollider>(),
+            _ => node.AddComponent<CircleCollider2D>(),
+        };
+        switch (collider)
+        {
+            case SphereCollider s: s.Radius = size; break;
+            case CapsuleCollider c: c.Radius = size; c.Height = 10f; break;
+            case BoxCollider b: b.Size = new Vector3(size, 20f, 30f); break;
+            case CircleCollider2D c: c.Radius = size; break; // no width rule for 2D shapes: 1
+        }
+        Assert.Equal(width, Common.GetColliderWidth(collider), 4);
+    }
 }

@@ -34,7 +34,8 @@ public sealed class ActorBarTests : UiBed
         Assert.Equal(127.5f * 0.4f, Width(bar.CurHP), 3);
         Msg.Broadcast(MsgIds.MonsterHpStateChange, 5, false);
         Assert.False(bar.Node.ActiveSelf);
-        Msg.Broadcast<int, int, object?>(MsgIds.MonsterDead, 5, 1001, null);
+        // As a monster sends it: a listener of another signature would be refused.
+        Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 5, 1001, null);
         Assert.Empty(mgr.m_AttrUi);
     }
 

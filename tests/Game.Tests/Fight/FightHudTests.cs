@@ -118,6 +118,19 @@ public sealed class FightHudTests : UiBed
     }
 
     [Fact]
+    public void The_arrow_message_as_the_modes_send_it_reaches_the_hud()
+    {
+        var hud = Hud();
+        var msg = GameContext.Current.Find<MsgDispatcher>() ?? GameContext.Current.Get<MsgDispatcher>();
+        hud.RegisterListenersHP();
+        msg.Broadcast(MsgIds.PointArrowAngle, 90f, "7m", (int)FightTaskUiType.ActiveTurret);
+        Assert.True(hud.m_battery!.ActiveSelf);
+        Assert.Equal("7m", hud.m_DistancePoint!.Value);
+        msg.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
+        Assert.False(hud.m_ArrorNode!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_temporary_weapon_icon_is_made_filled_and_removed_by_its_share()
     {
         var hud = Hud();

@@ -72,11 +72,15 @@ public abstract class ContentBed : FrameworkTest
 
     protected int PendingTasks => tasks.Count;
 
+    private readonly Dictionary<IEnumerator, IAsyncRequest?> waits = new();
+
     /// <summary>Steps every task once per frame until all have ended.</summary>
-    protected void RunTasks(int maxFrames = 20000)
+    protected void RunTasks(int maxFrames = 20000) => RunTasksUntil(() => tasks.Count == 0, maxFrames);
+
+    /// <summary>Steps every task once per frame until the condition holds; no game time passes meanwhile.</summary>
+    protected void RunTasksUntil(Func<bool> condition, int maxFrames = 20000)
     {
-        var waits = new Dictionary<IEnumerator, IAsyncRequest?>();
-        for (int frame = 0; frame < maxFrames && tasks.Count > 0; frame++)
+        for (int frame = 0; frame < maxFrames && !condition(); frame++)
         {
             foreach (var task in tasks.ToArray())
             {
@@ -91,7 +95,7 @@ public abstract class ContentBed : FrameworkTest
             }
             Thread.Sleep(1);
         }
-        Assert.Empty(tasks);
+        Assert.True(condition(), "not reached in " + maxFrames + " frames");
     }
 
     /// <summary>Runs each task to its end before the next one starts, in the order the list is given back.</summary>

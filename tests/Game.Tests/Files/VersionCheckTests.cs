@@ -85,8 +85,17 @@ public class VersionCheckTests : ContentBed
         try
         {
             ServerSettings.ResourceServerUrl = "http://127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port + "/";
-            Check();
+            ManagerBase.DispMessage("EVENT_ASSET_STARTUPDATE");
+            RunTasksUntil(() => Ver.m_WebRequest != null);
             Assert.Equal(3, Ver.m_WebRequest!.Timeout);
+            // The game's clock decides: just short of 3 s the check still waits, past it the update ends.
+            Clock.Advance(2.9);
+            RunTasksUntil(() => true);
+            Assert.False(Ver.m_WebRequest.IsDone);
+            Assert.Equal(0, recorder.Count("EVENT_ASSET_UPDATEOVER"));
+            Clock.Advance(0.2);
+            RunTasks();
+            Assert.Equal(1, recorder.Count("EVENT_ASSET_UPDATEOVER"));
             Assert.Equal("0.01 0.1 1", string.Join(' ', progress));
             Assert.Contains(Lines(LogType.Error), l => l.StartsWith("DownloadVersion Error:", StringComparison.Ordinal));
         }

@@ -30,6 +30,17 @@ public sealed class HeroContentTests : FrameworkTest
     }
 
     [Fact]
+    public void No_bullet_stops_on_the_heros_attraction_sphere()
+    {
+        var sphere = Host.Resources.LoadTemplate(PlayerMgr.AttractMonsterNode)!.Instantiate();
+        var world = PhysicsWorld.Of(Host);
+        GameLayers.ApplyCollisionMatrix(world);
+        Assert.True(world.GetIgnoreLayerCollision(GameLayers.MonsterBulletLayer, sphere.Layer));
+        Assert.True(world.GetIgnoreLayerCollision(GameLayers.MainBulletLayer, sphere.Layer));
+        Assert.False(world.GetIgnoreLayerCollision(GameConstVal.MonsterLayer, sphere.Layer));
+    }
+
+    [Fact]
     public void The_hero_template_carries_its_parts_tags_and_components()
     {
         var hero = Host.Resources.LoadTemplate(PlayerMgr.HeroTemplate + PlayerMgr.HeroName)!.Instantiate();

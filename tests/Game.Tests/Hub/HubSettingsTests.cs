@@ -224,6 +224,41 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.Equal((-1, true), (guide.GetData()!.curStep, guide.GetData()!.curStepFinished));
     }
 
+    [Fact]
+    public void The_shipped_debug_panel_binds_every_control_and_offers_the_tables_choices()
+    {
+        using var game = Boot(true);
+        var shown = new List<string>();
+        Global.gApp.gMsgDispatcher!.AddListener<string>(MsgIds.ShowGameTipsByStr, shown.Add);
+        var debug = Open<DebugUI>(WindowConfig.DebugPanel);
+        game.Host.RunFrame(0.02f);
+
+        var unbound = typeof(DebugUI).GetFields().Where(f => typeof(Engine.Component).IsAssignableFrom(f.FieldType) && f.DeclaringType == typeof(DebugUI) && f.GetValue(debug) == null);
+        Assert.Empty(unbound.Select(f => f.Name));
+
+        var datas = Global.gApp.gGameData!;
+        Assert.Equal(datas.ItemData.items.Select(r => r.name).OfType<string>(), debug.ItemDropdown!.Options.Select(o => o.Text));
+        Assert.Equal(datas.PassData.items.Select(r => Vossa.Hub.Number(r.id)), debug.PassCarDropdown!.Options.Select(o => o.Text));
+        var monster = global::Config.Monster.m_dicValues.Values.First();
+        Assert.Equal(Vossa.Hub.Number(monster.id) + "." + monster.name, debug.PassDropdown!.Options[0].Text);
+        Assert.Equal(datas.DialogueConfig.items.Select(r => Vossa.Hub.Number(r.id)), debug.DialogueDropdown!.Options.Select(o => o.Text));
+
+        // A number typed beside a slider moves it; the button then takes that amount.
+        debug.PassNum!.Text = "100105";
+        Assert.Equal(100105f, debug.PassNumSlider!.Value);
+        debug.PassBtn!.OnClick.Invoke();
+        Assert.Equal(100105, Global.gApp.gSystemMgr!.GetPassMgr().GetCurPassId());
+        debug.ItemNumSlider!.Value = 7;
+        Assert.Equal("7", debug.ItemNum!.Text);
+
+        // The story dialogue window is not part of this game yet: the press says so and nothing opens.
+        debug.DialogueBtn!.OnClick.Invoke();
+        Assert.False(Ui.CheckPanelExit(WindowConfig.DialogueUI));
+        Assert.Contains(WindowConfig.DialogueUI, shown[^1], StringComparison.Ordinal);
+        foreach (var b in new[] { debug.MCampStep1, debug.MCampStep5, debug.VibeBtn }) b!.OnClick.Invoke();
+        Assert.True(Ui.CheckPanelExit(WindowConfig.DebugPanel));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

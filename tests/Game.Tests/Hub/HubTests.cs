@@ -178,6 +178,34 @@ public sealed class HubTests : FrameworkTest
         }
     }
 
+    // quest state, the bound drop record's place (-1 none), drops waiting on it, the page shown, marker shown
+    [Theory]
+    [InlineData(1, 0, 0, 2, false)]
+    [InlineData(2, -1, 0, 2, true)]
+    [InlineData(1, 0, 3, 2, true)]
+    [InlineData(1, 5, 3, 2, false)]
+    [InlineData(1, -1, 3, 2, false)]
+    [InlineData(1, 0, 3, 4, false)]
+    public void The_camp_tab_has_news_for_a_reward_ready_or_drops_waiting_on_a_quest_npc(int state, int heart, int drops, int page, bool shown)
+    {
+        var (game, hub) = Open();
+        using (game)
+        {
+            var sys = Global.gApp.gSystemMgr!;
+            var passes = sys.GetPassMgr();
+            passes.SetCurPassId(passes.InitPassId + 50);
+            Assert.True(hub.GetCampSystemOpen());
+            var npc = sys.GetNpcMgr().GetData()!;
+            npc.npcQuestList.Add(new NpcQuestItemDTO { npcId = "a", npcQuestId = 1, state = 1, lockRedHeartIndex = -1 });
+            npc.npcQuestList.Add(new NpcQuestItemDTO { npcId = "b", npcQuestId = 2, state = state, lockRedHeartIndex = heart });
+            npc.npcRedHeartList.Add(new NpcRedHeartItemDTO { npcId = "b", curDropResNum = drops });
+            hub.m_CurPannelIndex = page;
+            hub.FreshCampNewsImp();
+            Assert.Equal(shown, hub.m_role!.m_newHas!.Node.ActiveSelf);
+            Assert.Equal(shown, hub.m_role.m_NpcIcon!.Node.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void A_new_player_is_shown_the_fight_button_and_pressing_it_finishes_the_step()
     {

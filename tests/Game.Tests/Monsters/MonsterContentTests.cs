@@ -31,7 +31,12 @@ public sealed class MonsterContentTests : FrameworkTest
             Assert.NotNull(node.FindChildEx("BodyNode"));
             var anim = node.Find("ModelNode")!.GetComponent<Animator>()!;
             foreach (var clip in EntryClips) Assert.True(anim.GetClipLength(clip) > 0f, row[0] + " lacks the clip " + clip);
-            if (node.GetComponent<Monster>() != null) Assert.NotNull(node.GetComponentInChildren<MonsterVisibleListener>());
+            if (node.GetComponent<Monster>() != null)
+            {
+                Assert.NotNull(node.GetComponentInChildren<MonsterVisibleListener>());
+                // Without the tag the hero's bullets take a monster for scenery and do no harm.
+                Assert.Equal(GameConstVal.MonsterTag, node.Tag);
+            }
             if (node.GetComponent<BasePet>() is { } pet)
             {
                 Assert.True(anim.GetClipLength("weakup") > 0f && anim.GetClipLength("dormant") > 0f);

@@ -67,7 +67,7 @@ public sealed class LoginFailureTests : NetBed
 
         // The answer comes after the window gave up: no server is taken from it.
         release.SetResult();
-        Thread.Sleep(300);
+        RunUntil(() => Engine.WebRequest.RunningFor(Host) == 0);
         for (int i = 0; i < 5; i++) Frame(0);
         Assert.NotEqual("3", GameData.account.ServerId);
         Assert.Single(failures.Seen);

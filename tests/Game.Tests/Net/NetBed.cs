@@ -102,6 +102,8 @@ public abstract class NetBed : FrameworkTest
     {
         GameData.account.SetServer("1", "127.0.0.1", server.Port);
         ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
-        RunUntil(() => Net.client.ConnState() && !Net.connectting);
+        // The client may see the link open before the server has taken the socket in; a drop or a
+        // message from the server before then would go nowhere.
+        RunUntil(() => Net.client.ConnState() && !Net.connectting && server.IsConnected);
     }
 }

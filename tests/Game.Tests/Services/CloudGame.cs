@@ -68,8 +68,10 @@ public sealed class CloudGame : IDisposable
     {
         LoopbackWebSocketServer.WaitFor(() =>
         {
-            clock.Advance(dt);
-            Host.RunFrame(dt);
+            // Time stands still while a request runs: a slow machine must not run it out of time.
+            var step = Engine.WebRequest.RunningFor(Host) > 0 ? 0 : dt;
+            clock.Advance(step);
+            Host.RunFrame(step);
             return In(() => condition() && Runners() == 0);
         }, 15000);
     }

@@ -542,7 +542,7 @@ internal static class HeroRes
 {
     public static Node Instantiate(string path)
     {
-        if (Global.gApp.gResMgr is { } res) return res.InstantiateObj(path);
+        if (GameContext.Current.Find<ResMgr>() is { } res) return res.InstantiateObj(path);
         if (EngineHost.Current.Resources.LoadTemplate(path) is { } template) return template.Instantiate();
         Log.Error("obj is null, the path : " + path);
         return new Node(path);
@@ -551,7 +551,7 @@ internal static class HeroRes
     /// <summary>The template at a path, or null (logged) when there is none.</summary>
     public static Template? Load(string path)
     {
-        var template = Global.gApp.gResMgr is { } res ? res.LoadPrefab(path) : EngineHost.Current.Resources.LoadTemplate(path);
+        var template = GameContext.Current.Find<ResMgr>() is { } res ? res.LoadPrefab(path) : EngineHost.Current.Resources.LoadTemplate(path);
         if (template == null) Log.Error("obj is null, the path : " + path);
         return template;
     }

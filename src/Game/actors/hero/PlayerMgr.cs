@@ -27,13 +27,25 @@ public class PlayerMgr
     {
         m_GuidRef += 1;
         var node = HeroRes.Instantiate(HeroTemplate + HeroName);
-        if (Global.gApp.gRoleNode is { } roleNode) node.SetParent(roleNode, true);
+        if (GameContext.Current.Get<KeepNodes>().Role is { } roleNode) node.SetParent(roleNode, true);
         Follow(node);
         AddPlayer(node, m_GuidRef);
         var attract = HeroRes.Instantiate(AttractMonsterNode);
         attract.SetParent(node, false);
         return node;
     }
+
+    /// <summary>
+    /// Puts a hero's tree on the hero's layer, all but its attraction sphere, which keeps the layer no
+    /// bullet meets (else every monster bullet would stop on the sphere, far from the hero's body).
+    /// </summary>
+    public static void LayerHero(Node hero)
+    {
+        Common.ChangeLayer(hero, GameLayers.MainRole);
+        if (hero.Find(AttractNodeName) is { } attract) attract.Layer = GameLayers.AttractMonsterLayer;
+    }
+
+    private const string AttractNodeName = "AttractMonsterNode";
 
     public void AddPlayer(Node node, int guid) => m_Players[guid] = node;
 
@@ -53,7 +65,7 @@ public class PlayerMgr
 
     private static void Follow(Node? target)
     {
-        if (Global.gApp.gCamCompt is not { } cam) return;
+        if (GameContext.Current.Find<AutoCam>() is not { } cam) return;
         cam.Enabled = target != null;
         if (cam.Node.GetComponent<CameraFollow>() is { } follow)
         {

@@ -26,7 +26,7 @@ public sealed class MonsterCache
         var monster = node.GetComponent<Monster>() ?? node.AddComponent<Monster>();
         try
         {
-            node.SetParent(Global.gApp.gRoleNode, true);
+            node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
             node.SetActive(false);
         }
         catch (Exception e)

@@ -108,7 +108,7 @@ public class TShip : Component, ILevelBoat
         {
             if (EngineObject.Gone(monster)) continue;
             var ai = monster.GetAi();
-            monster.Node.SetParent(Global.gApp.gRoleNode, true);
+            monster.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
             if (land == null)
             {
                 // Left in the water it would never fight nor die; it goes back to the pool reported removed.
@@ -131,7 +131,7 @@ public class TShip : Component, ILevelBoat
         Node.GetComponentsInChildren(true, seated);
         foreach (var monster in seated)
         {
-            monster.Node.SetParent(Global.gApp.gRoleNode, true);
+            monster.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
             Remove(monster);
         }
         EngineObject.Destroy(Node);

@@ -70,7 +70,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     private Action? plotClosed;
     private float plotLeft;
 
-    protected static MsgDispatcher? Msg => Global.gApp.gMsgDispatcher;
+    protected static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
 
     public int CompareTo(BaseTaskMode? other) => other == null ? -1 : m_Index.CompareTo(other.m_Index);
 
@@ -147,7 +147,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     // ---- tips ----
 
     protected static string TipsText(int id) =>
-        Global.gApp.gGameData?.GetTipsInCurLanguage(id) ?? id.ToString(CultureInfo.InvariantCulture);
+        GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(id) ?? id.ToString(CultureInfo.InvariantCulture);
 
     // A tips text with a stray brace is shown as it stands rather than failing the mode.
     protected static string Fill(string text, params object[] args)

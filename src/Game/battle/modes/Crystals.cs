@@ -29,7 +29,7 @@ public abstract class BaseCrystal : Component, ITriggerHandler
     public Node? m_HpNode;
     public CrystalCtrl? m_CrystalCtrl;
 
-    protected static MsgDispatcher? Msg => Global.gApp.gMsgDispatcher;
+    protected static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
 
     public virtual void Init(CrystalCtrl crystalCtrl, int guid)
     {
@@ -127,7 +127,7 @@ public sealed class CrystalCtrl : Component
     public float m_TotalHp;
     private bool initialised;
 
-    private static MsgDispatcher? Msg => Global.gApp.gMsgDispatcher;
+    private static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
 
     protected override void Awake()
     {

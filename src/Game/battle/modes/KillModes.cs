@@ -145,9 +145,31 @@ public sealed class KillMonstersMode : BaseTaskMode
 
     public void SetGarbagePropCount(int dropCount) => m_GarbageDropProgress = Schedule(dropCount, 0.01f, 0.03f);
 
-    /// <summary>Looks at the earliest point of each schedule; what drops there is not decided, so nothing does.</summary>
+    /// <summary>
+    /// Every schedule point the kill progress has reached is used up and asks the drop module for its
+    /// drop at the player, as a monster's extra drop is asked for. Garbage points have no drop id.
+    /// </summary>
     public void TryDropProp(float progress)
     {
+        var campDropId = m_CampDropInfo.Length > 0 ? m_CampDropInfo[0] : 0;
+        List<string>? drops = null;
+        Due(m_WpnChipDropProgress, m_WpnChipDropId, progress, ref drops);
+        Due(m_CampSourceDropProgress, m_SourceDropId, progress, ref drops);
+        Due(m_WpnStepChipDropProgress, campDropId, progress, ref drops);
+        Due(m_GarbageDropProgress, 0, progress, ref drops);
+        if (drops == null) return;
+        var at = Monster.DropPlace(m_PlayerTsf?.Position ?? System.Numerics.Vector3.Zero);
+        for (var i = 0; i < drops.Count; i++) drops[i] += at;
+        UnansweredEvents.Send.EVENT_DROP_XPROC(drops.ToArray());
+    }
+
+    private static void Due(List<float> points, int dropId, float progress, ref List<string>? drops)
+    {
+        while (points.Count > 0 && progress >= points[0])
+        {
+            points.RemoveAt(0);
+            if (dropId > 0) (drops ??= new()).Add(dropId.ToString(CultureInfo.InvariantCulture));
+        }
     }
 }
 

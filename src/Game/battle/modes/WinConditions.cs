@@ -38,7 +38,7 @@ public class FightGamePlay
         waveEnd = WaveEnd;
     }
 
-    private static MsgDispatcher? Msg => Global.gApp.gMsgDispatcher;
+    private static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
 
     public void RegisterListener()
     {
@@ -147,7 +147,7 @@ public class FightWinCondition
         activeProp = ActiveProp;
     }
 
-    private static MsgDispatcher? Msg => Global.gApp.gMsgDispatcher;
+    private static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
 
     public GameWinType GetPlayType() => m_GameType;
 

@@ -31,7 +31,10 @@ public sealed class FightBot
         return best;
     }
 
-    /// <summary>The direction the hero walks this frame (zero to stand and shoot).</summary>
+    /// <summary>
+    /// The direction the hero walks this frame (zero to stand and shoot): into the guns' reach, and out
+    /// of the monster's own when the guns outreach it, else no closer than a few steps.
+    /// </summary>
     public static Vector3 Steer(Vector3 hero, Vector3? monster, float gunReach, float monsterReach, Vector3? nextArea)
     {
         if (monster is { } m)
@@ -40,9 +43,9 @@ public sealed class FightBot
             to.Y = 0f;
             var d = to.Length();
             if (d < 1e-4f) return Vector3.UnitX;
-            // Out of the monster's own reach when the guns can still hit from there; else as far as they reach.
-            var standOff = MathF.Max(LeastStandOff, MathF.Min(monsterReach + 0.5f, gunReach * ReachShare * 0.75f));
-            if (d > gunReach * ReachShare) return to / d;
+            var far = gunReach * ReachShare;
+            var standOff = monsterReach + 0.5f < far ? monsterReach + 0.5f : LeastStandOff;
+            if (d > far) return to / d;
             if (d < standOff) return -to / d;
             return Vector3.Zero;
         }
@@ -56,11 +59,14 @@ public sealed class FightBot
         return Vector3.Zero;
     }
 
-    /// <summary>The fighting range of a monster's AI row, 0 when it has none.</summary>
+    /// <summary>How far a monster's guns reach: the longest distance of its skill rows, 0 when it has none.</summary>
     public static float ReachOf(Monster m)
     {
-        if (m.mst is not { } row) return 0f;
-        return Config.MonsterAi.GetData(row.ai) is { } ai ? ai.Range_fight : 0f;
+        var reach = 0f;
+        if (m.mst is not { } row) return reach;
+        foreach (var id in row.skill)
+            if (Config.Skill.GetData(id) is { } skill) reach = MathF.Max(reach, skill.distance);
+        return reach;
     }
 
     /// <summary>One frame of play: picks a way and walks it.</summary>

@@ -184,7 +184,7 @@ public static class FightReplay
     private static void Frame(EngineHost host)
     {
         var waited = 0;
-        while (WebRequest.InFlight(host) > 0)
+        while (WebRequest.RunningFor(host) > 0)
         {
             Thread.Sleep(waited++ < 20 ? 0 : 1);
             if (waited > 30_000) throw new ReplayException("a file request never finished");

@@ -60,7 +60,7 @@ public sealed class LuaEnv : IDisposable
 
     public LuaEnv(LuaLimits? limits)
     {
-        LuaExposed.EnsureRegistered();
+        LuaExports.EnsureExposed();
         limits ??= new LuaLimits();
         checkInterval = limits.CheckInterval;
         instructionBudget = limits.InstructionBudget;

@@ -19,6 +19,12 @@ public static class LuaExports
 
     internal sealed record Op(Kind Kind, string Owner, string Name, string FullName, LuaOp Fn);
 
+    /// <summary>
+    /// Registers the game's exports once, before the first state is made. The application names them
+    /// (LuaExposed sets this when the assembly loads), so this base layer reaches no feature.
+    /// </summary>
+    internal static Action EnsureExposed = static () => { };
+
     private static readonly object Gate = new();
     private static readonly List<Op> ops = new();
     private static readonly Dictionary<Type, LuaTypeInfo> types = new();

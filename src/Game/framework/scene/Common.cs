@@ -38,6 +38,19 @@ public static class Common
         return new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
+    /// <summary>The width a collider covers across its node: 2 × radius for a sphere or capsule, the box's x size, 1 for any other shape; times the node's local x scale.</summary>
+    public static float GetColliderWidth(Collider collider)
+    {
+        var width = collider switch
+        {
+            SphereCollider sphere => 2f * sphere.Radius,
+            CapsuleCollider capsule => 2f * capsule.Radius,
+            BoxCollider box => box.Size.X,
+            _ => 1f,
+        };
+        return width * collider.Node.LocalScale.X;
+    }
+
     /// <summary>Puts a node and everything under it on a layer by number.</summary>
     public static void SetLayer(Node node, int layer)
     {

@@ -68,7 +68,7 @@ public sealed class MessageHandlerFactory
     internal void GoodReply() => relogins = 0;
 
     /// <summary>The loading window of a role save goes away with every answer, good or not.</summary>
-    public static void CloseLoadingWindow() => Global.gApp.gUiMgr?.ClosePanel(WindowConfig.LoadingDataUI);
+    public static void CloseLoadingWindow() => GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.LoadingDataUI);
 
     internal BaseMessageHandler? Handler(int messageType)
     {

@@ -151,7 +151,7 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         SetData(remoteSaveDTO);
         UnPack();
         managers.GetMiscMgr().FallBoxFocusTime = Env.NowMills;
-        Global.gApp.ResetData();
+        GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.ResetData();
         GameModuleEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
@@ -196,7 +196,7 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
     // The application's kept node; a game without one gets a kept node of its own.
     private Node RunnerNode()
     {
-        if (Global.gApp.gKeepNode is { IsGone: false } keep) return keep;
+        if (GameContext.Current.Get<KeepNodes>().Keep is { IsGone: false } keep) return keep;
         if (runnerNode is { IsGone: false }) return runnerNode;
         runnerNode = new Node("RemoteSaveUtil", Context.Host);
         EngineObject.DontDestroyOnLoad(runnerNode);

@@ -40,8 +40,12 @@ public class FightStatus : BaseGameState
     // Why the fight cannot open; the next frame takes the player back to the main scene with it.
     private string? failure;
 
+    /// <summary>How many times the state was entered: tells one fight from the next of the same pass.</summary>
+    public int Entries { get; private set; }
+
     public override void OnEnter()
     {
+        Entries++;
         LevelId = 0;
         failure = null;
         XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();
@@ -107,7 +111,7 @@ public class FightStatus : BaseGameState
         loader.Cancel();
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIFight");
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIHeadBoard");
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         if (frame != null)
         {
             frame.OnDestroy();
@@ -125,7 +129,7 @@ public class FightStatus : BaseGameState
     {
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
-        Global.gApp.gResMgr?.UnLoadAssets();
+        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
         GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);

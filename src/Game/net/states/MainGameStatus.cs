@@ -34,10 +34,10 @@ public class MainGameStatus : BaseGameState
 
     public override void OnEnter()
     {
-        Global.gApp.gSystemMgr?.AfterInit(true);
+        GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.AfterInit(true);
         GameClock.SetTargetFrameRate(60);
         GameClock.SetIdleFrameRate(HubIdleFrameRate);
-        Global.gApp.gMsgDispatcher?.Cleanup();
+        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UINetwork");
         LoadingProgress.Send(0f);

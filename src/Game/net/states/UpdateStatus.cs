@@ -19,11 +19,11 @@ public class UpdateStatus : BaseGameState
     public override void OnEnter()
     {
         m_WaitTime = m_WorldTime + m_MinTime;
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.UpdatePanel);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.UpdatePanel);
         AssetsEvents.Send.EVENT_ASSET_STARTUPDATE();
     }
 
-    public override void OnLeave() => Global.gApp.gUiMgr?.ClosePanel(WindowConfig.UpdatePanel);
+    public override void OnLeave() => GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.UpdatePanel);
 
     public override void Update(float dt)
     {
@@ -70,12 +70,12 @@ public class UpdateStatus : BaseGameState
             GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             return;
         }
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.RewardEffectUi);
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.CommonPanel);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.RewardEffectUi);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.CommonPanel);
         var pass = passes.GetCurPassItem();
         if (pass == null) return;
         passes.EnterPass();
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(pass.id);
     }
 }

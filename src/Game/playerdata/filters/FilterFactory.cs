@@ -35,7 +35,7 @@ public sealed class FilterFactory
         // Callers test for an absent or empty condition; one that slips through is simply not met.
         if (condition is not { Length: > 0 }) return null;
         if (m_FilterMap.TryGetValue(condition[0], out var filter)) return filter;
-        Global.gApp.gMsgDispatcher?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipUnknownType, condition[0].ToString(CultureInfo.InvariantCulture));
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipUnknownType, condition[0].ToString(CultureInfo.InvariantCulture));
         return null;
     }
 

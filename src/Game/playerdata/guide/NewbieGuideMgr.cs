@@ -64,7 +64,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
 
     private static Data.NewbieGuideItem? WithTip(Data.NewbieGuideItem? row, int id)
     {
-        if (row == null) Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
+        if (row == null) GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
         return row;
     }
 
@@ -131,7 +131,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
     {
         Data.curId = r.id;
         if (!string.IsNullOrEmpty(button.Param))
-            Later(button, () => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ChangeScrollView4Guide), ScrollDelay);
+            Later(button, () => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ChangeScrollView4Guide), ScrollDelay);
         Later(button, () => DelayAddGameGuide(button, r), r.delay);
         SaveData();
         ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
@@ -143,7 +143,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
     public void DelayAddGameGuide(NewbieGuideButton button, Data.NewbieGuideItem row)
     {
         if (EngineObject.Gone(button.Node)) return;
-        var dispatcher = Global.gApp.gMsgDispatcher;
+        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
         dispatcher?.Broadcast(MsgIds.AddGameGuideUi, button.Node);
         dispatcher?.Broadcast(MsgIds.AddGuidePlotUi, row.tips, row.tips_y, false, false);
     }
@@ -165,7 +165,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
             ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             return;
         }
-        var dispatcher = Global.gApp.gMsgDispatcher;
+        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
         dispatcher?.Broadcast(MsgIds.rmGameGuideUi, button.Node);
         dispatcher?.Broadcast(MsgIds.RmGuidePlotUi);
         Data.map[Key(taken.id)] = WeaponStateConstVal.EXIST;
@@ -177,7 +177,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
             {
                 Data.curId = 0;
                 Data.map[Key(p.id)] = WeaponStateConstVal.EXIST;
-                Later(button, () => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AddGuidePlotUi, p.tips, p.tips_y, true, false), p.delay);
+                Later(button, () => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddGuidePlotUi, p.tips, p.tips_y, true, false), p.delay);
                 SaveData();
             }
             var around = button.Node.Parent ?? button.Node;

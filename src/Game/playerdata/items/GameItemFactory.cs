@@ -192,7 +192,7 @@ public sealed class GameItemFactory
         foreach (var (id, row, strategy) in order)
         {
             if (strategy.CanReduce(new ItemDTO(id, totals[id], 0))) continue;
-            Global.gApp.gMsgDispatcher?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipNotEnough, row.gamename ?? string.Empty);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipNotEnough, row.gamename ?? string.Empty);
             return false;
         }
         var all = true;
@@ -231,7 +231,7 @@ public sealed class GameItemFactory
     private static List<ItemDTO>? Malformed(string why)
     {
         Log.Warning("Item list is malformed: " + why);
-        Global.gApp.gMsgDispatcher?.Broadcast<int>(MsgIds.ShowGameTipsByID, TipMalformedList);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int>(MsgIds.ShowGameTipsByID, TipMalformedList);
         return null;
     }
 }

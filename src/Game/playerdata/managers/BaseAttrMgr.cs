@@ -134,7 +134,7 @@ public class BaseAttrMgr : BaseDataMgr<AttrDTO>
             }
         }
         Data.energy = k;
-        if (k != before) Global.gApp.gMsgDispatcher?.Broadcast<double>(MsgIds.EnergyChanged, k);
+        if (k != before) GameContext.Current.Find<MsgDispatcher>()?.Broadcast<double>(MsgIds.EnergyChanged, k);
         SaveData();
     }
 
@@ -179,6 +179,6 @@ public class BaseAttrMgr : BaseDataMgr<AttrDTO>
         Data.level = level;
         SaveData();
         Events.ReportQuest(FilterTypeConstVal.CHAR_LEVEL, 0, 0);
-        Global.gApp.gMsgDispatcher?.Broadcast<double, int>(MsgIds.ExpChanged, curExp, level);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<double, int>(MsgIds.ExpChanged, curExp, level);
     }
 }

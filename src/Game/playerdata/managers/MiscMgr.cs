@@ -332,7 +332,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>
         if (Data.OldPlayerIndex >= 0) return;
         if (SystemMgr.Of(Context).GetPassMgr().GetCurPassId() > 100079)
         {
-            Global.gApp.gUiMgr?.OpenPanel(WindowConfig.OldPlayer);
+            GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.OldPlayer);
             return;
         }
         SetOldPlayerReceived();
@@ -344,7 +344,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>
         if (PlayerConfig.Int(Datas, GeneralConfigConstVal.EDITION_SHOWNUM, 0) != 1 || Data.foreceShowGameVersion >= 1) return;
         Data.foreceShowGameVersion = 1;
         SaveData();
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.Foreshow);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.Foreshow);
     }
 
     public void SetOldPlayerReceived()

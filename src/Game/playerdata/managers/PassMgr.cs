@@ -202,7 +202,7 @@ public partial class PassMgr : BaseDataMgr<PassDTO>
         if (!Data.passMaxPass || Data.hasOpenTankUi) return;
         Data.hasOpenTankUi = true;
         SaveData();
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.ThanksUI);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ThanksUI);
     }
 
     public int GetCufFightResult() => Data.CurFightResult;

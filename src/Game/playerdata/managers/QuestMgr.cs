@@ -132,7 +132,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
         row = Datas.QuestData.Get(questId)!;
         quest = GetQuestItemDTO(questId)!;
         if (quest is { } q && q.state == QuestStateConstVal.CAN_RECEIVE) return true;
-        Global.gApp.gMsgDispatcher?.Broadcast<int>(MsgIds.ShowGameTipsByID, TipNotClaimable);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int>(MsgIds.ShowGameTipsByID, TipNotClaimable);
         return false;
     }
 
@@ -144,7 +144,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
         quest.state = QuestStateConstVal.RECEIVED;
         if (Award(row, times, behaviorType) is { } award)
         {
-            Global.gApp.gMsgDispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, award.itemId, award.num, position);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, award.itemId, award.num, position);
             GameItemFactory.Of(Context).AddItem(award);
         }
         SaveData();
@@ -180,10 +180,10 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
             if (!IsWeaponAward(row) || GetQuestItemDTO(row.quest_id)?.state != QuestStateConstVal.CAN_RECEIVE) continue;
             var weapon = AwardRow(row)!;
             ManagerBase.DispMessage(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
-            Global.gApp.gUiMgr?.OpenPanel(WindowConfig.SevenDayPanel);
+            GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.SevenDayPanel);
             void ShowWeapon()
             {
-                Global.gApp.gUiMgr?.OpenPanel(WindowConfig.NextDayWeaponUi, weapon);
+                GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.NextDayWeaponUi, weapon);
                 ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             }
             // The game module's timer runs in every state; a state without a scene has no timer of its own.

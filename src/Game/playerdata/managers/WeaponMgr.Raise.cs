@@ -32,7 +32,7 @@ public partial class WeaponMgr
             float[] condition = [s[0], s[1 + 2 * j], s[2 + 2 * j]];
             if (filters.Filter(condition)) continue;
             var tip = Datas.ItemData.Get((int)condition[1]) is { } item ? Datas.GetTipsInCurLanguage(item.sourceLanguage) : string.Empty;
-            Global.gApp.gMsgDispatcher?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipBuyFirst, tip);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipBuyFirst, tip);
             callback(TipBuyFirst);
             return;
         }
@@ -171,15 +171,15 @@ public partial class WeaponMgr
         var sys = SystemMgr.Of(Context);
         var guide = sys.GetCampGuidMgr();
         if (!guide.GetStepFinished(CampNpcBehaviorMgr.DrstrangeGuidStep)) return false;
-        if (Global.gApp.gUiMgr?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
-        if (!Global.gApp.CheckCanOpenAutoUI()) return false;
+        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
+        if (GameContext.Current.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
         if (guide.GetCurGuidStep() >= 0) return false;
         var now = sys.GetCampNpcBehaviorMgr().GetCampCurTime();
         if (now <= Data.FreeSecondWpnTime + PlayerConfig.Int(Datas, GeneralConfigConstVal.WEAPON_SECTRYDURTIME, 0)) return false;
         if (sys.GetPassMgr().GetCufFightResult() >= 1) return false;
         Data.FreeSecondWpnTime = now;
         GenerateFreeSecondWpn();
-        if (IsSet(Data.FreeSecondWpnName)) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.WeaponSecTryUse);
+        if (IsSet(Data.FreeSecondWpnName)) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
         return true;
     }
 

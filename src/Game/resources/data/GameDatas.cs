@@ -86,7 +86,7 @@ public partial class GameDatas
     public HashSet<int> NoShowWeaponSet { get; set; } = new();
     public Dictionary<int, double> WpnChipPrice { get; set; }
 
-    public GameDatas() : this(Global.gApp.gResMgr)
+    public GameDatas() : this(GameContext.Current.Find<ResMgr>())
     {
     }
 
@@ -118,7 +118,7 @@ public partial class GameDatas
     {
         var row = Config.Tips.GetData(tipsId);
         if (row == null) return tipsId.ToString(CultureInfo.InvariantCulture);
-        var language = Global.gApp.gSystemMgr?.GetMiscMgr().Language;
+        var language = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetMiscMgr().Language;
         // Until the role's start-up rules store the first start's language, the login and role
         // windows already speak it, so a first start shows one language from its first screen.
         if (string.IsNullOrEmpty(language) && UiTools.HasLanguageList(this)) language = UiTools.FirstLanguage(this);

@@ -30,7 +30,7 @@ public class ConfirmBranchPassUI : BaseUI
     public void EnterBranchPass()
     {
         var id = Passes?.GetBranchPassId() ?? -1;
-        if (id < 1 || Global.gApp.gGameData?.PassData.Get(id) == null)
+        if (id < 1 || GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(id) == null)
         {
             // No branch pass is due (or its row is missing): the request would be refused, so nothing is paid.
             Logger.LogError("ConfirmBranchPassUI: no branch pass is due (" + id.ToString(CultureInfo.InvariantCulture) + "); nothing taken");
@@ -40,10 +40,10 @@ public class ConfirmBranchPassUI : BaseUI
         var cost = Hub.ConfigTexts(GeneralConfigConstVal.GAME_CONSUME_ITEMS);
         if (!GameItemFactory.Of(GameContext.Current).ReduceItem(cost, BehaviorTypeConstVal.OPT_GAME_CONSUME))
         {
-            Global.gApp.gUiMgr?.OpenPanel(WindowConfig.EnergyShowPanel);
+            GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.EnergyShowPanel);
             return;
         }
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(id);
     }
 
@@ -84,7 +84,7 @@ public class ConfirmDayFightUI : BaseUI
         var id = passes?.GetChallengePassId() ?? -1;
         if (passes == null || id < 1) return;
         passes.EnterChallengePass();
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(id);
     }
 }

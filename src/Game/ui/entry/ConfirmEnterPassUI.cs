@@ -40,7 +40,7 @@ public class ConfirmEnterPassUI : BaseUI
     /// </summary>
     public void OnStartGame(int type)
     {
-        if (m_Pass == null || Global.gApp.gGameData?.PassData.Get(m_Pass.id) == null)
+        if (m_Pass == null || GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(m_Pass.id) == null)
         {
             Logger.LogError("ConfirmEnterPassUI: no pass row " + (m_Pass?.id.ToString(CultureInfo.InvariantCulture) ?? "given") + "; nothing taken");
             TouchClose();
@@ -49,11 +49,11 @@ public class ConfirmEnterPassUI : BaseUI
         var cost = Hub.ConfigTexts(GeneralConfigConstVal.REPASS_ENERGY_TAKE);
         if (!GameItemFactory.Of(GameContext.Current).ReduceItem(cost, BehaviorTypeConstVal.OPT_GAME_CONSUME))
         {
-            Global.gApp.gUiMgr?.OpenPanel(WindowConfig.EnergyShowPanel);
+            GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.EnergyShowPanel);
             return;
         }
         Hub.Sys?.GetPassMgr().EnterPass();
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         var pass = JsonValue.NewObject();
         pass["id"] = m_Pass.id;
         pass["type"] = type;

@@ -77,13 +77,13 @@ public class EnergyShow : BaseUI
         m_CloseBtn?.OnClick.AddListener(TouchClose);
         m_AdBtn?.OnClick.AddListener(OnAd);
         ShowRefillsLeft();
-        Global.gApp.gMsgDispatcher?.AddListener(MsgIds.EnergyChanged, energyChanged ??= _ => FlushUI());
+        GameContext.Current.Find<MsgDispatcher>()?.AddListener(MsgIds.EnergyChanged, energyChanged ??= _ => FlushUI());
         ChangeLanguage();
     }
 
     public override void Release()
     {
-        if (energyChanged != null) Global.gApp.gMsgDispatcher?.RemoveListener(MsgIds.EnergyChanged, energyChanged);
+        if (energyChanged != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.EnergyChanged, energyChanged);
         base.Release();
     }
 
@@ -133,11 +133,11 @@ public class EnergyShow : BaseUI
         var factory = GameItemFactory.Of(GameContext.Current);
         if (factory.CanReduce(m_BuyCostMDT) && factory.ReduceItem(m_BuyCostMDT))
         {
-            Global.gApp.gMsgDispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
             factory.AddItem(m_BuyAddEnergy);
             return;
         }
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CommonUIIndexChange, 0);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);
         TouchClose();
     }
 
@@ -170,7 +170,7 @@ public class EnergyShow : BaseUI
         var misc = Misc;
         if (misc == null) return;
         // The fly-in shows the amount actually granted.
-        Global.gApp.gMsgDispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_AdAddEnergy.num, Where(m_AdBtn));
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_AdAddEnergy.num, Where(m_AdBtn));
         GameItemFactory.Of(GameContext.Current).AddItem(m_AdAddEnergy);
         misc.adEnegyTimes++;
         misc.lastAdEnegyMills = Now;

@@ -16,7 +16,7 @@ public class FightAttrUiMgr
 
     private Callback<int, float>? hpChanged;
     private Callback<int, bool>? hpState;
-    private Callback<int, int, object?>? dead;
+    private Callback<int, int, ActorBase?>? dead;
     private Callback<int, Node>? addHp;
     private Callback<int, string, int, Node>? petName;
     private Callback<int, Node, float>? crystalHp;
@@ -34,7 +34,7 @@ public class FightAttrUiMgr
 
     public void RegisterListeners()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         d.AddListener(MsgIds.MonsterHpChanged, hpChanged ??= SetHpProgress);
         d.AddListener(MsgIds.MonsterHpStateChange, hpState ??= SetHpState);
@@ -50,7 +50,7 @@ public class FightAttrUiMgr
 
     public void UnRegisterListeners()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         if (hpChanged != null) d.RemoveListener(MsgIds.MonsterHpChanged, hpChanged);
         if (hpState != null) d.RemoveListener(MsgIds.MonsterHpStateChange, hpState);
@@ -67,7 +67,7 @@ public class FightAttrUiMgr
     /// <summary>A copy of an element template under its parent, first or last among its siblings.</summary>
     private static T? Make<T>(string path, Node? parent, bool first) where T : BaseAttrUi
     {
-        var res = Global.gApp.gResMgr;
+        var res = GameContext.Current.Find<ResMgr>();
         if (res == null || parent == null) return null;
         var node = res.InstantiateObj(path);
         node.SetParent(parent, false);
@@ -97,7 +97,7 @@ public class FightAttrUiMgr
         if (m_AttrUi.TryGetValue(id, out var ui)) ui.Node.SetActive(shown);
     }
 
-    public void RemoveHpProgress(int id, int monsterId, object? monster) => Remove(m_AttrUi, id);
+    public void RemoveHpProgress(int id, int monsterId, ActorBase? monster) => Remove(m_AttrUi, id);
 
     public void AddHpProgress(int id, Node node)
     {

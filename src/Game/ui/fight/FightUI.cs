@@ -103,7 +103,7 @@ public partial class FightUI : BaseUI
     private Callback<string, string>? onModeTips;
     private Callback<string, string, float>? onTimeItem;
     private Callback<string, string, float>? onEnergy;
-    private Callback<float, string, FightTaskUiType>? onArrow;
+    private Callback<float, string, int>? onArrow;
     private Callback<int, FightTaskUiType>? onCreateIcon;
     private Callback<int, FightTaskUiType>? onIconLight;
     private Callback<float>? onBossHp;
@@ -164,16 +164,17 @@ public partial class FightUI : BaseUI
     /// <summary>Registers the objective arrow; the fight state calls it after binding.</summary>
     public void RegisterListenersHP()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
-        onArrow ??= PointArrowAngleChange;
+        // The modes and the level send the arrow kind as its number.
+        onArrow ??= (angle, tip, kind) => PointArrowAngleChange(angle, tip, (FightTaskUiType)kind);
         d.RemoveListener(MsgIds.PointArrowAngle, onArrow);
         d.AddListener(MsgIds.PointArrowAngle, onArrow);
     }
 
     private void RegisterListeners()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         d.AddListener(MsgIds.FightUiProgress, onProgress ??= FightProgress);
         d.AddListener(MsgIds.FightUiTopTips, onTopTips ??= FightTopTips);
@@ -187,7 +188,7 @@ public partial class FightUI : BaseUI
 
     private void UnRegisterListeners()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         if (onProgress != null) d.RemoveListener(MsgIds.FightUiProgress, onProgress);
         if (onTopTips != null) d.RemoveListener(MsgIds.FightUiTopTips, onTopTips);
@@ -241,7 +242,7 @@ public partial class FightUI : BaseUI
         int s = (int)m_CurTime;
         if (s <= m_PreTime) return;
         m_PreTime = s;
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.TimeCoolDown, s);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.TimeCoolDown, s);
     }
 
     private static float GameFrameTime() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() switch
@@ -315,7 +316,7 @@ public partial class FightUI : BaseUI
             m_ChallengeBoss_Progress_bg?.SetActive(false);
             return;
         }
-        var format = Global.gApp.gGameData?.GetTipsInCurLanguage(ChallengeBossTip) ?? "{0}";
+        var format = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(ChallengeBossTip) ?? "{0}";
         FightTopTips(FormatTip(format, BossPercent(progress)), true);
         m_ChallengeBoss_Progress_bg?.SetActive(true);
         m_TaskIconNode?.SetActive(false);
@@ -418,7 +419,7 @@ public partial class FightUI : BaseUI
 
     public void AddTimeItem(string keyName, string itemName, float time)
     {
-        var row = Global.gApp.gGameData?.GetItemDataByName(itemName);
+        var row = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetItemDataByName(itemName);
         if (m_ItimeItems.TryGetValue(keyName, out var shown))
         {
             if (time <= 0f)
@@ -555,7 +556,7 @@ public partial class FightUI : BaseUI
 
     public void OpenDebugUI()
     {
-        if (DeveloperSettings.Current.Developer) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.DebugPanel);
+        if (DeveloperSettings.Current.Developer) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DebugPanel);
     }
 }
 

@@ -32,13 +32,13 @@ public class AndroidKeyHandler : Component
             m_ClickTime = now;
             return;
         }
-        var res = Global.gApp.gResMgr;
+        var res = GameContext.Current.Find<ResMgr>();
         if (res != null)
         {
             var hint = res.InstantiateObj(WindowConfig.ConfirmOutUI);
-            hint.SetParent(Global.gApp.gUiMgr?.GetTopCanvasTsf(), false);
+            hint.SetParent(GameContext.Current.Find<UiMgr>()?.GetTopCanvasTsf(), false);
             var text = hint.GetComponentInChildren<Text>(true);
-            if (text != null) text.Value = Global.gApp.gGameData?.GetTipsInCurLanguage(ExitHintTips) ?? "";
+            if (text != null) text.Value = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(ExitHintTips) ?? "";
             EngineObject.Destroy(hint, 1f);
         }
         m_ClickTime = now;

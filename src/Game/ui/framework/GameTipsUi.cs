@@ -42,10 +42,10 @@ public class GameTipsUi : Component
             TipsText.Value = text;
             var language = PlayerLanguage();
             if (string.IsNullOrEmpty(language)) language = UiTools.GetLanguage();
-            TipsText.Font = Global.gApp.gGameData?.GetFont(language) ?? UiFonts.Of(Node.Host).ForLanguage(language);
+            TipsText.Font = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetFont(language) ?? UiFonts.Of(Node.Host).ForLanguage(language);
         }
         EngineObject.Destroy(Node, 1.0f);
     }
 
-    private static string Tips(int id) => Global.gApp.gGameData?.GetTipsInCurLanguage(id) ?? id.ToString();
+    private static string Tips(int id) => GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(id) ?? id.ToString();
 }

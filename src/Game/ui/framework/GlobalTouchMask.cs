@@ -34,9 +34,9 @@ public class GlobalTouchMask : processorbase
     {
         if (m_GlobalMask.IsNull())
         {
-            var res = Global.gApp.gResMgr;
+            var res = GameContext.Current.Find<ResMgr>();
             var node = res != null ? res.InstantiateObj(BaseUI.TouchMaskPath) : new Node("TouchMask");
-            node.SetParent(Global.gApp.gUiMgr?.GetTopCanvasTsf(), false);
+            node.SetParent(GameContext.Current.Find<UiMgr>()?.GetTopCanvasTsf(), false);
             node.SetAsFirstSibling();
             m_GlobalMask = node.GetComponent<TouchMask>() ?? node.AddComponent<TouchMask>();
         }

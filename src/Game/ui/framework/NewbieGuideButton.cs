@@ -19,7 +19,7 @@ public class NewbieGuideButton : Component
 
     public string Param => m_Param;
 
-    private static DataMgr.NewbieGuideMgr? Guide => Global.gApp.gSystemMgr?.GetNewbieGuideMgr();
+    private static DataMgr.NewbieGuideMgr? Guide => GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetNewbieGuideMgr();
 
     protected override void Awake()
     {

@@ -37,7 +37,7 @@ public partial class UiMgr
         canvas.SortingOrder = order;
     }
 
-    private static Camera? UiCamera => Global.gApp.gUICameraCmpt as Camera;
+    private static Camera? UiCamera => GameContext.Current.Get<KeepNodes>().UICameraCmpt as Camera;
 
     /// <summary>Scales a canvas from its reference resolution, matching the side the screen is short of.</summary>
     public static void AdaptCanvas(Node node)

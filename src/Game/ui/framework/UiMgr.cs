@@ -43,14 +43,14 @@ public partial class UiMgr
         InitRootNode();
     }
 
-    private static ResMgr? Res => Global.gApp.gResMgr;
+    private static ResMgr? Res => GameContext.Current.Find<ResMgr>();
 
     public void InitRootNode()
     {
         if (m_HasInit) return;
         m_HasInit = true;
         m_RootNodeTsf = new Node("UiRootNode");
-        if (Global.gApp.gKeepNode is { IsGone: false } keep) m_RootNodeTsf.SetParent(keep, false);
+        if (GameContext.Current.Get<KeepNodes>().Keep is { IsGone: false } keep) m_RootNodeTsf.SetParent(keep, false);
         else EngineObject.DontDestroyOnLoad(m_RootNodeTsf);
         m_UiCanvasTsf = CreateCanvas("UiCanvas", 10030);
         m_TopCanvasTsf = CreateCanvas("TopCanvas", 10300);
@@ -160,6 +160,9 @@ public partial class UiMgr
 
     public bool CheckPanelExit(string name) => m_Panels.ContainsKey(name);
 
+    /// <summary>Whether a window may open by itself (an offer, a trial): never on this platform.</summary>
+    public bool CheckCanOpenAutoUI() => false;
+
     public BaseUI? GetPanelCompent(string name) => GetPanelCompent<BaseUI>(name);
 
     public T? GetPanelCompent<T>(string name) where T : Component
@@ -246,7 +249,7 @@ public partial class UiMgr
         return panel.Node.GetComponentInChildren<NewbieGuideButton>(false) == null;
     }
 
-    private static void Broadcast(bool show) => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.HideGameGuideAD, show);
+    private static void Broadcast(bool show) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.HideGameGuideAD, show);
 
     private static Node Instantiate(string path) => Res != null ? Res.InstantiateObj(path) : FallbackInstantiate(path);
 

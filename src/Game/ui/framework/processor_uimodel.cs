@@ -33,7 +33,7 @@ public class processor_uimodel : processorbase
 
     public UIModelCtrl? NewCtrl()
     {
-        var template = Global.gApp.gResMgr?.LoadAssets(ViewerPath) ?? EngineHost.Current.Resources.LoadTemplate(ViewerPath);
+        var template = GameContext.Current.Find<ResMgr>()?.LoadAssets(ViewerPath) ?? EngineHost.Current.Resources.LoadTemplate(ViewerPath);
         if (template == null) return null;
         var node = template.Instantiate();
         var ctrl = node.GetComponent<UIModelCtrl>() ?? node.AddComponent<UIModelCtrl>();

@@ -6,12 +6,11 @@ using Engine.UI;
 namespace Vossa;
 
 /// <summary>The shared description bubble: one tips text beside the element that asked, closed by the next touch.</summary>
-public class Bubble : BaseUI
+public class Bubble : TouchClosedBubble
 {
     public Image? m_Content;
     public Image? m_Arrow;
     public Text? m_desc;
-    public bool m_HasTouch;
 
     /// <summary>The argument is the tips id in decimal; anything else shows an empty bubble and is logged once.</summary>
     public override void Init<T>(string name, UIInfo? info, T arg)
@@ -39,18 +38,6 @@ public class Bubble : BaseUI
         {
             m_Arrow.Node.LocalPosition = new Vector3(arrowX, arrowY, 0f);
             m_Arrow.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, arrowRotationZ * MathF.PI / 180f);
-        }
-    }
-
-    // The touch whose release opened the bubble has begun already, so only a later one closes it.
-    protected override void Update()
-    {
-        if (m_HasTouch) return;
-        var input = InputState.Of(Host);
-        if (input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Began)
-        {
-            m_HasTouch = true;
-            TouchClose();
         }
     }
 }

@@ -69,21 +69,20 @@ public partial class CommonUI
     /// <summary>The camp tab's news marker: dropped camp resources or a quest reward waiting, while the camp is open and not shown.</summary>
     public void FreshCampNewsImp()
     {
-        // The camp's drop and quest news tests come with the camp screens; a closed camp has no news.
         bool shown = GetCampSystemOpen() && m_CurPannelIndex != 4 && CampHasNews();
         SetShown(m_role?.m_newHas, shown);
         SetShown(m_role?.m_NpcIcon, shown);
     }
 
-    // Dropped resources waiting, or a quest whose reward is ready. (The drops bound to a quest's
-    // red heart join the test when the camp keeps its red-heart records.)
+    // Dropped resources waiting, a quest whose reward is ready, or drops waiting on a quest's NPC.
     private static bool CampHasNews()
     {
         if (Hub.Sys is not { } sys) return false;
         if (sys.GetCampResDropMgr().GetCurDropResCount() >= 1) return true;
-        foreach (var quest in sys.GetNpcMgr().NpcQuestList)
+        var npcs = sys.GetNpcMgr();
+        foreach (var quest in npcs.NpcQuestList)
         {
-            if (quest.state == 2) return true;
+            if (quest.state == 2 || npcs.GetRedHeartByIndex(quest.lockRedHeartIndex) is { curDropResNum: > 0 }) return true;
         }
         return false;
     }
@@ -201,7 +200,7 @@ public partial class CommonUI
         var input = InputState.Of(Host);
         if (input.BackPressed)
         {
-            var ui = Global.gApp.gUiMgr;
+            var ui = GameContext.Current.Find<UiMgr>();
             if (ui?.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
             return;
         }
@@ -221,7 +220,7 @@ public partial class CommonUI
     }
 
     // Keys belong to the hub only while no pop-up lies over it.
-    private static bool IsTopWindow() => Global.gApp.gUiMgr?.GetTopRespondEscapeUi(PopupLevel) == null;
+    private static bool IsTopWindow() => GameContext.Current.Find<UiMgr>()?.GetTopRespondEscapeUi(PopupLevel) == null;
 
     private void PlaceFocus()
     {

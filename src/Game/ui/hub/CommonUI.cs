@@ -142,7 +142,7 @@ public partial class CommonUI : BaseUI
     public void RegisterListeners()
     {
         UnRegisterListeners();
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         d.AddListener(MsgIds.GoldChanged, goldChanged ??= GoldChanged);
         d.AddListener(MsgIds.DiamondChanged, diamondChanged ??= DiamondChanged);
@@ -161,7 +161,7 @@ public partial class CommonUI : BaseUI
 
     public void UnRegisterListeners()
     {
-        var d = Global.gApp.gMsgDispatcher;
+        var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         if (goldChanged != null) d.RemoveListener(MsgIds.GoldChanged, goldChanged);
         if (diamondChanged != null) d.RemoveListener(MsgIds.DiamondChanged, diamondChanged);
@@ -262,7 +262,7 @@ public partial class CommonUI : BaseUI
     public void CloseSkillPanel(string openPanel)
     {
         if (openPanel == m_CurPannel) return;
-        var ui = Global.gApp.gUiMgr;
+        var ui = GameContext.Current.Find<UiMgr>();
         ui?.ClosePanel(m_CurPannel);
         ui?.OpenPanel(openPanel);
         m_CurPannel = openPanel;
@@ -271,7 +271,7 @@ public partial class CommonUI : BaseUI
 
     public void CloseSkillPanel(string openPanel, string param)
     {
-        var ui = Global.gApp.gUiMgr;
+        var ui = GameContext.Current.Find<UiMgr>();
         ui?.ClosePanel(m_CurPannel);
         ui?.OpenPanel(openPanel, param);
         m_CurPannel = openPanel;
@@ -292,23 +292,23 @@ public partial class CommonUI : BaseUI
 
     public void ChangeToCampUi() => OnCommonIndexChange(4);
 
-    public void OnCoin() => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_gold");
+    public void OnCoin() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_gold");
 
-    public void OnMoney() => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CommonUIIndexChange, 0);
+    public void OnMoney() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);
 
-    public void OnMDT() => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_PurchaseMdt");
+    public void OnMDT() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_PurchaseMdt");
 
-    public void OnEnergy() => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Energy");
+    public void OnEnergy() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Energy");
 
-    public void OnWeaponChip() => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Boxs");
+    public void OnWeaponChip() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Boxs");
 
-    public void OnUserMsg() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.UserMsgUI);
+    public void OnUserMsg() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.UserMsgUI);
 
-    public void OnSetting() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.GameConfigPanel);
+    public void OnSetting() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.GameConfigPanel);
 
-    public void OnMail() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.MailUI);
+    public void OnMail() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.MailUI);
 
-    public void OnDebug() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.DebugPanel);
+    public void OnDebug() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DebugPanel);
 
     public bool GetSkillSystemOpen() => (Hub.Sys?.GetBaseAttrMgr().GetLevel() ?? 0) >= m_SkillUIOpenLevel;
 

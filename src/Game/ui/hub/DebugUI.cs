@@ -45,6 +45,20 @@ public class DebugUI : BaseUI
     public Button? MResetBranck;
     public Button? MResetCampGuid;
     public Button? CampAddOnLineTime;
+    public InputField? ItemNum;
+    public InputField? PassNum;
+    public Dropdown? DialogueDropdown;
+    public Button? DialogueBtn;
+    public Slider? VibeDurSlider;
+    public InputField? VibeDur;
+    public Slider? VibeAmpSlider;
+    public InputField? VibeAmp;
+    public Button? VibeBtn;
+    public Button? MCampStep1;
+    public Button? MCampStep2;
+    public Button? MCampStep3;
+    public Button? MCampStep4;
+    public Button? MCampStep5;
 
     /// <summary>Skill upgrades the panel allows per player level; the panel never sets it, so a press only says so.</summary>
     public int m_LevelSkillTimes;
@@ -87,7 +101,37 @@ public class DebugUI : BaseUI
         MResetBranck?.OnClick.AddListener(ResetBranck);
         MResetCampGuid?.OnClick.AddListener(ResetCampGuid);
         CampAddOnLineTime?.OnClick.AddListener(AddCampOnlineTime);
+        DialogueBtn?.OnClick.AddListener(OnDialogue);
+        VibeBtn?.OnClick.AddListener(OnVibeBtn);
+        MCampStep1?.OnClick.AddListener(CampGuid1);
+        MCampStep2?.OnClick.AddListener(CampGuid2);
+        MCampStep3?.OnClick.AddListener(CampGuid3);
+        MCampStep4?.OnClick.AddListener(CampGuid4);
+        MCampStep5?.OnClick.AddListener(CampGuid5);
+        FillOptions();
         ChangeLanguage();
+    }
+
+    /// <summary>
+    /// Empty dropdowns take their choices from the tables, so the panel offers what the content
+    /// holds: item names, monsters as "id.name", pass ids and dialogue ids.
+    /// </summary>
+    public void FillOptions()
+    {
+        var datas = Datas;
+        Fill(ItemDropdown, datas.ItemData.items.Select(r => r.name).OfType<string>());
+        Fill(PassDropdown, Config.Monster.m_dicValues.Values.Select(m => Hub.Number(m.id) + "." + m.name));
+        var passes = datas.PassData.items.Select(r => Hub.Number(r.id)).ToList();
+        Fill(PassCarDropdown, passes);
+        Fill(PassBreakOutDropdown, passes);
+        Fill(DialogueDropdown, datas.DialogueConfig.items.Select(r => Hub.Number(r.id)));
+    }
+
+    private static void Fill(Dropdown? dropdown, IEnumerable<string> options)
+    {
+        if (dropdown == null || dropdown.Options.Count > 0) return;
+        dropdown.AddOptions(options);
+        dropdown.RefreshShownValue();
     }
 
     private static DataMgr.SystemMgr Sys => DataMgr.SystemMgr.Of(GameContext.Current);
@@ -138,7 +182,7 @@ public class DebugUI : BaseUI
     public void StartGame(int selectPassId)
     {
         if (Sys.GetPassMgr().GetPassItemById(selectPassId) == null) return;
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, selectPassId);
     }
 
@@ -221,8 +265,43 @@ public class DebugUI : BaseUI
     {
         if (m_LevelSkillTimes <= 0)
         {
-            Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
         }
+    }
+
+    /// <summary>Opens the story dialogue chosen in the dropdown; the dialogue window ends on its own.</summary>
+    public void OnDialogue()
+    {
+        var caption = Caption(DialogueDropdown);
+        var ui = GameContext.Current.Find<UiMgr>();
+        if (ui == null) return;
+        ui.OpenPanel(WindowConfig.DialogueUI, caption);
+        if (!ui.CheckPanelExit(WindowConfig.DialogueUI)) Hub.ShowText(string.Format(CultureInfo.InvariantCulture, "无法打开对话窗口\"{0}\"({1})", WindowConfig.DialogueUI, caption));
+    }
+
+    // The vibration test and the camp step buttons have nothing to do on this machine.
+    public void OnVibeBtn()
+    {
+    }
+
+    public void CampGuid1()
+    {
+    }
+
+    public void CampGuid2()
+    {
+    }
+
+    public void CampGuid3()
+    {
+    }
+
+    public void CampGuid4()
+    {
+    }
+
+    public void CampGuid5()
+    {
     }
 
     public void ResetBranck() => Sys.GetPassMgr().ResetBranckPass();
@@ -268,7 +347,7 @@ public class DebugUI : BaseUI
     public void ShowDebugMsg()
     {
         TouchClose();
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.DebugMsgUI);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DebugMsgUI);
     }
 
     public const int BadMapIdTip = 8162;

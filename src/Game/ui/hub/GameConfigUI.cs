@@ -26,7 +26,7 @@ public class GameConfigUI : BaseUI
     {
         base.Init(name, info, arg);
         FlushSoundState();
-        var version = Global.gApp.gResMgr?.GetGameVersion();
+        var version = GameContext.Current.Find<ResMgr>()?.GetGameVersion();
         if (Version != null)
             Version.Value = version != null ? "v" + Hub.Number(version.EngineVersion) + "." + Hub.Number(version.ResVersion) : "v error";
         Wire();
@@ -136,7 +136,7 @@ public class GameConfigUI : BaseUI
         FlushSoundState();
     }
 
-    public void OnBtnLanguage() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.LanguageConfigUI);
+    public void OnBtnLanguage() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.LanguageConfigUI);
 
     public void OnClickResume() => TouchClose();
 

@@ -9,9 +9,9 @@ internal static class Hub
 {
     public static GameDatas Datas => PlayerConfig.Datas(GameContext.Current);
 
-    public static SystemMgr? Sys => Global.gApp.gSystemMgr;
+    public static SystemMgr? Sys => GameContext.Current.Find<Vossa.DataMgr.SystemMgr>();
 
-    public static string Tip(int id) => Global.gApp.gGameData?.GetTipsInCurLanguage(id) ?? Number(id);
+    public static string Tip(int id) => GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(id) ?? Number(id);
 
     /// <summary>A tips text with its {0}, {1}... filled; a text whose placeholders do not fit the arguments is shown unfilled.</summary>
     public static string Tip(int id, params string[] args)
@@ -55,13 +55,13 @@ internal static class Hub
 
     public static string[] ConfigTexts(string key) => PlayerConfig.Texts(Datas, key);
 
-    public static void Broadcast(int id) => Global.gApp.gMsgDispatcher?.Broadcast(id);
+    public static void Broadcast(int id) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(id);
 
-    public static void ShowTip(int id) => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByID, id);
+    public static void ShowTip(int id) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, id);
 
-    public static void ShowTip(int id, string param) => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, id, param);
+    public static void ShowTip(int id, string param) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, id, param);
 
-    public static void ShowText(string text) => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByStr, text);
+    public static void ShowText(string text) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, text);
 
     /// <summary>
     /// The experience gained inside the current level and the span of that level: the hero-level

@@ -72,13 +72,13 @@ public class LogViewer : Component
         var viewer = found.FirstOrDefault();
         if (viewer == null)
         {
-            var node = PoolParking.Load(TemplatePath)?.Instantiate(Global.gApp.gKeepNode);
+            var node = PoolParking.Load(TemplatePath)?.Instantiate(GameContext.Current.Get<KeepNodes>().Keep);
             if (node == null)
             {
                 Logger.LogError(TemplatePath + ": the log viewer's template is missing");
                 return null;
             }
-            if (Global.gApp.gKeepNode == null) EngineObject.DontDestroyOnLoad(node);
+            if (GameContext.Current.Get<KeepNodes>().Keep == null) EngineObject.DontDestroyOnLoad(node);
             viewer = node.GetComponent<LogViewer>();
         }
         viewer?.Show();

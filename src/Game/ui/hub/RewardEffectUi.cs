@@ -48,7 +48,7 @@ public class RewardEffectUi : BaseUI
 
     public void RegisterListener()
     {
-        var dispatcher = Global.gApp.gMsgDispatcher;
+        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
         if (dispatcher == null) return;
         dispatcher.AddListener(MsgIds.ShowRewardGetEffect, showListener ??= ShowRewardEffect);
         // The fly-ins of a fight's rewards outlive the scene change that clears typed listeners.
@@ -57,7 +57,7 @@ public class RewardEffectUi : BaseUI
 
     public void UnRegisterListeners()
     {
-        if (showListener != null) Global.gApp.gMsgDispatcher?.RemoveListener(MsgIds.ShowRewardGetEffect, showListener);
+        if (showListener != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.ShowRewardGetEffect, showListener);
     }
 
     public override void Release()
@@ -66,13 +66,13 @@ public class RewardEffectUi : BaseUI
         base.Release();
     }
 
-    private static CommonUI? Hub => Global.gApp.gUiMgr?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
+    private static CommonUI? Hub => GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
 
     /// <summary>Up to "RewardEffectNum" icons of the item burst out around <paramref name="startPos"/> and fly to its counter.</summary>
     public void ShowRewardEffect(int itemId, double count, Vector3 startPos)
     {
         if (!m_IdEffectCountDic.ContainsKey(itemId) || RewardItem == null) return;
-        var row = Global.gApp.gGameData?.ItemData.Get(itemId);
+        var row = GameContext.Current.Find<Vossa.Data.GameDatas>()?.ItemData.Get(itemId);
         var hub = Hub;
         if (row == null || hub == null || !hub.Enabled || !hub.Node.ActiveInHierarchy) return;
         var n = count >= 0 && count <= m_RewardEffectNum ? (int)count : m_RewardEffectNum;
@@ -161,7 +161,7 @@ public class RewardEffectUi_RewardItem : Component
 
     public void OnCompleteOne()
     {
-        var hub = Global.gApp.gUiMgr?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
+        var hub = GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
         var last = m_Parent == null || m_Item == null || m_Parent.EndOne(m_Item.id);
         if (hub != null && m_Item != null) hub.UnLockById(m_Item.id, last, true);
         EngineObject.Destroy(Node);

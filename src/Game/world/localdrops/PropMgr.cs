@@ -51,14 +51,14 @@ public sealed class PropMgr
         m_Player = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP();
     }
 
-    private static GameDatas? Datas => Global.gApp.gGameData;
+    private static GameDatas? Datas => GameContext.Current.Find<Vossa.Data.GameDatas>();
 
     private static int General(string key) =>
         int.TryParse(Datas?.GeneralConfigData.Get(key)?.content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
     private Node Place(string name, Vector3 position)
     {
-        var obj = Global.gApp.gResMgr?.InstantiateObj(PropFolder + name) ?? new Node(name);
+        var obj = GameContext.Current.Find<ResMgr>()?.InstantiateObj(PropFolder + name) ?? new Node(name);
         // Named after its pickup, also when its template is missing and a bare object stands in.
         obj.Name = name;
         obj.Position = position;

@@ -59,7 +59,7 @@ public class BaseProp : Component, ITriggerHandler
     {
         m_NameMesh ??= Node.Find("Name");
         if (m_NameMesh?.GetComponent<Text>() is not { } text) return;
-        text.Value = Global.gApp.gGameData?.GetTipsInCurLanguage(m_NameTipsId) ?? "";
+        text.Value = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(m_NameTipsId) ?? "";
     }
 
     protected void SetName(string value)
@@ -77,13 +77,13 @@ public class BaseProp : Component, ITriggerHandler
         m_HasBroadGain = true;
         m_NameMesh?.SetActive(false);
         m_NameBGImage?.SetActive(false);
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.GainProp, m_PropName, Node);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.GainProp, m_PropName, Node);
     }
 
-    public void BroadCollectingProp() => Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CollectingProp, m_PropName, Node);
+    public void BroadCollectingProp() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CollectingProp, m_PropName, Node);
 
     protected static void CountItem(string category, string name, float seconds) =>
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.AddFightUICountItem, category, name, seconds);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddFightUICountItem, category, name, seconds);
 
     /// <summary>True when the entering collider is the hero's (by tag) and its player is found where the rule says.</summary>
     protected static bool TouchedBy(Collider other, bool carrierToo, PlayerRule rule, out Player? player)
@@ -127,7 +127,7 @@ public class BaseProp : Component, ITriggerHandler
 
     protected static Node? Make(string path, Node? parent)
     {
-        var template = Global.gApp.gResMgr?.LoadPrefab(path);
+        var template = GameContext.Current.Find<ResMgr>()?.LoadPrefab(path);
         if (template == null)
         {
             Log.Error("effect template missing: " + path);

@@ -42,7 +42,7 @@ public class WeaponChipProp : BaseProp
 
     protected override void Start()
     {
-        if (Global.gApp.gUiMgr?.CheckPanelExit(WindowConfig.FightPanel) != true)
+        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.FightPanel) != true)
         {
             Destroy(Node);
             return;
@@ -84,7 +84,7 @@ public class WeaponChipProp : BaseProp
         if (m_HasAddChip) return;
         m_HasAddChip = true;
         BroadGainProp();
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.WpnChipCountChanged);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.WpnChipCountChanged);
         if (m_Appear is { IsGone: false } fx) Destroy(fx);
         m_Appear = null;
     }

@@ -115,4 +115,36 @@ public sealed class KillModeTests : ModeBed
         }
         Assert.Equal([(30, "plot:5"), (60, "plot:6")], seen.Select(s => (s.Frame / 10 * 10, s.Tip)));
     }
+
+    [Fact]
+    public void Reached_schedule_points_are_used_up_and_ask_the_drop_module_for_their_drops_at_the_hero()
+    {
+        var module = new DropModule();
+        ManagerBase.mb.Add("DropModule", module);
+        module._OnUpdate(0);
+        var drop = (processor_drop)module.GetProcessorbase("drop")!;
+        Hero.Position = new System.Numerics.Vector3(2, 0, -1.5f);
+        var mode = Mode<KillMonstersMode>(1);
+        mode.m_Waves = [1, 2, 3, 4];
+        Start();
+        (mode.m_WpnChipDropId, mode.m_WpnChipDropProgress) = (77, [0.2f, 0.3f, 0.9f]);
+        (mode.m_SourceDropId, mode.m_CampSourceDropProgress) = (0, [0.1f]);
+        (mode.m_CampDropInfo, mode.m_WpnStepChipDropProgress) = ([55, 2], [0.6f]);
+        mode.m_GarbageDropProgress = [0.02f];
+
+        var seen = new List<string>();
+        foreach (var wave in new[] { 1, 2, 3, 4 })
+        {
+            // The wave's last monster dies, then its wave ends; the refresh comes late in the frame.
+            Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, wave, 9, null);
+            Msg.Broadcast(MsgIds.WaveEnded, wave, wave);
+            mode.LateStep();
+            seen.Add(string.Join(" ", drop.xml));
+            drop.xml.Clear();
+        }
+        // A quarter: the first chip; a half: the second; three quarters: the step-up chip; all: the last chip.
+        Assert.Equal(["77,2,0,-1.5", "77,2,0,-1.5", "55,2,0,-1.5", "77,2,0,-1.5"], seen);
+        Assert.Empty(mode.m_CampSourceDropProgress);
+        Assert.Empty(mode.m_GarbageDropProgress);
+    }
 }

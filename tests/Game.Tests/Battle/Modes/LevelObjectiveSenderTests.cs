@@ -31,4 +31,26 @@ public sealed class LevelObjectiveSenderTests : LevelBed
         Frames(5);
         Assert.Equal(["wave 2,2", "wave 1,1", "all"], heard);
     }
+
+    [Fact]
+    public void A_running_level_counts_its_game_play_triggers_and_stops_listening_when_it_is_cleared()
+    {
+        var msg = Global.gApp.gMsgDispatcher ??= new MsgDispatcher();
+        Load(3, Arr(N(0, 2)));
+        var play = Guanka.m_GamePlay!;
+        Assert.Equal(GameWinType.KillAllMonster, Guanka.m_WinCondition!.GetPlayType());
+        var keep = new GamePlayData { GamePlayType = GamePlayType.KeepLive, OriTriggerTimes = 3 };
+        var prop = new GamePlayData { GamePlayType = GamePlayType.ActiveProps, TriggerId = 4, TriggerTimes = 2, OriTriggerTimes = 2 };
+        play.m_TriggerEvent.AddRange([keep, prop]);
+        foreach (var second in new[] { 10, 11 }) msg.Broadcast(MsgIds.TimeCoolDown, second);
+        msg.Broadcast(MsgIds.ActiveProp, 4);
+        Assert.Equal((2, 1), (keep.TriggerTimes, prop.TriggerTimes));
+
+        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        Assert.Null(Guanka.m_GamePlay);
+        msg.Broadcast(MsgIds.TimeCoolDown, 12);
+        msg.Broadcast(MsgIds.ActiveProp, 4);
+        Assert.Equal((2, 1), (keep.TriggerTimes, prop.TriggerTimes));
+        Assert.DoesNotContain(MsgIds.AllWaveEnded, msg.m_EventTable.Keys);
+    }
 }

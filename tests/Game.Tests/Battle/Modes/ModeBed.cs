@@ -17,6 +17,10 @@ public abstract class ModeBed : FrameworkTest
     protected readonly Node Hero;
     protected readonly TaskModeMgr Mgr = new();
     protected readonly List<string> Sounds = new();
+    private readonly AudioModule audio;
+
+    /// <summary>The game frame time the modes read in host frames (0: the game is paused).</summary>
+    protected float GameDt { set => audio.Dt = value; }
 
     private sealed class AudioModule(List<string> sounds) : ManagerBase
     {
@@ -51,7 +55,7 @@ public abstract class ModeBed : FrameworkTest
         Msg.AddListener<float, string, int>(MsgIds.PointArrowAngle, (a, d, k) => Hud.Add($"arrow:{a:0},{d},{k}"));
         Msg.AddListener<string, string>(MsgIds.FightUiModeCountDownTips, (c, t) => Hud.Add($"cd:{c},{t}"));
         Msg.AddListener<float>(MsgIds.FightUiProgress, p => Hud.Add($"progress:{p}"));
-        var audio = new AudioModule(Sounds);
+        audio = new AudioModule(Sounds);
         ManagerBase.mb.Add("audio-bed", audio);
         audio._OnUpdate(0);
     }

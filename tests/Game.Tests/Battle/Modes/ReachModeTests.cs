@@ -39,4 +39,24 @@ public sealed class ReachModeTests : ModeBed
         Assert.Equal(["plot:31", "plot:33"], Of("plot"));
         Assert.False(mode.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void The_second_tip_follows_five_seconds_of_game_time_after_the_begin_and_a_pause_holds_it()
+    {
+        var mode = Mode<ReachAssignedPointMode>(1);
+        mode.m_PlotTipsId = [31, 32, 33];
+        new Node("TriggerNode", Host).SetParent(mode.Node);
+        Start();
+        Assert.Equal(["plot:31"], Of("plot"));
+        var frame = 0;
+        while (Of("plot").Count < 2 && frame < 100)
+        {
+            frame++;
+            // Ten paused frames in the middle: game time stands still.
+            GameDt = frame is > 20 and <= 30 ? 0f : 0.1f;
+            Host.RunFrame(0.1f);
+        }
+        Assert.Equal(["plot:31", "plot:32"], Of("plot"));
+        Assert.InRange(frame, 59, 61);
+    }
 }

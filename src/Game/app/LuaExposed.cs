@@ -6,6 +6,11 @@ internal static class LuaExposed
     private static readonly object Gate = new();
     private static bool registered;
 
+#pragma warning disable CA2255 // The scripts' first state may be made before anything else of the game runs.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Install() => LuaExports.EnsureExposed = EnsureRegistered;
+
     internal static void EnsureRegistered()
     {
         lock (Gate)

@@ -39,7 +39,7 @@ public static class ColorUtil
         return GetColor(text);
     }
 
-    private static string GeneralText(string key) => Vossa.Global.gApp.gGameData?.GeneralConfigData.Get(key)?.content ?? "";
+    private static string GeneralText(string key) => Vossa.GameContext.Current.Find<Vossa.Data.GameDatas>()?.GeneralConfigData.Get(key)?.content ?? "";
 
     public static Color GetSpecialColor(bool isSpecial, string colour) => GetColor(isSpecial ? colour : m_DeaultColor);
 

@@ -9,7 +9,7 @@ public class GameTipsMgr
 
     public void RegisterListener()
     {
-        var dispatcher = Global.gApp.gMsgDispatcher;
+        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
         if (dispatcher == null) return;
         dispatcher.AddListener<int>(MsgIds.ShowGameTipsByID, ShowGameTips);
         dispatcher.AddListener<int, string>(MsgIds.ShowGameTipsByIDAndParam, ShowGameTips);

@@ -29,7 +29,7 @@ public class GameGuideMgr
     /// </summary>
     public void RegisterListener()
     {
-        var dispatcher = Global.gApp.gMsgDispatcher;
+        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
         if (dispatcher == null) return;
         dispatcher.AddListener<Node>(MsgIds.AddGameGuideUi, ShowHandGuide);
         dispatcher.AddListener<Node>(MsgIds.rmGameGuideUi, RmHandGuide);
@@ -108,7 +108,7 @@ public class GameGuideMgr
         if (m_TipTsf != null && !EngineObject.Gone(m_TipTsf)) m_TipTsf.SetActive(shown);
         if (shown)
         {
-            Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.CheckGameGuide);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CheckGameGuide);
         }
         else
         {
@@ -117,7 +117,7 @@ public class GameGuideMgr
         }
     }
 
-    private static Node? TopCanvas() => Global.gApp.gUiMgr?.GetTopCanvasTsf();
+    private static Node? TopCanvas() => GameContext.Current.Find<UiMgr>()?.GetTopCanvasTsf();
 
     /// <summary>A new overlay from a window template, under the top canvas with its own local placement.</summary>
     internal static Node? Overlay(string path)
