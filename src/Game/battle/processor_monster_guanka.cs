@@ -228,9 +228,12 @@ public class processor_monster_guanka : processorbase
     private void StartObjectives()
     {
         StopObjectives();
-        m_WinCondition = new FightWinCondition();
+        // The pass row of the fight being played, when the level runs inside one.
+        var pass = (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as FightStatus)?.passitem;
+        var player = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node;
+        m_WinCondition = new FightWinCondition { m_PassData = pass };
         m_WinCondition.RegisterListener();
-        m_GamePlay = new FightGamePlay { m_Player = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node };
+        m_GamePlay = new FightGamePlay { m_PassData = pass, m_Player = player };
         m_GamePlay.RegisterListener();
         if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
         m_TaskRoot = template.Instantiate();
@@ -240,7 +243,8 @@ public class processor_monster_guanka : processorbase
             // Losing the guarded crystals loses the fight.
             OnCrystalsLost = () => HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE(),
         };
-        m_TaskModeMgr.Init(m_TaskRoot, ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node, null);
+        m_GamePlay.m_MapGo = m_TaskRoot;
+        m_TaskModeMgr.Init(m_TaskRoot, player, pass);
         chainBegun = false;
     }
 
