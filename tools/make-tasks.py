@@ -2,8 +2,8 @@
 """Writes the levels' chains of objectives: content/Resources/Prefabs/MapData/Task/<level id>.json.
 
 Each file is a template with a "TaskNode" child holding one node per task mode (ordered by m_Index).
-The test level 9000 carries one task of every mode the game has, in order; the first chapter uses
-kill and guard modes.
+The test level 9000 carries one task of every mode the game has, in order (the pad modes last);
+the first chapter uses kill and guard modes.
 """
 import json
 import os
@@ -38,6 +38,44 @@ def pickup(name, x, z):
             "components": [{"type": "Vossa.NormalProp", "fields": {"m_PropName": "CollectProp"}}, {"type": "BoxCollider2D", "fields": {}}]}
 
 
+def part(name, active=True, components=None, children=None, x=0.0, z=0.0):
+    n = {"name": name, "position": [x, 0, z]}
+    if not active:
+        n["active"] = False
+    if components:
+        n["components"] = components
+    if children:
+        n["children"] = children
+    return n
+
+
+def relay_component(*colliders):
+    return [{"type": "Vossa.TriggerEvent", "fields": {}}] + [{"type": c, "fields": {}} for c in colliders]
+
+
+def pad_parts(boarding=False, turret=False, reachable=False):
+    """The pad (colliders off until the mode begins) and the hidden markers a pad mode shows as it goes."""
+    parts = [part("NormalProp", components=[
+                      {"type": "Vossa.NormalProp", "fields": {"m_PropName": "CollectProp", "m_ActiveTime": 1.0}},
+                      {"type": "BoxCollider2D", "enabled": False, "fields": {}},
+                      {"type": "BoxCollider", "enabled": False, "fields": {}}]),
+             part("NormalPropEffect", active=False)]
+    if boarding:
+        parts.append(part("TriggerNode1", active=False, z=2.0))
+        parts.append(part("HelicopterNode", active=reachable, x=3.0, children=[
+            part("TriggerNode2", active=reachable, components=relay_component("BoxCollider2D"))]))
+    else:
+        parts.append(part("TriggerNode", active=False, z=2.0))
+    if turret:
+        parts.append(part("FireTurretNode", active=False, x=-2.0))
+    return parts
+
+
+def chest_parts():
+    # The chest's own trigger readies it when something solid comes near.
+    return pad_parts(boarding=True, reachable=True) + [part("Chest", components=[{"type": "Animator", "fields": {}}])]
+
+
 def chain(*modes):
     return {"name": "Tasks", "children": [{"name": "TaskNode", "children": list(modes)}]}
 
@@ -54,6 +92,14 @@ def test_level():
         mode("Reach", "ReachAssignedPointMode", 7, [relay("TriggerNode", 0.0, 6.0)]),
         mode("Collect", "CollectPropMode", 8, [pickup("Pickup1", -4.0, 2.0), pickup("Pickup2", 4.0, 2.0)]),
         mode("KillForProp", "KillForPropMode", 9, m_AppointMonsterId=10002, m_GameProp="CollectPropA"),
+        mode("Retreat", "RetreatAMode", 10, pad_parts(boarding=True), m_CountDownTime=1.0),
+        mode("Robot", "ActiveRobotMode", 11, pad_parts(boarding=True), m_CountDownTime=1.0),
+        mode("Chest", "ActiveChestMode", 12, chest_parts(), m_CountDownTime=1.0,
+             m_chest={"ref": "TaskNode/Chest/Chest"}),
+        mode("EndChest", "EndChestMode", 13, chest_parts(), m_CountDownTime=1.0,
+             m_chest={"ref": "TaskNode/EndChest/Chest"}),
+        mode("Turret", "ActiveTurretMode", 14, pad_parts(turret=True), m_CountDownTime=1.0),
+        mode("Pad", "ActiveNormalProp", 15, pad_parts(), m_CountDownTime=1.0),
         mode("LevelClock", "CountDownSimble", 0, m_CountDownTime=300.0),
     )
 

@@ -7,8 +7,10 @@ using Vossa;
 // Usage: SailShot FOLDER
 // Plays the shipped game in the window on a fresh data folder in the local mode up to the hub,
 // presses "Set sail", sails the boat with the joystick, then puts it beside the nearest island,
-// presses "Enter" on the island offer and waits for the fight's loading window. One picture of
-// each step is saved into FOLDER (sail-hub, sail-ocean, sail-moved, sail-island, sail-loading).
+// presses "Levels" on the island offer, replays the second pass of the chapter's level map (the
+// player is moved on to its third pass first), confirms the entry and waits for the fight's
+// loading window. One picture of each step is saved into FOLDER (sail-hub, sail-ocean,
+// sail-moved, sail-island, sail-levels, sail-entry, sail-loading).
 // Fails unless each step reached its window, no picture is blank, each differs from the one
 // before, and the boat cleared fog on the chart while it sailed.
 if (args.Length != 1)
@@ -95,9 +97,27 @@ int Run()
     if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("touching an island offered nothing");
     Shot(20, "island");
 
-    Press(OceanMap.IslandWindow, "Panel/Enter");
+    // A player some passes into the chapter: the level map replays the passes already reached.
+    var passes = Global.gApp.gSystemMgr!.GetPassMgr();
+    passes.MainPassType = 1;
+    passes.SetCurPassId(passes.InitPassId + 3);
+    Global.gApp.gSystemMgr.GetBaseAttrMgr().SetEnergy(20);
+    Press(OceanMap.IslandWindow, "Panel/Levels");
+    if (!Reached(() => ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail) != null && !ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60))
+        return Stop("\"Levels\" did not open the level map");
+    Shot(20, "levels");
+
+    var map = ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail)!;
+    var replay = map.m_ScrolViewList[1]?.GetComponent<LevelDetail_progress>()?.m_Right?.m_ReplayBtn;
+    if (replay == null || !replay.Node.ActiveInHierarchy) return Stop("the level map offers no replay of the second pass");
+    replay.Press();
+    if (!Reached(() => ui.GetOpenPanelCompent<ConfirmEnterPassUI>(WindowConfig.ConfirmEnterPassUI) != null, 60))
+        return Stop("the replay did not open the entry confirmation");
+    Shot(20, "entry");
+
+    ui.GetOpenPanelCompent<ConfirmEnterPassUI>(WindowConfig.ConfirmEnterPassUI)!.m_ConfirmBtn!.Press();
     if (!Reached(() => processor_gamemanager_gamestate.inst?.m_pCurrentStatus is FightStatus && ScriptWindows.Current.IsOpen("UILoading"), 120))
-        return Stop("\"Enter\" did not start the island's fight");
+        return Stop("the entry confirmation did not start the pass's fight");
     Shot(3, "loading");
 
     host.Quit();

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the fight-entry windows' templates (content/Resources/Prefabs/UI/ConfirmEnterPassUI.json and
-EnergyShow.json) from plain rectangles and texts. Run it after changing the layout:
+"""Writes the fight-entry windows' templates (content/Resources/Prefabs/UI/ConfirmEnterPassUI.json,
+EnergyShow.json, LevelDetail.json and the other confirmations) from plain rectangles and texts. Run it after changing the layout:
     python3 tools/entry-templates/make.py
 """
 import json
@@ -31,6 +31,10 @@ def image(color, raycast=True):
     return {"type": "Image", "fields": {"Color": color, "RaycastTarget": raycast}}
 
 
+def stretch():
+    return {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}}
+
+
 def label(name, value, pos, size, font=26, color="#FFFFFF"):
     return node(name, rect(pos, size), [text(value, font, color)])
 
@@ -40,7 +44,7 @@ def button(name, caption, pos, size, color):
 
 
 def ref(path, component):
-    return {"ref": path, "component": component}
+    return {"ref": path} if component is None else {"ref": path, "component": component}
 
 
 def window(name, cls, fields, children, order):
@@ -135,9 +139,125 @@ def confirm_look_ad():
     }, [bg], 42))
 
 
+# The six pass markers, one shown: plain passed, current, locked; boss passed, current, locked.
+MARKERS = [("Passed", "#43A047"), ("Now", "#FB8C00"), ("Locked", "#546E7A"),
+           ("Boss", "#2E7D32"), ("BOSS", "#E53935"), ("Boss", "#37474F")]
+
+
+def markers(pos):
+    return node("PassIcon", rect(pos, (90, 34)), [], [
+        node("m%d" % i, rect((0, 0), (90, 34)), [image(c, False)], [label("Text", t, (0, 0), (90, 34), 18)])
+        for i, (t, c) in enumerate(MARKERS)])
+
+
+def half(name, x, base):
+    at = base + "/" + name + "/"
+    holder = node("Holder", rect((0, 0), (320, 130)), [image("#00000000"), {"type": "Button"}], [
+        node("Bg", rect((0, 0), (320, 130)), [image("#2B4A6F", False)]),
+        node("AwardBg", rect((100, 20), (80, 70)), [image("#5D4037", False)]),
+        node("Box", rect((100, 20), (60, 50)), [image("#FFB300", False)]),
+        label("Num", "1", (-90, 20), (120, 60), 40),
+        markers((-90, -35)),
+        node("Received", rect((100, -35), (90, 30)), [image("#2E7D32", False)], [label("Text", "Got", (0, 0), (90, 30), 18)]),
+        node("ReplayBtn", rect((50, -35), (110, 40)), [image("#3A6EA5"), {"type": "Button"}], [label("Text", "Replay", (0, 0), (110, 40), 20)]),
+        node("HardWin", rect((135, 45), (40, 30)), [image("#E53935", False)], [label("Text", "H", (0, 0), (40, 30), 18)]),
+    ])
+    return node(name, rect((x, 0), (320, 130)), [{"type": "Vossa.LevelDetail_half", "fields": {
+        "m_Holder": ref(at + "Holder", None), "m_Bg": ref(at + "Holder/Bg", "Image"), "m_AwardBg": ref(at + "Holder/AwardBg", "Image"),
+        "m_Box": ref(at + "Holder/Box", "Image"), "m_PassIcon": ref(at + "Holder/PassIcon", None), "m_NumTxt": ref(at + "Holder/Num", "Text"),
+        "m_Received": ref(at + "Holder/Received", None), "m_ReplayBtn": ref(at + "Holder/ReplayBtn", "Button"), "m_HardWin": ref(at + "Holder/HardWin", None),
+    }}], [holder])
+
+
+def item_rect(height):
+    return rect((340, 0), (680, height), (0, 1))
+
+
+def level_detail():
+    content_at = "Scroll/Viewport/Content/"
+    step_at, pair_at, gun_at = content_at + "StepTpl/", content_at + "PairTpl/", content_at + "GunTpl/"
+    step = node("StepTpl", item_rect(110), [{"type": "Vossa.LevelDetail_step", "fields": {
+        "m_NormalBg": ref(step_at + "NormalBg", None), "m_HardBg": ref(step_at + "HardBg", None), "m_Icon": ref(step_at + "Icon", "Image"),
+        "m_Name": ref(step_at + "Name", "Text"), "m_Weapon": ref(step_at + "Weapon", "Image"), "m_FoldBtn": ref(step_at + "FoldBtn", "Button"),
+        "m_RangeTxt": ref(step_at + "Range", "Text"), "m_EffectPos": ref(step_at + "EffectPos", None),
+    }}], [
+        node("NormalBg", rect((0, 0), (680, 100)), [image("#1F3A5A", False)]),
+        node("HardBg", rect((0, 0), (680, 100)), [image("#5A1F2A", False)]),
+        node("Icon", rect((-280, 0), (80, 80)), [image("#FFFFFF", False)]),
+        node("Weapon", rect((200, 0), (80, 80)), [image("#00000000", False)]),
+        label("Name", "Locked chapter · 未解锁章节", (0, 0), (420, 40), 26, "#B0BEC5"),
+        label("Range", "", (0, 0), (360, 40), 30, "#E0A030"),
+        button("FoldBtn", "Fold", (270, 0), (110, 50), "#455A64"),
+        node("EffectPos", rect((-280, 0), (10, 10)), []),
+    ])
+    pair = node("PairTpl", item_rect(150), [{"type": "Vossa.LevelDetail_progress", "fields": {
+        "m_Line": ref(pair_at + "Line", "Image"), "m_Bg": ref(pair_at + "Bg", "Image"),
+        "m_Left": ref(pair_at + "Left", "Vossa.LevelDetail_half"), "m_Right": ref(pair_at + "Right", "Vossa.LevelDetail_half"),
+    }}], [
+        node("Bg", rect((0, 0), (680, 150)), [image("#00000000", False)]),
+        node("LineBack", rect((0, -70), (660, 8)), [image("#37474F", False)]),
+        node("Line", rect((0, -70), (660, 8)), [{"type": "Image", "fields": {
+            "Color": "#FFC107", "RaycastTarget": False, "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}]),
+        half("Left", -170, content_at + "PairTpl"), half("Right", 170, content_at + "PairTpl"),
+    ])
+    gun = node("GunTpl", item_rect(200), [{"type": "Vossa.LevelDetail_gun", "fields": {
+        "m_Btn": ref(gun_at + "Btn", "Button"), "m_Bg": ref(gun_at + "Btn", "Image"), "m_PassIcon": ref(gun_at + "PassIcon", None),
+        "m_NameTxt": ref(gun_at + "Name", "Text"), "m_NumTxt": ref(gun_at + "Num", "Text"), "m_Icon": ref(gun_at + "Icon", "Image"), "m_Pic": ref(gun_at + "Pic", "Image"),
+        "m_EffectPos": ref(gun_at + "EffectPos", None), "m_QualityBottom": ref(gun_at + "Quality", "Image"),
+        "m_ReplayBtn": ref(gun_at + "ReplayBtn", "Button"), "m_HardWin": ref(gun_at + "HardWin", None),
+    }}], [
+        node("Btn", rect((0, 0), (660, 190)), [image("#263238"), {"type": "Button"}]),
+        node("Quality", rect((0, 10), (160, 160)), [image("#4FA3F7", False)]),
+        node("Icon", rect((0, 10), (140, 140)), [image("#FFFFFF", False)]),
+        node("Pic", rect((0, 0), (10, 10)), [image("#00000000", False)]),
+        label("Name", "???", (0, -75), (400, 36), 26),
+        label("Num", "1", (-260, 40), (100, 60), 40),
+        markers((-260, -30)),
+        node("ReplayBtn", rect((250, -50), (130, 46)), [image("#3A6EA5"), {"type": "Button"}], [label("Text", "Replay", (0, 0), (130, 46), 22)]),
+        node("HardWin", rect((290, 70), (40, 30)), [image("#E53935", False)], [label("Text", "H", (0, 0), (40, 30), 18)]),
+        node("EffectPos", rect((0, 10), (10, 10)), []),
+    ])
+    content = node("Content", {"type": "RectTransform", "fields": {
+        "AnchorMin": [0.5, 1], "AnchorMax": [0.5, 1], "Pivot": [0.5, 1], "AnchoredPosition": [0, 0], "SizeDelta": [680, 0]}},
+        [], [step, pair, gun])
+    viewport = node("Viewport", stretch(), [image("#0000001A"), {"type": "RectMask2D"}], [content])
+    scroll = node("Scroll", rect((0, -30), (700, 600)), [{"type": "ScrollRect", "fields": {
+        "Content": ref("Scroll/Viewport/Content", "RectTransform"), "Viewport": ref("Scroll/Viewport", "RectTransform"),
+        "Horizontal": False, "Vertical": True, "DecelerationRate": 0.135}}], [viewport])
+
+    def tab(name, caption, pos, colour):
+        return node(name, rect(pos, (180, 56)), [image(colour), {"type": "Button"}], [
+            node("Select", rect((0, -32), (180, 8)), [image("#FFC107", False)]),
+            label("Text", caption, (0, 0), (180, 56), 24)])
+
+    children = [
+        node("NormalBg", stretch(), [image("#0E1A26F5")]),
+        node("HardBg", stretch(), [image("#240E14F5")]),
+        label("title", "Level map · 关卡地图", (-480, 270), (300, 50), 28, "#E0A030"),
+        scroll,
+        tab("EasyBtn", "Normal · 普通", (-480, 160), "#1F3A5A"),
+        tab("HardBtn", "Hard · 困难", (-480, 80), "#5A1F2A"),
+        button("TopBtn", "To current", (490, 200), (180, 56), "#FB8C00"),
+        button("BottomBtn", "To current", (490, -260), (180, 56), "#FB8C00"),
+        button("CloseBtn", "×", (440, 270), (60, 60), "#455A64"),
+    ]
+    write("LevelDetail", window("LevelDetail", "Vossa.LevelDetail", {
+        "m_NormalBg": ref("NormalBg", None), "m_HardBg": ref("HardBg", None),
+        "m_ScrollView": ref("Scroll", "ScrollRect"), "m_Viewport": ref("Scroll/Viewport", "RectTransform"),
+        "m_Content": ref("Scroll/Viewport/Content", "RectTransform"),
+        "m_StepTpl": ref("Scroll/Viewport/Content/StepTpl", "Vossa.LevelDetail_step"),
+        "m_PairTpl": ref("Scroll/Viewport/Content/PairTpl", "Vossa.LevelDetail_progress"),
+        "m_GunTpl": ref("Scroll/Viewport/Content/GunTpl", "Vossa.LevelDetail_gun"),
+        "m_TopBtn": ref("TopBtn", "Button"), "m_BottomBtn": ref("BottomBtn", "Button"), "m_CloseBtn": ref("CloseBtn", "Button"),
+        "m_HardBtn": ref("HardBtn", "Button"), "m_HardSelect": ref("HardBtn/Select", None),
+        "m_EasyBtn": ref("EasyBtn", "Button"), "m_EasySelect": ref("EasyBtn/Select", None),
+    }, children, 40))
+
+
 if __name__ == "__main__":
     confirm_pass()
     energy()
     confirm_branch()
     confirm_day_fight()
     confirm_look_ad()
+    level_detail()

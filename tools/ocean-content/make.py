@@ -142,7 +142,9 @@ def island_window():
     panel = ui("Panel", rect((0, 150), (520, 190), (0.5, 0)), [{"type": "Image", "fields": {"Color": "#16202CF2"}}], [
         ui("Name", rect((0, 55), (500, 44)), [text("", 30, "#E0A030")]),
         ui("Line", rect((0, 10), (500, 36)), [text("Enter this island? · 登岛作战？", 22, "#D0D8E0")]),
-        ui("Enter", rect((0, -50), (220, 60)), [{"type": "Image", "fields": {"Color": "#C62828"}}, {"type": "Button"}],
+        ui("Levels", rect((-125, -50), (220, 60)), [{"type": "Image", "fields": {"Color": "#3A6EA5"}}, {"type": "Button"}],
+           [ui("Text", rect(size=(220, 60)), [text("Levels · 关卡", 26)])]),
+        ui("Enter", rect((125, -50), (220, 60)), [{"type": "Image", "fields": {"Color": "#C62828"}}, {"type": "Button"}],
            [ui("Text", rect(size=(220, 60)), [text("Enter · 进入", 26)])]),
     ])
     return {

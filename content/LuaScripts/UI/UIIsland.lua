@@ -1,6 +1,6 @@
 -- The island offer on the ocean map: when the boat touches an island the system sends its JSON
--- ("EVENT_CALLLUA_ISLANDENTER"); the window names it and "Enter" asks to fight there. Sailing
--- away ("EVENT_CALLLUA_ISLANDEXIT") takes the offer back.
+-- ("EVENT_CALLLUA_ISLANDENTER"); the window names it, "Enter" asks to fight there and "Levels"
+-- opens the chapter's level map. Sailing away ("EVENT_CALLLUA_ISLANDEXIT") takes the offer back.
 local W = { name = "UIIsland", uid = nil, offers = 0 }
 
 function W.Open() Vossa.ScriptWindows.Open(W.name) end
@@ -40,7 +40,11 @@ function W.OnExit(_, json)
 end
 
 function W.OnClick(button)
-  if button == "Enter" and W.uid ~= nil then Vossa.OceanMap.EnterIsland(W.uid) end
+  if button == "Enter" and W.uid ~= nil then Vossa.OceanMap.EnterIsland(W.uid)
+  elseif button == "Levels" and W.uid ~= nil then
+    W.Close()
+    Vossa.OceanMap.OpenLevelMap()
+  end
 end
 
 CSEventManager.AddListener("EVENT_CALLLUA_ISLANDENTER", W.OnEnter)

@@ -63,6 +63,9 @@ public sealed class FakeBoat(Node node) : ILevelBoat
 internal sealed class WorldModule : ManagerBase
 {
     public float Scale = 1f;
+
+    /// <summary>The game frame time it answers (0: the game time stands, as for a level on its own).</summary>
+    public float Dt;
     public readonly Dictionary<string, string?> Files = new();
     public readonly List<(string Ev, object? Arg)> Heard = new();
     public readonly List<FakeMonster> Made = new();
@@ -100,7 +103,7 @@ internal sealed class WorldModule : ManagerBase
             case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
                 return Scale;
             case GameEngineEvents.EVENT_ENGINE_GETDTTIME:
-                return 0f;
+                return Dt;
             case AssetsEvents.EVENT_ASSET_GET:
                 return arg is string path && Files.TryGetValue(path, out var text) && text != null ? new TAsset { asset = text, url = path } : null;
             case GameLevelEvents.EVENT_MAINPLY_CREATE:

@@ -16,7 +16,6 @@ internal sealed class GateBed : IDisposable
     public const int Hat2 = 20009;
     public const string OpenId = "open&id,1";
     public const int FightPass = 100101;
-    public const int FightWave = 100001;
 
     public readonly string Folder = Path.Combine(Path.GetTempPath(), "vossa-gate-" + Guid.NewGuid().ToString("N"));
     public readonly ConfigFixture Log = new();
@@ -56,6 +55,10 @@ internal sealed class GateBed : IDisposable
         }
         Reply = new Recorder();
         Server = Gate.GateServer.Start(Host, Reply, Folder);
+        // The island's level: one monster 7 and one monster 8.
+        Vossa.GameContext.Of(Host).Get<Vossa.Offline.OfflineState>().levelText = id => id == 101
+            ? "[{\"id\":1,\"type\":0,\"monsters\":\"none\",\"monster_custom\":[{\"id\":7,\"num\":1},{\"id\":8,\"num\":1}]}]"
+            : null;
         Offline = Vossa.Offline.OfflineServer.Start(Server);
     }
 
@@ -123,13 +126,12 @@ internal sealed class GateBed : IDisposable
         global::Config.VossaServerConfig.m_dicValues.Add("new_player_equip", new global::Config.VossaServerConfig { id = "new_player_equip", data = newPlayerEquip });
         global::Config.World.m_dicValues.Add(1, new global::Config.World { id = 1, map_group = 1, scene_range = [40, 30], explore_lvMax = 10 });
         global::Config.Island.m_dicValues.Add(101, new global::Config.Island { id = 101, map_group = 1, template = 1, Pass_id = FightPass });
-        // The island's pass: one wave of a monster 7 and a monster 8, each kill rolling Drop row 1 (a coin).
+        // The island's pass: each kill rolls Drop row 1 (a coin).
         global::Config.Drop.m_dicValues.Add(1, new global::Config.Drop { id = 1, item = Coin, rate = 10000, num_min = 1, num_max = 1 });
         global::Config.Drop.m_dicValues.Add(2, new global::Config.Drop { id = 2, item = Coin, rate = 10000, num_min = 5, num_max = 5 });
         Vossa.Global.gApp.gGameData = new Vossa.Data.GameDatas
         {
-            PassData = Vossa.Data.Pass.FromJson(JsonValue.Parse($"{{\"_Items\":[{{\"_Id\":{FightPass},\"_WaveID\":[{FightWave}],\"_DropID\":[1],\"_DropRate\":[1.0]}}]}}")),
-            WaveData = Vossa.Data.Wave.FromJson(JsonValue.Parse($"{{\"_Items\":[{{\"_Id\":{FightWave},\"_EnemyID\":[7,8],\"_EnemyNum\":[1,1],\"_NumTime\":1}}]}}")),
+            PassData = Vossa.Data.Pass.FromJson(JsonValue.Parse($"{{\"_Items\":[{{\"_Id\":{FightPass},\"_DropID\":[1],\"_DropRate\":[1.0]}}]}}")),
         };
         global::Config.Island.m_dicValues.Add(102, new global::Config.Island { id = 102, map_group = 1, template = 2 });
         Gate.gate.itemManager.RegistItems();

@@ -121,7 +121,7 @@ public sealed class OfflineServer
                     GateReport.Report("OnCampaignOp error! no island uid =" + p1);
                     return;
                 }
-                state.fights[uid] = OfflineFight.ForIsland(p1, campaign.islands[campaign.FindIsland(p1) + 1]);
+                state.fights[uid] = OfflineFight.ForIsland(p1, campaign.islands[campaign.FindIsland(p1) + 1], state.levelText);
                 Send(ClientMessages.VOSSA_CAMPAIGN_DATA, IslandMessage("enter_island_finish", p1));
                 break;
             case 7:
@@ -199,7 +199,7 @@ public sealed class OfflineServer
 
     /// <summary>
     /// Drop requests ("id,x,y,z" texts joined by ';'): op 1 killed monsters, each checked against the
-    /// role's running fight (a monster its waves have, no more than they bring) and then rolling the
+    /// role's running fight (a monster its level has, no more than its spawns can bring) and then rolling the
     /// pass's Drop rows; op 4 extra drops, each naming a Drop row, no more of them than kills credited.
     /// A report that fails is refused and reported, never credited. Op 3 (a chest at the end) grants nothing.
     /// </summary>
@@ -215,6 +215,7 @@ public sealed class OfflineServer
         if (GateState.Current.players.GetPlayer(uid) != null && op is 1 or 4)
         {
             state.fights.TryGetValue(uid, out var fight);
+            if (fight == null || fight.island == 0) fight = PassFight(uid, fight);
             foreach (var text in GateJson.ReadText(json, "p3").Split(';', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = text.Split(',');
@@ -224,7 +225,7 @@ public sealed class OfflineServer
                     continue;
                 }
                 string? refusal = fight == null ? "no fight is running"
-                    : op == 1 ? (fight.TakeKill(id) ? null : "monster " + id + " is not in pass " + fight.pass + " or has come more often than its waves bring")
+                    : op == 1 ? (fight.TakeKill(id) ? null : "monster " + id + " is not in level " + fight.level + " or has come more often than it can bring")
                     : global::Config.Drop.GetData(id) == null ? "there is no Drop row " + id
                     : fight.TakeExtraDrop() ? null : "more extra drops than kills";
                 if (refusal != null)
@@ -246,6 +247,22 @@ public sealed class OfflineServer
             }
         }
         Send(ClientMessages.VOSSA_DROP_DATA, answer);
+    }
+
+    /// <summary>
+    /// A fight entered by pass sends the server no entry of its own: in the local mode the server
+    /// takes it from the game's fight state, the pass's level bounding its kills as an island's does.
+    /// One entry keeps its fight (and what it has credited) until the next entry.
+    /// </summary>
+    private OfflineFight? PassFight(int uid, OfflineFight? running)
+    {
+        // Outside a pass fight a report has no fight to count against.
+        if (processor_gamemanager_gamestate.inst?.m_pCurrentStatus is not FightStatus { passitem: { } pass } status) return null;
+        if (running != null && running.pass == pass.id && running.passEntry == status.Entries) return running;
+        var fight = OfflineFight.ForLevel(pass.levelID, pass.id, state.levelText);
+        fight.passEntry = status.Entries;
+        state.fights[uid] = fight;
+        return fight;
     }
 
     private bool Chance(float rate) => rate >= 1f || Dice.Range(0f, 1f) < rate;

@@ -16,6 +16,22 @@ public sealed class OfflineState
     /// <summary>The fight each role is in (entered an island, not yet won or left), for checking its kill reports.</summary>
     public readonly Dictionary<int, OfflineFight> fights = new();
 
+    /// <summary>The text of a level's layout file by level id (null when it cannot be read); the shipped file unless a test says.</summary>
+    public Func<int, string?> levelText = ShippedLevel;
+
+    private static string? ShippedLevel(int id)
+    {
+        var path = Path.Combine(Engine.EngineHost.Current.Options.ContentRoot, "config", "maps", id.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Drops the tables' queued writes unwritten (their folder is being wiped).</summary>
     public void ForgetPendingSaves()
     {

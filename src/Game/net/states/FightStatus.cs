@@ -40,8 +40,12 @@ public class FightStatus : BaseGameState
     // Why the fight cannot open; the next frame takes the player back to the main scene with it.
     private string? failure;
 
+    /// <summary>How many times the state was entered: tells one fight from the next of the same pass.</summary>
+    public int Entries { get; private set; }
+
     public override void OnEnter()
     {
+        Entries++;
         LevelId = 0;
         failure = null;
         XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();

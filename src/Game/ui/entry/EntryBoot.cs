@@ -18,5 +18,11 @@ public static class EntryBoot
         registry.Register<ConfirmBranchPassUI>("Vossa.ConfirmBranchPassUI");
         registry.Register<ConfirmDayFightUI>("Vossa.ConfirmDayFightUI");
         registry.Register<ConfirmLookAdUI>("Vossa.ConfirmLookAdUI");
+        registry.Register<LevelDetail>("Vossa.LevelDetail");
+        registry.Register<LevelDetail_step>("Vossa.LevelDetail_step");
+        registry.Register<LevelDetail_gun>("Vossa.LevelDetail_gun");
+        registry.Register<LevelDetail_half>("Vossa.LevelDetail_half");
+        registry.Register<LevelDetail_progress>("Vossa.LevelDetail_progress");
+        registry.Register<LevelDetail_stage>("Vossa.LevelDetail_stage");
     }
 }

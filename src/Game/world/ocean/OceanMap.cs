@@ -43,10 +43,19 @@ public static class OceanMap
         return true;
     }
 
+    /// <summary>Opens the level map of the line the player plays, over the ocean map.</summary>
+    public static bool OpenLevelMap()
+    {
+        if (Global.gApp.gUiMgr is not { } ui) return false;
+        ui.OpenPanel(WindowConfig.LevelDetail);
+        return ui.CheckPanelExit(WindowConfig.LevelDetail);
+    }
+
     internal static void RegisterScripts()
     {
         LuaExports.Static("Vossa.OceanMap", "EnterIsland", static call => call.Push(EnterIsland(call.Int(1))));
         LuaExports.Static("Vossa.OceanMap", "IslandName", static call => call.Push(IslandName(call.Int(1))));
+        LuaExports.Static("Vossa.OceanMap", "OpenLevelMap", static call => call.Push(OpenLevelMap()));
     }
 
     /// <summary>The island's name as the island table gives it; "" for an unknown island.</summary>

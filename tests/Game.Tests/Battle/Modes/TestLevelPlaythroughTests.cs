@@ -23,15 +23,26 @@ public sealed class TestLevelPlaythroughTests : LevelBed
         msg.AddListener<int>(MsgIds.TaskModeEnd, i => chain.Add("end " + i));
     }
 
+    /// <summary>The modes of the test level, in the order they run.</summary>
+    public static readonly string[] Modes =
+    [
+        "KillMonstersMode", "KillAppointMonsterMode", "KillMonstersGuardCrystalMode", "CountDownMode", "PlotMode",
+        "CountDownGuardCrystalMode", "ReachAssignedPointMode", "CollectPropMode", "KillForPropMode", "RetreatAMode",
+        "ActiveRobotMode", "ActiveChestMode", "EndChestMode", "ActiveTurretMode", "ActiveNormalProp",
+    ];
+
     [Fact]
     public void Every_mode_of_the_test_level_starts_and_ends_in_order_on_the_way_to_victory()
     {
         Load(9000, File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "maps", "9000.json")));
         var mgr = Guanka.m_TaskModeMgr!;
-        Assert.Equal(["KillMonstersMode", "KillAppointMonsterMode", "KillMonstersGuardCrystalMode", "CountDownMode", "PlotMode",
-                "CountDownGuardCrystalMode", "ReachAssignedPointMode", "CollectPropMode", "KillForPropMode"],
-            mgr.GetAllTaskMode().Select(m => m.GetType().Name));
+        Assert.Equal(Modes, mgr.GetAllTaskMode().Select(m => m.GetType().Name));
         Assert.NotNull(mgr.m_Simble);
+        // The level's frames run on game time from here on.
+        World.Dt = 0.1f;
+        var body = new Node("hero-body", Host) { Tag = "MainRole" }.AddComponent<SphereCollider>();
+        var range = new Node("hero-range", Host) { Tag = "MainRoleDamageRange" }.AddComponent<SphereCollider>();
+        var touched = new HashSet<Component>();
 
         var guid = 0;
         for (var frame = 0; frame < 6000 && !(Guanka.FightState == 1 && mgr.ChainEnded); frame++)
@@ -44,26 +55,33 @@ public sealed class TestLevelPlaythroughTests : LevelBed
             }
             if (Guanka.getNereastBrush(World.Hero!.Node.Position) is { } brush) World.Hero.Node.Position = brush.getPos();
             Frames(1);
-            // The player walks into the marked area and picks up what the current mode asks for.
+            Host.RunFrame(0.1f);
+            // The player walks into the marked area, onto the pad, aboard, and picks up what the mode asks for.
             switch (mgr.GetCurTaskMode())
             {
-                case ReachAssignedPointMode { m_TaskState: BaseTaskMode.TaskState.Begin } reach:
-                    reach.m_TriggerEvent!.OnTriggerEnter(new Node("hero-body") { Tag = "MainRole" }.AddComponent<SphereCollider>());
+                case { m_TaskState: not BaseTaskMode.TaskState.Begin }:
                     break;
-                case CollectPropMode { m_TaskState: BaseTaskMode.TaskState.Begin } collect:
+                case ReachAssignedPointMode reach:
+                    reach.m_TriggerEvent!.OnTriggerEnter(body);
+                    break;
+                case CollectPropMode collect:
                     msg.Broadcast(MsgIds.GainProp, GameProp.CollectProp, collect.m_Props[0]);
                     break;
-                case KillForPropMode { m_TaskState: BaseTaskMode.TaskState.Begin } forProp:
+                case KillForPropMode forProp:
                     msg.Broadcast(MsgIds.GainProp, forProp.m_GameProp, new Node("dropped"));
                     break;
+                case PadTaskMode pad when pad.m_CurProp is { } padProp && touched.Add(padProp):
+                    padProp.OnTriggerEnter(range);
+                    break;
+                case BoardingPadMode boarding when boarding.m_CurProp!.m_HasBroadGain && !boarding.m_StartCountDown
+                                                  && boarding.m_TriggerNode2 is { ActiveInHierarchy: true } relay:
+                    relay.GetComponent<TriggerEvent>()!.OnTriggerEnter(body);
+                    break;
             }
-            // The modes step on the level's frame time.
-            foreach (var mode in mgr.GetAllTaskMode()) mode.Tick(0.1f);
-            mgr.m_Simble!.Tick(0.1f);
         }
 
         Assert.Equal(1, Guanka.FightState);
-        Assert.Equal(Enumerable.Range(1, 9).SelectMany(i => new[] { "begin " + i, "end " + i }), chain);
+        Assert.Equal(Enumerable.Range(1, Modes.Length).SelectMany(i => new[] { "begin " + i, "end " + i }), chain);
         // The bed answers only what the level needs; any other error is a fault.
         Assert.DoesNotContain(Lines(LogType.Error), l => !l.Contains("没有响应"));
     }

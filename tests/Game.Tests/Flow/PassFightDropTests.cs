@@ -1,0 +1,36 @@
+using Engine;
+using Game.Tests.Boot;
+using Game.Tests.Framework;
+using Vossa;
+
+namespace Game.Tests.Flow;
+
+/// <summary>Kills reported from a fight entered by pass, in the local mode on the shipped content.</summary>
+// It boots the shipped game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+[Collection(ProcessWide.Name)]
+public sealed class PassFightDropTests : FrameworkTest
+{
+    private static processor_gamemanager_gamestate States => processor_gamemanager_gamestate.inst!;
+
+    [Fact]
+    public void The_first_pass_credits_the_kills_its_level_can_have_and_refuses_the_rest()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "vossa-passdrops-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"drops\"}");
+        using var game = new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }, data);
+        // A new player is taken into the first pass's fight; its level spawns grunts (monster 10001).
+        game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
+        Assert.NotNull(States.fightStatus.passitem);
+        var results = new List<JsonValue>();
+        MessageManager.AddListener(Gate.ClientFunctionDef.VOSSA_DROP_DATA, results.Add);
+
+        GameServerItemFunctions.ClientDropArray(["10001,1,0,1", "99999,2,0,2"]);
+        game.RunUntil(() => results.Count > 0, 120);
+
+        var drops = results.Single()["drop"].Items;
+        Assert.NotEmpty(drops);
+        Assert.All(drops, d => Assert.Equal(1f, d[3].GetDouble()));       // only the grunt's kill rolled drops
+        Assert.Contains(Lines(LogType.Error), l => l.Contains("\"99999,2,0,2\"") && l.Contains("refused"));
+    }
+}
