@@ -735,6 +735,105 @@ def fly_texts():
             f.write("\n")
 
 
+# ---- the end of a fight ----
+
+
+def box(name, colour, lid):
+    """A box picture from plain rectangles: its body, and a lid that is closed or open."""
+    return node(name, rect((0, 40), (150, 120)), [image(colour, False)], [
+        node("lid", rect((0, 70 if lid == "closed" else 95), (170, 34)), [image("#6D4C2F", False)])])
+
+
+def reward_windows():
+    # The supply box: open it for the gold of the player's level, or three times it.
+    bg = dialog(600, 440, None, "补给箱", [
+        box("airdropicon_close", "#A8742F", "closed"),
+        node("airdropicon_open", rect((0, 40), (170, 120)), [image("#C8962E", False)], [], False),
+        node("Btn1", rect((-140, -140), (220, 64)), [image("#616161"), button()], [
+            node("CmIcon", rect((-60, 0), (36, 36)), [icon("Icons/gold")]),
+            node("CmNum", rect((20, 0), (110, 44)), [text("0", 26, GOLD, "MiddleLeft")])]),
+        node("Btn2", rect((140, -140), (220, 64)), [image("#2E7D32"), button()], [
+            node("CmIconAd", rect((-60, 0), (36, 36)), [icon("Icons/gold")]),
+            node("CmNumAd", rect((20, 0), (110, 44)), [text("0", 26, GOLD, "MiddleLeft")])])])
+    write("GetRewardUI", window("GetRewardUI", "Vossa.GetRewardUI", {
+        "Bg": ref("bg", "Image"), "airdropicon_close": ref("bg/airdropicon_close", "Image"),
+        "airdropicon_open": ref("bg/airdropicon_open", "Image"), "Btn1": ref("bg/Btn1", "Button"),
+        "CmIcon": ref("bg/Btn1/CmIcon", "Image"), "CmNum": ref("bg/Btn1/CmNum", "Text"),
+        "Btn2": ref("bg/Btn2", "Button"), "CmIconAd": ref("bg/Btn2/CmIconAd", "Image"),
+        "CmNumAd": ref("bg/Btn2/CmNumAd", "Text")}, [bg], canvas=40))
+    # The falling box: its rewards listed, taken through the (free) advert button.
+    bg = dialog(600, 460, None, "空投箱", [
+        box("airdropicon_close", "#5A6B7A", "closed"),
+        node("airdropicon_open", rect((0, 40), (170, 120)), [image("#7D8F9E", False)], [], False),
+        node("airdropicon_open_energy", rect((0, 40), (170, 120)), [image("#3FA34D", False)], [], False),
+        node("list", rect((0, -70), (520, 60)), [], [
+            node("item", rect((0, 0), (120, 50)), [], [
+                node("icon", rect((-35, 0), (44, 44)), [icon("Icons/energy")]),
+                node("num", rect((25, 0), (70, 40)), [text("×0", 22, WHITE, "MiddleLeft")])], False)]),
+        node("Btn1", rect((0, 0), (10, 10)), [], [], False),
+        node("CmIcon", rect((0, 0), (10, 10)), [], [], False),
+        node("CmNum", rect((0, 0), (10, 10)), [text("", 10)], [], False),
+        text_button("Btn2", "免费领取", (0, -160), (240, 64), None, "#2E7D32"),
+        text_button("Btn", "X", (270, 200), (48, 48), None, "#B71C1C", 24)])
+    write("GetRewardUI2", window("GetRewardUI2", "Vossa.GetRewardUI2", {
+        "Bg": ref("bg", "Image"), "Btn": ref("bg/Btn", "Button"),
+        "airdropicon_close": ref("bg/airdropicon_close", "Image"), "airdropicon_open": ref("bg/airdropicon_open", "Image"),
+        "airdropicon_open_energy": ref("bg/airdropicon_open_energy", "Image"), "Btn2": ref("bg/Btn2", "Button"),
+        "item": ref("bg/list/item")}, [bg], canvas=40))
+
+
+def head_board():
+    # Over a fight: how to pause and leave it, along the bottom edge.
+    board = node("Board", rect((0, 30), (520, 36), (0.5, 0)), [image("#00000070", False)], [
+        label("Hint", "Esc: pause or leave the fight", (0, 0), (500, 32), 20, "#E0E6EE")])
+    root = window("UIHeadBoard", "Vossa.ScriptWindow", {}, [board], canvas=5)
+    root["components"] = [c for c in root["components"] if c["type"] != "Vossa.ScriptWindow"]
+    write_script("UIHeadBoard", root)
+
+
+def fight_results():
+    # The revive offer: its countdown, the MDT price and the free (advert) revive.
+    bg = dialog(560, 380, None, "复活", [
+        node("RemainSec", rect((0, 50), (200, 110)), [text("5", 88, "#FFE080")]),
+        node("Btn1", rect((-120, -110), (200, 60)), [image("#2E7D32"), button()], [
+            node("mdt", rect((-50, 0), (40, 40)), [icon("Icons/mdt")]),
+            node("Btn1txt", rect((20, 0), (100, 50)), [text("×1", 26)])]),
+        text_button("ADBtn", "免费复活", (120, -110), (200, 60), None, BUTTON)])
+    write("FightRespawn", window("FightRespawn", "Vossa.FightRespawn", {
+        "RemainSec": ref("bg/RemainSec", "Text"), "Btn1": ref("bg/Btn1", "Button"),
+        "Btn1txt": ref("bg/Btn1/Btn1txt", "Text"), "ADBtn": ref("bg/ADBtn", "Button")}, [bg]))
+    bg = dialog(520, 300, None, "MDT不足", [
+        label("m_num", "0", (0, 20), (400, 60), 30),
+        text_button("m_CloseBtn", "关闭", (0, -90), (200, 56), None, "#616161")])
+    write("NoMDTUI", window("NoMDTUI", "Vossa.NoMDTUI", {"m_num": ref("bg/m_num", "Text"), "m_CloseBtn": ref("bg/m_CloseBtn", "Button")}, [bg], canvas=40))
+    # The victory and defeat popups: a banner, the icon list and a hint; a touch anywhere closes them.
+    for name, cls, title, colour in [("FightWin", "Vossa.FightWin", "胜利", GOLD), ("FightLose", "Vossa.FightLose", "失败", "#FF8080")]:
+        bg = node("bg", rect((0, 0), (640, 360)), [image(PANEL, False)], [
+            label("title", title, (0, 110), (600, 100), 64, colour),
+            node("ScrollNode", rect((0, 0), (560, 90)), [image("#00000040", False)], [
+                node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
+            label("hint", "点击继续", (0, -130), (600, 40), 24, "#C0C8D0")])
+        write(name, window(name, cls, {"ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    # The award screen: the plain award and three times it.
+    bg = dialog(680, 420, None, "战斗奖励", [
+        node("NormalIcon", rect((-160, 60), (90, 90)), [icon("Icons/gold")]),
+        node("CmIcon", rect((-200, -30), (40, 40)), [icon("Icons/gold")]),
+        node("CmNum", rect((-100, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
+        node("AdIcon", rect((160, 60), (90, 90)), [icon("Icons/gold")]),
+        node("CmIcon3", rect((120, -30), (40, 40)), [icon("Icons/gold")]),
+        node("CmNum3", rect((220, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
+        text_button("Btn2", "领取", (-160, -130), (220, 64), None, "#616161"),
+        text_button("Btn1", "×3 领取", (160, -130), (220, 64), None, "#2E7D32"),
+        node("waitAdDelay", rect((0, 0), (10, 10))),
+        label("waitAdTxt", "请稍候…", (0, -185), (400, 36), 22, "#C0C8D0")])
+    write("FightResult", window("FightResult", "Vossa.FightResult", {
+        "Btn1": ref("bg/Btn1", "Button"), "Btn2": ref("bg/Btn2", "Button"),
+        "CmIcon": ref("bg/CmIcon", "Image"), "CmNum": ref("bg/CmNum", "Text"),
+        "CmIcon3": ref("bg/CmIcon3", "Image"), "CmNum3": ref("bg/CmNum3", "Text"),
+        "NormalIcon": ref("bg/NormalIcon", "Image"), "AdIcon": ref("bg/AdIcon", "Image"),
+        "waitAdDelay": ref("bg/waitAdDelay"), "waitAdTxt": ref("bg/waitAdTxt")}, [bg]))
+
+
 if __name__ == "__main__":
     settings()
     language()
@@ -749,6 +848,9 @@ if __name__ == "__main__":
     net_windows()
     fight_hud()
     fly_texts()
+    fight_results()
+    head_board()
+    reward_windows()
     actor_bars()
     hub()
     for p in PAGES:

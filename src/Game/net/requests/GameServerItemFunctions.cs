@@ -5,6 +5,11 @@ namespace Vossa;
 /// <summary>Item, drop, equipment and artifact requests by the names their callers use; each is a request class's send (the mail's beside the mail).</summary>
 public static partial class GameServerItemFunctions
 {
+    /// <summary>A role creation's answer needs nothing of the requests.</summary>
+    public static void OnCreateRoleFinish(JsonValue? _)
+    {
+    }
+
     public static int MoveItem(int nFrom, int nTo, int nItemUid) => (int)new MoveItemRequest(nFrom, nTo, nItemUid).Send();
 
     public static int ClientDrop(int nItemId, int nNum) => (int)new NodeDropRequest(nItemId, nNum).Send();
