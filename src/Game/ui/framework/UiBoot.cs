@@ -30,7 +30,6 @@ public static class UiBoot
         registry.Register<GameTipsUi>("Vossa.GameTipsUi");
         registry.Register<MultilingualText>("Vossa.MultilingualText");
         registry.Register<TItem>("Vossa.TItem");
-        registry.Register<btn_dispmsg>("btn_dispmsg");
         registry.Register<fitios>("fitios");
         registry.Register<panel_guaiwutongji>("panel_guaiwutongji");
         registry.Register<uimain>("uimain");
@@ -43,6 +42,7 @@ public static class UiBoot
         registry.Register<ItemHandel>("ItemHandel");
         registry.Register<InputSlider>("InputSlider");
         registry.Register<BubbleTip>("BubbleTip");
+        registry.Register<Bubble>("Vossa.Bubble");
         registry.Register<BookInnerTools>("BookInnerTools");
         registry.Register<NewbieGuideButton>("NewbieGuideButton");
     }

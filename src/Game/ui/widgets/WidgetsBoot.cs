@@ -20,6 +20,7 @@ public static class WidgetsBoot
         registry.Register<TUI.propetyGrid>("TUI.propetyGrid");
         registry.Register<UI.tlist>("Vossa.UI.tlist");
         registry.Register<RightClick>("RightClick");
+        registry.Register<btn_dispmsg>("btn_dispmsg");
         registry.Register<ctrl_drag>("Vossa.ctrl_drag");
         registry.Register<ttree>("ttree");
         registry.Register<treeitem_skill>("Vossa.treeitem_skill");
