@@ -153,11 +153,24 @@ public sealed class LuaEnv : IDisposable
         return new LuaCallable(this, State.Ref(LuaRegistry.Index));
     }
 
-    /// <summary>Per-frame housekeeping: one small step of the collector, so garbage never piles up between full collections.</summary>
+    /// <summary>
+    /// Per-frame housekeeping: a small step of the collector once the state has grown by
+    /// <see cref="TickGrowthKb"/> since the last one, so garbage never piles up between full
+    /// collections. A step on every frame would restart a finished cycle at once and keep the
+    /// collector walking the whole heap (the tables) while the scripts make next to no garbage.
+    /// </summary>
     public void Tick()
     {
-        if (lua != null) State.GarbageCollector(LuaGC.Step, 0);
+        if (lua == null) return;
+        var kb = State.GarbageCollector(LuaGC.Count, 0);
+        if (kb < tickMarkKb + TickGrowthKb && kb >= tickMarkKb) return;
+        State.GarbageCollector(LuaGC.Step, 0);
+        tickMarkKb = State.GarbageCollector(LuaGC.Count, 0);
     }
+
+    public const int TickGrowthKb = 256;
+
+    private int tickMarkKb;
 
     public void FullGc()
     {
