@@ -13,10 +13,7 @@ public sealed class BoatHeroTests : FrameworkTest
     [Fact]
     public void The_hero_stands_on_the_seat_and_is_dressed_again_once_per_equipment_change()
     {
-        var data = Path.Combine(Path.GetTempPath(), "vossa-boathero-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"boat\"}");
-        using var game = new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }, data);
+        using var game = BootedGame.AutoLogin("boat");
         game.RunUntil(() => GameData.roleData.Prof > 0);
 
         var boat = new Node("boat", game.Host);

@@ -7,6 +7,11 @@ public static partial class GameServerItemFunctions
 {
     public static int SendMsg(int nId, JsonValue data) => RequestBody.Send(nId, data);
 
+    /// <summary>A role creation's answer needs nothing of the requests.</summary>
+    public static void OnCreateRoleFinish(JsonValue? _)
+    {
+    }
+
     public static int MoveItem(int nFrom, int nTo, int nItemUid) => (int)new MoveItemRequest(nFrom, nTo, nItemUid).Send();
 
     public static int ClientDrop(int nItemId, int nNum) => (int)new NodeDropRequest(nItemId, nNum).Send();

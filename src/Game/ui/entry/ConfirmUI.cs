@@ -96,16 +96,7 @@ public class ConfirmUI : BaseUI
         TouchClose();
     }
 
-    private static void Picture(Image? image, string? path)
-    {
-        if (image == null) return;
-        var found = !string.IsNullOrEmpty(path) && EngineHost.Current.Resources.Exists(path);
-        image.SpritePath = found ? path : null;
-        image.Enabled = found;
-    }
+    private static void Picture(Image? image, string? path) => EntryWidgets.SetPicture(image, path);
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
-    }
+    private static void SetText(Text? text, string value) => EntryWidgets.SetText(text, value);
 }
