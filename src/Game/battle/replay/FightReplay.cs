@@ -37,7 +37,7 @@ public static class FightReplay
     public sealed class ReplayException(string message) : Exception(message);
 
     /// <summary>Plays <paramref name="level"/> ("first" or an id) with seed <paramref name="seed"/> on the content in <paramref name="contentRoot"/>.</summary>
-    public static Result Play(string contentRoot, string level, int seed, LaunchOptions? options = null)
+    public static Result Play(string contentRoot, string level, int seed, LaunchOptions? options = null, Action<EngineHost>? onHost = null)
     {
         var data = Path.Combine(Path.GetTempPath(), "vossa-fight-" + RandomService.NewUniqueId());
         var previous = EngineHost.HasCurrent ? EngineHost.Current : null;
@@ -45,6 +45,7 @@ public static class FightReplay
         {
             options = (options ?? new LaunchOptions()) with { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = level, Seed = seed };
             var host = GameBoot.CreateHost(options, new EnginePaths(data, contentRoot), new ManualClock());
+            onHost?.Invoke(host);
             try
             {
                 return Play(host, level, seed);
@@ -157,7 +158,7 @@ public static class FightReplay
 
     /// <summary>The game took the player back to the main scene with a message: the fight could not be played.</summary>
     private static string? SentBack(processor_gamemanager_gamestate? states) =>
-        states != null && states.m_pCurrentStatus == states.mainGameStatus && states.mainGameStatus.Notice is { Length: > 0 } why ? why : null;
+        states != null && states.m_pCurrentStatus == states.mainGameStatus ? states.mainGameStatus.Notice ?? "no message" : null;
 
     private static float GunReach()
     {
