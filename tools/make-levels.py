@@ -97,6 +97,16 @@ def button(name, label, pos):
         "children": [text("Text", label, 28, [0, 0], [260, 70])]}
 
 
+def switch(prefix, pos):
+    """A pair of buttons in one place: the form shows the one that says the setting's state."""
+    on, off = button(prefix + "On", "开", pos), button(prefix + "Off", "关", pos)
+    for b, colour in ((on, "#2E7D32FF"), (off, "#616161FF")):
+        b["components"][0]["fields"]["SizeDelta"] = [160, 60]
+        b["components"][1]["fields"]["Color"] = colour
+        b["children"][0]["components"][0]["fields"]["SizeDelta"] = [160, 60]
+    return [on, off]
+
+
 def form(name, component, colour, children, clickable=False):
     comps = [{"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}},
              {"type": "Image", "fields": {"Color": colour}}]
@@ -108,8 +118,12 @@ def form(name, component, colour, children, clickable=False):
 
 FORMS = {
     "window_pause": form("window_pause", "frm_pause", "#000000A0", [
-        text("title", "暂停", 48, [0, 160], [600, 80]),
-        button("btn_resume", "继续", [0, 20]), button("btn_quit", "退出", [0, -80])]),
+        text("title", "暂停", 48, [0, 250], [600, 80]),
+        text("hint", "Esc: 继续", 24, [0, 195], [600, 40], "#C0C8D0"),
+        text("l_music", "音乐", 28, [-120, 120], [200, 60]), *switch("Btnmusic", [120, 120]),
+        text("l_vol", "音效", 28, [-120, 40], [200, 60]), *switch("Btnvol", [120, 40]),
+        text("l_vibe", "震动", 28, [-120, -40], [200, 60]), *switch("BtnVibe", [120, -40]),
+        button("btn_resume", "继续", [0, -140]), button("btn_quit", "退出战斗", [0, -230])]),
     "window_fightlose": form("window_fightlose", "window_fightlose", "#400000C0", [
         text("title", "失败", 56, [0, 60], [600, 90], "#FF8080"),
         text("hint", "点击返回", 26, [0, -40], [600, 50])], clickable=True),
@@ -117,7 +131,8 @@ FORMS = {
         text("title", "WARNING", 72, [0, 200], [900, 110], "#FF3030")]),
     "wndow_respawn": form("wndow_respawn", "window_fightrespawn", "#000000B0", [
         text("title", "复活", 48, [0, 160], [600, 80]),
-        text("lbl_djs", "5", 96, [0, 40], [300, 130], "#FFE080"),
+        {"name": "bg", "components": [{"type": "RectTransform", "fields": {"AnchoredPosition": [0, 40], "SizeDelta": [300, 130]}}],
+         "children": [text("m_RemainSec", "5", 96, [0, 0], [300, 130], "#FFE080")]},
         button("btn_revive", "复活", [0, -100])]),
 }
 

@@ -28,14 +28,22 @@ def crystals(*hps, x=0.0, z=0.0):
                          for i, hp in enumerate(hps)]}
 
 
+# The hero's bodies are solid shapes on the ground, so what it walks into is a solid trigger box.
+def area(size=2.0, enabled=True):
+    c = {"type": "BoxCollider", "fields": {"IsTrigger": True, "Size": [size, 2.0, size]}}
+    if not enabled:
+        c["enabled"] = False
+    return c
+
+
 def relay(name, x, z):
     return {"name": name, "position": [x, 0, z],
-            "components": [{"type": "Vossa.TriggerEvent", "fields": {}}, {"type": "BoxCollider2D", "fields": {}}]}
+            "components": [{"type": "Vossa.TriggerEvent", "fields": {}}, area()]}
 
 
 def pickup(name, x, z):
     return {"name": name, "position": [x, 0, z],
-            "components": [{"type": "Vossa.NormalProp", "fields": {"m_PropName": "CollectProp"}}, {"type": "BoxCollider2D", "fields": {}}]}
+            "components": [{"type": "Vossa.NormalProp", "fields": {"m_PropName": "CollectProp"}}, area()]}
 
 
 def part(name, active=True, components=None, children=None, x=0.0, z=0.0):
@@ -49,21 +57,16 @@ def part(name, active=True, components=None, children=None, x=0.0, z=0.0):
     return n
 
 
-def relay_component(*colliders):
-    return [{"type": "Vossa.TriggerEvent", "fields": {}}] + [{"type": c, "fields": {}} for c in colliders]
-
-
 def pad_parts(boarding=False, turret=False, reachable=False):
     """The pad (colliders off until the mode begins) and the hidden markers a pad mode shows as it goes."""
     parts = [part("NormalProp", components=[
                       {"type": "Vossa.NormalProp", "fields": {"m_PropName": "CollectProp", "m_ActiveTime": 1.0}},
-                      {"type": "BoxCollider2D", "enabled": False, "fields": {}},
-                      {"type": "BoxCollider", "enabled": False, "fields": {}}]),
+                      area(enabled=False)]),
              part("NormalPropEffect", active=False)]
     if boarding:
         parts.append(part("TriggerNode1", active=False, z=2.0))
         parts.append(part("HelicopterNode", active=reachable, x=3.0, children=[
-            part("TriggerNode2", active=reachable, components=relay_component("BoxCollider2D"))]))
+            part("TriggerNode2", active=reachable, components=[{"type": "Vossa.TriggerEvent", "fields": {}}, area()])]))
     else:
         parts.append(part("TriggerNode", active=False, z=2.0))
     if turret:
@@ -89,7 +92,7 @@ def test_level():
         mode("Hold", "CountDownMode", 4, m_CountDownTime=2.0),
         mode("Plot", "PlotMode", 5, m_NewPlotId=1),
         mode("GuardHold", "CountDownGuardCrystalMode", 6, [crystals(50.0, z=4.0)], m_CountDownTime=2.0),
-        mode("Reach", "ReachAssignedPointMode", 7, [relay("TriggerNode", 0.0, 6.0)]),
+        mode("Reach", "ReachAssignedPointMode", 7, [relay("TriggerNode", 6.0, -4.0)]),
         mode("Collect", "CollectPropMode", 8, [pickup("Pickup1", -4.0, 2.0), pickup("Pickup2", 4.0, 2.0)]),
         mode("KillForProp", "KillForPropMode", 9, m_AppointMonsterId=10002, m_GameProp="CollectPropA"),
         mode("Retreat", "RetreatAMode", 10, pad_parts(boarding=True), m_CountDownTime=1.0),

@@ -11,6 +11,7 @@ end
 function GameMain.Start()
   GameMain.started = true
   UIManager:Preload("UIIsland")
+  UIManager:Preload("UIFightWin")
   print("GameMain.Start with " .. ConfigCount .. " config tables on platform " .. XLuaTools.inPlatform())
   if not GameMain.listening then
     GameMain.listening = true

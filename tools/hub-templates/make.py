@@ -735,6 +735,61 @@ def fly_texts():
             f.write("\n")
 
 
+# ---- the end of a fight ----
+
+
+def head_board():
+    # Over a fight: how to pause and leave it, along the bottom edge.
+    board = node("Board", rect((0, 30), (520, 36), (0.5, 0)), [image("#00000070", False)], [
+        label("Hint", "Esc: pause or leave the fight", (0, 0), (500, 32), 20, "#E0E6EE")])
+    root = window("UIHeadBoard", "Vossa.ScriptWindow", {}, [board], canvas=5)
+    root["components"] = [c for c in root["components"] if c["type"] != "Vossa.ScriptWindow"]
+    write_script("UIHeadBoard", root)
+
+
+def fight_results():
+    # The revive offer: its countdown, the MDT price and the free (advert) revive.
+    bg = dialog(560, 380, None, "复活", [
+        node("RemainSec", rect((0, 50), (200, 110)), [text("5", 88, "#FFE080")]),
+        node("Btn1", rect((-120, -110), (200, 60)), [image("#2E7D32"), button()], [
+            node("mdt", rect((-50, 0), (40, 40)), [icon("Icons/mdt")]),
+            node("Btn1txt", rect((20, 0), (100, 50)), [text("×1", 26)])]),
+        text_button("ADBtn", "免费复活", (120, -110), (200, 60), None, BUTTON)])
+    write("FightRespawn", window("FightRespawn", "Vossa.FightRespawn", {
+        "RemainSec": ref("bg/RemainSec", "Text"), "Btn1": ref("bg/Btn1", "Button"),
+        "Btn1txt": ref("bg/Btn1/Btn1txt", "Text"), "ADBtn": ref("bg/ADBtn", "Button")}, [bg]))
+    bg = dialog(520, 300, None, "MDT不足", [
+        label("m_num", "0", (0, 20), (400, 60), 30),
+        text_button("m_CloseBtn", "关闭", (0, -90), (200, 56), None, "#616161")])
+    write("NoMDTUI", window("NoMDTUI", "Vossa.NoMDTUI", {"m_num": ref("bg/m_num", "Text"), "m_CloseBtn": ref("bg/m_CloseBtn", "Button")}, [bg], canvas=40))
+    # The victory and defeat popups: a banner, the icon list and a hint; a touch anywhere closes them.
+    for name, cls, title, colour in [("FightWin", "Vossa.FightWin", "胜利", GOLD), ("FightLose", "Vossa.FightLose", "失败", "#FF8080")]:
+        bg = node("bg", rect((0, 0), (640, 360)), [image(PANEL, False)], [
+            label("title", title, (0, 110), (600, 100), 64, colour),
+            node("ScrollNode", rect((0, 0), (560, 90)), [image("#00000040", False)], [
+                node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
+            label("hint", "点击继续", (0, -130), (600, 40), 24, "#C0C8D0")])
+        write(name, window(name, cls, {"ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    # The award screen: the plain award and three times it.
+    bg = dialog(680, 420, None, "战斗奖励", [
+        node("NormalIcon", rect((-160, 60), (90, 90)), [icon("Icons/gold")]),
+        node("CmIcon", rect((-200, -30), (40, 40)), [icon("Icons/gold")]),
+        node("CmNum", rect((-100, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
+        node("AdIcon", rect((160, 60), (90, 90)), [icon("Icons/gold")]),
+        node("CmIcon3", rect((120, -30), (40, 40)), [icon("Icons/gold")]),
+        node("CmNum3", rect((220, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
+        text_button("Btn2", "领取", (-160, -130), (220, 64), None, "#616161"),
+        text_button("Btn1", "×3 领取", (160, -130), (220, 64), None, "#2E7D32"),
+        node("waitAdDelay", rect((0, 0), (10, 10))),
+        label("waitAdTxt", "请稍候…", (0, -185), (400, 36), 22, "#C0C8D0")])
+    write("FightResult", window("FightResult", "Vossa.FightResult", {
+        "Btn1": ref("bg/Btn1", "Button"), "Btn2": ref("bg/Btn2", "Button"),
+        "CmIcon": ref("bg/CmIcon", "Image"), "CmNum": ref("bg/CmNum", "Text"),
+        "CmIcon3": ref("bg/CmIcon3", "Image"), "CmNum3": ref("bg/CmNum3", "Text"),
+        "NormalIcon": ref("bg/NormalIcon", "Image"), "AdIcon": ref("bg/AdIcon", "Image"),
+        "waitAdDelay": ref("bg/waitAdDelay"), "waitAdTxt": ref("bg/waitAdTxt")}, [bg]))
+
+
 if __name__ == "__main__":
     settings()
     language()
@@ -749,6 +804,8 @@ if __name__ == "__main__":
     net_windows()
     fight_hud()
     fly_texts()
+    fight_results()
+    head_board()
     actor_bars()
     hub()
     for p in PAGES:

@@ -18,6 +18,10 @@ public class processor_gamepause : processorbase
     {
     }
 
+    /// <summary>The pause processor of the current game, or none before the modules are made.</summary>
+    public static processor_gamepause? inst =>
+        ManagerBase.mb.TryGetValue("gamemgr", out var module) ? module.GetProcessorbase("frmpause") as processor_gamepause : null;
+
     public frmbase? frm
     {
         get

@@ -234,9 +234,12 @@ public class processor_monster_guanka : processorbase
     private void StartObjectives()
     {
         StopObjectives();
-        m_WinCondition = new FightWinCondition();
+        // The pass row of the fight being played, when the level runs inside one.
+        var pass = (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as FightStatus)?.passitem;
+        var player = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node;
+        m_WinCondition = new FightWinCondition { m_PassData = pass };
         m_WinCondition.RegisterListener();
-        m_GamePlay = new FightGamePlay { m_Player = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node };
+        m_GamePlay = new FightGamePlay { m_PassData = pass, m_Player = player };
         m_GamePlay.RegisterListener();
         if (EngineHost.Current.Resources.LoadTemplate(TaskPath(loadingId)) is not { } template) return;
         m_TaskRoot = template.Instantiate();
@@ -246,7 +249,8 @@ public class processor_monster_guanka : processorbase
             // Losing the guarded crystals loses the fight.
             OnCrystalsLost = () => HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE(),
         };
-        m_TaskModeMgr.Init(m_TaskRoot, ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node, null);
+        m_GamePlay.m_MapGo = m_TaskRoot;
+        m_TaskModeMgr.Init(m_TaskRoot, player, pass);
         chainBegun = false;
     }
 
@@ -471,7 +475,6 @@ public class processor_monster_guanka : processorbase
             return;
         }
         m_TimerMgr.AddTimer(3f, 1, DelayWin);
-        XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
     }
 
     private void SendIslandWon()
@@ -518,6 +521,12 @@ public class processor_monster_guanka : processorbase
 
     public virtual void DelayWin(float dt, bool last)
     {
+        var result = FightResultManager.instance;
+        result.KillProgress = 100;
+        result.SetFightState(FightResultManager.FightState.SUCCESS);
+        result.ShowWinPopup(GatheredGold());
+        // The victory window; the campaign's answer opens it with the island's items where there is one.
+        XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
         GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
@@ -538,10 +547,22 @@ public class processor_monster_guanka : processorbase
 
     public virtual void DelayLose()
     {
+        var result = FightResultManager.instance;
+        result.KillProgress = 1;
+        result.SetFightState(FightResultManager.FightState.FAIL);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
-        GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+        result.ShowLosePopup(GatheredGold());
     }
+
+    /// <summary>The gold the hero picked up in this level.</summary>
+    public static double GatheredGold() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD() switch
+    {
+        double d => d,
+        float f => f,
+        int i => i,
+        _ => 0,
+    };
 
     /// <summary>The level's pause count is never raised, so the end of a fight freezes nothing beyond the sound.</summary>
     public void Pause()

@@ -57,15 +57,18 @@ public sealed class LevelRuntimeTests : LevelBed
         Assert.Equal(1, Guanka.FightState);
         Assert.Equal(100, Guanka.KillProgress);
         Assert.Equal(0, Guanka.state);
-        Assert.Single(World.Args(XLuaEvents.EVENT_CALLLUA_OPENWINDOW));
+        Assert.Empty(World.Args(XLuaEvents.EVENT_CALLLUA_OPENWINDOW));
 
-        // The nodes go 3 s of level time later, and never while the game is paused.
+        // The nodes go 3 s of level time later, and never while the game is paused; then the
+        // victory window is asked for, with the outcome recorded for the result screens.
         World.Scale = 0f;
         Frames(50);
         Assert.NotEmpty(Guanka.infolist);
         World.Scale = 1f;
         Frames(31);
         Assert.Empty(Guanka.infolist);
+        Assert.Single(World.Args(XLuaEvents.EVENT_CALLLUA_OPENWINDOW));
+        Assert.True(FightResultManager.instance is { m_Win: true, AwardPending: true, m_FightState: FightResultManager.FightState.SUCCESS });
 
         GameLevelEvents.Send.EVENT_GUANKA_END();
         HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE();

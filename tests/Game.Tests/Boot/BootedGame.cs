@@ -55,13 +55,37 @@ internal sealed class BootedGame : IDisposable
         Assert.Contains(processor_monster_guanka.inst!.Nodes, n => n is BornPlantInst);
         // The scripts opened the fight HUD over it.
         Assert.NotNull(FightUI.getInst());
+        LeaveFightByPause();
+    }
+
+    /// <summary>
+    /// The back key pauses the fight: the pause form shows and the game's time stands; its quit
+    /// button leads home to the main scene.
+    /// </summary>
+    public void LeaveFightByPause()
+    {
+        var states = processor_gamemanager_gamestate.inst!;
+        PressBack();
+        var pause = processor_gamepause.inst!;
+        Assert.True(pause.Showing);
+        Assert.Equal(0f, ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE));
+        Assert.Same(states.fightStatus, states.m_pCurrentStatus);
+        var quit = pause.frm?.Node.Find("btn_quit")?.GetComponent<Engine.UI.Button>();
+        Assert.NotNull(quit);
+        quit.Press();
+        Assert.False(pause.Showing);
+        Assert.Same(states.mainGameStatus, states.m_pCurrentStatus);
+    }
+
+    /// <summary>One frame with the back key pressed.</summary>
+    public void PressBack()
+    {
         var input = InputState.Of(Host);
         input.BeginFrame();
         input.SetKey(KeyCode.Escape, true);
         HeadlessRunner.Run(Host, 1, 1f / 60f);
         input.BeginFrame();
         input.SetKey(KeyCode.Escape, false);
-        Assert.Same(states.mainGameStatus, states.m_pCurrentStatus);
     }
 
     /// <summary>

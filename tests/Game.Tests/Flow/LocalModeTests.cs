@@ -30,15 +30,7 @@ public sealed class LocalModeTests : FrameworkTest
         // Nobody presses a button: the automatic login answers the login and role windows itself. A
         // new player lands in the first pass, whose island the back key leaves for the main scene.
         game.RunUntil(() => States.mainGameStatus.state == 1 || States.fightStatus.LevelId != 0);
-        if (States.fightStatus.LevelId != 0)
-        {
-            var input = InputState.Of(game.Host);
-            input.BeginFrame();
-            input.SetKey(KeyCode.Escape, true);
-            game.Host.RunFrame(0.02f);
-            input.BeginFrame();
-            input.SetKey(KeyCode.Escape, false);
-        }
+        if (States.fightStatus.LevelId != 0) game.ComeBackFromFirstFight();
         game.RunUntil(() => States.mainGameStatus.state == 1);
         Assert.Equal("GUEST-0", GameData.roleData.Nickname);
         Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("8083") || l.Contains("refused"));

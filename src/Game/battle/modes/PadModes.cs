@@ -61,12 +61,12 @@ public abstract class PadTaskMode : BaseTaskMode
         BroadPlotTips(0);
     }
 
-    /// <summary>Switches the pad's colliders of one kind (the flat ones or the solid ones).</summary>
-    protected void PadColliders(bool flat, bool enable)
+    /// <summary>Switches on the pad's solid colliders, and its flat ones too when <paramref name="flatToo"/>.</summary>
+    protected void EnablePad(bool flatToo)
     {
         if (m_PropNode == null) return;
         foreach (var c in m_PropNode.Components)
-            if (c is Collider collider && (collider is Collider2D) == flat) collider.Enabled = enable;
+            if (c is Collider collider && (flatToo || collider is not Collider2D)) collider.Enabled = true;
     }
 
     public void CollectingProp(GameProp prop, Node? obj)
@@ -133,7 +133,7 @@ public abstract class BoardingPadMode : PadTaskMode
     {
         BeginPad();
         m_PropNode?.SetActive(true);
-        PadColliders(false, true);
+        EnablePad(false);
     }
 
     protected override void Step()
@@ -350,7 +350,8 @@ public sealed class ActiveTurretMode : MarkedPadMode
     {
         BeginPad();
         m_PropNode?.SetActive(true);
-        PadColliders(true, true);
+        // The hero meets solid shapes only, so a flat pad is made reachable by its solid collider as well.
+        EnablePad(true);
     }
 
     protected override void Step()
@@ -391,7 +392,7 @@ public sealed class ActiveNormalProp : MarkedPadMode
     public override void BeginTask()
     {
         BeginPad();
-        PadColliders(true, true);
+        EnablePad(true);
     }
 
     // The countdown runs without its announcement.

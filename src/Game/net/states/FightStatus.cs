@@ -97,9 +97,13 @@ public class FightStatus : BaseGameState
             processor_gamemanager_gamestate.inst?.ReturnToMain(why);
             return;
         }
-        // No fight screen can end a fight yet: once its scene is in, the back key is the way home.
-        if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed)
-            ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
+        // Once the scene is in, the back key pauses the fight (the pause form's quit leads home) and
+        // takes the pause back; it is left alone while a revive or an end-of-fight window decides.
+        if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed && processor_gamepause.inst is { } pause)
+        {
+            if (pause.Showing) GameLevelEvents.Send.EVENT_FRMPAUSE_RESUME();
+            else if (!FightResultManager.instance.Deciding) GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
+        }
     }
 
     public void pause() => frame?.Pause();
@@ -132,6 +136,7 @@ public class FightStatus : BaseGameState
         GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
+        FightResultManager.instance.NewLevel();
         GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");

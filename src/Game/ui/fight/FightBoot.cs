@@ -23,5 +23,12 @@ public static class FightBoot
         registry.Register<PetNameUi>("Vossa.PetNameUi");
         registry.Register<FollowNode>("Vossa.FollowNode");
         registry.Register<FollowEnemy>("Vossa.FollowEnemy");
+        registry.Register<FightRespawn>("Vossa.FightRespawn");
+        registry.Register<NoMDTUI>("Vossa.NoMDTUI");
+        registry.Register<FightWin>("Vossa.FightWin");
+        registry.Register<FightLose>("Vossa.FightLose");
+        registry.Register<FightEndResIcon>("Vossa.FightWin_ResIcon");
+        registry.Register<FightEndResIcon>("Vossa.FightLose_ResIcon");
+        registry.Register<FightResult>("Vossa.FightResult");
     }
 }

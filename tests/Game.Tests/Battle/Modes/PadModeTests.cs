@@ -107,8 +107,8 @@ public sealed class PadModeTests : ModeBed
 
         Mgr.BeginTaskImp(0, false);
         Assert.True(pad.ActiveSelf);
-        // The solid collider is the boarding modes' pad; the flat one is the turret's and the plain pad's.
-        Assert.Equal(kind == FightTaskUiType.ArriveHelicopter, pad.GetComponent<BoxCollider>()!.Enabled);
+        // The solid collider is every pad's; the flat one the turret's and the plain pad's only.
+        Assert.True(pad.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(kind != FightTaskUiType.ArriveHelicopter, pad.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.Equal(["top:20!"], Of("top"));
 

@@ -1,0 +1,130 @@
+using Vossa.DataMgr;
+
+namespace Vossa;
+
+/// <summary>
+/// Carries a fight's outcome from the level to the result screens: the gold gathered, won or lost,
+/// and the revive question while it is open. One per game; it keeps the last level's values until the
+/// next level writes them.
+/// </summary>
+public sealed class FightResultManager
+{
+    public enum RetryType { NONE = 0, MDT = 1, AD = 2 }
+
+    public enum RewardType { NONE = 0, MDT = 1, AD = 2 }
+
+    public enum FightState { FAIL = 0, SUCCESS = 1, QUIT = 2 }
+
+    /// <summary>The award multiplier of the result screens.</summary>
+    public const int MULT_PARAM = 3;
+
+    public const int MULT_ITEMID = 7005, REVIVE_ITEMID = 7005, MULT_ITEMCOUNT = 1;
+
+    /// <summary>MDT paid per revive.</summary>
+    public static int REVIVE_ITEMCOUNT = 1;
+
+    public static FightResultManager instance => GameContext.Current.Get<FightResultManager>();
+
+    public double AwardGold { get; set; }
+
+    public float KillProgress { get; set; }
+
+    public bool m_Win;
+
+    public Action<bool>? mReviveResult;
+
+    public RetryType m_RetryType;
+    public RewardType m_RewardType;
+    public FightState m_FightState;
+    public int m_GetCoin;
+
+    /// <summary>Whether the fight has ended (or a revive is asked), so the back key leaves the decision to its window.</summary>
+    public bool Deciding => Ended || mReviveResult != null;
+
+    public bool Ended { get; private set; }
+
+    /// <summary>A won award not yet taken: the award screen credits it once.</summary>
+    public bool AwardPending { get; private set; }
+
+    /// <summary>A new level starts: nothing ended, nothing to take.</summary>
+    public void NewLevel()
+    {
+        Ended = false;
+        AwardPending = false;
+        mReviveResult = null;
+    }
+
+    public void ShowReivePopup(Action<bool> result)
+    {
+        mReviveResult = result;
+        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.FightRespawnPanel);
+    }
+
+    public void SelectRevive(bool result)
+    {
+        var answer = mReviveResult;
+        if (answer == null) return;
+        mReviveResult = null;
+        answer(result);
+    }
+
+    public void ShowWinPopup(double gold)
+    {
+        Ended = true;
+        m_Win = true;
+        AwardGold = gold;
+        AwardPending = true;
+    }
+
+    public void ShowLosePopup(double gold)
+    {
+        Ended = true;
+        m_Win = false;
+        AwardGold = gold;
+        AwardPending = false;
+        GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+    }
+
+    public void ShowCampResultPopup() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.FightResult_camp);
+
+    /// <summary>
+    /// The player took the award: the won gold, times <paramref name="mult"/>, is credited once to the
+    /// player's items (a screen that showed an award and gave nothing would lie), then home.
+    /// </summary>
+    public void SelectAwardAndChangeToMainScene(int mult)
+    {
+        Credit(mult);
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+    }
+
+    /// <summary>Credits the pending award times <paramref name="mult"/>; false when none is pending.</summary>
+    public bool Credit(int mult)
+    {
+        if (!AwardPending) return false;
+        AwardPending = false;
+        var gold = AwardGold * Math.Max(1, mult);
+        if (gold <= 0) return true;
+        var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
+        GameItemFactory.Of(GameContext.Current).AddItem(item);
+        return item.result;
+    }
+
+    public void SelectAward(int mult)
+    {
+    }
+
+    public void SetRetryType(RetryType type) => m_RetryType = type;
+    public RetryType GetRetryType() => m_RetryType;
+    public void SetRewardType(RewardType type) => m_RewardType = type;
+    public RewardType GetRewardType() => m_RewardType;
+
+    public void SetFightState(FightState state)
+    {
+        m_FightState = state;
+        Ended = true;
+    }
+
+    public FightState GetFightState() => m_FightState;
+    public void SetCoin(int coin) => m_GetCoin = coin;
+    public int GetCoin() => m_GetCoin;
+}

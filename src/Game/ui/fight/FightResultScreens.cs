@@ -1,0 +1,241 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Vossa.Data;
+
+namespace Vossa;
+
+/// <summary>
+/// The victory and defeat popups: their resource icons show one after another, and the window can be
+/// closed only a second after the last of them. A touch while icons still come shows them all at once.
+/// </summary>
+public abstract class FightEndPopup : BaseUI
+{
+    public float m_StartDelayTime = 0.5f;
+    public float m_DtDelayTime = 0.25f;
+    public float m_CalcDelayTime = 1f;
+    public float m_DelayCloseTime = 1f;
+    public float m_CurTime;
+    public bool m_CanClose;
+
+    public readonly List<FightEndResIcon> m_FightWinIcons = new();
+
+    public Node? ScrollNode;
+    public Node? ResIcon;
+
+    public override void Init<T>(string name, UIInfo? info, T arg)
+    {
+        base.Init(name, info, arg);
+        m_CurTime = 0f;
+        m_CanClose = false;
+        m_DelayCloseTime = 1f;
+        var n = InitNode();
+        m_CalcDelayTime = m_StartDelayTime + m_DtDelayTime * (n - 1);
+        m_DelayCloseTime += m_CalcDelayTime;
+        ChangeLanguage();
+    }
+
+    /// <summary>Places the resource icons and answers their number: none are placed yet.</summary>
+    public virtual int InitNode()
+    {
+        var scroll = ScrollNode?.GetComponent<ScrollRect>();
+        if (scroll != null) scroll.Enabled = false;
+        return 0;
+    }
+
+    public int AddResIcon(int[] itemArray, int index) => index;
+
+    protected override void Update() => Step(SceneTime.Of(this, true));
+
+    public void Step(float dt)
+    {
+        m_CurTime += dt;
+        if (m_CurTime > m_DelayCloseTime) m_CanClose = true;
+    }
+
+    public override void TouchClose()
+    {
+        if (m_CanClose)
+        {
+            base.TouchClose();
+            Leave();
+            return;
+        }
+        if (m_CurTime < m_CalcDelayTime)
+        {
+            m_CurTime = m_CalcDelayTime;
+            foreach (var icon in m_FightWinIcons) icon.SetDelayTimeZero();
+        }
+    }
+
+    /// <summary>What closing the popup leads to.</summary>
+    protected abstract void Leave();
+}
+
+/// <summary>The defeat popup: closing it leads home and tells the campaign the fight was left.</summary>
+public class FightLose : FightEndPopup
+{
+    protected override void Leave()
+    {
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        GameServerMapFunctions.CampaignOp(15, 0, 0, "");
+    }
+}
+
+/// <summary>
+/// The victory popup: closing it opens the award screen while a won award waits to be taken, else
+/// leads home; at the configured pass it also asks for a rating.
+/// </summary>
+public class FightWin : FightEndPopup
+{
+    protected override void Leave()
+    {
+        if (FightResultManager.instance.AwardPending) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.FightResultPanel);
+        else GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        if (RatingDue()) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.EvaluateUI);
+    }
+
+    /// <summary>The rating prompt follows the win of the pass just after "PullUpAppReviewStage".</summary>
+    public static bool RatingDue()
+    {
+        if (Hub.Sys is not { } sys) return false;
+        return sys.GetPassMgr().GetPassSerial() == Hub.ConfigInt(GeneralConfigConstVal.PULL_UP_APP_REVIEW_STAGE, int.MinValue + 1) + 1;
+    }
+}
+
+/// <summary>One resource icon of a popup: its content shows once its delay has passed, counted in fixed steps.</summary>
+public class FightEndResIcon : Component
+{
+    public const float Step = 0.033f;
+
+    public float m_DelayTime;
+    public float m_CurTime;
+
+    public Node? Content;
+    public Image? Frame;
+    public Image? Icon;
+    public Text? Num;
+
+    public void Init(float delayTime, int count, ItemItem itemConfig)
+    {
+        m_DelayTime = delayTime;
+        Content?.SetActive(false);
+        if (Icon != null) Icon.SpritePath = itemConfig.image_grow;
+        if (Num != null) Num.Value = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Update()
+    {
+        m_CurTime += Step;
+        if (m_CurTime <= m_DelayTime) return;
+        m_CurTime = -1e8f;
+        Content?.SetActive(true);
+        Enabled = false;
+    }
+
+    public void SetDelayTimeZero() => m_DelayTime = 0f;
+}
+
+/// <summary>
+/// The award screen: take the fight's gold, or three times it for an advert (which counts as watched
+/// at once on the desktop). The take button shows only after the configured delay.
+/// </summary>
+public class FightResult : BaseUI
+{
+    public const int Multiplier = FightResultManager.MULT_PARAM;
+    public const double PlainIcons = 18.0, MultipliedIcons = 35.0;
+    public const float WaitTextSeconds = 2f, WaitButtonSeconds = 5f;
+    public const int FailTip = 3040;
+
+    public Button? Btn1;
+    public Button? Btn2;
+    public Image? CmIcon;
+    public Text? CmNum;
+    public Image? CmIcon3;
+    public Text? CmNum3;
+    public Image? NormalIcon;
+    public Image? AdIcon;
+    public Node? waitAdDelay;
+    public Node? waitAdTxt;
+
+    private bool bound;
+
+    public override void Init<T>(string name, UIInfo? info, T arg)
+    {
+        base.Init(name, info, arg);
+        FlushPanelInfo();
+        if (!bound)
+        {
+            bound = true;
+            Btn1?.OnClick.AddListener(OnclickMultAward);
+            Btn2?.OnClick.AddListener(OnClickConfirm);
+        }
+        React(true);
+        Btn2?.Node.SetActive(false);
+        var delay = (float)Vossa.DataMgr.PlayerConfig.Number(Hub.Datas, GeneralConfigConstVal.FIGHT_RESULT_BTN_DELAY_SEC, 0);
+        Node.AddComponent<DelayCallBack>().SetAction(() => Btn2?.Node.SetActive(true), delay, true);
+        waitAdTxt?.SetActive(false);
+        ChangeLanguage();
+    }
+
+    public void FlushPanelInfo()
+    {
+        var gold = FightResultManager.instance.AwardGold;
+        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(gold);
+        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(gold * Multiplier);
+    }
+
+    private void React(bool on)
+    {
+        if (Btn1 != null) Btn1.Interactable = on;
+        if (Btn2 != null) Btn2.Interactable = on;
+    }
+
+    public void OnClickConfirm()
+    {
+        React(false);
+        FlyIn(PlainIcons, NormalIcon);
+        CompleteSelect(1);
+    }
+
+    public void OnclickMultAward()
+    {
+        React(false);
+        if (waitAdDelay != null)
+        {
+            waitAdDelay.AddComponent<DelayCallBack>().SetAction(() => waitAdTxt?.SetActive(true), WaitTextSeconds, true);
+            waitAdDelay.AddComponent<DelayCallBack>().SetAction(() => { if (Btn2 != null) Btn2.Interactable = true; }, WaitButtonSeconds, true);
+        }
+        CompleteAd(true);
+    }
+
+    public void CompleteAd(bool res)
+    {
+        if (res)
+        {
+            CompleteSelect(Multiplier);
+            FlyIn(MultipliedIcons, AdIcon);
+            return;
+        }
+        if (waitAdDelay != null)
+        {
+            var timers = new List<DelayCallBack>();
+            waitAdDelay.GetComponents(timers);
+            foreach (var t in timers) EngineObject.Destroy(t);
+        }
+        waitAdTxt?.SetActive(false);
+        React(true);
+        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+    }
+
+    public void CompleteSelect(int award)
+    {
+        FightResultManager.instance.SelectAwardAndChangeToMainScene(award);
+        ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYONESHOT, "fight_result");
+        base.TouchClose();
+    }
+
+    private static void FlyIn(double count, Image? from) =>
+        Global.gApp.gMsgDispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Tests.Boot;
+using Game.Tests.Framework;
+using Vossa;
+using Vossa.DataMgr;
+
+namespace Game.Tests.Fight;
+
+/// <summary>The end of a fight on the shipped content: the revive offer, the pause form, the victory and defeat popups and the award screen.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+[Collection(ProcessWide.Name)]
+public sealed class FightResultTests : FrameworkTest
+{
+    private static UiMgr Ui => Global.gApp.gUiMgr!;
+
+    private static processor_gamemanager_gamestate States => processor_gamemanager_gamestate.inst!;
+
+    private static BootedGame Boot()
+    {
+        var game = new BootedGame();
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.PassData.Get(100101) != null);
+        return game;
+    }
+
+    private static T Open<T>(string name) where T : BaseUI
+    {
+        Ui.OpenPanel(name);
+        return Ui.GetOpenPanelCompent<T>(name)!;
+    }
+
+    private static void Frame(BootedGame game) => HeadlessRunner.Run(game.Host, 1, 1f / 60f);
+
+    [Fact]
+    public void The_revive_countdown_shows_5_on_its_first_frame_and_answers_no_once_after_360_frames()
+    {
+        using var game = Boot();
+        var answers = new List<bool>();
+        FightResultManager.instance.ShowReivePopup(answers.Add);
+        var window = Ui.GetOpenPanelCompent<FightRespawn>(WindowConfig.FightRespawnPanel)!;
+        Assert.Equal(60, game.Host.Time.TargetFrameRate);
+        Assert.Equal(360, window.m_RemainFrames);
+        Assert.Equal("×1", window.Btn1txt!.Value);
+        var shown = new List<string>();
+        for (var f = 0; f < 360; f++)
+        {
+            Frame(game);
+            shown.Add(window.RemainSec!.Value);
+        }
+        Assert.Equal("5", shown[0]);
+        Assert.Equal("5", shown[59]);
+        Assert.Equal("4", shown[60]);
+        Assert.Equal("0", shown[^1]);
+        Assert.Empty(answers);
+        Frame(game);
+        Assert.Equal([false], answers);
+        Assert.False(Ui.CheckPanelExit(WindowConfig.FightRespawnPanel));
+        FightResultManager.instance.SelectRevive(true);
+        Frame(game);
+        Assert.Equal([false], answers);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_revive_is_paid_in_mdt_and_without_it_the_countdown_holds_until_the_shortage_window_closes(int mdt, bool granted)
+    {
+        using var game = Boot();
+        var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
+        attr.SetMDT(mdt);
+        var answers = new List<bool>();
+        FightResultManager.instance.ShowReivePopup(answers.Add);
+        var window = Ui.GetOpenPanelCompent<FightRespawn>(WindowConfig.FightRespawnPanel)!;
+        Frame(game);
+        window.Btn1!.Press();
+        if (granted)
+        {
+            Assert.Equal([true], answers);
+            Assert.Equal(0, attr.GetMDT());
+            return;
+        }
+        Assert.True(Ui.CheckPanelExit(WindowConfig.NoMDTUI));
+        var held = window.m_RemainFrames;
+        for (var f = 0; f < 30; f++) Frame(game);
+        Assert.Equal(held, window.m_RemainFrames);
+        Ui.GetOpenPanelCompent<NoMDTUI>(WindowConfig.NoMDTUI)!.m_CloseBtn!.Press();
+        Frame(game);
+        Assert.Equal(held - 1, window.m_RemainFrames);
+        Assert.Empty(answers);
+    }
+
+    [Theory]
+    // A touch while the icons come moves the clock to 0.25 s; the close waits until 1.25 s.
+    [InlineData(new[] { 0.1f }, false, 0.25f)]
+    [InlineData(new[] { 0.1f, 0.9f }, false, 0.9f)]
+    [InlineData(new[] { 0.1f, 1.3f }, true, 1.3f)]
+    [InlineData(new[] { 1.24f }, false, 1.24f)]
+    [InlineData(new[] { 1.26f }, true, 1.26f)]
+    public void The_defeat_popup_closes_only_a_second_after_its_icons(float[] touches, bool closed, float clock)
+    {
+        using var game = Boot();
+        var popup = Open<FightLose>(WindowConfig.FightLosePanel);
+        Assert.Equal((0.25f, 1.25f), (popup.m_CalcDelayTime, popup.m_DelayCloseTime), new Tolerance());
+        foreach (var at in touches)
+        {
+            popup.Step(at - popup.m_CurTime);
+            popup.TouchClose();
+        }
+        Assert.Equal(clock, popup.m_CurTime, 3);
+        Assert.Equal(!closed, Ui.CheckPanelExit(WindowConfig.FightLosePanel));
+    }
+
+    private sealed class Tolerance : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
+
+        public int GetHashCode((float, float) v) => 0;
+    }
+
+    [Fact]
+    public void The_pause_form_stops_game_time_and_its_switches_show_and_turn_each_setting()
+    {
+        using var game = Boot();
+        AudioEvents.Send.EVENT_MUSIC_SETMUSICVOLUMN(0.5f);
+        GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
+        var pause = processor_gamepause.inst!;
+        var form = Assert.IsType<frm_pause>(pause.frm);
+        Assert.Equal(0f, ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE));
+        // Any volume but 1 shows the music as off; pressing it turns the music fully on.
+        Assert.True(form.BtnmusicOff!.Node.ActiveSelf);
+        Assert.False(form.BtnmusicOn!.Node.ActiveSelf);
+        form.BtnmusicOff.Press();
+        Assert.Equal(1f, form.getMusicVolumn());
+        Assert.True(form.BtnmusicOn.Node.ActiveSelf);
+        form.BtnVibeOn!.Press();
+        Assert.Equal(0, form.getvibe());
+        Assert.True(form.BtnVibeOff!.Node.ActiveSelf);
+        GameLevelEvents.Send.EVENT_FRMPAUSE_RESUME();
+        Assert.False(pause.Showing);
+        Assert.Equal(1f, ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE));
+    }
+
+    [Theory]
+    [InlineData(false, 1, 18.0)]
+    [InlineData(true, 3, 35.0)]
+    public void The_award_screen_credits_the_won_gold_once_and_the_hub_counts_it_after_a_restart(bool multiplied, int times, double icons)
+    {
+        string data;
+        double before;
+        using (var game = new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }))
+        {
+            data = game.Data;
+            game.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
+            Assert.True(GameFlow.Login(GameFlow.LocalAccount));
+            game.RunUntil(() => States.m_pCurrentStatus == States.createRoleStatus);
+            GameFlow.CreateRole(1);
+            game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
+            before = Vossa.Hub.Item(SpecialItemIdConstVal.GOLD);
+            var flights = new List<(int, double)>();
+            Global.gApp.gMsgDispatcher!.AddListener<int, double, Vector3>(MsgIds.ShowRewardGetEffect, (id, n, _) => flights.Add((id, n)));
+
+            var result = FightResultManager.instance;
+            result.ShowWinPopup(40);
+            var screen = Open<FightResult>(WindowConfig.FightResultPanel);
+            Assert.Equal(("40", "120"), (screen.CmNum!.Value, screen.CmNum3!.Value));
+            Assert.False(screen.Btn2!.Node.ActiveSelf);
+            if (multiplied) screen.Btn1!.Press();
+            else
+            {
+                game.RunUntil(() => screen.Btn2.Node.ActiveSelf, 600);
+                screen.Btn2.Press();
+            }
+            Assert.Equal([(SpecialItemIdConstVal.GOLD, icons)], flights);
+            Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
+            Assert.False(result.Credit(3));
+            Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
+            game.RunUntil(() => States.m_pCurrentStatus == States.mainGameStatus && States.mainGameStatus.state == 1);
+            game.Host.Quit();
+            game.KeepData = true;
+        }
+        using (var again = new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }, data))
+        {
+            again.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
+            Assert.True(GameFlow.Login(GameFlow.LocalAccount));
+            again.RunUntil(() => States.m_pCurrentStatus == States.selectRoleStatus || States.m_pCurrentStatus == States.mainGameStatus || States.m_pCurrentStatus == States.fightStatus);
+            if (States.m_pCurrentStatus == States.selectRoleStatus) GameFlow.ChooseRole(Assert.Single(GameFlow.Roles).uid);
+            again.RunUntil(() => States.m_pCurrentStatus != States.selectRoleStatus && States.m_pCurrentStatus != States.loginAccountStatus);
+            again.RunUntil(() => Vossa.Hub.Sys != null);
+            Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
+        }
+    }
+}

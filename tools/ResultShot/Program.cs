@@ -1,0 +1,145 @@
+using Engine;
+using Engine.Raylib;
+using Engine.UI;
+using Vossa;
+
+// Usage: ResultShot FOLDER
+// Plays the shipped game in the window on a fresh data folder in the local mode into a new player's
+// first fight, then walks the end of a fight: the HUD, the pause form (the back key), the revive
+// countdown, the defeat form, the victory popup, the award screen (taking three times the gold) and
+// the hub with the gold counted. One picture of each step goes into FOLDER (result-*.png). Fails
+// unless each step reached its window, no picture is blank, each differs from the others, and the
+// hub's gold counter shows the credited gold.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: ResultShot FOLDER");
+    return 2;
+}
+
+var folder = Path.GetFullPath(args[0]);
+Directory.CreateDirectory(folder);
+return ShotWindow.WithDataFolder("ResultShot", Run);
+
+int Run(string data)
+{
+    if (ShotWindow.Open("ResultShot", data, new LaunchOptions { LocalServer = true }) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    int failures = 0;
+    var ui = Global.gApp.gUiMgr!;
+    var steps = new List<(string Stage, string File)>();
+    var states = () => processor_gamemanager_gamestate.inst;
+    bool back = false;
+
+    bool Reached(Func<bool> done, int limit = 3000)
+    {
+        for (int f = 0; f < limit && !done(); f++)
+        {
+            if (host.QuitRequested) return false;
+            if (ScriptWindows.Current.IsOpen("UILogin")) Press("UILogin", "Panel/Login");
+            if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
+            if (ScriptWindows.Current.IsOpen("UIChooseRole")) Press("UIChooseRole", "Panel/Enter");
+            Frames(1);
+        }
+        return done();
+    }
+
+    bool InFight() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0;
+    if (!Reached(() => InFight() && FightUI.getInst() != null && processor_monster_guanka.inst?.Nodes.Count > 0 && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("a new player did not reach the first fight with its HUD");
+    Shot(240, "fight");
+
+    // The back key pauses the fight; the pause form says how to go on or leave.
+    back = true;
+    Frames(1);
+    var pause = processor_gamepause.inst;
+    if (pause is not { Showing: true }) return Stop("the back key did not pause the fight");
+    if (!Equals(ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE), 0f)) Fail("the pause form did not stop game time");
+    Shot(10, "pause");
+    back = true;
+    Frames(1);
+    if (pause.Showing) return Stop("the back key did not take the pause back");
+
+    // The revive offer counts down over the fight.
+    FightResultManager.instance.ShowReivePopup(_ => { });
+    var respawn = ui.GetOpenPanelCompent<FightRespawn>(WindowConfig.FightRespawnPanel);
+    if (respawn == null) return Stop("the revive offer did not open");
+    Shot(40, "revive");
+    respawn.ADBtn?.Press();
+    if (ui.CheckPanelExit(WindowConfig.FightRespawnPanel)) Fail("the free revive did not close the offer");
+
+    // The defeat form, put away again so the fight can still be won.
+    GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+    var dead = ManagerBase.mb["GameLevelModule"].GetProcessorbase("dead") as processor_ganka_dead;
+    if (dead is not { Showing: true, frm: not null }) return Stop("the defeat form did not show");
+    Shot(10, "defeat");
+    dead.frm.close();
+    dead.Showing = false;
+
+    // Victory: the level records the gold and asks the scripts for the victory window.
+    FightResultManager.instance.NewLevel();
+    FightResultManager.instance.ShowWinPopup(250);
+    XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
+    var win = ui.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel);
+    if (win == null) return Stop("the scripts did not open the victory popup");
+    Shot(90, "victory");
+    win.TouchClose();
+    var award = ui.GetOpenPanelCompent<FightResult>(WindowConfig.FightResultPanel);
+    if (award == null) return Stop("closing the victory popup did not open the award screen");
+    if (!Reached(() => award.Btn2?.Node.ActiveSelf == true, 600)) Fail("the award screen never offered the plain award");
+    Shot(5, "award");
+    var before = Global.gApp.gSystemMgr!.GetBaseAttrMgr().GetGold();
+    award.Btn1?.Press();
+    var after = Global.gApp.gSystemMgr!.GetBaseAttrMgr().GetGold();
+    if (after != before + 750) Fail($"taking three times 250 gold credited {after - before}");
+
+    if (!Reached(() => states()?.m_pCurrentStatus == states()?.mainGameStatus && ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("taking the award did not lead home to the hub");
+    Shot(120, "hub");
+    var counter = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
+    Console.WriteLine($"ResultShot: gold {before} -> {after}, the hub shows {counter}");
+    if (counter != UiTools.FormateMoney(after) && counter != after.ToString(System.Globalization.CultureInfo.InvariantCulture)) Fail($"the hub's gold counter shows {counter}, not {after}");
+
+    host.Quit();
+    failures += ShotChecks.Series("ResultShot", steps);
+    return failures == 0 ? 0 : 1;
+
+    int Stop(string message)
+    {
+        Fail(message);
+        return 1;
+    }
+
+    void Fail(string message)
+    {
+        Console.Error.WriteLine("ResultShot: " + message);
+        failures++;
+    }
+
+    void Shot(int count, string name)
+    {
+        Frames(count, name);
+        steps.Add((name, Path.Combine(folder, "result-" + name + ".png")));
+    }
+
+    void Frames(int count, string? name = null)
+    {
+        string? path = name == null ? null : Path.Combine(folder, "result-" + name + ".png");
+        for (int f = 0; f < count; f++)
+        {
+            float dt = backend.BeginFrame(host);
+            // The back key, held for one frame and let go on the next, as a press between frames would be.
+            var input = InputState.Of(host);
+            if (back)
+            {
+                input.SetKey(KeyCode.Escape, true);
+                back = false;
+            }
+            else if (input.GetKey(KeyCode.Escape)) input.SetKey(KeyCode.Escape, false);
+            host.RunFrame(dt);
+            backend.EndFrame(host, f == count - 1 ? path : null);
+        }
+    }
+}
+
+static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
