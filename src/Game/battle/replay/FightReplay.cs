@@ -24,7 +24,11 @@ public static class FightReplay
     public sealed record Result(string Level, int Seed, string Outcome, float GameSeconds, int Kills, int Drops, double Gold, float HeroHp, string Digest, int Errors)
     {
         /// <summary>Wall-clock seconds (not part of the line): the boot to the first fight, the entry into this level, the fight.</summary>
-        public double BootWall, LoadWall, FightWall;
+        public double BootWall { get; init; }
+
+        public double LoadWall { get; init; }
+
+        public double FightWall { get; init; }
 
         public bool Won => Outcome == "victory";
 
@@ -67,8 +71,16 @@ public static class FightReplay
     public static Result Play(EngineHost host, string level, int seed)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var shared = new RandomService(seed);
-        host.Services.Set(shared);
+        var states = Start(host, seed);
+        var bootWall = watch.Elapsed.TotalSeconds;
+        var result = Fight(host, states, level, seed);
+        return result with { BootWall = bootWall };
+    }
+
+    /// <summary>Boots the game on a host not started yet, as a new player, into the first pass's fight.</summary>
+    public static processor_gamemanager_gamestate Start(EngineHost host, int seed)
+    {
+        host.Services.Set(new RandomService(seed));
         // Replays run side by side; a forced whole-heap collection would stop all of them.
         host.InducedCollections = false;
         var context = GameContext.Of(host);
@@ -78,16 +90,26 @@ public static class FightReplay
         if (scene.LoadError != null) throw new ReplayException("the first scene cannot be used: " + scene.LoadError);
 
         // A new player's login leads into the first pass's fight.
-        var states = Until(host, () => processor_gamemanager_gamestate.inst is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0
+        return Until(host, () => processor_gamemanager_gamestate.inst is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0
             ? s : null, "the first fight");
-        var bootWall = watch.Elapsed.TotalSeconds;
-        var firstLevel = states.fightStatus.LevelId;
-        var wanted = level == "first" ? firstLevel : int.Parse(level, CultureInfo.InvariantCulture);
-        if (wanted != firstLevel) Enter(host, states, wanted);
+    }
 
-        var guanka = Until(host, () => processor_monster_guanka.inst is { Nodes.Count: > 0 } g ? g : null, "level " + wanted + "'s nodes");
+    /// <summary>
+    /// One fight on a started game: "first" is the fight the game is in; any other level, or one
+    /// already fought, is entered from there as the level map would.
+    /// </summary>
+    public static Result Fight(EngineHost host, processor_gamemanager_gamestate states, string level, int seed)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var current = states.fightStatus.LevelId;
+        var wanted = level == "first" ? current : int.Parse(level, CultureInfo.InvariantCulture);
+        var fought = processor_monster_guanka.inst is { } was && (was.FightState != -1 || was.m_Ended);
+        if (wanted != current || fought || states.m_pCurrentStatus != states.fightStatus) Enter(host, states, wanted);
+
+        var guanka = Until(host, () => processor_monster_guanka.inst is { Nodes.Count: > 0, FightState: -1 } g ? g : null, "level " + wanted + "'s nodes");
         var hero = Until(host, () => HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP(), "the hero");
-        var loadWall = watch.Elapsed.TotalSeconds - bootWall;
+        var loadWall = watch.Elapsed.TotalSeconds;
+        var shared = host.Services.Get<RandomService>();
 
         // From here on the fight's dice are the seed's, whatever the way in drew.
         shared.Reseed(seed);
@@ -134,7 +156,7 @@ public static class FightReplay
         log.Add("end " + outcome, hp);
         return new Result(level, seed, outcome, frames * FrameSeconds, log.Kills, log.Drops, gold, hp, log.Digest, errors)
         {
-            BootWall = bootWall, LoadWall = loadWall, FightWall = watch.Elapsed.TotalSeconds - bootWall - loadWall,
+            LoadWall = loadWall, FightWall = watch.Elapsed.TotalSeconds - loadWall,
         };
     }
 
