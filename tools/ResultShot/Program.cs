@@ -47,7 +47,30 @@ int Run(string data)
     bool InFight() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0;
     if (!Reached(() => InFight() && FightUI.getInst() != null && processor_monster_guanka.inst?.Nodes.Count > 0 && !ScriptWindows.Current.IsOpen("UILoading")))
         return Stop("a new player did not reach the first fight with its HUD");
-    Shot(240, "fight");
+    // The hero walks up to the nearest monster, so hits and their numbers show over the bars.
+    var hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() as Component;
+    var monsters = new List<Monster>();
+    var roots = new List<Node>();
+    host.Scenes.GetRootNodes(roots);
+    foreach (var root in roots) root.GetComponentsInChildren(false, monsters);
+    var nearest = hero == null ? null : monsters.OrderBy(m => System.Numerics.Vector3.Distance(m.Node.Position, hero.Node.Position)).FirstOrDefault();
+    if (hero != null && nearest != null)
+    {
+        var away = hero.Node.Position - nearest.Node.Position;
+        away.Y = 0;
+        if (away.Length() > 4f) hero.Node.Position = nearest.Node.Position + System.Numerics.Vector3.Normalize(away) * 4f;
+    }
+    var hud = FightUI.getInst()!;
+    var texts = new List<FlyText>();
+    bool Hits()
+    {
+        texts.Clear();
+        hud.m_BossHpNode?.GetComponentsInChildren(false, texts);
+        return texts.Count > 0;
+    }
+    if (!Reached(Hits, 600)) Fail("no damage number showed in the fight");
+    Shot(2, "fight");
+    if (hud.m_AttrUiMgr?.m_AttrUi.Count is not > 0) Fail("no bar showed over a monster");
 
     // The back key pauses the fight; the pause form says how to go on or leave.
     back = true;

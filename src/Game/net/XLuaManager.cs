@@ -210,20 +210,9 @@ public class XLuaManager : ManagerBase
 
     public void LoadScript(string name) => SafeDoString("require(" + LuaLiteral.Quote(name) + ")");
 
-    public void ReloadScript(string name)
-    {
-        SafeDoString("package.loaded[" + LuaLiteral.Quote(name) + "] = nil");
-        LoadScript(name);
-    }
-
     public void ShowBtnTip(string title, string content)
     {
         if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UIBtnTip", title, content);
-    }
-
-    public void ShowTextTip(string content)
-    {
-        if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UITextTip", content);
     }
 
     public void UIManagerBroadcast(int type, float value)
@@ -250,23 +239,6 @@ public class XLuaManager : ManagerBase
         GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
     }
-
-    public void StartHotfix(bool restart = false)
-    {
-        if (luaEnv == null) return;
-        if (restart)
-        {
-            StopHotfix();
-            ReloadScript(hotfixMainScriptName);
-        }
-        else
-        {
-            LoadScript(hotfixMainScriptName);
-        }
-        SafeDoString("HotfixMain.Start()");
-    }
-
-    public void StopHotfix() => SafeDoString("HotfixMain.Stop()");
 
     public void Dispose()
     {
@@ -407,8 +379,6 @@ public class XLuaManager : ManagerBase
     private void CallWithText(string function) => CallWithText(function, 0, null, null, null);
 
     private void CallWithText(string function, string? text) => CallWithText(function, 1, text, null, null);
-
-    private void CallWithText(string function, string? a, string? b) => CallWithText(function, 2, a, b, null);
 
     private void CallWithText(string function, string? a, string? b, string? c) => CallWithText(function, 3, a, b, c);
 

@@ -166,8 +166,6 @@ public class processor_gamemanager_gamestate : processorbase
         return null;
     }
 
-    public BaseGameState? GetFrameCtrl() => m_pCurrentStatus;
-
     public void ChangeStatus(BaseGameState? state)
     {
         if (m_pCurrentStatus != null)

@@ -30,5 +30,7 @@ public static class FightBoot
         registry.Register<FightEndResIcon>("Vossa.FightWin_ResIcon");
         registry.Register<FightEndResIcon>("Vossa.FightLose_ResIcon");
         registry.Register<FightResult>("Vossa.FightResult");
+        registry.Register<GetRewardUI>("Vossa.GetRewardUI");
+        registry.Register<GetRewardUI2>("Vossa.GetRewardUI2");
     }
 }
