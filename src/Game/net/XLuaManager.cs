@@ -408,14 +408,17 @@ public class XLuaManager : ManagerBase
     // The hot path of a fight: its event names come from a small set and are kept as Lua strings.
     private void CallEventManager(string? ev, string? json) => CallWithText("CSEventManager.ProcEvent", 2, ev, json, null, firstIsName: true);
 
+    // Asked at every hit: the name stays a Lua string of its environment, so a fight without a
+    // handler looks it up without making anything.
+    private (LuaEnv Env, int Ref)? combatDamageName;
+
     private void CallCombatDamage(object? damage)
     {
         if (luaEnv == null) return;
-        using var handler = luaEnv.GetFunction("OnCombatDamage");
-        if (handler == null) return;
+        if (combatDamageName?.Env != luaEnv) combatDamageName = (luaEnv, luaEnv.KeepName("OnCombatDamage"));
         try
         {
-            handler.Call(damage);
+            luaEnv.CallGlobal(combatDamageName.Value.Ref, damage);
         }
         catch (LuaError ex)
         {
