@@ -13,7 +13,6 @@ public static class WidgetsBoot
 
     public static void RegisterComponents(ComponentRegistry registry)
     {
-        registry.Register<TUI.panelbase>("TUI.panelbase");
         registry.Register<TUI.msg_confirm>("TUI.msg_confirm");
         registry.Register<TUI.panel_choose>("TUI.panel_choose");
         registry.Register<TUI.panel_mutichoose>("TUI.panel_mutichoose");
