@@ -24,7 +24,11 @@ public static class FightReplay
     public sealed record Result(string Level, int Seed, string Outcome, float GameSeconds, int Kills, int Drops, double Gold, float HeroHp, string Digest, int Errors)
     {
         /// <summary>Wall-clock seconds (not part of the line): the boot to the first fight, the entry into this level, the fight.</summary>
-        public double BootWall, LoadWall, FightWall;
+        public double BootWall { get; init; }
+
+        public double LoadWall { get; init; }
+
+        public double FightWall { get; init; }
 
         public bool Won => Outcome == "victory";
 
@@ -37,7 +41,7 @@ public static class FightReplay
     public sealed class ReplayException(string message) : Exception(message);
 
     /// <summary>Plays <paramref name="level"/> ("first" or an id) with seed <paramref name="seed"/> on the content in <paramref name="contentRoot"/>.</summary>
-    public static Result Play(string contentRoot, string level, int seed, LaunchOptions? options = null)
+    public static Result Play(string contentRoot, string level, int seed, LaunchOptions? options = null, Action<EngineHost>? onHost = null)
     {
         var data = Path.Combine(Path.GetTempPath(), "vossa-fight-" + RandomService.NewUniqueId());
         var previous = EngineHost.HasCurrent ? EngineHost.Current : null;
@@ -45,6 +49,7 @@ public static class FightReplay
         {
             options = (options ?? new LaunchOptions()) with { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = level, Seed = seed };
             var host = GameBoot.CreateHost(options, new EnginePaths(data, contentRoot), new ManualClock());
+            onHost?.Invoke(host);
             try
             {
                 return Play(host, level, seed);
@@ -66,8 +71,16 @@ public static class FightReplay
     public static Result Play(EngineHost host, string level, int seed)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var shared = new RandomService(seed);
-        host.Services.Set(shared);
+        var states = Start(host, seed);
+        var bootWall = watch.Elapsed.TotalSeconds;
+        var result = Fight(host, states, level, seed);
+        return result with { BootWall = bootWall };
+    }
+
+    /// <summary>Boots the game on a host not started yet, as a new player, into the first pass's fight.</summary>
+    public static processor_gamemanager_gamestate Start(EngineHost host, int seed)
+    {
+        host.Services.Set(new RandomService(seed));
         // Replays run side by side; a forced whole-heap collection would stop all of them.
         host.InducedCollections = false;
         var context = GameContext.Of(host);
@@ -77,16 +90,26 @@ public static class FightReplay
         if (scene.LoadError != null) throw new ReplayException("the first scene cannot be used: " + scene.LoadError);
 
         // A new player's login leads into the first pass's fight.
-        var states = Until(host, () => processor_gamemanager_gamestate.inst is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0
+        return Until(host, () => processor_gamemanager_gamestate.inst is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0
             ? s : null, "the first fight");
-        var bootWall = watch.Elapsed.TotalSeconds;
-        var firstLevel = states.fightStatus.LevelId;
-        var wanted = level == "first" ? firstLevel : int.Parse(level, CultureInfo.InvariantCulture);
-        if (wanted != firstLevel) Enter(host, states, wanted);
+    }
 
-        var guanka = Until(host, () => processor_monster_guanka.inst is { Nodes.Count: > 0 } g ? g : null, "level " + wanted + "'s nodes");
+    /// <summary>
+    /// One fight on a started game: "first" is the fight the game is in; any other level, or one
+    /// already fought, is entered from there as the level map would.
+    /// </summary>
+    public static Result Fight(EngineHost host, processor_gamemanager_gamestate states, string level, int seed)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var current = states.fightStatus.LevelId;
+        var wanted = level == "first" ? current : int.Parse(level, CultureInfo.InvariantCulture);
+        var fought = processor_monster_guanka.inst is { } was && (was.FightState != -1 || was.m_Ended);
+        if (wanted != current || fought || states.m_pCurrentStatus != states.fightStatus) Enter(host, states, wanted);
+
+        var guanka = Until(host, () => processor_monster_guanka.inst is { Nodes.Count: > 0, FightState: -1 } g ? g : null, "level " + wanted + "'s nodes");
         var hero = Until(host, () => HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP(), "the hero");
-        var loadWall = watch.Elapsed.TotalSeconds - bootWall;
+        var loadWall = watch.Elapsed.TotalSeconds;
+        var shared = host.Services.Get<RandomService>();
 
         // From here on the fight's dice are the seed's, whatever the way in drew.
         shared.Reseed(seed);
@@ -133,7 +156,7 @@ public static class FightReplay
         log.Add("end " + outcome, hp);
         return new Result(level, seed, outcome, frames * FrameSeconds, log.Kills, log.Drops, gold, hp, log.Digest, errors)
         {
-            BootWall = bootWall, LoadWall = loadWall, FightWall = watch.Elapsed.TotalSeconds - bootWall - loadWall,
+            LoadWall = loadWall, FightWall = watch.Elapsed.TotalSeconds - loadWall,
         };
     }
 
@@ -157,7 +180,7 @@ public static class FightReplay
 
     /// <summary>The game took the player back to the main scene with a message: the fight could not be played.</summary>
     private static string? SentBack(processor_gamemanager_gamestate? states) =>
-        states != null && states.m_pCurrentStatus == states.mainGameStatus && states.mainGameStatus.Notice is { Length: > 0 } why ? why : null;
+        states != null && states.m_pCurrentStatus == states.mainGameStatus ? states.mainGameStatus.Notice ?? "no message" : null;
 
     private static float GunReach()
     {
