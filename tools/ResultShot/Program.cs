@@ -121,11 +121,39 @@ int Run(string data)
     Shot(120, "hub");
     var counter = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
     Console.WriteLine($"ResultShot: gold {before} -> {after}, the hub shows {counter}");
-    if (counter != UiTools.FormateMoney(after) && counter != after.ToString(System.Globalization.CultureInfo.InvariantCulture)) Fail($"the hub's gold counter shows {counter}, not {after}");
+    if (counter != UiTools.FormateMoney(after)) Fail($"the hub's gold counter shows {counter}, not {after}");
+
+    // A reward window in the hub: the supply box opens and its gold flies to the counter, which
+    // keeps its old value until the last coin lands.
+    var box = Open<GetRewardUI>(WindowConfig.GetRewardUI);
+    if (box == null) return Stop("the supply box did not open");
+    Shot(20, "box");
+    var shown = counter;
+    box.Btn2?.Press();
+    var effect = ui.GetOpenPanelCompent<RewardEffectUi>(WindowConfig.RewardEffectUi);
+    if (!Reached(() => effect?.m_IdEffectCountDic.GetValueOrDefault(SpecialItemIdConstVal.GOLD) > 0, 120)) Fail("the supply box's gold did not fly to the hub");
+    Shot(12, "flyin");
+    var mid = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
+    if (mid != shown) Fail($"the gold counter moved to {mid} while the coins were still flying");
+    if (!Reached(() => !ui.CheckPanelExit(WindowConfig.GetRewardUI) && effect?.m_IdEffectCountDic.GetValueOrDefault(SpecialItemIdConstVal.GOLD) == 0, 600))
+        Fail("the supply box did not close after its coins landed");
+    var gold = Global.gApp.gSystemMgr!.GetBaseAttrMgr().GetGold();
+    var landed = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
+    Console.WriteLine($"ResultShot: the supply box took the gold to {gold}, the hub shows {landed}");
+    if (landed != UiTools.FormateMoney(gold)) Fail($"after the coins landed the hub shows {landed}, not {gold}");
+    // The hub again: only its gold counter differs from the first hub picture, so it is checked alone.
+    Frames(10, "hub-after");
+    var after2 = new List<(string Stage, string File)> { ("hub-after", Path.Combine(folder, "result-hub-after.png")) };
 
     host.Quit();
-    failures += ShotChecks.Series("ResultShot", steps);
+    failures += ShotChecks.Series("ResultShot", steps) + ShotChecks.Series("ResultShot", after2);
     return failures == 0 ? 0 : 1;
+
+    T? Open<T>(string name) where T : BaseUI
+    {
+        ui.OpenPanel(name);
+        return ui.GetOpenPanelCompent<T>(name);
+    }
 
     int Stop(string message)
     {
