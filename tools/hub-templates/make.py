@@ -782,6 +782,14 @@ def reward_windows():
         "item": ref("bg/list/item")}, [bg], canvas=40))
 
 
+def fight_plot():
+    # Plot lines under the top bar, newest first; each line is a copy of the hidden one.
+    line = node("m_PlotItem", rect((0, 0), (700, 40)), [image("#00000080", False), {"type": "Vossa.FightPlotUI_FightPlotUIItem"}], [
+        node("m_Plottxt", rect((0, 0), (680, 36)), [text("", 22, "#FFE9A8")])], False)
+    lines = node("list", rect((0, -170), (700, 200), (0.5, 1)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 6}}], [line])
+    write("FightPlotUI", window("FightPlotUI", "Vossa.FightPlotUI", {"m_PlotItem": ref("list/m_PlotItem")}, [lines], canvas=40))
+
+
 def head_board():
     # Over a fight: how to pause and leave it, along the bottom edge.
     board = node("Board", rect((0, 30), (520, 36), (0.5, 0)), [image("#00000070", False)], [
@@ -850,6 +858,7 @@ if __name__ == "__main__":
     fly_texts()
     fight_results()
     head_board()
+    fight_plot()
     reward_windows()
     actor_bars()
     hub()

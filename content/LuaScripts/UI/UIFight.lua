@@ -3,14 +3,17 @@
 -- comes gets a bar over it.
 local W = { name = "UIFight", isOpen = false, shown = 0, bars = 0 }
 
+-- The plot lines of the fight's objectives come with it.
 function W.Open()
   W.isOpen = true
   Vossa.ScriptWindows.Open(W.name)
+  Vossa.UiMgr.OpenPanel("FightPlotUI")
 end
 
 function W.Close()
   W.isOpen = false
   Vossa.ScriptWindows.Close(W.name)
+  Vossa.UiMgr.ClosePanel("FightPlotUI")
 end
 
 -- Each settled hit, handed over by the system with its damage record.
