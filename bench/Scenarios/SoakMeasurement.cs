@@ -71,6 +71,9 @@ public sealed class SoakMeasurement : IMeasurement
         {
             Log.MessageLogged -= record;
             foreach (var (name, count) in NodeNames(host).OrderByDescending(p => p.Value).Take(6)) output.WriteLine($"  {count,6} nodes named {name}");
+            foreach (var module in ManagerBase.mb.Values)
+                if (module.GetProcessorbase("flytext") is processor_flytext texts)
+                    output.WriteLine("  floating texts pooled: " + string.Join(", ", texts.fly_text_cache.Select(p => p.Key + " " + p.Value.Count)));
             host.Quit();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
