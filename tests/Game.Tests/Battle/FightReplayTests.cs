@@ -14,11 +14,10 @@ public sealed class FightReplayTests(ITestOutputHelper output)
 {
     private static readonly string Maps = Path.Combine(BootedGame.Shipped, "config", "maps");
 
-    // Levels the scripted hero still loses with seed 5: the islands' monsters outclass a new hero, and
-    // the passes' fourth and fifth steps overwhelm it. A level lost outside this list fails the test;
-    // take a level off the list once its content lets the hero win.
-    private static readonly HashSet<string> KnownLost =
-        ["101", "102", "103", "104", "105", "109", "100104", "100105", "100119", "100120", "500503"];
+    // Levels the scripted hero still loses with seed 5: past the first island, the islands' monsters
+    // outclass a new hero. A level lost outside this list fails the test; take a level off the list
+    // once its content lets the hero win.
+    private static readonly HashSet<string> KnownLost = ["102", "103", "104", "105"];
 
     static FightReplayTests() => Log.Output = null;
 
