@@ -99,6 +99,14 @@ int Run(string data)
     dead.frm.close();
     dead.Showing = false;
 
+    // The daily challenge's victory, shown over the fight and put away again.
+    var challenge = Open<FightWin_Challenge>(WindowConfig.FightWin_Challenge);
+    if (challenge == null) return Stop("the challenge victory popup did not open");
+    challenge.playedPassId = 600002;
+    challenge.SetGameResult(true);
+    Shot(30, "challenge");
+    ui.ClosePanel(WindowConfig.FightWin_Challenge);
+
     // Victory: the level records the gold and asks the scripts for the victory window.
     FightResultManager.instance.NewLevel();
     FightResultManager.instance.ShowWinPopup(250);

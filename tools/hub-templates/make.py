@@ -822,6 +822,28 @@ def fight_results():
                 node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
             label("hint", "点击继续", (0, -130), (600, 40), 24, "#C0C8D0")])
         write(name, window(name, cls, {"ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    # The daily challenge's victory: the place of the pass in the challenge list and a full bar.
+    bg = node("bg", rect((0, 0), (640, 380)), [image(PANEL, False)], [
+        label("title", "挑战成功", (0, 130), (600, 90), 56, GOLD),
+        node("ChallengeProgress", rect((0, 40), (520, 80)), [], [
+            label("Step", "", (0, 22), (500, 36), 26),
+            node("bar", rect((0, -18), (500, 24)), [image("#00000060", False)], [
+                node("passProgress", rect((0, 0), (500, 24)), [{"type": "Image", "fields": {"Color": "#4CAF50FF", "RaycastTarget": False, "FillAmount": 1}}])]),
+            label("prNum", "100%", (0, -18), (200, 24), 20)]),
+        label("newRecord", "新纪录", (200, 90), (160, 36), 24, "#FFB74D"),
+        node("ScrollNode", rect((0, -60), (560, 80)), [image("#00000040", False)], [
+            node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
+        label("hint", "点击继续", (0, -150), (600, 40), 24, "#C0C8D0")])
+    write("FightWin_Challenge", window("FightWin_Challenge", "Vossa.FightWin_Challenge", {
+        "ChallengeProgress": ref("bg/ChallengeProgress"), "passProgress": ref("bg/ChallengeProgress/bar/passProgress", "Image"),
+        "prNum": ref("bg/ChallengeProgress/prNum", "Text"), "Step": ref("bg/ChallengeProgress/Step", "Text"),
+        "newRecord": ref("bg/newRecord"), "ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    # The day's challenges are done.
+    bg = dialog(520, 300, None, "今日挑战已完成", [
+        label("Tips", "明天再来挑战吧", (0, 20), (440, 80), 28),
+        text_button("Btn2", "确定", (0, -90), (200, 56), None, BUTTON)])
+    write("FinishChanllegeUI", window("FinishChanllegeUI", "Vossa.FinishChanllegeUI", {
+        "Tips": ref("bg/Tips", "Text"), "Btn2": ref("bg/Btn2", "Button")}, [bg], canvas=40))
     # The award screen: the plain award and three times it.
     bg = dialog(680, 420, None, "战斗奖励", [
         node("NormalIcon", rect((-160, 60), (90, 90)), [icon("Icons/gold")]),
