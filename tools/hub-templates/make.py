@@ -761,6 +761,22 @@ def reward_windows():
         "CmIcon": ref("bg/Btn1/CmIcon", "Image"), "CmNum": ref("bg/Btn1/CmNum", "Text"),
         "Btn2": ref("bg/Btn2", "Button"), "CmIconAd": ref("bg/Btn2/CmIconAd", "Image"),
         "CmNumAd": ref("bg/Btn2/CmNumAd", "Text")}, [bg], canvas=40))
+    # A finished quest's reward: the box, its condition and the award, claimed as it opens.
+    bg = dialog(560, 420, None, "任务奖励", [
+        node("Airdropiconbg", rect((0, 60), (190, 140)), [image("#00000040", False)], [
+            node("airdropicon", rect((0, 0), (170, 120)), [image("#A8742F", False)])]),
+        label("Tips", "", (0, -40), (500, 40), 24),
+        node("CmIcon", rect((-50, -95), (40, 40)), [icon("Icons/gold")]),
+        node("CmNum", rect((40, -95), (120, 44)), [text("0", 28, GOLD, "MiddleLeft")]),
+        node("MDTIcon", rect((0, 0), (10, 10)), [image("#00000000", False)], [], False),
+        node("MDTNum", rect((0, 0), (10, 10)), [text("", 10)], [], False),
+        node("Btn2", rect((0, 0), (10, 10)), [button()], [], False),
+        text_button("Btn1", "关闭", (0, -160), (200, 56), None, "#616161")])
+    write("GetMoneyUI", window("GetMoneyUI", "Vossa.GetMoneyUI", {
+        "Tips": ref("bg/Tips", "Text"), "airdropicon": ref("bg/Airdropiconbg/airdropicon", "Image"),
+        "Airdropiconbg": ref("bg/Airdropiconbg", "Image"), "CmIcon": ref("bg/CmIcon", "Image"),
+        "CmNum": ref("bg/CmNum", "Text"), "Btn1": ref("bg/Btn1", "Button"), "MDTIcon": ref("bg/MDTIcon", "Image"),
+        "MDTNum": ref("bg/MDTNum", "Text"), "Btn2": ref("bg/Btn2", "Button")}, [bg], canvas=40))
     # The falling box: its rewards listed, taken through the (free) advert button.
     bg = dialog(600, 460, None, "空投箱", [
         box("airdropicon_close", "#5A6B7A", "closed"),

@@ -38,5 +38,6 @@ public static class FightBoot
         registry.Register<FightPlotUI_FightPlotUIItem>("Vossa.FightPlotUI_FightPlotUIItem");
         registry.Register<window_chooseshenqi>("window_chooseshenqi");
         registry.Register<GetRewardUI2>("Vossa.GetRewardUI2");
+        registry.Register<GetMoneyUI>("Vossa.GetMoneyUI");
     }
 }
