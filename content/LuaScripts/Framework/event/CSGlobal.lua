@@ -17,7 +17,6 @@ end
 function CSEventManager.ProcEvent(ev, json)
   CSEventManager.received = CSEventManager.received + 1
   CSEventManager.last = { ev = ev, json = json }
-  print("CSEventManager.ProcEvent " .. ev .. " " .. json)
   local list = CSEventManager.listeners[ev]
   if list ~= nil then
     for i = 1, #list do list[i](ev, json) end
