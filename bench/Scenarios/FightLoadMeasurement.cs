@@ -10,8 +10,8 @@ namespace Bench;
 /// A fight's load: from the entry confirmation (the pass chosen on the level map, which changes the
 /// game to the fight state) to the first frame of play (the fight's scene in, its level read into
 /// nodes, the monster templates and skills set up, the hero standing on it). The new player's first
-/// fight is booted, then the game goes home and enters that pass again, round after round; the first
-/// entry is cold (files, templates and code met for the first time), the later ones are warm.
+/// fight is booted, then the game goes home and enters that pass again, round after round; the boot's
+/// own entry is cold (files, templates and code met for the first time), the later ones are warm.
 /// </summary>
 public sealed class FightLoadMeasurement : IMeasurement
 {
@@ -51,7 +51,7 @@ public sealed class FightLoadMeasurement : IMeasurement
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"fight-load: pass {pass} (level {level}) entered {rounds} times from the main scene; boot to the first fight {bootMs:F0} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  entry to the first frame of play: cold {loads[0].Ms:F1} ms ({loads[0].Frames} frames), warm median {median:F1} ms, max {warm.DefaultIfEmpty(0).Max():F1} ms (frames {string.Join(" ", loads.Skip(1).Select(l => l.Frames))}); target {TargetMs:F0} ms"));
+            $"  entry to the first frame of play: cold (the boot's own entry, everything met for the first time) {FightBench.FirstEntry.Ms:F1} ms ({FightBench.FirstEntry.Frames} frames); again from the main scene: first {loads[0].Ms:F1} ms ({loads[0].Frames} frames), later median {median:F1} ms, max {warm.DefaultIfEmpty(0).Max():F1} ms (frames {string.Join(" ", loads.Skip(1).Select(l => l.Frames))}); target {TargetMs:F0} ms"));
         return 0;
     }
 }

@@ -54,7 +54,7 @@ public sealed class MonsterFightScenario : IScenario
             monster.ReLife();
             monster.Node.SetActive(true);
         }
-        new Node("hero-gun", host).AddComponent<Shooter>().Setup(heroActor, seed, Bullets);
+        new Node("hero-gun", host).AddComponent<Shooter>().Setup(heroActor, seed);
     }
 
     [ModuleInitializer]
@@ -94,10 +94,10 @@ public sealed class MonsterFightScenario : IScenario
         private int perFrame;
         private int filled;
 
-        public void Setup(ActorBase owner, int seed, int bullets, bool stream = false)
+        public void Setup(ActorBase owner, int seed, int bullets = -1, bool stream = false)
         {
             hero = owner;
-            live = new BaseBullet[bullets];
+            live = new BaseBullet[bullets < 0 ? Bullets : bullets];
             random = new RandomService(seed + 7);
             var json = JsonValue.Parse("""
                 {"id":77,"name":"bench bullet","res":"Prefabs/Bullet/bullet_1","speed":12,"livetime":4,"cross":6,"fProtectTime":0.5,"bombpos":1,

@@ -13,6 +13,9 @@ internal static class FightBench
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The first entry's load, cold: from the game changing to the fight state to the first frame of play.</summary>
+    public static (double Ms, int Frames) FirstEntry;
+
     public static processor_gamemanager_gamestate BootFirstFight(EngineHost host, string folder, bool headless = true)
     {
         var data = BenchTemp.Folder(folder);
@@ -21,7 +24,11 @@ internal static class FightBench
         GameBoot.InstallServices(host, new LaunchOptions { Headless = headless, LocalServer = true, SystemLanguage = "en-US" }, paths);
         host.Scenes.LoadScene(host.Scenes.FirstSceneName!);
         var states = (processor_gamemanager_gamestate?)null;
-        RunUntil(host, () => (states = processor_gamemanager_gamestate.inst) is { } s && s.m_pCurrentStatus == s.fightStatus && InPlay(), "the first fight");
+        RunUntil(host, () => (states = processor_gamemanager_gamestate.inst) is { } s && s.m_pCurrentStatus == s.fightStatus, "the first fight");
+        var entered = System.Diagnostics.Stopwatch.GetTimestamp();
+        var frames = RunUntil(host, InPlay, "the first fight's play");
+        Step(host);
+        FirstEntry = (System.Diagnostics.Stopwatch.GetElapsedTime(entered).TotalMilliseconds, frames + 1);
         return states!;
     }
 
@@ -56,13 +63,17 @@ internal static class FightBench
     public static readonly List<Monster> Wave = new();
 
     /// <summary>What the wave holds now: monsters alive, bullets in flight, effects playing.</summary>
-    public static string Census()
+    public static string Census(EngineHost? window = null)
     {
-        var monsters = Wave.Count(m => !EngineObject.Gone(m.Node) && m.Node.ActiveInHierarchy && !m.isDead());
-        return $"now {monsters} monsters, {Gun?.Live ?? 0} bullets in flight";
+        var alive = Wave.Where(m => !EngineObject.Gone(m.Node) && m.Node.ActiveInHierarchy && !m.isDead()).ToList();
+        var text = $"now {alive.Count} monsters, {Gun?.Live ?? 0} bullets in flight";
+        if (window == null || RenderRegistry.Of(window).MainCamera is not { } camera || camera.Node == null) return text;
+        var size = Display.Of(window);
+        var seen = alive.Count(m => camera.WorldToScreenPoint(m.Node.Position) is var p && p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < size.Width && p.Y < size.Height);
+        return text + $", {seen} monsters on screen";
     }
 
-    public static void AddWave(EngineHost host, int seed, int monsters, int bullets, int effects, float spread)
+    public static void AddWave(EngineHost host, int seed, int monsters, int bullets, int effects, float spread, float inner = 0f)
     {
         var hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()!;
         hero.Attr.GetAttr(AttrType.Hp, 0).Val = 1_000_000_000;
@@ -76,7 +87,10 @@ internal static class FightBench
             var monster = (Monster)HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row)!;
             monster.Node.Layer = GameConstVal.MonsterLayer;
             monster.Node.Tag = GameConstVal.MonsterTag;
-            monster.Node.Position = centre + new Vector3(pick.Range(-spread, spread), 0f, pick.Range(-spread, spread));
+            // Inside the square, or with an inner edge in the ring between it and the square.
+            var at = new Vector3(pick.Range(-spread, spread), 0f, pick.Range(-spread, spread));
+            if (inner > 0f && MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Z)) < inner) at *= inner / MathF.Max(0.01f, MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Z)));
+            monster.Node.Position = centre + at;
             monster.Init(row);
             monster.Attr.GetAttr(AttrType.Hp, 0).Val = 1_000_000_000;
             monster.ReLife();
@@ -119,14 +133,14 @@ internal static class FightBench
     }
 }
 
-/// <summary>The worst wave of a fight, headless: 300 monsters, 2,000 hero bullets, 200 effects on the first shipped fight.</summary>
-public sealed class WorstWaveScenario : IScenario
+/// <summary>The worst wave in a fight as the program boots it, headless: 300 monsters, 2,000 hero bullets, 200 effects on the first shipped fight.</summary>
+public sealed class FightWaveScenario : IScenario
 {
     public static int Monsters = int.TryParse(Environment.GetEnvironmentVariable("BENCH_MONSTERS"), out var m) ? m : 300;
     public static int Bullets = int.TryParse(Environment.GetEnvironmentVariable("BENCH_BULLETS"), out var b) ? b : 2000;
     public static int Effects = int.TryParse(Environment.GetEnvironmentVariable("BENCH_EFFECTS"), out var e) ? e : 200;
 
-    public string Name => "worst-wave";
+    public string Name => "fight-wave";
 
     private EngineHost? host;
 
@@ -135,10 +149,10 @@ public sealed class WorstWaveScenario : IScenario
     public void Setup(EngineHost host, int seed)
     {
         this.host = host;
-        FightBench.BootFirstFight(host, "worst-wave");
+        FightBench.BootFirstFight(host, "fight-wave");
         FightBench.AddWave(host, seed, Monsters, Bullets, Effects, 20f);
     }
 
     [ModuleInitializer]
-    internal static void Register() => ScenarioRegistry.Register("worst-wave", () => new WorstWaveScenario());
+    internal static void Register() => ScenarioRegistry.Register("fight-wave", () => new FightWaveScenario());
 }
