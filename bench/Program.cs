@@ -3,7 +3,7 @@ using System.Globalization;
 using Bench;
 using Engine;
 
-// dotnet run -c Release --project bench -- <scenario> [--size N] [--frames N] [--warmup N] [--seed N] [--dt S]
+// dotnet run -c Release --project bench -- <scenario> [--size N] [--frames N] [--warmup N] [--seed N] [--dt S] [--alloc-types]
 var name = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : null;
 if (name is null)
 {
@@ -76,6 +76,8 @@ try
     var ticks = new long[frames];
     var bytes = new long[frames];
     var collections = GC.CollectionCount(0);
+    using var types = args.Contains("--alloc-types") ? new AllocationTypes() : null;
+    types?.Start();
     for (var i = 0; i < frames; i++)
     {
         clock.Advance(dt);
@@ -86,6 +88,7 @@ try
         bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    types?.Stop();
     collections = GC.CollectionCount(0) - collections;
     Array.Sort(ticks);
     double Ms(double q) => ticks[Math.Min(frames - 1, (int)(q * frames))] * 1000.0 / Stopwatch.Frequency;
@@ -100,6 +103,7 @@ try
         $"frame ms p50 {Ms(0.50):F3}  p95 {Ms(0.95):F3}  p99 {Ms(0.99):F3}  max {Ms(1):F3}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"allocated bytes/frame: mean {(double)totalBytes / frames:F1}, max {bytes.Max()}; gen0 collections {collections}"));
+    types?.Print();
 }
 finally
 {

@@ -107,6 +107,17 @@ def switch(prefix, pos):
     return [on, off]
 
 
+def slot(name, pos):
+    """An offer: a button with the power's icon and its quality frame."""
+    def picture(child, size):
+        return {"name": child, "components": [{"type": "RectTransform", "fields": {"SizeDelta": size}},
+                {"type": "Image", "fields": {"Color": "#FFFFFFFF", "RaycastTarget": False}}]}
+    return {"name": name, "components": [
+        {"type": "RectTransform", "fields": {"AnchoredPosition": pos, "SizeDelta": [180, 180]}},
+        {"type": "Image", "fields": {"Color": "#2E3F5AFF"}}, {"type": "Button"}],
+        "children": [picture("QualityImage", [170, 170]), picture("IconImage", [120, 120])]}
+
+
 def form(name, component, colour, children, clickable=False):
     comps = [{"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}},
              {"type": "Image", "fields": {"Color": colour}}]
@@ -129,6 +140,12 @@ FORMS = {
         text("hint", "点击返回", 26, [0, -40], [600, 50])], clickable=True),
     "boss_warning": form("boss_warning", "window_bosswaring", "#00000000", [
         text("title", "WARNING", 72, [0, 200], [900, 110], "#FF3030")]),
+    "window_chooseshenqi": form("window_chooseshenqi", "window_chooseshenqi", "#000000B0", [
+        text("title", "选择神器之力", 44, [0, 200], [700, 70]),
+        text("Text_lv", "LV:1", 28, [0, 140], [300, 50], "#FFE080"),
+        {"name": "items", "components": [{"type": "RectTransform", "fields": {"AnchoredPosition": [0, -10], "SizeDelta": [720, 200]}}],
+         "children": [slot("item" + str(i), [-240 + 240 * i, 0]) for i in range(3)]},
+        button("btn_close", "关闭", [0, -200])]),
     "wndow_respawn": form("wndow_respawn", "window_fightrespawn", "#000000B0", [
         text("title", "复活", 48, [0, 160], [600, 80]),
         {"name": "bg", "components": [{"type": "RectTransform", "fields": {"AnchoredPosition": [0, 40], "SizeDelta": [300, 130]}}],

@@ -23,6 +23,8 @@ internal static class Program
             return 0;
         }
 
+        if (options.FightLevel != null) return Replay.Run(options);
+
         EnginePaths paths;
         try
         {

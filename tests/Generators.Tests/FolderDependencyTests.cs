@@ -1,4 +1,3 @@
-using Game.Generators;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -8,7 +7,7 @@ namespace Generators.Tests;
 
 /// <summary>
 /// The game's folders form layers: no two folders of src/Game use each other, and `framework`, the
-/// base, uses no other folder. The game's sources are compiled here (with our generators run on
+/// base, uses no other folder (ui's features count one by one: ui/framework, ui/hub ...). The game's sources are compiled here (with our generators run on
 /// them) and every name is resolved to the folder that declares it.
 /// </summary>
 public class FolderDependencyTests(ITestOutputHelper output)
@@ -22,10 +21,10 @@ public class FolderDependencyTests(ITestOutputHelper output)
     [Fact]
     public void No_two_folders_use_each_other_and_the_base_uses_none()
     {
-        var uses = FolderUses.Of(GameSources());
+        var uses = FolderUses.Of(GameSource.Files());
         var twoWay = uses.Keys.Where(p => string.CompareOrdinal(p.From, p.To) < 0 && uses.ContainsKey((p.To, p.From)))
             .OrderBy(p => p.From, StringComparer.Ordinal).ThenBy(p => p.To, StringComparer.Ordinal)
-            .Select(p => $"{p.From} <-> {p.To}: {uses[p].First()} / {uses[(p.To, p.From)].First()}").ToList();
+            .Select(p => $"{p.From} <-> {p.To}: {string.Join(", ", uses[p])} / {string.Join(", ", uses[(p.To, p.From)])}").ToList();
         var baseUp = uses.Keys.Where(p => p.From == Base).OrderBy(p => p.To, StringComparer.Ordinal)
             .Select(p => $"{Base} -> {p.To}: {string.Join(", ", uses[p])}").ToList();
         var report = $"{twoWay.Count} folder pairs use each other:\n  {string.Join("\n  ", twoWay)}\n{Base} uses {baseUp.Count} folders:\n  {string.Join("\n  ", baseUp)}";
@@ -51,49 +50,14 @@ public class FolderDependencyTests(ITestOutputHelper output)
         Assert.Contains("B.cs uses X", uses[("b", "a")]);
     }
 
-    private static string SourceRoot([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "src", "Game"));
-
-    private static IEnumerable<(string folderPath, string text)> GameSources()
-    {
-        var root = SourceRoot();
-        return Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
-            .Select(f => (Path.GetRelativePath(root, f).Replace('\\', '/'), File.ReadAllText(f)));
-    }
-
     /// <summary>Which top folder uses which, with the first few uses as "File.cs uses Name".</summary>
     private static class FolderUses
     {
-        private const string Usings = """
-            global using System;
-            global using System.IO;
-            global using System.Linq;
-            global using System.Collections.Generic;
-            global using System.Net.Http;
-            global using System.Threading;
-            global using System.Threading.Tasks;
-            """;
-
-        private static readonly MetadataReference[] References =
-            ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
-            .Where(p => !Path.GetFileName(p).Equals("Game.dll", StringComparison.OrdinalIgnoreCase))
-            .Select(p => (MetadataReference)MetadataReference.CreateFromFile(p)).ToArray();
-
         public static int Keep = int.TryParse(Environment.GetEnvironmentVariable("FOLDER_USES_KEEP"), out var k) ? k : 5;
 
         public static Dictionary<(string From, string To), List<string>> Of(IEnumerable<(string path, string text)> sources)
         {
-            var parse = new CSharpParseOptions(LanguageVersion.Preview);
-            var trees = sources.Select(s => CSharpSyntaxTree.ParseText(s.text, parse, s.path)).ToList();
-            trees.Add(CSharpSyntaxTree.ParseText(Usings, parse, "<usings>"));
-            Compilation compilation = CSharpCompilation.Create("Game", trees, References,
-                new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
-            CSharpGeneratorDriver.Create(new TableGenerator(), new EventGenerator(), new SkillKindGenerator(), new WeaponTuningGenerator())
-                .WithUpdatedParseOptions(parse).RunGeneratorsAndUpdateCompilation(compilation, out compilation, out _);
-
-            // A name that does not resolve is a use missed; only the regex generator's methods (not run here) may be missing.
-            Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795").Take(5).Select(d => d.ToString()));
+            var (compilation, trees) = GameSource.Compile(sources);
             var ours = trees.ToHashSet();
             var uses = new Dictionary<(string, string), List<string>>();
             foreach (var tree in trees)
@@ -117,11 +81,14 @@ public class FolderDependencyTests(ITestOutputHelper output)
             return uses;
         }
 
+        // ui holds no code of its own, only its features (framework, hub, fight ...): each is a folder here.
+        private static readonly string[] Groups = ["ui"];
+
         private static string? Folder(SyntaxTree tree)
         {
-            var path = tree.FilePath;
-            var slash = path.IndexOf('/');
-            return slash > 0 ? path[..slash] : null;
+            var parts = tree.FilePath.Split('/');
+            if (parts.Length < 2) return null;
+            return parts.Length > 2 && Groups.Contains(parts[0]) ? parts[0] + "/" + parts[1] : parts[0];
         }
 
         // A member written in a source file belongs to that file's folder. A generated one (an event's

@@ -47,7 +47,30 @@ int Run(string data)
     bool InFight() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0;
     if (!Reached(() => InFight() && FightUI.getInst() != null && processor_monster_guanka.inst?.Nodes.Count > 0 && !ScriptWindows.Current.IsOpen("UILoading")))
         return Stop("a new player did not reach the first fight with its HUD");
-    Shot(240, "fight");
+    // The hero walks up to the nearest monster, so hits and their numbers show over the bars.
+    var hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() as Component;
+    var monsters = new List<Monster>();
+    var roots = new List<Node>();
+    host.Scenes.GetRootNodes(roots);
+    foreach (var root in roots) root.GetComponentsInChildren(false, monsters);
+    var nearest = hero == null ? null : monsters.OrderBy(m => System.Numerics.Vector3.Distance(m.Node.Position, hero.Node.Position)).FirstOrDefault();
+    if (hero != null && nearest != null)
+    {
+        var away = hero.Node.Position - nearest.Node.Position;
+        away.Y = 0;
+        if (away.Length() > 4f) hero.Node.Position = nearest.Node.Position + System.Numerics.Vector3.Normalize(away) * 4f;
+    }
+    var hud = FightUI.getInst()!;
+    var texts = new List<FlyText>();
+    bool Hits()
+    {
+        texts.Clear();
+        hud.m_BossHpNode?.GetComponentsInChildren(false, texts);
+        return texts.Count > 0;
+    }
+    if (!Reached(Hits, 600)) Fail("no damage number showed in the fight");
+    Shot(2, "fight");
+    if (hud.m_AttrUiMgr?.m_AttrUi.Count is not > 0) Fail("no bar showed over a monster");
 
     // The back key pauses the fight; the pause form says how to go on or leave.
     back = true;
@@ -98,11 +121,39 @@ int Run(string data)
     Shot(120, "hub");
     var counter = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
     Console.WriteLine($"ResultShot: gold {before} -> {after}, the hub shows {counter}");
-    if (counter != UiTools.FormateMoney(after) && counter != after.ToString(System.Globalization.CultureInfo.InvariantCulture)) Fail($"the hub's gold counter shows {counter}, not {after}");
+    if (counter != UiTools.FormateMoney(after)) Fail($"the hub's gold counter shows {counter}, not {after}");
+
+    // A reward window in the hub: the supply box opens and its gold flies to the counter, which
+    // keeps its old value until the last coin lands.
+    var box = Open<GetRewardUI>(WindowConfig.GetRewardUI);
+    if (box == null) return Stop("the supply box did not open");
+    Shot(20, "box");
+    var shown = counter;
+    box.Btn2?.Press();
+    var effect = ui.GetOpenPanelCompent<RewardEffectUi>(WindowConfig.RewardEffectUi);
+    if (!Reached(() => effect?.m_IdEffectCountDic.GetValueOrDefault(SpecialItemIdConstVal.GOLD) > 0, 120)) Fail("the supply box's gold did not fly to the hub");
+    Shot(12, "flyin");
+    var mid = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
+    if (mid != shown) Fail($"the gold counter moved to {mid} while the coins were still flying");
+    if (!Reached(() => !ui.CheckPanelExit(WindowConfig.GetRewardUI) && effect?.m_IdEffectCountDic.GetValueOrDefault(SpecialItemIdConstVal.GOLD) == 0, 600))
+        Fail("the supply box did not close after its coins landed");
+    var gold = Global.gApp.gSystemMgr!.GetBaseAttrMgr().GetGold();
+    var landed = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
+    Console.WriteLine($"ResultShot: the supply box took the gold to {gold}, the hub shows {landed}");
+    if (landed != UiTools.FormateMoney(gold)) Fail($"after the coins landed the hub shows {landed}, not {gold}");
+    // The hub again: only its gold counter differs from the first hub picture, so it is checked alone.
+    Frames(10, "hub-after");
+    var after2 = new List<(string Stage, string File)> { ("hub-after", Path.Combine(folder, "result-hub-after.png")) };
 
     host.Quit();
-    failures += ShotChecks.Series("ResultShot", steps);
+    failures += ShotChecks.Series("ResultShot", steps) + ShotChecks.Series("ResultShot", after2);
     return failures == 0 ? 0 : 1;
+
+    T? Open<T>(string name) where T : BaseUI
+    {
+        ui.OpenPanel(name);
+        return ui.GetOpenPanelCompent<T>(name);
+    }
 
     int Stop(string message)
     {

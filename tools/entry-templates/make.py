@@ -139,6 +139,45 @@ def confirm_look_ad():
     }, [bg], 42))
 
 
+def confirm_camp_fight():
+    bg = node("bg", rect(size=(600, 340)), [image("#16202CF5")], [
+        label("title", "Camp under attack · 营地告急", (0, 130), (560, 50), 32, "#E0A030"),
+        node("Node", rect((-200, 20), (140, 160)), [], [
+            node("BgBtn", rect((0, 0), (140, 160)), [image("#263238"), {"type": "Button"}]),
+            node("Person", rect((0, 0), (110, 140)), [image("#8D6E63", False)]),
+        ]),
+        label("Text", "Monsters march on the camp. Defend it?", (70, 40), (400, 60), 24),
+        label("Text2", "Giving up damages the camp.", (70, -10), (400, 40), 20, "#B0BEC5"),
+        button("GiveUpBtn", "Give up · 放弃", (-140, -110), (200, 60), "#455A64"),
+        button("ConfirmBtn", "Defend · 防守", (140, -110), (200, 60), "#C62828"),
+        button("CloseBtn", "×", (270, 140), (50, 50), "#455A64"),
+    ])
+    write("ConfirmCampFightUI", window("ConfirmCampFightUI", "Vossa.ConfirmCampFightUI", {
+        "m_CloseBtn": ref("bg/CloseBtn", "Button"), "m_Text": ref("bg/Text", "Text"),
+        "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"), "m_GiveUpBtn": ref("bg/GiveUpBtn", "Button"),
+    }, [bg], 55))
+
+
+def confirm_shop():
+    bg = node("bg", rect(size=(560, 360)), [image("#16202CF5")], [
+        label("title", "Buy · 购买", (0, 140), (520, 50), 32, "#E0A030"),
+        node("GoodsIcon", rect((0, 60), (100, 100)), [image("#FFFFFF", False)]),
+        label("Name", "", (0, -10), (400, 36), 26),
+        node("NumIcon", rect((-60, -50), (36, 36)), [image("#FFFFFF", False)]),
+        label("Num", "", (20, -50), (160, 36), 26),
+        button("CancelBtn", "Cancel · 取消", (-130, -130), (200, 60), "#455A64"),
+        node("BuyBtn", rect((130, -130), (200, 60)), [image("#2E7D32"), {"type": "Button"}], [
+            node("PriceIcon", rect((-60, 0), (36, 36)), [image("#FFFFFF", False)]),
+            label("Price", "", (20, 0), (140, 60), 26),
+        ]),
+    ])
+    write("ConfirmUI", window("ConfirmUI", "Vossa.ConfirmUI", {
+        "m_CancelBtn": ref("bg/CancelBtn", "Button"), "m_GoodsIcon": ref("bg/GoodsIcon", "Image"),
+        "m_NumIcon": ref("bg/NumIcon", "Image"), "m_NumTxt": ref("bg/Num", "Text"), "m_NameTxt": ref("bg/Name", "Text"),
+        "m_BuyBtn": ref("bg/BuyBtn", "Button"), "m_PriceIcon": ref("bg/BuyBtn/PriceIcon", "Image"), "m_PriceTxt": ref("bg/BuyBtn/Price", "Text"),
+    }, [bg], 40))
+
+
 # The six pass markers, one shown: plain passed, current, locked; boss passed, current, locked.
 MARKERS = [("Passed", "#43A047"), ("Now", "#FB8C00"), ("Locked", "#546E7A"),
            ("Boss", "#2E7D32"), ("BOSS", "#E53935"), ("Boss", "#37474F")]
@@ -261,3 +300,5 @@ if __name__ == "__main__":
     confirm_day_fight()
     confirm_look_ad()
     level_detail()
+    confirm_camp_fight()
+    confirm_shop()

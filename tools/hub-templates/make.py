@@ -738,6 +738,58 @@ def fly_texts():
 # ---- the end of a fight ----
 
 
+def box(name, colour, lid):
+    """A box picture from plain rectangles: its body, and a lid that is closed or open."""
+    return node(name, rect((0, 40), (150, 120)), [image(colour, False)], [
+        node("lid", rect((0, 70 if lid == "closed" else 95), (170, 34)), [image("#6D4C2F", False)])])
+
+
+def reward_windows():
+    # The supply box: open it for the gold of the player's level, or three times it.
+    bg = dialog(600, 440, None, "补给箱", [
+        box("airdropicon_close", "#A8742F", "closed"),
+        node("airdropicon_open", rect((0, 40), (170, 120)), [image("#C8962E", False)], [], False),
+        node("Btn1", rect((-140, -140), (220, 64)), [image("#616161"), button()], [
+            node("CmIcon", rect((-60, 0), (36, 36)), [icon("Icons/gold")]),
+            node("CmNum", rect((20, 0), (110, 44)), [text("0", 26, GOLD, "MiddleLeft")])]),
+        node("Btn2", rect((140, -140), (220, 64)), [image("#2E7D32"), button()], [
+            node("CmIconAd", rect((-60, 0), (36, 36)), [icon("Icons/gold")]),
+            node("CmNumAd", rect((20, 0), (110, 44)), [text("0", 26, GOLD, "MiddleLeft")])])])
+    write("GetRewardUI", window("GetRewardUI", "Vossa.GetRewardUI", {
+        "Bg": ref("bg", "Image"), "airdropicon_close": ref("bg/airdropicon_close", "Image"),
+        "airdropicon_open": ref("bg/airdropicon_open", "Image"), "Btn1": ref("bg/Btn1", "Button"),
+        "CmIcon": ref("bg/Btn1/CmIcon", "Image"), "CmNum": ref("bg/Btn1/CmNum", "Text"),
+        "Btn2": ref("bg/Btn2", "Button"), "CmIconAd": ref("bg/Btn2/CmIconAd", "Image"),
+        "CmNumAd": ref("bg/Btn2/CmNumAd", "Text")}, [bg], canvas=40))
+    # The falling box: its rewards listed, taken through the (free) advert button.
+    bg = dialog(600, 460, None, "空投箱", [
+        box("airdropicon_close", "#5A6B7A", "closed"),
+        node("airdropicon_open", rect((0, 40), (170, 120)), [image("#7D8F9E", False)], [], False),
+        node("airdropicon_open_energy", rect((0, 40), (170, 120)), [image("#3FA34D", False)], [], False),
+        node("list", rect((0, -70), (520, 60)), [], [
+            node("item", rect((0, 0), (120, 50)), [], [
+                node("icon", rect((-35, 0), (44, 44)), [icon("Icons/energy")]),
+                node("num", rect((25, 0), (70, 40)), [text("×0", 22, WHITE, "MiddleLeft")])], False)]),
+        node("Btn1", rect((0, 0), (10, 10)), [], [], False),
+        node("CmIcon", rect((0, 0), (10, 10)), [], [], False),
+        node("CmNum", rect((0, 0), (10, 10)), [text("", 10)], [], False),
+        text_button("Btn2", "免费领取", (0, -160), (240, 64), None, "#2E7D32"),
+        text_button("Btn", "X", (270, 200), (48, 48), None, "#B71C1C", 24)])
+    write("GetRewardUI2", window("GetRewardUI2", "Vossa.GetRewardUI2", {
+        "Bg": ref("bg", "Image"), "Btn": ref("bg/Btn", "Button"),
+        "airdropicon_close": ref("bg/airdropicon_close", "Image"), "airdropicon_open": ref("bg/airdropicon_open", "Image"),
+        "airdropicon_open_energy": ref("bg/airdropicon_open_energy", "Image"), "Btn2": ref("bg/Btn2", "Button"),
+        "item": ref("bg/list/item")}, [bg], canvas=40))
+
+
+def fight_plot():
+    # Plot lines under the top bar, newest first; each line is a copy of the hidden one.
+    line = node("m_PlotItem", rect((0, 0), (700, 40)), [image("#00000080", False), {"type": "Vossa.FightPlotUI_FightPlotUIItem"}], [
+        node("m_Plottxt", rect((0, 0), (680, 36)), [text("", 22, "#FFE9A8")])], False)
+    lines = node("list", rect((0, -170), (700, 200), (0.5, 1)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 6}}], [line])
+    write("FightPlotUI", window("FightPlotUI", "Vossa.FightPlotUI", {"m_PlotItem": ref("list/m_PlotItem")}, [lines], canvas=40))
+
+
 def head_board():
     # Over a fight: how to pause and leave it, along the bottom edge.
     board = node("Board", rect((0, 30), (520, 36), (0.5, 0)), [image("#00000070", False)], [
@@ -806,6 +858,8 @@ if __name__ == "__main__":
     fly_texts()
     fight_results()
     head_board()
+    fight_plot()
+    reward_windows()
     actor_bars()
     hub()
     for p in PAGES:

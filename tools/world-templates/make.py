@@ -3,7 +3,8 @@
 
 The server drop "Prop/Prop" (a trigger to be touched, its name, name plate and icon children, a
 small gem shown until an item's own model or icon replaces it) and the soul a killed monster sends
-to the hero "OceanEffect/Prop/Prop_soul". Run it after changing one:
+to the hero "OceanEffect/Prop/Prop_soul", and the ground models of dropped items ("Drop/..."). Run it
+after changing one:
     python3 tools/world-templates/make.py
 """
 import json
@@ -48,3 +49,25 @@ write("Prop/Prop", node("Prop", components=[
 write("OceanEffect/Prop/Prop_soul", node("Prop_soul", scale=(0.3, 0.3, 0.3), components=[
     mesh("Sphere", "#9BE7FF"),
 ]))
+
+# The ground models the item tables name for dropped items: a small primitive in the item's colour,
+# raised so it sits on the ground under the name plate.
+DROPS = {
+    "ore": ("Cube", "#8A8F98", (0.35, 0.25, 0.3)),
+    "orb": ("Sphere", "#E0533C", (0.35, 0.35, 0.35)),
+    "medkit": ("Cube", "#F4F4F4", (0.4, 0.25, 0.4)),
+    "chest": ("Cube", "#9C6B30", (0.6, 0.4, 0.4)),
+    "rifle": ("Cube", "#2A2A30", (0.8, 0.12, 0.15)),
+    "pistol": ("Cube", "#404048", (0.35, 0.12, 0.12)),
+    "flamer": ("Cylinder", "#A04A1A", (0.2, 0.35, 0.2)),
+    "hat": ("Cylinder", "#6B4A2A", (0.4, 0.12, 0.4)),
+    "vest": ("Cube", "#5A6A3A", (0.45, 0.45, 0.15)),
+    "glove": ("Sphere", "#7A5A3A", (0.25, 0.2, 0.3)),
+    "boot": ("Cube", "#3A2A1A", (0.2, 0.25, 0.4)),
+    "tag": ("Cube", "#C0C0C8", (0.2, 0.3, 0.04)),
+    "band": ("Cylinder", "#C03A3A", (0.3, 0.06, 0.3)),
+}
+for drop, (shape, color, size) in DROPS.items():
+    write("Drop/" + drop, node(drop, children=[
+        node("model", position=(0, size[1] / 2 + 0.05, 0), scale=size, components=[mesh(shape, color)]),
+    ]))

@@ -4,8 +4,10 @@ local W = { name = "UIMain", isOpen = false, tab = nil, changes = 0 }
 
 W.Tabs = { [0] = "shop", [1] = "weapon", [2] = "main", [3] = "skill", [4] = "camp" }
 
+-- The hub comes with the layer its rewards fly on into its counters.
 function W.Open()
   W.isOpen = true
+  Vossa.UiMgr.OpenPanel("RewardEffectUi")
   Vossa.UiMgr.OpenPanel("CommonPanel")
 end
 

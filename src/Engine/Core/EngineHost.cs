@@ -54,6 +54,18 @@ public sealed class EngineHost
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Whether the full collections the game asks for between scenes run. Many games in one process
+    /// (tests, replays side by side) turn them off: each would stop every game for a whole-heap walk.
+    /// </summary>
+    public bool InducedCollections { get; set; } = true;
+
+    /// <summary>A full garbage collection, unless <see cref="InducedCollections"/> is off.</summary>
+    public void CollectGarbage()
+    {
+        if (InducedCollections) GC.Collect();
+    }
+
     public bool IsPaused { get; private set; }
 
     /// <summary>After time moved on, before the fixed steps.</summary>

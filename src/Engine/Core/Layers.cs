@@ -23,20 +23,23 @@ public static class Layers
     public static string LayerToName(int layer)
     {
         if ((uint)layer >= Count) return "";
-        lock (Gate) return Names[layer];
+        // A reference read is whole: the hot paths (every hit asks a side's layer name) take no lock.
+        return Volatile.Read(ref Names[layer]);
     }
 
     /// <summary>The number of the layer with this name, or -1.</summary>
     public static int NameToLayer(string? name)
     {
         if (string.IsNullOrEmpty(name)) return -1;
-        lock (Gate) return Array.IndexOf(Names, name);
+        for (var i = 0; i < Count; i++)
+            if (string.Equals(Volatile.Read(ref Names[i]), name, StringComparison.Ordinal)) return i;
+        return -1;
     }
 
     public static void SetName(int layer, string name)
     {
         if ((uint)layer >= Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "layer must be 0-31");
-        lock (Gate) Names[layer] = name ?? "";
+        lock (Gate) Volatile.Write(ref Names[layer], name ?? "");
     }
 
     /// <summary>A bit mask with bit n set for every named layer n; unknown names are skipped.</summary>

@@ -23,6 +23,10 @@ public sealed record LaunchOptions
           --server URL       play on the remote game server whose login server is at URL
                              (http[s]://host[:port]); without it the game plays offline
                              against its local server
+          --fight LEVEL      with --headless: play level LEVEL (an id, or "first" for a new
+                             player's first fight) with a scripted hero on a throw-away data
+                             folder and print one result line
+          --seed N           the fight's random seed for --fight (default 1)
           --help             show this text
         """;
 
@@ -48,6 +52,12 @@ public sealed record LaunchOptions
     /// turns it on unless --server names a remote one; options made in code (tests, tools) stay remote.
     /// </summary>
     public bool LocalServer { get; init; }
+
+    /// <summary>The level a replay plays (--fight): an id, or "first"; null for the game itself.</summary>
+    public string? FightLevel { get; init; }
+
+    /// <summary>The replay's random seed (--seed).</summary>
+    public int Seed { get; init; } = 1;
 
     /// <summary>The device's language as a culture name ("de-DE"); null reads the system's. Tests and tools fix it.</summary>
     public string? SystemLanguage { get; init; }
@@ -101,6 +111,16 @@ public sealed record LaunchOptions
                         return Fail("--server needs an address such as http://127.0.0.1:8083", out error);
                     options = options with { ServerUrl = url, LocalServer = false };
                     break;
+                case "--fight":
+                    if (!TakeValue(args, ref i, out var level) || !(level == "first" || int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+                        return Fail("--fight needs a level id or \"first\"", out error);
+                    options = options with { FightLevel = level };
+                    break;
+                case "--seed":
+                    if (!TakeValue(args, ref i, out var seedText) || !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail("--seed needs a whole number", out error);
+                    options = options with { Seed = seed };
+                    break;
                 default:
                     return Fail("unknown option '" + arg + "'", out error);
             }
@@ -109,6 +129,12 @@ public sealed record LaunchOptions
         if (options.ShowHelp) return options;
         if (options.ScreenshotPath != null && options.Headless)
             return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
+        if (options.FightLevel != null && !options.Headless)
+            return Fail("--fight plays without a window; add --headless", out error);
+        if (options.FightLevel != null && options.DataDirectory != null)
+            return Fail("--fight plays on a throw-away data folder of its own; it cannot be used with --data", out error);
+        if (seen.Contains("--seed") && options.FightLevel == null)
+            return Fail("--seed needs --fight", out error);
         if (options.ScreenshotPath != null && options.Frames == null)
             return Fail("--screenshot needs --frames N to know which frame to save", out error);
         return options;

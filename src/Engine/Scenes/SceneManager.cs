@@ -167,7 +167,7 @@ public sealed class SceneManager
     public void CollectAndUnload()
     {
         host.Resources.UnloadUnused();
-        GC.Collect();
+        host.CollectGarbage();
     }
 
     /// <summary>Advances the queued operations, one at a time in the order they were asked for.</summary>

@@ -90,7 +90,7 @@ public class processor_tempweapon : processorbase
     {
         if (m_Player is not { } player) return;
         player.GetAvatar()?.ChangeEquip(EquipType.Weapon, itemId);
-        Common.ChangeLayer(player.Node, "MainRole");
+        PlayerMgr.LayerHero(player.Node);
     }
 
     private static void Brush(float per, int id)

@@ -70,41 +70,7 @@ public partial class App
         Clearing.Update();
     }
 
-    public void ClearData()
-    {
-        if (gSystemMgr == null) return;
-        gSystemMgr.ClearData();
-        var remote = gSystemMgr.GetRemoteSaveMgr();
-        remote.Index++;
-        gSystemMgr.AfterInit(true);
-    }
-
-    /// <summary>
-    /// The settings screen's delete: the player's save files and, in the local mode, the gate's
-    /// database go, nothing still pending may write them back, and the game starts again from the
-    /// login, so that the next login makes a new role as on a first start.
-    /// </summary>
-    public void DeletePlayerData()
-    {
-        var host = EngineHost.Current;
-        var context = GameContext.Of(host);
-        // Every role this device knows: a new role may be given an old uid, and must not find its marks.
-        var roles = new HashSet<int> { GameData.roleData.nUid };
-        foreach (var role in GameData.account.RoleList) roles.Add(role.uid);
-        foreach (var uid in context.Get<Gate.GateState>().roles.Keys) roles.Add(uid);
-        if (ManagerBase.mb.TryGetValue("red_dot", out var redDots) && redDots.GetProcessorbase("red_dot") is RedDotProcessor marks)
-            marks.ForgetPlayers(roles);
-
-        ClearData();
-        if (gSystemMgr != null) gSystemMgr.GetMiscMgr().m_DeleteData = 1;
-        Gate.LocalDatabaseWipe.Run(host);
-        // The client's copies of the old role's items; the next login sends the new role's.
-        context.Set(new BagManager());
-        gUiMgr?.ClossAllPanel(false);
-        GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(StatusDefine.login_account);
-    }
-
-    public void ResetData() => gSystemMgr?.ResetData();
+    public void ClearData() => PlayerDataWipe.ClearData();
 
     public void Run()
     {

@@ -23,6 +23,7 @@ internal static class LuaExposed
             HubLuaExports.Register();
             LuaExposedHero.Register();
             OceanMap.RegisterScripts();
+            FightScripts.Register();
         }
     }
 

@@ -6,31 +6,8 @@ using Vossa;
 /// callbacks into the framework's fan-outs and events. It must come before the application root
 /// in the first scene so that the modules exist when the start events go out.
 /// </summary>
-public class main : Component
+public partial class main : Component
 {
-    public static main? inst
-    {
-        get => GameContext.Current.Get<Root>().Inst;
-        set => GameContext.Current.Get<Root>().Inst = value;
-    }
-
-    private sealed class Root
-    {
-        public main? Inst;
-    }
-
-    public Node? ts_container;
-
-    public enum_engine_type editor = enum_engine_type.enum_engine_type_game;
-
-    private Node? _gb_audio;
-
-    private Node? _gb_music;
-
-    public Node gb_Audio => _gb_audio ??= CreateChild("gb_audio");
-
-    public Node gb_music => _gb_music ??= CreateChild("gb_music");
-
     protected override void Awake()
     {
         // A second root stays inert: the first one keeps the module table.
@@ -109,14 +86,4 @@ public class main : Component
 
     private static float FrameTime() =>
         GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
-
-    private Node CreateChild(string name)
-    {
-        var child = new Node(name, Node.Host);
-        child.SetParent(Node, false);
-        child.LocalPosition = System.Numerics.Vector3.Zero;
-        child.LocalRotation = System.Numerics.Quaternion.Identity;
-        child.LocalScale = System.Numerics.Vector3.One;
-        return child;
-    }
 }

@@ -34,15 +34,40 @@ public class processor_shenqi : processorbase
         ]);
     }
 
-    // The choice window belongs to the fight screens, which this build does not hold yet: an offer
-    // looks for its template when one is first made and, without it, offers nothing.
+    // The choice form, loaded with its first offer; null when its template is missing.
+    private window_chooseshenqi? choose;
     private bool windowLooked;
 
-    private void OfferChoice()
+    /// <summary>The choice form once an offer loaded it.</summary>
+    public window_chooseshenqi? Choose => choose;
+
+    private window_chooseshenqi? ChooseForm()
     {
-        if (windowLooked) return;
+        if (windowLooked) return choose;
         windowLooked = true;
-        if (EngineHost.Current.Resources.LoadTemplate(ChooseWindowPath) == null) Logger.LogError("no window chooseshenqi");
+        var form = LoadForm(ChooseWindowPath, frmbase.Layer("TopLayer"));
+        if (form == null)
+        {
+            Logger.LogError("no window chooseshenqi");
+            return null;
+        }
+        form.SetAsLastSibling();
+        choose = form.GetComponent<window_chooseshenqi>();
+        if (choose == null) return null;
+        form.SetActive(false);
+        // The fight stands while the player chooses.
+        choose.onshow = () => GameEngineEvents.Send.EVENT_GAME_PAUSE();
+        choose.onclose = () => GameEngineEvents.Send.EVENT_GAME_RESUME();
+        return choose;
+    }
+
+    /// <summary>Offers the powers the list names (or a random draw without one), unless the form is up or nothing is offered.</summary>
+    private void OfferChoice(JsonValue? list)
+    {
+        if (ChooseForm() is not { } form || form.Node.ActiveSelf || form.IsNoChoice(list)) return;
+        form.Show();
+        form.RandomItems(list);
+        if (list != null && form.lvl_shenqi != null) form.lvl_shenqi.Value = "LV:" + (data?.level ?? 1).ToString(CultureInfo.InvariantCulture);
     }
 
     public override object? ProcEvent(string ev, object? arg)
@@ -58,7 +83,7 @@ public class processor_shenqi : processorbase
                 brushUI(data);
                 return null;
             case ShenQiEvents.EVENT_CHOOSE_SHENQI:
-                if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice();
+                if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice(null);
                 return null;
             case ShenQiEvents.EVENT_PLAYERDATA_HPCHANGED:
                 if (arg is JsonValue hp) herohp = hp;
@@ -100,7 +125,8 @@ public class processor_shenqi : processorbase
                 HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
                 return;
             case "notify_new_skills":
-                OfferChoice();
+                // A notice without its list offers nothing (an empty list), never a random draw.
+                OfferChoice(message.TryGetValue("new_skills", out var offered) && offered.IsArray ? offered : JsonValue.NewArray());
                 return;
         }
         if (op is not ("update_pack" or "exp" or "new_shenqi" or "upgrade_shenqi")) return;

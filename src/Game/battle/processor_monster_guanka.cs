@@ -129,12 +129,18 @@ public class processor_monster_guanka : processorbase
     private void Start(object? text, bool fresh)
     {
         var read = LevelFile.Read(text as string, loadingPath);
-        if (read.Fault != null)
+        // Nothing sound to fight on: go back to the hub, told why, instead of standing in an empty island
+        // or waiting for monsters that never come. The file was named in its own error already.
+        var fault = read.Fault != null ? "关卡数据错误: " + loadingPath : FightContentCheck.Fault(read.Nodes);
+        if (fault != null)
         {
-            // Nothing to fight on: say so and go back to the hub instead of standing in an empty island.
             state = 0;
-            Hub.ShowText("关卡数据错误: " + loadingPath);
-            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            if (processor_gamemanager_gamestate.inst is { } states) states.ReturnToMain(fault, log: false);
+            else
+            {
+                Hub.ShowText(fault);
+                GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            }
             return;
         }
         infolist.Clear();

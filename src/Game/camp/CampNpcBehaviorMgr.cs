@@ -11,6 +11,9 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     /// <summary>The camp-guide step after which the free sub-weapon trial may be offered.</summary>
     public static readonly int DrstrangeGuidStep = 4;
 
+    /// <summary>The camp-guide step that opens cooking; the camp defends its later level once it is done.</summary>
+    public static readonly int CookStep = 7;
+
     // When this run started counting camp time that is not yet folded into the record.
     private double m_LastLoginTime;
 
@@ -73,6 +76,34 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
         GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmCampFightUI);
         return true;
     }
+
+    /// <summary>
+    /// Plans the next defence offer: the camp clock plus a share, drawn between the two values of
+    /// "CampProtectPassTime" (both included), of half an hour. Not saved.
+    /// </summary>
+    public void CalcCampFightTime()
+    {
+        var range = PlayerConfig.Texts(PlayerConfig.Datas(Context), GeneralConfigConstVal.CAMP_PROTECTPASSTIME);
+        var low = range.Length > 0 && double.TryParse(range[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var a) ? a : 1;
+        var high = range.Length > 1 && double.TryParse(range[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var b) ? b : low;
+        var r = low == high ? low : Env.Random.Range((float)Math.Min(low, high), (float)Math.Max(low, high));
+        Data.CampFightTime = GetCampCurTime() + r * 1800;
+    }
+
+    public void CalcCampFightTimeAndSaveData()
+    {
+        CalcCampFightTime();
+        SaveData();
+    }
+
+    /// <summary>The camp building: 1 intact, 0 damaged (a defence given up).</summary>
+    public void SetCampBuildActive(int state)
+    {
+        Data.CampBuildState = state;
+        SaveData();
+    }
+
+    public int GetCampBuildActiveSelf() => Data.CampBuildState;
 
     /// <summary>Whether the camp is open: the condition of the first camp step is met.</summary>
     public bool GetCampSystemOpen() =>

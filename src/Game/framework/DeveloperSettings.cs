@@ -57,6 +57,9 @@ public sealed partial class DeveloperSettings
         }
     }
 
+    /// <summary>Only the automatic login, as this open id: a scripted run that never reads a settings file.</summary>
+    internal static DeveloperSettings AutoLoginAs(string openId) => new() { AutoLogin = true, TestOpenId = openId };
+
     /// <summary>The settings of a host: the named file, else the one in its data folder.</summary>
     public static DeveloperSettings Load(EngineHost host)
     {

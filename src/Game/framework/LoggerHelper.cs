@@ -69,8 +69,6 @@ public partial class LoggerHelper
         lines.Clear();
     }
 
-    public void CheckReport() => Logger.CheckReportError();
-
     protected void AttachEngineLog()
     {
         if (attached) return;

@@ -51,8 +51,6 @@ public class SafeMap<K, V> where K : notnull
 
     public int GetCount() => m_Datas.Count;
 
-    public Dictionary<K, V> GetAll() => m_Datas;
-
     /// <summary>Calls func for every live entry; func returns true to stop early.</summary>
     public void Foreach(Func<K, V, bool> func)
     {

@@ -100,7 +100,7 @@ public class GameModule : ManagerBase
         SetFrameRate();
         GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
         proc_gs.run();
-        GC.Collect();
+        Engine.EngineHost.Current.CollectGarbage();
         // Both are developer switches: off unless the developer's own settings file turns them on.
         var developer = DeveloperSettings.Current;
         if (DebugConfig.bAutoUpdate || developer.AutoUpdate) BeginAutoUpdate();

@@ -155,8 +155,6 @@ public class NetManager : processorbase
 
     private bool SendData(MsgData message) => client.SendData(unchecked((short)message.sdef), message.data, message);
 
-    public void resetReconnectTime() => djs_reconnect = 20;
-
     public void Init()
     {
         _pLoginHandler.RegistFunctions();

@@ -210,20 +210,9 @@ public class XLuaManager : ManagerBase
 
     public void LoadScript(string name) => SafeDoString("require(" + LuaLiteral.Quote(name) + ")");
 
-    public void ReloadScript(string name)
-    {
-        SafeDoString("package.loaded[" + LuaLiteral.Quote(name) + "] = nil");
-        LoadScript(name);
-    }
-
     public void ShowBtnTip(string title, string content)
     {
         if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UIBtnTip", title, content);
-    }
-
-    public void ShowTextTip(string content)
-    {
-        if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UITextTip", content);
     }
 
     public void UIManagerBroadcast(int type, float value)
@@ -250,23 +239,6 @@ public class XLuaManager : ManagerBase
         GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
     }
-
-    public void StartHotfix(bool restart = false)
-    {
-        if (luaEnv == null) return;
-        if (restart)
-        {
-            StopHotfix();
-            ReloadScript(hotfixMainScriptName);
-        }
-        else
-        {
-            LoadScript(hotfixMainScriptName);
-        }
-        SafeDoString("HotfixMain.Start()");
-    }
-
-    public void StopHotfix() => SafeDoString("HotfixMain.Stop()");
 
     public void Dispose()
     {
@@ -408,8 +380,6 @@ public class XLuaManager : ManagerBase
 
     private void CallWithText(string function, string? text) => CallWithText(function, 1, text, null, null);
 
-    private void CallWithText(string function, string? a, string? b) => CallWithText(function, 2, a, b, null);
-
     private void CallWithText(string function, string? a, string? b, string? c) => CallWithText(function, 3, a, b, c);
 
     // The texts travel as values to a chunk compiled once; only a failure writes them out, as the
@@ -438,14 +408,17 @@ public class XLuaManager : ManagerBase
     // The hot path of a fight: its event names come from a small set and are kept as Lua strings.
     private void CallEventManager(string? ev, string? json) => CallWithText("CSEventManager.ProcEvent", 2, ev, json, null, firstIsName: true);
 
+    // Asked at every hit: the name stays a Lua string of its environment, so a fight without a
+    // handler looks it up without making anything.
+    private (LuaEnv Env, int Ref)? combatDamageName;
+
     private void CallCombatDamage(object? damage)
     {
         if (luaEnv == null) return;
-        using var handler = luaEnv.GetFunction("OnCombatDamage");
-        if (handler == null) return;
+        if (combatDamageName?.Env != luaEnv) combatDamageName = (luaEnv, luaEnv.KeepName("OnCombatDamage"));
         try
         {
-            handler.Call(damage);
+            luaEnv.CallGlobal(combatDamageName.Value.Ref, damage);
         }
         catch (LuaError ex)
         {

@@ -166,8 +166,6 @@ public class processor_gamemanager_gamestate : processorbase
         return null;
     }
 
-    public BaseGameState? GetFrameCtrl() => m_pCurrentStatus;
-
     public void ChangeStatus(BaseGameState? state)
     {
         if (m_pCurrentStatus != null)
@@ -183,9 +181,10 @@ public class processor_gamemanager_gamestate : processorbase
     public void ChangeToUpdate() => ChangeStatus(updateStatus);
 
     /// <summary>Back to the main scene and its hub, where the message is shown.</summary>
-    public void ReturnToMain(string message)
+    /// <summary>Back to the main scene, where the message is shown; <paramref name="log"/> false when the fault was already logged.</summary>
+    public void ReturnToMain(string message, bool log = true)
     {
-        Logger.LogError(message);
+        if (log) Logger.LogError(message);
         mainGameStatus.Notice = message;
         ChangeToMainSceneEx(0);
     }

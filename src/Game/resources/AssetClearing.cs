@@ -28,7 +28,7 @@ public sealed class AssetClearing
         m_CurClearFrame--;
         if (m_CurClearFrame == 2)
         {
-            GC.Collect();
+            Engine.EngineHost.Current.CollectGarbage();
         }
         else if (m_CurClearFrame < 0)
         {

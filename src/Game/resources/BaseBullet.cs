@@ -61,8 +61,6 @@ public class BaseBullet : Component, ITriggerHandler
 
     public ActorBase? sender => _actor;
 
-    public ActorBase? getSender() => _actor;
-
     public double BulletDamage
     {
         get => m_Damage;
@@ -387,13 +385,9 @@ public class BaseBullet : Component, ITriggerHandler
 
     public float getColliderHei() => compCollider?.getBoxHei() ?? 0f;
 
-    public void RenderCollider(bool show) => compCollider?.RenderCollider(show);
-
     public void SetName(string name) => m_Name = name;
 
     public string GetName() => m_Name;
-
-    public void SetHasSkillBuff() => m_HaseWpnSkillBuff = true;
 }
 
 /// <summary>The bullet's collision shapes, switched on together once the record's delay has passed.</summary>
@@ -478,8 +472,6 @@ public class CompCollider
         }
     }
 
-    public void activeCollider(bool on) => activeAll(on);
-
     public void Init()
     {
         delayuse = false;
@@ -496,11 +488,6 @@ public class CompCollider
             delayuse = true;
             Enable = true;
         }
-    }
-
-    public void RenderCollider(bool show)
-    {
-        foreach (var info in colliders.Values) info.gb?.SetActive(show && _enable);
     }
 
     public float getBoxHei()

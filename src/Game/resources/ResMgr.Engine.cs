@@ -27,11 +27,7 @@ public partial class ResMgr
         return new Node();
     }
 
-    public Template? GetCachePrefab(string path) => m_Prefabs.GetValueOrDefault(path);
-
     public bool CheckHasPrefab(string path) => m_Prefabs.ContainsKey(path);
-
-    public void AddPrefab(string path, Template? template) => m_Prefabs.TryAdd(path, template);
 
     public void DeleObj(string path)
     {

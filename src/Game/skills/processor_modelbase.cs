@@ -34,6 +34,9 @@ public abstract class processor_modelbase : processorbase
     /// <summary>The record file's path relative to the asset root.</summary>
     public string FilePath => "config/skill/" + getname() + ".json";
 
+    /// <summary>The record file when it did not read cleanly (some or all records left out); a fight will not start on it.</summary>
+    public string? LoadFault { get; private set; }
+
     /// <summary>The kind's field table: key to row {"name", "title", "type", "defval"}, in declaration order.</summary>
     public JsonValue field
     {
@@ -116,6 +119,7 @@ public abstract class processor_modelbase : processorbase
             return;
         }
         Logger.LogError(FilePath + ": no file handle answered; no " + getname() + " records");
+        LoadFault = FilePath;
         loaded = true;
     }
 
@@ -133,6 +137,7 @@ public abstract class processor_modelbase : processorbase
             }
         }
         if (problems.Count > 0) Logger.LogError(FilePath + ": " + string.Join("; ", problems) + (entries == null ? "" : "; the other records are kept"));
+        LoadFault = problems.Count > 0 ? FilePath : null;
         loaded = true;
         refrushlist();
         (mgr as skillmanager)?.RecordsLoaded();

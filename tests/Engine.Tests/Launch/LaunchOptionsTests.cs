@@ -29,6 +29,17 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("--headless --fight first", "first", 1)]
+    [InlineData("--headless --fight 100103 --seed -7", "100103", -7)]
+    public void A_replay_names_its_level_and_seed(string line, string level, int seed)
+    {
+        var options = LaunchOptions.Parse(Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.Equal((level, seed), (options!.FightLevel, options.Seed));
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option")]
     [InlineData("stray", "unexpected argument")]
     [InlineData("--frames", "--frames needs")]
@@ -48,6 +59,12 @@ public class LaunchOptionsTests
     [InlineData("--server ftp://host", "--server needs")]
     [InlineData("--server 127.0.0.1:8083", "--server needs")]
     [InlineData("--server http://h/?q=1", "--server needs")]
+    [InlineData("--fight first", "add --headless")]
+    [InlineData("--headless --fight", "--fight needs")]
+    [InlineData("--headless --fight last", "--fight needs")]
+    [InlineData("--headless --fight 101 --data /tmp/x", "throw-away data folder")]
+    [InlineData("--headless --seed 3", "--seed needs --fight")]
+    [InlineData("--headless --fight 101 --seed x", "--seed needs a whole number")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var options = LaunchOptions.Parse(Split(line), out var error);

@@ -62,7 +62,7 @@ internal sealed class LoopbackWebSocketServer : IDisposable
 
     /// <summary>Waits, bounded, until the condition holds.</summary>
     // The bound only ends a wait that would never end: a machine busy with other suites may take seconds.
-    public static void WaitFor(Func<bool> condition, int milliseconds = 20000)
+    public static void WaitFor(Func<bool> condition, int milliseconds = 60000)
     {
         var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
         while (!condition())

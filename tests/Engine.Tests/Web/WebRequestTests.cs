@@ -51,6 +51,8 @@ public class WebRequestTests
         using var server = new LocalServer(Echo);
         using var request = WebRequest.Get(server.Url + "getver");
         request.SetRequestHeader("X-Token", "abc 123");
+        // A time-out that only a slow machine could reach: its clock never moves.
+        request.Clock = new ManualClock();
         request.Timeout = 5;
 
         Wait(request.Send());

@@ -20,6 +20,15 @@ internal sealed class BootedGame : IDisposable
     {
     }
 
+    /// <summary>The local mode on a new data folder whose developer settings log a test account in by themselves.</summary>
+    public static BootedGame AutoLogin(string openId)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "vossa-autologin-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"" + openId + "\"}");
+        return new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }, data);
+    }
+
     /// <summary>A game on a given data folder (a restart), or on a new one when none is given.</summary>
     public BootedGame(LaunchOptions options, string? data, params string[] recordedEvents)
     {

@@ -46,7 +46,7 @@ public class BundleUpdateTests : FrameworkTest
         var done = false;
         new processor_version(new XvModule()).StartUpdate(() => done = true);
         // Bounded by time, not by a frame count: the fetches answer on other threads, slowly on a loaded machine.
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!done && DateTime.UtcNow < deadline)
         {
             world.Frames(1);

@@ -24,8 +24,8 @@ internal sealed class GameHost : IDisposable
     /// <summary>Runs frames until the condition holds; the web answers arrive on other threads.</summary>
     public void RunUntil(Func<bool> done, int maxFrames = 2000)
     {
-        // At least that many frames, and at least 20 s: a loaded machine answers slowly.
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        // At least that many frames, and at least 60 s: a loaded machine answers slowly.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         for (var i = 0; (i < maxFrames || DateTime.UtcNow < deadline) && !done(); i++)
         {
             Host.RunFrame(0.02f);

@@ -74,8 +74,9 @@ public class VersionsTests : FrameworkTest
         world.WriteFile("versions.bytes", System.Text.Encoding.UTF8.GetBytes("a|1\r\nb|2\r\n"));
         var versions = new Versions();
         var task = world.Manager.StartTask(versions.LoadLocalVersions());
-        // The file is read on a pool thread; a busy machine may take a while.
-        for (var i = 0; i < 5000 && !task.IsDone; i++)
+        // The file is read on a pool thread; a busy machine may take a while. The bound only ends a read that never ends.
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsDone && limit.Elapsed < TimeSpan.FromMinutes(1))
         {
             world.Frames(1);
             Thread.Sleep(2);

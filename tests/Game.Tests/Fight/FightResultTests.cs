@@ -111,6 +111,23 @@ public sealed class FightResultTests : FrameworkTest
         Assert.Equal(!closed, Ui.CheckPanelExit(WindowConfig.FightLosePanel));
     }
 
+    [Theory]
+    // "PullUpAppReviewStage" is 1 in the shipped settings: the rating prompt follows the win of serial 2 only.
+    [InlineData(100002, true, true)]
+    [InlineData(100001, true, false)]
+    [InlineData(100003, true, false)]
+    [InlineData(100002, false, false)]
+    public void The_rating_prompt_follows_only_the_victory_at_its_stage(int pass, bool victory, bool prompted)
+    {
+        using var game = Boot();
+        Global.gApp.gSystemMgr!.GetPassMgr().GetData()!.curPassId = pass;
+        FightEndPopup popup = victory ? Open<FightWin>(WindowConfig.FightWinPanel) : Open<FightLose>(WindowConfig.FightLosePanel);
+        popup.Step(1.3f);
+        popup.TouchClose();
+        // The rating window has no template yet, so its opening is seen in the window manager's log.
+        Assert.Equal(prompted, Lines(LogType.Error).Any(l => l.Contains("EvaluateUI")));
+    }
+
     private sealed class Tolerance : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;

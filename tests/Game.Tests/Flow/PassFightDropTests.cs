@@ -15,10 +15,7 @@ public sealed class PassFightDropTests : FrameworkTest
     [Fact]
     public void The_first_pass_credits_the_kills_its_level_can_have_and_refuses_the_rest()
     {
-        var data = Path.Combine(Path.GetTempPath(), "vossa-passdrops-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"drops\"}");
-        using var game = new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }, data);
+        using var game = BootedGame.AutoLogin("drops");
         // A new player is taken into the first pass's fight; its level spawns grunts (monster 10001).
         game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
         Assert.NotNull(States.fightStatus.passitem);

@@ -57,7 +57,8 @@ public sealed class LoginFlowTests : NetBed
         GameData.account.SetOpenId("0123456789abcdefghij");
         GameData.account._szServerId = "7";
         Assert.Equal("http://127.0.0.1:1/client/name?id=7&openid=0123456789abcdefghij&ran=7.5477809268603597&os=vaneso&debug=1&sex=1&name=89abcdefghij&channelid=google",
-            LoginQueries.Name(GameData.account.ServerId, GameData.account.OpenId));
+            RemoteGameFunction.CreateRole(2, "1,2"));
+        RemoteGameFunction.OnCreateRoleFinish(JsonValue.Parse("{\"c\":1}"));
         Frame(0);
         Assert.DoesNotContain(AllLines(), l => l.Contains("/client/name", StringComparison.Ordinal));
     }

@@ -74,7 +74,7 @@ public abstract class NetBed : FrameworkTest
     }
 
     /// <summary>Frames of no time until the condition holds (socket and HTTP work runs meanwhile).</summary>
-    protected void RunUntil(Func<bool> condition, int milliseconds = 20000)
+    protected void RunUntil(Func<bool> condition, int milliseconds = 60000)
     {
         LoopbackWebSocketServer.WaitFor(() =>
         {

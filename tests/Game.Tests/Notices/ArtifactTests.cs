@@ -97,13 +97,14 @@ public sealed class ArtifactTests : NoticeBed
         Assert.Equal(1, bar.Debug);
         Send("EVENT_RED_CAN_UPGRADE", 301);
         Assert.Equal("301", Events.Seen.Single(e => e.Event == "EVENT_CALLLUA_SHENQICANUPGRADE").Arg);
-        // No offer before a hit-point message; the missing choice window is named once.
+        // No offer before a hit-point message; an offer naming no power row offers nothing.
         Send("EVENT_CHOOSE_SHENQI");
-        Assert.False(Logged("no window chooseshenqi"));
+        Assert.False(Logged("no item 301"));
         Send("EVENT_PLAYERDATA_HPCHANGED", JsonValue.Parse("{\"hp\":5,\"maxhp\":9}"));
         Send("EVENT_CHOOSE_SHENQI");
         Artifact("{\"op\":\"notify_new_skills\",\"new_skills\":[301]}");
-        Assert.Single(Lines(LogType.Error), l => l == "no window chooseshenqi");
+        Assert.Contains(Lines(LogType.Error), l => l == "no item 301");
+        Assert.DoesNotContain(Lines(LogType.Error), l => l == "no window chooseshenqi");
         Assert.Same(global::Config.SoulPowerUp.m_dicValues[3], Send("EVENT_SHENQI_GETUPGRADECONFIG", new ArtifactData.Artifact { tid = 301, level = 2 }));
     }
 }

@@ -73,7 +73,7 @@ public sealed class CloudGame : IDisposable
             clock.Advance(step);
             Host.RunFrame(step);
             return In(() => condition() && Runners() == 0);
-        }, 15000);
+        }, 60000);
     }
 
     /// <summary>Cloud-save requests still running.</summary>

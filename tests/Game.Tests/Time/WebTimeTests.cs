@@ -25,7 +25,8 @@ public class WebTimeTests : ContentBed
     {
         while (task.MoveNext())
         {
-            if (task.Current is IAsyncRequest r) SpinWait.SpinUntil(() => r.IsDone, 10_000);
+            // The bound only ends a request that never ends; a loaded machine may answer slowly.
+            if (task.Current is IAsyncRequest r) Assert.True(SpinWait.SpinUntil(() => r.IsDone, 60_000), "the request never finished");
         }
     }
 

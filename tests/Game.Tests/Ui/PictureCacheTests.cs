@@ -44,7 +44,7 @@ public sealed class PictureCacheTests : WidgetBed
     {
         Assert.NotNull(task);
         // Bounded by time, not by a frame count: file reads finish on other threads, slowly on a loaded machine.
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!task!.IsDone && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(5);

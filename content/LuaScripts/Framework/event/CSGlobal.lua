@@ -15,8 +15,8 @@ function CSEventManager.AddListener(ev, fn)
 end
 
 function CSEventManager.ProcEvent(ev, json)
+  -- Counted only: the fight forwards an event per hit, and a line or a table each would be garbage.
   CSEventManager.received = CSEventManager.received + 1
-  CSEventManager.last = { ev = ev, json = json }
   local list = CSEventManager.listeners[ev]
   if list ~= nil then
     for i = 1, #list do list[i](ev, json) end

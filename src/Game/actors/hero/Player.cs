@@ -50,7 +50,7 @@ public class Player : Actor.Hero
             model.LocalRotation = Quaternion.Identity;
             model.LocalScale = Vector3.One;
         }
-        Common.ChangeLayer(Node, "MainRole");
+        PlayerMgr.LayerHero(Node);
         m_DamageRange = Node.Find("ModelNode/Damage");
         MonsterEvents.Send.EVENT_FIGHT_SETROTATENODE(Node);
         if (m_BehaviorTree != null)

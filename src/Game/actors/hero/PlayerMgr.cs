@@ -35,6 +35,18 @@ public class PlayerMgr
         return node;
     }
 
+    /// <summary>
+    /// Puts a hero's tree on the hero's layer, all but its attraction sphere, which keeps the layer no
+    /// bullet meets (else every monster bullet would stop on the sphere, far from the hero's body).
+    /// </summary>
+    public static void LayerHero(Node hero)
+    {
+        Common.ChangeLayer(hero, GameLayers.MainRole);
+        if (hero.Find(AttractNodeName) is { } attract) attract.Layer = GameLayers.AttractMonsterLayer;
+    }
+
+    private const string AttractNodeName = "AttractMonsterNode";
+
     public void AddPlayer(Node node, int guid) => m_Players[guid] = node;
 
     public void RemovePlayer(Node node)

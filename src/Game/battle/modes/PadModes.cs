@@ -209,7 +209,7 @@ public sealed class ActiveRobotMode : BoardingPadMode
     {
         m_robot = Host.Scenes.FindComponent<BasePet>();
         if (m_robot == null) return;
-        if (Global.gApp.gRoleNode is { } roles) m_robot.Node.SetParent(roles, true);
+        if (GameContext.Current.Get<KeepNodes>().Role is { } roles) m_robot.Node.SetParent(roles, true);
         PlayFromStart(m_robot.Node, "dormant");
     }
 

@@ -143,6 +143,41 @@ public sealed class LuaEnv : IDisposable
     }
 
     /// <summary>A global function, or null when the global is not a function.</summary>
+    /// <summary>A global's name kept as a Lua string, so a lookup on a hot path converts no text.</summary>
+    internal int KeepName(string name)
+    {
+        ObjectDisposedException.ThrowIf(lua == null, this);
+        PushText(name);
+        return State.Ref(LuaRegistry.Index);
+    }
+
+    /// <summary>
+    /// Calls the global function named by <paramref name="nameRef"/> (from <see cref="KeepName"/>)
+    /// with one argument; false, and nothing made, when the scripts define none.
+    /// </summary>
+    internal bool CallGlobal(int nameRef, object? arg)
+    {
+        ObjectDisposedException.ThrowIf(lua == null, this);
+        State.PushGlobalTable();
+        State.RawGetInteger(LuaRegistry.Index, nameRef);
+        if (State.GetTable(-2) != LuaType.Function)
+        {
+            State.Pop(2);
+            return false;
+        }
+        var fnRef = State.Ref(LuaRegistry.Index);
+        State.Pop(1);
+        try
+        {
+            Call(fnRef, arg);
+        }
+        finally
+        {
+            Release(fnRef);
+        }
+        return true;
+    }
+
     public LuaCallable? GetFunction(string name)
     {
         if (State.GetGlobal(name) != LuaType.Function)
@@ -153,11 +188,24 @@ public sealed class LuaEnv : IDisposable
         return new LuaCallable(this, State.Ref(LuaRegistry.Index));
     }
 
-    /// <summary>Per-frame housekeeping: one small step of the collector, so garbage never piles up between full collections.</summary>
+    /// <summary>
+    /// Per-frame housekeeping: a small step of the collector once the state has grown by
+    /// <see cref="TickGrowthKb"/> since the last one, so garbage never piles up between full
+    /// collections. A step on every frame would restart a finished cycle at once and keep the
+    /// collector walking the whole heap (the tables) while the scripts make next to no garbage.
+    /// </summary>
     public void Tick()
     {
-        if (lua != null) State.GarbageCollector(LuaGC.Step, 0);
+        if (lua == null) return;
+        var kb = State.GarbageCollector(LuaGC.Count, 0);
+        if (kb < tickMarkKb + TickGrowthKb && kb >= tickMarkKb) return;
+        State.GarbageCollector(LuaGC.Step, 0);
+        tickMarkKb = State.GarbageCollector(LuaGC.Count, 0);
     }
+
+    public const int TickGrowthKb = 256;
+
+    private int tickMarkKb;
 
     public void FullGc()
     {

@@ -13,9 +13,7 @@ public sealed class Account : BaseRecord
 
     public string GetName() => name;
     public void SetName(string value) => name = value;
-    public List<int> GetUid() => uid;
     public void SetUid(string text) => uid = RowText.ParseList(text);
-    public List<int> GetUidLocal() => uid_local;
     public void SetUidLocal(string text) => uid_local = RowText.ParseList(text);
 
     public static bool ReadData(IDataReader reader) =>

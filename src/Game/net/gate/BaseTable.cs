@@ -33,14 +33,5 @@ public class BaseTable : IQueuedWrite
         else queue.Forget(this);
     }
 
-    /// <summary>Writes a pending change at once; nothing when none is pending.</summary>
-    public void SaveNow()
-    {
-        if (!_bNeedSave) return;
-        var queue = WriteQueue.Of(GameContext.Current);
-        queue.Forget(this);
-        if (!Save()) queue.Changed(this);
-    }
-
     bool IQueuedWrite.WriteNow() => Save();
 }

@@ -44,8 +44,6 @@ public sealed class GateServer
         if (!functions.TryAdd(msgId, function)) GateReport.Log("GateServer: message " + msgId + " is registered twice; the first stays");
     }
 
-    public bool HasFunction(int msgId) => functions.ContainsKey(msgId);
-
     /// <summary>
     /// Answers one client message; false when the gate has no function for its id. A failing function
     /// is logged and the gate goes on.
@@ -78,7 +76,4 @@ public sealed class GateServer
         state.syncManager ??= new SyncManager(onlineLogin);
         state.syncManager.Run(loginServer, account);
     }
-
-    /// <summary>The local account login (the role list or role creation) on the current account.</summary>
-    public void RunLocalLogin() => new LocalLogin().Run();
 }

@@ -13,10 +13,6 @@ public sealed class GlobalData : BaseRecord
 
     public string GetName() => name;
     public void SetName(string value) => name = value;
-    public int GetIntData() => int_data;
-    public void SetIntData(int value) => int_data = value;
-    public string GetStrData() => str_data;
-    public void SetStrData(string value) => str_data = value;
 
     public static bool ReadData(IDataReader reader) =>
         GateRows.Read(reader, m_dicFields, m_dicValues, ReadRow, static row => row.name);

@@ -19,23 +19,7 @@ public sealed class LocalItem : BaseRecord
     public static OrderedDictionary<int, LocalItem> m_dicValues => GateState.Current.items;
 
     public static OrderedDictionary<string, CFieldDefine> m_dicFields => GateState.Current.itemFields;
-
-    public int GetUidLocal() => uid_local;
-    public void SetUidLocal(int value) => uid_local = value;
-    public int GetUid() => uid;
-    public void SetUid(int value) => uid = value;
-    public int GetUserId() => user_id;
-    public void SetUserId(int value) => user_id = value;
-    public int GetTid() => tid;
-    public void SetTid(int value) => tid = value;
-    public int GetBagId() => bagId;
-    public void SetBagId(int value) => bagId = value;
     public int GetCount() => count;
-    public void SetCount(int value) => count = value;
-    public int GetAddReason() => add_reason;
-    public void SetAddReason(int value) => add_reason = value;
-    public long GetAddDate() => add_date;
-    public void SetAddDate(long value) => add_date = value;
 
     public static bool ReadData(IDataReader reader) =>
         GateRows.Read(reader, m_dicFields, m_dicValues, ReadRow, static row => row.uid_local, Check);

@@ -164,9 +164,5 @@ public sealed class PlayerBagManager
         SendChangeItems();
     }
 
-    public void EquipItem()
-    {
-    }
-
     private static void Send(JsonValue array) => GateState.Current.reply?.Send(ClientMessages.BAG_ITEMS, array);
 }

@@ -16,22 +16,10 @@ public sealed class Role : BaseRecord
     public static OrderedDictionary<int, Role> m_dicValues => GateState.Current.roles;
 
     public static OrderedDictionary<string, CFieldDefine> m_dicFields => GateState.Current.roleFields;
-
-    public int GetIdLocal() => id_local;
-    public void SetIdLocal(int value) => id_local = value;
-    public int GetIdServer() => id_server;
-    public void SetIdServer(int value) => id_server = value;
-    public int GetIsNew() => is_new;
-    public void SetIsNew(int value) => is_new = value;
     public string GetName() => name;
     public void SetName(string value) => name = value;
-    public int GetRoleLevel() => role_level;
-    public void SetRoleLevel(int value) => role_level = value;
     public string GetKey() => key;
     public void SetKey(string value) => key = value;
-    public int GetProf() => prof;
-    public void SetProf(int value) => prof = value;
-    public List<int> GetAppearance() => appearance;
     public void SetAppearance(string text) => appearance = RowText.ParseList(text);
     public List<int> GetEquip() => equip;
     public void SetEquip(string text) => equip = RowText.ParseList(text);

@@ -162,9 +162,5 @@ public sealed class RoleDBManager : BaseTable
         SetNeedSave(true);
     }
 
-    public void AddInitItems()
-    {
-    }
-
     public override bool Save() => Role.SaveJson();
 }

@@ -38,8 +38,6 @@ public class LoginAccountStatus : BaseGameState
             error => GameFlow.LoginFailed(attempt, error));
     }
 
-    public void OnGetRolesError(string error) => GameFlow.LoginFailed(GameFlow.CurrentAttempt, error);
-
     public void OnGetRolesFinish(JsonValue reply)
     {
         Logger.Log("获取角色uid列表返回:" + LogRedact.Json(reply));

@@ -121,6 +121,7 @@ public sealed class OfflineServer
                     GateReport.Report("OnCampaignOp error! no island uid =" + p1);
                     return;
                 }
+                DropUnclaimed(uid);
                 state.fights[uid] = OfflineFight.ForIsland(p1, campaign.islands[campaign.FindIsland(p1) + 1], state.levelText);
                 Send(ClientMessages.VOSSA_CAMPAIGN_DATA, IslandMessage("enter_island_finish", p1));
                 break;
@@ -259,6 +260,8 @@ public sealed class OfflineServer
         // Outside a pass fight a report has no fight to count against.
         if (processor_gamemanager_gamestate.inst?.m_pCurrentStatus is not FightStatus { passitem: { } pass } status) return null;
         if (running != null && running.pass == pass.id && running.passEntry == status.Entries) return running;
+        // A new entry ends the last fight: what it granted and nobody claimed goes, or it would pile up.
+        DropUnclaimed(uid);
         var fight = OfflineFight.ForLevel(pass.levelID, pass.id, state.levelText);
         fight.passEntry = status.Entries;
         state.fights[uid] = fight;

@@ -5,7 +5,10 @@ namespace Vossa;
 /// <summary>Item, drop, equipment and artifact requests by the names their callers use; each is a request class's send (the mail's beside the mail).</summary>
 public static partial class GameServerItemFunctions
 {
-    public static int SendMsg(int nId, JsonValue data) => RequestBody.Send(nId, data);
+    /// <summary>A role creation's answer needs nothing of the requests.</summary>
+    public static void OnCreateRoleFinish(JsonValue? _)
+    {
+    }
 
     public static int MoveItem(int nFrom, int nTo, int nItemUid) => (int)new MoveItemRequest(nFrom, nTo, nItemUid).Send();
 

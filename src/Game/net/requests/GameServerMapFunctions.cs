@@ -1,9 +1,16 @@
+using Engine;
+
 namespace Vossa;
 
 /// <summary>Campaign requests by the names their callers use.</summary>
 public static class GameServerMapFunctions
 {
     public static int CampaignOp(int nOp, int param1, int param2, string param3) => (int)new CampaignOpRequest(nOp, param1, param2, param3).Send();
+
+    /// <summary>A role creation's answer needs nothing of the requests.</summary>
+    public static void OnCreateRoleFinish(JsonValue? _)
+    {
+    }
 
     /// <summary>The ship's position, in thousandths cut toward zero.</summary>
     public static int ShipMoved(float x, float z) => CampaignOp(7, (int)(x * 1000), (int)(z * 1000), "");

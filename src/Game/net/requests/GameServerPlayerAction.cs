@@ -25,13 +25,6 @@ public static class GameServerPlayerAction
 
     public static void SetupAfId(string id) => Ids.afId = id ?? "";
 
-    /// <summary>Sent only while the link is up; nothing is kept for later.</summary>
-    public static void ReportActionEx(string key, int op, int param1, int param2)
-    {
-        if (NetEvents.Send.EVENT_NETMGR_GETCONNECT() is not true) return;
-        new PlayerActionRequest(key, op, param1, param2).Send();
-    }
-
     public static string ReportActionUrl(string fname, int p1, int p2, int p3, string p4)
     {
         var account = GameData.account;

@@ -18,6 +18,8 @@ internal static class ScriptLayer
         LuaExports.Static("Vossa.ScriptWindows", "GetInput", static call => call.Push(ScriptWindows.Current.GetInput(call.Str(1), call.Str(2))));
         LuaExports.Static("Vossa.ScriptWindows", "SetInput", static call => call.Push(ScriptWindows.Current.SetInput(call.Str(1), call.Str(2), call.Str(3))));
 
+        LuaExports.Static("Vossa.RemoteGameFunction", "CreateRole", static call => call.Push(RemoteGameFunction.CreateRole(call.Int(1), call.OptStr(2) ?? "")));
+
         // A tips text in the player's language, its {0} filled with the optional second argument.
         LuaExports.Static("Vossa.GameFlow", "Tip", static call => call.Push(call.OptStr(2) is { } arg ? Hub.Tip(call.Int(1), arg) : Hub.Tip(call.Int(1))));
         LuaExports.Static("Vossa.GameFlow", "LoginProblem", static call => call.Push(GameFlow.LoginProblem(call.Str(1)) ?? ""));

@@ -152,7 +152,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>
         Events.ReportQuest(FilterTypeConstVal.CONSTIOUS_LOGIN, 0, 0);
         Events.ReportQuest(FilterTypeConstVal.TEMP_CONSTIOUS_LOGIN, 1, 0);
 
-        if (string.IsNullOrEmpty(Data.language)) Language = UiTools.FirstLanguage(Datas);
+        if (string.IsNullOrEmpty(Data.language)) Language = LanguageChoice.FirstLanguage(Datas);
 
         AddSkins();
 

@@ -89,6 +89,4 @@ public class AssetBundleContainer
         Unload(unloadAllLoadedObjects);
         return true;
     }
-
-    public static void UnloadAllAssetBundles(bool unloadAllObjects) => AssetBundle.UnloadAllAssetBundles(unloadAllObjects);
 }

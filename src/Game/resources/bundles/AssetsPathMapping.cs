@@ -75,6 +75,4 @@ public class AssetsPathMapping
 
     public List<string> GetAllAssetNames(string assetbundleName) =>
         assetsLookup.TryGetValue(assetbundleName, out var list) ? list : emptyList;
-
-    public string? GetAssetBundleName(string assetName) => assetbundleLookup.GetValueOrDefault(assetName);
 }

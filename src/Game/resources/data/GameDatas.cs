@@ -121,7 +121,7 @@ public partial class GameDatas
         var language = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetMiscMgr().Language;
         // Until the role's start-up rules store the first start's language, the login and role
         // windows already speak it, so a first start shows one language from its first screen.
-        if (string.IsNullOrEmpty(language) && UiTools.HasLanguageList(this)) language = UiTools.FirstLanguage(this);
+        if (string.IsNullOrEmpty(language) && LanguageChoice.HasLanguageList(this)) language = LanguageChoice.FirstLanguage(this);
         return InLanguage(row, language);
     }
 

@@ -18,6 +18,8 @@ public static class EntryBoot
         registry.Register<ConfirmBranchPassUI>("Vossa.ConfirmBranchPassUI");
         registry.Register<ConfirmDayFightUI>("Vossa.ConfirmDayFightUI");
         registry.Register<ConfirmLookAdUI>("Vossa.ConfirmLookAdUI");
+        registry.Register<ConfirmCampFightUI>("Vossa.ConfirmCampFightUI");
+        registry.Register<ConfirmUI>("Vossa.ConfirmUI");
         registry.Register<LevelDetail>("Vossa.LevelDetail");
         registry.Register<LevelDetail_step>("Vossa.LevelDetail_step");
         registry.Register<LevelDetail_gun>("Vossa.LevelDetail_gun");

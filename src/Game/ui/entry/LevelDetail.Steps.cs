@@ -263,20 +263,7 @@ public partial class LevelDetail
         Place(item, slot);
     }
 
-    /// <summary>
-    /// Loads a picture by path. A picture without a resource shows nothing: an icon is hidden, a
-    /// background keeps its plain colour.
-    /// </summary>
-    private static void SetPicture(Image? image, string? path, bool background = false)
-    {
-        if (image == null) return;
-        var found = !string.IsNullOrEmpty(path) && EngineHost.Current.Resources.Exists(path);
-        image.SpritePath = found ? path : null;
-        if (!background) image.Enabled = found;
-    }
+    private static void SetPicture(Image? image, string? path, bool background = false) => EntryWidgets.SetPicture(image, path, background);
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
-    }
+    private static void SetText(Text? text, string value) => EntryWidgets.SetText(text, value);
 }

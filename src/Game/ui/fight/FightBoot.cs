@@ -30,5 +30,10 @@ public static class FightBoot
         registry.Register<FightEndResIcon>("Vossa.FightWin_ResIcon");
         registry.Register<FightEndResIcon>("Vossa.FightLose_ResIcon");
         registry.Register<FightResult>("Vossa.FightResult");
+        registry.Register<GetRewardUI>("Vossa.GetRewardUI");
+        registry.Register<FightPlotUI>("Vossa.FightPlotUI");
+        registry.Register<FightPlotUI_FightPlotUIItem>("Vossa.FightPlotUI_FightPlotUIItem");
+        registry.Register<window_chooseshenqi>("window_chooseshenqi");
+        registry.Register<GetRewardUI2>("Vossa.GetRewardUI2");
     }
 }

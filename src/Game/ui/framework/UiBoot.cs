@@ -17,23 +17,10 @@ public static class UiBoot
     public static void RegisterComponents(ComponentRegistry registry)
     {
         registry.Register<BaseUI>("Vossa.BaseUI");
-        registry.Register<LogoUI>("Vossa.LogoUI");
-        registry.Register<UpdateUI>("Vossa.UpdateUI");
-        registry.Register<LoadingUI>("Vossa.LoadingUI");
-        registry.Register<LoadingDataUI>("Vossa.LoadingDataUI");
         registry.Register<TouchMask>("TouchMask");
         registry.Register<frmbase>("frmbase");
         registry.Register<frm_msg>("frm_msg");
         registry.Register<win_message>("win_message");
-        registry.Register<window_fightlose>("window_fightlose");
-        registry.Register<window_fightrespawn>("window_fightrespawn");
-        registry.Register<window_bosswaring>("window_bosswaring");
-        registry.Register<frm_pause>("frm_pause");
-        registry.Register<TUI.panelbase>("TUI.panelbase");
-        registry.Register<TUI.msg_confirm>("TUI.msg_confirm");
-        registry.Register<TUI.panel_choose>("TUI.panel_choose");
-        registry.Register<TUI.panel_mutichoose>("TUI.panel_mutichoose");
-        registry.Register<TUI.propetyGrid>("TUI.propetyGrid");
         registry.Register<panel_bx>("panel_bx");
         registry.Register<panel_cp>("panel_cp");
         registry.Register<panel_input>("panel_input");
@@ -58,14 +45,5 @@ public static class UiBoot
         registry.Register<BubbleTip>("BubbleTip");
         registry.Register<BookInnerTools>("BookInnerTools");
         registry.Register<NewbieGuideButton>("NewbieGuideButton");
-        registry.Register<RedDotControl>("Vossa.RedDotControl");
-        registry.Register<ItemRedDot>("Vossa.ItemRedDot");
-        registry.Register<NormalRedDot>("Vossa.NormalRedDot");
-        registry.Register<UI.tlist>("Vossa.UI.tlist");
-        registry.Register<RightClick>("RightClick");
-        registry.Register<ctrl_drag>("Vossa.ctrl_drag");
-        registry.Register<ttree>("ttree");
-        registry.Register<treeitem_skill>("Vossa.treeitem_skill");
-        registry.Register<treeitem_map>("Vossa.treeitem_map");
     }
 }

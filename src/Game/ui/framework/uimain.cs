@@ -33,9 +33,5 @@ public class uimain : Component
 
     public void loadjoy() => ac_start?.Invoke();
 
-    public void ReleaseJoy()
-    {
-    }
-
     private static Node? FindActive(string name) => EngineHost.HasCurrent ? EngineHost.Current.Scenes.FindNode(name) : null;
 }

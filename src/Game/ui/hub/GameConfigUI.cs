@@ -197,7 +197,7 @@ public class GameConfigUI : BaseUI
     }
 
     /// <summary>Deletes the player's data and starts the game again from the login.</summary>
-    public void DeleteMyData() => Global.gApp.DeletePlayerData();
+    public void DeleteMyData() => PlayerDataWipe.Run();
 
     /// <summary>Asks nothing of anyone: the game shows no interest-based adverts.</summary>
     public void OptOutOfInterestBasedAds()

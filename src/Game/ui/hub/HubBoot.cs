@@ -39,9 +39,6 @@ public static class HubBoot
         registry.Register<UserMsgUI_MatItemUI>("Vossa.UserMsgUI_MatItemUI");
         registry.Register<MailUI>("Vossa.MailUI");
         registry.Register<Bubble>("Vossa.Bubble");
-        registry.Register<WpnNormalSkillBubble>("Vossa.WpnNormalSkillBubble");
-        registry.Register<WpnSuperSkillBubble>("Vossa.WpnSuperSkillBubble");
-        registry.Register<WpnAddGunBubble>("Vossa.WpnAddGunBubble");
         registry.Register<DebugUI>("Vossa.DebugUI");
         registry.Register<DebugMsgUI>("Vossa.DebugMsgUI");
         registry.Register<RewardEffectUi>("Vossa.RewardEffectUi");

@@ -114,8 +114,6 @@ public abstract class item_uibase
         return template?.Instantiate() ?? new Node("item");
     }
 
-    public void Brush(Node? node) => gb_bind = node;
-
     private void Paint()
     {
         var image = gb_bind?.GetComponent<Image>();

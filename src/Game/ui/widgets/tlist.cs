@@ -131,12 +131,6 @@ public class tlist : Component
         itemlist.Clear();
     }
 
-    public void RemoveItem(item_uibase item)
-    {
-        if (!itemlist.Remove(item)) return;
-        item.Hide();
-    }
-
     internal Rect ViewRect() => sr != null ? RectTransform.Of(sr.Node).Rect : default;
 
     private static int? IdOf(JsonValue? row) =>

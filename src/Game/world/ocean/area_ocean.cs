@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Gate;
 
 namespace Vossa;
 
@@ -149,8 +150,44 @@ public class cloudcreater : Component
     public Node[] cloud = [];
 }
 
-/// <summary>Where the hero stands on the boat.</summary>
+/// <summary>The hero standing on the boat, dressed as the role is (without a weapon), redressed when the equipment changes.</summary>
 public class MainShip : Component
 {
     public Node? hero_point;
+    public HeroAvatar? m_Avatar;
+
+    private MessageDelegateCallBack? equipChanged;
+
+    protected override void Awake()
+    {
+        m_Avatar = new HeroAvatar();
+        UpdateHero();
+        MessageManager.AddListener(ClientFunctionDef.PLAYER_UPDATE_EQUIP_APPEARANCE, equipChanged = UpdateEquipAppearance);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (equipChanged != null) MessageManager.RemoveListener(ClientFunctionDef.PLAYER_UPDATE_EQUIP_APPEARANCE, equipChanged);
+    }
+
+    public void UpdateHero()
+    {
+        if (m_Avatar == null) return;
+        var role = GameData.roleData;
+        var appearance = new HeroAppearanceData();
+        appearance.SetData(role.AppearanceBody);
+        var equip = new HeroEquipData();
+        equip.SetData(role.AppearanceEquip);
+        equip.Weapon = 0;
+        m_Avatar.Change(role.Prof, appearance, equip);
+        if (hero_point == null || m_Avatar.GetModel() is not { } model) return;
+        model.SetParent(hero_point, false);
+        model.Name = "hero";
+        Common.ChangeLayer(model, "MainRole");
+        model.LocalPosition = Vector3.Zero;
+        model.LocalRotation = Quaternion.Identity;
+        model.LocalScale = Vector3.One;
+    }
+
+    public void UpdateEquipAppearance(JsonValue message) => UpdateHero();
 }

@@ -15,8 +15,4 @@ public class AutoUpdateControler : BaseThread
         _pCurrentStatus = status;
         status?.OnEnter();
     }
-
-    public void OnFinish(BaseUpdateStatus status)
-    {
-    }
 }

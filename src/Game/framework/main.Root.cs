@@ -1,0 +1,43 @@
+using Engine;
+using Vossa;
+
+/// <summary>
+/// What the start-up root offers the rest of the game: itself as the owner of the game's routines,
+/// the window container, the start mode and the sound nodes. Its start-up wiring (the modules, the
+/// engine's callbacks) is in the application's part.
+/// </summary>
+public partial class main
+{
+    public static main? inst
+    {
+        get => GameContext.Current.Get<Root>().Inst;
+        set => GameContext.Current.Get<Root>().Inst = value;
+    }
+
+    private sealed class Root
+    {
+        public main? Inst;
+    }
+
+    public Node? ts_container;
+
+    public enum_engine_type editor = enum_engine_type.enum_engine_type_game;
+
+    private Node? _gb_audio;
+
+    private Node? _gb_music;
+
+    public Node gb_Audio => _gb_audio ??= CreateChild("gb_audio");
+
+    public Node gb_music => _gb_music ??= CreateChild("gb_music");
+
+    private Node CreateChild(string name)
+    {
+        var child = new Node(name, Node.Host);
+        child.SetParent(Node, false);
+        child.LocalPosition = System.Numerics.Vector3.Zero;
+        child.LocalRotation = System.Numerics.Quaternion.Identity;
+        child.LocalScale = System.Numerics.Vector3.One;
+        return child;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Gate;
-
-public static class DBKeyRole
-{
-    public const string FIRST_LOGIN = "first_login";
-}

@@ -1,0 +1,37 @@
+using Engine;
+using Game.Tests.Boot;
+using Game.Tests.Framework;
+using Vossa;
+
+namespace Game.Tests.Fight;
+
+/// <summary>The plot lines over a fight on the shipped content.</summary>
+// It boots the game, whose Lua scripts share the process-wide Lua state (see LuaBed).
+[Collection(ProcessWide.Name)]
+public sealed class FightPlotTests : FrameworkTest
+{
+    [Fact]
+    public void Plot_lines_stack_newest_first_and_each_goes_after_its_time()
+    {
+        using var game = new BootedGame();
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0);
+        var ui = Global.gApp.gUiMgr!;
+        ui.OpenPanel(WindowConfig.FightPlotUI);
+        var plot = ui.GetOpenPanelCompent<FightPlotUI>(WindowConfig.FightPlotUI)!;
+        var list = plot.m_PlotItem!.Parent!;
+        string[] Lines() => Enumerable.Range(0, list.ChildCount).Select(list.GetChild)
+            .Where(n => n.ActiveSelf).Select(n => n.GetComponent<FightPlotUI_FightPlotUIItem>()!.m_Plottxt!.Value).ToArray();
+
+        // The task modes' messages add lines: a tips id in the player's language, or a ready text.
+        var msg = GameContext.Current.Find<MsgDispatcher>()!;
+        msg.Broadcast(MsgIds.ShowFightPlotByID, 8196);
+        HeadlessRunner.Run(game.Host, 60, 1f / 60f);
+        msg.Broadcast(MsgIds.ShowFightPlotByStr, "second");
+        plot.ShowFightPlotTips("third");
+        Assert.Equal(["third", "second", Vossa.Hub.Tip(8196)], Lines());
+        HeadlessRunner.Run(game.Host, 120, 1f / 60f);
+        Assert.Equal(["third", "second"], Lines());
+        HeadlessRunner.Run(game.Host, 60, 1f / 60f);
+        Assert.Empty(Lines());
+    }
+}

@@ -1,0 +1,150 @@
+using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Xunit.Abstractions;
+
+namespace Generators.Tests;
+
+/// <summary>
+/// Dead code in the game: a type or a method that nothing names. The compiler's own check sees only
+/// private members; this one sees the rest. A name the tests, the tools, the bench, the program or
+/// the content spell out counts as a use, so a member kept for them stays.
+/// </summary>
+public class DeadCodeTests(ITestOutputHelper output)
+{
+    // Folders that open issues are filling in now (the fight, the level runtime, sailing, the HUD, the
+    // camp) and the player's records and sounds they call: what is not yet called there is waiting
+    // for its caller.
+    private static readonly string[] Filling = ["actors/", "audio/", "battle/", "camp/", "playerdata/", "skills/", "world/", "ui/fight/", "ui/entry/"];
+
+    [Fact]
+    public void Every_type_and_method_of_the_game_is_used()
+    {
+        var dead = DeadCode.Of(GameSource.Files(), OutsideWords(), out var lines).Where(d => !Filling.Any(f => d.StartsWith(f, StringComparison.Ordinal))).ToList();
+        var report = $"{dead.Count} unused:\n  {string.Join("\n  ", dead.Select(d => d + " (lines " + lines[d] + ")"))}";
+        output.WriteLine(report);
+        Assert.True(dead.Count == 0, report);
+    }
+
+    [Fact]
+    public void A_name_used_anywhere_keeps_its_declaration()
+    {
+        var dead = DeadCode.Of([
+            ("a/A.cs", """
+                namespace N;
+                public interface IRun { void Run(); }
+                public abstract class Base { public abstract void Step(); public virtual void Hook() { } }
+                public sealed class A : Base, IRun
+                {
+                    public void Run() { }
+                    public override void Step() => Helper();
+                    private static void Helper() { }
+                    public static void Unused() { }
+                    public static void ForTests() { }
+                    public static System.Action Later() => Kept;
+                    private static void Kept() { }
+                }
+                public sealed class Orphan { }
+                public enum Kind { One }
+                public static class Uses { public static object Make() => new A(); public static Kind K => Kind.One; }
+                """),
+        ], new HashSet<string>(StringComparer.Ordinal) { "ForTests" }, out _);
+        // Later is unused; Kept is named in Later and so stays until Later goes.
+        Assert.Equal(["a/A.cs: method A.Later", "a/A.cs: method A.Unused", "a/A.cs: method Uses.Make", "a/A.cs: type Orphan", "a/A.cs: type Uses"], dead);
+    }
+
+    // Every word of the code and content outside the game's own folder.
+    private static HashSet<string> OutsideWords()
+    {
+        var words = new HashSet<string>(StringComparer.Ordinal);
+        var sources = new[] { ("tests", "*.cs"), ("tools", "*.cs"), ("bench", "*.cs"), ("src/Desktop", "*.cs"), ("src/Engine.Raylib", "*.cs"),
+            ("content", "*.lua"), ("content", "*.json") };
+        foreach (var (folder, pattern) in sources)
+            foreach (var (_, text) in GameSource.Files(folder, pattern))
+                foreach (Match word in Regex.Matches(text, @"[A-Za-z_][A-Za-z0-9_]*"))
+                    words.Add(word.Value);
+        return words;
+    }
+
+    /// <summary>"file: kind Type.Member" for each declaration of the given files that nothing names.</summary>
+    private static class DeadCode
+    {
+        public static List<string> Of(IEnumerable<(string path, string text)> sources, HashSet<string> outside, out Dictionary<string, string> lines)
+        {
+            lines = new Dictionary<string, string>(StringComparer.Ordinal);
+            var (compilation, trees) = GameSource.Compile(sources);
+            var ours = trees.ToHashSet();
+            var used = new HashSet<ISymbol>(SymbolEqualityComparer.Default);
+            foreach (var tree in compilation.SyntaxTrees)
+            {
+                var model = compilation.GetSemanticModel(tree);
+                foreach (var node in tree.GetRoot().DescendantNodes())
+                {
+                    if (node is not (SimpleNameSyntax or ObjectCreationExpressionSyntax or ImplicitObjectCreationExpressionSyntax)) continue;
+                    var info = model.GetSymbolInfo(node);
+                    foreach (var symbol in info.CandidateSymbols.Prepend(info.Symbol))
+                    {
+                        // A use inside the declaration itself (a recursive call, a type naming itself) keeps nothing alive.
+                        if (symbol is null || symbol.DeclaringSyntaxReferences.Any(r => r.SyntaxTree == tree && r.Span.Contains(node.Span))) continue;
+                        Use(used, symbol);
+                    }
+                }
+            }
+
+            var dead = new List<string>();
+            foreach (var tree in trees)
+            {
+                var model = compilation.GetSemanticModel(tree);
+                foreach (var node in tree.GetRoot().DescendantNodes())
+                {
+                    ISymbol? declared = node switch
+                    {
+                        BaseTypeDeclarationSyntax or DelegateDeclarationSyntax => model.GetDeclaredSymbol(node),
+                        MethodDeclarationSyntax method => model.GetDeclaredSymbol(method),
+                        _ => null,
+                    };
+                    if (declared is null || used.Contains(declared) || outside.Contains(declared.Name) || Exempt(declared)) continue;
+                    // A partial type is reported once, at its first part.
+                    if (declared is INamedTypeSymbol && declared.DeclaringSyntaxReferences[0].GetSyntax() != node) continue;
+                    var kind = declared is INamedTypeSymbol ? "type" : "method";
+                    var name = declared is INamedTypeSymbol ? declared.Name : declared.ContainingType.Name + "." + declared.Name;
+                    var entry = $"{tree.FilePath}: {kind} {name}";
+                    var span = tree.GetLineSpan(Microsoft.CodeAnalysis.Text.TextSpan.FromBounds(node.FullSpan.Start, node.Span.End));
+                    lines.TryAdd(entry, $"{span.StartLinePosition.Line + 1}-{span.EndLinePosition.Line + 1}");
+                    dead.Add(entry);
+                }
+            }
+            return dead.Distinct().Order(StringComparer.Ordinal).ToList();
+        }
+
+        private static void Use(HashSet<ISymbol> used, ISymbol symbol)
+        {
+            if (symbol is IMethodSymbol { ReducedFrom: { } extension }) symbol = extension;
+            symbol = symbol.OriginalDefinition;
+            if (symbol is IMethodSymbol { MethodKind: MethodKind.Constructor } ctor) symbol = ctor.ContainingType;
+            used.Add(symbol);
+            if (symbol is IMethodSymbol method)
+            {
+                if (method.PartialDefinitionPart is { } definition) used.Add(definition);
+                if (method.PartialImplementationPart is { } implementation) used.Add(implementation);
+            }
+            for (var t = symbol.ContainingType; t is not null; t = t.ContainingType) used.Add(t.OriginalDefinition);
+        }
+
+        // What the runtime, the compiler or a base class calls without naming it here.
+        private static bool Exempt(ISymbol symbol)
+        {
+            if (symbol is INamedTypeSymbol type)
+                return type.GetMembers().Any(m => m.GetAttributes().Any(a => a.AttributeClass?.Name == "ModuleInitializerAttribute"));
+            var method = (IMethodSymbol)symbol;
+            if (method.MethodKind != MethodKind.Ordinary || method.IsOverride || method.IsVirtual || method.IsAbstract || method.IsExtern) return true;
+            if (method.Name == "Main" || method.ExplicitInterfaceImplementations.Length > 0) return true;
+            if (method.GetAttributes().Length > 0) return true;
+            var owner = method.ContainingType;
+            foreach (var face in owner.AllInterfaces)
+                foreach (var member in face.GetMembers())
+                    if (SymbolEqualityComparer.Default.Equals(owner.FindImplementationForInterfaceMember(member), method)) return true;
+            return false;
+        }
+    }
+}
