@@ -17,9 +17,23 @@ public sealed class MonsterFightScenario : IScenario
     public static int Monsters = int.TryParse(Environment.GetEnvironmentVariable("BENCH_MONSTERS"), out var m) ? m : 300;
     public static int Bullets = int.TryParse(Environment.GetEnvironmentVariable("BENCH_BULLETS"), out var b) ? b : 2000;
 
-    public string Name => "monster-fight";
+    private readonly int effects;
+    private readonly string name;
 
-    public string Description => $"booted game, {Monsters} monsters with skills, AI, agents and animators, {Bullets} hero bullets live";
+    public MonsterFightScenario() : this("monster-fight", 0)
+    {
+    }
+
+    /// <summary>With <paramref name="effects"/> looping particle effects over the level as well (the worst wave).</summary>
+    public MonsterFightScenario(string name, int effects)
+    {
+        this.name = name;
+        this.effects = effects;
+    }
+
+    public string Name => name;
+
+    public string Description => $"booted game, {Monsters} monsters with skills, AI, agents and animators, {Bullets} hero bullets live, {effects} looping effects";
 
     public void Setup(EngineHost host, int seed)
     {
@@ -55,10 +69,23 @@ public sealed class MonsterFightScenario : IScenario
             monster.Node.SetActive(true);
         }
         new Node("hero-gun", host).AddComponent<Shooter>().Setup(heroActor, seed);
+        for (var i = 0; i < effects; i++)
+        {
+            var fx = new Node("effect" + i, host) { Position = new Vector3(pick.Range(-40f, 40f), 0f, pick.Range(-40f, 40f)) }.AddComponent<ParticleSystem>();
+            fx.Looping = true;
+            fx.EmissionRate = 30f;
+            fx.MaxParticles = 32;
+            fx.Play();
+        }
     }
 
     [ModuleInitializer]
-    internal static void Register() => ScenarioRegistry.Register("monster-fight", () => new MonsterFightScenario());
+    internal static void Register()
+    {
+        ScenarioRegistry.Register("monster-fight", () => new MonsterFightScenario());
+        // 300 monsters, 2,000 bullets and 200 effects on one level: the heaviest wave a fight can hold.
+        ScenarioRegistry.Register("worst-wave", () => new MonsterFightScenario("worst-wave", 200));
+    }
 
     private sealed class Level : ManagerBase
     {

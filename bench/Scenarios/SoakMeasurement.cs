@@ -54,6 +54,8 @@ public sealed class SoakMeasurement : IMeasurement
                     gameSeconds += result.GameSeconds;
                     if (result.Won) won++;
                 }
+                // The large-object heap is compacted too, so its gaps between rounds are not counted as growth.
+                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 GC.Collect();
@@ -68,6 +70,10 @@ public sealed class SoakMeasurement : IMeasurement
         finally
         {
             Log.MessageLogged -= record;
+            foreach (var (name, count) in NodeNames(host).OrderByDescending(p => p.Value).Take(6)) output.WriteLine($"  {count,6} nodes named {name}");
+            foreach (var module in ManagerBase.mb.Values)
+                if (module.GetProcessorbase("flytext") is processor_flytext texts)
+                    output.WriteLine("  floating texts pooled: " + string.Join(", ", texts.fly_text_cache.Select(p => p.Key + " " + p.Value.Count)));
             host.Quit();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
@@ -94,6 +100,22 @@ public sealed class SoakMeasurement : IMeasurement
             foreach (var child in node.Children) stack.Push(child);
         }
         return count;
+    }
+
+    // Which nodes there are most of: where a growing count comes from.
+    private static Dictionary<string, int> NodeNames(EngineHost host)
+    {
+        var roots = new List<Node>();
+        host.Scenes.GetRootNodes(roots);
+        var names = new Dictionary<string, int>();
+        var stack = new Stack<(Node Node, string Path)>(roots.Select(r => (r, r.Name)));
+        while (stack.TryPop(out var item))
+        {
+            var key = item.Node.Parent == null ? item.Node.Name : item.Node.Parent.Name + "/" + item.Node.Name;
+            names[key] = names.GetValueOrDefault(key) + 1;
+            foreach (var child in item.Node.Children) stack.Push((child, ""));
+        }
+        return names;
     }
 
     private static int IdleBullets() => Vossa.Skill.skill_bulletinst.flist.Values.Sum(q => q.Count);

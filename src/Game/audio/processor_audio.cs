@@ -264,9 +264,5 @@ public class processor_audio : processorbase
         return null;
     }
 
-    internal static object? Wrong(string ev, object? arg)
-    {
-        Logger.LogError(ev + ": unexpected argument " + (arg == null ? "null" : arg.GetType().Name));
-        return null;
-    }
+    internal static object? Wrong(string ev, object? arg) => EventArg.Wrong(ev, arg);
 }

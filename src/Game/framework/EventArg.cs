@@ -5,6 +5,13 @@ namespace Vossa;
 /// <summary>Numbers as events carry them: boxed ints, or the doubles and texts scripts pass.</summary>
 public static class EventArg
 {
+    /// <summary>Logs an event that came with an argument of the wrong kind; its answer is none.</summary>
+    public static object? Wrong(string ev, object? arg)
+    {
+        Logger.LogError(ev + ": unexpected argument " + (arg == null ? "null" : arg.GetType().Name));
+        return null;
+    }
+
     public static int? Int(object? arg) => arg switch
     {
         int i => i,

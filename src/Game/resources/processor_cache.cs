@@ -31,21 +31,21 @@ public class processor_cache : processorbase
         switch (ev)
         {
             case CacheEvents.EVENT_GAMEMANAGER_GETEFFECT:
-                return arg is string name ? EffectCache.GetEffect(name) : processor_audio.Wrong(ev, arg);
+                return arg is string name ? EffectCache.GetEffect(name) : EventArg.Wrong(ev, arg);
             case CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB:
-                return arg is string path ? EffectCache.GetEffectByPrefab(path) : processor_audio.Wrong(ev, arg);
+                return arg is string path ? EffectCache.GetEffectByPrefab(path) : EventArg.Wrong(ev, arg);
             case CacheEvents.EVENT_GAMEMANAGER_GETEFFECTEX:
-                if (arg is not JsonValue ex) return processor_audio.Wrong(ev, arg);
+                if (arg is not JsonValue ex) return EventArg.Wrong(ev, arg);
                 return EffectCache.GetEffect(ex["name"].GetString(), ex["count"].GetInt(), ex["lrn"].GetInt() == 1);
             case CacheEvents.EVENT_GAMEMANAGER_CACHEEFFECT:
                 if (arg is JsonValue cache) EffectCache.CacheEffect(cache["deadeffect"].GetString(), cache["num"].GetInt(), cache["maxcount"].GetInt());
-                else processor_audio.Wrong(ev, arg);
+                else EventArg.Wrong(ev, arg);
                 return null;
             case CacheEvents.EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE:
                 if (arg is EffectNode effect) EffectCache.Recycle(effect.getName(), effect);
                 return null;
             case CacheEvents.EVENT_GAMEMANAGER_GETBULLET:
-                return arg is string bullet ? BulletCache.GetBullet(bullet) : processor_audio.Wrong(ev, arg);
+                return arg is string bullet ? BulletCache.GetBullet(bullet) : EventArg.Wrong(ev, arg);
             case CacheEvents.EVENT_MANAGER_RECYCLEBULET:
                 // Kept by the bullet's own name: the object's name is the template's, not the pool key.
                 if (arg is BaseBullet used) BulletCache.Recycle(used.GetName().Length > 0 ? used.GetName() : used.Node.Name, used);

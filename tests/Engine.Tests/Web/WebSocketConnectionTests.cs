@@ -55,7 +55,7 @@ public sealed class WebSocketConnectionTests : IDisposable
         link.Closed += reason => notices.Enqueue("closed");
         Assert.False(link.Send(new byte[] { 1 }));
         link.Connect();
-        LoopbackWebSocketServer.WaitFor(() => link.State == WebSocketState.Closed && notices.Count == 1, 10000);
+        LoopbackWebSocketServer.WaitFor(() => link.State == WebSocketState.Closed && notices.Count == 1);
         Assert.Equal(new[] { "closed" }, notices);
         Assert.False(link.Send(new byte[] { 1 }));
     }

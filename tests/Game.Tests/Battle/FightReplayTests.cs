@@ -22,7 +22,7 @@ public sealed class FightReplayTests(ITestOutputHelper output)
         var levels = Directory.GetFiles(Maps, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).Prepend("first").ToList();
         var lines = new ConcurrentDictionary<string, (string First, string Second, bool Won)>();
         // Each fight is a game of its own; several play side by side.
-        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 3) }, level =>
+        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 2, 4) }, level =>
         {
             var first = Line(level!, 5);
             lines[level!] = (first, Line(level!, 5), first.Contains(": victory ", StringComparison.Ordinal));

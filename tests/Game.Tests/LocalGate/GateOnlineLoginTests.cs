@@ -36,13 +36,14 @@ public sealed class GateOnlineLoginTests : IDisposable
 
     private void Start() => bed.Server.StartGame(LoginServer, GateBed.OpenId, new Gate.OnlineLogin(bed.Host));
 
+    // The bound only ends a wait that never ends: two loopback answers on a loaded machine may take seconds.
     private void RunUntil(Func<bool> done)
     {
         Loopback.LoopbackWebSocketServer.WaitFor(() =>
         {
             bed.Host.RunFrame(0.02f);
             return done();
-        }, 10000);
+        }, 60000);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class HttpToolTests : NetBed
         var (_, errors) = (new List<JsonValue>(), new List<string>());
         using var closed = LocalServer.Closed();
         LoginRequest.Get(closed.Url + "x", _ => { }, errors.Add);
-        RunUntil(() => errors.Count == 1, 15000);
+        RunUntil(() => errors.Count == 1);
 
         var first = new Handle();
         var second = new Handle();

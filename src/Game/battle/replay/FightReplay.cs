@@ -116,7 +116,7 @@ public static class FightReplay
         FightRandom.Current.Use(shared);
         var log = new FightLog();
         ManagerBase.mb.Insert(0, "fight-log", log);
-        var msg = Global.gApp.gMsgDispatcher;
+        var msg = GameContext.Current.Find<MsgDispatcher>();
         Callback<int, int, ActorBase?> dead = log.MonsterDead;
         msg?.AddListener(MsgIds.MonsterDead, dead);
         var errors = 0;
@@ -163,7 +163,7 @@ public static class FightReplay
     /// <summary>From the first fight into the wanted level: by its pass row, its island row, or else on the first fight's scene.</summary>
     private static void Enter(EngineHost host, processor_gamemanager_gamestate states, int level)
     {
-        var pass = Global.gApp.gGameData?.PassData.items.FirstOrDefault(p => p.levelID == level);
+        var pass = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.items.FirstOrDefault(p => p.levelID == level);
         if (pass != null) states.ChangeToFightScene(pass.id, 0);
         else if (Config.Island.GetData(level) != null) states.ChangeToNewSceneEX(level);
         else

@@ -41,7 +41,7 @@ public class ConfirmCampFightUI : BaseUI
             Hub.ShowText(Hub.Tip(FightStatus.MapFailTip, id.ToString(CultureInfo.InvariantCulture), Hub.Tip(FightStatus.NoMapTip)));
             return;
         }
-        Global.gApp.gUiMgr?.ClossAllPanel(false);
+        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(id);
     }
 

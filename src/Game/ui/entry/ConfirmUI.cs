@@ -88,7 +88,7 @@ public class ConfirmUI : BaseUI
         var factory = GameItemFactory.Of(GameContext.Current);
         if (factory.ReduceItem(new ItemDTO(row.consumeType, row.price, exchange) { paramStr1 = m_ShopId }))
         {
-            Global.gApp.gMsgDispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, row.goodsType, mEffectNum, mFxPos);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, row.goodsType, mEffectNum, mFxPos);
             factory.AddItem(new ItemDTO(row.goodsType, m_ItemNum, exchange) { paramStr1 = m_ShopId });
             Hub.Broadcast(MsgIds.UIFresh);
         }

@@ -325,7 +325,7 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
         passes.MainPassType = type;
         Hub.Broadcast(MsgIds.PassTypeChange);
         TouchClose();
-        var ui = Global.gApp.gUiMgr;
+        var ui = GameContext.Current.Find<UiMgr>();
         ui?.OpenPanel(WindowConfig.LevelDetail);
         ui?.OpenPanel(WindowConfig.EmptyPage, effect);
     }
@@ -339,13 +339,13 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
             Hub.ShowTip(LockedTip);
             return;
         }
-        if (passes.GetPassItemById(passId) is { } row) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.ConfirmEnterPassUI, row);
+        if (passes.GetPassItemById(passId) is { } row) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmEnterPassUI, row);
     }
 
     public void OnCloseBtn()
     {
         OnClick();
-        Global.gApp.gUiMgr?.ClosePanel(WindowConfig.LevelDetail);
+        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.LevelDetail);
     }
 
     private float Clamp(float target)

@@ -57,7 +57,7 @@ public sealed class FightResultManager
     public void ShowReivePopup(Action<bool> result)
     {
         mReviveResult = result;
-        Global.gApp.gUiMgr?.OpenPanel(WindowConfig.FightRespawnPanel);
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightRespawnPanel);
     }
 
     public void SelectRevive(bool result)
@@ -85,7 +85,7 @@ public sealed class FightResultManager
         GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
     }
 
-    public void ShowCampResultPopup() => Global.gApp.gUiMgr?.OpenPanel(WindowConfig.FightResult_camp);
+    public void ShowCampResultPopup() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightResult_camp);
 
     /// <summary>
     /// The player took the award: the won gold, times <paramref name="mult"/>, is credited once to the

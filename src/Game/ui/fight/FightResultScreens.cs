@@ -91,9 +91,9 @@ public class FightWin : FightEndPopup
 {
     protected override void Leave()
     {
-        if (FightResultManager.instance.AwardPending) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.FightResultPanel);
+        if (FightResultManager.instance.AwardPending) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightResultPanel);
         else GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
-        if (RatingDue()) Global.gApp.gUiMgr?.OpenPanel(WindowConfig.EvaluateUI);
+        if (RatingDue()) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.EvaluateUI);
     }
 
     /// <summary>The rating prompt follows the win of the pass just after "PullUpAppReviewStage".</summary>
@@ -226,7 +226,7 @@ public class FightResult : BaseUI
         }
         waitAdTxt?.SetActive(false);
         React(true);
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void CompleteSelect(int award)
@@ -237,5 +237,5 @@ public class FightResult : BaseUI
     }
 
     private static void FlyIn(double count, Image? from) =>
-        Global.gApp.gMsgDispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
 }

@@ -25,6 +25,9 @@ public class FlyText : Component
     /// <summary>True while the text sits in its pool; the pool hands it out once and takes it back once.</summary>
     public bool InPool;
 
+    /// <summary>The pool the text belongs to, fixed when it is handed out: its damage record is refilled by later hits.</summary>
+    public FlyTextType Kind;
+
     public const int Normal = 0, Heal = 1, Critical = 2, Miss = 3, BlockMark = 4;
 
     /// <summary>The children a template names its texts by, in the list's order.</summary>

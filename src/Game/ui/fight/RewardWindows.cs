@@ -28,7 +28,7 @@ public abstract class RewardBoxUI : BaseUI
     private readonly HashSet<int> held = new();
     private bool opened;
 
-    protected static CommonUI? HubBar => Global.gApp.gUiMgr?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
+    protected static CommonUI? HubBar => GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
 
     protected static double Seconds(string key) => PlayerConfig.Number(Hub.Datas, key, 0);
 
@@ -65,7 +65,7 @@ public abstract class RewardBoxUI : BaseUI
         airdropicon_close?.Node.SetActive(false);
         var from = (airdropicon_close?.Node.Position ?? Vector3.Zero) + new Vector3(0, 1.5f, 0);
         foreach (var reward in m_Rewards)
-            Global.gApp.gMsgDispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, reward.itemId, reward.num, from);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, reward.itemId, reward.num, from);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYONESHOT, "coin_box");
         CloseAfter(Seconds(GeneralConfigConstVal.OPEN_BOX_DELAY_SECOND));
     }
@@ -78,7 +78,7 @@ public abstract class RewardBoxUI : BaseUI
     public void ReleaseHeld()
     {
         var bar = HubBar;
-        var flying = Global.gApp.gUiMgr?.GetOpenPanelCompent<RewardEffectUi>(WindowConfig.RewardEffectUi)?.m_IdEffectCountDic;
+        var flying = GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<RewardEffectUi>(WindowConfig.RewardEffectUi)?.m_IdEffectCountDic;
         foreach (var id in held)
             if (bar != null && flying?.GetValueOrDefault(id) is not > 0) bar.UnLockById(id, true, false);
         held.Clear();
@@ -160,7 +160,7 @@ public class GetRewardUI : RewardBoxUI
             return;
         }
         if (Btn2 != null) Btn2.Interactable = true;
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void ReceiveAward(int times)
@@ -316,7 +316,7 @@ public class GetRewardUI2 : RewardBoxUI
             return;
         }
         if (Btn2 != null) Btn2.Interactable = true;
-        Global.gApp.gMsgDispatcher?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void ReceiveAward()

@@ -68,6 +68,7 @@ public class processor_flytext : processorbase
         }
         fly ??= Create(data);
         if (fly == null) return null;
+        fly.Kind = kind;
         fly.Init(data);
         return fly.InPool ? null : fly;
     }
@@ -95,7 +96,7 @@ public class processor_flytext : processorbase
     public void Cache(FlyText fly)
     {
         if (fly.InPool || EngineObject.Gone(fly.Node)) return;
-        var kind = fly.data != null ? GetFlyTextType(fly.data) : FlyTextType.Common;
+        var kind = fly.Kind;
         fly.Node.SetActive(false);
         if (GameContext.Current.Get<KeepNodes>().Role != null) fly.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, false);
         if (!fly_text_cache.TryGetValue(kind, out var pool)) fly_text_cache[kind] = pool = new List<FlyText>();

@@ -23,7 +23,7 @@ public class LanguageTip : Component
         {
             // Without its row the template's own text stays rather than a bare number.
             if (tip.m_TipId <= 0 || tip.Node.GetComponent<Text>() is not { } text || Config.Tips.GetData(tip.m_TipId) == null) continue;
-            text.Value = Hub.Tip(tip.m_TipId);
+            text.Value = TipTexts.Tip(tip.m_TipId);
         }
     }
 }

@@ -19,18 +19,10 @@ public static class UiBoot
         registry.Register<BaseUI>("Vossa.BaseUI");
         registry.Register<TouchMask>("TouchMask");
         registry.Register<frmbase>("frmbase");
-        registry.Register<frm_msg>("frm_msg");
-        registry.Register<win_message>("win_message");
-        registry.Register<panel_bx>("panel_bx");
-        registry.Register<panel_cp>("panel_cp");
-        registry.Register<panel_input>("panel_input");
-        registry.Register<panel_preview>("panel_preview");
-        registry.Register<panel_tanchuang>("panel_tanchuang");
-        registry.Register<tcct>("tcct");
+        registry.Register<TUI.panelbase>("TUI.panelbase");
         registry.Register<GameTipsUi>("Vossa.GameTipsUi");
         registry.Register<MultilingualText>("Vossa.MultilingualText");
         registry.Register<TItem>("Vossa.TItem");
-        registry.Register<btn_dispmsg>("btn_dispmsg");
         registry.Register<fitios>("fitios");
         registry.Register<panel_guaiwutongji>("panel_guaiwutongji");
         registry.Register<uimain>("uimain");
@@ -43,6 +35,7 @@ public static class UiBoot
         registry.Register<ItemHandel>("ItemHandel");
         registry.Register<InputSlider>("InputSlider");
         registry.Register<BubbleTip>("BubbleTip");
+        registry.Register<Bubble>("Vossa.Bubble");
         registry.Register<BookInnerTools>("BookInnerTools");
         registry.Register<NewbieGuideButton>("NewbieGuideButton");
     }

@@ -11,23 +11,10 @@ internal static class Hub
 
     public static SystemMgr? Sys => GameContext.Current.Find<Vossa.DataMgr.SystemMgr>();
 
-    public static string Tip(int id) => GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(id) ?? Number(id);
+    public static string Tip(int id) => TipTexts.Tip(id);
 
-    /// <summary>A tips text with its {0}, {1}... filled; a text whose placeholders do not fit the arguments is shown unfilled.</summary>
-    public static string Tip(int id, params string[] args)
-    {
-        // Without its row the text would lose what it was to say: the id and the arguments show.
-        if (Config.Tips.GetData(id) == null) return args.Length == 0 ? Number(id) : Number(id) + ": " + string.Join(", ", args);
-        var format = Tip(id);
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, args);
-        }
-        catch (FormatException)
-        {
-            return format;
-        }
-    }
+    /// <summary>A tips text with its {0}, {1}... filled (see <see cref="TipTexts.Tip(int, string[])"/>).</summary>
+    public static string Tip(int id, params string[] args) => TipTexts.Tip(id, args);
 
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 

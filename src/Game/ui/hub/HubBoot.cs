@@ -38,7 +38,6 @@ public static class HubBoot
         registry.Register<UserMsgUI>("Vossa.UserMsgUI");
         registry.Register<UserMsgUI_MatItemUI>("Vossa.UserMsgUI_MatItemUI");
         registry.Register<MailUI>("Vossa.MailUI");
-        registry.Register<Bubble>("Vossa.Bubble");
         registry.Register<DebugUI>("Vossa.DebugUI");
         registry.Register<DebugMsgUI>("Vossa.DebugMsgUI");
         registry.Register<RewardEffectUi>("Vossa.RewardEffectUi");

@@ -13,13 +13,13 @@ public static class WidgetsBoot
 
     public static void RegisterComponents(ComponentRegistry registry)
     {
-        registry.Register<TUI.panelbase>("TUI.panelbase");
         registry.Register<TUI.msg_confirm>("TUI.msg_confirm");
         registry.Register<TUI.panel_choose>("TUI.panel_choose");
         registry.Register<TUI.panel_mutichoose>("TUI.panel_mutichoose");
         registry.Register<TUI.propetyGrid>("TUI.propetyGrid");
         registry.Register<UI.tlist>("Vossa.UI.tlist");
         registry.Register<RightClick>("RightClick");
+        registry.Register<btn_dispmsg>("btn_dispmsg");
         registry.Register<ctrl_drag>("Vossa.ctrl_drag");
         registry.Register<ttree>("ttree");
         registry.Register<treeitem_skill>("Vossa.treeitem_skill");

@@ -46,7 +46,7 @@ public static class OceanMap
     /// <summary>Opens the level map of the line the player plays, over the ocean map.</summary>
     public static bool OpenLevelMap()
     {
-        if (Global.gApp.gUiMgr is not { } ui) return false;
+        if (GameContext.Current.Find<UiMgr>() is not { } ui) return false;
         ui.OpenPanel(WindowConfig.LevelDetail);
         return ui.CheckPanelExit(WindowConfig.LevelDetail);
     }

@@ -20,7 +20,7 @@ public class Bubble : TouchClosedBubble
         var text = arg as string;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
         {
-            if (m_desc != null) m_desc.Value = Hub.Tip(id);
+            if (m_desc != null) m_desc.Value = TipTexts.Tip(id);
         }
         else
         {
