@@ -14,6 +14,11 @@ public sealed class FightReplayTests(ITestOutputHelper output)
 {
     private static readonly string Maps = Path.Combine(BootedGame.Shipped, "config", "maps");
 
+    // Levels the scripted hero still loses with seed 5: past the first island, the islands' monsters
+    // outclass a new hero. A level lost outside this list fails the test; take a level off the list
+    // once its content lets the hero win.
+    private static readonly HashSet<string> KnownLost = ["102", "103", "104", "105"];
+
     static FightReplayTests() => Log.Output = null;
 
     [Fact]
@@ -33,6 +38,9 @@ public sealed class FightReplayTests(ITestOutputHelper output)
         Assert.True(lines["first"].Won, lines["first"].First);
         var lost = levels.Where(l => !lines[l!].Won).ToList();
         output.WriteLine(lost.Count == 0 ? "the hero wins every level" : "not won by the hero: " + string.Join(", ", lost));
+        Assert.All(levels, level => Assert.DoesNotContain(": not played: ", lines[level!].First, StringComparison.Ordinal));
+        var newlyLost = lost.Where(l => !KnownLost.Contains(l!)).Select(l => lines[l!].First).ToList();
+        Assert.True(newlyLost.Count == 0, "the hero cannot win: " + string.Join("; ", newlyLost));
     }
 
     [Fact]
