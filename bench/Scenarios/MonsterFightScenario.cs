@@ -108,17 +108,23 @@ public sealed class MonsterFightScenario : IScenario
     }
 
     /// <summary>Keeps the hero's bullets in flight: each that goes back to the pool is fired again at once.</summary>
-    private sealed class Shooter : Component
+    internal sealed class Shooter : Component
     {
         private ActorBase hero = null!;
         private bulletinfo record = null!;
-        private readonly BaseBullet[] live = new BaseBullet[Bullets];
+        private BaseBullet[] live = [];
         private Node point = null!;
         private RandomService random = new(1);
 
-        public void Setup(ActorBase owner, int seed)
+        // Bullets fired a frame at most (0: all at once); a gun fires a stream, so the crowd is spread over the
+        // bullets' lives (twice the rate they run out at, so those that hit early are replaced).
+        private int perFrame;
+        private int filled;
+
+        public void Setup(ActorBase owner, int seed, int bullets = -1, bool stream = false)
         {
             hero = owner;
+            live = new BaseBullet[bullets < 0 ? Bullets : bullets];
             random = new RandomService(seed + 7);
             var json = JsonValue.Parse("""
                 {"id":77,"name":"bench bullet","res":"Prefabs/Bullet/bullet_1","speed":12,"livetime":4,"cross":6,"fProtectTime":0.5,"bombpos":1,
@@ -127,7 +133,8 @@ public sealed class MonsterFightScenario : IScenario
             record = new bulletinfo(json);
             record.ExtureJump();
             point = new Node("fire", Host);
-            for (var i = 0; i < live.Length; i++) live[i] = Fire();
+            perFrame = stream ? Math.Max(1, (int)MathF.Ceiling(2f * bullets / (record.livetime * 60f))) : 0;
+            if (perFrame == 0) for (; filled < live.Length; filled++) live[filled] = Fire();
         }
 
         private BaseBullet Fire()
@@ -142,12 +149,27 @@ public sealed class MonsterFightScenario : IScenario
             return bullet;
         }
 
+        /// <summary>Bullets in flight now.</summary>
+        public int Live
+        {
+            get
+            {
+                var n = 0;
+                for (var i = 0; i < filled; i++) if (live[i].IsLaunched) n++;
+                return n;
+            }
+        }
+
         protected override void Update()
         {
-            for (var i = 0; i < live.Length; i++)
+            var fired = 0;
+            for (var i = 0; i < filled && (perFrame == 0 || fired < perFrame); i++)
             {
-                if (!live[i].IsLaunched) live[i] = Fire();
+                if (live[i].IsLaunched) continue;
+                live[i] = Fire();
+                fired++;
             }
+            for (; filled < live.Length && fired < perFrame; filled++, fired++) live[filled] = Fire();
         }
     }
 }

@@ -33,8 +33,9 @@ public sealed class WindowFramesMeasurement : IMeasurement
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window: {frames} frames of 1/60 s after {warmup} warm-up, cap off; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}"));
         return scene switch
         {
-            "start" => Measure("start scene", heavy: false, frames, warmup, shot, args),
-            "heavy" => Measure("start scene + 200-widget window", heavy: true, frames, warmup, shot, args),
+            "start" => Measure("start scene", Load.Start, frames, warmup, shot, args),
+            "heavy" => Measure("start scene + 200-widget window", Load.Heavy, frames, warmup, shot, args),
+            "wave" => Measure("fight wave, 100 monsters on screen", Load.Wave, frames, warmup, shot, args),
             // The game keeps process-wide state, so each scene gets a process of its own.
             _ => Child(args, "start") | Child(args, "heavy"),
         };
@@ -53,9 +54,14 @@ public sealed class WindowFramesMeasurement : IMeasurement
         return child.ExitCode;
     }
 
-    private static int Measure(string label, bool heavy, int frames, int warmup, string? shot, string[] args)
+    private enum Load { Start, Heavy, Wave }
+
+    private static int Measure(string label, Load load, int frames, int warmup, string? shot, string[] args)
     {
+        var heavy = load == Load.Heavy;
         var data = BenchTemp.Folder("window");
+        // The wave is fought in a new player's first fight, which the automatic login leads into.
+        if (load == Load.Wave) File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"bench\"}");
         {
             // Game time runs 1/60 s a frame whatever the frame costs, so every run shows the same pictures.
             var clock = new ManualClock();
@@ -88,6 +94,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
             if (heavy) host.FrameEnded += Open;
             var fonts = UiFonts.Of(host);
             var ticks = new long[frames];
+            long draws = 0;
+            var drawsMax = 0;
             var causes = new Frame[frames];
             var slowWarmup = new List<Frame>();
             void Step(int i, bool timed)
@@ -102,6 +110,11 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 host.RunFrame(Dt);
                 var afterRun = Stopwatch.GetTimestamp();
                 backend.EndFrame(host, timed && i == frames - 1 ? shot : null);
+                if (timed)
+                {
+                    draws += backend.MeshDraws;
+                    drawsMax = Math.Max(drawsMax, backend.MeshDraws);
+                }
                 var end = Stopwatch.GetTimestamp();
                 var gcNow = GC.CollectionCount(0) + GC.CollectionCount(1) * 1000 + GC.CollectionCount(2) * 1_000_000;
                 var frame = new Frame(i, Ms(end - start), Ms(afterRun - start), Ms(end - afterRun), gcNow - gcs,
@@ -120,6 +133,23 @@ public sealed class WindowFramesMeasurement : IMeasurement
             // The window's first frames (first draws, font and texture uploads, the start chain) and the
             // runtime's recompilation of hot code are warm-up: frames go on until compilation settles.
             var w = 0;
+            if (load == Load.Wave)
+            {
+                var states = (processor_gamemanager_gamestate?)null;
+                for (var i = 0; i < 60 * 120 && !((states = processor_gamemanager_gamestate.inst) is { } st && st.m_pCurrentStatus == st.fightStatus && FightBench.InPlay()); i++)
+                {
+                    Step(w++, timed: false);
+                    if (WebRequest.RunningFor(host) > 0) Thread.Sleep(0);
+                }
+                if (!FightBench.InPlay())
+                {
+                    Console.Error.WriteLine("window: the first fight never came");
+                    return 1;
+                }
+                // A hundred round the hero in the camera's view, the rest of the worst wave out of it.
+                FightBench.AddWave(host, 1234, 100, FightWaveScenario.Bullets, FightWaveScenario.Effects, 5f);
+                FightBench.AddWave(host, 4321, FightWaveScenario.Monsters - 100, 0, 0, 80f, inner: 50f);
+            }
             var settle = Settle.WarmUp(() => Step(w++, timed: false), warmup);
             var cpu = process.TotalProcessorTime;
             for (var i = 0; i < frames; i++) Step(i, timed: true);
@@ -130,6 +160,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
             double Q(double q) => Ms(ticks[Math.Min(frames - 1, (int)(q * frames))]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label,-32} frame ms p50 {Q(0.50),7:F2}  p99 {Q(0.99),7:F2}  max {Q(1),7:F2}  cpu ms/frame {cpuMs,7:F2}  ({settle.Steps} warm-up frames, {(settle.Settled ? "compilation settled" : "NOT settled")})"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  draw calls per frame: {(double)draws / frames:F0} mesh draws (max {drawsMax}), each a call of its own{(load == Load.Wave ? "; " + FightBench.Census(host) : "")}"));
             // The slowest frames and what happened in them, to tell a collection, a compilation or a
             // font build from plain load on the machine.
             foreach (var f in causes.OrderByDescending(f => f.Ms).Take(3)) Console.WriteLine("  slowest: " + f);

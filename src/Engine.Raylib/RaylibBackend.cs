@@ -313,6 +313,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         }
 
         Rl.ClearBackground(ToRaylib(cameras[0].ClearColor));
+        meshDraws = 0;
         foreach (var camera in cameras)
         {
             if (Engine.EngineObject.Gone(camera)) continue;
@@ -327,7 +328,13 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             Rl.EndMode3D();
         }
         FightDrawing.DrawLabels(host, Rl.GetScreenHeight());
+        MeshDraws = meshDraws;
     }
+
+    private int meshDraws;
+
+    /// <summary>Meshes drawn in the last frame; raylib draws each with a call of its own (a figure for the bench).</summary>
+    public int MeshDraws { get; private set; }
 
     private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
     {
@@ -352,7 +359,10 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Color);
             foreach (var (mesh, offset) in shapes!.Parts(renderer.Mesh))
+            {
                 Rl.DrawMesh(mesh, material, ToRaylibMatrix(offset * world));
+                meshDraws++;
+            }
 
             if (mirrored) Rlgl.EnableBackfaceCulling();
         }

@@ -24,6 +24,7 @@ internal sealed class BroadPhase
     private int[] sortedBucket = new int[256];
     private Box[] sortedBox = new Box[256];
     private long[] sortedLow = new long[256];
+    private int[] sortedFilter = new int[256];
     private int[] bucketStart = new int[257];
     private int[] large = new int[16];
     private int[] cellX0 = new int[64];
@@ -46,7 +47,16 @@ internal sealed class BroadPhase
 
     public int PairCount;
 
-    public void Build(WorldShape[] shapes, int count, bool flat)
+    private const int TriggerBit = 256;
+
+    public static int FilterOf(int layer, bool trigger) => (layer & 31) | (trigger ? TriggerBit : 0);
+
+    // Whether two shapes' filters let them meet: one of them a trigger, and layers that do not ignore each other.
+    private static bool Meet(int a, int b, uint[]? layerMask) =>
+        layerMask is null || (((a | b) & TriggerBit) != 0 && (layerMask[a & 31] & (1u << (b & 31))) != 0);
+
+    /// <summary>Builds the candidate pairs; with <paramref name="layerMask"/> (each layer's bit mask of the layers it meets) only pairs that can meet.</summary>
+    public void Build(WorldShape[] shapes, int count, bool flat, uint[]? layerMask = null)
     {
         entryCount = 0;
         largeCount = 0;
@@ -124,6 +134,7 @@ internal sealed class BroadPhase
             int shape = entryShape[e];
             sortedBox[at] = boxes[shape];
             sortedLow[at] = ((long)cellX0[shape] << 32) | (uint)cellY0[shape];
+            sortedFilter[at] = shapes[shape].Filter;
         }
         // Walk the sorted entries, each against the rest of its bucket; empty buckets cost nothing.
         for (int i = 0; i < entryCount; i++)
@@ -131,9 +142,11 @@ internal sealed class BroadPhase
             int bucket = sortedBucket[i], cx = sortedX[i], cy = sortedY[i];
             long lowI = sortedLow[i];
             int lowXi = (int)(lowI >> 32), lowYi = (int)lowI;
+            int filterI = sortedFilter[i];
             for (int j = i + 1; j < entryCount && sortedBucket[j] == bucket; j++)
             {
                 if (!direct && (sortedX[j] != cx || sortedY[j] != cy)) continue;
+                if (!Meet(filterI, sortedFilter[j], layerMask)) continue;
                 // Offer the pair only from the cell of the common box's lowest corner (the cell of
                 // the larger of the two low edges on each axis).
                 long lowJ = sortedLow[j];
@@ -151,6 +164,7 @@ internal sealed class BroadPhase
                 if (i == a || shapes[i].Is2D != flat) continue;
                 // Two large shapes meet once, from the earlier of them in the large list.
                 if (IsLarge(i, k)) continue;
+                if (!Meet(shapes[a].Filter, shapes[i].Filter, layerMask)) continue;
                 if (boxes[a].Overlaps(boxes[i], flat)) AddPair(a, i);
             }
         }
@@ -189,6 +203,7 @@ internal sealed class BroadPhase
         Array.Resize(ref sortedBucket, n);
         Array.Resize(ref sortedBox, n);
         Array.Resize(ref sortedLow, n);
+        Array.Resize(ref sortedFilter, n);
     }
 
     private static void Grow(ref int[] array, int needed)

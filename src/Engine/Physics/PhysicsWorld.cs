@@ -154,6 +154,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             colliders[i].ComputeShape(out shapes[i]);
+            shapes[i].Filter = BroadPhase.FilterOf(colliders[i].Node.Layer, colliders[i].IsTrigger);
             if (shapes[i].Is2D) flatCount++;
         }
         current.Clear();
@@ -162,7 +163,7 @@ public sealed partial class PhysicsWorld
         {
             if (pass == 1 && flatCount == 0) break;
             if (pass == 0 && flatCount == n) continue;
-            broad.Build(shapes, n, flat: pass == 1);
+            broad.Build(shapes, n, flat: pass == 1, layerMask);
             candidates += broad.PairCount;
             var pairs = broad.Pairs;
             for (int p = 0; p < broad.PairCount; p++)

@@ -25,6 +25,9 @@ internal struct WorldShape
     public Vector3 Ax, Ay, Az;
     public Vector3 Min, Max;
 
+    // Set by the world each step: the collider's layer, and 256 on top for a trigger (see BroadPhase).
+    public int Filter;
+
     public readonly bool Is2D => Kind >= ShapeKind.Circle2D;
 
     public static WorldShape Sphere(Vector3 c, float r)

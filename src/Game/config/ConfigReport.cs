@@ -6,10 +6,22 @@ internal static class ConfigReport
 {
     internal static void MessageBox(string title, string text, int closeTime) => Vossa.Debugger.MessageBox(title, text, closeTime);
 
+    /// <summary>The local gate's log callback; the gate sets it with its own (the tables know no gate).</summary>
+    internal static Action<string>? GateSink
+    {
+        get => Vossa.GameContext.Current.Get<Sinks>().Gate;
+        set => Vossa.GameContext.Current.Get<Sinks>().Gate = value;
+    }
+
+    private sealed class Sinks
+    {
+        public Action<string>? Gate;
+    }
+
     internal static void GateLog(string text)
     {
-        var callback = Gate.gate._pCallBack;
-        if (callback != null) callback.LogError(text);
+        var sink = GateSink;
+        if (sink != null) sink(text);
         else Engine.Log.Error(text);
     }
 }

@@ -15,7 +15,8 @@ public sealed class BroadPhaseTests
     }
 
     // The grid must find exactly the pairs an all-against-all test finds, step after step, with
-    // shapes of every size (some spanning many cells, one a wall across the level) moving about.
+    // shapes of every size (some spanning many cells, one a wall across the level) moving about, on
+    // layers some of which ignore each other or themselves.
     [Theory]
     [InlineData(1, 0.5f)]
     [InlineData(2, 2f)]
@@ -25,12 +26,14 @@ public sealed class BroadPhaseTests
         using var t = new TestHost();
         var world = PhysicsWorld.Of(t.Host);
         world.CellSize = cellSize;
+        world.IgnoreLayerCollision(1, 1);
+        world.IgnoreLayerCollision(0, 2);
         var random = new RandomService(seed);
         var colliders = new List<Collider>();
         var counters = new List<Counter>();
         for (int i = 0; i < 160; i++)
         {
-            var node = new Node("n" + i) { Position = new Vector3(random.Range(-12f, 12f), random.Range(-1f, 1f), random.Range(-12f, 12f)) };
+            var node = new Node("n" + i) { Layer = i % 5 % 3, Position = new Vector3(random.Range(-12f, 12f), random.Range(-1f, 1f), random.Range(-12f, 12f)) };
             Collider c = (i % 4) switch
             {
                 0 => node.AddComponent<SphereCollider>(),
@@ -56,6 +59,7 @@ public sealed class BroadPhaseTests
                 for (int j = 0; j < colliders.Count; j++)
                 {
                     if (i == j || (!colliders[i].IsTrigger && !colliders[j].IsTrigger)) continue;
+                    if (world.GetIgnoreLayerCollision(colliders[i].Node.Layer, colliders[j].Node.Layer)) continue;
                     colliders[j].ComputeShape(out var sj);
                     if (ShapeTests.Overlap(si, sj)) expected.Add(colliders[j].InstanceId);
                 }

@@ -36,12 +36,16 @@ public sealed class GateOnlineLoginTests : IDisposable
 
     private void Start() => bed.Server.StartGame(LoginServer, GateBed.OpenId, new Gate.OnlineLogin(bed.Host));
 
-    // The bound only ends a wait that never ends: two loopback answers on a loaded machine may take seconds.
+    // The bound only ends a wait that never ends: two loopback answers on a loaded machine may take
+    // seconds. Frames advance by the real time that passed, so the requests' time-outs (on the host's
+    // clock) are as long as they are in play however slowly the machine answers.
     private void RunUntil(Func<bool> done)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         Loopback.LoopbackWebSocketServer.WaitFor(() =>
         {
-            bed.Host.RunFrame(0.02f);
+            bed.Host.RunFrame((float)clock.Elapsed.TotalSeconds);
+            clock.Restart();
             return done();
         }, 60000);
     }

@@ -12,7 +12,12 @@ public static class gate
     public static InterfaceGateCallback? _pCallBack
     {
         get => GateState.Current.CallBack;
-        set => GateState.Current.CallBack = value;
+        set
+        {
+            GateState.Current.CallBack = value;
+            // The table reader's per-cell reports go to the same callback.
+            ConfigReport.GateSink = value == null ? null : value.LogError;
+        }
     }
 
     public static ItemManager itemManager

@@ -21,20 +21,9 @@ public static class FightScripts
     }
 
     /// <summary>The actor of the fight with this uid, or none.</summary>
-    public static ActorBase? Actor(int uid)
-    {
-        var roots = new List<Node>();
-        EngineHost.Current.Scenes.GetRootNodes(roots);
-        var actors = new List<ActorBase>();
-        foreach (var root in roots)
-        {
-            actors.Clear();
-            root.GetComponentsInChildren(true, actors);
-            foreach (var a in actors)
-                if (a.uid == uid && !EngineObject.Gone(a.Node)) return a;
-        }
-        return null;
-    }
+    // Every hit asks, so the game's registry of live actors answers rather than a walk of the scene.
+    public static ActorBase? Actor(int uid) =>
+        GameContext.Current.Find<ActorRegistry>()?.ls.TryGetValue(uid, out var actor) == true && !EngineObject.Gone(actor) && !EngineObject.Gone(actor.Node) ? actor : null;
 
     /// <summary>A floating number for the hit over the actor hit; false when there is no HUD, actor or text for it.</summary>
     public static bool ShowDamage(damage_data data)

@@ -5,10 +5,6 @@ namespace Vossa;
 /// <summary>The event names the module "UIModule" and its processors answer, as the system spells them.</summary>
 public static partial class UIEvents
 {
-    // Answered by processor "model"
-    public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";
-    public const string EVENT_ENGINE_RESELOTION = "EVENT_ENGINE_RESELOTION";
-
     // Answered by processor "flytext"
     [Query<Vossa.Skill.damage_data, FlyText>] public const string EVENT_FLYTEXT_GET = "EVENT_FLYTEXT_GET";
     [Event<FlyText>] public const string EVENT_FLYTEXT_RECYCLE = "EVENT_FLYTEXT_RECYCLE";

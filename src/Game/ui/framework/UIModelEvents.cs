@@ -1,0 +1,9 @@
+namespace Vossa;
+
+/// <summary>The module "UIModule"'s events answered by its model processor (the rest beside the fight's windows).</summary>
+public static partial class UIEvents
+{
+    // Answered by processor "model"
+    public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";
+    public const string EVENT_ENGINE_RESELOTION = "EVENT_ENGINE_RESELOTION";
+}
