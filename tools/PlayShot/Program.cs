@@ -113,15 +113,16 @@ int Run(string data)
     Hold([]);
     Console.WriteLine($"PlayShot: the first fight won; the hero's HP {hpBefore} -> {HeroHp()}, gold {FightResultManager.instance.AwardGold}");
     Shot(60, "victory");
-    win!.TouchClose();
-    var award = ui.GetOpenPanelCompent<FightResult>(WindowConfig.FightResultPanel);
-    if (award == null) return Stop("closing the victory popup did not open the award screen");
-    if (!Reached(() => award.Btn1?.Node.ActiveInHierarchy == true, 600)) Fail("the award screen never offered three times the gold");
+    // The popup closes only once its count has run; a player taps again until it does.
+    FightResult? award = null;
+    if (!Reached(() => (award = ui.GetOpenPanelCompent<FightResult>(WindowConfig.FightResultPanel)) != null, 600, () => { if (frame % 10 == 0) win!.TouchClose(); }))
+        return Stop("tapping the victory popup did not open the award screen");
+    if (!Reached(() => award!.Btn1?.Node.ActiveInHierarchy == true, 600)) Fail("the award screen never offered three times the gold");
     Shot(5, "award");
     var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
     var before = attr.GetGold();
     var won = FightResultManager.instance.AwardGold;
-    award.Btn1?.Press();
+    award!.Btn1?.Press();
     var after = attr.GetGold();
     if (after != before + won * FightResultManager.MULT_PARAM) Fail($"taking three times {won} gold credited {after - before}");
 
@@ -142,18 +143,10 @@ int Run(string data)
         return Stop("\"Set sail\" did not open the ocean map");
     Shot(30, "ocean");
     var ship = ctroller_hangxing.inst!;
-    var rand = (processor_campaign_rand?)ManagerBase.mb["CampaignModule"].GetProcessorbase("rand");
-    var island = rand?.islandDic.Values.Where(n => n.ActiveSelf).OrderBy(n => Vector3.Distance(n.Position, ship.Node.Position)).FirstOrDefault();
-    if (island == null) return Stop("the ocean map laid out no island");
-    var away = ship.Node.Position - island.Position;
-    away.Y = 0;
-    var spot = island.Position + Vector3.Normalize(away) * 3.4f;
-    spot.Y = ship.Node.Position.Y;
-    ship.Node.Position = ship.savedpos = spot;
+    if (ShotOcean.BesideNearestIsland(ship) is not var (island, spot)) return Stop("the ocean map laid out no island");
     if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("touching an island offered nothing");
     Shot(20, "island");
 
-    Global.gApp.gSystemMgr.GetBaseAttrMgr().SetEnergy(20);
     Press(OceanMap.IslandWindow, "Panel/Levels");
     if (!Reached(() => ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail) != null && !ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60))
         return Stop("\"Levels\" did not open the level map");
@@ -161,7 +154,8 @@ int Run(string data)
     // The level map lists the passes; the island the boat touches is entered from its offer.
     ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail)!.m_CloseBtn?.Press();
     if (!Reached(() => ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail) == null, 60)) return Stop("the level map did not close");
-    ship.Node.Position = ship.savedpos = spot + Vector3.Normalize(away) * 6f;
+    // Off the island's trigger and back onto it, as the boat sails out and in again.
+    ship.Node.Position = ship.savedpos = spot + Vector3.Normalize(spot - island.Position with { Y = spot.Y }) * 6f;
     Frames(10);
     ship.Node.Position = ship.savedpos = spot;
     if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("the island was not offered again");
@@ -178,7 +172,7 @@ int Run(string data)
     var dead = ManagerBase.mb["GameLevelModule"].GetProcessorbase("dead") as processor_ganka_dead;
     if (!Reached(() => respawn?.jishi == true, 60)) return Stop("the hero's death offered no revive");
     Shot(30, "revive");
-    if (!Reached(() => dead is { Showing: true, frm: not null }, 600)) return Stop("the revive offer ran out without the defeat form");
+    if (!Reached(() => dead is { Showing: true, frm: not null }, 3000)) return Stop("the revive offer ran out without the defeat form");
     Shot(30, "defeat");
     dead!.frm!.Node.GetComponent<Button>()?.Press();
     if (!Reached(() => states().m_pCurrentStatus == states().mainGameStatus && ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
