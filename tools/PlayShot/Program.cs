@@ -13,7 +13,7 @@ using Vossa.DataMgr;
 // map, the entry, a second fight lost (the hero takes a deadly hit), the revive offer let run out,
 // the defeat form and home to the hub. One picture of each stage goes into FOLDER (play-N-*.png).
 // Fails unless each stage reached its window, no picture is blank, each differs from the one
-// before, and the won gold is both shown in the hub and read back from the save.
+// before, no error line is logged, and the won gold is both shown in the hub and read back from the save.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: PlayShot FOLDER");
@@ -41,6 +41,10 @@ int Run(string data)
     var states = () => processor_gamemanager_gamestate.inst!;
     // The keys held now, as X keysyms: the hero walks while they are down.
     var held = new HashSet<ulong>();
+    // The road is played without a fault: an error line anywhere on it fails the run.
+    var errors = new List<string>();
+    Action<LogMessage> error = m => { if (m.Type is LogType.Error or LogType.Exception) lock (errors) errors.Add(m.Text); };
+    Log.MessageLogged += error;
     // Keys reach the window under the pointer.
     keyboard.MoveTo(640, 360);
 
@@ -108,10 +112,17 @@ int Run(string data)
 
     // The fight is won when the level's last wave is down; the victory popup follows.
     FightWin? win = null;
-    if (!Reached(() => (win = ui.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel)) != null, 3600, () => { if (processor_monster_guanka.inst?.FightState == 1) Hold([]); else Steer(); }))
+    var progress = 0f;
+    void Fight()
+    {
+        progress = MathF.Max(progress, hud.prog_gm?.FillAmount ?? 0f);
+        if (processor_monster_guanka.inst?.FightState == 1) Hold([]);
+        else Steer();
+    }
+    if (!Reached(() => (win = ui.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel)) != null, 3600, Fight))
         return Stop("the hero did not win the first fight with the keys");
     Hold([]);
-    Console.WriteLine($"PlayShot: the first fight won; the hero's HP {hpBefore} -> {HeroHp()}, gold {FightResultManager.instance.AwardGold}");
+    Console.WriteLine($"PlayShot: the first fight won; the hero's HP {hpBefore} -> {HeroHp()} (the HUD shows {hud.blood?.Value}), the progress bar reached {progress:P0} (now {hud.prog_gm?.FillAmount:P0}, shown {hud.prog_gm?.Node.ActiveInHierarchy}), gold {FightResultManager.instance.AwardGold}");
     Shot(60, "victory");
     // The popup closes only once its count has run; a player taps again until it does.
     FightResult? award = null;
@@ -180,6 +191,9 @@ int Run(string data)
     Shot(60, "home");
 
     host.Quit();
+    Log.MessageLogged -= error;
+    lock (errors)
+        foreach (var e in errors.Take(5)) Fail("an error was logged on the way: " + e);
     failures += ShotChecks.Series("PlayShot", steps);
     return failures == 0 ? 0 : 1;
 
