@@ -99,6 +99,14 @@ int Run(string data)
     dead.frm.close();
     dead.Showing = false;
 
+    // The daily challenge's victory, shown over the fight and put away again.
+    var challenge = Open<FightWin_Challenge>(WindowConfig.FightWin_Challenge);
+    if (challenge == null) return Stop("the challenge victory popup did not open");
+    challenge.playedPassId = 600002;
+    challenge.SetGameResult(true);
+    Shot(30, "challenge");
+    ui.ClosePanel(WindowConfig.FightWin_Challenge);
+
     // Victory: the level records the gold and asks the scripts for the victory window.
     FightResultManager.instance.NewLevel();
     FightResultManager.instance.ShowWinPopup(250);
@@ -141,6 +149,19 @@ int Run(string data)
     var landed = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
     Console.WriteLine($"ResultShot: the supply box took the gold to {gold}, the hub shows {landed}");
     if (landed != UiTools.FormateMoney(gold)) Fail($"after the coins landed the hub shows {landed}, not {gold}");
+    // A finished quest's reward window, claimed as it opens.
+    var quests = Global.gApp.gSystemMgr!.GetQuestMgr();
+    var questRow = Global.gApp.gGameData!.QuestData.items.FirstOrDefault(q => q.award is { Length: >= 2 } a && a[1] > 0
+        && Global.gApp.gGameData.ItemData.Get((int)a[0]) is { } item && !ItemTypeConstVal.isWeapon(item.showtype) && quests.GetQuestItemDTO(q.quest_id) != null);
+    if (questRow == null) return Stop("no quest with an item award to show its reward window");
+    var quest = quests.GetQuestItemDTO(questRow.quest_id)!;
+    quest.state = QuestStateConstVal.CAN_RECEIVE;
+    ui.OpenPanel(WindowConfig.GetMoneyUI, quest);
+    if (!ui.CheckPanelExit(WindowConfig.GetMoneyUI)) return Stop("the quest reward window did not open");
+    Shot(2, "quest");
+    if (quest.state != QuestStateConstVal.RECEIVED) Fail("the quest reward window did not claim the quest");
+    ui.ClosePanel(WindowConfig.GetMoneyUI);
+
     // The hub again: only its gold counter differs from the first hub picture, so it is checked alone.
     Frames(10, "hub-after");
     var after2 = new List<(string Stage, string File)> { ("hub-after", Path.Combine(folder, "result-hub-after.png")) };

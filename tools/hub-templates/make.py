@@ -761,6 +761,22 @@ def reward_windows():
         "CmIcon": ref("bg/Btn1/CmIcon", "Image"), "CmNum": ref("bg/Btn1/CmNum", "Text"),
         "Btn2": ref("bg/Btn2", "Button"), "CmIconAd": ref("bg/Btn2/CmIconAd", "Image"),
         "CmNumAd": ref("bg/Btn2/CmNumAd", "Text")}, [bg], canvas=40))
+    # A finished quest's reward: the box, its condition and the award, claimed as it opens.
+    bg = dialog(560, 420, None, "任务奖励", [
+        node("Airdropiconbg", rect((0, 60), (190, 140)), [image("#00000040", False)], [
+            node("airdropicon", rect((0, 0), (170, 120)), [image("#A8742F", False)])]),
+        label("Tips", "", (0, -40), (500, 40), 24),
+        node("CmIcon", rect((-50, -95), (40, 40)), [icon("Icons/gold")]),
+        node("CmNum", rect((40, -95), (120, 44)), [text("0", 28, GOLD, "MiddleLeft")]),
+        node("MDTIcon", rect((0, 0), (10, 10)), [image("#00000000", False)], [], False),
+        node("MDTNum", rect((0, 0), (10, 10)), [text("", 10)], [], False),
+        node("Btn2", rect((0, 0), (10, 10)), [button()], [], False),
+        text_button("Btn1", "关闭", (0, -160), (200, 56), None, "#616161")])
+    write("GetMoneyUI", window("GetMoneyUI", "Vossa.GetMoneyUI", {
+        "Tips": ref("bg/Tips", "Text"), "airdropicon": ref("bg/Airdropiconbg/airdropicon", "Image"),
+        "Airdropiconbg": ref("bg/Airdropiconbg", "Image"), "CmIcon": ref("bg/CmIcon", "Image"),
+        "CmNum": ref("bg/CmNum", "Text"), "Btn1": ref("bg/Btn1", "Button"), "MDTIcon": ref("bg/MDTIcon", "Image"),
+        "MDTNum": ref("bg/MDTNum", "Text"), "Btn2": ref("bg/Btn2", "Button")}, [bg], canvas=40))
     # The falling box: its rewards listed, taken through the (free) advert button.
     bg = dialog(600, 460, None, "空投箱", [
         box("airdropicon_close", "#5A6B7A", "closed"),
@@ -822,6 +838,28 @@ def fight_results():
                 node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
             label("hint", "点击继续", (0, -130), (600, 40), 24, "#C0C8D0")])
         write(name, window(name, cls, {"ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    # The daily challenge's victory: the place of the pass in the challenge list and a full bar.
+    bg = node("bg", rect((0, 0), (640, 380)), [image(PANEL, False)], [
+        label("title", "挑战成功", (0, 130), (600, 90), 56, GOLD),
+        node("ChallengeProgress", rect((0, 40), (520, 80)), [], [
+            label("Step", "", (0, 22), (500, 36), 26),
+            node("bar", rect((0, -18), (500, 24)), [image("#00000060", False)], [
+                node("passProgress", rect((0, 0), (500, 24)), [{"type": "Image", "fields": {"Color": "#4CAF50FF", "RaycastTarget": False, "FillAmount": 1}}])]),
+            label("prNum", "100%", (0, -18), (200, 24), 20)]),
+        label("newRecord", "新纪录", (200, 90), (160, 36), 24, "#FFB74D"),
+        node("ScrollNode", rect((0, -60), (560, 80)), [image("#00000040", False)], [
+            node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
+        label("hint", "点击继续", (0, -150), (600, 40), 24, "#C0C8D0")])
+    write("FightWin_Challenge", window("FightWin_Challenge", "Vossa.FightWin_Challenge", {
+        "ChallengeProgress": ref("bg/ChallengeProgress"), "passProgress": ref("bg/ChallengeProgress/bar/passProgress", "Image"),
+        "prNum": ref("bg/ChallengeProgress/prNum", "Text"), "Step": ref("bg/ChallengeProgress/Step", "Text"),
+        "newRecord": ref("bg/newRecord"), "ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    # The day's challenges are done.
+    bg = dialog(520, 300, None, "今日挑战已完成", [
+        label("Tips", "明天再来挑战吧", (0, 20), (440, 80), 28),
+        text_button("Btn2", "确定", (0, -90), (200, 56), None, BUTTON)])
+    write("FinishChanllegeUI", window("FinishChanllegeUI", "Vossa.FinishChanllegeUI", {
+        "Tips": ref("bg/Tips", "Text"), "Btn2": ref("bg/Btn2", "Button")}, [bg], canvas=40))
     # The award screen: the plain award and three times it.
     bg = dialog(680, 420, None, "战斗奖励", [
         node("NormalIcon", rect((-160, 60), (90, 90)), [icon("Icons/gold")]),

@@ -90,4 +90,36 @@ public sealed class RewardWindowTests : FrameworkTest
         var drawn = GetRewardUI2.DrawCamp(weights, amounts, times, new RandomService(7));
         Assert.Equal(expected, drawn.SelectMany(d => new[] { d.Id, d.Amount }));
     }
+    [Fact]
+    public void The_quest_reward_window_claims_a_claimable_quest_once_as_it_opens_and_closes_after_the_delay()
+    {
+        using var game = Boot();
+        game.RunUntil(() => Vossa.Hub.Sys != null);
+        var quests = Global.gApp.gSystemMgr!.GetQuestMgr();
+        quests.AfterInit();
+        var items = GameItemFactory.Of(GameContext.Current);
+        var row = Global.gApp.gGameData!.QuestData.items.First(q => q.award is { Length: >= 2 } a && a[1] > 0
+            && Global.gApp.gGameData.ItemData.Get((int)a[0]) is { } item && !ItemTypeConstVal.isWeapon(item.showtype) && quests.GetQuestItemDTO(q.quest_id) != null);
+        var quest = quests.GetQuestItemDTO(row.quest_id)!;
+        quest.state = QuestStateConstVal.CAN_RECEIVE;
+        var itemId = (int)row.award![0];
+        var before = items.GetItem(itemId);
+        var tips = new List<int>();
+        Global.gApp.gMsgDispatcher!.AddListener<int>(MsgIds.ShowGameTipsByID, tips.Add);
+
+        Ui.OpenPanel(WindowConfig.GetMoneyUI, quest);
+        var window = Ui.GetOpenPanelCompent<GetMoneyUI>(WindowConfig.GetMoneyUI)!;
+        Assert.Equal(UiTools.FormateMoneyUP(row.award[1]), window.CmNum!.Value);
+        Assert.Equal(before + row.award[1], items.GetItem(itemId));
+        Assert.Equal(QuestStateConstVal.RECEIVED, quest.state);
+        Assert.Empty(tips);
+        game.RunUntil(() => !Ui.CheckPanelExit(WindowConfig.GetMoneyUI), 600);
+
+        // Already received: the quest manager refuses with its tip and nothing more is credited.
+        Ui.OpenPanel(WindowConfig.GetMoneyUI, quest);
+        Assert.Equal(before + row.award[1], items.GetItem(itemId));
+        Assert.NotEmpty(tips);
+        Ui.GetOpenPanelCompent<GetMoneyUI>(WindowConfig.GetMoneyUI)!.Btn1!.Press();
+        Assert.False(Ui.CheckPanelExit(WindowConfig.GetMoneyUI));
+    }
 }

@@ -11,6 +11,7 @@ namespace Game.Tests.LocalGate;
 internal sealed class GateBed : IDisposable
 {
     public const int Coin = 1001;
+    public const int Gold = 7001;
     public const int Rifle = 20001;
     public const int Hat = 20003;
     public const int Hat2 = 20009;
@@ -122,6 +123,7 @@ internal sealed class GateBed : IDisposable
         foreach (var (id, sub) in new[] { (Rifle, 2002), (Hat, 2004), (Hat2, 2004) })
             global::Config.ItemEquip.m_dicValues.Add(id, new global::Config.ItemEquip { id = id, typeId = 2, typeId_sub = sub });
         global::Config.Item.m_dicValues.Add(Coin, new global::Config.Item { id = Coin, typeId = 1 });
+        global::Config.Item.m_dicValues.Add(Gold, new global::Config.Item { id = Gold, typeId = 1 });
         global::Config.VossaServerConfig.m_dicValues.Add("new_player_item", new global::Config.VossaServerConfig { id = "new_player_item", data = newPlayerItem });
         global::Config.VossaServerConfig.m_dicValues.Add("new_player_equip", new global::Config.VossaServerConfig { id = "new_player_equip", data = newPlayerEquip });
         global::Config.World.m_dicValues.Add(1, new global::Config.World { id = 1, map_group = 1, scene_range = [40, 30], explore_lvMax = 10 });

@@ -216,6 +216,31 @@ public sealed class GateLoginTests : IDisposable
         Assert.Empty(bed.Reply.Of(1225).Single()["drop"].Items);
     }
 
+    [Fact]
+    public void A_taken_fight_award_is_kept_once_in_the_role_items_and_comes_back_after_a_restart()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        int[] Golds() => [.. bed.Reply.Of(2).SelectMany(b => b.Items).Where(i => i["tid"].GetInt() == GateBed.Gold).Select(i => i["count"].GetInt())];
+
+        // No fight won yet: refused.
+        bed.Server.Handle(1034, Body(id, 12, 0, "7001,30"));
+        bed.Server.Handle(1034, Body(id, 3, 1, ""));
+        bed.Server.Handle(1034, Body(id, 14, 1, ""));
+        bed.Reply.Clear();
+        // Another item, a second gold pair, then a second request for the same fight: each refused.
+        bed.Server.Handle(1034, Body(id, 12, 0, "1001,5|7001,90|7001,90"));
+        bed.Server.Handle(1034, Body(id, 12, 0, "7001,90"));
+        Assert.Equal([90], Golds());
+        Assert.Equal(3, bed.Reply.Reports.Count(r => r.Contains("refused the award")));
+
+        bed.Restart();
+        bed.Server.StartGame("", GateBed.OpenId);
+        bed.Login(id, key);
+        Assert.Equal([90], Golds());
+        Assert.Contains(LocalItem.m_dicValues.Values, i => i.user_id == id && i.tid == GateBed.Gold && i.count == 90);
+    }
+
     private static JsonValue Body(int uid, int op, int p1, string p3)
     {
         var json = JsonValue.NewObject();

@@ -24,6 +24,9 @@ public sealed class OfflineFight
     public int kills;
     public int extraDrops;
 
+    /// <summary>The fight's award was taken: a second request for it is refused.</summary>
+    public bool awarded;
+
     /// <summary>
     /// The fight on an island: the island's id is the id of the level its fight loads. The pass of
     /// that level (the Pass row whose level is the island's) gives the drops; without one, the row

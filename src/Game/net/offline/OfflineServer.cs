@@ -100,7 +100,7 @@ public sealed class OfflineServer
         Send(ClientMessages.HEART_BEAT_RES, answer);
     }
 
-    /// <summary>Campaign operations: 3 enter an island, 7 the boat stopped, 14 an island won, 15 a fight left.</summary>
+    /// <summary>Campaign operations: 3 enter an island, 7 the boat stopped, 12 a fight's award taken, 14 an island won, 15 a fight left.</summary>
     public void OnCampaignOp(JsonValue json)
     {
         var uid = GateJson.ReadInt(json, "uid");
@@ -122,6 +122,7 @@ public sealed class OfflineServer
                     return;
                 }
                 DropUnclaimed(uid);
+                state.awards.Remove(uid);
                 state.fights[uid] = OfflineFight.ForIsland(p1, campaign.islands[campaign.FindIsland(p1) + 1], state.levelText);
                 Send(ClientMessages.VOSSA_CAMPAIGN_DATA, IslandMessage("enter_island_finish", p1));
                 break;
@@ -130,11 +131,15 @@ public sealed class OfflineServer
                 campaign.pos[2] = GateJson.ReadInt(json, "p2");
                 state.campaigns.SetNeedSave(true);
                 break;
+            case 12:
+                TakeAward(player, GateJson.ReadText(json, "p3"));
+                break;
             case 14:
                 WinIsland(player, campaign, p1, GateJson.ReadText(json, "p3"));
                 break;
             case 15:
                 state.fights.Remove(uid);
+                state.awards.Remove(uid);
                 DropUnclaimed(uid);
                 break;
             default:
@@ -160,7 +165,7 @@ public sealed class OfflineServer
             GateReport.Report("OnCampaignOp error! no island uid =" + islandUid);
             return;
         }
-        state.fights.Remove(player._uid);
+        if (state.fights.Remove(player._uid, out var won)) state.awards[player._uid] = won;
         if (campaign.islands[index + 6] == 0) campaign.score++;
         campaign.islands[index + 6] = 1;
         state.campaigns!.SetNeedSave(true);
@@ -181,6 +186,39 @@ public sealed class OfflineServer
         var answer = IslandMessage("update_island", islandUid);
         answer["p0"] = 1;
         Send(ClientMessages.VOSSA_CAMPAIGN_DATA, answer);
+    }
+
+    /// <summary>
+    /// The award the result screen shows as taken ("7001,count" pairs joined by '|'): gold only, a whole
+    /// positive count, once per fight: the island the role has just won or the pass fight it is in.
+    /// Anything else is refused and reported, so a replayed or forged request credits nothing.
+    /// </summary>
+    private void TakeAward(GamePlayer player, string pairs)
+    {
+        var uid = player._uid;
+        var fight = state.awards.Remove(uid, out var won) ? won
+            : state.fights.TryGetValue(uid, out var running) && running.island != 0 ? null
+            : PassFight(uid, running);
+        if (fight == null || fight.awarded)
+        {
+            GateReport.Report("OnCampaignOp refused the award \"" + pairs + "\" of role " + uid + ": " + (fight == null ? "it won no fight" : "the fight's award was taken"));
+            return;
+        }
+        var granted = false;
+        foreach (var text in pairs.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = text.Split(',');
+            if (parts.Length != 2 || !dbtool.TryParseInt(parts[0], out var tid) || !dbtool.TryParseInt(parts[1], out var count)
+                || tid != SpecialItemIdConstVal.GOLD || count <= 0 || granted)
+            {
+                GateReport.Report("OnCampaignOp refused the award \"" + text + "\" of role " + uid + ": one positive gold count is all an award holds");
+                continue;
+            }
+            if (!GrantToBackpack(player, tid, count)) continue;
+            granted = true;
+        }
+        fight.awarded = true;
+        if (granted) player.pBags.SendChangeItems();
     }
 
     /// <summary>A new backpack item for the role, queued for its next bag message; false when it could not be made or placed.</summary>
@@ -262,6 +300,7 @@ public sealed class OfflineServer
         if (running != null && running.pass == pass.id && running.passEntry == status.Entries) return running;
         // A new entry ends the last fight: what it granted and nobody claimed goes, or it would pile up.
         DropUnclaimed(uid);
+        state.awards.Remove(uid);
         var fight = OfflineFight.ForLevel(pass.levelID, pass.id, state.levelText);
         fight.passEntry = status.Entries;
         state.fights[uid] = fight;

@@ -16,6 +16,9 @@ public sealed class OfflineState
     /// <summary>The fight each role is in (entered an island, not yet won or left), for checking its kill reports.</summary>
     public readonly Dictionary<int, OfflineFight> fights = new();
 
+    /// <summary>The island fight each role has just won, until its award is taken or the next fight starts.</summary>
+    public readonly Dictionary<int, OfflineFight> awards = new();
+
     /// <summary>The text of a level's layout file by level id (null when it cannot be read); the shipped file unless a test says.</summary>
     public Func<int, string?> levelText = ShippedLevel;
 

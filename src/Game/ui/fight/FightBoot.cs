@@ -29,11 +29,15 @@ public static class FightBoot
         registry.Register<FightLose>("Vossa.FightLose");
         registry.Register<FightEndResIcon>("Vossa.FightWin_ResIcon");
         registry.Register<FightEndResIcon>("Vossa.FightLose_ResIcon");
+        registry.Register<FightWin_Challenge>("Vossa.FightWin_Challenge");
+        registry.Register<FightEndResIcon>("Vossa.FightWin_Challenge_ResIcon");
+        registry.Register<FinishChanllegeUI>("Vossa.FinishChanllegeUI");
         registry.Register<FightResult>("Vossa.FightResult");
         registry.Register<GetRewardUI>("Vossa.GetRewardUI");
         registry.Register<FightPlotUI>("Vossa.FightPlotUI");
         registry.Register<FightPlotUI_FightPlotUIItem>("Vossa.FightPlotUI_FightPlotUIItem");
         registry.Register<window_chooseshenqi>("window_chooseshenqi");
         registry.Register<GetRewardUI2>("Vossa.GetRewardUI2");
+        registry.Register<GetMoneyUI>("Vossa.GetMoneyUI");
     }
 }

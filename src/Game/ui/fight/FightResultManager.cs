@@ -89,7 +89,8 @@ public sealed class FightResultManager
 
     /// <summary>
     /// The player took the award: the won gold, times <paramref name="mult"/>, is credited once to the
-    /// player's items (a screen that showed an award and gave nothing would lie), then home.
+    /// player's items and the server's record of them (a screen that showed an award and gave nothing
+    /// would lie), then home.
     /// </summary>
     public void SelectAwardAndChangeToMainScene(int mult)
     {
@@ -106,6 +107,8 @@ public sealed class FightResultManager
         if (gold <= 0) return true;
         var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
         GameItemFactory.Of(GameContext.Current).AddItem(item);
+        // The server keeps the role's items too: it is told of the award, whole coins, once.
+        if (item.result) GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, (int)Math.Min(int.MaxValue, Math.Round(gold)))]);
         return item.result;
     }
 

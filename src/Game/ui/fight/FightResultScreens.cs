@@ -30,11 +30,16 @@ public abstract class FightEndPopup : BaseUI
         m_CurTime = 0f;
         m_CanClose = false;
         m_DelayCloseTime = 1f;
-        var n = InitNode();
+        var n = OpeningIcons();
         m_CalcDelayTime = m_StartDelayTime + m_DtDelayTime * (n - 1);
         m_DelayCloseTime += m_CalcDelayTime;
-        ChangeLanguage();
+        if (RefreshLanguageAtOpening) ChangeLanguage();
     }
+
+    /// <summary>The icons placed at opening: <see cref="InitNode"/> unless a popup names them otherwise.</summary>
+    protected virtual int OpeningIcons() => InitNode();
+
+    protected virtual bool RefreshLanguageAtOpening => true;
 
     /// <summary>Places the resource icons and answers their number: none are placed yet.</summary>
     public virtual int InitNode()
@@ -101,6 +106,116 @@ public class FightWin : FightEndPopup
     {
         if (Hub.Sys is not { } sys) return false;
         return sys.GetPassMgr().GetPassSerial() == Hub.ConfigInt(GeneralConfigConstVal.PULL_UP_APP_REVIEW_STAGE, int.MinValue + 1) + 1;
+    }
+}
+
+/// <summary>
+/// The daily challenge's victory popup: told the outcome, it shows the place of the pass just fought
+/// in the challenge list; closing it after a win goes on to the next challenge pass when there is one,
+/// else home. Its texts are refreshed when the outcome comes, not at opening.
+/// </summary>
+public class FightWin_Challenge : FightEndPopup
+{
+    /// <summary>"Step {0} of {1}".</summary>
+    public const int StepTip = 5342;
+
+    public Node? ChallengeProgress;
+    public Image? passProgress;
+    public Text? prNum;
+    public new Text? Step;
+    public Node? newRecord;
+
+    public bool m_GameWin;
+
+    /// <summary>The challenge pass just fought: the fight's pass unless the opener says.</summary>
+    public int? playedPassId;
+
+    protected override bool RefreshLanguageAtOpening => false;
+
+    protected override int OpeningIcons() => InitIconNode();
+
+    /// <summary>The victory popup's icons: none placed, scrolling off.</summary>
+    public int InitIconNode() => base.InitNode();
+
+    public void SetGameResult(bool gameWin)
+    {
+        m_GameWin = gameWin;
+        InitNode();
+        ChangeLanguage();
+    }
+
+    /// <summary>Fills the challenge progress; places no icon.</summary>
+    public override int InitNode()
+    {
+        var list = Vossa.DataMgr.PlayerConfig.Ints(Hub.Datas, GeneralConfigConstVal.DAYFIGHT_PASS);
+        var position = Position(list, PlayedPassId());
+        var format = Hub.Datas.GetTipsInCurLanguage(StepTip) ?? "{0}/{1}";
+        if (Step != null) Step.Value = Format(format, position, list.Count);
+        newRecord?.SetActive(true);
+        if (prNum != null) prNum.Value = "100%";
+        if (passProgress != null) passProgress.FillAmount = 1f;
+        return 0;
+    }
+
+    /// <summary>The 1-based place of the pass in the list: its first entry; the list's length when absent; 0 for no pass.</summary>
+    public static int Position(IReadOnlyList<int> list, int passId)
+    {
+        if (passId < 1) return 0;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == passId) return i + 1;
+        return list.Count;
+    }
+
+    private int PlayedPassId() => playedPassId
+        ?? (processor_gamemanager_gamestate.inst?.m_pCurrentStatus as FightStatus)?.passitem?.id ?? 0;
+
+    private static string Format(string format, int step, int steps)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, step, steps);
+        }
+        catch (FormatException)
+        {
+            Log.Error("tips " + StepTip + ": \"" + format + "\" is not a format of a step and a number of steps");
+            return step.ToString(CultureInfo.InvariantCulture) + "/" + steps.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void Leave()
+    {
+        var next = Hub.Sys?.GetPassMgr().GetNextChallengePassId() ?? -1;
+        if (next >= 1 && m_GameWin)
+        {
+            GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
+            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(next);
+            return;
+        }
+        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+    }
+}
+
+/// <summary>The notice that the day's challenges are done: its button or a touch outside closes it.</summary>
+public class FinishChanllegeUI : BaseUI
+{
+    public Text? Tips;
+    public Button? Btn2;
+
+    private bool bound;
+
+    public override void Init<T>(string name, UIInfo? info, T arg)
+    {
+        base.Init(name, info, arg);
+        if (!bound)
+        {
+            bound = true;
+            Btn2?.OnClick.AddListener(TouchClose);
+        }
+        ChangeLanguage();
+    }
+
+    public void InitNode()
+    {
     }
 }
 

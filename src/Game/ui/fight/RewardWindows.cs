@@ -333,3 +333,90 @@ public class GetRewardUI2 : RewardBoxUI
         m_OpenIcon?.Node.SetActive(true);
     }
 }
+
+/// <summary>
+/// A finished quest's reward: it claims the award through the quest manager as it opens (which
+/// credits it, flies it to the hub, or refuses an unclaimable quest with its tip) and closes itself
+/// after the configured delay, or earlier on a touch.
+/// </summary>
+public class GetMoneyUI : BaseUI
+{
+    /// <summary>The quest's condition, one place.</summary>
+    public const int ConditionTip = 3047;
+
+    public Text? Tips;
+    public Image? airdropicon;
+    public Image? Airdropiconbg;
+    public Image? CmIcon;
+    public Text? CmNum;
+    public Button? Btn1;
+    public Image? MDTIcon;
+    public Text? MDTNum;
+    public Button? Btn2;
+
+    public QuestItemDTO? m_questItemDTO;
+    public QuestItem? m_QuestCfg;
+
+    private bool bound;
+
+    public override void Init<T>(string name, UIInfo? info, T arg)
+    {
+        base.Init(name, info, arg);
+        m_questItemDTO = arg as QuestItemDTO;
+        m_QuestCfg = m_questItemDTO == null ? null : Hub.Datas.QuestData.Get(m_questItemDTO.id);
+        if (m_QuestCfg == null)
+        {
+            // Nothing to claim: say so and go, never a window stuck open.
+            Log.Error("GetMoneyUI: " + (m_questItemDTO == null ? "opened without a quest" : "no Quest row " + m_questItemDTO.id.ToString(CultureInfo.InvariantCulture)));
+            TouchClose();
+            return;
+        }
+        if (airdropicon != null) airdropicon.SpritePath = m_QuestCfg.awardIcon;
+        var award = m_QuestCfg.award ?? [];
+        var itemId = award.Length > 0 ? (int)award[0] : 0;
+        var itemRow = Hub.Datas.ItemData.Get(itemId);
+        if (itemRow != null && ItemTypeConstVal.isWeapon(itemRow.showtype))
+        {
+            CmIcon?.Node.SetActive(false);
+            CmNum?.Node.SetActive(false);
+        }
+        else
+        {
+            if (CmIcon != null) CmIcon.SpritePath = string.Format(CultureInfo.InvariantCulture, CommonResourceConstVal.RESOURCE_PATH, award.Length > 0 ? award[0] : 0f);
+            if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(award.Length > 1 ? award[1] : 0);
+        }
+        var condition = m_QuestCfg.condition ?? [];
+        if (Tips != null) Tips.Value = FormatCondition(Hub.Datas.GetTipsInCurLanguage(ConditionTip) ?? "{0}", condition.Length > 1 ? condition[1] : 0f);
+        if (!bound)
+        {
+            bound = true;
+            Btn1?.OnClick.AddListener(TouchClose);
+        }
+        OnReceive();
+        Node.AddComponent<DelayCallBack>().SetAction(TouchClose, (float)PlayerConfig.Number(Hub.Datas, GeneralConfigConstVal.OPEN_BOX_DELAY_SECOND, 0), true);
+        ChangeLanguage();
+    }
+
+    public void OnReceive()
+    {
+        if (m_questItemDTO == null) return;
+        if (airdropicon != null) airdropicon.SpritePath = m_QuestCfg?.awardOpen;
+        var from = Airdropiconbg?.Node.Position ?? Vector3.Zero;
+        Hub.Sys?.GetQuestMgr().ReceiveQuest(m_questItemDTO.id, 1, BehaviorTypeConstVal.OPT_LEVEL_DETAIL, from);
+    }
+
+    private static string FormatCondition(string format, float value)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, value);
+        }
+        catch (FormatException)
+        {
+            Log.Error("tips " + ConditionTip.ToString(CultureInfo.InvariantCulture) + ": \"" + format + "\" is not a format of one value");
+            return value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public override void TouchClose() => GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.GetMoneyUI);
+}
