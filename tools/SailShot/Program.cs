@@ -86,14 +86,7 @@ int Run()
     if (fog == null || Clear(fog) <= clearBefore) Fail("sailing cleared no fog");
 
     // Steer onto the nearest island: its trigger makes the scripts offer it.
-    var rand = (processor_campaign_rand?)ManagerBase.mb["CampaignModule"].GetProcessorbase("rand");
-    var target = rand?.islandDic.Values.Where(n => n.ActiveSelf).OrderBy(n => Vector3.Distance(n.Position, ship.Node.Position)).FirstOrDefault();
-    if (target == null) return Stop("the ocean map laid out no island");
-    var away = ship.Node.Position - target.Position;
-    away.Y = 0;
-    var spot = target.Position + Vector3.Normalize(away) * 3.4f;
-    spot.Y = ship.Node.Position.Y;
-    ship.Node.Position = ship.savedpos = spot;
+    if (ShotOcean.BesideNearestIsland(ship) == null) return Stop("the ocean map laid out no island");
     if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("touching an island offered nothing");
     Shot(20, "island");
 

@@ -81,6 +81,14 @@ internal sealed class XPointer : IDisposable
         XSync(display, false);
     }
 
+    /// <summary>Presses or lets go of the key of an X keysym (0x77: w), held between the two as a player holds it.</summary>
+    public void Key(ulong keysym, bool press)
+    {
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), press, 0);
+        XFlush(display);
+        XSync(display, false);
+    }
+
     public void Dispose()
     {
         if (display != 0) XCloseDisplay(display);

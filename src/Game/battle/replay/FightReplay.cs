@@ -182,7 +182,8 @@ public static class FightReplay
     private static string? SentBack(processor_gamemanager_gamestate? states) =>
         states != null && states.m_pCurrentStatus == states.mainGameStatus ? states.mainGameStatus.Notice ?? "no message" : null;
 
-    private static float GunReach()
+    /// <summary>How far the hero's guns reach in the running fight (5 before its fight processor is up).</summary>
+    public static float GunReach()
     {
         foreach (var module in ManagerBase.mb.Values)
             if (module.GetProcessorbase("fight") is processor_Fight fight) return fight.m_Radius;

@@ -1,0 +1,269 @@
+using System.Numerics;
+using Engine;
+using Engine.Raylib;
+using Engine.UI;
+using Vossa;
+using Vossa.DataMgr;
+
+// Usage: PlayShot FOLDER
+// Plays the shipped game in the window on a fresh data folder in the local mode as a player does, in
+// one process: the logo, the login, the new player's first fight, won by walking the hero with the
+// W, A, S and D keys pressed through the X server (the guns fire on their own), the victory popup,
+// the award, the hub with the gold counted and saved, "Set sail", the ocean map, an island, its level
+// map, the entry, a second fight lost (the hero takes a deadly hit), the revive offer let run out,
+// the defeat form and home to the hub. One picture of each stage goes into FOLDER (play-N-*.png).
+// Fails unless each stage reached its window, no picture is blank, each differs from the one
+// before, no error line is logged, and the won gold is both shown in the hub and read back from the save.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: PlayShot FOLDER");
+    return 2;
+}
+
+var folder = Path.GetFullPath(args[0]);
+Directory.CreateDirectory(folder);
+if (XPointer.Open(out var noKeys) is not { } keyboard)
+{
+    Console.Error.WriteLine("PlayShot: cannot press keys: " + noKeys);
+    return 1;
+}
+using (keyboard)
+    return ShotWindow.WithDataFolder("PlayShot", Run);
+
+int Run(string data)
+{
+    if (ShotWindow.Open("PlayShot", data, new LaunchOptions { LocalServer = true }) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    int failures = 0, frame = 0;
+    var ui = Global.gApp.gUiMgr!;
+    var steps = new List<(string Stage, string File)>();
+    var states = () => processor_gamemanager_gamestate.inst!;
+    // The keys held now, as X keysyms: the hero walks while they are down.
+    var held = new HashSet<ulong>();
+    // The road is played without a fault: an error line anywhere on it fails the run.
+    var errors = new List<string>();
+    Action<LogMessage> error = m => { if (m.Type is LogType.Error or LogType.Exception) lock (errors) errors.Add(m.Text); };
+    Log.MessageLogged += error;
+    // Keys reach the window under the pointer.
+    keyboard.MoveTo(640, 360);
+
+    bool Reached(Func<bool> done, int limit = 3000, Action? each = null)
+    {
+        for (int f = 0; f < limit && !done(); f++)
+        {
+            if (host.QuitRequested) return false;
+            each?.Invoke();
+            Frames(1);
+        }
+        return done();
+    }
+
+    if (!Reached(() => states() is { } s && s.m_pCurrentStatus == s.logoStatus && frame >= 20)) return Stop("the logo did not show");
+    Shot(1, "logo");
+    if (!Reached(() => ScriptWindows.Current.IsOpen("UILogin"))) return Stop("the login window did not open");
+    Shot(5, "login");
+    Press("UILogin", "Panel/Login");
+    if (!Reached(() => ScriptWindows.Current.IsOpen("UICreateRole") || ScriptWindows.Current.IsOpen("UIChooseRole"))) return Stop("the login led to no role window");
+    Shot(10, "role");
+    if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
+    else Press("UIChooseRole", "Panel/Enter");
+
+    // A new player goes straight into the first pass's fight.
+    if (!Reached(() => InFight() && FightUI.getInst() != null && processor_monster_guanka.inst?.Nodes.Count > 0 && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("a new player did not reach the first fight with its HUD");
+    Shot(10, "fight");
+    var hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() as Player;
+    if (hero == null) return Stop("the first fight has no hero");
+    var start = hero.Node.Position;
+    var reach = FightReplay.GunReach();
+
+    // The hero walks with the keys toward the nearest monster and keeps out of its reach while the
+    // guns fire on their own; the keys are the nearest of the eight ways a player can press.
+    void Steer()
+    {
+        var at = hero.Node.Position;
+        var monster = FightBot.Nearest(at);
+        var area = monster == null ? processor_monster_guanka.inst?.getNereastBrush(at)?.getPos() : null;
+        var way = FightBot.Steer(at, monster?.Node.Position, reach, monster == null ? 0f : FightBot.ReachOf(monster), area);
+        Hold(Keys(way));
+    }
+    // The keys must reach the game through the window and walk the hero.
+    int seen = 0;
+    var input = InputState.Of(host);
+    bool Walked()
+    {
+        if (held.Count > 0 && (input.GetKey(KeyCode.W) || input.GetKey(KeyCode.A) || input.GetKey(KeyCode.S) || input.GetKey(KeyCode.D))) seen++;
+        return seen >= 10 && Vector3.Distance(start, hero.Node.Position) > 0.5f;
+    }
+    if (!Reached(Walked, 300, Steer))
+        Fail($"the keys did not walk the hero ({seen} frames with a key seen, moved {Vector3.Distance(start, hero.Node.Position):0.00})");
+    var hud = FightUI.getInst()!;
+    var texts = new List<FlyText>();
+    bool Hits()
+    {
+        texts.Clear();
+        hud.m_BossHpNode?.GetComponentsInChildren(false, texts);
+        return texts.Count > 0 && hud.m_AttrUiMgr?.m_AttrUi.Count > 0;
+    }
+    if (!Reached(Hits, 900, Steer)) Fail("no damage number or monster bar showed in the fight");
+    Shot(1, "hits", Steer);
+    var hpBefore = HeroHp();
+
+    // The fight is won when the level's last wave is down; the victory popup follows.
+    FightWin? win = null;
+    var progress = 0f;
+    void Fight()
+    {
+        progress = MathF.Max(progress, hud.prog_gm?.FillAmount ?? 0f);
+        if (processor_monster_guanka.inst?.FightState == 1) Hold([]);
+        else Steer();
+    }
+    if (!Reached(() => (win = ui.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel)) != null, 3600, Fight))
+        return Stop("the hero did not win the first fight with the keys");
+    Hold([]);
+    Console.WriteLine($"PlayShot: the first fight won; the hero's HP {hpBefore} -> {HeroHp()} (the HUD shows {hud.blood?.Value}), the progress bar reached {progress:P0} (now {hud.prog_gm?.FillAmount:P0}, shown {hud.prog_gm?.Node.ActiveInHierarchy}), gold {FightResultManager.instance.AwardGold}");
+    Shot(60, "victory");
+    // The popup closes only once its count has run; a player taps again until it does.
+    FightResult? award = null;
+    if (!Reached(() => (award = ui.GetOpenPanelCompent<FightResult>(WindowConfig.FightResultPanel)) != null, 600, () => { if (frame % 10 == 0) win!.TouchClose(); }))
+        return Stop("tapping the victory popup did not open the award screen");
+    if (!Reached(() => award!.Btn1?.Node.ActiveInHierarchy == true, 600)) Fail("the award screen never offered three times the gold");
+    Shot(5, "award");
+    var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
+    var before = attr.GetGold();
+    var won = FightResultManager.instance.AwardGold;
+    award!.Btn1?.Press();
+    var after = attr.GetGold();
+    if (after != before + won * FightResultManager.MULT_PARAM) Fail($"taking three times {won} gold credited {after - before}");
+
+    if (!Reached(() => states().m_pCurrentStatus == states().mainGameStatus && ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("taking the award did not lead home to the hub");
+    Shot(60, "hub");
+    var counter = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)?.m_Cointxt?.Value;
+    var saved = new BaseAttrMgr(GameContext.Current).GetGold();
+    Console.WriteLine($"PlayShot: gold {before} -> {after}, the hub shows {counter}, the save holds {saved}");
+    if (counter != UiTools.FormateMoney(after)) Fail($"the hub's gold counter shows {counter}, not {after}");
+    if (saved != after) Fail($"the save holds {saved} gold, not {after}");
+
+    // "Set sail", the ocean map, and the boat beside the nearest island: its offer opens.
+    var sail = ui.GetOpenPanelCompent<HubPage>(WindowConfig.MainPanel)?.m_Sail;
+    if (sail == null) return Stop("the hub's battle page shows no \"Set sail\"");
+    sail.Press();
+    if (!Reached(() => ctroller_hangxing.inst is { IsGone: false } && host.Scenes.ActiveScene.Name == "hangxing", 120))
+        return Stop("\"Set sail\" did not open the ocean map");
+    Shot(30, "ocean");
+    var ship = ctroller_hangxing.inst!;
+    if (ShotOcean.BesideNearestIsland(ship) is not var (island, spot)) return Stop("the ocean map laid out no island");
+    if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("touching an island offered nothing");
+    Shot(20, "island");
+
+    Press(OceanMap.IslandWindow, "Panel/Levels");
+    if (!Reached(() => ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail) != null && !ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60))
+        return Stop("\"Levels\" did not open the level map");
+    Shot(20, "levels");
+    // The level map lists the passes; the island the boat touches is entered from its offer.
+    ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail)!.m_CloseBtn?.Press();
+    if (!Reached(() => ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail) == null, 60)) return Stop("the level map did not close");
+    // Off the island's trigger and back onto it, as the boat sails out and in again.
+    ship.Node.Position = ship.savedpos = spot + Vector3.Normalize(spot - island.Position with { Y = spot.Y }) * 6f;
+    Frames(10);
+    ship.Node.Position = ship.savedpos = spot;
+    if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("the island was not offered again");
+    Press(OceanMap.IslandWindow, "Panel/Enter");
+    if (!Reached(() => ScriptWindows.Current.IsOpen("UILoading"), 60)) return Stop("entering the island showed no loading window");
+    Shot(1, "loading");
+    if (!Reached(() => InFight() && FightUI.getInst() != null && processor_monster_guanka.inst?.Nodes.Count > 0 && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("entering the island did not lead into the pass's fight");
+    Shot(30, "fight-again");
+
+    // A deadly hit: the revive offer counts down, and with no answer the defeat form shows.
+    HeroManagerEvents.Send.EVENT_PLAYERDATA_ONHIT(HeroHp() + 1);
+    var respawn = (processor_guanka_respwn?)ManagerBase.mb["GameLevelModule"].GetProcessorbase("respwn");
+    var dead = ManagerBase.mb["GameLevelModule"].GetProcessorbase("dead") as processor_ganka_dead;
+    if (!Reached(() => respawn?.jishi == true, 60)) return Stop("the hero's death offered no revive");
+    Shot(30, "revive");
+    if (!Reached(() => dead is { Showing: true, frm: not null }, 3000)) return Stop("the revive offer ran out without the defeat form");
+    Shot(30, "defeat");
+    dead!.frm!.Node.GetComponent<Button>()?.Press();
+    if (!Reached(() => states().m_pCurrentStatus == states().mainGameStatus && ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("the defeat form did not lead home to the hub");
+    Shot(60, "home");
+
+    host.Quit();
+    Log.MessageLogged -= error;
+    lock (errors)
+        foreach (var e in errors.Take(5)) Fail("an error was logged on the way: " + e);
+    failures += ShotChecks.Series("PlayShot", steps);
+    return failures == 0 ? 0 : 1;
+
+    bool InFight() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0;
+
+    // Lets go of the keys not wanted any more and presses the new ones.
+    void Hold(IReadOnlyCollection<ulong> keys)
+    {
+        foreach (var k in held.Where(k => !keys.Contains(k)).ToList())
+        {
+            keyboard.Key(k, false);
+            held.Remove(k);
+        }
+        foreach (var k in keys)
+            if (held.Add(k)) keyboard.Key(k, true);
+    }
+
+    int Stop(string message)
+    {
+        Fail(message);
+        Hold([]);
+        return 1;
+    }
+
+    void Fail(string message)
+    {
+        Console.Error.WriteLine("PlayShot: " + message);
+        failures++;
+    }
+
+    void Shot(int count, string name, Action? each = null)
+    {
+        var path = Path.Combine(folder, $"play-{steps.Count + 1:00}-{name}.png");
+        File.Delete(path);
+        for (int f = 0; f < count; f++)
+        {
+            each?.Invoke();
+            Frames(1, f == count - 1 ? path : null);
+        }
+        steps.Add((name, path));
+        Console.WriteLine($"PlayShot: {name} at frame {frame}");
+    }
+
+    void Frames(int count, string? path = null)
+    {
+        for (int f = 0; f < count; f++, frame++)
+        {
+            float dt = backend.BeginFrame(host);
+            host.RunFrame(dt);
+            backend.EndFrame(host, f == count - 1 ? path : null);
+        }
+    }
+}
+
+static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Button>()?.Press();
+
+static float HeroHp() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float hp ? hp : 0f;
+
+// The W, A, S and D keys (X keysyms) that walk the hero nearest to a ground direction: the keys'
+// up is the camera's view, which looks along the ground's diagonal.
+static ulong[] Keys(Vector3 way)
+{
+    if (way.LengthSquared() < 1e-6f) return [];
+    var stick = Vector3.Transform(way, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 45f * MathF.PI / 180f));
+    var keys = new List<ulong>();
+    var len = MathF.Sqrt(stick.X * stick.X + stick.Z * stick.Z);
+    // Within 22.5 degrees of an axis one key, else two.
+    if (stick.X > 0.38f * len) keys.Add(0x64);
+    if (stick.X < -0.38f * len) keys.Add(0x61);
+    if (stick.Z > 0.38f * len) keys.Add(0x77);
+    if (stick.Z < -0.38f * len) keys.Add(0x73);
+    return keys.ToArray();
+}
