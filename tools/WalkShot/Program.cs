@@ -10,8 +10,8 @@ using Vossa;
 // Walks the game as a first-time player does, in the window, clicking with the X server's own
 // pointer (every click an instant one: press and release sent together, as a touchpad tap): a
 // login against a login server that refuses (its message must show within 5 s), then on a fresh
-// data folder in the local mode the login, the role creation, the first pass's island (left with a
-// tap of the back key), the hub, each tab, the settings, a
+// data folder in the local mode the login, the role creation, the first pass's island (left through
+// the pause form the back key opens), the hub, each tab, the settings, a
 // language switch, the about page and deleting the data, which must bring back a first start. One
 // picture per step goes into FOLDER; each must be a real picture and no two alike.
 if (args.Length != 1)
@@ -95,12 +95,16 @@ static int FirstStart(Session s)
     s.Frames(5);
     s.Shoot("create-role");
     s.Click(ScriptWindows.Current.Find("UICreateRole", "Panel/Create"));
-    // A new player lands in the first pass's island; a tap of the back key leads home to the hub.
+    // A new player lands in the first pass's island; the back key pauses the fight, and the pause
+    // form's quit button leads home to the hub.
     var states = processor_gamemanager_gamestate.inst!;
     if (!s.RunUntil("the first fight", () => states.m_pCurrentStatus == states.fightStatus && states.fightStatus.LevelId != 0)) return 1;
     s.Frames(10);
     s.Shoot("first-fight");
     s.TapKey(0xFF1B);
+    if (!s.RunUntil("the pause form", () => processor_gamepause.inst is { Showing: true })) return 1;
+    s.Frames(5);
+    s.Click(processor_gamepause.inst!.frm?.Node.Find("btn_quit"));
     if (!s.RunUntil("the hub", () => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading"))) return 1;
     s.Frames(30);
     s.Shoot("hub");
