@@ -21,17 +21,9 @@ if (args.Length != 1)
 
 var folder = Path.GetFullPath(args[0]);
 Directory.CreateDirectory(folder);
-var data = Path.Combine(Path.GetTempPath(), "vossa-sailshot-" + Guid.NewGuid().ToString("N"));
-try
-{
-    return Run();
-}
-finally
-{
-    try { Directory.Delete(data, true); } catch (IOException) { }
-}
+return ShotWindow.WithDataFolder("SailShot", Run);
 
-int Run()
+int Run(string data)
 {
     if (ShotWindow.Open("SailShot", data, new LaunchOptions { LocalServer = true }) is not { } opened) return 1;
     var (host, backendWindow) = opened;
