@@ -7,9 +7,6 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The settings, language, player information, bubble and debug windows over the booted game.</summary>
-// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
-// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
-[Collection(ProcessWide.Name)]
 public sealed class HubSettingsTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;

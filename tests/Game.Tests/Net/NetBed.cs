@@ -73,6 +73,28 @@ public abstract class NetBed : FrameworkTest
         ManagerBase.Update(dt);
     }
 
+    /// <summary>A frame of a paused game: dt seconds pass for the engine while the modules get a frame time of 0.</summary>
+    protected void PausedFrame(float dt)
+    {
+        Clock.Advance(dt);
+        Host.RunFrame(dt);
+        ManagerBase.Update(0);
+    }
+
+    /// <summary>
+    /// Frames until the condition on the link holds. No time passes while an attempt is under way or
+    /// the link is up (the socket decides on its own threads); between attempts each frame passes a
+    /// second, so an attempt refused on a busy machine is tried again 20 s later, as in the game.
+    /// </summary>
+    protected void RunUntilLinked(Func<bool> condition)
+    {
+        LoopbackWebSocketServer.WaitFor(() =>
+        {
+            Frame(Net.connectting || Net.client.ConnState() ? 0 : 1);
+            return condition();
+        });
+    }
+
     /// <summary>Frames of no time until the condition holds (socket and HTTP work runs meanwhile).</summary>
     protected void RunUntil(Func<bool> condition, int milliseconds = 60000)
     {
@@ -104,6 +126,6 @@ public abstract class NetBed : FrameworkTest
         ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
         // The client may see the link open before the server has taken the socket in; a drop or a
         // message from the server before then would go nowhere.
-        RunUntil(() => Net.client.ConnState() && !Net.connectting && server.IsConnected);
+        RunUntilLinked(() => Net.client.ConnState() && !Net.connectting && server.IsConnected);
     }
 }
