@@ -82,15 +82,17 @@ public abstract class NetBed : FrameworkTest
     }
 
     /// <summary>
-    /// Frames until the condition on the link holds. No time passes while an attempt is under way or
-    /// the link is up (the socket decides on its own threads); between attempts each frame passes a
-    /// second, so an attempt refused on a busy machine is tried again 20 s later, as in the game.
+    /// Frames until the condition on the link holds. Time passes only while the manager waits to try
+    /// the link again (down, no attempt or request under way), a second a frame, so an attempt refused
+    /// on a busy machine is tried again 20 s later, as in the game; otherwise no time passes and the
+    /// sockets decide, on their own threads.
     /// </summary>
     protected void RunUntilLinked(Func<bool> condition)
     {
         LoopbackWebSocketServer.WaitFor(() =>
         {
-            Frame(Net.connectting || Net.client.ConnState() ? 0 : 1);
+            var waiting = Net.lastip != null && Net.autorelogin && !Net.connectting && !Net.client.ConnState() && Engine.WebRequest.RunningFor(Host) == 0;
+            Frame(waiting ? 1 : 0);
             return condition();
         });
     }

@@ -56,7 +56,7 @@ public sealed class NetManagerTests : NetBed
         Frame(19);
         Assert.Equal(1, server.Connections);
         Frame(2);
-        RunUntil(() => server.Connections == 2 && Net.client.ConnState());
+        RunUntilLinked(() => server.Connections >= 2 && Net.client.ConnState());
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class NetManagerTests : NetBed
         var before = server.Received.Count;
         Net.djs_reconnect = 0;
         Frame(0.1f);
-        RunUntil(() => server.Received.Count == before + 4);
+        RunUntilLinked(() => server.Received.Count == before + 4);
         Assert.Equal(new[] { 1, drop.sdef, result.sdef, later.sdef }, ReadAll(server).Skip(before).Select(m => m.Code));
     }
 
@@ -258,7 +258,8 @@ public sealed class NetManagerTests : NetBed
         Assert.Contains(Lines(LogType.Error), l => l.StartsWith("服务器断开连接Message longer", StringComparison.Ordinal));
 
         Frame(21);
-        RunUntil(() => Net.client.ConnState());
+        // The server takes the new socket in on its own thread, after the client already sees it open.
+        RunUntilLinked(() => Net.client.ConnState() && server.IsConnected);
         server.Send([0, 9, 0, 5, (byte)'{'], endOfMessage: false);
         server.Abort();
         RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
