@@ -241,7 +241,9 @@ int Run(string data)
     {
         for (int f = 0; f < count; f++, frame++)
         {
-            float dt = backend.BeginFrame(host);
+            // A loaded machine draws slowly; capping a frame's game time keeps the timed stages
+            // (the logo's 2.2 s, countdowns) as long in frames as on a quiet one.
+            float dt = Math.Min(backend.BeginFrame(host), 1f / 30);
             host.RunFrame(dt);
             backend.EndFrame(host, f == count - 1 ? path : null);
         }

@@ -232,8 +232,11 @@ public sealed class NetManagerTests : NetBed
         Assert.Contains(Lines(LogType.Error), l => l.StartsWith("dropped 21 unreadable frames", StringComparison.Ordinal));
         Assert.Contains(Lines(LogType.Error), l => l.StartsWith("服务器断开连接Message longer", StringComparison.Ordinal));
 
+        // The client may see the new link open before the server has taken it in; a send before then
+        // goes to the dropped socket.
+        var before = server.Connections;
         Frame(21);
-        RunUntil(() => Net.client.ConnState());
+        RunUntil(() => Net.client.ConnState() && server.Connections > before && server.IsConnected);
         server.Send([0, 9, 0, 5, (byte)'{'], endOfMessage: false);
         server.Abort();
         RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
