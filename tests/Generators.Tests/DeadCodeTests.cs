@@ -20,7 +20,7 @@ public class DeadCodeTests(ITestOutputHelper output)
     [Fact]
     public void Every_type_and_method_of_the_game_is_used()
     {
-        var dead = DeadCode.Of(GameSource.Files(), OutsideWords(), out var lines).Where(d => !Filling.Any(f => d.StartsWith(f, StringComparison.Ordinal))).ToList();
+        var dead = DeadCode.Of(GameSource.CompileGame(), OutsideWords(), out var lines).Where(d => !Filling.Any(f => d.StartsWith(f, StringComparison.Ordinal))).ToList();
         var report = $"{dead.Count} unused:\n  {string.Join("\n  ", dead.Select(d => d + " (lines " + lines[d] + ")"))}";
         output.WriteLine(report);
         Assert.True(dead.Count == 0, report);
@@ -29,7 +29,7 @@ public class DeadCodeTests(ITestOutputHelper output)
     [Fact]
     public void A_name_used_anywhere_keeps_its_declaration()
     {
-        var dead = DeadCode.Of([
+        var dead = DeadCode.Of(GameSource.Compile([
             ("a/A.cs", """
                 namespace N;
                 public interface IRun { void Run(); }
@@ -48,7 +48,7 @@ public class DeadCodeTests(ITestOutputHelper output)
                 public enum Kind { One }
                 public static class Uses { public static object Make() => new A(); public static Kind K => Kind.One; }
                 """),
-        ], new HashSet<string>(StringComparer.Ordinal) { "ForTests" }, out _);
+        ]), new HashSet<string>(StringComparer.Ordinal) { "ForTests" }, out _);
         // Later is unused; Kept is named in Later and so stays until Later goes.
         Assert.Equal(["a/A.cs: method A.Later", "a/A.cs: method A.Unused", "a/A.cs: method Uses.Make", "a/A.cs: type Orphan", "a/A.cs: type Uses"], dead);
     }
@@ -69,15 +69,15 @@ public class DeadCodeTests(ITestOutputHelper output)
     /// <summary>"file: kind Type.Member" for each declaration of the given files that nothing names.</summary>
     private static class DeadCode
     {
-        public static List<string> Of(IEnumerable<(string path, string text)> sources, HashSet<string> outside, out Dictionary<string, string> lines)
+        public static List<string> Of(GameSource.Compiled source, HashSet<string> outside, out Dictionary<string, string> lines)
         {
             lines = new Dictionary<string, string>(StringComparer.Ordinal);
-            var (compilation, trees) = GameSource.Compile(sources);
+            var (compilation, trees) = (source.Compilation, source.Trees);
             var ours = trees.ToHashSet();
             var used = new HashSet<ISymbol>(SymbolEqualityComparer.Default);
             foreach (var tree in compilation.SyntaxTrees)
             {
-                var model = compilation.GetSemanticModel(tree);
+                var model = source.Model(tree);
                 foreach (var node in tree.GetRoot().DescendantNodes())
                 {
                     if (node is not (SimpleNameSyntax or ObjectCreationExpressionSyntax or ImplicitObjectCreationExpressionSyntax)) continue;
@@ -94,7 +94,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             var dead = new List<string>();
             foreach (var tree in trees)
             {
-                var model = compilation.GetSemanticModel(tree);
+                var model = source.Model(tree);
                 foreach (var node in tree.GetRoot().DescendantNodes())
                 {
                     ISymbol? declared = node switch

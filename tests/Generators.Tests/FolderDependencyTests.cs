@@ -21,7 +21,7 @@ public class FolderDependencyTests(ITestOutputHelper output)
     [Fact]
     public void No_two_folders_use_each_other_and_the_base_uses_none()
     {
-        var uses = FolderUses.Of(GameSource.Files());
+        var uses = FolderUses.Of(GameSource.CompileGame());
         var twoWay = uses.Keys.Where(p => string.CompareOrdinal(p.From, p.To) < 0 && uses.ContainsKey((p.To, p.From)))
             .OrderBy(p => p.From, StringComparer.Ordinal).ThenBy(p => p.To, StringComparer.Ordinal)
             .Select(p => $"{p.From} <-> {p.To}: {string.Join(", ", uses[p])} / {string.Join(", ", uses[(p.To, p.From)])}").ToList();
@@ -38,13 +38,13 @@ public class FolderDependencyTests(ITestOutputHelper output)
     {
         // b uses a through a type and members, c through a member; c's own part of the events class
         // is no use of a, and a name that only looks like another folder's type is no use at all.
-        var uses = FolderUses.Of([
+        var uses = FolderUses.Of(GameSource.Compile([
             ("a/A.cs", "namespace N; public partial class A { public static int Count; public static void Go() { } }"),
             ("a/Ev.cs", "namespace N; public static partial class Ev { public const string X = \"X\"; }"),
             ("b/B.cs", "namespace N; public class B : A { int M() { Go(); return A.Count + C.Size + Ev.X.Length; } }"),
             ("c/C.cs", "namespace N; public class C { public const int Size = 1; string A => nameof(Size) + Ev.Y; }"),
             ("c/Ev.cs", "namespace N; public static partial class Ev { public const string Y = \"Y\"; }"),
-        ]);
+        ]));
         Assert.Equal(["b -> a", "b -> c"], uses.Keys.Select(p => $"{p.From} -> {p.To}").Order(StringComparer.Ordinal));
         Assert.Contains("B.cs uses A", uses[("b", "a")]);
         Assert.Contains("B.cs uses X", uses[("b", "a")]);
@@ -55,16 +55,16 @@ public class FolderDependencyTests(ITestOutputHelper output)
     {
         public static int Keep = int.TryParse(Environment.GetEnvironmentVariable("FOLDER_USES_KEEP"), out var k) ? k : 5;
 
-        public static Dictionary<(string From, string To), List<string>> Of(IEnumerable<(string path, string text)> sources)
+        public static Dictionary<(string From, string To), List<string>> Of(GameSource.Compiled source)
         {
-            var (compilation, trees) = GameSource.Compile(sources);
+            var (compilation, trees) = (source.Compilation, source.Trees);
             var ours = trees.ToHashSet();
             var uses = new Dictionary<(string, string), List<string>>();
             foreach (var tree in trees)
             {
                 var from = Folder(tree);
                 if (from is null) continue;
-                var model = compilation.GetSemanticModel(tree);
+                var model = source.Model(tree);
                 foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
                 {
                     // `var` names the type of what it holds, which the right-hand side already uses.

@@ -1,4 +1,5 @@
 using Game.Generators;
+using System.Collections.Frozen;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 
@@ -35,8 +36,25 @@ internal static class GameSource
             .Select(f => (Path.GetRelativePath(root, f).Replace('\\', '/'), File.ReadAllText(f)));
     }
 
-    /// <summary>The compilation (generated code included) and the trees of the given files.</summary>
-    public static (Compilation compilation, List<SyntaxTree> trees) Compile(IEnumerable<(string path, string text)> sources)
+    // The game's own compilation is built once for every check that reads it: it takes most of their
+    // time, and a compilation is immutable, so the checks share it safely while they run in parallel.
+    // Its semantic models are shared too, so what one check has bound the other reads back.
+    private static readonly Lazy<Compiled> Game = new(() => Compile(Files()), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>src/Game compiled with our generators, shared by the checks that read it.</summary>
+    public static Compiled CompileGame() => Game.Value;
+
+    /// <summary>A compilation (generated code included), the trees of the given files and a semantic model per tree.</summary>
+    public sealed class Compiled(Compilation compilation, IReadOnlyList<SyntaxTree> trees)
+    {
+        private readonly FrozenDictionary<SyntaxTree, SemanticModel> models = compilation.SyntaxTrees.ToFrozenDictionary(t => t, t => compilation.GetSemanticModel(t));
+        public Compilation Compilation => compilation;
+        public IReadOnlyList<SyntaxTree> Trees => trees;
+        public SemanticModel Model(SyntaxTree tree) => models[tree];
+    }
+
+    /// <summary>The given files compiled with our generators.</summary>
+    public static Compiled Compile(IEnumerable<(string path, string text)> sources)
     {
         var parse = new CSharpParseOptions(LanguageVersion.Preview);
         var trees = sources.Select(s => CSharpSyntaxTree.ParseText(s.text, parse, s.path)).ToList();
@@ -46,6 +64,6 @@ internal static class GameSource
             .WithUpdatedParseOptions(parse).RunGeneratorsAndUpdateCompilation(compilation, out compilation, out _);
         // A name that does not resolve is a use missed; only the regex generator's methods (not run here) may be missing.
         Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795").Take(5).Select(d => d.ToString()));
-        return (compilation, trees);
+        return new Compiled(compilation, trees);
     }
 }

@@ -2,16 +2,26 @@ using Engine;
 
 namespace Vossa;
 
+/// <summary>What the pool needs of a bullet: the bullet itself belongs to the fight, which sits above the pools.</summary>
+public interface IPooledBullet
+{
+    bool InPool { get; set; }
+    Node Node { get; }
+    bool IsGone { get; }
+    string GetName();
+    void SetName(string name);
+}
+
 /// <summary>The bullet pool: resting bullets by name, made from <see cref="BulletConfig.BulletPath"/> when none rests.</summary>
 public class BulletCacheMgr
 {
-    public readonly Dictionary<string, List<BaseBullet>> m_BulletNodeCache = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, List<IPooledBullet>> m_BulletNodeCache = new(StringComparer.Ordinal);
     public readonly ResMgr? m_ResMgr = GameContext.Current.Find<ResMgr>();
     private Node? _tsc;
 
     private Node? tsc => _tsc != null && !EngineObject.Gone(_tsc) ? _tsc : _tsc = PoolParking.Container();
 
-    public BaseBullet? GetBullet(string name)
+    public IPooledBullet? GetBullet(string name)
     {
         if (m_BulletNodeCache.TryGetValue(name, out var resting))
         {
@@ -20,14 +30,14 @@ public class BulletCacheMgr
                 var bullet = resting[0];
                 resting.RemoveAt(0);
                 bullet.InPool = false;
-                if (!EngineObject.Gone(bullet)) return bullet;
+                if (!bullet.IsGone) return bullet;
             }
         }
         return CreateBullet(name);
     }
 
     /// <summary>A new bullet from the name's template; none when the name is unknown or its template holds no bullet.</summary>
-    public BaseBullet? CreateBullet(string name)
+    public IPooledBullet? CreateBullet(string name)
     {
         if (!BulletConfig.BulletPath.TryGetValue(name, out var path) || PoolParking.Load(path) is not { } template)
         {
@@ -35,7 +45,7 @@ public class BulletCacheMgr
             return null;
         }
         var node = template.Instantiate();
-        var made = node.GetComponent<BaseBullet>() ?? node.GetComponentInChildren<BaseBullet>(true);
+        var made = node.GetComponent<IPooledBullet>() ?? node.GetComponentInChildren<IPooledBullet>(true);
         if (made == null)
         {
             // Nobody could return a node without a bullet to the pool: it would stay in the scene for good.
@@ -47,11 +57,11 @@ public class BulletCacheMgr
         return made;
     }
 
-    public void Recycle(string name, BaseBullet bullet)
+    public void Recycle(string name, IPooledBullet bullet)
     {
-        if (!m_BulletNodeCache.TryGetValue(name, out var resting)) m_BulletNodeCache[name] = resting = new List<BaseBullet>();
+        if (!m_BulletNodeCache.TryGetValue(name, out var resting)) m_BulletNodeCache[name] = resting = new List<IPooledBullet>();
         // Handed back twice, it would rest twice and two users would get the one bullet.
-        if (bullet.InPool || EngineObject.Gone(bullet)) return;
+        if (bullet.InPool || bullet.IsGone) return;
         PoolParking.Park(tsc, bullet.Node);
         bullet.InPool = true;
         resting.Add(bullet);

@@ -25,13 +25,14 @@ internal static class PoolParking
     }
 
     /// <summary>Destroys every resting object of a pool's lists and forgets the lists.</summary>
-    public static void DestroyAll<T>(Dictionary<string, List<T>> lists) where T : Component
+    public static void DestroyAll<T>(Dictionary<string, List<T>> lists) where T : class
     {
         foreach (var list in lists.Values)
         {
             foreach (var item in list)
             {
-                if (!EngineObject.Gone(item)) EngineObject.Destroy(item.Node);
+                // A pool holds components, some through an interface the pool's own folder declares.
+                if (item is Component component && !EngineObject.Gone(component)) EngineObject.Destroy(component.Node);
             }
         }
         lists.Clear();

@@ -48,7 +48,7 @@ public class processor_cache : processorbase
                 return arg is string bullet ? BulletCache.GetBullet(bullet) : EventArg.Wrong(ev, arg);
             case CacheEvents.EVENT_MANAGER_RECYCLEBULET:
                 // Kept by the bullet's own name: the object's name is the template's, not the pool key.
-                if (arg is BaseBullet used) BulletCache.Recycle(used.GetName().Length > 0 ? used.GetName() : used.Node.Name, used);
+                if (arg is IPooledBullet used) BulletCache.Recycle(used.GetName().Length > 0 ? used.GetName() : used.Node.Name, used);
                 return null;
             case CacheEvents.EVENT_CACHE_CLEAROLD:
                 ClearOld();

@@ -10,7 +10,7 @@ namespace Vossa;
 /// every trigger contact to its instance, and returns itself to the bullet pool when it ends.
 /// Kinds place it at launch (<see cref="NormalCrossBowBullet"/>, <see cref="PWXBullet"/>).
 /// </summary>
-public class BaseBullet : Component, ITriggerHandler
+public class BaseBullet : Component, ITriggerHandler, IPooledBullet
 {
     public string HittedEffectName = "";
     public string HittedWallEffectName = "";
@@ -38,7 +38,7 @@ public class BaseBullet : Component, ITriggerHandler
     private ActorBase? _actor;
 
     /// <summary>Resting in the pool; a second return of a resting bullet is refused.</summary>
-    public bool InPool;
+    public bool InPool { get; set; }
 
     /// <summary>The skill instance that fired this bullet; null for bullets not launched by a skill.</summary>
     public skill_bulletinst? bl_inst;
