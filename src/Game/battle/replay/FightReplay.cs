@@ -133,12 +133,24 @@ public static partial class FightReplay
         };
     }
 
-    /// <summary>From the first fight into the wanted level: by its pass row, its island row, or else on the first fight's scene.</summary>
+    /// <summary>
+    /// From the first fight into the wanted level: by its pass row; by its island of the campaign, asked
+    /// of the server as the ocean map's "Enter" does, so the server counts the fight's kills; by an
+    /// island row outside the campaign; or else on the first fight's scene.
+    /// </summary>
     private static void Enter(EngineHost host, processor_gamemanager_gamestate states, int level)
     {
         var pass = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.items.FirstOrDefault(p => p.levelID == level);
         if (pass != null) states.ChangeToFightScene(pass.id, 0);
-        else if (Config.Island.GetData(level) != null) states.ChangeToNewSceneEX(level);
+        else if (Config.Island.GetData(level) != null)
+        {
+            var campaign = Until(host, () => CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA(), "the campaign record");
+            if (campaign.islands.Values.FirstOrDefault(i => i.tid == level) is { } island)
+            {
+                if (!OceanMap.EnterIsland(island.uid)) throw new ReplayException("island " + level + " could not be entered");
+            }
+            else states.ChangeToNewSceneEX(level);
+        }
         else
         {
             HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
