@@ -94,7 +94,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
             if (heavy) host.FrameEnded += Open;
             var fonts = UiFonts.Of(host);
             var ticks = new long[frames];
-            long draws = 0, instances = 0, culled = 0;
+            long draws = 0, instances = 0, culled = 0, drawBytes = 0, uiSwitches = 0;
             var drawsMax = 0;
             // Where the timed frames went: the game's frame, then the backend's parts of the draw.
             double gameMs = 0, meshMs = 0, sceneMs = 0, layoutMs = 0, uiMs = 0, presentMs = 0;
@@ -111,7 +111,9 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 clock.Advance(Dt);
                 host.RunFrame(Dt);
                 var afterRun = Stopwatch.GetTimestamp();
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 backend.EndFrame(host, timed && i == frames - 1 ? shot : null);
+                if (timed && i != frames - 1) drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
                 var end = Stopwatch.GetTimestamp();
                 if (timed)
                 {
@@ -119,6 +121,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
                     draws += d.Calls;
                     instances += d.Instances;
                     culled += d.Culled;
+                    uiSwitches += d.UiSwitches;
                     drawsMax = Math.Max(drawsMax, d.Calls);
                     gameMs += Ms(afterRun - start);
                     meshMs += Ms(d.MeshTicks);
@@ -174,7 +177,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  draw calls per frame: {(double)draws / frames:F0} mesh draw calls (max {drawsMax}) for {(double)instances / frames:F0} meshes in view, {(double)culled / frames:F0} out of view left out; {(backend.Instancing ? "instanced" : "a call per mesh")}{(load == Load.Wave ? "; " + FightBench.Census(host) : "")}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  mean ms per frame: game {gameMs / frames:F2}, meshes sent {meshMs / frames:F2} of scene {sceneMs / frames:F2}, UI {uiMs / frames:F2} (layout {layoutMs / frames:F2}), swap {presentMs / frames:F2}"));
+                $"  mean ms per frame: game {gameMs / frames:F2}, meshes sent {meshMs / frames:F2} of scene {sceneMs / frames:F2}, UI {uiMs / frames:F2} (layout {layoutMs / frames:F2}; {(double)uiSwitches / frames:F0} texture or clip changes), swap {presentMs / frames:F2}; the draw allocated {(double)drawBytes / Math.Max(1, frames - 1):F0} B a frame"));
             // The slowest frames and what happened in them, to tell a collection, a compilation or a
             // font build from plain load on the machine.
             foreach (var f in causes.OrderByDescending(f => f.Ms).Take(3)) Console.WriteLine("  slowest: " + f);
@@ -216,3 +219,4 @@ public sealed class WindowFramesMeasurement : IMeasurement
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }
+

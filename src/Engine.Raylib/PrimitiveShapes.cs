@@ -14,6 +14,7 @@ internal sealed class PrimitiveShapes : IDisposable
     private readonly Mesh sphere = Rl.GenMeshSphere(0.5f, 16, 24);
     private readonly Mesh tube = Rl.GenMeshCylinder(0.5f, 1f, 24);
     private readonly Mesh plane = Rl.GenMeshPlane(10, 10, 1, 1);
+    private readonly Mesh capsule;
     private readonly (Mesh, Matrix4x4)[][] parts;
 
     public PrimitiveShapes()
@@ -25,17 +26,71 @@ internal sealed class PrimitiveShapes : IDisposable
         parts[(int)PrimitiveMesh.Sphere] = [(sphere, Matrix4x4.Identity)];
         parts[(int)PrimitiveMesh.Cylinder] = [(tube, cylinder)];
         parts[(int)PrimitiveMesh.Plane] = [(plane, Matrix4x4.Identity)];
-        // A capsule is a 1-unit tube between two half-unit balls: 2 units tall in all.
-        parts[(int)PrimitiveMesh.Capsule] =
-        [
-            (tube, Matrix4x4.CreateTranslation(0, -0.5f, 0)),
-            (sphere, Matrix4x4.CreateTranslation(0, 0.5f, 0)),
-            (sphere, Matrix4x4.CreateTranslation(0, -0.5f, 0)),
-        ];
+        capsule = Capsule(sphere, tube);
+        parts[(int)PrimitiveMesh.Capsule] = [(capsule, Matrix4x4.Identity)];
+    }
+
+    /// <summary>
+    /// A capsule, 2 units tall, as one mesh: the tube's side between the balls' outer halves. The
+    /// inner halves and the tube's ends lie inside and never show, so they are left out (about half
+    /// the triangles of three whole parts, in one draw).
+    /// </summary>
+    private static unsafe Mesh Capsule(Mesh ball, Mesh tube)
+    {
+        var points = new List<Vector3>();
+        var normals = new List<Vector3>();
+        // Each half keeps one band of the ball past its middle, over the tube's rim: the ball's and
+        // the tube's edge vertices do not meet, and the overlap closes the cracks between them.
+        const float seam = 0.1f;
+        void Take(Mesh from, Func<Vector3, Vector3, bool> keep, Vector3 shift)
+        {
+            for (int t = 0; t < from.TriangleCount; t++)
+            {
+                Span<int> corner = [0, 0, 0];
+                bool all = true;
+                for (int k = 0; k < 3; k++)
+                {
+                    corner[k] = from.Indices != null ? from.Indices[t * 3 + k] : t * 3 + k;
+                    int v = corner[k];
+                    var p = new Vector3(from.Vertices[v * 3], from.Vertices[v * 3 + 1], from.Vertices[v * 3 + 2]);
+                    var n = new Vector3(from.Normals[v * 3], from.Normals[v * 3 + 1], from.Normals[v * 3 + 2]);
+                    if (!keep(p, n)) all = false;
+                }
+                if (!all) continue;
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = corner[k];
+                    points.Add(new Vector3(from.Vertices[v * 3], from.Vertices[v * 3 + 1], from.Vertices[v * 3 + 2]) + shift);
+                    normals.Add(new Vector3(from.Normals[v * 3], from.Normals[v * 3 + 1], from.Normals[v * 3 + 2]));
+                }
+            }
+        }
+        Take(ball, (p, _) => p.Y >= -seam, new Vector3(0, 0.5f, 0));
+        // The raylib tube stands on the origin, 1 tall; its ends face straight up and down.
+        Take(tube, (_, n) => MathF.Abs(n.Y) < 0.5f, new Vector3(0, -0.5f, 0));
+        Take(ball, (p, _) => p.Y <= seam, new Vector3(0, -0.5f, 0));
+
+        var mesh = new Mesh { VertexCount = points.Count, TriangleCount = points.Count / 3 };
+        mesh.Vertices = (float*)Rl.MemAlloc((uint)(points.Count * 3 * sizeof(float)));
+        mesh.Normals = (float*)Rl.MemAlloc((uint)(points.Count * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Rl.MemAlloc((uint)(points.Count * 2 * sizeof(float)));
+        for (int i = 0; i < points.Count; i++)
+        {
+            mesh.Vertices[i * 3] = points[i].X;
+            mesh.Vertices[i * 3 + 1] = points[i].Y;
+            mesh.Vertices[i * 3 + 2] = points[i].Z;
+            mesh.Normals[i * 3] = normals[i].X;
+            mesh.Normals[i * 3 + 1] = normals[i].Y;
+            mesh.Normals[i * 3 + 2] = normals[i].Z;
+            mesh.TexCoords[i * 2] = 0;
+            mesh.TexCoords[i * 2 + 1] = 0;
+        }
+        Rl.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     /// <summary>The distinct meshes the shapes are made of.</summary>
-    public IEnumerable<Mesh> Meshes => [cube, sphere, tube, plane];
+    public IEnumerable<Mesh> Meshes => [cube, sphere, tube, plane, capsule];
 
     public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveMesh shape) =>
         (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveMesh.Cube];
@@ -46,5 +101,6 @@ internal sealed class PrimitiveShapes : IDisposable
         Rl.UnloadMesh(sphere);
         Rl.UnloadMesh(tube);
         Rl.UnloadMesh(plane);
+        Rl.UnloadMesh(capsule);
     }
 }

@@ -195,7 +195,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
         Rl.EndDrawing();
         long end = Stopwatch.GetTimestamp();
-        LastFrame = LastFrame with { SceneTicks = scene - start, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiTicks = interface_ - scene, PresentTicks = end - interface_ };
+        LastFrame = LastFrame with { SceneTicks = scene - start, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiSwitches = ui?.Switches ?? 0, UiTicks = interface_ - scene, PresentTicks = end - interface_ };
         if (pixels == null) return;
         try
         {
@@ -359,7 +359,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             Rl.EndMode3D();
         }
         FightDrawing.DrawLabels(host, Rl.GetScreenHeight());
-        LastFrame = new FrameDraws(calls, instances, culled, meshTicks, 0, 0, 0, 0);
+        LastFrame = new FrameDraws(calls, instances, culled, meshTicks, 0, 0, 0, 0, 0);
     }
 
     /// <summary>What the last frame drew (a figure for the bench) and where its drawing time went, in <see cref="Stopwatch"/> ticks.</summary>
@@ -368,9 +368,9 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     /// <summary>
     /// One frame's mesh draw calls, the mesh instances they drew and those left out of view; the time
     /// spent sending the meshes, the whole scene (meshes, particles, overlays), the UI's layout, the whole UI, and the swap
-    /// (where a software renderer finishes the picture).
+    /// (where a software renderer finishes the picture); the UI's texture and clip changes.
     /// </summary>
-    public readonly record struct FrameDraws(int Calls, int Instances, int Culled, long MeshTicks, long SceneTicks, long UiLayoutTicks, long UiTicks, long PresentTicks);
+    public readonly record struct FrameDraws(int Calls, int Instances, int Culled, long MeshTicks, long SceneTicks, long UiLayoutTicks, long UiTicks, long PresentTicks, int UiSwitches);
 
     private int DrawBatches()
     {

@@ -26,8 +26,25 @@ internal sealed unsafe class UiRenderer : IDisposable
     /// <summary>Ticks the last frame spent laying the UI out (the UI system's rebuild), before drawing it.</summary>
     public long LayoutTicks { get; private set; }
 
+    /// <summary>
+    /// Texture and clip changes in the last frame: each ends one of raylib's batched draws (a clip
+    /// change sends the whole batch), so fewer means fewer calls.
+    /// </summary>
+    public int Switches { get; private set; }
+
+    private uint lastTexture;
+
+    private void Use(uint texture)
+    {
+        if (texture != lastTexture) Switches++;
+        lastTexture = texture;
+        Rlgl.SetTexture(texture);
+    }
+
     public void Draw(EngineHost host, int screenHeight)
     {
+        Switches = 0;
+        lastTexture = 0;
         var ui = UiSystem.Of(host);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Rebuild();
@@ -55,6 +72,7 @@ internal sealed unsafe class UiRenderer : IDisposable
                 if (scissor)
                 {
                     var c = item.Clip;
+                    Switches++;
                     Rl.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(screenHeight - c.YMax), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
                 }
             }
@@ -104,7 +122,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             int n = image.GetRadialFan(fan);
             if (n < 3) return;
             var rect = image.RectTransform.Rect;
-            Rlgl.SetTexture(texture);
+            Use(texture);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.Color4ub(B(color.R), B(color.G), B(color.B), B(color.A));
             for (int k = 1; k < n - 1; k++)
@@ -144,13 +162,13 @@ internal sealed unsafe class UiRenderer : IDisposable
     }
 
     /// <summary>A textured rectangle of the node's local space; v runs upwards from the texture's bottom edge.</summary>
-    private static void Quad(uint texture, Engine.UI.Rect local, Matrix4x4 m, float u0, float u1, float v0, float v1, Engine.Color color, int screenHeight)
+    private void Quad(uint texture, Engine.UI.Rect local, Matrix4x4 m, float u0, float u1, float v0, float v1, Engine.Color color, int screenHeight)
     {
         var ll = Vector3.Transform(new Vector3(local.X, local.Y, 0), m);
         var ul = Vector3.Transform(new Vector3(local.X, local.YMax, 0), m);
         var ur = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), m);
         var lr = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), m);
-        Rlgl.SetTexture(texture);
+        Use(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(B(color.R), B(color.G), B(color.B), B(color.A));
         Rlgl.Normal3f(0, 0, 1);
@@ -179,7 +197,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         float scale = text.Node.LossyScale.Y / font.BaseSize;
         var tint = ToRaylib(color);
         float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
-        Rlgl.SetTexture(font.Texture.Id);
+        Use(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < glyphs.Count; i++)
         {
