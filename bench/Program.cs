@@ -78,13 +78,18 @@ try
     var collections = GC.CollectionCount(0);
     using var types = args.Contains("--alloc-types") ? new AllocationTypes() : null;
     types?.Start();
+    // --profile: each phase, frame handler and component hook measured (the frame figures then include the measuring).
+    var profile = args.Contains("--profile") ? host.Profile = new FrameProfile() : null;
+    var cpu = new double[frames];
     for (var i = 0; i < frames; i++)
     {
         clock.Advance(dt);
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var cpuStart = ThreadCpu.Milliseconds();
         var start = Stopwatch.GetTimestamp();
         host.RunFrame(dt);
         ticks[i] = Stopwatch.GetTimestamp() - start;
+        cpu[i] = ThreadCpu.Milliseconds() - cpuStart;
         bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
@@ -93,6 +98,7 @@ try
     Array.Sort(ticks);
     double Ms(double q) => ticks[Math.Min(frames - 1, (int)(q * frames))] * 1000.0 / Stopwatch.Frequency;
     var totalBytes = bytes.Sum();
+    Array.Sort(cpu);
     setups.Sort();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{scenario.Name}: {scenario.Description}; {frames} frames, seed {seed}, {Environment.ProcessorCount} cores"));
@@ -101,9 +107,14 @@ try
         $"setup ms {(setups.Count > 1 ? "median of " + setups.Count + " after one untimed" : "once, cold")} {setups[setups.Count / 2]:F2}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"frame ms p50 {Ms(0.50):F3}  p95 {Ms(0.95):F3}  p99 {Ms(0.99):F3}  max {Ms(1):F3}"));
+    // On a loaded machine the wall time is mostly waiting for a core; the thread's own processor time is not.
+    if (cpu[^1] > 0)
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame thread cpu ms p50 {cpu[frames / 2]:F3}  p99 {cpu[Math.Min(frames - 1, (int)(0.99 * frames))]:F3}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"allocated bytes/frame: mean {(double)totalBytes / frames:F1}, max {bytes.Max()}; gen0 collections {collections}"));
     types?.Print();
+    if (profile != null) PrintProfile(profile);
 }
 finally
 {
@@ -111,6 +122,14 @@ finally
 }
 
 return 0;
+
+static void PrintProfile(FrameProfile profile)
+{
+    Console.WriteLine($"profile over {profile.Frames} frames (ms, bytes and calls per frame; phases hold the entries under them):");
+    foreach (var e in profile.Entries.Take(45))
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {e.Milliseconds / profile.Frames,8:F3} ms {e.Bytes / profile.Frames,8} B {(double)e.Calls / profile.Frames,8:F1}  {e.Name}"));
+}
 
 int Option(string flag, int fallback)
 {

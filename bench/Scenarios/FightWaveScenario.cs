@@ -67,6 +67,12 @@ internal static class FightBench
     {
         var alive = Wave.Where(m => !EngineObject.Gone(m.Node) && m.Node.ActiveInHierarchy && !m.isDead()).ToList();
         var text = $"now {alive.Count} monsters, {Gun?.Live ?? 0} bullets in flight";
+        if (EngineHost.HasCurrent)
+        {
+            var numbers = new List<FlyText>();
+            EngineHost.Current.Scenes.FindComponents(numbers, includeInactive: true);
+            text += $", {numbers.Count(n => n.Node.ActiveInHierarchy)} floating numbers shown ({numbers.Count} made)";
+        }
         if (window == null || RenderRegistry.Of(window).MainCamera is not { } camera || camera.Node == null) return text;
         var size = Display.Of(window);
         var seen = alive.Count(m => camera.WorldToScreenPoint(m.Node.Position) is var p && p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < size.Width && p.Y < size.Height);

@@ -122,6 +122,11 @@ public sealed class EngineHost
         try
         {
             Time.BeginFrame(unscaledDeltaSeconds);
+            if (Profile is { } profile)
+            {
+                RunProfiled(profile);
+                return;
+            }
             Raise(FrameStarted);
             Loop.RunStarts();
             while (Time.TryBeginFixedStep())
@@ -190,5 +195,58 @@ public sealed class EngineHost
         if (handlers is null) return;
         try { handlers(); }
         catch (Exception ex) { Log.Exception(ex); }
+    }
+
+    /// <summary>When set, every frame is measured phase by phase, handler by handler and component type by type.</summary>
+    public FrameProfile? Profile { get; set; }
+
+    // The same frame as RunFrame's, each step measured; kept apart so an unwatched frame pays nothing.
+    private void RunProfiled(FrameProfile profile)
+    {
+        profile.Frames++;
+        void Phase(string name, Action step)
+        {
+            var start = FrameProfile.Start();
+            step();
+            FrameProfile.Stop(profile.For("phase " + name), start);
+        }
+        void Handlers(string name, Action? handlers)
+        {
+            if (handlers is null) return;
+            var start = FrameProfile.Start();
+            foreach (var handler in handlers.GetInvocationList())
+            {
+                var one = FrameProfile.Start();
+                try { ((Action)handler)(); }
+                catch (Exception ex) { Log.Exception(ex); }
+                FrameProfile.Stop(profile.For(name + " " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name), one);
+            }
+            FrameProfile.Stop(profile.For("phase " + name), start);
+        }
+        Handlers("FrameStarted", FrameStarted);
+        Phase("starts", Loop.RunStarts);
+        while (Time.TryBeginFixedStep())
+        {
+            try
+            {
+                Phase("starts", Loop.RunStarts);
+                Phase("FixedUpdate", Loop.RunFixedUpdate);
+                Handlers("FixedStepEnded", FixedStepEnded);
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+        }
+        Phase("starts", Loop.RunStarts);
+        Phase("Update", Loop.RunUpdate);
+        Phase("tasks", Tasks.RunFrame);
+        Phase("scenes", Scenes.Step);
+        Handlers("UpdateEnded", UpdateEnded);
+        Phase("LateUpdate", Loop.RunLateUpdate);
+        Handlers("LateUpdateEnded", LateUpdateEnded);
+        Phase("end-of-frame tasks", Tasks.RunEndOfFrame);
+        Phase("destroys", Loop.ProcessDestroys);
+        Handlers("FrameEnded", FrameEnded);
     }
 }

@@ -145,6 +145,8 @@ public sealed partial class PhysicsWorld
     public void Step()
     {
         StepCount++;
+        var profile = host.Profile;
+        var mark = profile != null ? FrameProfile.Start() : default;
         float dt = host.Time.FixedDeltaTime;
         for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt);
 
@@ -157,6 +159,7 @@ public sealed partial class PhysicsWorld
             shapes[i].Filter = BroadPhase.FilterOf(colliders[i].Node.Layer, colliders[i].IsTrigger);
             if (shapes[i].Is2D) flatCount++;
         }
+        if (profile != null) mark = Lap(profile, "physics shapes", mark);
         current.Clear();
         int candidates = 0;
         for (int pass = 0; pass < 2; pass++)
@@ -164,6 +167,7 @@ public sealed partial class PhysicsWorld
             if (pass == 1 && flatCount == 0) break;
             if (pass == 0 && flatCount == n) continue;
             broad.Build(shapes, n, flat: pass == 1, layerMask);
+            if (profile != null) mark = Lap(profile, "physics broad phase", mark);
             candidates += broad.PairCount;
             var pairs = broad.Pairs;
             for (int p = 0; p < broad.PairCount; p++)
@@ -182,8 +186,16 @@ public sealed partial class PhysicsWorld
         }
         CandidatePairCount = candidates;
         current.Sort();
+        if (profile != null) mark = Lap(profile, "physics pair checks", mark);
         Deliver();
+        if (profile != null) Lap(profile, "physics trigger calls", mark);
         (previous, current) = (current, previous);
+    }
+
+    private static (long, long) Lap(FrameProfile profile, string name, (long, long) start)
+    {
+        FrameProfile.Stop(profile.For(name), start);
+        return FrameProfile.Start();
     }
 
     // Walks the sorted pairs of the last step and this one side by side: in both is Stay, only in

@@ -94,14 +94,19 @@ internal sealed class ComponentLoop
         starts.EndWalk();
     }
 
-    public void RunUpdate() => Walk(updates, UpdateList.UpdateKind);
+    public void RunUpdate() => Walk(updates, UpdateList.UpdateKind, host.Profile);
 
-    public void RunLateUpdate() => Walk(lateUpdates, UpdateList.LateKind);
+    public void RunLateUpdate() => Walk(lateUpdates, UpdateList.LateKind, host.Profile);
 
-    public void RunFixedUpdate() => Walk(fixedUpdates, UpdateList.FixedKind);
+    public void RunFixedUpdate() => Walk(fixedUpdates, UpdateList.FixedKind, host.Profile);
 
-    private static void Walk(UpdateList list, int kind)
+    private static void Walk(UpdateList list, int kind, FrameProfile? profile)
     {
+        if (profile != null)
+        {
+            WalkProfiled(list, kind, profile);
+            return;
+        }
         list.BeginWalk();
         // Components that join during the walk have their turn next frame.
         var n = list.Count;
@@ -119,6 +124,30 @@ internal sealed class ComponentLoop
                 }
             }
             catch (Exception ex) { Log.Exception(ex); }
+        }
+        list.EndWalk();
+    }
+
+    private static void WalkProfiled(UpdateList list, int kind, FrameProfile profile)
+    {
+        list.BeginWalk();
+        var n = list.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c is null) continue;
+            var start = FrameProfile.Start();
+            try
+            {
+                switch (kind)
+                {
+                    case UpdateList.UpdateKind: c.Update(); break;
+                    case UpdateList.LateKind: c.LateUpdate(); break;
+                    default: c.FixedUpdate(); break;
+                }
+            }
+            catch (Exception ex) { Log.Exception(ex); }
+            FrameProfile.Stop(profile.For(c.GetType(), kind), start);
         }
         list.EndWalk();
     }

@@ -35,8 +35,9 @@ public class skill_bulletinst : skillinst
     public Gun? gun;
     private TFollow? following;
 
-    // Guards that ended, kept for the next guard instead of made anew.
-    private readonly Stack<HurtProtected> spareGuards = new();
+    // Guards that ended, shared by every instance of the game: kept per instance, each of the
+    // thousands of recycled instances would in turn grow its own spares to its largest crowd.
+    private Stack<HurtProtected> spareGuards => GameContext.Current.Get<GuardPool>().Spare;
     private readonly WaveSearchParm search = new();
 
     public skill_bulletinst(bulletinfo info)
@@ -62,6 +63,16 @@ public class skill_bulletinst : skillinst
         public readonly Dictionary<baseinfo, Queue<skill_bulletinst>> Lists = new(ReferenceEqualityComparer.Instance);
     }
 
+    /// <summary>The re-hit guards of the current game not in use, and how many were ever made.</summary>
+    internal sealed class GuardPool
+    {
+        public readonly Stack<HurtProtected> Spare = new();
+        public int Made;
+    }
+
+    /// <summary>Re-hit guards made in the current game so far: no more than were ever in use at once.</summary>
+    public static int GuardsMade => GameContext.Current.Get<GuardPool>().Made;
+
     /// <summary>An instance for a new shot of the record: the oldest free one, cleared, or a new one.</summary>
     public static skill_bulletinst getFree(bulletinfo record)
     {
@@ -76,19 +87,25 @@ public class skill_bulletinst : skillinst
 
     private void GoFree()
     {
+        // A finished shot's guards protect no one: back to the shared spares now, not when the instance is next used.
+        ReleaseGuards();
         if (!flist.TryGetValue(info, out var free)) flist[info] = free = new Queue<skill_bulletinst>();
         free.Enqueue(this);
     }
 
     public void reUse()
     {
-        if (_ls != null)
-        {
-            foreach (var guard in _ls) spareGuards.Push(guard);
-            _ls.Clear();
-        }
+        ReleaseGuards();
         onhit = false;
         _Target = null;
+    }
+
+    private void ReleaseGuards()
+    {
+        if (_ls is not { Count: > 0 }) return;
+        var spare = spareGuards;
+        foreach (var guard in _ls) spare.Push(guard);
+        _ls.Clear();
     }
 
     /// <summary>A trigger contact of the bullet (entering or staying).</summary>
@@ -190,7 +207,12 @@ public class skill_bulletinst : skillinst
 
     private HurtProtected Guard(ActorBase actor, BaseBullet bullet, float time)
     {
-        if (!spareGuards.TryPop(out var guard)) return new HurtProtected(actor, bullet, time);
+        var pool = GameContext.Current.Get<GuardPool>();
+        if (!pool.Spare.TryPop(out var guard))
+        {
+            pool.Made++;
+            return new HurtProtected(actor, bullet, time);
+        }
         guard.ms = actor;
         guard.bullet = bullet;
         guard.time = time;
@@ -223,6 +245,7 @@ public class skill_bulletinst : skillinst
     {
         if (_ls == null || _ls.Count == 0) return;
         var dt = EngineHost.Current.Time.UnscaledDeltaTime;
+        Stack<HurtProtected>? spare = null;
         for (var i = _ls.Count - 1; i >= 0; i--)
         {
             var guard = _ls[i];
@@ -230,7 +253,7 @@ public class skill_bulletinst : skillinst
             if (guard.time >= 0f) continue;
             guard.Over();
             _ls.RemoveAt(i);
-            spareGuards.Push(guard);
+            (spare ??= spareGuards).Push(guard);
         }
     }
 

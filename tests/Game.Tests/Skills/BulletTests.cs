@@ -139,6 +139,25 @@ public class BulletTests : ShotBed
     }
 
     [Fact]
+    public void Re_hit_guards_are_shared_so_a_steady_stream_makes_no_more_than_it_uses_at_once()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var row = new[] { Monster(new Vector3(0, 0, 1)), Monster(new Vector3(0, 0, 2)), Monster(new Vector3(0, 0, 3)) };
+        var record = Record<bulletinfo>(BulletJson(",'speed':20,'livetime':0.3,'cross':2,'fProtectTime':5", ",'Jump1':{'type':3,'val':5,'data':{'id':5,'damage':10000}}"));
+        // A volley that hits nothing leaves ten free instances; the stream after it takes each of them in turn.
+        for (var i = 0; i < 10; i++) Shoot(record, hero, new Vector3(40, 0, 0));
+        Frames(30);
+        for (var shot = 0; shot < 20; shot++)
+        {
+            Shoot(record, hero, Vector3.Zero);
+            Frames(30);
+        }
+        Assert.All(row, m => Assert.Equal(20, m.Damages.Count));
+        // Each shot guards the three it passed through; twenty shots over ten instances need only three guards.
+        Assert.Equal(3, skill_bulletinst.GuardsMade);
+    }
+
+    [Fact]
     public void Without_a_guard_an_overlap_hits_on_every_physics_step()
     {
         var hero = Hero(new Vector3(0, 0, -20));

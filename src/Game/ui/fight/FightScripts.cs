@@ -51,14 +51,16 @@ public static class FightScripts
 public class FlyTextRise : Component
 {
     private Vector3 from;
-    private RectTransform? layer;
+    private RectTransform? rect;
+    private RectProjector? projector;
     private float age;
     private bool running;
 
     public void Begin(Node actor, Node parent)
     {
         from = actor.Position + new Vector3(0, 2f, 0);
-        layer = RectTransform.Of(parent);
+        rect = RectTransform.Of(Node);
+        projector = parent.GetComponent<RectProjector>() ?? parent.AddComponent<RectProjector>();
         age = 0f;
         running = true;
         Place();
@@ -79,7 +81,88 @@ public class FlyTextRise : Component
 
     private void Place()
     {
-        if (layer == null) return;
-        RectTransform.Of(Node).AnchoredPosition = UiTools.WorldToRectPos(from, layer) + new Vector2(0, 60f * age / FightScripts.RiseSeconds);
+        if (projector == null || rect == null) return;
+        rect.AnchoredPosition = projector.ToRect(from) + new Vector2(0, 60f * age / FightScripts.RiseSeconds);
+    }
+}
+
+/// <summary>
+/// World points into one UI rect's local space, as <see cref="UiTools.WorldToRectPos"/> gives them, for
+/// the many floating numbers over a layer: the cameras, canvas and matrices are looked up once and
+/// reused while none of them moved, instead of once per number per frame.
+/// </summary>
+public class RectProjector : Component
+{
+    private int frame = -1;
+    private Camera? main;
+    private Canvas? canvas;
+    private Vector3 mainPosition;
+    private Quaternion mainRotation;
+    private CameraLens mainLens;
+    private Vector3 uiPosition;
+    private Quaternion uiRotation;
+    private CameraLens uiLens;
+    private int width, height;
+    private Matrix4x4 layerToWorld;
+    private Matrix4x4 toView;
+    private Matrix4x4 toLocal;
+    private bool valid;
+
+    public Vector2 ToRect(Vector3 world)
+    {
+        if (!Current()) return Vector2.Zero;
+        var view = Vector3.Transform(world, toView);
+        var screen = mainLens.ViewToScreen(view, width, height);
+        var (origin, direction) = ray is { } r ? r.ScreenPointToRay(new Vector2(screen.X, screen.Y)) : (new Vector3(screen.X, screen.Y, -10000f), Vector3.UnitZ);
+        var o = Vector3.Transform(origin, toLocal);
+        var d = Vector3.TransformNormal(direction, toLocal);
+        if (MathF.Abs(d.Z) < 1e-9f) return Vector2.Zero;
+        float t = -o.Z / d.Z;
+        var p = o + d * t;
+        return new Vector2(p.X, p.Y);
+    }
+
+    // The camera a screen point is cast from: none for a screen-space canvas (its world is pixels).
+    private Camera? ray;
+
+    // Whether the cached state still holds; looks things up again once a frame and whenever a camera, the display or the layer moved.
+    private bool Current()
+    {
+        var host = Node.Host;
+        if (frame != host.Time.FrameCount)
+        {
+            frame = host.Time.FrameCount;
+            main = RenderRegistry.Of(host).MainCamera;
+            canvas = Node.GetComponentInParent<Canvas>();
+            valid = false;
+        }
+        if (main == null || EngineObject.Gone(main) || EngineObject.Gone(main.Node))
+        {
+            main = RenderRegistry.Of(host).MainCamera;
+            valid = false;
+            if (main == null) return false;
+        }
+        var display = Display.Of(host);
+        var lookedUp = valid && main.Node.Position == mainPosition && main.Node.Rotation == mainRotation && main.Lens == mainLens
+            && display.Width == width && display.Height == height && Node.LocalToWorld == layerToWorld
+            && (ray == null || (!EngineObject.Gone(ray.Node) && ray.Node.Position == uiPosition && ray.Node.Rotation == uiRotation && ray.Lens == uiLens));
+        if (lookedUp) return true;
+        mainPosition = main.Node.Position;
+        mainRotation = main.Node.Rotation;
+        mainLens = main.Lens;
+        Matrix4x4.Invert(main.ViewToWorld(), out toView);
+        (width, height) = (display.Width, display.Height);
+        layerToWorld = Node.LocalToWorld;
+        toLocal = Node.WorldToLocal;
+        // As the rect conversion chooses: the canvas's own camera for a world-space canvas, else none.
+        ray = canvas is null ? null : canvas.IsScreenSpace ? null : canvas.EventCamera;
+        if (ray != null)
+        {
+            uiPosition = ray.Node.Position;
+            uiRotation = ray.Node.Rotation;
+            uiLens = ray.Lens;
+        }
+        valid = true;
+        return true;
     }
 }
