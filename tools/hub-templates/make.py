@@ -802,7 +802,9 @@ def fight_plot():
     # Plot lines under the top bar, newest first; each line is a copy of the hidden one.
     line = node("m_PlotItem", rect((0, 0), (700, 40)), [image("#00000080", False), {"type": "Vossa.FightPlotUI_FightPlotUIItem"}], [
         node("m_Plottxt", rect((0, 0), (680, 36)), [text("", 22, "#FFE9A8")])], False)
-    lines = node("list", rect((0, -170), (700, 200), (0.5, 1)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 6}}], [line])
+    # Each line keeps its own height: a lone line is not stretched over the whole list.
+    lines = node("list", rect((0, -195), (700, 200), (0.5, 1)), [{"type": "VerticalLayoutGroup", "fields": {
+        "Spacing": 6, "ChildControlHeight": False, "ChildForceExpandHeight": False}}], [line])
     write("FightPlotUI", window("FightPlotUI", "Vossa.FightPlotUI", {"m_PlotItem": ref("list/m_PlotItem")}, [lines], canvas=40))
 
 
