@@ -12,7 +12,6 @@ public static partial class HeroManagerEvents
     [Query<Player>] public const string EVENT_MAINPLY_GETCOMP = "EVENT_MAINPLY_GETCOMP";
     [Query<Vector3, int>] public const string EVENT_MAINPLY_SETPOS = "EVENT_MAINPLY_SETPOS";
     [Query<PlayerMgr>] public const string EVENT_PLYMGR_GET = "EVENT_PLYMGR_GET";
-    [Event] public const string EVENT_HERO_REMOVEHERO = "EVENT_HERO_REMOVEHERO";
     [Event<JsonValue>] public const string EVENT_PLAYERDATA_HPCHANGED = "EVENT_PLAYERDATA_HPCHANGED";
     public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Event<int>] public const string EVENT_BUFF_USE = "EVENT_BUFF_USE";
@@ -21,8 +20,6 @@ public static partial class HeroManagerEvents
     [Event<object>] public const string EVENT_PLAYERDATA_ADDHP = "EVENT_PLAYERDATA_ADDHP";
     [Query<int>] public const string EVENT_PLAYERDATA_GETCURRHP = "EVENT_PLAYERDATA_GETCURRHP";
     [Query<bool>] public const string EVENT_PLAYERDATA_CANADDHP = "EVENT_PLAYERDATA_CANADDHP";
-    [Event<int>] public const string GM_ADD_BUFFER = "GM_ADD_BUFFER";
-    [Event<int>] public const string GM_ADD_LIFE = "GM_ADD_LIFE";
 
     // Answered by processor "processor_playerdata"
     [Event<ActorBase>] public const string EVENT_FIGHT_PLYINIT = "EVENT_FIGHT_PLYINIT";
@@ -40,10 +37,8 @@ public static partial class HeroManagerEvents
     [Query<bool>] public const string EVENT_TEMPWEAPON_USING = "EVENT_TEMPWEAPON_USING";
     [Query<int>] public const string EVENT_TEMPWEAPON_GETSKILL = "EVENT_TEMPWEAPON_GETSKILL";
     [Query<List<int>>] public const string EVENT_TEMPWEAPON_DELSKILL = "EVENT_TEMPWEAPON_DELSKILL";
-    [Event] public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";
 
     // Answered by processor "fightweapon"
-    [Event] public const string EVENT_SKILL_CLEARPICKLIST = "EVENT_SKILL_CLEARPICKLIST";
     [Event<bool>] public const string EVENT_MAINWEAPON_ENABLE = "EVENT_MAINWEAPON_ENABLE";
     [Query<bool>] public const string EVENT_FIRSTGUN_GETENABLE = "EVENT_FIRSTGUN_GETENABLE";
     [Query<object>] public const string EVENT_FIGHTWEAPON_GETFIRSTGUN = "EVENT_FIGHTWEAPON_GETFIRSTGUN";
@@ -51,9 +46,6 @@ public static partial class HeroManagerEvents
     [Event<JsonValue>] public const string EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON = "EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON";
 
     // Answered by processor "att"
-    [Event] public const string EVENT_HERO_INIT = "EVENT_HERO_INIT";
-    [Event<object>] public const string EVENT_EQUIP_TAKEOFF = "EVENT_EQUIP_TAKEOFF";
-    [Event<object>] public const string EVENT_EQUIP_WEAR = "EVENT_EQUIP_WEAR";
     [Query<AttrData>] public const string EVENT_GET_HERO_ATTR = "EVENT_GET_HERO_ATTR";
     [Event<int>] public const string EVENT_PLAYERATT_SAVE = "EVENT_PLAYERATT_SAVE";
     [Event<int>] public const string EVENT_RELIFETIME_SAVE = "EVENT_RELIFETIME_SAVE";

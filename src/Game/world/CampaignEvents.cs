@@ -6,10 +6,7 @@ namespace Vossa;
 public static partial class CampaignEvents
 {
     // Answered by processor "data"
-    [Event<JsonValue>] public const string EVENT_CAMPAIGN_ONDATACHANGE = "EVENT_CAMPAIGN_ONDATACHANGE";
-    [Query<CampaignData>] public const string EVENT_CAMPAIGN_GETDATA = "EVENT_CAMPAIGN_GETDATA";
     [Query<int>] public const string EVENT_CAMPAINGN_GETID = "EVENT_CAMPAINGN_GETID";
-    [Query<int, CampaignData.Island>] public const string EVENT_CAMPAIGN_GETISLANDDATA = "EVENT_CAMPAIGN_GETISLANDDATA";
     [Query<int, bool>] public const string EVENT_CAMPAIGN_ISPASSCHAPTER = "EVENT_CAMPAIGN_ISPASSCHAPTER";
     [Event<Vector3>] public const string EVENT_CAMPAIGN_SETBOATPOS = "EVENT_CAMPAIGN_SETBOATPOS";
     [Query<Vector3>] public const string EVENT_CAMPAIGN_GETBOATPOS = "EVENT_CAMPAIGN_GETBOATPOS";
@@ -18,7 +15,6 @@ public static partial class CampaignEvents
     [Event<int>] public const string EVENT_CAMPAIGN_CHANGED = "EVENT_CAMPAIGN_CHANGED";
 
     // Answered by processor "rand"
-    [Event] public const string EVENT_GAMESTATE_STAYINMAIN = "EVENT_GAMESTATE_STAYINMAIN";
     [Query<Vector3, Vector3>] public const string EVENT_CAMPAIGN_TRANS = "EVENT_CAMPAIGN_TRANS";
     [Query<Vector3, Vector3>] public const string EVENT_CAMPAIGN_INTRANS = "EVENT_CAMPAIGN_INTRANS";
     [Query<Node>] public const string EVENT_GAMESTATE_GETPORTALGO = "EVENT_GAMESTATE_GETPORTALGO";

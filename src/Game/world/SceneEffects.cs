@@ -3,18 +3,6 @@ using Engine;
 
 namespace Vossa;
 
-/// <summary>The seeded random service of the host the battle world's effects draw from, so one seed replays one fight.</summary>
-internal static class WorldRandom
-{
-    public static RandomService Of(EngineHost host)
-    {
-        if (host.Services.TryGet(out RandomService shared)) return shared;
-        var made = new RandomService((int)host.Time.UtcNow.ToUnixTimeMilliseconds());
-        host.Services.Set(made);
-        return made;
-    }
-}
-
 /// <summary>A blink of the renderers under the object after a start time of game time; the blink speed shows as their "_Speed" value.</summary>
 public sealed class BlinkTools : Component
 {
