@@ -32,7 +32,9 @@ def level(groups, tier, boss):
     nodes = [node(0, "出生点", 2, 0, -7, jump1=1)]
     nid = 1
     for i, g in enumerate(groups):
-        custom = [{"id": 10001, "num": 2 + tier, "wavenum": 1 + tier // 2, "inv": 3.0, "delay": 1.0, "time": 2.0}] if i == 0 and tier > 1 else []
+        # The extra grunts come once the area's first monsters have had their time: a new hero (nothing in
+        # the chapter makes it stronger) cannot outlast a whole area's monsters at once.
+        custom = [{"id": 10001, "num": 1 + tier // 2, "wavenum": 1 + tier // 2, "inv": 4.0, "delay": 6.0, "time": 2.0}] if i == 0 and tier > 1 else []
         nodes.append(monsters(nid, 0, 1 + 2 * i, [g], nid + 1, custom))
         nid += 1
     if boss:

@@ -79,10 +79,14 @@ public sealed class SoakMeasurement : IMeasurement
         }
         lock (errors)
             foreach (var line in errors.Distinct().Take(10)) output.WriteLine("error: " + line);
-        // Flat: from the second round on (the first fills the pools), the last round holds no more than the second.
+        // Flat: from the second round on (the first fills the pools), the last round holds no more than
+        // the most of the rounds before it (the nodes and actors move with what lies on the ground when
+        // a fight ends), and the heap no more than a tenth above the second round's.
         var second = rows[Math.Min(1, rows.Count - 1)];
         var last = rows[^1];
-        var flat = last.Nodes <= second.Nodes && last.Actors <= second.Actors && last.Idle <= second.Idle && last.Heap <= second.Heap * 1.1;
+        var earlier = rows.Skip(1).SkipLast(1).DefaultIfEmpty(second).ToList();
+        var flat = last.Nodes <= earlier.Max(r => r.Nodes) && last.Actors <= earlier.Max(r => r.Actors) && last.Idle <= earlier.Max(r => r.Idle)
+            && last.Heap <= second.Heap * 1.1;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"fight-soak: {last.GameMinutes:0.0} game minutes in {rows.Count} rounds; heap {second.Heap / 1e6:0.0} -> {last.Heap / 1e6:0.0} MB, nodes {second.Nodes} -> {last.Nodes}, actors {second.Actors} -> {last.Actors}, idle bullets {second.Idle} -> {last.Idle}; {(flat ? "flat" : "GROWING")}, {last.Errors} error lines"));
         return flat && last.Errors == 0;

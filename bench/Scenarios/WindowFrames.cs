@@ -66,7 +66,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
             // Game time runs 1/60 s a frame whatever the frame costs, so every run shows the same pictures.
             var clock = new ManualClock();
             var host = GameBoot.CreateHost(new LaunchOptions { LocalServer = true }, new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content")), clock);
-            using var backend = new RaylibBackend("Vossa bench");
+            using var backend = new RaylibBackend("Vossa bench") { AllowInstancing = Array.IndexOf(args, "--no-instancing") < 0 };
             try
             {
                 backend.Open(host);
@@ -94,8 +94,10 @@ public sealed class WindowFramesMeasurement : IMeasurement
             if (heavy) host.FrameEnded += Open;
             var fonts = UiFonts.Of(host);
             var ticks = new long[frames];
-            long draws = 0;
+            long draws = 0, instances = 0, culled = 0;
             var drawsMax = 0;
+            // Where the timed frames went: the game's frame, then the backend's parts of the draw.
+            double gameMs = 0, meshMs = 0, sceneMs = 0, layoutMs = 0, uiMs = 0, presentMs = 0;
             var causes = new Frame[frames];
             var slowWarmup = new List<Frame>();
             void Step(int i, bool timed)
@@ -110,12 +112,21 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 host.RunFrame(Dt);
                 var afterRun = Stopwatch.GetTimestamp();
                 backend.EndFrame(host, timed && i == frames - 1 ? shot : null);
+                var end = Stopwatch.GetTimestamp();
                 if (timed)
                 {
-                    draws += backend.MeshDraws;
-                    drawsMax = Math.Max(drawsMax, backend.MeshDraws);
+                    var d = backend.LastFrame;
+                    draws += d.Calls;
+                    instances += d.Instances;
+                    culled += d.Culled;
+                    drawsMax = Math.Max(drawsMax, d.Calls);
+                    gameMs += Ms(afterRun - start);
+                    meshMs += Ms(d.MeshTicks);
+                    sceneMs += Ms(d.SceneTicks);
+                    uiMs += Ms(d.UiTicks);
+                    layoutMs += Ms(d.UiLayoutTicks);
+                    presentMs += Ms(d.PresentTicks);
                 }
-                var end = Stopwatch.GetTimestamp();
                 var gcNow = GC.CollectionCount(0) + GC.CollectionCount(1) * 1000 + GC.CollectionCount(2) * 1_000_000;
                 var frame = new Frame(i, Ms(end - start), Ms(afterRun - start), Ms(end - afterRun), gcNow - gcs,
                     (int)(JitInfo.GetCompiledMethodCount() - methods), FontBuilds(fonts) - fontBuilds);
@@ -161,7 +172,9 @@ public sealed class WindowFramesMeasurement : IMeasurement
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label,-32} frame ms p50 {Q(0.50),7:F2}  p99 {Q(0.99),7:F2}  max {Q(1),7:F2}  cpu ms/frame {cpuMs,7:F2}  ({settle.Steps} warm-up frames, {(settle.Settled ? "compilation settled" : "NOT settled")})"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  draw calls per frame: {(double)draws / frames:F0} mesh draws (max {drawsMax}), each a call of its own{(load == Load.Wave ? "; " + FightBench.Census(host) : "")}"));
+                $"  draw calls per frame: {(double)draws / frames:F0} mesh draw calls (max {drawsMax}) for {(double)instances / frames:F0} meshes in view, {(double)culled / frames:F0} out of view left out; {(backend.Instancing ? "instanced" : "a call per mesh")}{(load == Load.Wave ? "; " + FightBench.Census(host) : "")}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  mean ms per frame: game {gameMs / frames:F2}, meshes sent {meshMs / frames:F2} of scene {sceneMs / frames:F2}, UI {uiMs / frames:F2} (layout {layoutMs / frames:F2}), swap {presentMs / frames:F2}"));
             // The slowest frames and what happened in them, to tell a collection, a compilation or a
             // font build from plain load on the machine.
             foreach (var f in causes.OrderByDescending(f => f.Ms).Take(3)) Console.WriteLine("  slowest: " + f);

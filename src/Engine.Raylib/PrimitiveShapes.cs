@@ -34,6 +34,9 @@ internal sealed class PrimitiveShapes : IDisposable
         ];
     }
 
+    /// <summary>The distinct meshes the shapes are made of.</summary>
+    public IEnumerable<Mesh> Meshes => [cube, sphere, tube, plane];
+
     public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveMesh shape) =>
         (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveMesh.Cube];
 

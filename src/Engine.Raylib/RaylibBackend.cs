@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -14,7 +15,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 {
     // The engine is left-handed (+Z forward); OpenGL is right-handed. Mirroring Z on the way in
     // keeps the picture the right way round.
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+    internal static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
 
     // The sun shines from above, a little from the front left, in engine world space.
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
@@ -33,6 +34,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private bool open;
     private IAudioDevice? audio;
     private bool blending = true;
+    private readonly MeshBatches batches = new();
+    private InstancedDrawing? instanced;
 
     public RaylibBackend(string title, int width = Display.DefaultWidth, int height = Display.DefaultHeight)
     {
@@ -87,6 +90,11 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         material = Rl.LoadMaterialDefault();
         material.Shader = shader;
         shapes = new PrimitiveShapes();
+        if (AllowInstancing)
+        {
+            instanced = InstancedDrawing.TryCreate(shapes.Meshes, sun, out var whyNot);
+            if (whyNot != null) Log.Warning("meshes are drawn one call each: " + whyNot);
+        }
         ui = new UiRenderer();
         Engine.UI.UiFonts.Of(host).Measurer = ui.Fonts;
 
@@ -94,6 +102,15 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         audio = RaylibAudioDevice.Open();
         AudioSystem.Of(host).Device = audio;
     }
+
+    /// <summary>
+    /// Whether many copies of a mesh may be drawn with one call (set before <see cref="Open"/>); where
+    /// the driver cannot, or this is off, each mesh is drawn with a call of its own.
+    /// </summary>
+    public bool AllowInstancing { get; set; } = true;
+
+    /// <summary>Whether the window draws meshes instanced (known once open).</summary>
+    public bool Instancing => instanced != null;
 
     /// <summary>Seconds without any input after which the host's idle frame rate applies.</summary>
     public const double IdleAfterSeconds = 2.0;
@@ -150,9 +167,12 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
     public void EndFrame(EngineHost host, string? screenshotPath)
     {
+        long start = Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         DrawScene(host);
+        long scene = Stopwatch.GetTimestamp();
         ui?.Draw(host, Rl.GetScreenHeight());
+        long interface_ = Stopwatch.GetTimestamp();
 
         byte[]? pixels = null;
         int shotWidth = 0, shotHeight = 0;
@@ -174,6 +194,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         }
 
         Rl.EndDrawing();
+        long end = Stopwatch.GetTimestamp();
+        LastFrame = LastFrame with { SceneTicks = scene - start, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiTicks = interface_ - scene, PresentTicks = end - interface_ };
         if (pixels == null) return;
         try
         {
@@ -245,6 +267,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         MouseButtonHook.Uninstall();
         audio?.Dispose();
         audio = null;
+        instanced?.Dispose();
+        instanced = null;
         shapes?.Dispose();
         shapes = null;
         ui?.Dispose();
@@ -313,13 +337,20 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         }
 
         Rl.ClearBackground(ToRaylib(cameras[0].ClearColor));
-        meshDraws = 0;
+        int calls = 0, instances = 0, culled = 0;
+        long meshTicks = 0;
+        float aspect = Rl.GetScreenWidth() / (float)Math.Max(1, Rl.GetScreenHeight());
         foreach (var camera in cameras)
         {
             if (Engine.EngineObject.Gone(camera)) continue;
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
             Rl.BeginMode3D(ToRaylib(camera));
-            DrawRenderers(registry.Renderers);
+            long t = Stopwatch.GetTimestamp();
+            batches.Collect(registry.Renderers, new ViewVolume(camera, aspect));
+            calls += DrawBatches();
+            instances += batches.Instances;
+            culled += batches.Culled;
+            meshTicks += Stopwatch.GetTimestamp() - t;
             // Particles fade, so blending is back on before they are batched.
             if (!blending) Rlgl.EnableColorBlend();
             blending = true;
@@ -328,45 +359,64 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             Rl.EndMode3D();
         }
         FightDrawing.DrawLabels(host, Rl.GetScreenHeight());
-        MeshDraws = meshDraws;
+        LastFrame = new FrameDraws(calls, instances, culled, meshTicks, 0, 0, 0, 0);
     }
 
-    private int meshDraws;
+    /// <summary>What the last frame drew (a figure for the bench) and where its drawing time went, in <see cref="Stopwatch"/> ticks.</summary>
+    public FrameDraws LastFrame { get; private set; }
 
-    /// <summary>Meshes drawn in the last frame; raylib draws each with a call of its own (a figure for the bench).</summary>
-    public int MeshDraws { get; private set; }
+    /// <summary>
+    /// One frame's mesh draw calls, the mesh instances they drew and those left out of view; the time
+    /// spent sending the meshes, the whole scene (meshes, particles, overlays), the UI's layout, the whole UI, and the swap
+    /// (where a software renderer finishes the picture).
+    /// </summary>
+    public readonly record struct FrameDraws(int Calls, int Instances, int Culled, long MeshTicks, long SceneTicks, long UiLayoutTicks, long UiTicks, long PresentTicks);
 
-    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
+    private int DrawBatches()
     {
-        for (int i = 0; i < renderers.Count; i++)
+        var list = batches.Batches;
+        if (list.Count == 0) return 0;
+        int calls = 0;
+        instanced?.Begin();
+        for (int b = 0; b < list.Count; b++)
         {
-            var renderer = renderers[i];
-            if (!renderer.Visible || Engine.EngineObject.Gone(renderer)) continue;
-
-            var world = renderer.Node.LocalToWorld;
+            var batch = list[b];
             // A mirrored node turns its triangles inside out; draw both sides rather than none.
-            bool mirrored = world.GetDeterminant() < 0;
-            if (mirrored) Rlgl.DisableBackfaceCulling();
-
+            if (batch.Mirrored) Rlgl.DisableBackfaceCulling();
             // An opaque mesh is drawn without blending: the same pixels, without reading each one back first.
-            bool opaque = ToByte(renderer.Color.A) == 255;
-            if (opaque == blending)
+            if (batch.Opaque == blending)
             {
-                if (opaque) Rlgl.DisableColorBlend();
+                if (batch.Opaque) Rlgl.DisableColorBlend();
                 else Rlgl.EnableColorBlend();
-                blending = !opaque;
+                blending = !batch.Opaque;
             }
 
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Color);
-            foreach (var (mesh, offset) in shapes!.Parts(renderer.Mesh))
+            foreach (var (mesh, offset) in shapes!.Parts(batch.Mesh))
             {
-                Rl.DrawMesh(mesh, material, ToRaylibMatrix(offset * world));
-                meshDraws++;
+                if (instanced != null)
+                {
+                    calls += instanced.Draw(mesh, offset, batch);
+                    continue;
+                }
+                var worlds = batch.Worlds;
+                var colors = batch.Colors;
+                for (int i = 0; i < worlds.Length; i++)
+                {
+                    material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(colors[i]);
+                    Rl.DrawMesh(mesh, material, ToRaylibMatrix(offset * worlds[i]));
+                }
+                calls += worlds.Length;
             }
 
-            if (mirrored) Rlgl.EnableBackfaceCulling();
+            if (batch.Mirrored) Rlgl.EnableBackfaceCulling();
         }
+        instanced?.End();
+        return calls;
     }
+
+    /// <summary>A colour as the four bytes R, G, B, A in memory order.</summary>
+    internal static uint Pack(Engine.Color c) =>
+        ToByte(c.R) | (uint)ToByte(c.G) << 8 | (uint)ToByte(c.B) << 16 | (uint)ToByte(c.A) << 24;
 
     /// <summary>An engine world matrix (row vectors) as raylib's model matrix (column vectors, Z mirrored).</summary>
     internal static Matrix4x4 ToRaylibMatrix(Matrix4x4 world) => Matrix4x4.Transpose(MirrorZ * world * MirrorZ);

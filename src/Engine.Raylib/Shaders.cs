@@ -36,4 +36,32 @@ internal static class Shaders
             finalColor = fragColor;
         }
         """;
+
+    /// <summary>
+    /// The same light for instanced draws: each instance brings its model matrix and colour. The
+    /// normal goes through the matrix's cofactors (its inverse transpose up to a factor), whose sign
+    /// is put right for mirrored instances.
+    /// </summary>
+    public const string InstancedVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        in vec4 instanceColor;
+        uniform mat4 mvp;
+        uniform vec3 lightDir;
+        out vec4 fragColor;
+        void main()
+        {
+            vec3 a = instanceTransform[0].xyz;
+            vec3 b = instanceTransform[1].xyz;
+            vec3 c = instanceTransform[2].xyz;
+            vec3 bc = cross(b, c);
+            vec3 n = normalize(mat3(bc, cross(c, a), cross(a, b)) * vertexNormal) * sign(dot(a, bc));
+            float sun = max(dot(n, -lightDir), 0.0);
+            fragColor = vec4(instanceColor.rgb * (0.35 + 0.65 * sun), instanceColor.a);
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
 }

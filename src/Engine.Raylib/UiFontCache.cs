@@ -25,6 +25,8 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         public byte[]? FileData;
         public string FileType = ".ttf";
         public readonly Dictionary<int, float> Advances = new();
+        public readonly Dictionary<int, int> Indices = new();
+        public int Missing;
     }
 
     private readonly List<Loaded> all = [];
@@ -60,6 +62,16 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         }
 
         return fallback;
+    }
+
+    /// <summary>
+    /// Where a character's glyph lies in the raylib font drawn for the asset; a character the font
+    /// lacks gets its question mark, as raylib's own text drawing does.
+    /// </summary>
+    public int GlyphIndex(FontAsset asset, Font font, int codepoint)
+    {
+        if (asset.BackendHandle is Loaded { Valid: true } l) return l.Indices.TryGetValue(codepoint, out var i) ? i : l.Missing;
+        return Rl.GetGlyphIndex(font, codepoint);
     }
 
     private void Build(FontAsset asset)
@@ -119,12 +131,15 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         loaded.Font = font;
         loaded.Valid = true;
         loaded.Advances.Clear();
+        loaded.Indices.Clear();
         for (int i = 0; i < font.GlyphCount; i++)
         {
             var glyph = font.Glyphs[i];
             float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
             loaded.Advances[glyph.Value] = advance;
+            loaded.Indices.TryAdd(glyph.Value, i);
         }
+        loaded.Missing = Rl.GetGlyphIndex(font, '?');
     }
 
     public void Dispose()

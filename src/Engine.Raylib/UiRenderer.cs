@@ -23,10 +23,15 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     public UiFontCache Fonts => fonts;
 
+    /// <summary>Ticks the last frame spent laying the UI out (the UI system's rebuild), before drawing it.</summary>
+    public long LayoutTicks { get; private set; }
+
     public void Draw(EngineHost host, int screenHeight)
     {
         var ui = UiSystem.Of(host);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Rebuild();
+        LayoutTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
         var list = ui.DrawList;
         if (list.Count == 0) return;
 
@@ -162,21 +167,51 @@ internal sealed unsafe class UiRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    // The glyphs go straight into raylib's batch as quads of the font's texture, set once per text:
+    // the same quads raylib's own glyph drawing makes, without its per-glyph search and state calls.
     private void DrawText(Engine.UI.Text text, Engine.Color color, int screenHeight)
     {
         var glyphs = text.Glyphs;
         if (glyphs.Count == 0) return;
-        var font = fonts.FontFor(text.ResolvedFont);
+        var asset = text.ResolvedFont;
+        var font = fonts.FontFor(asset);
         var m = text.Node.LocalToWorld;
-        float scale = text.Node.LossyScale.Y;
+        float scale = text.Node.LossyScale.Y / font.BaseSize;
         var tint = ToRaylib(color);
+        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
+            // Blank in the atlas: nothing to draw.
+            if (glyph.Codepoint is ' ' or '\t') continue;
+            int index = fonts.GlyphIndex(asset, font, glyph.Codepoint);
+            var rec = font.Recs[index];
+            var info = font.Glyphs[index];
             var p = Vector3.Transform(new Vector3(glyph.X, glyph.Y, 0), m);
             var c = glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * color.A }) : tint;
-            Rl.DrawTextCodepoint(font, glyph.Codepoint, new Vector2(p.X, screenHeight - p.Y), glyph.Size * scale, c);
+            float s = glyph.Size * scale;
+            float x = p.X + (info.OffsetX - pad) * s, y = screenHeight - p.Y + (info.OffsetY - pad) * s;
+            float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
+            float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
+            float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
+            // A full batch is drawn and a new one begun with the same texture.
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(x, y);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(x, y + h);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(x + w, y + h);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(x + w, y);
         }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private Texture2D TextureOf(Engine.Texture texture)

@@ -53,9 +53,6 @@ public class AllocationTests
         }
         t.Frames(300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        t.Frames(200);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Of(() => t.Frames(200)));
     }
 }

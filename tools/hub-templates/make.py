@@ -806,6 +806,26 @@ def fight_plot():
     write("FightPlotUI", window("FightPlotUI", "Vossa.FightPlotUI", {"m_PlotItem": ref("list/m_PlotItem")}, [lines], canvas=40))
 
 
+def npc_plot():
+    # A speech bubble over a scene node: the follower child is placed over the node, the bubble above it.
+    bubble = node("m_TaskAdaptNode", rect((0, 90), (360, 110)), [image("#10202EE0", False)], [
+        node("m_TitleText", rect((0, 28), (340, 36)), [text("", 24, "#FFE9A8")]),
+        node("m_TaskText", rect((0, -18), (340, 56)), [text("", 20, "#E0E6EE")]),
+        node("tail", rect((0, -62), (24, 16)), [image("#10202EE0", False)])])
+    follow = node("follow", rect((0, 0), (10, 10)), [{"type": "Vossa.FollowNode"}], [bubble])
+    write("FightNpcPlotUi", window("FightNpcPlotUi", "Vossa.FightNpcPlotUi", {
+        "m_TaskAdaptNode": ref("follow/m_TaskAdaptNode"), "m_TitleText": ref("follow/m_TaskAdaptNode/m_TitleText", "Text"),
+        "m_TaskText": ref("follow/m_TaskAdaptNode/m_TaskText", "Text")}, [follow], canvas=0))
+    # An NPC task's state: the task picture, and its not-received, received and light marks over it.
+    write("FightNpcProgress", node("FightNpcProgress", rect((0, 0), (64, 64)), [
+        {"type": "Vossa.FightNpcProgress", "fields": {"m_TaskNode": ref("m_TaskNode", "Image"), "m_UnReceive": ref("m_UnReceive", "Image"),
+                                                      "m_Received": ref("m_Received", "Image"), "m_Light": ref("m_Light", "Image")}}], [
+        node("m_Light", rect((0, 0), (64, 64)), [image("#FFE08060", False)]),
+        node("m_TaskNode", rect((0, 0), (52, 52)), [image("#3A6EA5", False)]),
+        node("m_UnReceive", rect((0, 0), (28, 28)), [image("#9E9E9E", False)]),
+        node("m_Received", rect((0, 0), (28, 28)), [image("#4CAF50", False)], [], False)]))
+
+
 def head_board():
     # Over a fight: how to pause and leave it, along the bottom edge.
     board = node("Board", rect((0, 30), (520, 36), (0.5, 0)), [image("#00000070", False)], [
@@ -897,6 +917,7 @@ if __name__ == "__main__":
     fight_results()
     head_board()
     fight_plot()
+    npc_plot()
     reward_windows()
     actor_bars()
     hub()

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>Implemented by a component that wants to know when its node's renderer comes into or leaves every camera's view.</summary>
@@ -19,10 +17,7 @@ public interface IVisibilityHandler
 public sealed class VisibilityService
 {
     private readonly EngineHost host;
-    private readonly List<View> views = [];
-
-    // A camera's numbers for the frame, worked out once rather than per renderer.
-    private readonly record struct View(Vector3 Position, Quaternion ToView, Projection Projection, float Near, float Far, float HalfWidth, float HalfHeight, float TanX, float TanY);
+    private readonly List<ViewVolume> views = [];
 
     private VisibilityService(EngineHost host)
     {
@@ -45,13 +40,7 @@ public sealed class VisibilityService
         var display = Display.Of(host);
         float aspect = display.Width / (float)display.Height;
         views.Clear();
-        for (int i = 0; i < registry.Cameras.Count; i++)
-        {
-            var c = registry.Cameras[i];
-            float ty = MathF.Tan(c.FieldOfView * MathF.PI / 360f);
-            views.Add(new View(c.Node.Position, Quaternion.Inverse(c.Node.Rotation), c.Projection, c.NearClip, c.FarClip,
-                c.OrthographicSize * aspect, c.OrthographicSize, ty * aspect, ty));
-        }
+        for (int i = 0; i < registry.Cameras.Count; i++) views.Add(new ViewVolume(registry.Cameras[i], aspect));
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -75,24 +64,10 @@ public sealed class VisibilityService
     {
         var world = r.Node.LocalToWorld;
         var center = world.Translation;
-        // The unit primitives fit in a ball of radius sqrt(3)/2 (capsules: 1 long, so 1).
-        var s = Vector3.Abs(r.Node.LossyScale);
-        float radius = MathF.Max(s.X, MathF.Max(s.Y, s.Z)) * (r.Mesh == PrimitiveMesh.Capsule ? 1f : 0.8660254f);
+        float radius = ViewVolume.BoundingRadius(r.Mesh, world);
         for (int c = 0; c < views.Count; c++)
-            if (InView(views[c], center, radius)) return true;
+            if (views[c].Contains(center, radius)) return true;
         return false;
-    }
-
-    private static bool InView(in View view, Vector3 center, float radius)
-    {
-        var v = Vector3.Transform(center - view.Position, view.ToView);
-        if (v.Z < view.Near - radius || v.Z > view.Far + radius) return false;
-        if (view.Projection == Projection.Orthographic)
-            return MathF.Abs(v.X) <= view.HalfWidth + radius && MathF.Abs(v.Y) <= view.HalfHeight + radius;
-        // Distance from each side plane through the eye; inside when no plane has the ball wholly behind it.
-        float tx = view.TanX, ty = view.TanY;
-        return (tx * v.Z - MathF.Abs(v.X)) / MathF.Sqrt(1 + tx * tx) >= -radius
-            && (ty * v.Z - MathF.Abs(v.Y)) / MathF.Sqrt(1 + ty * ty) >= -radius;
     }
 
     private static void Tell(Node node, bool visible)

@@ -43,7 +43,6 @@ public static partial class HeroManagerEvents
     [Event] public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";
 
     // Answered by processor "fightweapon"
-    [Event] public const string EVENT_SKILL_REFRUSH = "EVENT_SKILL_REFRUSH";
     [Event] public const string EVENT_SKILL_CLEARPICKLIST = "EVENT_SKILL_CLEARPICKLIST";
     [Event<bool>] public const string EVENT_MAINWEAPON_ENABLE = "EVENT_MAINWEAPON_ENABLE";
     [Query<bool>] public const string EVENT_FIRSTGUN_GETENABLE = "EVENT_FIRSTGUN_GETENABLE";

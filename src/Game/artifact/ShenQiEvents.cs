@@ -5,8 +5,6 @@ namespace Vossa;
 public static partial class ShenQiEvents
 {
     // Answered by processor "shenqi"
-    [Event<JsonValue>] public const string EVENT_SHENQI_ONDATACHANGE = "EVENT_SHENQI_ONDATACHANGE";
-    public const string EVENT_FIGHTUI_OPENED = "EVENT_FIGHTUI_OPENED";
     public const string EVENT_CHOOSE_SHENQI = "EVENT_CHOOSE_SHENQI";
     public const string EVENT_SKILLGROUP_UPGRADE = "EVENT_SKILLGROUP_UPGRADE";
     public const string EVENT_SHENQI_GETDATA = "EVENT_SHENQI_GETDATA";

@@ -7,8 +7,6 @@ namespace Vossa;
 public static partial class GameLevelEvents
 {
     // Answered by processor "guanka"
-    [Query<WaveSearchParm, ActorBase[]>] public const string EVENT_GUANKA_GETNEARESTENEMYBYRANGE = "EVENT_GUANKA_GETNEARESTENEMYBYRANGE";
-    [Query<WaveSearchParm, Node>] public const string EVENT_GUANKA_GETNEARESTENEMY = "EVENT_GUANKA_GETNEARESTENEMY";
     [Event<int>] public const string EVENT_GUANKA_LOAD = "EVENT_GUANKA_LOAD";
     // Declared with the hero module, which hears it too.
     public const string EVENT_GUANKA_UNLOAD = "EVENT_GUANKA_UNLOAD";
@@ -28,7 +26,6 @@ public static partial class GameLevelEvents
     [Event<int>] public const string EVENT_GUANKA_NEXTLEVEL = "EVENT_GUANKA_NEXTLEVEL";
     // Answers a living monster (the monster's component) of the given monster kind, or null.
     public const string EVENT_WAVE_GETMONSTERBYID = "EVENT_WAVE_GETMONSTERBYID";
-    [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
 
     // Answered by processor "dead"
     [Event] public const string EVENT_GUANKA_FIGHTLOSE = "EVENT_GUANKA_FIGHTLOSE";

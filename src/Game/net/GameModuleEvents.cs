@@ -9,15 +9,11 @@ public static partial class GameModuleEvents
     [Event] public const string EVENT_GAMEMANAGER_CHANGETOMANSCENE = "EVENT_GAMEMANAGER_CHANGETOMANSCENE";
     [Event] public const string EVENT_GAMEMANAGER_GUIDEMGR_CLEAR = "EVENT_GAMEMANAGER_GUIDEMGR_CLEAR";
     [Event] public const string EVENT_GAMEMANAGER_RUN = "EVENT_GAMEMANAGER_RUN";
-    [Event] public const string EVENT_FILELIST_LOADOVER = "EVENT_FILELIST_LOADOVER";
     [Event] public const string APP_INIT_OVER = "APP_INIT_OVER";
 
     // Answered by processor "config"
     [Event] public const string EVENT_LOADCONFIG = "EVENT_LOADCONFIG";
     [Event] public const string EVENT_CONFIG_RUNTABLE = "EVENT_CONFIG_RUNTABLE";
-
-    // Answered by processor "touchmask"
-    public const string EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK = "EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK";
 
     // Answered by processor "gamestate"
     [Event<object>] public const string EVENT_GETRECENTSERVER_BACK = "EVENT_GETRECENTSERVER_BACK";
@@ -28,7 +24,6 @@ public static partial class GameModuleEvents
     public const string EVENT_GAMESTATE_GETCURFRAME = "EVENT_GAMESTATE_GETCURFRAME";
     [Event<string>] public const string EVENT_GAMESTATE_CHANGEBYKEY = "EVENT_GAMESTATE_CHANGEBYKEY";
     [Event] public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    [Event] public const string EVENT_ASSET_UPDATEOVER = "EVENT_ASSET_UPDATEOVER";
     public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Query<object>] public const string EVENT_GAMESTATE_GETSAVEDROLEDATA = "EVENT_GAMESTATE_GETSAVEDROLEDATA";
     public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";

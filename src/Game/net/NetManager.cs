@@ -165,6 +165,10 @@ public class NetManager : processorbase
 
     public override void OnUpdate(float dt)
     {
+        // The link lives in real time: a paused game (frame time 0) still beats, gives up on a
+        // stalled attempt and reconnects, so a link that drops or is refused during a pause is
+        // tried again instead of waiting, unsaid, for the pause to end.
+        dt = LinkFrameTime(dt);
         Drain();
         if (client.ConnState())
         {
@@ -195,6 +199,9 @@ public class NetManager : processorbase
         }
         base.OnUpdate(dt);
     }
+
+    private static float LinkFrameTime(float gameDt) =>
+        EngineHost.HasCurrent ? EngineHost.Current.Time.UnscaledDeltaTime : gameDt;
 
     /// <summary>
     /// Routes the received records in arrival order, up to a per-frame bound in count and in time,

@@ -6,8 +6,6 @@ public static partial class RedDotEvents
 {
     // Answered by processor "red_dot"
     public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    [Event<int>] public const string RED_INIT_PLAYER = "RED_INIT_PLAYER";
-    [Event<System.Numerics.Vector2>] public const string EVENT_RED_ITEM_NEW = "EVENT_RED_ITEM_NEW";
     public const string EVENT_UNREGIST_RED_ITEM_NEW = "EVENT_UNREGIST_RED_ITEM_NEW";
     public const string EVENT_SHOW_ITEM = "EVENT_SHOW_ITEM";
     public const string EVENT_SHOW_RED_GROUP = "EVENT_SHOW_RED_GROUP";
@@ -18,14 +16,10 @@ public static partial class RedDotEvents
     public const string EVENT_UNREGIST_UPGRADE = "EVENT_UNREGIST_UPGRADE";
     public const string EVENT_UNREGIST_ACTIVE = "EVENT_UNREGIST_ACTIVE";
     public const string EVENT_GET_SKILL_UPGRADE = "EVENT_GET_SKILL_UPGRADE";
-    [Event<object>] public const string EVENT_RED_GOLD_SET_NUM = "EVENT_RED_GOLD_SET_NUM";
     public const string EVENT_RED_ITEM_ADD_NUM = "EVENT_RED_ITEM_ADD_NUM";
     public const string EVENT_RED_ITEM_SET_NUM = "EVENT_RED_ITEM_SET_NUM";
     public const string EVENT_RED_MAIL_NEW = "EVENT_RED_MAIL_NEW";
     public const string EVENT_RED_MAIL_UNREGIST_NEW = "EVENT_RED_MAIL_UNREGIST_NEW";
     public const string EVENT_RED_FUNCTION_OPEN = "EVENT_RED_FUNCTION_OPEN";
     public const string EVENT_RED_INIT_FUNCTION_OPEN = "EVENT_RED_INIT_FUNCTION_OPEN";
-    [Event<EquipParam>] public const string EVENT_ADD_EQUIP_ITEM = "EVENT_ADD_EQUIP_ITEM";
-    [Event<int[]>] public const string EVENT_INIT_APPEARANCE = "EVENT_INIT_APPEARANCE";
-    [Event<int[]>] public const string EVENT_UPDATE_APPEARANCE = "EVENT_UPDATE_APPEARANCE";
 }

@@ -172,7 +172,7 @@ public class processor_drop : processorbase
             EngineObject.Destroy(prop.Node);
             return;
         }
-        if (prop.GetComponent<FlyToHero>() is { } fly) fly.start = false;
+        prop.GetComponent<FlyToHero>()?.Stop();
         prop.Node.SetActive(false);
         if (!list.Contains(prop)) list.Add(prop);
     }

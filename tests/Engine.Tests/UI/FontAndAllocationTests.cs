@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -111,23 +112,6 @@ public class FontAndAllocationTests
     }
 
     [Fact]
-    public void The_system_font_fallback_can_be_switched_off_from_the_environment()
-    {
-        var saved = Environment.GetEnvironmentVariable(UiFonts.SystemFontsVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, "off");
-            Assert.Empty(UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = Path.GetTempPath() })).SystemFontCandidates);
-            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, null);
-            Assert.Equal(UiFonts.DefaultSystemFontCandidates, UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = Path.GetTempPath() })).SystemFontCandidates);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, saved);
-        }
-    }
-
-    [Fact]
     public void Language_fonts_fall_back_to_english_then_the_default()
     {
         using var bed = new UiBed();
@@ -175,16 +159,41 @@ public class FontAndAllocationTests
         bed.Test.Frames(30);
         bed.Ui.RaycastAll(new Vector2(100, 700), hits);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        var allocated = Allocations.Of(() =>
         {
-            bed.Input.BeginFrame();
-            bed.Input.SetMousePosition(new Vector2(100, 700 - i));
-            bed.Frame();
-            bed.Ui.Rebuild();
-            bed.Ui.RaycastAll(new Vector2(100, 700 - i), hits);
-        }
+            for (int i = 0; i < 50; i++)
+            {
+                bed.Input.BeginFrame();
+                bed.Input.SetMousePosition(new Vector2(100, 700 - i));
+                bed.Frame();
+                bed.Ui.Rebuild();
+                bed.Ui.RaycastAll(new Vector2(100, 700 - i), hits);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
+    }
+}
+
+/// <summary>The environment switch of the system fonts.</summary>
+// It sets a variable of the whole process, which every host made alongside would read.
+[Collection(ProcessWide.Name)]
+public class SystemFontSwitchTests
+{
+    [Fact]
+    public void The_system_font_fallback_can_be_switched_off_from_the_environment()
+    {
+        var saved = Environment.GetEnvironmentVariable(UiFonts.SystemFontsVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, "off");
+            Assert.Empty(UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = Path.GetTempPath() })).SystemFontCandidates);
+            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, null);
+            Assert.Equal(UiFonts.DefaultSystemFontCandidates, UiFonts.Of(new EngineHost(new EngineOptions { ContentRoot = Path.GetTempPath() })).SystemFontCandidates);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(UiFonts.SystemFontsVariable, saved);
+        }
     }
 }

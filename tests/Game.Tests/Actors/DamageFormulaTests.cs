@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Support;
 using Vossa;
 using Vossa.Skill;
 
@@ -130,8 +131,9 @@ public sealed class DamageFormulaTests : FightBed
             v.buffComp.Update(0.3f);
         }
         Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (var i = 0; i < 20; i++) Round();
+        }));
     }
 }

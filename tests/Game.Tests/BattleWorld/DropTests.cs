@@ -15,9 +15,10 @@ public class DropTests : WorldBed
     private const int Medkit = 6001;     // sub-type 6001: skill and buff, inside
     private const int Chest = 6002;      // sub-type 6002: a placed object
     private const int TempGun = 2001;    // sub-type 2001: temporary weapon, inside
+    private const int FightGold = 7001;  // the gold item: counted into the fight's gold when picked
 
     private readonly FakeServerLink link;
-    private readonly EventRecorder picks = new(MonsterEvents.EVENT_SKILL_PICK, HeroManagerEvents.EVENT_BUFF_USE, HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETEMP);
+    private readonly EventRecorder picks = new(MonsterEvents.EVENT_SKILL_PICK, HeroManagerEvents.EVENT_BUFF_USE, HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETEMP, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD);
     private readonly processor_drop drop;
 
     public DropTests()
@@ -163,6 +164,28 @@ public class DropTests : WorldBed
         hero.Position = new Vector3(60, 0, 0);
         Run(30, 0.1f);
         Assert.Contains(picks.Seen, s => s.Event == HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETEMP && (int)s.Arg! == TempGun);
+    }
+
+    [Fact]
+    public void Gold_counts_into_the_fights_gold_once_as_it_is_picked_whatever_its_kind()
+    {
+        var hero = SetHero(new Vector3(20, 0, 0));
+        double[] Added() => [.. picks.Seen.Where(s => s.Event == HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD).Select(s => (double)s.Arg!)];
+        // The gold item as the shipped tables have it (counted at once), and as a fly drop left waiting.
+        global::Config.Item.m_dicValues[FightGold] = new global::Config.Item { id = FightGold, typeId = 7, typeId_sub = 1003 };
+        Grant(JsonValue.NewArray([1, FightGold, 50, 0f, 0f, 0f]), At(2, Ore, 0, 0));
+        Assert.Equal([50.0], Added());
+        global::Config.Item.m_dicValues[FightGold] = new global::Config.Item { id = FightGold, typeId = 7, typeId_sub = 3001 };
+        Grant(JsonValue.NewArray([3, FightGold, 7, 10f, 0f, 0f]));
+        Run(1, 0.1f);
+        Assert.Equal([50.0], Added());
+        hero.Position = drop.drop_ctrl.fly_drops[3].Node.Position;
+        Run(1, 0.1f);
+        Assert.Equal([50.0, 7.0], Added());
+        // Its flight and arrival add nothing more; neither does the ore.
+        Run(200, 0.1f);
+        Assert.Empty(drop.drop_ctrl.flying_drops);
+        Assert.Equal([50.0, 7.0], Added());
     }
 
     [Fact]

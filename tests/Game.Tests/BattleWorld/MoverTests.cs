@@ -34,6 +34,28 @@ public class MoverTests : WorldBed
         Run(10, 0.02f);
         Assert.Equal(1, arrived);
         Assert.Same(drop.GetComponent<FlyToHero>(), FlyToHero.Get(drop));
+        // A pooled drop outlives its fight: the finished mover keeps neither the hero nor its action.
+        Assert.Null(drop.GetComponent<FlyToHero>()!.gb);
+        Assert.Null(drop.GetComponent<FlyToHero>()!.callback);
+    }
+
+    [Fact]
+    public void A_flight_whose_hero_is_gone_stops_where_it_is_and_lets_go_of_the_hero()
+    {
+        var hero = SetHero(new Vector3(100, 0, 0));
+        var soul = NewNode("soul");
+        var arrived = 0;
+        var fly = FlyToHero.Get(soul);
+        fly.setPlayer(hero, 5f, 0f, 0f, () => arrived++);
+        Run(2, 0.1f);
+        var at = soul.Position;
+        Engine.EngineObject.Destroy(hero);
+        Run(3, 0.1f);
+        Assert.False(fly.start);
+        Assert.Null(fly.gb);
+        Assert.Null(fly.callback);
+        Assert.Equal(0, arrived);
+        Assert.InRange(soul.Position.X - at.X, 0f, 0.6f);
     }
 
     [Fact]

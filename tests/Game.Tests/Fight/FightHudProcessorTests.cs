@@ -37,6 +37,27 @@ public sealed class FightHudProcessorTests : UiBed
         Assert.Equal("150/200", hud.blood.Value);
     }
 
+    // Steps: "L v c" the level's progress v with one part's share c (0: nothing counts), "T p" a task
+    // mode's share (below 0: it lets the bar go).
+    [Theory]
+    [InlineData("L 0.33 0.5|T 0", true, 0.33)]            // a kill refresh does not pull the level's progress back
+    [InlineData("T 0.6|L 0.2 0.5", true, 0.6)]
+    [InlineData("L 0.5 0.5|T 0|L 1 0.5|T -1", true, 1.0)] // a kill task ends: the level's progress stays in view
+    [InlineData("L 0 0|T 0.4|T -1", false, 0.0)]          // nothing of the level counts: the bar goes with the task
+    [InlineData("T NaN", false, 0.0)]
+    public void The_bar_shows_the_level_progress_and_a_task_share_over_it_while_the_task_runs(string steps, bool shown, double bar)
+    {
+        var hud = Hud();
+        foreach (var step in steps.Split('|'))
+        {
+            var part = step.Split(' ');
+            var number = (string t) => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture);
+            if (part[0] == "L") proc.ProcEvent(UIEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", number(part[1])), ("copies", number(part[2])), ("waveval", 0)));
+            else GameContext.Current.Find<MsgDispatcher>()!.Broadcast(MsgIds.FightUiProgress, number(part[1]));
+        }
+        Assert.Equal((shown, (float)bar), (hud.prog_gm!.Node.ActiveSelf, MathF.Round(hud.prog_gm.FillAmount, 4)));
+    }
+
     [Fact]
     public void Max_only_hit_points_show_nothing_until_a_current_value_arrives()
     {

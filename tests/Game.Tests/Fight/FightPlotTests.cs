@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
@@ -33,5 +35,32 @@ public sealed class FightPlotTests : FrameworkTest
         Assert.Equal(["third", "second"], Lines());
         HeadlessRunner.Run(game.Host, 60, 1f / 60f);
         Assert.Empty(Lines());
+    }
+
+    [Fact]
+    public void The_npc_bubble_follows_its_node_after_every_frame_and_the_progress_node_holds_its_four_marks()
+    {
+        using var game = new BootedGame();
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0);
+        var camera = new Node("camera", game.Host) { Tag = Camera.MainCameraTag, Position = new Vector3(0, 0, -10) };
+        camera.AddComponent<Camera>();
+        var ui = Global.gApp.gUiMgr!;
+        ui.OpenPanel(WindowConfig.FightNpcPlotUi);
+        var bubble = ui.GetOpenPanelCompent<FightNpcPlotUi>(WindowConfig.FightNpcPlotUi)!;
+        Assert.NotNull(bubble.m_TitleText);
+        Assert.NotNull(bubble.m_TaskText);
+        var follower = Assert.IsType<FollowNode>(bubble.m_FollowNode);
+
+        var npc = new Node("npc", game.Host) { Position = new Vector3(-2, 0, 0) };
+        bubble.SetFollowNode(npc);
+        var rect = RectTransform.Of(follower.Node);
+        var first = rect.AnchoredPosition;
+        npc.Position = new Vector3(3, 1, 0);
+        HeadlessRunner.Run(game.Host, 1, 1f / 60f);
+        Assert.NotEqual(first, rect.AnchoredPosition);
+        Assert.Equal(UiTools.WorldToRectPos(npc.Position, follower.m_ParentRectTsf!), rect.AnchoredPosition);
+
+        var progress = PoolParking.Load(WindowConfig.FightNpcProgress)!.Instantiate().GetComponent<FightNpcProgress>()!;
+        Assert.All(new[] { progress.m_TaskNode, progress.m_UnReceive, progress.m_Received, progress.m_Light }, Assert.NotNull);
     }
 }

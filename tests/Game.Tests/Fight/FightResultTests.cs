@@ -159,9 +159,10 @@ public sealed class FightResultTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(false, 1, 18.0)]
-    [InlineData(true, 3, 35.0)]
-    public void The_award_screen_credits_the_won_gold_once_and_the_hub_counts_it_after_a_restart(bool multiplied, int times, double icons)
+    [InlineData(false, 1, 18.0, false)]
+    [InlineData(true, 3, 35.0, false)]
+    [InlineData(false, 1, 18.0, true)]
+    public void The_award_screen_credits_the_won_gold_once_and_the_hub_and_the_server_keep_it_after_a_restart(bool multiplied, int times, double icons, bool byLevelId)
     {
         string data;
         double before;
@@ -172,10 +173,21 @@ public sealed class FightResultTests : FrameworkTest
             Assert.True(GameFlow.Login(GameFlow.LocalAccount));
             game.RunUntil(() => States.m_pCurrentStatus == States.createRoleStatus);
             GameFlow.CreateRole(1);
+            // A new role's first fight is entered by pass; the other road opens a fight by its level id.
             game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
+            if (byLevelId)
+            {
+                States.ChangeToNewSceneEX(101);
+                game.RunUntil(() => States.fightStatus.LevelId == 101);
+            }
             before = Vossa.Hub.Item(SpecialItemIdConstVal.GOLD);
             var flights = new List<(int, double)>();
             Global.gApp.gMsgDispatcher!.AddListener<int, double, Vector3>(MsgIds.ShowRewardGetEffect, (id, n, _) => flights.Add((id, n)));
+            int Refusals() => Lines(LogType.Error).Count(l => l.Contains("refused the award"));
+
+            // No kill was reported in this fight. An award asked before the win is refused.
+            GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 500)]);
+            game.RunUntil(() => Refusals() == 1, 120);
 
             var result = FightResultManager.instance;
             result.ShowWinPopup(40);
@@ -193,6 +205,11 @@ public sealed class FightResultTests : FrameworkTest
             Assert.False(result.Credit(3));
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
             game.RunUntil(() => States.m_pCurrentStatus == States.mainGameStatus && States.mainGameStatus.state == 1);
+            // The server read the award after the game had left the fight, and took it; a replay is refused.
+            Assert.Equal(1, Refusals());
+            GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40 * times)]);
+            game.RunUntil(() => Refusals() == 2, 120);
+            Assert.Equal(2, Refusals());
             game.Host.Quit();
             game.KeepData = true;
         }
@@ -205,6 +222,16 @@ public sealed class FightResultTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus != States.selectRoleStatus && States.m_pCurrentStatus != States.loginAccountStatus);
             again.RunUntil(() => Vossa.Hub.Sys != null);
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
+            // The server's saved items hold the award once.
+            Assert.Equal([40 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
         }
+    }
+
+    [Fact]
+    public void The_first_fight_won_by_the_scripted_hero_gathers_the_gold_its_monsters_drop()
+    {
+        var fight = FightReplay.Play(BootedGame.Shipped, "first", 5);
+        Assert.True(fight.Won, fight.Line);
+        Assert.True(fight.Gold > 0, fight.Line);
     }
 }

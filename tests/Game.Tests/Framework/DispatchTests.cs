@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Support;
 
 namespace Game.Tests.Framework;
 
@@ -155,13 +156,14 @@ public class DispatchTests : FrameworkTest
 
         a.HasEvent("EV");
         a.HasEvent("MISSING");
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        Assert.Equal(0, Allocations.Of(() =>
         {
-            a.HasEvent("EV");
-            a.HasEvent("MISSING");
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 1000; i++)
+            {
+                a.HasEvent("EV");
+                a.HasEvent("MISSING");
+            }
+        }));
     }
 
     private sealed class CustomListen : processorbase

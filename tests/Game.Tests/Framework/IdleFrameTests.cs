@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Vossa;
 
 namespace Game.Tests.Framework;
@@ -11,10 +12,10 @@ public class IdleFrameTests : FrameworkTest
         ManagerBase.Update(0);
         for (int i = 0; i < 3; i++) Frame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Frame();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++) Frame();
+        }));
     }
 
     private static void Frame()

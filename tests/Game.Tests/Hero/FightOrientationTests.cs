@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Tests.Support;
 using Vossa;
 
 namespace Game.Tests.Hero;
@@ -143,8 +144,9 @@ public sealed class FightOrientationTests : HeroBed
             Fight.OnUpdate(0.1f);
         }
         for (var i = 0; i < 20; i++) Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (var i = 0; i < 100; i++) Frame();
+        }));
     }
 }

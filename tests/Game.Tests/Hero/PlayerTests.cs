@@ -23,8 +23,10 @@ public sealed class PlayerTests : HeroBed
 
         HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
         Assert.Null(HeroManagerEvents.Send.EVENT_MAINPLY_GET());
+        // The removed hero's entry goes with it; the numbering goes on.
+        Assert.Empty(manager.m_Players);
         MakeHero();
-        Assert.Equal([1, 2], manager.m_Players.Keys);
+        Assert.Equal([2], manager.m_Players.Keys);
     }
 
     [Fact]

@@ -7,16 +7,13 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The settings, language, player information, bubble and debug windows over the booted game.</summary>
-// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
-// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
-[Collection(ProcessWide.Name)]
 public sealed class HubSettingsTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;
 
     private static BootedGame Boot(params string[] events) => Boot(false, events);
 
-    private static BootedGame Boot(bool developer, params string[] events)
+    internal static BootedGame Boot(bool developer, params string[] events)
     {
         var game = new BootedGame(events);
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.GeneralConfigData.Get("LanguageList") != null);
@@ -259,34 +256,6 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.True(Ui.CheckPanelExit(WindowConfig.DebugPanel));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_servers_log_viewer_request_shows_the_last_lines_only_behind_the_developer_switch(bool developer)
-    {
-        using var game = Boot(developer);
-        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
-        game.Host.RunFrame(0.02f);
-        Engine.Log.Info("a line for the viewer");
-        game.Host.RunFrame(0.02f);
-        var viewers = new List<LogViewer>();
-        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
-        if (!developer)
-        {
-            Assert.Empty(viewers);
-            return;
-        }
-        var viewer = Assert.Single(viewers);
-        Assert.True(viewer.Node.ActiveInHierarchy);
-        Assert.Contains("a line for the viewer\n", viewer.Lines!.Value, StringComparison.Ordinal);
-        viewer.CloseBtn!.Press();
-        Assert.False(viewer.Node.ActiveSelf);
-        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
-        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
-        Assert.Single(viewers.Distinct());
-        Assert.True(viewer.Node.ActiveSelf);
-    }
-
     [Fact]
     public void Settling_a_pass_three_times_over_pays_its_gold_thrice_its_experience_once_and_moves_on()
     {
@@ -381,5 +350,40 @@ public sealed class HubSettingsTests : FrameworkTest
         Assert.Equal(0, game.Events.Count("EVENT_GAMEMANAGER_CHANGTONEWSCENE"));
         Assert.Equal(0, game.Events.Count("EVENT_LUA_DESTROYWINDOW"));
         Assert.Equal(Vossa.Hub.Tip(FightStatus.IslandFailTip, "101", Vossa.Hub.Tip(FightStatus.NoIslandTip)), Assert.Single(shown));
+    }
+}
+
+/// <summary>The server's request for the log viewer over the booted game.</summary>
+// The viewer shows the last lines of the engine log, which is one per process: lines of tests running
+// alongside would push the test's own line out.
+[Collection(ProcessWide.Name)]
+public sealed class LogViewerRequestTests : FrameworkTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_servers_log_viewer_request_shows_the_last_lines_only_behind_the_developer_switch(bool developer)
+    {
+        using var game = HubSettingsTests.Boot(developer);
+        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
+        game.Host.RunFrame(0.02f);
+        Engine.Log.Info("a line for the viewer");
+        game.Host.RunFrame(0.02f);
+        var viewers = new List<LogViewer>();
+        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
+        if (!developer)
+        {
+            Assert.Empty(viewers);
+            return;
+        }
+        var viewer = Assert.Single(viewers);
+        Assert.True(viewer.Node.ActiveInHierarchy);
+        Assert.Contains("a line for the viewer\n", viewer.Lines!.Value, StringComparison.Ordinal);
+        viewer.CloseBtn!.Press();
+        Assert.False(viewer.Node.ActiveSelf);
+        MessageManager.BrocastEvent(1228, JsonValue.Parse("{\"op\":1}"));
+        game.Host.Scenes.FindComponents(viewers, includeInactive: true);
+        Assert.Single(viewers.Distinct());
+        Assert.True(viewer.Node.ActiveSelf);
     }
 }

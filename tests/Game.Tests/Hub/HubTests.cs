@@ -8,9 +8,6 @@ using Vossa;
 namespace Game.Tests.Hub;
 
 /// <summary>The hub and its windows on the shipped content, booted like the program.</summary>
-// It boots the shipped game, whose file loads finish on worker threads while its frames run; beside
-// the rest of the suite, windows the scripts open were not open yet within the frames its waits allow.
-[Collection(ProcessWide.Name)]
 public sealed class HubTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;

@@ -241,6 +241,26 @@ public sealed class GateLoginTests : IDisposable
         Assert.Contains(LocalItem.m_dicValues.Values, i => i.user_id == id && i.tid == GateBed.Gold && i.count == 90);
     }
 
+    [Fact]
+    public void Gold_claimed_at_an_island_win_is_paid_by_the_award_alone()
+    {
+        var (id, key) = bed.CreateRole();
+        global::Config.Drop.m_dicValues[1] = new global::Config.Drop { id = 1, item = GateBed.Gold, rate = 10000, num_min = 50, num_max = 50 };
+        bed.Login(id, key);
+        int[] Golds() => [.. bed.Reply.Of(2).SelectMany(b => b.Items).Where(i => i["tid"].GetInt() == GateBed.Gold).Select(i => i["count"].GetInt())];
+
+        bed.Server.Handle(1034, Body(id, 3, 1, ""));
+        bed.Server.Handle(1036, Body(id, 1, 0, "7,0,0,0"));
+        Assert.Equal(GateBed.Gold, bed.Reply.Of(1225).Single()["drop"].Items.Single()[1].GetInt());
+        bed.Reply.Clear();
+        // The picked gold is in the fight's award: the claim grants none of it, the award all of it, once.
+        bed.Server.Handle(1034, Body(id, 14, 1, "1"));
+        Assert.Empty(Golds());
+        bed.Server.Handle(1034, Body(id, 12, 0, "7001,50"));
+        Assert.Equal([50], Golds());
+        Assert.Empty(bed.Reply.Reports);
+    }
+
     private static JsonValue Body(int uid, int op, int p1, string p3)
     {
         var json = JsonValue.NewObject();

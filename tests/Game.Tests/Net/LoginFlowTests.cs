@@ -78,7 +78,7 @@ public sealed class LoginFlowTests : NetBed
         Assert.Contains(queries, q => q == "/client/roles?id=3&openid=acc%26x%3D1&ran=7.5477809268603597&os=vaneso&debug=1");
 
         ManagerBase.DispMessage("EVENT_SELECTROLE_CHOOSE", 12);
-        RunUntil(() => States.m_pCurrentStatus == States.enterGameStatus);
+        RunUntilLinked(() => States.m_pCurrentStatus == States.enterGameStatus);
         var login1 = Read(game.Received.First());
         Assert.Equal(1, login1.Code);
         Assert.Equal("{\"uid\":12,\"key\":\"secret12\",\"op\":0}", login1.Json.ToJson());
@@ -90,7 +90,7 @@ public sealed class LoginFlowTests : NetBed
         game.Abort();
         RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
         Frame(21);
-        RunUntil(() => game.Received.Count == 2);
+        RunUntilLinked(() => game.Received.Count == 2);
         Assert.Equal("{\"uid\":12,\"key\":\"secret12\",\"op\":0,\"r\":1}", Read(game.Received.Last()).Json.ToJson());
 
         Assert.DoesNotContain(AllLines(), l => l.Contains("secret1", StringComparison.Ordinal));
@@ -109,7 +109,7 @@ public sealed class LoginFlowTests : NetBed
         Assert.Equal(0, GameData.account.uid);
 
         States.createRoleStatus.CreateRole(1, [3, 0, 0, 0, 0, 0, 0, 2, 0]);
-        RunUntil(() => States.m_pCurrentStatus == States.enterGameStatus);
+        RunUntilLinked(() => States.m_pCurrentStatus == States.enterGameStatus);
         Assert.Contains(queries, q => q.StartsWith("/client/create_role?id=3&prof=1&openid=abcdefghijklmnop&ran=", StringComparison.Ordinal)
             && q.Contains("&appearance=3%2C2&name=efghijklmnop&use_guest_name=1&channelid=google", StringComparison.Ordinal));
         Assert.Equal("{\"uid\":21,\"key\":\"secret21\",\"op\":0}", Read(game.Received.First()).Json.ToJson());

@@ -73,6 +73,30 @@ public abstract class NetBed : FrameworkTest
         ManagerBase.Update(dt);
     }
 
+    /// <summary>A frame of a paused game: dt seconds pass for the engine while the modules get a frame time of 0.</summary>
+    protected void PausedFrame(float dt)
+    {
+        Clock.Advance(dt);
+        Host.RunFrame(dt);
+        ManagerBase.Update(0);
+    }
+
+    /// <summary>
+    /// Frames until the condition on the link holds. Time passes only while the manager waits to try
+    /// the link again (down, no attempt or request under way), a second a frame, so an attempt refused
+    /// on a busy machine is tried again 20 s later, as in the game; otherwise no time passes and the
+    /// sockets decide, on their own threads.
+    /// </summary>
+    protected void RunUntilLinked(Func<bool> condition)
+    {
+        LoopbackWebSocketServer.WaitFor(() =>
+        {
+            var waiting = Net.lastip != null && Net.autorelogin && !Net.connectting && !Net.client.ConnState() && Engine.WebRequest.RunningFor(Host) == 0;
+            Frame(waiting ? 1 : 0);
+            return condition();
+        });
+    }
+
     /// <summary>Frames of no time until the condition holds (socket and HTTP work runs meanwhile).</summary>
     protected void RunUntil(Func<bool> condition, int milliseconds = 60000)
     {
@@ -104,6 +128,6 @@ public abstract class NetBed : FrameworkTest
         ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
         // The client may see the link open before the server has taken the socket in; a drop or a
         // message from the server before then would go nowhere.
-        RunUntil(() => Net.client.ConnState() && !Net.connectting && server.IsConnected);
+        RunUntilLinked(() => Net.client.ConnState() && !Net.connectting && server.IsConnected);
     }
 }

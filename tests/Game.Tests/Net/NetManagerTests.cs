@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Engine;
+using Engine.Tests.Support;
 using Loopback;
 using Vossa;
 
@@ -55,7 +56,7 @@ public sealed class NetManagerTests : NetBed
         Frame(19);
         Assert.Equal(1, server.Connections);
         Frame(2);
-        RunUntil(() => server.Connections == 2 && Net.client.ConnState());
+        RunUntilLinked(() => server.Connections >= 2 && Net.client.ConnState());
     }
 
     [Fact]
@@ -110,18 +111,42 @@ public sealed class NetManagerTests : NetBed
         for (var i = 0; i < 5; i++) Frame(30);
         Assert.Equal(1, server.Connections);
 
+        // Confirmed while the game is paused (the dialog may come up over the pause form): the
+        // attempt starts at once all the same, as it does after a resume.
         dialog.cb_confirm!(true);
-        Frame(0.1f);
-        RunUntil(() => server.Connections == 2 && Net.client.ConnState());
+        PausedFrame(0.1f);
+        Assert.True(Net.connectting);
+        RunUntilLinked(() => server.Connections >= 2 && Net.client.ConnState() && server.IsConnected);
 
         // The socket drops on its own thread before the close notice is drained; the countdown
         // starts from another value so the wait ends only once the notice has reset it.
         Net.djs_reconnect = 5;
+        var before = server.Connections;
         server.Abort();
         RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);
         ManagerBase.DispMessage("EVNET_APPLICATION_ONRESUME");
-        Frame(0.1f);
-        RunUntil(() => server.Connections == 3);
+        PausedFrame(0.1f);
+        Assert.True(Net.connectting);
+        RunUntilLinked(() => server.Connections > before && Net.client.ConnState());
+    }
+
+    private List<string> Refusals() => Lines(LogType.Error).Where(l => l.StartsWith("服务器断开连接", StringComparison.Ordinal)).ToList();
+
+    [Fact]
+    public void A_paused_game_still_tries_a_refused_link_again_after_its_countdown()
+    {
+        using var refusing = Engine.Tests.LocalServer.Closed();
+        GameData.account.SetServer("1", "127.0.0.1", refusing.Port);
+        ManagerBase.DispMessage("EVENT_NETMGR_CONNETSERVER");
+        RunUntil(() => !Net.connectting);
+        Assert.Single(Refusals());
+        // Paused from here: real time passes, the modules' frame time is 0.
+        PausedFrame(19);
+        Assert.False(Net.connectting);
+        PausedFrame(2);
+        Assert.True(Net.connectting);
+        RunUntil(() => !Net.connectting);
+        Assert.Equal(2, Refusals().Count);
     }
 
     [Fact]
@@ -165,7 +190,7 @@ public sealed class NetManagerTests : NetBed
         var before = server.Received.Count;
         Net.djs_reconnect = 0;
         Frame(0.1f);
-        RunUntil(() => server.Received.Count == before + 4);
+        RunUntilLinked(() => server.Received.Count == before + 4);
         Assert.Equal(new[] { 1, drop.sdef, result.sdef, later.sdef }, ReadAll(server).Skip(before).Select(m => m.Code));
     }
 
@@ -185,9 +210,9 @@ public sealed class NetManagerTests : NetBed
         Burst();
         Net.Drain();
         Burst();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(500, Net.Drain());
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var routed = 0;
+        var allocated = Allocations.Of(() => routed = Net.Drain());
+        Assert.Equal(500, routed);
         Assert.Equal(1000, heard);
         Assert.Equal(shown ? 1000 : 0, AllLines().Count(l => l.Contains("接收消息:[8101]", StringComparison.Ordinal)));
         // Hidden, a message costs no text: the whole drain stays far below one line per message.
@@ -236,7 +261,7 @@ public sealed class NetManagerTests : NetBed
         // goes to the dropped socket.
         var before = server.Connections;
         Frame(21);
-        RunUntil(() => Net.client.ConnState() && server.Connections > before && server.IsConnected);
+        RunUntilLinked(() => Net.client.ConnState() && server.Connections > before && server.IsConnected);
         server.Send([0, 9, 0, 5, (byte)'{'], endOfMessage: false);
         server.Abort();
         RunUntil(() => !Net.client.ConnState() && Net.djs_reconnect == 20);

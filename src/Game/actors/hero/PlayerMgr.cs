@@ -53,7 +53,10 @@ public class PlayerMgr
     {
     }
 
-    /// <summary>The camera stops following; every hero made goes (the entries stay).</summary>
+    /// <summary>
+    /// The camera stops following; every hero made goes, and so do their entries: a game that keeps
+    /// fighting would otherwise hold every fight's hero (and through it its level) for good.
+    /// </summary>
     public void Destroy()
     {
         Follow(null);
@@ -61,6 +64,7 @@ public class PlayerMgr
         {
             if (!EngineObject.Gone(node)) EngineObject.Destroy(node);
         }
+        m_Players.Clear();
     }
 
     private static void Follow(Node? target)

@@ -9,7 +9,7 @@ namespace Vossa;
 /// on a clock that moves only with the frames, with every file answer waited for between frames and
 /// the fight's dice seeded when the level starts; so one level, seed and build give one result.
 /// </summary>
-public static class FightReplay
+public static partial class FightReplay
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -40,34 +40,7 @@ public static class FightReplay
     /// <summary>Why a replay could not play its level: a fault the line names.</summary>
     public sealed class ReplayException(string message) : Exception(message);
 
-    /// <summary>Plays <paramref name="level"/> ("first" or an id) with seed <paramref name="seed"/> on the content in <paramref name="contentRoot"/>.</summary>
-    public static Result Play(string contentRoot, string level, int seed, LaunchOptions? options = null, Action<EngineHost>? onHost = null)
-    {
-        var data = Path.Combine(Path.GetTempPath(), "vossa-fight-" + RandomService.NewUniqueId());
-        var previous = EngineHost.HasCurrent ? EngineHost.Current : null;
-        try
-        {
-            options = (options ?? new LaunchOptions()) with { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = level, Seed = seed };
-            var host = GameBoot.CreateHost(options, new EnginePaths(data, contentRoot), new ManualClock());
-            onHost?.Invoke(host);
-            try
-            {
-                return Play(host, level, seed);
-            }
-            finally
-            {
-                host.Quit();
-                if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
-            }
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-            try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
-    }
-
-    /// <summary>Plays a level on a host made by <see cref="GameBoot.CreateHost"/> and not started yet.</summary>
+    /// <summary>Plays a level on a host made by the game's boot and not started yet.</summary>
     public static Result Play(EngineHost host, string level, int seed)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -160,12 +133,24 @@ public static class FightReplay
         };
     }
 
-    /// <summary>From the first fight into the wanted level: by its pass row, its island row, or else on the first fight's scene.</summary>
+    /// <summary>
+    /// From the first fight into the wanted level: by its pass row; by its island of the campaign, asked
+    /// of the server as the ocean map's "Enter" does, so the server counts the fight's kills; by an
+    /// island row outside the campaign; or else on the first fight's scene.
+    /// </summary>
     private static void Enter(EngineHost host, processor_gamemanager_gamestate states, int level)
     {
         var pass = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.items.FirstOrDefault(p => p.levelID == level);
         if (pass != null) states.ChangeToFightScene(pass.id, 0);
-        else if (Config.Island.GetData(level) != null) states.ChangeToNewSceneEX(level);
+        else if (Config.Island.GetData(level) != null)
+        {
+            var campaign = Until(host, () => CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA(), "the campaign record");
+            if (campaign.islands.Values.FirstOrDefault(i => i.tid == level) is { } island)
+            {
+                if (!OceanMap.EnterIsland(island.uid)) throw new ReplayException("island " + level + " could not be entered");
+            }
+            else states.ChangeToNewSceneEX(level);
+        }
         else
         {
             HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();

@@ -14,8 +14,11 @@ public sealed class OfflineFight
     public int level;
     public int pass;
 
-    /// <summary>For a fight entered by pass: which entry of the game's fight state it is.</summary>
+    /// <summary>For a fight entered by pass or level id: which entry of the game's fight state it is.</summary>
     public int passEntry;
+
+    /// <summary>The game left the fight without a win: its award is refused.</summary>
+    public bool left;
 
     /// <summary>Monsters still to come, by monster id.</summary>
     public readonly Dictionary<int, int> monstersLeft = new();

@@ -138,7 +138,13 @@ public sealed class OfflineServer
                 WinIsland(player, campaign, p1, GateJson.ReadText(json, "p3"));
                 break;
             case 15:
-                state.fights.Remove(uid);
+                // An island's record goes; a pass or level fight's stays, marked left, so its award
+                // stays refused until the next fight replaces it.
+                if (state.fights.TryGetValue(uid, out var left))
+                {
+                    if (left.island != 0) state.fights.Remove(uid);
+                    else left.left = true;
+                }
                 state.awards.Remove(uid);
                 DropUnclaimed(uid);
                 break;
@@ -178,6 +184,8 @@ public sealed class OfflineServer
                 continue;
             }
             state.drops.Remove(dropUid);
+            // Gold picked in the fight is counted into its award, which credits it; granting it here too would pay it twice.
+            if (drop.tid == SpecialItemIdConstVal.GOLD) continue;
             GrantToBackpack(player, drop.tid, drop.count);
         }
         DropUnclaimed(player._uid);
@@ -190,18 +198,25 @@ public sealed class OfflineServer
 
     /// <summary>
     /// The award the result screen shows as taken ("7001,count" pairs joined by '|'): gold only, a whole
-    /// positive count, once per fight: the island the role has just won or the pass fight it is in.
-    /// Anything else is refused and reported, so a replayed or forged request credits nothing.
+    /// positive count, once per fight won: the island the role has just won, or the last fight the game
+    /// entered by pass or level id once the game has it won. The game may have left that fight by the
+    /// time the request is read, so its record stays until the next fight. Anything else is refused
+    /// and reported, so a replayed or forged request credits nothing.
     /// </summary>
     private void TakeAward(GamePlayer player, string pairs)
     {
         var uid = player._uid;
-        var fight = state.awards.Remove(uid, out var won) ? won
-            : state.fights.TryGetValue(uid, out var running) && running.island != 0 ? null
-            : PassFight(uid, running);
-        if (fight == null || fight.awarded)
+        // A pass or level fight entered since an island's win replaces that win's record.
+        var last = GameFight(uid, running: false);
+        string? refusal;
+        var fight = state.awards.TryGetValue(uid, out var island) ? island : last;
+        if (fight == null) refusal = "it won no fight";
+        else if (fight.awarded) refusal = "the fight's award was taken";
+        else if (fight.island == 0 && (fight.left || !GameWonLastFight())) refusal = "the fight " + fight.level + " was not won";
+        else refusal = null;
+        if (refusal != null)
         {
-            GateReport.Report("OnCampaignOp refused the award \"" + pairs + "\" of role " + uid + ": " + (fight == null ? "it won no fight" : "the fight's award was taken"));
+            GateReport.Report("OnCampaignOp refused the award \"" + pairs + "\" of role " + uid + ": " + refusal);
             return;
         }
         var granted = false;
@@ -217,9 +232,14 @@ public sealed class OfflineServer
             if (!GrantToBackpack(player, tid, count)) continue;
             granted = true;
         }
-        fight.awarded = true;
+        fight!.awarded = true;
         if (granted) player.pBags.SendChangeItems();
     }
+
+    /// <summary>Whether the game's last fight ended in a win: its result belongs to the entry once its level has loaded.</summary>
+    private static bool GameWonLastFight() =>
+        processor_gamemanager_gamestate.inst?.fightStatus.LevelId is > 0
+        && GameContext.Current.Find<FightResultManager>() is { Ended: true, m_Win: true };
 
     /// <summary>A new backpack item for the role, queued for its next bag message; false when it could not be made or placed.</summary>
     internal static bool GrantToBackpack(GamePlayer player, int tid, int count)
@@ -254,7 +274,7 @@ public sealed class OfflineServer
         if (GateState.Current.players.GetPlayer(uid) != null && op is 1 or 4)
         {
             state.fights.TryGetValue(uid, out var fight);
-            if (fight == null || fight.island == 0) fight = PassFight(uid, fight);
+            if (fight == null || fight.island == 0) fight = GameFight(uid, running: true);
             foreach (var text in GateJson.ReadText(json, "p3").Split(';', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = text.Split(',');
@@ -289,19 +309,26 @@ public sealed class OfflineServer
     }
 
     /// <summary>
-    /// A fight entered by pass sends the server no entry of its own: in the local mode the server
-    /// takes it from the game's fight state, the pass's level bounding its kills as an island's does.
-    /// One entry keeps its fight (and what it has credited) until the next entry.
+    /// A fight entered by pass or by level id sends the server no entry of its own: in the local mode
+    /// the server takes it from the game's fight state, the level bounding its kills as an island's
+    /// does. One entry keeps its fight (and what it has credited) until the next entry. Kill reports
+    /// need the game in the fight (<paramref name="running"/>); an award may come once it has left.
+    /// Island fights are entered and won through their own operations: none here.
     /// </summary>
-    private OfflineFight? PassFight(int uid, OfflineFight? running)
+    private OfflineFight? GameFight(int uid, bool running)
     {
-        // Outside a pass fight a report has no fight to count against.
-        if (processor_gamemanager_gamestate.inst?.m_pCurrentStatus is not FightStatus { passitem: { } pass } status) return null;
-        if (running != null && running.pass == pass.id && running.passEntry == status.Entries) return running;
+        if (processor_gamemanager_gamestate.inst is not { } states) return null;
+        var status = states.fightStatus;
+        if (status.Entries == 0 || (running && states.m_pCurrentStatus != status)) return null;
+        int level, pass;
+        if (status.passitem is { } row) (level, pass) = (row.levelID, row.id);
+        else if (status.island_uid == 0 && status.newId > 0) (level, pass) = (status.newId, 0);
+        else return null;
+        if (state.fights.TryGetValue(uid, out var known) && known.island == 0 && known.passEntry == status.Entries) return known;
         // A new entry ends the last fight: what it granted and nobody claimed goes, or it would pile up.
         DropUnclaimed(uid);
         state.awards.Remove(uid);
-        var fight = OfflineFight.ForLevel(pass.levelID, pass.id, state.levelText);
+        var fight = OfflineFight.ForLevel(level, pass, state.levelText);
         fight.passEntry = status.Entries;
         state.fights[uid] = fight;
         return fight;

@@ -115,6 +115,8 @@ public class FightStatus : BaseGameState
         loader.Cancel();
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIFight");
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIHeadBoard");
+        // The HUD stays for the next fight; what it showed over this level's actors goes with the level.
+        FightUI.getInst()?.m_AttrUiMgr?.Clear();
         GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
         if (frame != null)
         {

@@ -9,10 +9,6 @@ namespace Vossa.Data;
 [GameService]
 public partial class GameDatas
 {
-    private const int TipsMoreThanADay = 4194;
-    private const int TipsHoursMinutesSeconds = 4188;
-    private const double MillsPerDay = 86400000d;
-
     public int m_MinNormalId = int.MaxValue;
     public int m_MaxNormalId = int.MinValue;
     public int m_MinHardId = int.MaxValue;
@@ -112,49 +108,6 @@ public partial class GameDatas
     {
         var text = GeneralConfigData.Get(GeneralConfigConstVal.WEB_TIME_ERROR_HOURS)?.content;
         return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) && double.IsFinite(hours) ? hours : 0;
-    }
-
-    public string GetTipsInCurLanguage(int tipsId)
-    {
-        var row = Config.Tips.GetData(tipsId);
-        if (row == null) return tipsId.ToString(CultureInfo.InvariantCulture);
-        var language = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetMiscMgr().Language;
-        // Until the role's start-up rules store the first start's language, the login and role
-        // windows already speak it, so a first start shows one language from its first screen.
-        if (string.IsNullOrEmpty(language) && LanguageChoice.HasLanguageList(this)) language = LanguageChoice.FirstLanguage(this);
-        return InLanguage(row, language);
-    }
-
-    // The text of the player's chosen language; English when none is known, or for an empty cell.
-    private static string InLanguage(Config.Tips row, string? language)
-    {
-        var text = language switch
-        {
-            "zh" => row.zh,
-            "zh_tw" => row.zh_tw,
-            "de" => row.de,
-            "ja" => row.ja,
-            "ko" => row.ko,
-            "fr" => row.fr,
-            "ru" => row.ru,
-            _ => row.en,
-        };
-        return string.IsNullOrEmpty(text) ? row.en : text;
-    }
-
-    public string GetTimeInCurLanguage(double mills)
-    {
-        var days = Math.Floor(mills / MillsPerDay);
-        var rest = mills - days * MillsPerDay;
-        var hours = Math.Floor(rest / 3600000d);
-        rest -= hours * 3600000d;
-        var minutes = Math.Floor(rest / 60000d);
-        rest -= minutes * 60000d;
-        var seconds = Math.Floor(rest / 1000d);
-
-        if (mills > MillsPerDay)
-            return Fill(GetTipsInCurLanguage(TipsMoreThanADay), Number(days + 1));
-        return Fill(GetTipsInCurLanguage(TipsHoursMinutesSeconds), TwoDigits(hours), TwoDigits(minutes), TwoDigits(seconds));
     }
 
     public double GetWpnChipToDiamond(int id)

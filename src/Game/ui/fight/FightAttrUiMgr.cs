@@ -171,6 +171,15 @@ public class FightAttrUiMgr
     public void Destroy()
     {
         UnRegisterListeners();
+        Clear();
+    }
+
+    /// <summary>
+    /// Removes every bar and indicator: the HUD outlives its fight (its window is closed, not
+    /// destroyed), and a bar left over a crystal that survived would keep the old level alive.
+    /// </summary>
+    public void Clear()
+    {
         foreach (var ui in m_AttrUi.Values) if (!EngineObject.Gone(ui.Node)) ui.Destroy();
         m_AttrUi.Clear();
         foreach (var ui in m_AttrUi2.Values) if (!EngineObject.Gone(ui.Node)) ui.Destroy();

@@ -36,6 +36,8 @@ public static class FightBoot
         registry.Register<GetRewardUI>("Vossa.GetRewardUI");
         registry.Register<FightPlotUI>("Vossa.FightPlotUI");
         registry.Register<FightPlotUI_FightPlotUIItem>("Vossa.FightPlotUI_FightPlotUIItem");
+        registry.Register<FightNpcPlotUi>("Vossa.FightNpcPlotUi");
+        registry.Register<FightNpcProgress>("Vossa.FightNpcProgress");
         registry.Register<window_chooseshenqi>("window_chooseshenqi");
         registry.Register<GetRewardUI2>("Vossa.GetRewardUI2");
         registry.Register<GetMoneyUI>("Vossa.GetMoneyUI");

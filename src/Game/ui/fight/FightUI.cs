@@ -286,11 +286,36 @@ public partial class FightUI : BaseUI
         if (blood != null) blood.Value = ((long)MathF.Floor(curHp)).ToString() + "/" + ((long)MathF.Floor(maxHp)).ToString();
     }
 
+    // The bar is the level's progress; a task mode shows its own share on it while it runs. Each
+    // keeps its value, so neither pulls the bar back below the other, and a task that lets go (a
+    // share below 0) leaves the level's progress in view rather than hiding it for the rest of the level.
+    private float m_LevelProgress;
+    private bool m_LevelHasParts;
+    private float m_TaskProgress = -1f;
+
+    /// <summary>A task mode's share (0 to 1); below 0 (or not a number) the task lets the bar go.</summary>
     public void FightProgress(float progress)
     {
+        m_TaskProgress = progress >= 0f ? progress : -1f;
         if (prog_gm == null) return;
-        prog_gm.Node.SetActive(progress >= 0f);
-        if (progress >= 0f) prog_gm.FillAmount = progress;
+        if (m_TaskProgress >= 0f) prog_gm.Node.SetActive(true);
+        else if (!m_LevelHasParts) prog_gm.Node.SetActive(false);
+        BrushProgress();
+    }
+
+    /// <summary>The level runtime's progress; <paramref name="hasParts"/> false for a level with nothing that counts.</summary>
+    public void LevelProgress(float progress, bool hasParts)
+    {
+        m_LevelProgress = progress;
+        m_LevelHasParts = hasParts;
+        if (prog_gm == null) return;
+        if (hasParts) prog_gm.Node.SetActive(true);
+        BrushProgress();
+    }
+
+    private void BrushProgress()
+    {
+        if (prog_gm != null) prog_gm.FillAmount = MathF.Max(m_LevelProgress, m_TaskProgress);
     }
 
     public void FightTopTips(string tips, bool ingnoreAnim)

@@ -48,7 +48,7 @@ public class processor_fightui : processorbase
                 hud.BrushTempWeapon(1, id, id, per);
                 break;
             case UIEvents.EVENT_FIGHTUI_CHANGEPG:
-                if (hud?.prog_gm != null && UIEvents.Arg.EVENT_FIGHTUI_CHANGEPG(arg) is { } pg) hud.prog_gm.FillAmount = Progress(pg);
+                if (hud != null && UIEvents.Arg.EVENT_FIGHTUI_CHANGEPG(arg) is { } pg) hud.LevelProgress(Progress(pg), Read(pg, "copies") > 0f);
                 break;
             case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
                 if (HeroManagerEvents.Arg.EVENT_PLAYERDATA_HPCHANGED(arg) is not { } changed) return null;

@@ -51,17 +51,28 @@ public sealed class DropCtrl
     {
         if (!drops.Remove(uid, out var prop)) return;
         prop.OnPick();
-        picks.Add(prop.data!);
+        Picked(prop.data!);
         processor_drop.Cache(prop);
     }
 
-    public void AddPick(DropData data) => picks.Add(data);
+    public void AddPick(DropData data) => Picked(data);
 
     public void FlyPick(int uid)
     {
         if (!fly_drops.Remove(uid, out var prop)) return;
-        picks.Add(prop.data!);
+        Picked(prop.data!);
         flying_drops[uid] = prop;
+    }
+
+    /// <summary>
+    /// A drop counts as picked: it is claimed with the level, and gold is the fight's gold from now on,
+    /// the level's total that the award screen pays out.
+    /// </summary>
+    private void Picked(DropData data)
+    {
+        picks.Add(data);
+        if (data is DropItemData { item_count: > 0 } item && item.item_tid == SpecialItemIdConstVal.GOLD)
+            HeroManagerEvents.Send.EVENT_PLAYERDATA_ADDGOLD((double)item.item_count);
     }
 
     public void DoFly(int uid)

@@ -39,7 +39,13 @@ public sealed class FlyToHero : Component
 
     protected override void Update()
     {
-        if (!start || gb is not { IsGone: false } target) return;
+        if (!start) return;
+        if (gb is not { IsGone: false } target)
+        {
+            // The hero went with its level: the mover lets go of it, or a pooled soul keeps that level alive.
+            Stop();
+            return;
+        }
         float dt = SceneTime.Game();
         if (delay_time > 0f)
         {
@@ -52,9 +58,18 @@ public sealed class FlyToHero : Component
         if (d.LengthSquared() > 0f) Node.Position += Vector3.Normalize(d) * v * dt;
         if (d.LengthSquared() < mdis)
         {
-            start = false;
-            if (callback != null) callback();
+            var action = callback;
+            Stop();
+            if (action != null) action();
             else Destroy(Node);
         }
+    }
+
+    /// <summary>Ends the flight; a stopped mover keeps nothing of the hero or of what its action closed over.</summary>
+    public void Stop()
+    {
+        start = false;
+        gb = null;
+        callback = null;
     }
 }

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// One camera's share of the frame's mesh renderers, grouped so a backend can draw each group with
+/// one call: a group is one shape drawn one way (opaque or blended, front faces or, for mirrored
+/// nodes, both), and holds every instance's world matrix and colour. Renderers the camera cannot see
+/// are left out. Opaque groups come first, so a blended mesh never hides an opaque one drawn after
+/// it. The lists are reused frame after frame: a steady scene allocates nothing.
+/// </summary>
+public sealed class MeshBatches
+{
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveMesh>().Length;
+
+    /// <summary>Every instance of one shape drawn one way.</summary>
+    public sealed class Batch
+    {
+        private Matrix4x4[] worlds = new Matrix4x4[16];
+        private Color[] colors = new Color[16];
+
+        internal Batch(PrimitiveMesh mesh, bool opaque, bool mirrored)
+        {
+            Mesh = mesh;
+            Opaque = opaque;
+            Mirrored = mirrored;
+        }
+
+        public PrimitiveMesh Mesh { get; }
+
+        /// <summary>Every colour is fully opaque: drawn without blending.</summary>
+        public bool Opaque { get; }
+
+        /// <summary>The world matrices turn the shape inside out: both faces must be drawn.</summary>
+        public bool Mirrored { get; }
+
+        public int Count { get; private set; }
+
+        /// <summary>World matrices in the engine's convention, one per instance.</summary>
+        public ReadOnlySpan<Matrix4x4> Worlds => worlds.AsSpan(0, Count);
+
+        public ReadOnlySpan<Color> Colors => colors.AsSpan(0, Count);
+
+        internal void Clear() => Count = 0;
+
+        internal void Add(in Matrix4x4 world, Color color)
+        {
+            if (Count == worlds.Length)
+            {
+                Array.Resize(ref worlds, Count * 2);
+                Array.Resize(ref colors, Count * 2);
+            }
+            worlds[Count] = world;
+            colors[Count] = color;
+            Count++;
+        }
+    }
+
+    // A fixed slot per shape and way of drawing, so grouping needs no lookup.
+    private readonly Batch[] slots;
+    private readonly List<Batch> ordered = [];
+
+    public MeshBatches()
+    {
+        slots = new Batch[ShapeCount * 4];
+        for (int i = 0; i < slots.Length; i++) slots[i] = new Batch((PrimitiveMesh)(i >> 2), opaque: (i & 2) != 0, mirrored: (i & 1) != 0);
+    }
+
+    /// <summary>The non-empty groups of the last <see cref="Collect"/>, opaque ones first.</summary>
+    public IReadOnlyList<Batch> Batches => ordered;
+
+    /// <summary>Renderers in the last collect that were drawable but out of the camera's view.</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Instances kept in the last collect, over all groups.</summary>
+    public int Instances { get; private set; }
+
+    /// <summary>Groups the drawable renderers the view holds; hidden, switched-off and destroyed ones are skipped.</summary>
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, in ViewVolume view)
+    {
+        foreach (var b in slots) b.Clear();
+        int culled = 0, kept = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.Visible || EngineObject.Gone(r)) continue;
+            var world = r.Node.LocalToWorld;
+            if (!view.Contains(world.Translation, ViewVolume.BoundingRadius(r.Mesh, world)))
+            {
+                culled++;
+                continue;
+            }
+            var mesh = (uint)r.Mesh < (uint)ShapeCount ? r.Mesh : PrimitiveMesh.Cube;
+            var color = r.Color;
+            int slot = ((int)mesh << 2) | (IsOpaque(color) ? 2 : 0) | (world.GetDeterminant() < 0 ? 1 : 0);
+            slots[slot].Add(world, color);
+            kept++;
+        }
+        Culled = culled;
+        Instances = kept;
+
+        ordered.Clear();
+        for (int pass = 1; pass >= 0; pass--)
+            foreach (var b in slots)
+                if (b.Count > 0 && (b.Opaque ? 1 : 0) == pass) ordered.Add(b);
+    }
+
+    /// <summary>Whether the colour's alpha is a full 255 once made a byte, as a backend draws it.</summary>
+    public static bool IsOpaque(Color color) => MathF.Round(Math.Clamp(color.A, 0f, 1f) * 255f) >= 255f;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Engine.Tests.Rendering;
+
+public class MeshBatchesTests
+{
+    private const float Aspect = 16f / 9f;
+
+    private static (EngineHost Host, Camera Camera) NewScene(Projection projection = Projection.Perspective)
+    {
+        var host = new EngineHost(new EngineOptions { Clock = new ManualClock() });
+        host.MakeCurrent();
+        // At the origin looking down +Z: 60 degrees high, or 10 units high when orthographic.
+        var camera = new Node("camera", host).AddComponent<Camera>();
+        camera.Projection = projection;
+        return (host, camera);
+    }
+
+    private static MeshRenderer Add(EngineHost host, PrimitiveMesh mesh, Vector3 at, float scale = 1, Color? color = null)
+    {
+        var r = new Node(mesh + " at " + at, host) { Position = at, LocalScale = new Vector3(scale) }.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        if (color is { } c) r.Color = c;
+        return r;
+    }
+
+    [Fact]
+    public void Renderers_are_grouped_by_shape_and_way_of_drawing_and_each_drawn_once_opaque_first()
+    {
+        var (host, camera) = NewScene();
+        var glass = new Color(1, 1, 1, 0.5f);
+        var cubes = new[] { Add(host, PrimitiveMesh.Cube, new(0, 0, 10)), Add(host, PrimitiveMesh.Cube, new(1, 0, 10), color: Color.Red), Add(host, PrimitiveMesh.Cube, new(2, 0, 10)) };
+        var balls = new[] { Add(host, PrimitiveMesh.Sphere, new(0, 1, 10)), Add(host, PrimitiveMesh.Sphere, new(1, 1, 10)) };
+        var clear = Add(host, PrimitiveMesh.Cube, new(0, 2, 10), color: glass);
+        var mirrored = Add(host, PrimitiveMesh.Cube, new(1, 2, 10));
+        mirrored.Node.LocalScale = new Vector3(-1, 1, 1);
+        // Nearly opaque still blends: its alpha is not a full byte.
+        var almost = Add(host, PrimitiveMesh.Sphere, new(2, 2, 10), color: new Color(1, 1, 1, 0.997f));
+        Add(host, PrimitiveMesh.Cube, new(0, 3, 10)).Visible = false;
+        Add(host, PrimitiveMesh.Cube, new(1, 3, 10)).Enabled = false;
+
+        var batches = new MeshBatches();
+        batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
+
+        var groups = batches.Batches.Select(b => (b.Mesh, b.Opaque, b.Mirrored, Places: b.Worlds.ToArray().Select(w => w.Translation).ToHashSet())).ToList();
+        Assert.Equal(
+        [
+            (PrimitiveMesh.Cube, true, false, cubes.Select(c => c.Node.Position).ToHashSet()),
+            (PrimitiveMesh.Cube, true, true, [mirrored.Node.Position]),
+            (PrimitiveMesh.Sphere, true, false, balls.Select(c => c.Node.Position).ToHashSet()),
+            (PrimitiveMesh.Cube, false, false, [clear.Node.Position]),
+            (PrimitiveMesh.Sphere, false, false, [almost.Node.Position]),
+        ], groups, GroupComparer.Instance);
+        // Each instance keeps its own colour beside its matrix.
+        var opaqueCubes = batches.Batches[0];
+        Assert.Equal(Color.Red, opaqueCubes.Colors[opaqueCubes.Worlds.ToArray().Select(w => w.Translation).ToList().IndexOf(new Vector3(1, 0, 10))]);
+        Assert.Equal(8, batches.Instances);
+        Assert.Equal(0, batches.Culled);
+
+        // Collected again, nothing is drawn twice and what left the scene is gone.
+        EngineObject.Destroy(cubes[0].Node);
+        host.RunFrame(0.016f);
+        batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
+        Assert.Equal(2, batches.Batches[0].Count);
+        Assert.Equal(7, batches.Batches.Sum(b => b.Count));
+    }
+
+    public static TheoryData<Projection, PrimitiveMesh, float, float, float, float, bool> Views => new()
+    {
+        // At 10 units ahead a perspective view reaches 10.26 to each side and 5.77 up and down.
+        { Projection.Perspective, PrimitiveMesh.Cube, 0, 0, 10, 1, true },
+        { Projection.Perspective, PrimitiveMesh.Cube, 0, 0, -5, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Cube, 0, 0, 0.1f, 1, true },
+        { Projection.Perspective, PrimitiveMesh.Cube, 0, 0, 1100, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Cube, 11, 0, 10, 1, true },
+        { Projection.Perspective, PrimitiveMesh.Cube, 13, 0, 10, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Cube, 13, 0, 10, 4, true },
+        { Projection.Perspective, PrimitiveMesh.Cube, 0, 7, 10, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Sphere, -13, 0, 10, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Capsule, 0, 6.6f, 10, 1, true },
+        { Projection.Perspective, PrimitiveMesh.Capsule, 0, 9f, 10, 1, false },
+        // A plane is 10 across: centred out of view, its near edge still shows.
+        { Projection.Perspective, PrimitiveMesh.Plane, 14, 0, 10, 1, true },
+        { Projection.Perspective, PrimitiveMesh.Plane, 30, 0, 10, 1, false },
+        // Orthographic: 8.89 to each side, 5 up and down, at any distance ahead.
+        { Projection.Orthographic, PrimitiveMesh.Cube, 9.2f, 0, 500, 1, true },
+        { Projection.Orthographic, PrimitiveMesh.Cube, 10, 0, 10, 1, false },
+        { Projection.Orthographic, PrimitiveMesh.Cube, 0, 0, -1, 1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void Only_what_the_camera_can_see_is_kept(Projection projection, PrimitiveMesh mesh, float x, float y, float z, float scale, bool kept)
+    {
+        var (host, camera) = NewScene(projection);
+        Add(host, mesh, new Vector3(x, y, z), scale);
+
+        var batches = new MeshBatches();
+        batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
+
+        Assert.Equal(kept ? 1 : 0, batches.Instances);
+        Assert.Equal(kept ? 0 : 1, batches.Culled);
+    }
+
+    [Fact]
+    public void A_turned_camera_sees_what_it_faces()
+    {
+        var (host, camera) = NewScene();
+        camera.Node.Position = new Vector3(5, 0, 0);
+        camera.Node.EulerAngles = new Vector3(0, 90, 0);
+        Add(host, PrimitiveMesh.Cube, new Vector3(20, 0, 0));
+        Add(host, PrimitiveMesh.Cube, new Vector3(5, 0, 20));
+
+        var batches = new MeshBatches();
+        batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
+
+        Assert.Equal(new Vector3(20, 0, 0), Assert.Single(batches.Batches).Worlds[0].Translation);
+        Assert.Equal(1, batches.Culled);
+    }
+
+    private sealed class GroupComparer : IEqualityComparer<(PrimitiveMesh, bool, bool, HashSet<Vector3>)>
+    {
+        public static readonly GroupComparer Instance = new();
+
+        public bool Equals((PrimitiveMesh, bool, bool, HashSet<Vector3>) a, (PrimitiveMesh, bool, bool, HashSet<Vector3>) b) =>
+            (a.Item1, a.Item2, a.Item3) == (b.Item1, b.Item2, b.Item3) && a.Item4.SetEquals(b.Item4);
+
+        public int GetHashCode((PrimitiveMesh, bool, bool, HashSet<Vector3>) g) => HashCode.Combine(g.Item1, g.Item2, g.Item3);
+    }
+}
