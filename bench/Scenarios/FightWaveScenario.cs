@@ -115,7 +115,8 @@ internal static class FightBench
         }
         if (effects > 0) new Node("hit-effects", host).AddComponent<Effects>().Setup(seed, effects, spread);
         // The crowd pushes the hero about (out of the level in the end, where the hits stop): held in place, the wave stays the same.
-        new Node("hero-pin", host).AddComponent<Pin>().At = centre;
+        // BENCH_PIN=0 lets it roam, as the wave was measured before.
+        if (Environment.GetEnvironmentVariable("BENCH_PIN") != "0") new Node("hero-pin", host).AddComponent<Pin>().At = centre;
     }
 
     private sealed class Pin : Component
