@@ -34,7 +34,7 @@ def level(groups, tier, boss):
     for i, g in enumerate(groups):
         # The extra grunts come once the area's first monsters have had their time: a new hero (nothing in
         # the chapter makes it stronger) cannot outlast a whole area's monsters at once.
-        custom = [{"id": 10001, "num": 1 + tier // 2, "wavenum": 1 + tier // 2, "inv": 4.0, "delay": 6.0, "time": 2.0}] if i == 0 and tier > 1 else []
+        custom = [{"id": 10001, "num": 1 + tier // 3, "wavenum": 1 + tier // 2, "inv": 4.0, "delay": 6.0, "time": 2.0}] if i == 0 and tier > 1 else []
         nodes.append(monsters(nid, 0, 1 + 2 * i, [g], nid + 1, custom))
         nid += 1
     if boss:

@@ -124,8 +124,10 @@ def main():
     os.makedirs(FOLDER, exist_ok=True)
     write(9000, test_level())
     maps = os.path.join(ROOT, "config", "maps")
-    # Every pass of the first chapter and its islands (the portal too): a level the map names without a chain logs an error.
-    for level in list(range(100101, 100121)) + [101, 102, 103, 104, 105, 109]:
+    # Every pass and the first chapter's islands (the portal too): a level the map names without a chain logs an error.
+    with open(os.path.join(ROOT, "Resources", "Config", "Pass.json"), encoding="utf-8") as f:
+        passes = sorted({p["_LevelID"] for p in json.load(f)["_Items"]})
+    for level in passes + [101, 102, 103, 104, 105, 109]:
         with open(os.path.join(maps, "%d.json" % level), encoding="utf-8") as f:
             nodes = json.load(f)
         areas = [n["id"] for n in nodes if n["type"] == 0 and not n.get("rectonly")]

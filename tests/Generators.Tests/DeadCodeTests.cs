@@ -12,15 +12,43 @@ namespace Generators.Tests;
 /// </summary>
 public class DeadCodeTests(ITestOutputHelper output)
 {
-    // Folders that open issues are filling in now (the fight, the level runtime, sailing, the HUD, the
-    // camp) and the player's records and sounds they call: what is not yet called there is waiting
-    // for its caller.
-    private static readonly string[] Filling = ["actors/", "audio/", "battle/", "camp/", "playerdata/", "skills/", "world/", "ui/fight/", "ui/entry/"];
+    // Folders that open issues are filling in now (the fight's actors, skills and level, the fight
+    // screen): what is not yet called there is waiting for its caller.
+    private static readonly string[] Filling = ["actors/", "battle/", "skills/", "ui/fight/"];
+
+    // Operations of the player's records, the camp and the battle world that the scripts, the screens
+    // and the debug panel call by name, kept for the callers still to come. A member that leaves the
+    // code may stay listed; a new unused one elsewhere is reported.
+    private static readonly HashSet<string> Waiting = new(StringComparer.Ordinal)
+    {
+        // camp
+        "NpcMgr.GetNpc",
+        // playerdata
+        "BaseAttrMgr.SetExp", "FilterFactory.FilterCampAchievement", "MiscMgr.CanRescueLevelUp", "MiscMgr.FreshMicInfo",
+        "MiscMgr.FreshOnLineTime", "MiscMgr.GetAndResetHasOpenCampState", "MiscMgr.GetCreateDate", "MiscMgr.GetCreateDays",
+        "MiscMgr.GetIsFirstOpenCampUi", "MiscMgr.GetIsUpVersion", "MiscMgr.GetLastLoginDay", "MiscMgr.GetLastOffline",
+        "MiscMgr.GetSkinNum", "MiscMgr.HaveFallBox", "MiscMgr.IsCreateInDay", "MiscMgr.IsShowTimeGift", "MiscMgr.RemoveDialogue",
+        "MiscMgr.SaveCurVersion", "MiscMgr.SetLastOffline", "PassMgr.EnterBranchPass", "PassMgr.Get4001BossHp", "PassMgr.GameLose",
+        "PassMgr.GameLoseForChallenge", "PassMgr.GetBranckId", "PassMgr.GetChallengeProgress", "PassMgr.GetEnterBranchPassId",
+        "PassMgr.GetHardPassTimes", "PassMgr.GetMaxPassId", "PassMgr.GetMinPassId", "PassMgr.GetNextGun", "PassMgr.GetPassTimes",
+        "PassMgr.HardPassChange", "PassMgr.PassTimesChange", "PassMgr.PauseExit", "PassMgr.ShowTankUiState", "PassType",
+        "QuestMgr.GetQuestTypeDTO", "SkillMgr.GetHitTimeSkillParam", "SkillMgr.GetSkillLvMap", "WeaponMgr.GetCurMainWeaponId",
+        "WeaponMgr.GetCurPet", "WeaponMgr.GetCurPetId", "WeaponMgr.GetCurSubWeaponId", "WeaponMgr.GetInlaidWpnList",
+        "WeaponMgr.GetIsSuperGun", "WeaponMgr.GetQualityLv", "WeaponMgr.GetWeaponLvMap", "WeaponMgr.GetWeaponShowLevel",
+        "WeaponMgr.SetCurPet",
+        // world
+        "BaseProp.GetPropName", "BaseResProp.GetItemName", "GarbageProp.GetDropTimes", "LoopRoll.SetSpeedScale",
+        "Map.CheckMapData", "NpcProp.GetItemName", "PassResDropMgr.AddCampWnpChipProp",
+        "PassResDropMgr.AddCampWnpChipPropByMonster", "PassResDropMgr.AddSourcePropByMonster", "PassResDropMgr.AddWpnChipProp",
+        "PassResDropMgr.GetCanAddPropNode", "PassResDropMgr.InitBranch", "PassResDropMgr.InitCamp", "PassResDropMgr.InitCar",
+        "PassResDropMgr.InitChallenge", "PropMgr.IsReFight", "TimedProp.AddBinkEffect", "ctroller_hangxing.clearui"
+    };
 
     [Fact]
     public void Every_type_and_method_of_the_game_is_used()
     {
-        var dead = DeadCode.Of(GameSource.CompileGame(), OutsideWords(), out var lines).Where(d => !Filling.Any(f => d.StartsWith(f, StringComparison.Ordinal))).ToList();
+        var dead = DeadCode.Of(GameSource.CompileGame(), OutsideWords(), out var lines)
+            .Where(d => !Filling.Any(f => d.StartsWith(f, StringComparison.Ordinal)) && !Waiting.Contains(d[(d.IndexOf(' ', d.IndexOf(": ", StringComparison.Ordinal) + 2) + 1)..])).ToList();
         var report = $"{dead.Count} unused:\n  {string.Join("\n  ", dead.Select(d => d + " (lines " + lines[d] + ")"))}";
         output.WriteLine(report);
         Assert.True(dead.Count == 0, report);

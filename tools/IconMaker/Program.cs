@@ -14,6 +14,19 @@ foreach (var (name, layers) in Icons.All)
     PngFile.Write(file, Icons.Size, Icons.Size, Icons.Draw(layers));
     Console.WriteLine("IconMaker: " + file);
 }
+// Screens that name an item's icon by its id ("UI/Icon/t_<id>") and the opened quest box.
+var byId = Path.GetFullPath(Path.Combine(content, "Resources", "UI", "Icon"));
+Directory.CreateDirectory(byId);
+foreach (var (name, layers) in Icons.All)
+{
+    if (!Icons.ItemIds.TryGetValue(name, out var id)) continue;
+    var file = Path.Combine(byId, "t_" + id + ".png");
+    PngFile.Write(file, Icons.Size, Icons.Size, Icons.Draw(layers));
+    Console.WriteLine("IconMaker: " + file);
+}
+var opened = Path.GetFullPath(Path.Combine(content, "Resources", "UI", "award_open.png"));
+PngFile.Write(opened, Icons.Size, Icons.Size, Icons.Draw(Icons.OpenBox));
+Console.WriteLine("IconMaker: " + opened);
 return 0;
 
 /// <summary>A shape in icon space (x right, y up, -1..1) and its colour; later layers cover earlier ones.</summary>
@@ -49,6 +62,16 @@ internal static class Icons
         ("settings", Outlined(Gear(), 0xB0BEC5FF, [new(Circle(0, 0, 0.28f), 0x455A64FF)])),
         ("mail", Outlined(Box(0, 0, 0.85f, 0.58f), 0xFFF3E0FF, [new(Union(Line((-0.85f, 0.58f), (0, -0.05f), 0.07f), Line((0.85f, 0.58f), (0, -0.05f), 0.07f)), 0xFF8A65FF)])),
     ];
+
+    /// <summary>The item ids of the currency icons, as the item table has them.</summary>
+    public static readonly Dictionary<string, int> ItemIds = new()
+    {
+        ["gold"] = 7001, ["diamond"] = 7002, ["exp"] = 7003, ["energy"] = 7004, ["mdt"] = 7005, ["heart"] = 7007,
+    };
+
+    /// <summary>An opened box: its body, the lid tilted back and the light inside.</summary>
+    public static readonly Layer[] OpenBox = Outlined(Union(Box(0, -0.35f, 0.8f, 0.5f), Rotated(Box(-0.1f, 0.45f, 0.85f, 0.14f), 0.35f)), 0xA8742FFF,
+        [new(Box(0, -0.35f, 0.8f, 0.08f), 0x6D4C2FFF), new(Ellipse(0, 0.15f, 0.55f, 0.18f), 0xFFE680FF)]);
 
     /// <summary>The icon's RGBA pixels, top row first.</summary>
     public static byte[] Draw(Layer[] layers)

@@ -7,13 +7,15 @@ using Vossa.DataMgr;
 
 // Usage: PlayShot FOLDER
 // Plays the shipped game in the window on a fresh data folder in the local mode as a player does, in
-// one process: the logo, the login, the new player's first fight, won by walking the hero with the
-// W, A, S and D keys pressed through the X server (the guns fire on their own), the victory popup,
+// one process: the logo, the login, the new player's first fight (its progress bar filling), won by
+// walking the hero with the W, A, S and D keys pressed through the X server (the guns fire on their
+// own), the victory popup,
 // the award, the hub with the gold counted and saved, "Set sail", the ocean map, an island, its level
 // map, the entry, a second fight lost (the hero takes a deadly hit), the revive offer let run out,
 // the defeat form and home to the hub. One picture of each stage goes into FOLDER (play-N-*.png).
 // Fails unless each stage reached its window, no picture is blank, each differs from the one
-// before, no error line is logged, and the won gold is both shown in the hub and read back from the save.
+// before, no error line is logged, the fight gathered gold, and the won gold is both shown in the hub
+// (more than before the fight) and read back from the save.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: PlayShot FOLDER");
@@ -113,15 +115,26 @@ int Run(string data)
     // The fight is won when the level's last wave is down; the victory popup follows.
     FightWin? win = null;
     var progress = 0f;
+    var progressShot = false;
     void Fight()
     {
-        progress = MathF.Max(progress, hud.prog_gm?.FillAmount ?? 0f);
+        // The progress as the player sees it: a bar in view.
+        if (hud.prog_gm is { } bar && bar.Node.ActiveInHierarchy) progress = MathF.Max(progress, bar.FillAmount);
+        if (!progressShot && progress > 0f && processor_monster_guanka.inst?.FightState != 1)
+        {
+            progressShot = true;
+            Shot(1, "progress", Steer);
+        }
         if (processor_monster_guanka.inst?.FightState == 1) Hold([]);
         else Steer();
     }
+    var goldBefore = Global.gApp.gSystemMgr!.GetBaseAttrMgr().GetGold();
     if (!Reached(() => (win = ui.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel)) != null, 3600, Fight))
         return Stop("the hero did not win the first fight with the keys");
     Hold([]);
+    if (!progressShot) Fail("the HUD's progress bar never showed the fight's progress");
+    if (hud.prog_gm?.Node.ActiveInHierarchy != true) Fail("the HUD's progress bar was out of view at the end of the fight");
+    if (FightResultManager.instance.AwardGold <= 0) Fail("the first fight gathered no gold");
     Console.WriteLine($"PlayShot: the first fight won; the hero's HP {hpBefore} -> {HeroHp()} (the HUD shows {hud.blood?.Value}), the progress bar reached {progress:P0} (now {hud.prog_gm?.FillAmount:P0}, shown {hud.prog_gm?.Node.ActiveInHierarchy}), gold {FightResultManager.instance.AwardGold}");
     Shot(60, "victory");
     // The popup closes only once its count has run; a player taps again until it does.
@@ -145,6 +158,7 @@ int Run(string data)
     Console.WriteLine($"PlayShot: gold {before} -> {after}, the hub shows {counter}, the save holds {saved}");
     if (counter != UiTools.FormateMoney(after)) Fail($"the hub's gold counter shows {counter}, not {after}");
     if (saved != after) Fail($"the save holds {saved} gold, not {after}");
+    if (after <= goldBefore) Fail($"the hub shows no more gold after the first fight than before it ({goldBefore})");
 
     // "Set sail", the ocean map, and the boat beside the nearest island: its offer opens.
     var sail = ui.GetOpenPanelCompent<HubPage>(WindowConfig.MainPanel)?.m_Sail;

@@ -5,7 +5,7 @@ using Vossa;
 
 // Usage: ResultShot FOLDER
 // Plays the shipped game in the window on a fresh data folder in the local mode into a new player's
-// first fight, then walks the end of a fight: the HUD, the pause form (the back key), the revive
+// first fight, then walks the end of a fight: the HUD, the plot overlays, the pause form (the back key), the revive
 // countdown, the defeat form, the victory popup, the award screen (taking three times the gold) and
 // the hub with the gold counted. One picture of each step goes into FOLDER (result-*.png). Fails
 // unless each step reached its window, no picture is blank, each differs from the others, and the
@@ -71,6 +71,20 @@ int Run(string data)
     if (!Reached(Hits, 600)) Fail("no damage number showed in the fight");
     Shot(2, "fight");
     if (hud.m_AttrUiMgr?.m_AttrUi.Count is not > 0) Fail("no bar showed over a monster");
+
+    // The plot overlays: a plot line as the task modes send it, and the NPC bubble over a monster
+    // (nothing in the game opens the bubble yet, so the picture is the look of its template).
+    GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowFightPlotByID, 8196);
+    var bubble = Open<FightNpcPlotUi>(WindowConfig.FightNpcPlotUi);
+    var followed = hero == null ? null : FightBot.Nearest(hero.Node.Position);
+    if (bubble == null || followed == null) return Stop(bubble == null ? "the NPC plot bubble did not open" : "no monster for the NPC plot bubble to stand over");
+    if (bubble.m_TitleText != null) bubble.m_TitleText.Value = "Villager";
+    if (bubble.m_TaskText != null) bubble.m_TaskText.Value = "Keep them off the beach!";
+    bubble.SetFollowNode(followed.Node);
+    Shot(10, "plot");
+    if (bubble.m_FollowNode?.m_ParentRectTsf is not { } canvas || RectTransform.Of(bubble.m_FollowNode.Node).AnchoredPosition != UiTools.WorldToRectPos(followed.Node.Position, canvas))
+        Fail("the NPC plot bubble does not stand over its monster");
+    ui.ClosePanel(WindowConfig.FightNpcPlotUi);
 
     // The back key pauses the fight; the pause form says how to go on or leave.
     back = true;
@@ -199,7 +213,9 @@ int Run(string data)
         string? path = name == null ? null : Path.Combine(folder, "result-" + name + ".png");
         for (int f = 0; f < count; f++)
         {
-            float dt = backend.BeginFrame(host);
+            // A loaded machine draws slowly; capping a frame's game time keeps the timed steps (the
+            // coins' flight, the popups' delays) as long in frames as on a quiet one.
+            float dt = Math.Min(backend.BeginFrame(host), 1f / 30);
             // The back key, held for one frame and let go on the next, as a press between frames would be.
             var input = InputState.Of(host);
             if (back)

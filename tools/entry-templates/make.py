@@ -35,12 +35,16 @@ def stretch():
     return {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}}
 
 
-def label(name, value, pos, size, font=26, color="#FFFFFF"):
-    return node(name, rect(pos, size), [text(value, font, color)])
+def label(name, value, pos, size, font=26, color="#FFFFFF", tip=None):
+    comps = [text(value, font, color)]
+    # A fixed label names its tips row, so the window writes it in the player's language.
+    if tip:
+        comps.append({"type": "LanguageTip", "fields": {"m_TipId": tip}})
+    return node(name, rect(pos, size), comps)
 
 
-def button(name, caption, pos, size, color):
-    return node(name, rect(pos, size), [image(color), {"type": "Button"}], [label("Text", caption, (0, 0), size, 26)])
+def button(name, caption, pos, size, color, tip=None):
+    return node(name, rect(pos, size), [image(color), {"type": "Button"}], [label("Text", caption, (0, 0), size, 26, tip=tip)])
 
 
 def ref(path, component):
@@ -63,10 +67,10 @@ def write(name, doc):
 
 def confirm_pass():
     bg = node("bg", rect(size=(560, 300)), [image("#16202CF5")], [
-        label("title", "Enter level · 进入关卡", (0, 110), (520, 50), 32, "#E0A030"),
+        label("title", "Enter level", (0, 110), (520, 50), 32, "#E0A030", 8313),
         label("Text", "Enter level?", (0, 30), (520, 80), 28),
-        button("CloseBtn", "Close · 关闭", (-130, -90), (200, 60), "#455A64"),
-        button("ConfirmBtn", "Go · 出战", (130, -90), (200, 60), "#C62828"),
+        button("CloseBtn", "Close", (-130, -90), (200, 60), "#455A64", 8116),
+        button("ConfirmBtn", "Go", (130, -90), (200, 60), "#C62828", 8314),
     ])
     write("ConfirmEnterPassUI", window("ConfirmEnterPassUI", "Vossa.ConfirmEnterPassUI", {
         "m_CloseBtn": ref("bg/CloseBtn", "Button"), "m_Text": ref("bg/Text", "Text"), "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"),
@@ -79,11 +83,11 @@ def energy():
         label("EnergyTxt", "0/0", (0, 0), (420, 30), 22),
     ])
     bg = node("bg", rect(size=(620, 420)), [image("#16202CF5")], [
-        label("title", "Energy · 体力", (0, 170), (560, 50), 32, "#E0A030"),
+        label("title", "Energy", (0, 170), (560, 50), 32, "#E0A030", 8325),
         bar,
         label("TimeTxt", "", (0, 20), (400, 30), 22, "#D0D8E0"),
         label("BuyNum", "", (-150, -40), (200, 36), 24),
-        button("BuyBtn", "Buy · 购买", (-150, -100), (220, 60), "#3A6EA5"),
+        button("BuyBtn", "Buy", (-150, -100), (220, 60), "#3A6EA5", 8324),
         label("BuyPrice", "", (-150, -150), (200, 30), 22, "#B388FF"),
         label("AdNum", "", (150, -40), (200, 36), 24),
         node("AdBtn", rect((150, -100), (220, 60)), [image("#2E7D32"), {"type": "Button"}], [label("Text", "Get", (0, 0), (220, 60), 26)]),
@@ -101,10 +105,10 @@ def energy():
 
 def confirm_branch():
     bg = node("bg", rect(size=(560, 300)), [image("#16202CF5")], [
-        label("title", "Branch level · 支线关卡", (0, 110), (520, 50), 32, "#E0A030"),
+        label("title", "Branch level", (0, 110), (520, 50), 32, "#E0A030", 8316),
         label("Text", "A branch level waits.", (0, 30), (520, 80), 26),
-        button("LaterBtn", "Later · 稍后", (-130, -90), (200, 60), "#455A64"),
-        button("ConfirmBtn", "Go · 出战", (130, -90), (200, 60), "#C62828"),
+        button("LaterBtn", "Later", (-130, -90), (200, 60), "#455A64", 8315),
+        button("ConfirmBtn", "Go", (130, -90), (200, 60), "#C62828", 8314),
         button("CloseBtn", "×", (250, 120), (50, 50), "#455A64"),
     ])
     write("ConfirmBranchPassUI", window("ConfirmBranchPassUI", "Vossa.ConfirmBranchPassUI", {
@@ -115,10 +119,10 @@ def confirm_branch():
 
 def confirm_day_fight():
     bg = node("bg", rect(size=(560, 300)), [image("#16202CF5")], [
-        label("title", "Daily challenge · 每日挑战", (0, 110), (520, 50), 32, "#E0A030"),
+        label("title", "Daily challenge", (0, 110), (520, 50), 32, "#E0A030", 8321),
         label("TimesTxt", "", (0, 30), (520, 60), 26),
-        button("LaterBtn", "Later · 稍后", (-130, -90), (200, 60), "#455A64"),
-        button("ConfirmBtn", "Go · 出战", (130, -90), (200, 60), "#C62828"),
+        button("LaterBtn", "Later", (-130, -90), (200, 60), "#455A64", 8315),
+        button("ConfirmBtn", "Go", (130, -90), (200, 60), "#C62828", 8314),
         button("CloseBtn", "×", (250, 120), (50, 50), "#455A64"),
     ])
     write("ConfirmDayFightUI", window("ConfirmDayFightUI", "Vossa.ConfirmDayFightUI", {
@@ -129,10 +133,10 @@ def confirm_day_fight():
 
 def confirm_look_ad():
     bg = node("bg", rect(size=(520, 280)), [image("#16202CF5")], [
-        label("title", "Camp hearts · 营地爱心", (0, 100), (480, 50), 32, "#E0A030"),
+        label("title", "Camp hearts", (0, 100), (480, 50), 32, "#E0A030", 8322),
         label("NumTxt", "X0", (0, 25), (480, 60), 34, "#FF6F91"),
-        button("CancelBtn", "Cancel · 取消", (-120, -80), (200, 60), "#455A64"),
-        button("ConfirmBtn", "Get · 领取", (120, -80), (200, 60), "#2E7D32"),
+        button("CancelBtn", "Cancel", (-120, -80), (200, 60), "#455A64", 8125),
+        button("ConfirmBtn", "Get", (120, -80), (200, 60), "#2E7D32", 8323),
     ])
     write("ConfirmLookAdUI", window("ConfirmLookAdUI", "Vossa.ConfirmLookAdUI", {
         "m_CancelBtn": ref("bg/CancelBtn", "Button"), "m_NumTxt": ref("bg/NumTxt", "Text"), "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"),
@@ -141,15 +145,15 @@ def confirm_look_ad():
 
 def confirm_camp_fight():
     bg = node("bg", rect(size=(600, 340)), [image("#16202CF5")], [
-        label("title", "Camp under attack · 营地告急", (0, 130), (560, 50), 32, "#E0A030"),
+        label("title", "Camp under attack", (0, 130), (560, 50), 32, "#E0A030", 8317),
         node("Node", rect((-200, 20), (140, 160)), [], [
             node("BgBtn", rect((0, 0), (140, 160)), [image("#263238"), {"type": "Button"}]),
             node("Person", rect((0, 0), (110, 140)), [image("#8D6E63", False)]),
         ]),
-        label("Text", "Monsters march on the camp. Defend it?", (70, 40), (400, 60), 24),
-        label("Text2", "Giving up damages the camp.", (70, -10), (400, 40), 20, "#B0BEC5"),
-        button("GiveUpBtn", "Give up · 放弃", (-140, -110), (200, 60), "#455A64"),
-        button("ConfirmBtn", "Defend · 防守", (140, -110), (200, 60), "#C62828"),
+        label("Text", "Monsters march on the camp. Defend it?", (70, 40), (400, 60), 24, tip=8332),
+        label("Text2", "Giving up damages the camp.", (70, -10), (400, 40), 20, "#B0BEC5", 8318),
+        button("GiveUpBtn", "Give up", (-140, -110), (200, 60), "#455A64", 8319),
+        button("ConfirmBtn", "Defend", (140, -110), (200, 60), "#C62828", 8320),
         button("CloseBtn", "×", (270, 140), (50, 50), "#455A64"),
     ])
     write("ConfirmCampFightUI", window("ConfirmCampFightUI", "Vossa.ConfirmCampFightUI", {
@@ -160,12 +164,12 @@ def confirm_camp_fight():
 
 def confirm_shop():
     bg = node("bg", rect(size=(560, 360)), [image("#16202CF5")], [
-        label("title", "Buy · 购买", (0, 140), (520, 50), 32, "#E0A030"),
+        label("title", "Buy", (0, 140), (520, 50), 32, "#E0A030", 8324),
         node("GoodsIcon", rect((0, 60), (100, 100)), [image("#FFFFFF", False)]),
         label("Name", "", (0, -10), (400, 36), 26),
         node("NumIcon", rect((-60, -50), (36, 36)), [image("#FFFFFF", False)]),
         label("Num", "", (20, -50), (160, 36), 26),
-        button("CancelBtn", "Cancel · 取消", (-130, -130), (200, 60), "#455A64"),
+        button("CancelBtn", "Cancel", (-130, -130), (200, 60), "#455A64", 8125),
         node("BuyBtn", rect((130, -130), (200, 60)), [image("#2E7D32"), {"type": "Button"}], [
             node("PriceIcon", rect((-60, 0), (36, 36)), [image("#FFFFFF", False)]),
             label("Price", "", (20, 0), (140, 60), 26),
@@ -179,14 +183,14 @@ def confirm_shop():
 
 
 # The six pass markers, one shown: plain passed, current, locked; boss passed, current, locked.
-MARKERS = [("Passed", "#43A047"), ("Now", "#FB8C00"), ("Locked", "#546E7A"),
-           ("Boss", "#2E7D32"), ("BOSS", "#E53935"), ("Boss", "#37474F")]
+MARKERS = [("Passed", 8301, "#43A047"), ("Now", 8302, "#FB8C00"), ("Locked", 8110, "#546E7A"),
+           ("Boss", 8303, "#2E7D32"), ("BOSS", 8304, "#E53935"), ("Boss", 8303, "#37474F")]
 
 
 def markers(pos):
     return node("PassIcon", rect(pos, (90, 34)), [], [
-        node("m%d" % i, rect((0, 0), (90, 34)), [image(c, False)], [label("Text", t, (0, 0), (90, 34), 18)])
-        for i, (t, c) in enumerate(MARKERS)])
+        node("m%d" % i, rect((0, 0), (90, 34)), [image(c, False)], [label("Text", t, (0, 0), (90, 34), 18, tip=tip)])
+        for i, (t, tip, c) in enumerate(MARKERS)])
 
 
 def half(name, x, base):
@@ -197,8 +201,8 @@ def half(name, x, base):
         node("Box", rect((100, 20), (60, 50)), [image("#FFB300", False)]),
         label("Num", "1", (-90, 20), (120, 60), 40),
         markers((-90, -35)),
-        node("Received", rect((100, -35), (90, 30)), [image("#2E7D32", False)], [label("Text", "Got", (0, 0), (90, 30), 18)]),
-        node("ReplayBtn", rect((50, -35), (110, 40)), [image("#3A6EA5"), {"type": "Button"}], [label("Text", "Replay", (0, 0), (110, 40), 20)]),
+        node("Received", rect((100, -35), (90, 30)), [image("#2E7D32", False)], [label("Text", "Got", (0, 0), (90, 30), 18, tip=8305)]),
+        node("ReplayBtn", rect((50, -35), (110, 40)), [image("#3A6EA5"), {"type": "Button"}], [label("Text", "Replay", (0, 0), (110, 40), 20, tip=8306)]),
         node("HardWin", rect((135, 45), (40, 30)), [image("#E53935", False)], [label("Text", "H", (0, 0), (40, 30), 18)]),
     ])
     return node(name, rect((x, 0), (320, 130)), [{"type": "Vossa.LevelDetail_half", "fields": {
@@ -224,9 +228,9 @@ def level_detail():
         node("HardBg", rect((0, 0), (680, 100)), [image("#5A1F2A", False)]),
         node("Icon", rect((-280, 0), (80, 80)), [image("#FFFFFF", False)]),
         node("Weapon", rect((200, 0), (80, 80)), [image("#00000000", False)]),
-        label("Name", "Locked chapter · 未解锁章节", (0, 0), (420, 40), 26, "#B0BEC5"),
+        label("Name", "Locked chapter", (0, 0), (420, 40), 26, "#B0BEC5", 8310),
         label("Range", "", (0, 0), (360, 40), 30, "#E0A030"),
-        button("FoldBtn", "Fold", (270, 0), (110, 50), "#455A64"),
+        button("FoldBtn", "Fold", (270, 0), (110, 50), "#455A64", 8307),
         node("EffectPos", rect((-280, 0), (10, 10)), []),
     ])
     pair = node("PairTpl", item_rect(150), [{"type": "Vossa.LevelDetail_progress", "fields": {
@@ -252,7 +256,7 @@ def level_detail():
         label("Name", "???", (0, -75), (400, 36), 26),
         label("Num", "1", (-260, 40), (100, 60), 40),
         markers((-260, -30)),
-        node("ReplayBtn", rect((250, -50), (130, 46)), [image("#3A6EA5"), {"type": "Button"}], [label("Text", "Replay", (0, 0), (130, 46), 22)]),
+        node("ReplayBtn", rect((250, -50), (130, 46)), [image("#3A6EA5"), {"type": "Button"}], [label("Text", "Replay", (0, 0), (130, 46), 22, tip=8306)]),
         node("HardWin", rect((290, 70), (40, 30)), [image("#E53935", False)], [label("Text", "H", (0, 0), (40, 30), 18)]),
         node("EffectPos", rect((0, 10), (10, 10)), []),
     ])
@@ -264,20 +268,20 @@ def level_detail():
         "Content": ref("Scroll/Viewport/Content", "RectTransform"), "Viewport": ref("Scroll/Viewport", "RectTransform"),
         "Horizontal": False, "Vertical": True, "DecelerationRate": 0.135}}], [viewport])
 
-    def tab(name, caption, pos, colour):
+    def tab(name, caption, tip, pos, colour):
         return node(name, rect(pos, (180, 56)), [image(colour), {"type": "Button"}], [
             node("Select", rect((0, -32), (180, 8)), [image("#FFC107", False)]),
-            label("Text", caption, (0, 0), (180, 56), 24)])
+            label("Text", caption, (0, 0), (180, 56), 24, tip=tip)])
 
     children = [
         node("NormalBg", stretch(), [image("#0E1A26F5")]),
         node("HardBg", stretch(), [image("#240E14F5")]),
-        label("title", "Level map · 关卡地图", (-480, 270), (300, 50), 28, "#E0A030"),
+        label("title", "Level map", (-480, 270), (300, 50), 28, "#E0A030", 8309),
         scroll,
-        tab("EasyBtn", "Normal · 普通", (-480, 160), "#1F3A5A"),
-        tab("HardBtn", "Hard · 困难", (-480, 80), "#5A1F2A"),
-        button("TopBtn", "To current", (490, 200), (180, 56), "#FB8C00"),
-        button("BottomBtn", "To current", (490, -260), (180, 56), "#FB8C00"),
+        tab("EasyBtn", "Normal", 8311, (-480, 160), "#1F3A5A"),
+        tab("HardBtn", "Hard", 8312, (-480, 80), "#5A1F2A"),
+        button("TopBtn", "To current", (490, 200), (180, 56), "#FB8C00", 8308),
+        button("BottomBtn", "To current", (490, -260), (180, 56), "#FB8C00", 8308),
         button("CloseBtn", "×", (440, 270), (60, 60), "#455A64"),
     ]
     write("LevelDetail", window("LevelDetail", "Vossa.LevelDetail", {

@@ -440,7 +440,7 @@ def weapon_bubbles():
     normal = ["m_desc1", "m_desc2", "m_desc3", "m_desc4"]
     write("WpnNormalSkillBubble", window("WpnNormalSkillBubble", "Vossa.WpnNormalSkillBubble", fields(normal), bubble_window("WpnNormalSkillBubble", normal, 240)))
     write("WpnSuperSkillBubble", window("WpnSuperSkillBubble", "Vossa.WpnSuperSkillBubble", fields(["m_desc1"]), bubble_window("WpnSuperSkillBubble", ["m_desc1"], 120)))
-    unequip = text_button("m_UnEquipBtn", "Unequip", (0, -70), (160, 44), None, "#B71C1C", 20)
+    unequip = text_button("m_UnEquipBtn", "Unequip", (0, -70), (160, 44), 8300, "#B71C1C", 20)
     # Its content takes touches, so only a touch beside it reaches the mask that closes it.
     write("WpnAddGunBubble", window("WpnAddGunBubble", "Vossa.WpnAddGunBubble",
                                     fields(["m_desc1", "m_desc2"], {"m_UnEquipBtn": ref("Point/Content/m_UnEquipBtn", "Button")}),
@@ -802,7 +802,9 @@ def fight_plot():
     # Plot lines under the top bar, newest first; each line is a copy of the hidden one.
     line = node("m_PlotItem", rect((0, 0), (700, 40)), [image("#00000080", False), {"type": "Vossa.FightPlotUI_FightPlotUIItem"}], [
         node("m_Plottxt", rect((0, 0), (680, 36)), [text("", 22, "#FFE9A8")])], False)
-    lines = node("list", rect((0, -170), (700, 200), (0.5, 1)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 6}}], [line])
+    # Each line keeps its own height: a lone line is not stretched over the whole list.
+    lines = node("list", rect((0, -195), (700, 200), (0.5, 1)), [{"type": "VerticalLayoutGroup", "fields": {
+        "Spacing": 6, "ChildControlHeight": False, "ChildForceExpandHeight": False}}], [line])
     write("FightPlotUI", window("FightPlotUI", "Vossa.FightPlotUI", {"m_PlotItem": ref("list/m_PlotItem")}, [lines], canvas=40))
 
 
@@ -829,7 +831,7 @@ def npc_plot():
 def head_board():
     # Over a fight: how to pause and leave it, along the bottom edge.
     board = node("Board", rect((0, 30), (520, 36), (0.5, 0)), [image("#00000070", False)], [
-        label("Hint", "Esc: pause or leave the fight", (0, 0), (500, 32), 20, "#E0E6EE")])
+        label("Hint", "Esc: pause or leave the fight", (0, 0), (500, 32), 20, "#E0E6EE", tip_id=8196)])
     root = window("UIHeadBoard", "Vossa.ScriptWindow", {}, [board], canvas=5)
     root["components"] = [c for c in root["components"] if c["type"] != "Vossa.ScriptWindow"]
     write_script("UIHeadBoard", root)

@@ -109,10 +109,15 @@ def text(value, size=26, color="#FFFFFF"):
     return {"type": "Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter", "RaycastTarget": False}}
 
 
+def tip(tip_id):
+    # The text's tips row: the window or canvas writes it in the player's language.
+    return {"type": "LanguageTip", "fields": {"m_TipId": tip_id}}
+
+
 def ocean_ui():
     chart = ui("Chart", rect((-20, -70), (220, 176), (1, 1), pivot=(1, 1)), [{"type": "Image", "fields": {"Color": "#1A5E9ACC", "RaycastTarget": False}}], [
         ui("Fog", rect(size=(212, 168)), [{"type": "RawImage", "fields": {"Color": "#DDE6EEFF", "RaycastTarget": False}}]),
-        ui("Title", rect((0, -100), (220, 30)), [text("Chart · 海图", 20)]),
+        ui("Title", rect((0, -100), (220, 30)), [text("Chart", 20), tip(8327)]),
     ])
     joystick = ui("Joystick", rect((150, 150), (200, 200), (0, 0)), [
         {"type": "Image", "fields": {"Color": "#FFFFFF40"}},
@@ -124,14 +129,16 @@ def ocean_ui():
     port = ui("Port", rect((-110, 60), (180, 64), (1, 0)), [
         {"type": "Image", "fields": {"Color": "#3A6EA5"}},
         {"type": "Button", "fields": {"ClickEvent": "EVENT_GAMESTATE_CHANGETOMAINSTATE", "ClickArgument": "0"}},
-    ], [ui("Text", rect(size=(180, 64)), [text("Port · 回港")])])
-    title = ui("Title", rect((0, -34), (600, 44), (0.5, 1)), [text("Ocean map · 航海图", 30)])
+    ], [ui("Text", rect(size=(180, 64)), [text("Port"), tip(8328)])])
+    title = ui("Title", rect((0, -34), (600, 44), (0.5, 1)), [text("Ocean map", 30), tip(8326)])
     return {
         "name": "OceanUI",
         "components": [
             {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}},
             {"type": "Canvas", "fields": {"SortingOrder": 20}},
             {"type": "CanvasScaler", "fields": {"UiScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1280, 720]}},
+            # No window owns this canvas: it marks its own texts with the player's language.
+            {"type": "LanguageRoot"},
         ],
         "children": [title, chart, joystick, port],
     }
@@ -141,11 +148,11 @@ def island_window():
     # A script window: its buttons report their clicks to the scripts (UIManager:OnClick).
     panel = ui("Panel", rect((0, 150), (520, 190), (0.5, 0)), [{"type": "Image", "fields": {"Color": "#16202CF2"}}], [
         ui("Name", rect((0, 55), (500, 44)), [text("", 30, "#E0A030")]),
-        ui("Line", rect((0, 10), (500, 36)), [text("Enter this island? · 登岛作战？", 22, "#D0D8E0")]),
+        ui("Line", rect((0, 10), (500, 36)), [text("Enter this island?", 22, "#D0D8E0"), tip(8329)]),
         ui("Levels", rect((-125, -50), (220, 60)), [{"type": "Image", "fields": {"Color": "#3A6EA5"}}, {"type": "Button"}],
-           [ui("Text", rect(size=(220, 60)), [text("Levels · 关卡", 26)])]),
+           [ui("Text", rect(size=(220, 60)), [text("Levels", 26), tip(8330)])]),
         ui("Enter", rect((125, -50), (220, 60)), [{"type": "Image", "fields": {"Color": "#C62828"}}, {"type": "Button"}],
-           [ui("Text", rect(size=(220, 60)), [text("Enter · 进入", 26)])]),
+           [ui("Text", rect(size=(220, 60)), [text("Enter", 26), tip(8151)])]),
     ])
     return {
         "name": "UIIsland",

@@ -5,8 +5,4 @@ public class CampDropDTO
     public double lastFreshTime;
     public double lastDropResAdShowTime;
     public int dropResAdWatchTimes;
-
-    public void AddDropRes(CampResDTO drop) => DropRes.Add(drop);
-
-    public void PickUpRes(CampResDTO drop) => DropRes.Remove(drop);
 }

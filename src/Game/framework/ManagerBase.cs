@@ -29,6 +29,9 @@ public class ManagerBase
 
     public virtual object? ProcEvent(string ev, object? arg) => null;
 
+    /// <summary>The module's own timers, where it keeps some that run in every game state.</summary>
+    public virtual Vossa.TimerMgr? Timers => null;
+
     public virtual void OnAwake()
     {
     }

@@ -8,6 +8,8 @@ public class GameModule : ManagerBase
 {
     public TimerMgr m_TimerMgr = new();
 
+    public override TimerMgr? Timers => m_TimerMgr;
+
     public GameTipsMgr m_GameTipsMgr = new();
 
     public GameGuideMgr m_GameGuideMgr = new();

@@ -5,9 +5,6 @@ namespace Vossa;
 public static partial class GameModuleEvents
 {
     // Answered by the module
-    [Query<bool>] public const string EVENT_GAMEMANAGER_ISHAVEGUIDE = "EVENT_GAMEMANAGER_ISHAVEGUIDE";
-    [Event] public const string EVENT_GAMEMANAGER_CHANGETOMANSCENE = "EVENT_GAMEMANAGER_CHANGETOMANSCENE";
-    [Event] public const string EVENT_GAMEMANAGER_GUIDEMGR_CLEAR = "EVENT_GAMEMANAGER_GUIDEMGR_CLEAR";
     [Event] public const string EVENT_GAMEMANAGER_RUN = "EVENT_GAMEMANAGER_RUN";
     [Event] public const string APP_INIT_OVER = "APP_INIT_OVER";
 

@@ -55,6 +55,10 @@ public class processor_drop : processorbase
             case DropModuleEvents.EVENT_FIGHTSTATUS_ONLEAVE:
                 drop_ctrl.Clear();
                 inside_drop_ctrl.Clear();
+                // Kills not yet sent belong to the fight just left: their drops could no longer be laid or picked.
+                ml.Clear();
+                xml.Clear();
+                dtt = 0f;
                 return null;
         }
         return null;

@@ -14,10 +14,9 @@ public sealed class FightReplayTests(ITestOutputHelper output)
 {
     private static readonly string Maps = Path.Combine(BootedGame.Shipped, "config", "maps");
 
-    // Levels the scripted hero still loses with seed 5: the warlord's keep outlasts a new hero (its
-    // boss wave comes when the hero is worn down). A level lost outside this list fails the test; take
-    // a level off the list once its content lets the hero win.
-    private static readonly HashSet<string> KnownLost = ["105"];
+    // Levels the scripted hero may lose with seed 5 (none today). A level lost outside this list fails
+    // the test: the shipped levels are shown to be winnable by a new hero.
+    private static readonly HashSet<string> KnownLost = [];
 
     static FightReplayTests() => Log.Output = null;
 

@@ -80,6 +80,14 @@ public class DropTests : WorldBed
         Run(12, 0.1f);
         Assert.Single(link.Sent);
         Assert.Empty(drop.ml);
+
+        // Kills still waiting when the fight is left go with it: the server would refuse them.
+        link.Sent.Clear();
+        Send(DropModuleEvents.EVENT_DROP_PROC, new[] { "10004,0,0,0" });
+        Send(DropModuleEvents.EVENT_DROP_XPROC, new[] { "5,0,0,0" });
+        Send(DropModuleEvents.EVENT_FIGHTSTATUS_ONLEAVE);
+        Run(12, 0.1f);
+        Assert.Empty(link.Sent);
     }
 
     [Fact]

@@ -81,9 +81,9 @@ public sealed class LevelMapTests : FrameworkTest
 
     private static PassMgr Passes => Global.gApp.gSystemMgr!.GetPassMgr();
 
-    private static BootedGame Boot(int curPass)
+    private static BootedGame Boot(int curPass, string device = "en-US")
     {
-        var game = new BootedGame(TEvent.EVENT_MANAGER_ADDTOUCHMASK, TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
+        var game = new BootedGame(new LaunchOptions { Headless = true, SystemLanguage = device }, null, TEvent.EVENT_MANAGER_ADDTOUCHMASK, TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.PassData.Get(100101) != null && Global.gApp.gSystemMgr != null);
         Passes.MainPassType = 1;
         Passes.SetCurPassId(curPass);
@@ -145,6 +145,31 @@ public sealed class LevelMapTests : FrameworkTest
         map.OnStartGame(100100);                                           // no such pass: nothing
         Assert.False(Ui.CheckPanelExit(WindowConfig.ConfirmEnterPassUI));
     }
+
+    [Fact]
+    public void The_fixed_labels_speak_the_device_language_and_follow_a_language_change()
+    {
+        using var game = Boot(100103, "zh-CN");
+        var map = Open(game);
+        var first = Half(map, 1, false);
+        string Shown(LevelDetail_half half) => half.m_PassIcon!.Children.Single(c => c.ActiveSelf).Find("Text")!.GetComponent<Text>()!.Value;
+        string[] Labels() =>
+        [
+            Text(map.Node, "title"), Text(map.Node, "TopBtn/Text"), Text(map.Node, "EasyBtn/Text"),
+            Shown(first), Shown(Half(map, 2, false)), Shown(Half(map, 3, false)),
+            first.m_ReplayBtn!.Node.Find("Text")!.GetComponent<Text>()!.Value,
+            map.m_ScrolViewList[0]!.GetComponent<LevelDetail_step>()!.m_FoldBtn!.Node.Find("Text")!.GetComponent<Text>()!.Value,
+        ];
+        // Rows laid out after the window opened are copies of templates already written in Chinese.
+        Assert.Equal(["关卡地图", "回到当前", "普通", "已通关", "当前", "首领", "重玩", "收起"], Labels());
+
+        var misc = Global.gApp.gSystemMgr!.GetMiscMgr();
+        misc.Language = "en";
+        Global.gApp.gMsgDispatcher!.Broadcast(MsgIds.Language);
+        Assert.Equal(["Level map", "To current", "Normal", "Passed", "Now", "Boss", "Replay", "Fold"], Labels());
+    }
+
+    private static string Text(Node root, string path) => root.Find(path)!.GetComponent<Text>()!.Value;
 
     [Fact]
     public void Older_steps_are_built_one_a_frame_then_folded_and_a_fold_button_pressed_twice_restores_the_list()

@@ -97,7 +97,13 @@ public class TaskModeMgr
     public void Destroy()
     {
         if (m_TaskModes == null) return;
-        foreach (var m in m_TaskModes) m.Destroy();
+        foreach (var m in m_TaskModes)
+        {
+            m.Destroy();
+            // A mode's node may outlive its level for a few frames; a countdown that ran on would
+            // complete a task of a chain that is gone.
+            m.Enabled = false;
+        }
         m_TaskModes.Clear();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Vossa;
@@ -52,8 +53,8 @@ public static class GameFlow
     /// <summary>Why the login window cannot log in with this account, in the player's language; null when it can.</summary>
     public static string? LoginProblem(string account)
     {
-        if (account.Trim().Length == 0) return Hub.Tip(NoAccountTip);
-        if (!IsLocal && LoginServer().Length == 0) return Hub.Tip(NoServerTip);
+        if (account.Trim().Length == 0) return TipTexts.Tip(NoAccountTip);
+        if (!IsLocal && LoginServer().Length == 0) return TipTexts.Tip(NoServerTip);
         return null;
     }
 
@@ -86,8 +87,8 @@ public static class GameFlow
         if (!IsAwaited(attempt)) return;
         GameContext.Current.Get<LoginWait>().Pending = false;
         Logger.LogError("登录失败: " + reason);
-        if (reason.Contains("refused", StringComparison.OrdinalIgnoreCase)) reason = Hub.Tip(RefusedTip);
-        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_LOGINFAIL, Hub.Tip(UnreachableTip, reason));
+        if (reason.Contains("refused", StringComparison.OrdinalIgnoreCase)) reason = TipTexts.Tip(RefusedTip);
+        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_LOGINFAIL, TipTexts.Tip(UnreachableTip, reason));
     }
 
     /// <summary>Counts the login window's wait; past <see cref="LoginWaitSeconds"/> the login has failed.</summary>
@@ -98,7 +99,7 @@ public static class GameFlow
         wait.Elapsed += unscaledDt;
         if (wait.Elapsed < LoginWaitSeconds) return;
         wait.Pending = false;
-        var why = Hub.Tip(NoAnswerTip, Hub.Number((long)LoginWaitSeconds));
+        var why = TipTexts.Tip(NoAnswerTip, ((long)LoginWaitSeconds).ToString(CultureInfo.InvariantCulture));
         Logger.LogError("登录失败: " + why);
         ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_LOGINFAIL, why);
     }

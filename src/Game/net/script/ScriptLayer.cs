@@ -21,7 +21,7 @@ internal static class ScriptLayer
         LuaExports.Static("Vossa.RemoteGameFunction", "CreateRole", static call => call.Push(RemoteGameFunction.CreateRole(call.Int(1), call.OptStr(2) ?? "")));
 
         // A tips text in the player's language, its {0} filled with the optional second argument.
-        LuaExports.Static("Vossa.GameFlow", "Tip", static call => call.Push(call.OptStr(2) is { } arg ? Hub.Tip(call.Int(1), arg) : Hub.Tip(call.Int(1))));
+        LuaExports.Static("Vossa.GameFlow", "Tip", static call => call.Push(call.OptStr(2) is { } arg ? TipTexts.Tip(call.Int(1), arg) : TipTexts.Tip(call.Int(1))));
         LuaExports.Static("Vossa.GameFlow", "LoginProblem", static call => call.Push(GameFlow.LoginProblem(call.Str(1)) ?? ""));
         LuaExports.Static("Vossa.GameFlow", "IsLocal", static call => call.Push(GameFlow.IsLocal));
         LuaExports.Static("Vossa.GameFlow", "LoginServer", static call => call.Push(GameFlow.LoginServer()));

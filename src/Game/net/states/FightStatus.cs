@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Engine;
 using Vossa.Data;
@@ -63,8 +64,8 @@ public class FightStatus : BaseGameState
         {
             Logger.LogError("没有找到地图" + newId);
             failure = island_uid != 0
-                ? Hub.Tip(IslandFailTip, Hub.Number(island_uid), Hub.Tip(NoIslandTip))
-                : Hub.Tip(MapFailTip, Hub.Number(newId), Hub.Tip(NoMapTip));
+                ? TipTexts.Tip(IslandFailTip, island_uid.ToString(CultureInfo.InvariantCulture), TipTexts.Tip(NoIslandTip))
+                : TipTexts.Tip(MapFailTip, newId.ToString(CultureInfo.InvariantCulture), TipTexts.Tip(NoMapTip));
             return;
         }
         var id = newId;
@@ -88,7 +89,7 @@ public class FightStatus : BaseGameState
         base.Update(dt);
         frame?.Update(dt);
         var failed = (frame as ResultStatus)?.loader.FailedScene ?? loader.FailedScene;
-        if (failure == null && failed != null) failure = Hub.Tip(SceneFailTip, failed);
+        if (failure == null && failed != null) failure = TipTexts.Tip(SceneFailTip, failed);
         if (failure != null)
         {
             // No fight without its scene: back where the player came from, told why.

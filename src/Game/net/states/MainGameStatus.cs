@@ -86,7 +86,7 @@ public class MainGameStatus : BaseGameState
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIMain");
         uimain.inst?.loadjoy();
         state = 1;
-        if (Notice is { } notice) Hub.ShowText(notice);
+        if (Notice is { } notice) GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, notice);
         Notice = null;
     }
 
@@ -94,7 +94,7 @@ public class MainGameStatus : BaseGameState
     {
         CampaignWaitNoticeShown = true;
         Logger.LogError("没有收到战役数据: the server has not sent the campaign record");
-        var notice = new MsgData(Hub.Tip(NoCampaignTip), back =>
+        var notice = new MsgData(TipTexts.Tip(NoCampaignTip), back =>
         {
             // A record that came in meanwhile, or a state already left, makes the answer moot.
             if (!back || !loader.IsCurrent(gen) || state == 1) return;

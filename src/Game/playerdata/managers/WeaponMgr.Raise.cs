@@ -213,11 +213,4 @@ public partial class WeaponMgr
     }
 
     public string GetFreeSecondWpnName() => Data.FreeSecondWpnName;
-
-    public void ClearFreeSecondWpn()
-    {
-        if (!IsSet(Data.FreeSecondWpnName)) return;
-        Data.FreeSecondWpnName = string.Empty;
-        SaveData();
-    }
 }

@@ -27,6 +27,7 @@ public static class HubBoot
         registry.Register<CommonUI_support>("Vossa.CommonUI_support");
         registry.Register<ShopUI_ShopMdtItemUI>("Vossa.ShopUI_ShopMdtItemUI");
         registry.Register<LanguageTip>("LanguageTip");
+        registry.Register<LanguageRoot>("LanguageRoot");
         registry.Register<HubPage>("Vossa.HubPage");
         registry.Register<GameConfigUI>("Vossa.GameConfigUI");
         registry.Register<GameConfigUI_Level1>("Vossa.GameConfigUI_Level1");

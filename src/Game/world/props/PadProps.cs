@@ -233,11 +233,5 @@ public class NpcProp : BaseProp
         m_CircleEffect.Find(White)?.SetActive(true);
     }
 
-    public void RecuedNpc()
-    {
-        CacheEvents.Send.EVENT_TSCONTAINER_GET("bullet");
-        BroadGainProp();
-    }
-
     public string GetItemName() => "PQK";
 }

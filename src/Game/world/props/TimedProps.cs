@@ -79,14 +79,6 @@ public abstract class TimedProp : BaseProp
         m_Disappear?.SetActive(true);
     }
 
-    protected void Taken()
-    {
-        m_IsDeath = true;
-        Swap();
-        m_CurTime = 0f;
-        BroadGainProp();
-    }
-
     /// <summary>A blink of the appear effect every half second of game time while the pickup lies (once per pickup).</summary>
     public void AddBinkEffect()
     {
