@@ -67,11 +67,16 @@ internal static class FightBench
     {
         var alive = Wave.Where(m => !EngineObject.Gone(m.Node) && m.Node.ActiveInHierarchy && !m.isDead()).ToList();
         var text = $"now {alive.Count} monsters, {Gun?.Live ?? 0} bullets in flight";
+        if (HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } h && alive.Count > 0)
+        {
+            var d = alive.Select(m => Vector3.Distance(m.Node.Position, h.Node.Position)).OrderBy(x => x).ToList();
+            text += $", monsters from the hero {d[0]:F1}/{d[d.Count / 2]:F1}/{d[^1]:F1} m, hero at {h.Node.Position}";
+        }
         if (EngineHost.HasCurrent)
         {
             var numbers = new List<FlyText>();
             EngineHost.Current.Scenes.FindComponents(numbers, includeInactive: true);
-            text += $", {numbers.Count(n => n.Node.ActiveInHierarchy)} floating numbers shown ({numbers.Count} made)";
+            text += $", {numbers.Count(n => n.Node.ActiveInHierarchy)} floating numbers shown ({numbers.Count} made), HUD {(FightUI.getInst() != null ? "open" : "closed")}";
         }
         if (window == null || RenderRegistry.Of(window).MainCamera is not { } camera || camera.Node == null) return text;
         var size = Display.Of(window);
@@ -109,6 +114,19 @@ internal static class FightBench
             Gun.Setup(hero, seed, bullets, stream: true);
         }
         if (effects > 0) new Node("hit-effects", host).AddComponent<Effects>().Setup(seed, effects, spread);
+        // The crowd pushes the hero about (out of the level in the end, where the hits stop): held in place, the wave stays the same.
+        // BENCH_PIN=0 lets it roam, as the wave was measured before.
+        if (Environment.GetEnvironmentVariable("BENCH_PIN") != "0") new Node("hero-pin", host).AddComponent<Pin>().At = centre;
+    }
+
+    private sealed class Pin : Component
+    {
+        public Vector3 At;
+
+        protected override void LateUpdate()
+        {
+            if (HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } hero) hero.Node.Position = At;
+        }
     }
 
     /// <summary>Keeps about the given number of hit effects playing round the hero: each lives its second and goes back to the pool.</summary>

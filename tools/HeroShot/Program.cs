@@ -43,7 +43,7 @@ int Run(string data)
 
     for (var frame = 0; frame < frames; frame++)
     {
-        var dt = backend.BeginFrame(host);
+        var dt = ShotWindow.FrameTime(backend.BeginFrame(host));
         var held = frame > 20 && frame < frames / 2;
         var input = InputState.Of(host);
         if (walk && held)

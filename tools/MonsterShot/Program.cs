@@ -103,7 +103,7 @@ int Run(string data)
 
     for (var frame = 0; frame < frames; frame++)
     {
-        var dt = backend.BeginFrame(host);
+        var dt = ShotWindow.FrameTime(backend.BeginFrame(host));
         host.RunFrame(dt);
         foreach (var m in monsters)
         {

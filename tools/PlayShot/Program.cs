@@ -255,9 +255,7 @@ int Run(string data)
     {
         for (int f = 0; f < count; f++, frame++)
         {
-            // A loaded machine draws slowly; capping a frame's game time keeps the timed stages
-            // (the logo's 2.2 s, countdowns) as long in frames as on a quiet one.
-            float dt = Math.Min(backend.BeginFrame(host), 1f / 30);
+            float dt = ShotWindow.FrameTime(backend.BeginFrame(host));
             host.RunFrame(dt);
             backend.EndFrame(host, f == count - 1 ? path : null);
         }

@@ -213,9 +213,7 @@ int Run(string data)
         string? path = name == null ? null : Path.Combine(folder, "result-" + name + ".png");
         for (int f = 0; f < count; f++)
         {
-            // A loaded machine draws slowly; capping a frame's game time keeps the timed steps (the
-            // coins' flight, the popups' delays) as long in frames as on a quiet one.
-            float dt = Math.Min(backend.BeginFrame(host), 1f / 30);
+            float dt = ShotWindow.FrameTime(backend.BeginFrame(host));
             // The back key, held for one frame and let go on the next, as a press between frames would be.
             var input = InputState.Of(host);
             if (back)

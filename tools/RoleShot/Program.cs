@@ -84,7 +84,7 @@ int Run()
         string? path = name == null ? null : Path.Combine(folder, name);
         for (int f = 0; f < count; f++)
         {
-            float dt = backend.BeginFrame(host);
+            float dt = ShotWindow.FrameTime(backend.BeginFrame(host));
             host.RunFrame(dt);
             backend.EndFrame(host, f == count - 1 ? path : null);
         }

@@ -9,6 +9,13 @@ using Vossa;
 /// </summary>
 internal static class ShotWindow
 {
+    /// <summary>
+    /// The game time one scripted frame runs: a loaded machine draws slowly, and capping a frame's time
+    /// keeps the timed stages (the logo, countdowns, a walk toward a monster) as long in frames as on a
+    /// quiet machine.
+    /// </summary>
+    public static float FrameTime(float drawn) => Math.Min(drawn, 1f / 30);
+
     public static (EngineHost Host, RaylibBackend Backend)? Open(string tool, string dataFolder, LaunchOptions options)
     {
         if (OpenBare(tool, dataFolder, options) is not var (host, backend)) return null;

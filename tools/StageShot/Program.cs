@@ -39,7 +39,7 @@ int Run()
     // One frame drawn, saved when asked.
     void Step(string? shot = null)
     {
-        var dt = backend.BeginFrame(host);
+        var dt = ShotWindow.FrameTime(backend.BeginFrame(host));
         host.RunFrame(dt);
         backend.EndFrame(host, shot);
         frame++;

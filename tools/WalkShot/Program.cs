@@ -215,7 +215,7 @@ internal sealed class Session(EngineHost host, RaylibBackend backend, XPointer p
     {
         for (int f = 0; f < count; f++)
         {
-            float dt = backend.BeginFrame(host);
+            float dt = ShotWindow.FrameTime(backend.BeginFrame(host));
             host.RunFrame(dt);
             backend.EndFrame(host, f == count - 1 ? shot : null);
             frame++;

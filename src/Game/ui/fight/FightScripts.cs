@@ -48,41 +48,75 @@ public static class FightScripts
 }
 
 /// <summary>Carries a floating number up from over its actor, then hands it back to its pool.</summary>
+// The numbers of a layer are moved together by its RisingNumbers: thousands can be up at once in a
+// big wave, and one walk over them costs far less than a frame hook each.
 public class FlyTextRise : Component
 {
-    private Vector3 from;
-    private RectTransform? rect;
-    private RectProjector? projector;
-    private float age;
-    private bool running;
+    internal Vector3 from;
+    internal RectTransform? rect;
+    internal FlyText? text;
+    internal float age;
+    internal bool running;
+    internal bool listed;
 
     public void Begin(Node actor, Node parent)
     {
         from = actor.Position + new Vector3(0, 2f, 0);
         rect = RectTransform.Of(Node);
-        projector = parent.GetComponent<RectProjector>() ?? parent.AddComponent<RectProjector>();
+        text ??= GetComponent<FlyText>();
         age = 0f;
         running = true;
-        Place();
+        var numbers = parent.GetComponent<RisingNumbers>() ?? parent.AddComponent<RisingNumbers>();
+        numbers.Add(this);
+        numbers.Place(this);
+    }
+}
+
+/// <summary>Moves the rising numbers of one layer each frame, late, and hands back those whose time is up.</summary>
+public class RisingNumbers : Component
+{
+    private readonly List<FlyTextRise> rising = new();
+    private RectProjector? projector;
+
+    internal void Add(FlyTextRise number)
+    {
+        if (number.listed) return;
+        number.listed = true;
+        rising.Add(number);
+    }
+
+    internal void Place(FlyTextRise number)
+    {
+        projector ??= GetComponent<RectProjector>() ?? AddComponent<RectProjector>();
+        if (number.rect == null) return;
+        number.rect.AnchoredPosition = projector.ToRect(number.from) + new Vector2(0, 60f * number.age / FightScripts.RiseSeconds);
     }
 
     protected override void LateUpdate()
     {
-        if (!running) return;
-        age += Node.Host.Time.DeltaTime;
-        if (age >= FightScripts.RiseSeconds)
+        var dt = Node.Host.Time.DeltaTime;
+        var kept = 0;
+        for (var i = 0; i < rising.Count; i++)
         {
-            running = false;
-            GetComponent<FlyText>()?.OnRecycle();
-            return;
+            var number = rising[i];
+            // One that was hidden, taken back or moved off the layer by someone else is no longer ours to move.
+            if (!number.running || EngineObject.Gone(number) || !number.Node.ActiveSelf || !ReferenceEquals(number.Node.Parent, Node))
+            {
+                number.listed = false;
+                continue;
+            }
+            number.age += dt;
+            if (number.age >= FightScripts.RiseSeconds)
+            {
+                number.running = false;
+                number.listed = false;
+                number.text?.OnRecycle();
+                continue;
+            }
+            Place(number);
+            rising[kept++] = number;
         }
-        Place();
-    }
-
-    private void Place()
-    {
-        if (projector == null || rect == null) return;
-        rect.AnchoredPosition = projector.ToRect(from) + new Vector2(0, 60f * age / FightScripts.RiseSeconds);
+        rising.RemoveRange(kept, rising.Count - kept);
     }
 }
 
