@@ -40,6 +40,8 @@ public class SystemMgr
         // Last: its snapshot reads every other manager.
         m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
         context.Set(this);
+        // The guide's buttons sit below the player's records and reach the guide through the context.
+        context.Set<INewbieGuide>(m_NewbieGuideMgr);
     }
 
     /// <summary>The managers of a game, made on first use.</summary>
