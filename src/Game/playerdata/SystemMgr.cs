@@ -40,6 +40,9 @@ public class SystemMgr
         // Last: its snapshot reads every other manager.
         m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
         context.Set(this);
+        // The guide's buttons and the texts sit below the player's records and reach them through the context.
+        context.Set<INewbieGuide>(m_NewbieGuideMgr);
+        context.Set<Data.IChosenLanguage>(m_MiscMgr);
     }
 
     /// <summary>The managers of a game, made on first use.</summary>

@@ -9,7 +9,7 @@ namespace Vossa.DataMgr;
 /// whose conditions hold; pressing it finishes that step and offers the next one to the buttons
 /// around it. The hand and the text are shown through the guide's typed messages.
 /// </summary>
-public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>
+public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
 {
     public const string File = "newbieGuide";
     public const int MissingStepTip = 3025;

@@ -8,7 +8,7 @@ namespace Vossa.DataMgr;
 /// daily resets, offers, skins, the rescue unlock, fireworks and the falling reward box. Every
 /// property setter saves.
 /// </summary>
-public class MiscMgr : BaseDataMgr<MiscDTO>
+public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
 {
     public const string File = "misc";
 

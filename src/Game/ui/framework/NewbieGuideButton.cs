@@ -19,7 +19,7 @@ public class NewbieGuideButton : Component
 
     public string Param => m_Param;
 
-    private static DataMgr.NewbieGuideMgr? Guide => GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetNewbieGuideMgr();
+    private static INewbieGuide? Guide => GameContext.Current.Find<INewbieGuide>();
 
     protected override void Awake()
     {
@@ -30,4 +30,12 @@ public class NewbieGuideButton : Component
     protected override void Start() => Guide?.OnStart(this);
 
     public void OnClick() => Guide?.OnClick(this);
+}
+
+/// <summary>The guide a <see cref="NewbieGuideButton"/> reports to; the player's managers put theirs in the game context.</summary>
+internal interface INewbieGuide
+{
+    void OnStart(NewbieGuideButton button);
+
+    void OnClick(NewbieGuideButton button);
 }

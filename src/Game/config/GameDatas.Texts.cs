@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Vossa.Data;
 
-// The texts in the player's language: the language is the player's choice, kept with the player's records.
+// The texts in the player's language: the language is the player's choice, kept with the player's
+// records, which put it in the game context.
 public partial class GameDatas
 {
     private const int TipsMoreThanADay = 4194;
@@ -13,7 +14,7 @@ public partial class GameDatas
     {
         var row = Config.Tips.GetData(tipsId);
         if (row == null) return tipsId.ToString(CultureInfo.InvariantCulture);
-        var language = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetMiscMgr().Language;
+        var language = GameContext.Current.Find<IChosenLanguage>()?.Language;
         // Until the role's start-up rules store the first start's language, the login and role
         // windows already speak it, so a first start shows one language from its first screen.
         if (string.IsNullOrEmpty(language) && LanguageChoice.HasLanguageList(this)) language = LanguageChoice.FirstLanguage(this);
@@ -51,4 +52,10 @@ public partial class GameDatas
             return Fill(GetTipsInCurLanguage(TipsMoreThanADay), Number(days + 1));
         return Fill(GetTipsInCurLanguage(TipsHoursMinutesSeconds), TwoDigits(hours), TwoDigits(minutes), TwoDigits(seconds));
     }
+}
+
+/// <summary>The language the player chose, if any.</summary>
+internal interface IChosenLanguage
+{
+    string? Language { get; }
 }

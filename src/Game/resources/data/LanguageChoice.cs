@@ -20,7 +20,7 @@ public static class LanguageChoice
         var code = SystemCode(system);
         if (code.Length > 0)
         {
-            var list = DataMgr.PlayerConfig.Texts(datas, GeneralConfigConstVal.LANGUAGE_LIST);
+            var list = LanguageList(datas);
             for (int k = 0; k + 1 < list.Length; k += 3)
                 if (string.Equals(list[k + 1], code, StringComparison.Ordinal)) return code;
         }
@@ -40,7 +40,9 @@ public static class LanguageChoice
     }
 
     /// <summary>Whether the tables offer a list of languages to choose from.</summary>
-    public static bool HasLanguageList(Data.GameDatas datas) => DataMgr.PlayerConfig.Texts(datas, GeneralConfigConstVal.LANGUAGE_LIST).Length > 0;
+    public static bool HasLanguageList(Data.GameDatas datas) => LanguageList(datas).Length > 0;
+
+    private static string[] LanguageList(Data.GameDatas datas) => datas.GeneralConfigData.Get(GeneralConfigConstVal.LANGUAGE_LIST)?.contents ?? [];
 
     private static string SystemCode(CultureInfo culture)
     {
