@@ -43,8 +43,12 @@ public sealed class SaveKillTests : IDisposable
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         // A change made this many frames before the last frame the child finished may still be in memory.
         var window = (int)Math.Ceiling(WriteQueue.Window / SaveKillChild.Program.FrameSeconds);
+        // What the last load read: the next child goes on from the higher of its counter and its last
+        // item uid, so frames the counter kept but the items lost are never played again.
+        var (lastSaved, lastItem, lastUid) = (0, 0, 0);
         for (var round = 0; round < 20; round++)
         {
+            var firstFrame = Math.Max(lastSaved, lastUid) + 1;
             var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             start.ArgumentList.Add(child);
             start.ArgumentList.Add(folder);
@@ -81,14 +85,20 @@ public sealed class SaveKillTests : IDisposable
             var (saved, rows, reports, errors) = Load();
             Assert.Empty(errors);
             Assert.Empty(reports);
-            Assert.True(saved >= finished - window, "round " + round + ": the save holds frame " + saved + " though frame " + finished + " had finished");
+            // Every change this child made at or before this frame is on the disk; when it made none
+            // that old, what was there before it started is.
+            var oldest = finished - window;
+            var wantedSave = oldest >= firstFrame ? oldest : lastSaved;
+            Assert.True(saved >= wantedSave, "round " + round + ": the save holds frame " + saved + " though frame " + finished + " had finished (the child started at frame " + firstFrame + ")");
             // Whole tables only: items 1..n, one a frame, so their frames rise with their uids.
             Assert.Equal(Enumerable.Range(1, rows.Count), rows.Keys.Order());
             var frames = rows.OrderBy(r => r.Key).Select(r => r.Value).ToList();
             Assert.Equal(frames.Order(), frames);
             Assert.Equal(frames.Count, frames.Distinct().Count());
             var last = frames.Count == 0 ? 0 : frames[^1];
-            Assert.True(last >= finished - window, "round " + round + ": the item table's last item is of frame " + last + " though frame " + finished + " had finished");
+            var wantedItem = oldest >= firstFrame ? oldest : lastItem;
+            Assert.True(last >= wantedItem, "round " + round + ": the item table's last item is of frame " + last + " though frame " + finished + " had finished (the child started at frame " + firstFrame + ")");
+            (lastSaved, lastItem, lastUid) = (saved, last, rows.Count);
         }
     }
 

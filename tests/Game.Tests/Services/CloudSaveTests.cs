@@ -150,7 +150,10 @@ public sealed class CloudSaveTests : FrameworkTest
         LogIn(second);
         second.In(() => second.Managers.GetBaseAttrMgr().SetGold(9));
         second.In(() => second.Remote.SaveAndSendRemote());
-        second.RunUntil(() => service.Of(MessageTypeConstVal.RoleSave).Count == 3);
+        // Until the request has ended, however it ended: a count that went past the one awaited, or a
+        // request that failed, shows here rather than as a wait that never ends.
+        second.RunUntil(() => true);
+        Assert.Equal(3, service.Of(MessageTypeConstVal.RoleSave).Count);
         Assert.Equal(9, second.In(() => second.Managers.GetBaseAttrMgr().GetGold()));
         Assert.Equal(1, second.Remote.Index);
         Assert.Empty(second.Events.Seen);
