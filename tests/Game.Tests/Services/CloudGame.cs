@@ -64,16 +64,24 @@ public sealed class CloudGame : IDisposable
     });
 
     /// <summary>Frames of <paramref name="dt"/> seconds until the condition holds and no request runs.</summary>
-    public void RunUntil(Func<bool> condition, float dt = 0)
+    public void RunUntil(Func<bool> condition, float dt = 0, Func<string>? state = null)
     {
-        LoopbackWebSocketServer.WaitFor(() =>
+        try
         {
-            // Time stands still while a request runs: a slow machine must not run it out of time.
-            var step = Engine.WebRequest.RunningFor(Host) > 0 ? 0 : dt;
-            clock.Advance(step);
-            Host.RunFrame(step);
-            return In(() => condition() && Runners() == 0);
-        }, 60000);
+            LoopbackWebSocketServer.WaitFor(() =>
+            {
+                // Time stands still while a request runs: a slow machine must not run it out of time.
+                var step = Engine.WebRequest.RunningFor(Host) > 0 ? 0 : dt;
+                clock.Advance(step);
+                Host.RunFrame(step);
+                return In(() => condition() && Runners() == 0);
+            }, 60000);
+        }
+        catch (TimeoutException e)
+        {
+            // A wait that never ends says where it stood, so a rare one can be traced from one run.
+            throw new TimeoutException(e.Message + $": {Runners()} cloud-save runners, {Engine.WebRequest.RunningFor(Host)} requests running" + (state == null ? "" : ", " + state()), e);
+        }
     }
 
     /// <summary>Cloud-save requests still running.</summary>
