@@ -11,6 +11,15 @@ public enum ENUM_SKILL_JUMPTYPE
     ENUM_SKILL_JUMPTYPE_SUMMON = 6,
 }
 
+public enum ENUM_TARGET_SEL
+{
+    ENUM_TARGET_SELF = 0,
+    ENUM_TARGET_ENEMY = 1,
+    ENUM_TARGET_FRIEND = 2,
+    ENUM_TARGET_SCENE = 3,
+    ENUM_TARGET_FLLOW = 4,
+}
+
 public enum enum_missilebox_bindtype
 {
     enum_missilebox_bindtype_none = 0,
@@ -27,6 +36,15 @@ public enum enum_missilebox_skeleton
     skeleton_weapon = 4,
     skeleton_enemy = 5,
     skeleton_bullet = 6,
+}
+
+[Flags]
+public enum ENUM_EMMIT_TYPE
+{
+    ENUM_FORWARD = 1,
+    ENUM_BACK = 16,
+    ENUM_LR = 256,
+    ENUM_SLANT = 4096,
 }
 
 public enum enum_pos_hitpos
