@@ -12,15 +12,33 @@ namespace Generators.Tests;
 /// </summary>
 public class DeadCodeTests(ITestOutputHelper output)
 {
-    // Folders that open issues are filling in now (the fight's actors, skills and level, the fight
-    // screen): what is not yet called there is waiting for its caller.
-    private static readonly string[] Filling = ["actors/", "battle/", "skills/", "ui/fight/"];
-
-    // Operations of the player's records, the camp and the battle world that the scripts, the screens
-    // and the debug panel call by name, kept for the callers still to come. A member that leaves the
-    // code may stay listed; a new unused one elsewhere is reported.
+    // Operations of the player's records, the camp, the battle world and the fight that the scripts,
+    // the screens, the object templates, the editors and the debug panel call by name, or that a
+    // feature still to come calls, kept for those callers. A member that leaves the code may stay
+    // listed; a new unused one elsewhere is reported.
     private static readonly HashSet<string> Waiting = new(StringComparer.Ordinal)
     {
+        // actors
+        "ActorBase.GetMonstersUid", "ActorBase.isPet", "BaseBuff.GetBuffId", "BaseBuff.GetVal2", "BaseBuff.GetVal3",
+        "BoomCrossBowExplodeByBuff.AddExplodeEffect", "BoomCrossBowExplodeByBuff.OnHitMonster", "BuffMgr.GetAtkReduceMoveSpeedBuffVal",
+        "BuffMgr.GetBossDamageIncVal", "BuffMgr.GetCritFrozenTime", "BuffMgr.GetCritIncDamageVal", "BuffMgr.GetIncCritVal",
+        "BuffMgr.GetIncDodge", "BuffMgr.GetIncFireCountTimes", "BuffMgr.GetIncFireCurveInc", "BuffMgr.GetNormalFireBuffIncDamage",
+        "BuffMgr.GetNormalFireBuffIncTime", "CommonCombat", "CommonCombat.CheakInShadowViewMonster", "CommonCombat.SearchNearestMonster",
+        "Gun.GetQualityIncrease", "Gun.GetRealQualityIncrease", "Gun.useBullet", "MainGun.GetCalcDamageAndFireSpeed",
+        "MainGun.PlayLoopAudio", "Monster.CheckHasFireBuff", "Monster.GetBodyNode", "Monster.HitDeadth", "Monster.OnHit_Simple",
+        "Monster.SetAbsAnimSpeed", "Monster.SetAnimSpeed", "Monster.SetCollisionEnable", "Monster.SetPlayerPauseGo",
+        "Player.InitBranchPlayerInfo", "Player.SetLockState", "PlayerMgr.RemovePlayer", "Tool80001AI.FindLockEnemy",
+        "processor_Fight.CalcAnglesZ", "processor_Fight.HasCarrier", "processor_Fight.SetLockEnemy", "processor_Fight.SetLockHeor",
+        "processor_buffer_config.getConfig", "state_monster_sleep.SetAlertDis",
+        // battle
+        "BaseCrystal.GetMaxHp", "BaseScene.GetCameraCmpt", "BaseScene.GetCameraObj", "BaseScene.GetGunSecondPassDataItem",
+        "BaseScene.InitCamera", "BaseTaskMode.GetIndex", "BaseTaskMode.ResetTime", "CrystalCtrl.GetAllCrystal",
+        "FightGamePlay.BroadMsg", "FightGamePlay.GeneratePlayInfo", "FightGamePlay.TimeCall", "FightResultManager.GetCoin",
+        "FightResultManager.GetFightState", "FightResultManager.GetRetryType", "FightResultManager.GetRewardType",
+        "FightResultManager.SelectAward", "FightResultManager.SetCoin", "FightResultManager.SetRetryType",
+        "FightResultManager.SetRewardType", "FightResultManager.ShowCampResultPopup", "KillMonstersMode.SetSourceDropCount",
+        "MonsterPlantInst.getAllMonsterNum", "MonsterPlantInst.getMonsters", "TriggerEvent.GetTriggerId",
+        "processor_monster_guanka.CreateColliderMap",
         // camp
         "NpcMgr.GetNpc",
         // playerdata
@@ -36,6 +54,12 @@ public class DeadCodeTests(ITestOutputHelper output)
         "WeaponMgr.GetCurPet", "WeaponMgr.GetCurPetId", "WeaponMgr.GetCurSubWeaponId", "WeaponMgr.GetInlaidWpnList",
         "WeaponMgr.GetIsSuperGun", "WeaponMgr.GetQualityLv", "WeaponMgr.GetWeaponLvMap", "WeaponMgr.GetWeaponShowLevel",
         "WeaponMgr.SetCurPet",
+        // skills
+        "ENUM_EMMIT_TYPE", "ENUM_TARGET_SEL", "HitBoxData", "actorskillsComp.getallskills", "processor_modelbase.RemoveInfoByJD",
+        "skill_missilebox.launchex",
+        // ui/fight
+        "FightEndPopup.AddResIcon", "FightUI.FreshGunPower", "FightUI.GetChipIconRectTsf", "FightUI.OnFocus", "FightUI.PauseFromAd",
+        "FinishChanllegeUI.InitNode", "RewardBoxUI.OnClickClokse",
         // world
         "BaseProp.GetPropName", "BaseResProp.GetItemName", "GarbageProp.GetDropTimes", "LoopRoll.SetSpeedScale",
         "Map.CheckMapData", "NpcProp.GetItemName", "PassResDropMgr.AddCampWnpChipProp",
@@ -48,7 +72,7 @@ public class DeadCodeTests(ITestOutputHelper output)
     public void Every_type_and_method_of_the_game_is_used()
     {
         var dead = DeadCode.Of(GameSource.CompileGame(), OutsideWords(), out var lines)
-            .Where(d => !Filling.Any(f => d.StartsWith(f, StringComparison.Ordinal)) && !Waiting.Contains(d[(d.IndexOf(' ', d.IndexOf(": ", StringComparison.Ordinal) + 2) + 1)..])).ToList();
+            .Where(d => !Waiting.Contains(d[(d.IndexOf(' ', d.IndexOf(": ", StringComparison.Ordinal) + 2) + 1)..])).ToList();
         var report = $"{dead.Count} unused:\n  {string.Join("\n  ", dead.Select(d => d + " (lines " + lines[d] + ")"))}";
         output.WriteLine(report);
         Assert.True(dead.Count == 0, report);

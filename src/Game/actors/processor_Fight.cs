@@ -219,12 +219,6 @@ public class processor_Fight : processorbase
         CalcAnglesY(Yaw(velocity), false);
     }
 
-    public void MoveCarMode(Vector3 velocity)
-    {
-        if (Flat(velocity) == Vector3.Zero) return;
-        CalcAnglesY(Yaw(velocity), false);
-    }
-
     /// <summary>The movement as sideways and forward shares relative to where the model faces.</summary>
     private void CalcCurAnim(Vector3 velocity)
     {

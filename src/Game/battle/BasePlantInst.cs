@@ -95,8 +95,6 @@ public class BasePlantInst : plantinfo
     {
     }
 
-    public bool IsTarget(int nodeId) => nodeId >= 0 && (jump1 == nodeId || jump2 == nodeId || jump3 == nodeId);
-
     /// <summary>The level's node by id (through the level runtime), or null.</summary>
     protected static BasePlantInst? Node(int nodeId) => GameLevelEvents.Send.EVENT_PLANT_GETINST(nodeId);
 
