@@ -100,7 +100,7 @@ public class GuideAndTipsTests : CoreBed
         var tip = guide.m_TipTsf!;
         Assert.Equal(1, events.Count(TEvent.EVENT_MANAGER_ADDTOUCHMASK));
         Assert.Equal("Tap the anchor", tip.GetComponent<NGPlotUI>()!.TipText!.Value);
-        Assert.Equal(-200 + 100, RectTransform.Of(tip).AnchoredPosition.Y);
+        Assert.Equal(120 + 100, RectTransform.Of(tip).AnchoredPosition.Y);
 
         Send("EVENT_GAME_PAUSE");
         Run(300);
