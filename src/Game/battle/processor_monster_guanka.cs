@@ -79,7 +79,7 @@ public class processor_monster_guanka : processorbase
         GameLevelEvents.On.EVENT_GUANKA_NEXTLEVEL(this, id => { if (id is int level) nextlevel = level; return null; });
         GameLevelEvents.On.EVENT_CAMPAIGN_UPDATEISLAND(this, uid =>
         {
-            if (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is FightStatus fight && uid is int island && fight.island_uid == island && island != 0)
+            if (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is IFightState fight && uid is int island && fight.island_uid == island && island != 0)
                 CampaignAnswered();
             return null;
         });
@@ -135,7 +135,7 @@ public class processor_monster_guanka : processorbase
         if (fault != null)
         {
             state = 0;
-            if (processor_gamemanager_gamestate.inst is { } states) states.ReturnToMain(fault, log: false);
+            if (GameContext.Current.Find<IGameStates>() is { } states) states.ReturnToMain(fault, log: false);
             else
             {
                 Hub.ShowText(fault);
@@ -235,7 +235,7 @@ public class processor_monster_guanka : processorbase
     {
         StopObjectives();
         // The pass row of the fight being played, when the level runs inside one.
-        var pass = (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as FightStatus)?.passitem;
+        var pass = (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState)?.passitem;
         var player = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node;
         m_WinCondition = new FightWinCondition { m_PassData = pass };
         m_WinCondition.RegisterListener();
@@ -466,7 +466,7 @@ public class processor_monster_guanka : processorbase
         m_Ended = true;
         KillProgress = 100;
         FightState = 1;
-        var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as FightStatus;
+        var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
         if (fight != null && fight.island_uid != 0)
         {
             waitingIsland = fight.island_uid;
@@ -584,7 +584,7 @@ public class processor_monster_guanka : processorbase
         yield return null;
         var island = Config.Island.GetData(id);
         if (island == null) Logger.LogError("没有找到地图" + id);
-        else if (FightStatus.IslandScene(id) is { } scene)
+        else if (FightEntry.IslandScene(id) is { } scene)
         {
             var done = false;
             var loader = new SceneLoader();

@@ -238,8 +238,7 @@ public sealed class OfflineServer
 
     /// <summary>Whether the game's last fight ended in a win: its result belongs to the entry once its level has loaded.</summary>
     private static bool GameWonLastFight() =>
-        processor_gamemanager_gamestate.inst?.fightStatus.LevelId is > 0
-        && GameContext.Current.Find<FightResultManager>() is { Ended: true, m_Win: true };
+        GameContext.Current.Find<IGameStates>()?.fightStatus is { LevelId: > 0, Won: true };
 
     /// <summary>A new backpack item for the role, queued for its next bag message; false when it could not be made or placed.</summary>
     internal static bool GrantToBackpack(GamePlayer player, int tid, int count)
@@ -317,7 +316,7 @@ public sealed class OfflineServer
     /// </summary>
     private OfflineFight? GameFight(int uid, bool running)
     {
-        if (processor_gamemanager_gamestate.inst is not { } states) return null;
+        if (GameContext.Current.Find<IGameStates>() is not { } states) return null;
         var status = states.fightStatus;
         if (status.Entries == 0 || (running && states.m_pCurrentStatus != status)) return null;
         int level, pass;

@@ -38,7 +38,7 @@ public class ConfirmCampFightUI : BaseUI
         {
             // The fight would be refused: the offer stays open rather than closing into nothing.
             Logger.LogError("ConfirmCampFightUI: no pass row " + id.ToString(CultureInfo.InvariantCulture) + " for the camp defence");
-            Hub.ShowText(Hub.Tip(FightStatus.MapFailTip, id.ToString(CultureInfo.InvariantCulture), Hub.Tip(FightStatus.NoMapTip)));
+            Hub.ShowText(Hub.Tip(FightEntry.MapFailTip, id.ToString(CultureInfo.InvariantCulture), Hub.Tip(FightEntry.NoMapTip)));
             return;
         }
         GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);

@@ -167,7 +167,7 @@ public class FightWin_Challenge : FightEndPopup
     }
 
     private int PlayedPassId() => playedPassId
-        ?? (processor_gamemanager_gamestate.inst?.m_pCurrentStatus as FightStatus)?.passitem?.id ?? 0;
+        ?? (GameContext.Current.Find<IGameStates>()?.m_pCurrentStatus as IFightState)?.passitem?.id ?? 0;
 
     private static string Format(string format, int step, int steps)
     {

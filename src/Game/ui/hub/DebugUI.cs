@@ -385,10 +385,10 @@ public class DebugUI : BaseUI
     private static string? WhyNot(string ev, int id)
     {
         if (ev == GameModuleEvents.ChangeToNewSceneEX)
-            return FightStatus.IslandScene(id) == null ? Hub.Tip(FightStatus.MapFailTip, Hub.Number(id), Hub.Tip(FightStatus.NoMapTip)) : null;
+            return FightEntry.IslandScene(id) == null ? Hub.Tip(FightEntry.MapFailTip, Hub.Number(id), Hub.Tip(FightEntry.NoMapTip)) : null;
         return CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(id) is not null
             ? null
-            : Hub.Tip(FightStatus.IslandFailTip, Hub.Number(id), Hub.Tip(FightStatus.NoIslandTip));
+            : Hub.Tip(FightEntry.IslandFailTip, Hub.Number(id), Hub.Tip(FightEntry.NoIslandTip));
     }
 
     private sealed class DebugState

@@ -31,7 +31,7 @@ public class AutoLoginControler : BaseThread
     /// <summary>The local login: each window of the flow answered once, as the player would.</summary>
     public override void OnUpdate()
     {
-        if (!Gate.gate.IsUseGate || processor_gamemanager_gamestate.inst is not { } states) return;
+        if (!Gate.gate.IsUseGate || GameContext.Current.Find<IGameStates>() is not { } states) return;
         var current = states.m_pCurrentStatus;
         if (current == null || current == localStep) return;
         if (current == states.loginAccountStatus && ScriptWindows.Current.IsOpen("UILogin"))

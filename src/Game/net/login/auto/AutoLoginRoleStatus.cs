@@ -22,7 +22,7 @@ public class AutoLoginRoleStatus : BaseLoginStatus
     /// </summary>
     public void OnConnectSuccess(int value, string text)
     {
-        if (!entered || processor_gamemanager_gamestate.inst != null) return;
+        if (!entered || GameContext.Current.Find<IGameStates>() != null) return;
         new RoleLoginRequest(false).Send();
     }
 

@@ -7,7 +7,7 @@ namespace Vossa;
 /// successor when the state reports that it has finished, and answers the events through which
 /// scripts, screens and the server link jump to a state or enter a fight.
 /// </summary>
-public class processor_gamemanager_gamestate : processorbase
+public class processor_gamemanager_gamestate : processorbase, IGameStates
 {
     public LogoStatus logoStatus = new();
 
@@ -44,20 +44,26 @@ public class processor_gamemanager_gamestate : processorbase
             [StatusDefine.enter_game] = enterGameStatus, [StatusDefine.main_game] = mainGameStatus,
             [StatusDefine.fight] = fightStatus,
         };
-        inst = this;
+        // The folders below reach the machine through the context, as IGameStates.
+        GameContext.Current.Set<IGameStates>(this);
     }
 
     /// <summary>The state machine of the current game.</summary>
-    public static processor_gamemanager_gamestate? inst
-    {
-        get => GameContext.Current.Get<Holder>().Inst;
-        private set => GameContext.Current.Get<Holder>().Inst = value;
-    }
+    public static processor_gamemanager_gamestate? inst => GameContext.Current.Find<IGameStates>() as processor_gamemanager_gamestate;
 
-    private sealed class Holder
-    {
-        public processor_gamemanager_gamestate? Inst;
-    }
+    BaseGameState? IGameStates.m_pCurrentStatus => m_pCurrentStatus;
+
+    UpdateStatus IGameStates.updateStatus => updateStatus;
+
+    LoginAccountStatus IGameStates.loginAccountStatus => loginAccountStatus;
+
+    CreateRoleStatus IGameStates.createRoleStatus => createRoleStatus;
+
+    SelectRoleStatus IGameStates.selectRoleStatus => selectRoleStatus;
+
+    BaseGameState IGameStates.mainGameStatus => mainGameStatus;
+
+    IFightState IGameStates.fightStatus => fightStatus;
 
     public GameModule? gameManager => mgr as GameModule;
 

@@ -11,7 +11,7 @@ namespace Vossa;
 /// <see cref="newId"/>; a fight entered by pass loads the pass row's scene through a result frame
 /// controller and starts the pass row's level. It never finishes by itself.
 /// </summary>
-public class FightStatus : BaseGameState
+public class FightStatus : BaseGameState, IFightState
 {
     /// <summary>The pass row of a fight entered by pass, or none.</summary>
     public PassItem? passitem;
@@ -34,15 +34,23 @@ public class FightStatus : BaseGameState
     public int LevelId { get; private set; }
 
     /// <summary>"Island {0} cannot be entered: {1}", "Map {0} cannot be opened: {1}", "The scene {0} could not be loaded."</summary>
-    public const int IslandFailTip = 8170, MapFailTip = 8171, SceneFailTip = 8183;
+    public const int IslandFailTip = FightEntry.IslandFailTip, MapFailTip = FightEntry.MapFailTip, SceneFailTip = FightEntry.SceneFailTip;
 
-    public const int NoIslandTip = 8181, NoMapTip = 8182;
+    public const int NoIslandTip = FightEntry.NoIslandTip, NoMapTip = FightEntry.NoMapTip;
 
     // Why the fight cannot open; the next frame takes the player back to the main scene with it.
     private string? failure;
 
     /// <summary>How many times the state was entered: tells one fight from the next of the same pass.</summary>
     public int Entries { get; private set; }
+
+    PassItem? IFightState.passitem => passitem;
+
+    int IFightState.newId => newId;
+
+    int IFightState.island_uid => island_uid;
+
+    bool IFightState.Won => GameContext.Current.Find<FightResultManager>() is { Ended: true, m_Win: true };
 
     public override void OnEnter()
     {
@@ -77,12 +85,7 @@ public class FightStatus : BaseGameState
     }
 
     /// <summary>The scene of an island row through its template row; null when either is missing.</summary>
-    public static string? IslandScene(int islandId)
-    {
-        var island = Config.Island.GetData(islandId);
-        if (island == null) return null;
-        return Config.IslandTemplate.GetData(island.template)?.scene;
-    }
+    public static string? IslandScene(int islandId) => FightEntry.IslandScene(islandId);
 
     public override void Update(float dt)
     {
