@@ -86,22 +86,25 @@ def rows(table):
         return [r.split("&") for r in json.load(f)["items"]]
 
 
-def text(name, value, size, pos, box, color="#FFFFFF"):
-    return {"name": name, "components": [
-        {"type": "RectTransform", "fields": {"AnchoredPosition": pos, "SizeDelta": box}},
-        {"type": "Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter", "RaycastTarget": False}}]}
+def text(name, value, size, pos, box, color="#FFFFFF", tip=None):
+    comps = [{"type": "RectTransform", "fields": {"AnchoredPosition": pos, "SizeDelta": box}},
+             {"type": "Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter", "RaycastTarget": False}}]
+    # A fixed label names its tips row, so the form shows it in the player's language.
+    if tip:
+        comps.append({"type": "LanguageTip", "fields": {"m_TipId": tip}})
+    return {"name": name, "components": comps}
 
 
-def button(name, label, pos):
+def button(name, label, pos, tip=None):
     return {"name": name, "components": [
         {"type": "RectTransform", "fields": {"AnchoredPosition": pos, "SizeDelta": [260, 70]}},
         {"type": "Image", "fields": {"Color": "#2E5A88FF"}}, {"type": "Button"}],
-        "children": [text("Text", label, 28, [0, 0], [260, 70])]}
+        "children": [text("Text", label, 28, [0, 0], [260, 70], tip=tip)]}
 
 
 def switch(prefix, pos):
     """A pair of buttons in one place: the form shows the one that says the setting's state."""
-    on, off = button(prefix + "On", "开", pos), button(prefix + "Off", "关", pos)
+    on, off = button(prefix + "On", "On", pos, 8126), button(prefix + "Off", "Off", pos, 8127)
     for b, colour in ((on, "#2E7D32FF"), (off, "#616161FF")):
         b["components"][0]["fields"]["SizeDelta"] = [160, 60]
         b["components"][1]["fields"]["Color"] = colour
@@ -126,33 +129,35 @@ def form(name, component, colour, children, clickable=False):
     if clickable:
         comps.append({"type": "Button"})
     comps.append({"type": component, "fields": {}})
+    # No window owns a form: it keeps its own marked labels in the player's language.
+    comps.append({"type": "LanguageRoot"})
     return {"name": name, "components": comps, "children": children}
 
 
 FORMS = {
     "window_pause": form("window_pause", "frm_pause", "#000000A0", [
-        text("title", "暂停", 48, [0, 250], [600, 80]),
-        text("hint", "Esc: 继续", 24, [0, 195], [600, 40], "#C0C8D0"),
-        text("l_music", "音乐", 28, [-120, 120], [200, 60]), *switch("Btnmusic", [120, 120]),
-        text("l_vol", "音效", 28, [-120, 40], [200, 60]), *switch("Btnvol", [120, 40]),
-        text("l_vibe", "震动", 28, [-120, -40], [200, 60]), *switch("BtnVibe", [120, -40]),
-        button("btn_resume", "继续", [0, -140]), button("btn_quit", "退出战斗", [0, -230])]),
+        text("title", "Pause", 48, [0, 250], [600, 80], tip=8348),
+        text("hint", "Esc: resume", 24, [0, 195], [600, 40], "#C0C8D0", 8349),
+        text("l_music", "Music", 28, [-120, 120], [200, 60], tip=8113), *switch("Btnmusic", [120, 120]),
+        text("l_vol", "Sound effects", 28, [-120, 40], [200, 60], tip=8112), *switch("Btnvol", [120, 40]),
+        text("l_vibe", "Vibration", 28, [-120, -40], [200, 60], tip=8114), *switch("BtnVibe", [120, -40]),
+        button("btn_resume", "Resume", [0, -140], 8350), button("btn_quit", "Leave the fight", [0, -230], 8351)]),
     "window_fightlose": form("window_fightlose", "window_fightlose", "#400000C0", [
-        text("title", "失败", 56, [0, 60], [600, 90], "#FF8080"),
-        text("hint", "点击返回", 26, [0, -40], [600, 50])], clickable=True),
+        text("title", "Defeat", 56, [0, 60], [600, 90], "#FF8080", 8352),
+        text("hint", "Click to go back", 26, [0, -40], [600, 50], tip=8353)], clickable=True),
     "boss_warning": form("boss_warning", "window_bosswaring", "#00000000", [
-        text("title", "WARNING", 72, [0, 200], [900, 110], "#FF3030")]),
+        text("title", "WARNING", 72, [0, 200], [900, 110], "#FF3030", 8354)]),
     "window_chooseshenqi": form("window_chooseshenqi", "window_chooseshenqi", "#000000B0", [
-        text("title", "选择神器之力", 44, [0, 200], [700, 70]),
+        text("title", "Choose an artifact power", 44, [0, 200], [700, 70], tip=8355),
         text("Text_lv", "LV:1", 28, [0, 140], [300, 50], "#FFE080"),
         {"name": "items", "components": [{"type": "RectTransform", "fields": {"AnchoredPosition": [0, -10], "SizeDelta": [720, 200]}}],
          "children": [slot("item" + str(i), [-240 + 240 * i, 0]) for i in range(3)]},
-        button("btn_close", "关闭", [0, -200])]),
+        button("btn_close", "Close", [0, -200], 8116)]),
     "wndow_respawn": form("wndow_respawn", "window_fightrespawn", "#000000B0", [
-        text("title", "复活", 48, [0, 160], [600, 80]),
+        text("title", "Revive", 48, [0, 160], [600, 80], tip=8356),
         {"name": "bg", "components": [{"type": "RectTransform", "fields": {"AnchoredPosition": [0, 40], "SizeDelta": [300, 130]}}],
          "children": [text("m_RemainSec", "5", 96, [0, 0], [300, 130], "#FFE080")]},
-        button("btn_revive", "复活", [0, -100])]),
+        button("btn_revive", "Revive", [0, -100], 8356)]),
 }
 
 

@@ -584,9 +584,15 @@ def bar(name, pos, size, back, fill, amin=(0.5, 0.5), fill_name="fill", active=T
         node(fill_name, stretch(), [filled(fill)])], active)
 
 
-# Objective kinds: strip icon template, arrow icon, colour, letter.
-TASK_ICONS = [("m_monster", "#E05050", "K"), ("m_capture", "#50A0E0", "A"), ("m_battery", "#E0C050", "T"),
-              ("m_property", "#60D060", "C"), ("m_copter", "#B070E0", "H")]
+# Objective kinds: strip icon template, arrow icon, colour, letter and the tips row of that letter.
+TASK_ICONS = [("m_monster", "#E05050", "K", 8342), ("m_capture", "#50A0E0", "A", 8343), ("m_battery", "#E0C050", "T", 8344),
+              ("m_property", "#60D060", "C", 8345), ("m_copter", "#B070E0", "H", 8346)]
+
+
+def pause_glyph(name, pos, size, amin):
+    """A pause button drawn as two bars, so it reads the same in every language."""
+    return node(name, rect(pos, size, amin), [image("#3A6EA5"), button()], [
+        node("bar%d" % i, rect((x, 0), (10, 30)), [image(WHITE, False)]) for i, x in ((1, -9), (2, 9))])
 
 
 def fight_hud():
@@ -594,8 +600,8 @@ def fight_hud():
     corners = [node(n, rect(p, (10, 10), a)) for n, p, a in [
         ("m_RightTop", (-60, -150), (1, 1)), ("m_RightBottom", (-60, 120), (1, 0)),
         ("m_LeftTop", (60, -150), (0, 1)), ("m_LeftBottom", (60, 120), (0, 0))]]
-    arrow_icons = [node(n, rect((0, 0), (36, 36)), [image(c, False)], [label("t", t, (0, 0), (36, 36), 20)], False)
-                   for n, c, t in TASK_ICONS] + [node("m_portal", rect((0, 0), (36, 36)), [image("#40E0E0", False)], [label("t", "P", (0, 0), (36, 36), 20)], False)]
+    arrow_icons = [node(n, rect((0, 0), (36, 36)), [image(c, False)], [label("t", t, (0, 0), (36, 36), 20, tip_id=tid)], False)
+                   for n, c, t, tid in TASK_ICONS] + [node("m_portal", rect((0, 0), (36, 36)), [image("#40E0E0", False)], [label("t", "P", (0, 0), (36, 36), 20, tip_id=8347)], False)]
     arrow = node("m_ArrorNode", stretch(), [], corners + [
         node("m_ArrowBg", rect((0, 0), (80, 80)), [], [
             node("m_RotateNode", rect((0, 0), (60, 60)), [], [node("tip", rect((0, 30), (20, 30)), [image(GOLD, False)])]),
@@ -606,8 +612,8 @@ def fight_hud():
     ], False)
     strip = node("m_TaskIconNode", rect((0, -120), (0, 50), (0.5, 1)), [], [
         node(n + "1", rect((0, 0), (44, 44)), [image(c, False)], [
-            label("t", t, (0, 0), (44, 44), 22),
-            node("Arrow", rect((34, 0), (18, 18)), [image(c, False)])], False) for n, c, t in TASK_ICONS])
+            label("t", t, (0, 0), (44, 44), 22, tip_id=tid),
+            node("Arrow", rect((34, 0), (18, 18)), [image(c, False)])], False) for n, c, t, tid in TASK_ICONS])
     timed = node("m_Itemtime", rect((0, 0), (60, 60)), [image("#00000099", False),
         {"type": "Vossa.FightUI_Itemtime", "fields": {"m_Itemicon": ref(H + "m_DynamicNode/items/m_Itemtime/icon", "Image"),
                                                        "m_Timepro": ref(H + "m_DynamicNode/items/m_Itemtime/time", "Image")}}], [
@@ -635,7 +641,7 @@ def fight_hud():
             node("m_BossHpContent", stretch(), [image("#D03030", False)])], False),
     ])
     head = node("head_btn", rect((60, -60), (90, 90), (0, 1)), [image("#2A4A6AFF"), button()], [
-        label("face", "HERO", (0, 0), (90, 90), 18)])
+        label("face", "HERO", (0, 0), (90, 90), 18, tip_id=8341)])
     static = node("m_StaticNode", stretch(), [], [
         head,
         node("hp_bg", rect((230, -40), (240, 26), (0, 1)), [image("#3A0E0EE0", False)], [
@@ -652,7 +658,7 @@ def fight_hud():
         node("dungeon_floor", rect((0, -150), (200, 30), (0.5, 1)), [image("#00000080", False)], [
             node("cur_floor_text", rect((-40, 0), (60, 30)), [text("", 20)]),
             node("max_floor_text", rect((40, 0), (60, 30)), [text("", 20)])], False),
-        text_button("m_pause", "II", (-50, -50), (64, 64), None, "#3A6EA5", 28, amin=(1, 1)),
+        pause_glyph("m_pause", (-50, -50), (64, 64), (1, 1)),
         text_button("m_btn_debug", "DBG", (-130, -50), (72, 48), None, "#6D4C41", 18, amin=(1, 1), active=False),
         node("m_ChipIcon", rect((-50, -130), (40, 40), (1, 1)), [icon("Icons/weapon_chip")]),
         node("m_DataNode", rect((0, 0), (10, 10)), [], [], False),
@@ -693,7 +699,7 @@ def fight_hud():
         fields[f] = ref(H + p, c)
     for corner in ("m_RightTop", "m_RightBottom", "m_LeftTop", "m_LeftBottom"):
         fields[corner] = ref(H + "m_DynamicNode/m_ArrorNode/" + corner)
-    for n, _, _ in TASK_ICONS:
+    for n, _, _, _ in TASK_ICONS:
         fields[n] = ref(H + "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/" + n)
         fields[n + "1"] = ref(H + "m_DynamicNode/m_TaskIconNode/" + n + "1")
     fields["m_portal"] = ref(H + "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/m_portal")
@@ -746,7 +752,7 @@ def box(name, colour, lid):
 
 def reward_windows():
     # The supply box: open it for the gold of the player's level, or three times it.
-    bg = dialog(600, 440, None, "补给箱", [
+    bg = dialog(600, 440, 100004, "Supply chest", [
         box("airdropicon_close", "#A8742F", "closed"),
         node("airdropicon_open", rect((0, 40), (170, 120)), [image("#C8962E", False)], [], False),
         node("Btn1", rect((-140, -140), (220, 64)), [image("#616161"), button()], [
@@ -762,7 +768,7 @@ def reward_windows():
         "Btn2": ref("bg/Btn2", "Button"), "CmIconAd": ref("bg/Btn2/CmIconAd", "Image"),
         "CmNumAd": ref("bg/Btn2/CmNumAd", "Text")}, [bg], canvas=40))
     # A finished quest's reward: the box, its condition and the award, claimed as it opens.
-    bg = dialog(560, 420, None, "任务奖励", [
+    bg = dialog(560, 420, 8368, "Quest reward", [
         node("Airdropiconbg", rect((0, 60), (190, 140)), [image("#00000040", False)], [
             node("airdropicon", rect((0, 0), (170, 120)), [image("#A8742F", False)])]),
         label("Tips", "", (0, -40), (500, 40), 24),
@@ -771,14 +777,14 @@ def reward_windows():
         node("MDTIcon", rect((0, 0), (10, 10)), [image("#00000000", False)], [], False),
         node("MDTNum", rect((0, 0), (10, 10)), [text("", 10)], [], False),
         node("Btn2", rect((0, 0), (10, 10)), [button()], [], False),
-        text_button("Btn1", "关闭", (0, -160), (200, 56), None, "#616161")])
+        text_button("Btn1", "Close", (0, -160), (200, 56), 8116, "#616161")])
     write("GetMoneyUI", window("GetMoneyUI", "Vossa.GetMoneyUI", {
         "Tips": ref("bg/Tips", "Text"), "airdropicon": ref("bg/Airdropiconbg/airdropicon", "Image"),
         "Airdropiconbg": ref("bg/Airdropiconbg", "Image"), "CmIcon": ref("bg/CmIcon", "Image"),
         "CmNum": ref("bg/CmNum", "Text"), "Btn1": ref("bg/Btn1", "Button"), "MDTIcon": ref("bg/MDTIcon", "Image"),
         "MDTNum": ref("bg/MDTNum", "Text"), "Btn2": ref("bg/Btn2", "Button")}, [bg], canvas=40))
     # The falling box: its rewards listed, taken through the (free) advert button.
-    bg = dialog(600, 460, None, "空投箱", [
+    bg = dialog(600, 460, 8369, "Airdrop", [
         box("airdropicon_close", "#5A6B7A", "closed"),
         node("airdropicon_open", rect((0, 40), (170, 120)), [image("#7D8F9E", False)], [], False),
         node("airdropicon_open_energy", rect((0, 40), (170, 120)), [image("#3FA34D", False)], [], False),
@@ -789,7 +795,7 @@ def reward_windows():
         node("Btn1", rect((0, 0), (10, 10)), [], [], False),
         node("CmIcon", rect((0, 0), (10, 10)), [], [], False),
         node("CmNum", rect((0, 0), (10, 10)), [text("", 10)], [], False),
-        text_button("Btn2", "免费领取", (0, -160), (240, 64), None, "#2E7D32"),
+        text_button("Btn2", "Get it free", (0, -160), (240, 64), 8370, "#2E7D32"),
         text_button("Btn", "X", (270, 200), (48, 48), None, "#B71C1C", 24)])
     write("GetRewardUI2", window("GetRewardUI2", "Vossa.GetRewardUI2", {
         "Bg": ref("bg", "Image"), "Btn": ref("bg/Btn", "Button"),
@@ -839,61 +845,62 @@ def head_board():
 
 def fight_results():
     # The revive offer: its countdown, the MDT price and the free (advert) revive.
-    bg = dialog(560, 380, None, "复活", [
+    bg = dialog(560, 380, 8356, "Revive", [
         node("RemainSec", rect((0, 50), (200, 110)), [text("5", 88, "#FFE080")]),
         node("Btn1", rect((-120, -110), (200, 60)), [image("#2E7D32"), button()], [
             node("mdt", rect((-50, 0), (40, 40)), [icon("Icons/mdt")]),
             node("Btn1txt", rect((20, 0), (100, 50)), [text("×1", 26)])]),
-        text_button("ADBtn", "免费复活", (120, -110), (200, 60), None, BUTTON)])
+        text_button("ADBtn", "Free revive", (120, -110), (200, 60), 8359, BUTTON)])
     write("FightRespawn", window("FightRespawn", "Vossa.FightRespawn", {
         "RemainSec": ref("bg/RemainSec", "Text"), "Btn1": ref("bg/Btn1", "Button"),
         "Btn1txt": ref("bg/Btn1/Btn1txt", "Text"), "ADBtn": ref("bg/ADBtn", "Button")}, [bg]))
-    bg = dialog(520, 300, None, "MDT不足", [
+    bg = dialog(520, 300, 8360, "Not enough MDT", [
         label("m_num", "0", (0, 20), (400, 60), 30),
-        text_button("m_CloseBtn", "关闭", (0, -90), (200, 56), None, "#616161")])
+        text_button("m_CloseBtn", "Close", (0, -90), (200, 56), 8116, "#616161")])
     write("NoMDTUI", window("NoMDTUI", "Vossa.NoMDTUI", {"m_num": ref("bg/m_num", "Text"), "m_CloseBtn": ref("bg/m_CloseBtn", "Button")}, [bg], canvas=40))
     # The victory and defeat popups: a banner, the icon list and a hint; a touch anywhere closes them.
-    for name, cls, title, colour in [("FightWin", "Vossa.FightWin", "胜利", GOLD), ("FightLose", "Vossa.FightLose", "失败", "#FF8080")]:
+    for name, cls, title, title_tip, colour in [("FightWin", "Vossa.FightWin", "Victory", 8357, GOLD),
+                                                ("FightLose", "Vossa.FightLose", "Defeat", 8352, "#FF8080")]:
         bg = node("bg", rect((0, 0), (640, 360)), [image(PANEL, False)], [
-            label("title", title, (0, 110), (600, 100), 64, colour),
+            label("title", title, (0, 110), (600, 100), 64, colour, tip_id=title_tip),
             node("ScrollNode", rect((0, 0), (560, 90)), [image("#00000040", False)], [
                 node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
-            label("hint", "点击继续", (0, -130), (600, 40), 24, "#C0C8D0")])
+            label("hint", "Click to continue", (0, -130), (600, 40), 24, "#C0C8D0", tip_id=8358)])
         write(name, window(name, cls, {"ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
     # The daily challenge's victory: the place of the pass in the challenge list and a full bar.
     bg = node("bg", rect((0, 0), (640, 380)), [image(PANEL, False)], [
-        label("title", "挑战成功", (0, 130), (600, 90), 56, GOLD),
+        label("title", "Challenge won", (0, 130), (600, 90), 56, GOLD, tip_id=8361),
         node("ChallengeProgress", rect((0, 40), (520, 80)), [], [
             label("Step", "", (0, 22), (500, 36), 26),
             node("bar", rect((0, -18), (500, 24)), [image("#00000060", False)], [
                 node("passProgress", rect((0, 0), (500, 24)), [{"type": "Image", "fields": {"Color": "#4CAF50FF", "RaycastTarget": False, "FillAmount": 1}}])]),
             label("prNum", "100%", (0, -18), (200, 24), 20)]),
-        label("newRecord", "新纪录", (200, 90), (160, 36), 24, "#FFB74D"),
+        label("newRecord", "New record", (200, 90), (160, 36), 24, "#FFB74D", tip_id=8362),
         node("ScrollNode", rect((0, -60), (560, 80)), [image("#00000040", False)], [
             node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
-        label("hint", "点击继续", (0, -150), (600, 40), 24, "#C0C8D0")])
+        label("hint", "Click to continue", (0, -150), (600, 40), 24, "#C0C8D0", tip_id=8358)])
     write("FightWin_Challenge", window("FightWin_Challenge", "Vossa.FightWin_Challenge", {
         "ChallengeProgress": ref("bg/ChallengeProgress"), "passProgress": ref("bg/ChallengeProgress/bar/passProgress", "Image"),
         "prNum": ref("bg/ChallengeProgress/prNum", "Text"), "Step": ref("bg/ChallengeProgress/Step", "Text"),
         "newRecord": ref("bg/newRecord"), "ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
     # The day's challenges are done.
-    bg = dialog(520, 300, None, "今日挑战已完成", [
-        label("Tips", "明天再来挑战吧", (0, 20), (440, 80), 28),
-        text_button("Btn2", "确定", (0, -90), (200, 56), None, BUTTON)])
+    bg = dialog(520, 300, 8363, "Today's challenges are done", [
+        label("Tips", "Come back tomorrow for more", (0, 20), (440, 80), 28, tip_id=8364),
+        text_button("Btn2", "OK", (0, -90), (200, 56), 8333, BUTTON)])
     write("FinishChanllegeUI", window("FinishChanllegeUI", "Vossa.FinishChanllegeUI", {
         "Tips": ref("bg/Tips", "Text"), "Btn2": ref("bg/Btn2", "Button")}, [bg], canvas=40))
     # The award screen: the plain award and three times it.
-    bg = dialog(680, 420, None, "战斗奖励", [
+    bg = dialog(680, 420, 8365, "Fight reward", [
         node("NormalIcon", rect((-160, 60), (90, 90)), [icon("Icons/gold")]),
         node("CmIcon", rect((-200, -30), (40, 40)), [icon("Icons/gold")]),
         node("CmNum", rect((-100, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
         node("AdIcon", rect((160, 60), (90, 90)), [icon("Icons/gold")]),
         node("CmIcon3", rect((120, -30), (40, 40)), [icon("Icons/gold")]),
         node("CmNum3", rect((220, -30), (120, 44)), [text("0", 30, GOLD, "MiddleLeft")]),
-        text_button("Btn2", "领取", (-160, -130), (220, 64), None, "#616161"),
-        text_button("Btn1", "×3 领取", (160, -130), (220, 64), None, "#2E7D32"),
+        text_button("Btn2", "Get", (-160, -130), (220, 64), 8323, "#616161"),
+        text_button("Btn1", "Get ×3", (160, -130), (220, 64), 8366, "#2E7D32"),
         node("waitAdDelay", rect((0, 0), (10, 10))),
-        label("waitAdTxt", "请稍候…", (0, -185), (400, 36), 22, "#C0C8D0")])
+        label("waitAdTxt", "Please wait…", (0, -185), (400, 36), 22, "#C0C8D0", tip_id=8367)])
     write("FightResult", window("FightResult", "Vossa.FightResult", {
         "Btn1": ref("bg/Btn1", "Button"), "Btn2": ref("bg/Btn2", "Button"),
         "CmIcon": ref("bg/CmIcon", "Image"), "CmNum": ref("bg/CmNum", "Text"),

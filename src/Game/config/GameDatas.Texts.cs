@@ -14,11 +14,20 @@ public partial class GameDatas
     {
         var row = Config.Tips.GetData(tipsId);
         if (row == null) return tipsId.ToString(CultureInfo.InvariantCulture);
-        var language = GameContext.Current.Find<IChosenLanguage>()?.Language;
-        // Until the role's start-up rules store the first start's language, the login and role
-        // windows already speak it, so a first start shows one language from its first screen.
-        if (string.IsNullOrEmpty(language) && LanguageChoice.HasLanguageList(this)) language = LanguageChoice.FirstLanguage(this);
-        return InLanguage(row, language);
+        return InLanguage(row, ShownLanguage);
+    }
+
+    /// <summary>The language the texts are shown in: the player's choice, else the first start's.</summary>
+    public string? ShownLanguage
+    {
+        get
+        {
+            var language = GameContext.Current.Find<IChosenLanguage>()?.Language;
+            // Until the role's start-up rules store the first start's language, the login and role
+            // windows already speak it, so a first start shows one language from its first screen.
+            if (string.IsNullOrEmpty(language) && LanguageChoice.HasLanguageList(this)) language = LanguageChoice.FirstLanguage(this);
+            return language;
+        }
     }
 
     // The text of the player's chosen language; English when none is known, or for an empty cell.

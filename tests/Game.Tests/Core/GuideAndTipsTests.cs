@@ -100,7 +100,7 @@ public class GuideAndTipsTests : CoreBed
         var tip = guide.m_TipTsf!;
         Assert.Equal(1, events.Count(TEvent.EVENT_MANAGER_ADDTOUCHMASK));
         Assert.Equal("Tap the anchor", tip.GetComponent<NGPlotUI>()!.TipText!.Value);
-        Assert.Equal(-200 + 100, RectTransform.Of(tip).AnchoredPosition.Y);
+        Assert.Equal(120 + 100, RectTransform.Of(tip).AnchoredPosition.Y);
 
         Send("EVENT_GAME_PAUSE");
         Run(300);
@@ -150,5 +150,55 @@ public class GuideAndTipsTests : CoreBed
         Assert.Equal(1, checks);
         guide.ShowHandGuide(target);
         Assert.True(guide.IsHaveGuide());
+    }
+
+    private static Rect Bounds(Node node) => RectTransform.Of(node).WorldBounds;
+
+    private static bool Meet(Rect a, Rect b) => a.Intersect(b) is { Width: > 0.01f, Height: > 0.01f };
+
+    private static bool Near(Rect a, Rect b) =>
+        Vector2.Distance(a.Min, b.Min) < 0.5f && Vector2.Distance(a.Max, b.Max) < 0.5f;
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0f, -180f, 260f, 70f)]      // the hub's "Set sail" under the page's middle
+    [InlineData(1f, 0.5f, 1f, 0.5f, -70f, 0f, 120f, 60f)]         // at the screen's right edge: the hand goes left
+    [InlineData(0f, 0f, 0f, 0f, 130f, 50f, 244f, 96f)]           // a tab in the lower-left corner
+    [InlineData(0.25f, 0.4f, 0.75f, 0.6f, 0f, 0f, 0f, 0f)]        // stretched with its parent
+    public void The_hand_points_beside_the_button_on_its_windows_layer_and_leaves_the_text_and_the_button_in_sight(
+        float minX, float minY, float maxX, float maxY, float x, float y, float w, float h)
+    {
+        // A page window as the hub opens one: its own canvas of order -10, a button with a text over it.
+        var page = Global.gApp.gUiMgr!.CreateCanvas("MainUi", -10);
+        var button = new Node("fight", Host);
+        button.SetParent(page, false);
+        var rect = button.AddComponent<RectTransform>();
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition) = (new(minX, minY), new(maxX, maxY), new(w, h), new(x, y));
+        var label = new Node("Text", Host);
+        label.SetParent(button, false);
+        var box = label.AddComponent<RectTransform>();
+        (box.AnchorMin, box.AnchorMax, box.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        label.AddComponent<Text>().Value = "Set sail";
+        Run(1);
+        var seen = Bounds(button);
+
+        guide.ShowHandGuide(button);
+        Run(2);
+        var overlay = guide.m_GuideTsf!.GetComponent<NGhandUI>()!;
+        var hand = Bounds(overlay.HandNode!);
+        var screen = Bounds(Top);
+        Assert.True(Near(seen, Bounds(button)), "the lifted button moved from " + seen + " to " + Bounds(button));
+        Assert.False(Meet(hand, Bounds(label)), "the hand " + hand + " lies over the text " + Bounds(label));
+        Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), "the hand " + hand + " leaves the screen " + screen);
+        // Beside it, level with its middle, and a hand's breadth away at most.
+        Assert.InRange(hand.Center.Y, seen.Y, seen.YMax);
+        Assert.InRange(MathF.Min(MathF.Abs(hand.X - seen.XMax), MathF.Abs(seen.X - hand.XMax)), 0f, NGhandUI.HandGap + 0.5f);
+        // Drawn just above the button's own window: a window opened over that one covers the hand.
+        Assert.Equal(-9, overlay.Node.GetComponent<Canvas>()!.EffectiveSortingOrder);
+
+        guide.RmHandGuide(button);
+        Run(1);
+        Assert.Same(page, button.Parent);
+        Assert.Equal((new Vector2(x, y), new Vector2(w, h)), (rect.AnchoredPosition, rect.SizeDelta));
+        Assert.True(Near(seen, Bounds(button)), "the button came back to " + Bounds(button) + ", not " + seen);
     }
 }

@@ -106,4 +106,32 @@ public sealed partial class TemplateTextTests
             .Select(t => t.File + " " + t.Path + ": \"" + t.Value + "\"").ToList();
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
+
+    // The shared dialog, the fight HUD and the forms and windows around a fight, which a new player meets first.
+    private static readonly string[] FirstMet =
+    [
+        "UI/window/frm_msg.json", "UI/window/window_pause.json", "UI/window/window_fightlose.json",
+        "UI/window/boss_warning.json", "UI/window/window_chooseshenqi.json", "UI/window/wndow_respawn.json",
+        "Prefabs/UI/Script/UIFight.json", "Prefabs/UI/FightWin.json", "Prefabs/UI/FightLose.json",
+        "Prefabs/UI/FightWin_Challenge.json", "Prefabs/UI/FightResult.json", "Prefabs/UI/FightRespawn.json",
+        "Prefabs/UI/NoMDTUI.json", "Prefabs/UI/FinishChanllegeUI.json", "Prefabs/UI/GetRewardUI.json",
+        "Prefabs/UI/GetRewardUI2.json", "Prefabs/UI/GetMoneyUI.json",
+    ];
+
+    // Texts with letters that read the same in every language or that code rewrites: the close
+    // glyph, the artifact level the form writes, and the button only the developer switch shows.
+    private static readonly HashSet<string> LanguageFree = ["X", "LV:1", "DBG"];
+
+    [Fact]
+    public void Every_fixed_label_with_words_on_the_dialog_and_the_fight_screens_is_marked()
+    {
+        var texts = Texts();
+        var files = FirstMet.Select(f => f.Replace('/', Path.DirectorySeparatorChar)).ToList();
+        Assert.All(files, f => Assert.Contains(texts, t => t.File.EndsWith(f, StringComparison.Ordinal)));
+        var problems = texts
+            .Where(t => files.Any(f => t.File.EndsWith(f, StringComparison.Ordinal)))
+            .Where(t => t.TipId == 0 && t.Value.Any(char.IsLetter) && !LanguageFree.Contains(t.Value))
+            .Select(t => t.File + " " + t.Path + ": \"" + t.Value + "\"").ToList();
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
 }

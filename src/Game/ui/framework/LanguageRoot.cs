@@ -3,26 +3,48 @@ using Engine;
 namespace Vossa;
 
 /// <summary>
-/// Keeps the marked texts of a canvas that no window owns (one laid in a scene) in the player's
-/// language: once when the scene starts and again on every language change.
+/// Keeps the marked texts of a canvas or form that no window owns (one laid in a scene, a form of the
+/// form layers) in the player's language: at once on a language change, and on the next frame
+/// whenever the language shown or the tips table is not what it last wrote with. A form lives
+/// from the first tick on, before the tables are read, and outlives the scene whose listeners a
+/// scene change clears.
 /// </summary>
 public class LanguageRoot : Component
 {
     private Callback? listener;
 
+    private string? writtenIn;
+
+    protected override void OnEnable() => Refresh();
+
     protected override void Start()
     {
-        LanguageTip.Refresh(Node);
+        Refresh();
         if (GameContext.Current.Find<MsgDispatcher>() is not { } dispatcher) return;
         listener = () =>
         {
-            if (!EngineObject.Gone(Node)) LanguageTip.Refresh(Node);
+            if (!EngineObject.Gone(Node)) Refresh();
         };
         dispatcher.AddListener(MsgIds.Language, listener);
+    }
+
+    protected override void Update()
+    {
+        if (Shown() != writtenIn) Refresh();
     }
 
     protected override void OnDestroy()
     {
         if (listener != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.Language, listener);
     }
+
+    private void Refresh()
+    {
+        writtenIn = Shown();
+        LanguageTip.Refresh(Node);
+    }
+
+    // Null until the tips table is read: nothing can be written before.
+    private static string? Shown() =>
+        Config.Tips.m_dicValues.Count == 0 ? null : GameContext.Current.Find<Data.GameDatas>()?.ShownLanguage ?? "";
 }

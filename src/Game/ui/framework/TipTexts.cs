@@ -22,4 +22,18 @@ public static class TipTexts
             return format;
         }
     }
+
+    /// <summary>
+    /// A name a table holds in English only (an island's name in the island table), in the player's
+    /// language: the tips row whose English is that name, the lowest id where rows share it; the
+    /// name as it stands where no row has it.
+    /// </summary>
+    public static string Named(string english)
+    {
+        if (english.Length == 0) return english;
+        Config.Tips? found = null;
+        foreach (var row in Config.Tips.m_dicValues.Values)
+            if (row.en == english && (found == null || row.id < found.id)) found = row;
+        return found == null ? english : Tip(found.id);
+    }
 }

@@ -23,7 +23,12 @@ public class panelbase : Component
         if (close != null) frmbase.addEvent(close, Close);
     }
 
-    public virtual void Show() => Node.SetActive(true);
+    /// <summary>Shows the panel with its marked texts in the current language: the form holding it may be older than the language.</summary>
+    public virtual void Show()
+    {
+        Vossa.LanguageTip.Refresh(Node);
+        Node.SetActive(true);
+    }
 
     public virtual void Close() => Node.SetActive(false);
 

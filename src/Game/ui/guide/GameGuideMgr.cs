@@ -21,6 +21,10 @@ public class GameGuideMgr
     public int m_BtnIndex;
     public int m_Active = 1;
 
+    // The lifted element's placement in its own window, which the overlay rewrites to hold it in place.
+    private Vector2 m_OriAnchored;
+    private Vector2 m_OriSizeDelta;
+
     public bool IsHaveGuide() => m_CurTsf != null;
 
     /// <summary>
@@ -48,6 +52,11 @@ public class GameGuideMgr
         m_CurTsf = target;
         m_CurTsfOriParent = target.Parent;
         m_BtnIndex = target.SiblingIndex;
+        if (target.GetComponent<Engine.UI.RectTransform>() is { } rect)
+        {
+            m_OriAnchored = rect.AnchoredPosition;
+            m_OriSizeDelta = rect.SizeDelta;
+        }
         m_GuideTsf = Overlay(HandPath);
         if (m_GuideTsf == null) return;
         m_GuideTsf.SiblingIndex = 0;
@@ -62,6 +71,11 @@ public class GameGuideMgr
             m_CurTsf.SetParent(m_CurTsfOriParent, true);
             m_CurTsf.SiblingIndex = m_BtnIndex;
             m_CurTsf.LocalPosition = m_OriPos;
+            if (m_CurTsf.GetComponent<Engine.UI.RectTransform>() is { } rect)
+            {
+                rect.SizeDelta = m_OriSizeDelta;
+                rect.AnchoredPosition = m_OriAnchored;
+            }
         }
         if (m_GuideTsf != null) EngineObject.Destroy(m_GuideTsf);
         m_CurTsfOriParent = null;
@@ -82,6 +96,8 @@ public class GameGuideMgr
         // UI layout places a rect by its anchored position, so the lift goes there too.
         if (m_TipTsf.GetComponent<Engine.UI.RectTransform>() is { } rect) rect.AnchoredPosition += new Vector2(0f, y);
         m_TipTsf.GetComponent<NGPlotUI>()?.ShowText(id);
+        // The tip explains the hand, so it draws on the hand's layer: a window opened later covers both.
+        if (m_GuideTsf?.GetComponent<Engine.UI.Canvas>() is { OverrideSorting: true } hand) NGhandUI.DrawAt(m_TipTsf, hand.SortingOrder);
         if (addMask) ManagerBase.DispMessage(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
         if (rm) m_TipTsf.AddComponent<DelayCallBack>().SetAction(RmTip, 2f);
     }

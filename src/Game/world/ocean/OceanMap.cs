@@ -11,6 +11,9 @@ public static class OceanMap
     /// <summary>The script window that offers to enter the island the boat touches.</summary>
     public const string IslandWindow = "UIIsland";
 
+    /// <summary>"There is no chapter to sail yet."</summary>
+    public const int NoChapterTip = 8334;
+
     /// <summary>Opens the sailing scene of the role; false (and a message) without a campaign to sail.</summary>
     public static bool Open()
     {
@@ -18,7 +21,7 @@ public static class OceanMap
         if (data == null || data.campaign_id <= 0)
         {
             Logger.LogError("no campaign to sail: the ocean map stays closed");
-            MsgEvents.Send.EVENT_MSG_CONFIRM(new MsgData("没有可航行的章节。\nThere is no chapter to sail yet.", _ => { }));
+            MsgEvents.Send.EVENT_MSG_CONFIRM(new MsgData(TipTexts.Tip(NoChapterTip), _ => { }));
             return false;
         }
         // The hub's windows give way to the ocean map's own controls.
@@ -58,10 +61,10 @@ public static class OceanMap
         LuaExports.Static("Vossa.OceanMap", "OpenLevelMap", static call => call.Push(OpenLevelMap()));
     }
 
-    /// <summary>The island's name as the island table gives it; "" for an unknown island.</summary>
+    /// <summary>The island's name as the island table gives it, in the player's language; "" for an unknown island.</summary>
     public static string IslandName(int uid)
     {
         var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(uid);
-        return island == null ? "" : Config.Island.GetData(island.tid)?.editor_name ?? "";
+        return island == null ? "" : TipTexts.Named(Config.Island.GetData(island.tid)?.editor_name ?? "");
     }
 }
