@@ -14,9 +14,7 @@ public class FolderDependencyTests(ITestOutputHelper output)
 {
     private const string Base = "framework";
 
-    // Until the last two-way pair is gone the check lists the pairs (run with a detailed logger to
-    // read them) and fails on the base reaching up; then it fails on any pair.
-    private static readonly bool PairsEnforced = false;
+    private static readonly bool PairsEnforced = true;
 
     [Fact]
     public void No_two_folders_use_each_other_and_the_base_uses_none()

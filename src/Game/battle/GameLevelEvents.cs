@@ -20,7 +20,6 @@ public static partial class GameLevelEvents
     public const string EVENT_GUANKA_GAMELOSE = "EVENT_GUANKA_GAMELOSE";
     [Event] public const string EVENT_GUANKA_END = "EVENT_GUANKA_END";
     [Query<TimerMgr>] public const string EVENT_GUANKA_GETTIMER = "EVENT_GUANKA_GETTIMER";
-    [Query<int>] public const string EVENT_GUANKA_GETMAPLEVEL = "EVENT_GUANKA_GETMAPLEVEL";
     [Query<float>] public const string EVENT_GUANKA_GETRUNTIME = "EVENT_GUANKA_GETRUNTIME";
     [Event<int>] public const string EVENT_GUANKA_NEXTLEVEL = "EVENT_GUANKA_NEXTLEVEL";
     // Answers a living monster (the monster's component) of the given monster kind, or null.

@@ -99,7 +99,7 @@ public static class LevelDice
 /// Typed view of one node object of a level file. Getters read the shared object at every call, so
 /// a value written by another part (an area copied at activation) is seen at once.
 /// </summary>
-public class plantinfo
+public class plantinfo : ILandingArea
 {
     public JsonValue jd;
     private TCircle? _circle;

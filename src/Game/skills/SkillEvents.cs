@@ -8,18 +8,12 @@ public static partial class SkillEvents
     // Answered by the module
     public const string EVENT_EDITOR_SAVE = "EVENT_EDITOR_SAVE";
 
-    // Answered by processor "hurthelper"
-    [Query<hurt_param, damage_data>] public const string EVENT_DAMAGE_GET = "EVENT_DAMAGE_GET";
-    [Event] public const string EVENT_PLANT_DRAWLINES = "EVENT_PLANT_DRAWLINES";
-    [Event<bool>] public const string EVENT_SHOW_COLLIDER = "EVENT_SHOW_COLLIDER";
-
-    // Answered by every record store
-    [Query<JsonValue, baseinfo>] public const string EVENT_SKILL_GETJUMP = "EVENT_SKILL_GETJUMP";
+    // Answered by every record store (the look-up by stored copy is declared with the records)
     public const string EVENT_JUMP_GETCOLOR = "EVENT_JUMP_GETCOLOR";
     public const string EVENT_SKILLPROP_COPY = "EVENT_SKILLPROP_COPY";
     public const string EVENT_SKILLPROP_PARSE = "EVENT_SKILLPROP_PARSE";
 
-    // Answered by processor "data" (skill records)
+    // Answered by processor "data" (skill records; the look-up by id is declared with the runtime)
     public const string EVENT_SKILL_SAVE = "EVENT_SKILL_SAVE";
     public const string EVENT_SKILL_ADDNEW = "EVENT_SKILL_ADDNEW";
     public const string EVENT_SKILL_REMOVE = "EVENT_SKILL_REMOVE";
@@ -27,7 +21,6 @@ public static partial class SkillEvents
     public const string EVENT_SKILL_SELECT = "EVENT_SKILL_SELECT";
     public const string EVENT_SKILLEDIT_SKILL = "EVENT_SKILLEDIT_SKILL";
     public const string EVENT_SKILL_GETEDIT = "EVENT_SKILL_GETEDIT";
-    [Query<int, baseinfo>] public const string EVENT_SKILL_GET = "EVENT_SKILL_GET";
     public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
     public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";
     public const string EVENT_SKILL_EDIT = "EVENT_SKILL_EDIT";
@@ -39,62 +32,47 @@ public static partial class SkillEvents
     public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";
     public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
 
-    // Answered by processor "processor_skill_target"
+    // Answered by processor "processor_skill_target" (the look-ups a record makes are declared with the records)
     public const string EVENT_TARGET_SELECT = "EVENT_TARGET_SELECT";
     public const string EVENT_TARGET_CHOOSE = "EVENT_TARGET_CHOOSE";
     public const string EVENT_TARGET_SAVE = "EVENT_TARGET_SAVE";
-    [Query<int, baseinfo>] public const string EVENT_TARGETINFO_ADDNEW = "EVENT_TARGETINFO_ADDNEW";
     public const string EVENT_TARGET_REMOVE = "EVENT_TARGET_REMOVE";
-    [Query<int, baseinfo>] public const string EVENT_TARGETINFO_GET = "EVENT_TARGETINFO_GET";
     public const string EVENT_TARGETSEL_EDIT = "EVENT_TARGETSEL_EDIT";
-    [Query<JsonValue>] public const string EVENT_TARGET_GETFIELD = "EVENT_TARGET_GETFIELD";
 
-    // Answered by processor "processor_skill_summon"
+    // Answered by processor "processor_skill_summon" (the look-ups a record makes are declared with the records)
     public const string EVENT_SUMMON_SELECT = "EVENT_SUMMON_SELECT";
     public const string EVENT_SUMMON_CHOOSE = "EVENT_SUMMON_CHOOSE";
     public const string EVENT_SUMMON_SAVE = "EVENT_SUMMON_SAVE";
     public const string EVENT_SUMMONINFO_ADDNEW = "EVENT_SUMMONINFO_ADDNEW";
     public const string EVENT_SUMMON_REMOVE = "EVENT_SUMMON_REMOVE";
     public const string EVENT_SUMMONINFO_GET = "EVENT_SUMMONINFO_GET";
-    [Query<JsonValue>] public const string EVENT_SUMMON_GETFIELD = "EVENT_SUMMON_GETFIELD";
 
-    // Answered by processor "processor_skill_missile"
+    // Answered by processor "processor_skill_missile" (the look-ups a record makes are declared with the records)
     public const string EVENT_MISSILEBOX_CHOOSE = "EVENT_MISSILEBOX_CHOOSE";
     public const string EVENT_MISSILEBOX_SELECT = "EVENT_MISSILEBOX_SELECT";
     public const string EVENT_MISSILEBOX_SAVE = "EVENT_MISSILEBOX_SAVE";
-    [Query<int, baseinfo>] public const string EVENT_MISSILEBOX_ADDNEW = "EVENT_MISSILEBOX_ADDNEW";
     public const string EVENT_MISSILEBOX_REMOVE = "EVENT_MISSILEBOX_REMOVE";
-    [Query<int, baseinfo>] public const string EVENT_MISSILEBOX_GET = "EVENT_MISSILEBOX_GET";
     public const string EVENT_MISSILEBOXSEL_EDIT = "EVENT_MISSILEBOXSEL_EDIT";
     public const string EVENT_SKELETONTYPE_EDIT = "EVENT_SKELETONTYPE_EDIT";
     public const string EVENT_BINDTYPE_EDIT = "EVENT_BINDTYPE_EDIT";
     public const string EVENT_MISSILEBOXPR0PETY_DATACHANGED = "EVENT_MISSILEBOXPR0PETY_DATACHANGED";
-    [Query<JsonValue>] public const string EVENT_MISSILEBOX_GETFIELD = "EVENT_MISSILEBOX_GETFIELD";
 
-    // Answered by processor "processor_skill_hit"
+    // Answered by processor "processor_skill_hit" (the look-ups a record makes are declared with the records)
     public const string EVENT_HIT_SELECT = "EVENT_HIT_SELECT";
     public const string EVENT_HIT_CHOOSE = "EVENT_HIT_CHOOSE";
     public const string EVENT_HIT_SAVE = "EVENT_HIT_SAVE";
-    [Query<int, baseinfo>] public const string EVENT_HITINFO_ADDNEW = "EVENT_HITINFO_ADDNEW";
     public const string EVENT_HIT_REMOVE = "EVENT_HIT_REMOVE";
-    [Query<int, baseinfo>] public const string EVENT_HITINFO_GET = "EVENT_HITINFO_GET";
     public const string EVENT_HITCURE_EDIT = "EVENT_HITCURE_EDIT";
-    [Query<JsonValue>] public const string EVENT_HIT_GETFIELD = "EVENT_HIT_GETFIELD";
 
-    // Answered by processor "bullet"
+    // Answered by processor "bullet" (the look-ups a record makes are declared with the records, its cache with the bullets)
     public const string EVENT_SKILLEDIT_BULLET = "EVENT_SKILLEDIT_BULLET";
     public const string EVENT_BULLET_CHOOSE = "EVENT_BULLET_CHOOSE";
     public const string EVENT_BULLET_SELECT = "EVENT_BULLET_SELECT";
     public const string EVENT_BULLET_SAVE = "EVENT_BULLET_SAVE";
-    [Query<int, baseinfo>] public const string EVENT_BULLET_ADDNEW = "EVENT_BULLET_ADDNEW";
     public const string EVENT_BULLET_REMOVE = "EVENT_BULLET_REMOVE";
     [Query<int, baseinfo>] public const string EVENT_BULLET_GETEDIT = "EVENT_BULLET_GETEDIT";
-    [Query<int, baseinfo>] public const string EVENT_BULLET_GET = "EVENT_BULLET_GET";
     public const string EVENT_BULLET_USE = "EVENT_BULLET_USE";
     public const string EVENT_BULLETCROSSTYPE_EDIT = "EVENT_BULLETCROSSTYPE_EDIT";
-    [Query<bulletinfo, BaseBullet>] public const string EVENT_BULLETCACHE_GET = "EVENT_BULLETCACHE_GET";
-    [Query<BaseBullet, int>] public const string EVENT_BULLETCACHE_PUT = "EVENT_BULLETCACHE_PUT";
-    [Query<JsonValue>] public const string EVENT_BULLET_GETFIELD = "EVENT_BULLET_GETFIELD";
     // Declared with the cache module, which answers it first.
     public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
 

@@ -103,7 +103,7 @@ public class TShip : Component, ILevelBoat
         (Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>()).SetDeath(0f, autodead);
         arrived = true;
         stoped = true;
-        var land = GameLevelEvents.Send.EVENT_PLANT_GETINST(landrect);
+        var land = ManagerBase.DispMessage(UnansweredEvents.EVENT_PLANT_GETINST, landrect) as ILandingArea;
         foreach (var monster in ml)
         {
             if (EngineObject.Gone(monster)) continue;

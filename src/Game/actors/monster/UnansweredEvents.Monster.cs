@@ -12,4 +12,6 @@ public static partial class UnansweredEvents
 
     // Declared with their answerers (the fight orientation and the player module); sent here by text.
     public const string EVENT_MAINPLY_GETCOMP = "EVENT_MAINPLY_GETCOMP";
+    // Declared with the level, which answers it with the node; the boat reads it as its landing area.
+    public const string EVENT_PLANT_GETINST = "EVENT_PLANT_GETINST";
 }

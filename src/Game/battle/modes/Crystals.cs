@@ -2,16 +2,6 @@ using Engine;
 
 namespace Vossa;
 
-/// <summary>What a crystal asks of a monster standing in its area.</summary>
-public interface ICrystalRaider
-{
-    /// <summary>Only normal monsters wear crystals down (not bosses or elites).</summary>
-    bool GetIsNormalMonster();
-
-    /// <summary>The monster is in its death sequence.</summary>
-    bool InDeath { get; }
-}
-
 /// <summary>
 /// A guarded crystal: each <see cref="DamageTime"/> it loses 1 HP per normal monster inside its
 /// trigger area, and breaks for good at 0.

@@ -42,6 +42,13 @@ public interface ILevelBoat
     void Launch();
 }
 
+/// <summary>An area of the level a boat lands its crew in ("EVENT_PLANT_GETINST" of its landing node).</summary>
+public interface ILandingArea
+{
+    /// <summary>A point of the area, drawn from the level's dice.</summary>
+    Vector3 getRandomPos();
+}
+
 /// <summary>Where the level finds free boats; the boat's owner puts its pool in place.</summary>
 public sealed class LevelBoats
 {

@@ -1,0 +1,18 @@
+namespace Vossa.Skill;
+
+// What the skill runtime, the bullets and the actors ask of the module "skill", and the hits they
+// hand to its processor "hurthelper" (which lives with them).
+public static partial class SkillEvents
+{
+    // Answered by processor "hurthelper"
+    [Query<hurt_param, damage_data>] public const string EVENT_DAMAGE_GET = "EVENT_DAMAGE_GET";
+    [Event] public const string EVENT_PLANT_DRAWLINES = "EVENT_PLANT_DRAWLINES";
+    [Event<bool>] public const string EVENT_SHOW_COLLIDER = "EVENT_SHOW_COLLIDER";
+
+    // Answered by processor "data": the record a gun's tree stands on
+    [Query<int, baseinfo>] public const string EVENT_SKILL_GET = "EVENT_SKILL_GET";
+
+    // Answered by processor "bullet": its cache of bullets by record
+    [Query<bulletinfo, BaseBullet>] public const string EVENT_BULLETCACHE_GET = "EVENT_BULLETCACHE_GET";
+    [Query<BaseBullet, int>] public const string EVENT_BULLETCACHE_PUT = "EVENT_BULLETCACHE_PUT";
+}
