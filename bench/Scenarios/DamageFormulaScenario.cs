@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.Actors;
+using Vossa.ConfigNs;
 using Vossa.Skill;
 
 namespace Bench;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.Audio;
 
 namespace Bench.Scenarios;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.AppNs;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Bench;
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.AppNs;
 
 namespace Bench;
 

@@ -4,6 +4,10 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.Actors;
+using Vossa.Actors.MonsterNs;
+using Vossa.Battle;
+using Vossa.Resources;
 
 namespace Bench;
 

@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using Engine;
 using Vossa;
+using Vossa.Framework.Lua;
 
 namespace Bench.Scenarios;
 

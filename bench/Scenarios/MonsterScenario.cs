@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.Actors;
+using Vossa.Actors.AI;
 
 namespace Bench;
 

@@ -5,6 +5,7 @@ using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 using Vossa;
+using Vossa.UI.Fight;
 
 namespace Bench.Scenarios;
 

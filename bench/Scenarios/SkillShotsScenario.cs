@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.Actors;
 using Vossa.Equip;
 using Vossa.Skill;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
+using Vossa.Actors;
+using Vossa.AppNs;
 
 namespace Bench;
 

@@ -6,6 +6,8 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
+using Vossa.AppNs;
+using Vossa.Framework;
 
 namespace Bench.Scenarios;
 

@@ -7,5 +7,5 @@ internal static class Boot
 {
     /// <summary>The fault that stopped the game, or null when it ran (or is running) as it should.</summary>
     public static string? Fault(EngineHost host) =>
-        Vossa.GameContext.Of(host).TryGet<Vossa.GameFault>(out var fault) ? fault.Message : null;
+        Vossa.GameContext.Of(host).TryGet<Vossa.Framework.GameFault>(out var fault) ? fault.Message : null;
 }

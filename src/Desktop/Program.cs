@@ -58,7 +58,7 @@ internal static class Program
     private static int Run(LaunchOptions options, EnginePaths paths)
     {
         // The game's own set-up, shared with the boot tests so both start the game the same way.
-        var host = Vossa.GameBoot.CreateHost(options, paths);
+        var host = Vossa.AppNs.GameBoot.CreateHost(options, paths);
         using IPlatformBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(Name);
         backend.Open(host);
 

@@ -3,6 +3,8 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
+using Vossa.Actors.MonsterNs;
+using Vossa.Resources;
 
 // Usage: HeroShot FOLDER [--frames N] [--walk | --drag]
 // A small fight level in the window, without the rest of the game: a ground, a monster and the

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
+using Vossa.Battle.Replay;
 using Vossa.DataMgr;
 
 // Usage: PlayShot FOLDER

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
+using Vossa.Battle.Replay;
 
 // Usage: ResultShot FOLDER
 // Plays the shipped game in the window on a fresh data folder in the local mode into a new player's

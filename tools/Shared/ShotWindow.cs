@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Raylib;
 using Vossa;
+using Vossa.AppNs;
 
 /// <summary>
 /// The start every window check shares: the shipped game booted on a data folder of its own, the

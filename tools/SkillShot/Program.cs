@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Raylib;
 using Vossa;
+using Vossa.AppNs;
+using Vossa.Resources;
 using Vossa.Skill;
 using Color = Engine.Color;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.BehaviourTrees;
+using Vossa.Actors;
+using Vossa.Actors.AI;
 using Vossa.Skill;
 
 namespace Vossa;

@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Actors;
 
 /// <summary>The live actors of one game by uid, and the next uid to hand out (from 10000, never reused).</summary>
 public sealed class ActorRegistry

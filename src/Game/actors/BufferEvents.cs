@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Actors;
 
 /// <summary>The event names the module "buffer" and its processors answer, as the system spells them.</summary>
 public static partial class BufferEvents

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Actors;
 
 /// <summary>A source of uniform integers; the fight's dice, replaceable so a test can script each roll.</summary>
 public interface IRollSource

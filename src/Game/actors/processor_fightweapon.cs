@@ -1,4 +1,6 @@
 using Engine;
+using Vossa.Actors.Hero;
+using Vossa.Actors.MonsterNs;
 using Vossa.Equip;
 using Vossa.Skill;
 

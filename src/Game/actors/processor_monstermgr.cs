@@ -1,3 +1,6 @@
+using Vossa.Actors.MonsterNs;
+using Vossa.Resources;
+
 namespace Vossa;
 
 /// <summary>

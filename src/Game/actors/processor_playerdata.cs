@@ -1,4 +1,6 @@
 using Engine;
+using Vossa.Actors;
+using Vossa.Audio;
 
 namespace Vossa;
 

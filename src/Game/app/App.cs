@@ -1,4 +1,6 @@
 using Engine;
+using Vossa.Resources;
+using Vossa.UI.HubNs;
 
 namespace Vossa;
 

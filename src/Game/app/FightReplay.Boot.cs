@@ -1,4 +1,5 @@
 using Engine;
+using Vossa.AppNs;
 
 namespace Vossa;
 

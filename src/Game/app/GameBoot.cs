@@ -1,6 +1,8 @@
 using Engine;
+using Vossa.Actors.MonsterNs;
+using Vossa.Resources;
 
-namespace Vossa;
+namespace Vossa.AppNs;
 
 /// <summary>
 /// How a host is set up to run the game: the program and the boot test share this, so both start

@@ -1,4 +1,9 @@
-namespace Vossa;
+using Vossa.Framework.Lua;
+using Vossa.Net.Script;
+using Vossa.UI.Fight;
+using Vossa.UI.HubNs;
+
+namespace Vossa.AppNs;
 
 /// <summary>The classes of the system that the scripts reach, with the operations each offers them.</summary>
 internal static class LuaExposed

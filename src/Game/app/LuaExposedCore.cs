@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Framework.Lua;
 
-namespace Vossa;
+namespace Vossa.AppNs;
 
 /// <summary>What the scripts reach of the sound, pool, guide and scene helpers, and the UI tools.</summary>
 internal static class LuaExposedCore

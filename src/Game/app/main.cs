@@ -1,5 +1,9 @@
 using Engine;
 using Vossa;
+using Vossa.AppNs;
+using Vossa.Framework;
+using Vossa.Net;
+using Vossa.Resources;
 
 /// <summary>
 /// The start-up root that creates every module, runs their first tick and turns the engine's

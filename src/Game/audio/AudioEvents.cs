@@ -1,5 +1,5 @@
 
-namespace Vossa;
+namespace Vossa.Audio;
 
 /// <summary>The event names the module "audio" and its processors answer, as the system spells them.</summary>
 public static partial class AudioEvents

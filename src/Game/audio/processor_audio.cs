@@ -1,4 +1,6 @@
 using Engine;
+using Vossa.Audio;
+using Vossa.Framework;
 
 namespace Vossa;
 

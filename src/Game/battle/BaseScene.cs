@@ -1,6 +1,8 @@
 using Engine;
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.Framework;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa;
 

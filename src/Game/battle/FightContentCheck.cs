@@ -1,4 +1,6 @@
-namespace Vossa;
+using Vossa.Resources;
+
+namespace Vossa.Battle;
 
 /// <summary>
 /// What a fight needs on disk before it starts: the skill record files read cleanly and every

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Battle;
 
 /// <summary>
 /// Reads a level layout file into runtime nodes, checking node by node: a node missing a key its

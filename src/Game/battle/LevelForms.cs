@@ -1,5 +1,6 @@
 using Engine.UI;
 using Engine;
+using Vossa.Audio;
 
 namespace Vossa;
 

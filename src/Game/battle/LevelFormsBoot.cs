@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Battle;
 
 /// <summary>The level's windows (lose, respawn, boss warning, pause), nameable by content as soon as the game assembly loads.</summary>
 public static class LevelFormsBoot

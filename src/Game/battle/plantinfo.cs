@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Vossa.Actors;
+using Vossa.Actors.MonsterNs;
 
 namespace Vossa;
 

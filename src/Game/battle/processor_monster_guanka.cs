@@ -1,6 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Vossa.Actors.MonsterNs;
+using Vossa.Audio;
+using Vossa.Battle;
+using Vossa.Framework;
+using Vossa.Net.States;
+using Vossa.Resources;
 using Vossa.Skill;
 
 namespace Vossa;

@@ -1,3 +1,5 @@
+namespace Vossa.ConfigNs;
+
 /// <summary>
 /// Where the table reader's developer reports go: the reader's own reports to the developer message
 /// box, and the per-cell parse reports to the local gate's log callback.

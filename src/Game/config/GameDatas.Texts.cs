@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vossa.Resources.DataNs;
 
 namespace Vossa.Data;
 

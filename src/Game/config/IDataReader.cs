@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Engine;
+using Vossa;
+using Vossa.ConfigNs;
 
 public enum EDataType
 {

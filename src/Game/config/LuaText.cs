@@ -24,7 +24,7 @@ internal static class LuaText
     internal static void Floats(StringBuilder lua, float[]? values) => lua.Append(dbtool.FloatArrayToString(values));
 
     // One escaper for every text that reaches Lua, table cells and event arguments alike.
-    internal static void String(StringBuilder lua, string? text) => Vossa.LuaLiteral.Append(lua, text);
+    internal static void String(StringBuilder lua, string? text) => Vossa.Framework.Lua.LuaLiteral.Append(lua, text);
 
     /// <summary>
     /// A list of bare names or numbers, written unquoted. An entry that is neither (an empty one

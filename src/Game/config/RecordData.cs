@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vossa.ConfigNs;
 
 /// <summary>One row of a table file: its key text and all its column texts, column 0 first.</summary>
 public sealed class RecordData

@@ -1,3 +1,5 @@
+using Vossa.Actors.MonsterNs;
+
 namespace Vossa;
 
 /// <summary>The module "MonsterModule": hears the engine's start event itself without acting on it.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Vossa;
+using Vossa.Framework;
 
 /// <summary>
 /// Dates as Unix milliseconds and back, spans split into parts, and the device clock checked against

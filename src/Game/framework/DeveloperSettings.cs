@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// A developer's own switches, ids, keys and service addresses, read from a file the game never

@@ -1,3 +1,5 @@
+using Vossa.Framework;
+
 namespace Vossa;
 
 public static class FileTool

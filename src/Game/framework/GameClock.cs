@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>The engine's clock and frame time as the framework reads them.</summary>
 internal static class GameClock

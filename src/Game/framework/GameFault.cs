@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// The fault that leaves the game unplayable (no file list, no entry script): it is logged, the

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// The engine's two folders and stored preferences as the game reaches them. Paths handed to the

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// Runs the game's asynchronous work as engine tasks on the start-up object. Work asked for before

@@ -2,6 +2,7 @@ using System.Net.NetworkInformation;
 using System.Text;
 using Engine;
 using Vossa;
+using Vossa.Framework;
 
 /// <summary>
 /// Guarded file and folder operations that log and answer instead of failing, plus path and

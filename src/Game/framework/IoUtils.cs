@@ -1,4 +1,5 @@
 using Vossa;
+using Vossa.Framework;
 
 /// <summary>The folder of the player's save files.</summary>
 public static class IoUtils

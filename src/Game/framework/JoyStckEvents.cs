@@ -1,5 +1,5 @@
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>The event names the module "JoyStckModule" and its processors answer, as the system spells them.</summary>
 public static partial class JoyStckEvents

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>The lenient reads every server, gate and report reply goes through.</summary>
 public static class JsonLenient

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// The start-up nodes kept across scenes: what windows, actors and the map hang their nodes under.

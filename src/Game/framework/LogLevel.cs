@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// The game's log level: information lines are shown (the default) or only warnings and errors,

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// Login keys and tokens never reach a log line or the on-screen log viewer: texts built for the

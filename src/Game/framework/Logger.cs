@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Vossa;
+using Vossa.Framework;
 
 /// <summary>
 /// The log front of the whole game: information and error lines go to the engine log. It also

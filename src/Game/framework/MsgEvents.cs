@@ -1,5 +1,7 @@
 using Engine;
 using Vossa;
+namespace Vossa.Framework;
+
 /// <summary>The event names the module "msg" and its processors answer, as the system spells them.</summary>
 public static partial class MsgEvents
 {

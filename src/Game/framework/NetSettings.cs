@@ -1,7 +1,7 @@
 using System.Net;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// The server-link settings of one game: which link the program uses and how addresses are formed.

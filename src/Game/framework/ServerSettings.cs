@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>
 /// Addresses of the outside services the game may ask. Both start empty: with no address set no

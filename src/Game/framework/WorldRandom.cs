@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework;
 
 /// <summary>The seeded random service of the host the battle world's effects draw from, so one seed replays one fight.</summary>
 internal static class WorldRandom

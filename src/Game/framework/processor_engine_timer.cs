@@ -1,4 +1,5 @@
 using Engine;
+using Vossa.Framework;
 
 namespace Vossa;
 

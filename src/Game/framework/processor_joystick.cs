@@ -1,3 +1,5 @@
+using Vossa.Framework;
+
 namespace Vossa;
 
 /// <summary>Processor "prco": hears pause and resume and takes no action, so both travel on.</summary>

@@ -1,5 +1,5 @@
 using Engine;
-namespace Vossa;
+namespace Vossa.FunctionOpen;
 
 /// <summary>The event names the module "functionopen" and its processors answer, as the system spells them.</summary>
 public static partial class FunctionOpenEvents

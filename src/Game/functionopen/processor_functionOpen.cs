@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine;
+using Vossa.Framework;
+using Vossa.FunctionOpen;
 
 namespace Vossa;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Engine;
+using Vossa.Actors;
+using Vossa.Battle.Replay;
+using Vossa.Framework;
 
 namespace Vossa;
 

@@ -1,3 +1,6 @@
+using Vossa.Framework;
+using Vossa.Resources;
+
 namespace Vossa;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Vossa.Mail;
+
 namespace Vossa;
 
 /// <summary>The mail's requests by the names their callers use.</summary>

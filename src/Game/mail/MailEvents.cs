@@ -1,5 +1,5 @@
 using Engine;
-namespace Vossa;
+namespace Vossa.Mail;
 
 /// <summary>The event names the module "MailModule" and its processors answer, as the system spells them.</summary>
 public static partial class MailEvents

@@ -1,7 +1,7 @@
 using Engine;
 using Gate;
 
-namespace Vossa;
+namespace Vossa.Mail;
 
 /// <summary>The server's five mail messages, each handed to the mail processor as its event.</summary>
 public static class MailHandler

@@ -1,3 +1,6 @@
+using Vossa.Mail;
+using Vossa.Net;
+
 namespace Vossa;
 
 /// <summary>The module "MailModule": creates its processor and, with the network module's handlers, the mail's message handlers.</summary>

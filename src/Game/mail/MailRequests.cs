@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine;
 using Gate;
+using Vossa.Framework;
+using Vossa.Net.Requests;
 
-namespace Vossa;
+namespace Vossa.Mail;
 
 /// <summary>A mail's content and attachments, asked when the player opens it; answered by the mail detail (23).</summary>
 public sealed class MailDetailRequest(int mailUid) : ServerRequest<MailDetailRequest.Detail>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Framework;
 
 /// <summary>
 /// The dialog form on the top layer: the middle message line and every shared dialog panel.

@@ -2,6 +2,7 @@ using Vossa;
 using Engine;
 using Engine.UI;
 using Vossa.UI;
+using Vossa.Framework;
 
 /// <summary>One row of the inbox: sender, text, date and id, and a button that marks it read.</summary>
 public class message_itembase : item_uibase

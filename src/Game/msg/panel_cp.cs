@@ -1,4 +1,5 @@
 using Engine.UI;
+using Vossa.Framework;
 
 /// <summary>The password-change dialog.</summary>
 public class panel_cp : TUI.panelbase

@@ -1,5 +1,6 @@
 using Vossa;
 using Engine;
+using Vossa.Framework;
 
 /// <summary>
 /// Processor "messager" of the module "msg": the server inbox. After a login it asks for the

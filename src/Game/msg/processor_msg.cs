@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vossa.Framework;
 
 /// <summary>
 /// Processor "msg" of the module "msg": the dialog service. It loads the dialog form on the top layer

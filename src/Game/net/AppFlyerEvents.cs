@@ -1,5 +1,5 @@
 using Engine;
-namespace Vossa;
+namespace Vossa.Net;
 
 /// <summary>The event names the module "appsflyers" and its processors answer, as the system spells them.</summary>
 public static partial class AppFlyerEvents

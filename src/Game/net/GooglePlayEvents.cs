@@ -1,5 +1,5 @@
 
-namespace Vossa;
+namespace Vossa.Net;
 
 /// <summary>The event names the module "googleplay" and its processors answer, as the system spells them.</summary>
 public static partial class GooglePlayEvents

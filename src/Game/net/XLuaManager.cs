@@ -1,5 +1,8 @@
 using System.Text;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Framework.Lua;
+using Vossa.Resources;
 
 /// <summary>
 /// The module "LUA": hosts the one Lua environment, fetches and starts the scripts once the tables

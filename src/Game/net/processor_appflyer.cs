@@ -1,5 +1,8 @@
 using System.Globalization;
 using Engine;
+using Vossa.Framework;
+using Vossa.Net;
+using Vossa.Net.Sdk;
 
 namespace Vossa;
 

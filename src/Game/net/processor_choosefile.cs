@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Net.Upload;
 
 /// <summary>
 /// Processor "choosefile" of the module "msg": uploads a picture to the configured upload server

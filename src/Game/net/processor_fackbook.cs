@@ -1,4 +1,7 @@
 using Engine;
+using Vossa.Framework;
+using Vossa.Net;
+using Vossa.Net.Sdk;
 
 namespace Vossa;
 

@@ -1,3 +1,6 @@
+using Vossa.Net;
+using Vossa.Net.Sdk;
+
 namespace Vossa;
 
 /// <summary>Processor "googleplay" of the module "googleplay": starts the game-services client; its login event starts nothing.</summary>

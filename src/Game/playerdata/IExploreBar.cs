@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.PlayerData;
 
 /// <summary>What the artifact processor needs of the fight HUD: its exploration text and bar.</summary>
 public interface IExploreBar

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.RedDot;
 
 /// <summary>The red-dot marks, nameable by content as soon as the game assembly loads.</summary>
 public static class RedDotBoot

@@ -1,4 +1,6 @@
-namespace Vossa;
+using Vossa.Framework;
+
+namespace Vossa.Resources;
 
 /// <summary>
 /// The deferred clear after templates were dropped: a few frames later a collection, then the

@@ -1,5 +1,5 @@
 
-namespace Vossa;
+namespace Vossa.Resources;
 
 /// <summary>The event names the module "xv" and its processors answer, as the system spells them.</summary>
 public static partial class AssetsEvents

@@ -1,5 +1,5 @@
 using Engine;
-namespace Vossa;
+namespace Vossa.Resources;
 
 /// <summary>The event names the module "cache" and its processors answer, as the system spells them.</summary>
 public static partial class CacheEvents

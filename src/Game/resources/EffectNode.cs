@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vossa.Resources;
 
 namespace Vossa;
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Resources;
 
 /// <summary>
 /// The names of the game's engine layers. Sides are layers (the hero on "MainRole", level monsters

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Resources;
 
 /// <summary>Where resting effects and bullets wait: under the "bullet" container, far from the play area.</summary>
 internal static class PoolParking

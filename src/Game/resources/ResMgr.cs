@@ -1,5 +1,7 @@
 using Engine;
 using Vossa.Data;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Vossa;
 

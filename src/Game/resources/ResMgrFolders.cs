@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Resources;
 
 /// <summary>Where the resource manager finds the save folder and the built-in resources.</summary>
 internal static class ResMgrFolders

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Security.Cryptography;
 using System.Text;
 using Engine;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Vossa;
 

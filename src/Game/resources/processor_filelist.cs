@@ -1,5 +1,7 @@
 using System.Collections;
 using Engine;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Vossa;
 

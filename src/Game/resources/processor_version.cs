@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Engine;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Vossa;
 

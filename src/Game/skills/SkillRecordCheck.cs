@@ -1,6 +1,7 @@
 using Engine;
+using Vossa.Skill;
 
-namespace Vossa.Skill;
+namespace Vossa.Skills;
 
 /// <summary>
 /// The checks a record passes at load before it joins its store: its links' stored copies must not

@@ -1,4 +1,6 @@
 using Engine;
+using Vossa.Resources;
+using Vossa.Skills;
 
 namespace Vossa.Skill;
 

@@ -1,3 +1,6 @@
+using Vossa.Resources;
+using Vossa.Skills;
+
 namespace Vossa.Skill;
 
 /// <summary>The module "skill": the record stores and the editor's processors; lists the editor's save event without acting on it.</summary>

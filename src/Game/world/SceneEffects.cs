@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Vossa.Framework;
+using Vossa.Framework.Scene;
+using Vossa.World;
 
 namespace Vossa;
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.World;
 
 /// <summary>What the battle world asks of the hero's module.</summary>
 public static class WorldEvents

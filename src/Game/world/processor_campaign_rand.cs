@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Vossa.Framework;
+using Vossa.Net.States;
 
 namespace Vossa;
 

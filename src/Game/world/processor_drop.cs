@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Vossa.Framework;
+using Vossa.Framework.Scene;
+using Vossa.World.Drops;
 
 namespace Vossa;
 

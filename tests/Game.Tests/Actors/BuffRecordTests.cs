@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.Actors;
 
 namespace Game.Tests.Actors;
 

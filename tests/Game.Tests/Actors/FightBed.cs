@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Actors;
+using Vossa.ConfigNs;
 using Vossa.Skill;
 
 namespace Game.Tests.Actors;

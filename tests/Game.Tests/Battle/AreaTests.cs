@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Actors;
 
 namespace Game.Tests.Battle;
 

@@ -3,6 +3,11 @@ using Engine;
 using Game.Tests.Framework;
 using Game.Tests.Net;
 using Vossa;
+using Vossa.Actors;
+using Vossa.Actors.MonsterNs;
+using Vossa.Battle;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Game.Tests.Battle;
 

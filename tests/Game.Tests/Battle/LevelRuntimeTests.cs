@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Vossa;
+using Vossa.Battle;
+using Vossa.Framework;
 
 namespace Game.Tests.Battle;
 

@@ -3,6 +3,9 @@ using System.Text.Json;
 using Engine;
 using Game.Tests.Boot;
 using Vossa;
+using Vossa.Actors.MonsterNs;
+using Vossa.AppNs;
+using Vossa.Battle;
 
 namespace Game.Tests.Battle;
 

@@ -3,6 +3,8 @@ using Engine;
 using Game.Tests.Files;
 using Game.Tests.Net;
 using Vossa;
+using Vossa.Actors.MonsterNs;
+using Vossa.World.Drops;
 
 namespace Game.Tests.BattleWorld;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Files;
 using Vossa;
+using Vossa.Actors;
 using Vossa.Data;
 
 namespace Game.Tests.BattleWorld;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa;
+using Vossa.World.Drops;
 
 namespace Game.Tests.BattleWorld;
 

@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Files;
 using Vossa;
+using Vossa.Actors.MonsterNs;
+using Vossa.Audio;
 
 namespace Game.Tests.BattleWorld;
 

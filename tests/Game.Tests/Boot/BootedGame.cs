@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.Files;
 using Vossa;
+using Vossa.AppNs;
+using Vossa.Framework;
 
 namespace Game.Tests.Boot;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Boot;
 

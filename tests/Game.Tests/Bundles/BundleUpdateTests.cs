@@ -4,6 +4,7 @@ using Engine;
 using Game.Tests.Files;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Bundles;
 

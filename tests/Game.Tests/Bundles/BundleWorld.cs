@@ -2,6 +2,7 @@ using System.Text;
 using AssetBundles;
 using Engine;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Bundles;
 

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Framework;
 using Vossa;
 using Vossa.Data;
+using Vossa.Resources;
 
 namespace Game.Tests.Bundles;
 

@@ -1,6 +1,7 @@
 using AssetBundles;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Bundles;
 

@@ -5,6 +5,7 @@ using Game.Tests.Framework;
 using Vossa;
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.UI.Entry;
 
 namespace Game.Tests.Entry;
 

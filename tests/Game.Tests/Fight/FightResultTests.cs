@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Audio;
 using Vossa.DataMgr;
 
 namespace Game.Tests.Fight;

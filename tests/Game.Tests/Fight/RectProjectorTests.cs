@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.UI.Fight;
 
 namespace Game.Tests.Fight;
 

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Tests.Ui;
 using Vossa;
 using Vossa.Skill;
+using Vossa.UI.Fight;
 
 namespace Game.Tests.Fight;
 

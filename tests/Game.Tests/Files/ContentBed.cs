@@ -5,6 +5,7 @@ using System.Text;
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Framework;
 using WebRequest = Engine.WebRequest;
 
 namespace Game.Tests.Files;

@@ -1,6 +1,7 @@
 using System.Text;
 using Engine;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Files;
 

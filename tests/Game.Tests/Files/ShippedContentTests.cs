@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.Framework;
 using WebRequest = Engine.WebRequest;
 
 namespace Game.Tests.Files;

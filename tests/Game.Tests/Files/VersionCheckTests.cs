@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Engine;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Files;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Net;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Flow;
 

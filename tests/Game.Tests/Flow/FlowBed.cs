@@ -2,6 +2,8 @@ using Engine;
 using Game.Tests.Files;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.AppNs;
+using Vossa.Framework;
 
 namespace Game.Tests.Flow;
 

@@ -2,6 +2,8 @@ using Engine;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Mail;
 
 namespace Game.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Tests.Support;
 using Vossa;
+using Vossa.AppNs;
 
 namespace Game.Tests.Framework;
 

@@ -1,5 +1,6 @@
 using Engine.Tests.Support;
 using Vossa;
+using Vossa.AppNs;
 
 namespace Game.Tests.Framework;
 

@@ -1,4 +1,5 @@
 using Vossa;
+using Vossa.AppNs;
 
 namespace Game.Tests.Framework;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Vossa;
+using Vossa.Audio;
+using Vossa.Resources;
 
 namespace Game.Tests.Framework;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.Support;
 using Vossa;
+using Vossa.Actors.MonsterNs;
 
 namespace Game.Tests.Hero;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.Actors.MonsterNs;
 using Vossa.Skill;
 using Cfg = global::Config;
 

@@ -2,6 +2,10 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Actors;
 using Vossa;
+using Vossa.Actors.Hero;
+using Vossa.Actors.MonsterNs;
+using Vossa.Audio;
+using Vossa.Resources;
 using Vossa.Skill;
 
 namespace Game.Tests.Hero;

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Resources;
 
 namespace Game.Tests.Hero;
 

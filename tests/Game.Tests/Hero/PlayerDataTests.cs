@@ -1,5 +1,7 @@
 using Engine;
 using Vossa;
+using Vossa.Audio;
+using Vossa.Framework;
 
 namespace Game.Tests.Hero;
 

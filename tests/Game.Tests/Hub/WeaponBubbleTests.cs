@@ -5,6 +5,7 @@ using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
 using Vossa.Data;
+using Vossa.UI.Weapon;
 
 namespace Game.Tests.Hub;
 

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Net.Offline;
 using Vossa.Offline;
 
 namespace Game.Tests.LocalGate;

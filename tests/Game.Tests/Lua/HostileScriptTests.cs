@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Files;
 using Vossa;
+using Vossa.Framework.Lua;
 
 namespace Game.Tests.Lua;
 

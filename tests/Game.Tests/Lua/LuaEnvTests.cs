@@ -1,4 +1,5 @@
 using Vossa;
+using Vossa.Framework.Lua;
 
 namespace Game.Tests.Lua;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Framework.Lua;
 
 namespace Game.Tests.Lua;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Actors;
 using Vossa;
+using Vossa.Actors.AI;
 
 namespace Game.Tests.Monsters;
 

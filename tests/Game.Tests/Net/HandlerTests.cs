@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Net;
 

@@ -3,6 +3,8 @@ using System.Text;
 using Engine;
 using Engine.Tests;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Net.Login;
 
 namespace Game.Tests.Net;
 

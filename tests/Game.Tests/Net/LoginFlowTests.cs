@@ -4,6 +4,7 @@ using Engine;
 using Engine.Tests;
 using Loopback;
 using Vossa;
+using Vossa.Net.Socket;
 
 namespace Game.Tests.Net;
 

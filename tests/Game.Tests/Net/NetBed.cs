@@ -3,6 +3,8 @@ using Game.Tests.Files;
 using Game.Tests.Framework;
 using Loopback;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Net.Socket;
 
 namespace Game.Tests.Net;
 

@@ -4,6 +4,9 @@ using Engine;
 using Engine.Tests.Support;
 using Loopback;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Net;
+using Vossa.Net.Socket;
 
 namespace Game.Tests.Net;
 

@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Mail;
+using Vossa.Net.Requests;
 
 namespace Game.Tests.Net;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Engine;
 using Vossa;
+using Vossa.Net.Socket;
 
 namespace Game.Tests.Net;
 

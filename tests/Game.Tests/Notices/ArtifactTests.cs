@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.PlayerData;
 
 namespace Game.Tests.Notices;
 

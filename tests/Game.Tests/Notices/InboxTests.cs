@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Ui;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Notices;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.Net;
 
 namespace Game.Tests.Notices;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.Mail;
 
 namespace Game.Tests.Notices;
 

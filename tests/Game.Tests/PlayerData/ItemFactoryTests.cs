@@ -2,6 +2,7 @@ using Engine;
 using Vossa.Util;
 using Vossa;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Save;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,4 +1,5 @@
 using Vossa.DataMgr;
+using Vossa.PlayerData.Save;
 
 namespace Game.Tests.PlayerData;
 

@@ -2,6 +2,8 @@ using System.Text;
 using Engine;
 using Vossa;
 using Vossa.DataMgr;
+using Vossa.Framework;
+using Vossa.PlayerData.CloudSave;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,5 +1,6 @@
 using Vossa;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Save;
 
 namespace Game.Tests.Progression;
 

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.AppNs;
 using Vossa.DataMgr;
 
 namespace Game.Tests.Progression;

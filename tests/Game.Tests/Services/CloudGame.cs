@@ -2,6 +2,7 @@ using Engine;
 using Loopback;
 using Vossa;
 using Vossa.DataMgr;
+using Vossa.Framework;
 
 namespace Game.Tests.Services;
 

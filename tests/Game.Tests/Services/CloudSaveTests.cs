@@ -2,6 +2,8 @@ using Engine;
 using Game.Tests.Framework;
 using Vossa;
 using Vossa.DataMgr;
+using Vossa.Framework;
+using Vossa.PlayerData.CloudSave;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Net.Sdk;
 
 namespace Game.Tests.Services;
 

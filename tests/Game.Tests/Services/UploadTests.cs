@@ -4,6 +4,8 @@ using Engine;
 using Engine.Tests;
 using Game.Tests.Net;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Net.Upload;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa;
+using Vossa.Resources;
 using Vossa.Skill;
 
 namespace Game.Tests.Skills;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Vossa;
+using Vossa.Actors;
 using Vossa.Equip;
+using Vossa.Resources;
 using Vossa.Skill;
 
 namespace Game.Tests.Skills;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa;
+using Vossa.Actors;
 using Vossa.Skill;
 
 namespace Game.Tests.Skills;

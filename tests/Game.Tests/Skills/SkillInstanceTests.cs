@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Actors;
 using Vossa;
+using Vossa.Actors;
+using Vossa.Resources;
 using Vossa.Skill;
 
 namespace Game.Tests.Skills;

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.UI.Framework;
 
 namespace Game.Tests.Ui;
 

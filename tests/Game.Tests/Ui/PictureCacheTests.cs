@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vossa;
+using Vossa.Framework;
 
 namespace Game.Tests.Ui;
 

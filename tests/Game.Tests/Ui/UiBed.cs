@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.AppNs;
 
 namespace Game.Tests.Ui;
 

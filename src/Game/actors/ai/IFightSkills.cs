@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Actors.AI;
 
 /// <summary>
 /// What the AI states and the monster ask of an actor's mounted skills: the set itself, the largest

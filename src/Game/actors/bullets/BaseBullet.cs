@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Vossa.Audio;
+using Vossa.Resources;
 using Vossa.Skill;
 
 namespace Vossa;

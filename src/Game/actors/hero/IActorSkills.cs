@@ -1,4 +1,4 @@
-namespace Vossa.Skill;
+namespace Vossa.Actors.Hero;
 
 /// <summary>
 /// What the hero's weapons need of an actor's skill component: mount and unmount skills by id

@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Actors.MonsterNs;
 
 /// <summary>What a crystal asks of a monster standing in its area.</summary>
 public interface ICrystalRaider

@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.BehaviourTrees;
+using Vossa.Actors;
+using Vossa.Actors.MonsterNs;
+using Vossa.Resources;
 
 namespace Vossa;
 

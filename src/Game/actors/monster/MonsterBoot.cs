@@ -1,7 +1,7 @@
 using Engine;
 using Engine.BehaviourTrees;
 
-namespace Vossa;
+namespace Vossa.Actors.MonsterNs;
 
 /// <summary>The component kinds the monster, pet, boat and special bullet templates name, and the game's tree tasks.</summary>
 public static class MonsterBoot

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Vossa.Actors.MonsterNs;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Vossa;
 

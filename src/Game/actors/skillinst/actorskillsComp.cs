@@ -1,3 +1,5 @@
+using Vossa.Actors.AI;
+using Vossa.Actors.Hero;
 using Vossa.Equip;
 
 namespace Vossa.Skill;

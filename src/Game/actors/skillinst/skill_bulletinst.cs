@@ -1,5 +1,6 @@
 using Engine;
 using Vossa.Equip;
+using Vossa.Resources;
 
 namespace Vossa.Skill;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
+using Vossa.Audio;
 using Vossa.Equip;
+using Vossa.Resources;
 
 namespace Vossa.Skill;
 

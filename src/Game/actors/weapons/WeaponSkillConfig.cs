@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa;
 

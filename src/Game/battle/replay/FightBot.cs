@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Vossa.Actors;
 
-namespace Vossa;
+namespace Vossa.Battle.Replay;
 
 /// <summary>
 /// A small scripted player: walks toward the nearest monster until it is in the guns' reach, backs

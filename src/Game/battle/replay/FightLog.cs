@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Battle.Replay;
 
 /// <summary>
 /// The event log of one fight, kept as a running digest: the fight's events in sending order, each

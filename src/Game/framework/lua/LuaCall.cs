@@ -2,7 +2,7 @@ using System.Text;
 using KeraLua;
 using LuaState = KeraLua.Lua;
 
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>A wrong argument from a script: it becomes a Lua error in the calling script.</summary>
 public sealed class LuaArgumentError : Exception

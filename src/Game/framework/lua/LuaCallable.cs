@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>
 /// A script function held from C#. Calls run under a message handler, so an error comes back as a

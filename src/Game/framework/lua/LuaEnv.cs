@@ -5,7 +5,7 @@ using Engine;
 using KeraLua;
 using LuaState = KeraLua.Lua;
 
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>
 /// One Lua environment: a sandboxed interpreter with UTF-8 text both ways, the fetched-script

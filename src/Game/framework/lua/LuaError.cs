@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>An error raised by a Lua chunk or function: the script's message and its Lua stack trace.</summary>
 public sealed class LuaError : Exception

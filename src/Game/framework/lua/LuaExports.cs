@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>An exposed operation: reads its arguments from the call and returns how many results it pushed.</summary>
 public delegate int LuaOp(LuaCall call);

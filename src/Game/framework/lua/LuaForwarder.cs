@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>
 /// Calls script functions named by a fixed path, such as "UIManager:GetInstance():OpenWindow", with

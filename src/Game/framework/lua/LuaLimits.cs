@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>
 /// How far one call into the scripts may go before it is stopped with a Lua error: VM instructions,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>
 /// Writes C# values as Lua source so that a text handed to a script arrives exactly as it was and

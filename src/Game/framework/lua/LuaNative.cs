@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>
 /// The entries of the Lua library called directly: KeraLua pushes texts only from whole arrays,

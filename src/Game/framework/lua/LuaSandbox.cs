@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Framework.Lua;
 
 /// <summary>
 /// The Lua text that shapes a new environment before any script runs: it removes every library a

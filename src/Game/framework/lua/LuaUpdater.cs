@@ -1,4 +1,5 @@
 using Vossa;
+using Vossa.Framework.Lua;
 
 /// <summary>Processor "up" of the module "LUA": the scripts' per-frame, after-frame and physics-step calls.</summary>
 public class LuaUpdater : processorbase

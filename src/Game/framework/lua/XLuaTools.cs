@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vossa;
+using Vossa.Framework;
 
 /// <summary>Static helpers the scripts call for things that are awkward from a script.</summary>
 public static class XLuaTools

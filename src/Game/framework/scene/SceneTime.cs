@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Framework.Scene;
 
 /// <summary>The two clocks the scene helpers count in: game time (stands still while paused) and engine time.</summary>
 internal static class SceneTime

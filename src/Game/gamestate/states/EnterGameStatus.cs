@@ -1,3 +1,5 @@
+using Vossa.Net;
+
 namespace Vossa;
 
 /// <summary>The moment between the role login and the main game: it finishes on its first tick.</summary>

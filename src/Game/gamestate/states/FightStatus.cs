@@ -2,6 +2,10 @@ using System.Globalization;
 using System.Collections;
 using Engine;
 using Vossa.Data;
+using Vossa.Audio;
+using Vossa.Net.States;
+using Vossa.Resources;
+using Vossa.UI.Framework;
 
 namespace Vossa;
 

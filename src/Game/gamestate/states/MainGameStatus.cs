@@ -1,5 +1,8 @@
 using System.Collections;
 using Engine;
+using Vossa.Framework;
+using Vossa.Net.States;
+using Vossa.UI.Framework;
 
 namespace Vossa;
 

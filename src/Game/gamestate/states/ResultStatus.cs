@@ -1,5 +1,6 @@
 using System.Collections;
 using Vossa.Data;
+using Vossa.Net.States;
 
 namespace Vossa;
 

@@ -1,6 +1,7 @@
 using Gate;
+using Vossa.Net.Offline;
 
-namespace Vossa.Offline;
+namespace Vossa.Mail.Offline;
 
 /// <summary>
 /// A row of "OfflineMail": one mail of the offline game. Attachments are three numbers each: item

@@ -1,6 +1,6 @@
 using Gate;
 
-namespace Vossa.Offline;
+namespace Vossa.Mail.Offline;
 
 /// <summary>The offline game's mails of every role, saved beside the gate's own tables.</summary>
 public sealed class OfflineMailTable : BaseTable

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Engine;
 using Gate;
+using Vossa.Offline;
 
-namespace Vossa.Offline;
+namespace Vossa.Mail.Offline;
 
 /// <summary>
 /// The offline game's mail: a new role gets the mails the setting "new_player_mail" names (ids of

@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine;
 using Vossa;
+using Vossa.Framework;
+using Vossa.Net.Login;
 
 namespace Gate;
 

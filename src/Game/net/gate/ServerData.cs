@@ -1,6 +1,7 @@
 using Engine;
 using Vossa;
 using Vossa.DataMgr;
+using Vossa.Framework;
 
 namespace Gate;
 

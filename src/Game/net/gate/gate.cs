@@ -1,3 +1,5 @@
+using Vossa.ConfigNs;
+
 namespace Gate;
 
 /// <summary>The local gate: its switch, client callback, item registry and connection manager.</summary>

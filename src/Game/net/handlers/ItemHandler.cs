@@ -1,5 +1,7 @@
 using Engine;
 using Gate;
+using Vossa.Framework;
+using Vossa.FunctionOpen;
 
 namespace Vossa;
 

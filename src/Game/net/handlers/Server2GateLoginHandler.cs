@@ -1,5 +1,6 @@
 using Engine;
 using Gate;
+using Vossa.Framework;
 
 namespace Vossa;
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using Engine;
+using Vossa.Framework;
+using Vossa.Net;
 
 namespace Vossa;
 

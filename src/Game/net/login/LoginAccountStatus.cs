@@ -1,4 +1,6 @@
 using Engine;
+using Vossa.Framework;
+using Vossa.Net.Login;
 
 namespace Vossa;
 

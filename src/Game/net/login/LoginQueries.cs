@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Net.Login;
 
 /// <summary>The four login-server queries and their constant values.</summary>
 public static class LoginQueries

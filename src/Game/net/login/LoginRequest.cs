@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Net.Login;
 
 /// <summary>Sends one login-server query through the request service.</summary>
 public static class LoginRequest

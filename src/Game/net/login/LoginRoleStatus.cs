@@ -1,5 +1,8 @@
 using Engine;
 using Gate;
+using Vossa.Framework;
+using Vossa.Net;
+using Vossa.Net.Requests;
 
 namespace Vossa;
 

@@ -1,6 +1,6 @@
 using Gate;
 
-namespace Vossa.Offline;
+namespace Vossa.Net.Offline;
 
 /// <summary>
 /// A row of "OfflineCampaign": one role's campaign in the offline game. The boat position is kept in

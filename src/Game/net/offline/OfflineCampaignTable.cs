@@ -1,6 +1,6 @@
 using Gate;
 
-namespace Vossa.Offline;
+namespace Vossa.Net.Offline;
 
 /// <summary>The offline game's campaign records, one per role, saved beside the gate's own tables.</summary>
 public sealed class OfflineCampaignTable : BaseTable

@@ -1,7 +1,7 @@
 using Engine;
 using Gate;
 
-namespace Vossa.Offline;
+namespace Vossa.Net.Offline;
 
 /// <summary>
 /// The running fight of one role as the offline server knows it: the level it loads, the pass whose

@@ -1,6 +1,6 @@
 using Gate;
 
-namespace Vossa.Offline;
+namespace Vossa.Net.Offline;
 
 /// <summary>Reading helpers shared by the offline server's row files.</summary>
 internal static class OfflineRows

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine;
 using Gate;
+using Vossa.Framework;
+using Vossa.Net.Offline;
+using Vossa.Net.States;
 
 namespace Vossa.Offline;
 

@@ -1,3 +1,5 @@
+using Vossa.Net.Offline;
+
 namespace Vossa.Offline;
 
 /// <summary>The offline game's state in one game: its campaign table, the features' tables and the drops granted in the current fight.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine;
 using Gate;
 
-namespace Vossa;
+namespace Vossa.Net.Requests;
 
 // The game's requests to the game server, one class each. None of them is answered by a message of
 // its own except where a class says so (ServerRequest<TReply>); the mail's are beside the mail.

@@ -1,4 +1,5 @@
 using Engine;
+using Vossa.Net.Requests;
 
 namespace Vossa;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Gate;
+using Vossa.Framework;
 
 namespace Vossa;
 

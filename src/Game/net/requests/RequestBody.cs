@@ -1,7 +1,7 @@
 using Engine;
 using Gate;
 
-namespace Vossa;
+namespace Vossa.Net.Requests;
 
 /// <summary>The common body of a client-to-server message and its hand-over to the game's server link.</summary>
 public static class RequestBody

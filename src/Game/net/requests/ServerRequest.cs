@@ -1,7 +1,7 @@
 using Engine;
 using Gate;
 
-namespace Vossa;
+namespace Vossa.Net.Requests;
 
 /// <summary>What became of a message handed to the link: the answers of "EVENT_NETMGR_SENDDATA".</summary>
 public enum SendResult

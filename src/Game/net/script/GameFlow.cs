@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine;
+using Vossa.Net.States;
+using Vossa.UI.Framework;
 
 namespace Vossa;
 

@@ -1,4 +1,7 @@
-namespace Vossa;
+using Vossa.Framework.Lua;
+using Vossa.UI.Framework;
+
+namespace Vossa.Net.Script;
 
 /// <summary>What the launch flow's window scripts reach: their windows and the flow's steps.</summary>
 internal static class ScriptLayer

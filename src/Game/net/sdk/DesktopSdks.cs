@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Net.Sdk;
 
 /// <summary>The desktop has none of the three SDKs: these stand in, logging each call and doing nothing.</summary>
 public sealed class LoggingAnalyticsSdk : IAnalyticsSdk

@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Net.Sdk;
 
 /// <summary>The game-services sign-in SDK, as far as the game calls it.</summary>
 public interface IGameServicesSdk

@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Net.Sdk;
 
 /// <summary>The outcome of a social login: whether a user is logged in, the user id and granted permissions.</summary>
 public sealed record SocialLoginResult(bool LoggedIn, string UserId, IReadOnlyList<string> Permissions);

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Net.Socket;
 
 /// <summary>
 /// One game-server message on the wire: a big-endian 16-bit code, a big-endian 16-bit payload length

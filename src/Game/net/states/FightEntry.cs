@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Net.States;
 
 /// <summary>
 /// What the way into a fight shares with the screens that offer one: an island's scene, and the tips

@@ -1,6 +1,6 @@
 using Vossa.Data;
 
-namespace Vossa;
+namespace Vossa.Net.States;
 
 /// <summary>
 /// The game's state machine as the folders below it reach it: the login, the scripts' launch flow,

@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.Net.States;
 
 /// <summary>The loading progress as the scripts' loading window receives it.</summary>
 public static class LoadingProgress

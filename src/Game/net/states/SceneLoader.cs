@@ -1,7 +1,8 @@
 using System.Collections;
 using Engine;
+using Vossa.Framework;
 
-namespace Vossa;
+namespace Vossa.Net.States;
 
 /// <summary>
 /// The background scene load a state runs: it replaces the current scene, reports its progress to

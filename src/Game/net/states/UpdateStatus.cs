@@ -1,4 +1,5 @@
 using Vossa.DataMgr;
+using Vossa.Resources;
 
 namespace Vossa;
 

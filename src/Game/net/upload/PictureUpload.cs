@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Net.Upload;
 
 /// <summary>
 /// The upload rules of one game: which files may go (the ones the chooser returned, or any under

@@ -1,6 +1,7 @@
 using Engine;
+using Vossa.Framework;
 
-namespace Vossa;
+namespace Vossa.Net.Upload;
 
 /// <summary>The picture chooser where the desktop has no file dialog: the input dialog asks for the path.</summary>
 public sealed class PromptFilePicker : IFilePicker

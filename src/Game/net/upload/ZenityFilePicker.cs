@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.Net.Upload;
 
 /// <summary>
 /// The picture chooser of the desktop's own file dialog (zenity), run as a program with its

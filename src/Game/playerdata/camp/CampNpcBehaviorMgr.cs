@@ -1,3 +1,5 @@
+using Vossa.PlayerData.Managers;
+
 namespace Vossa.DataMgr;
 
 /// <summary>The camp clock and the camp activities' times and daily repair counts, kept in the "npcBehavior" file.</summary>

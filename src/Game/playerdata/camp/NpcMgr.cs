@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa.DataMgr;
 

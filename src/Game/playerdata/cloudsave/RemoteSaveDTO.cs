@@ -1,4 +1,5 @@
 using Engine;
+using Vossa.PlayerData.CloudSave;
 
 namespace Vossa.DataMgr;
 

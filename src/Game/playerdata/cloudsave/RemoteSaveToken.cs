@@ -1,7 +1,8 @@
 using System.Text;
 using Engine;
+using Vossa.DataMgr;
 
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.CloudSave;
 
 /// <summary>
 /// The cloud-save token, kept out of the save record in a file of its own that only the user may

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using Vossa.Framework;
 
 namespace Vossa.DataMgr;
 

@@ -1,6 +1,7 @@
 using Engine;
+using Vossa.DataMgr;
 
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.CloudSave;
 
 /// <summary>
 /// One snapshot field of the cloud-save record and the manager whose record it carries. A server

@@ -1,4 +1,4 @@
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.Filters;
 
 /// <summary>How a kind moves quest or camp progress when a change is reported.</summary>
 public enum FilterProgress

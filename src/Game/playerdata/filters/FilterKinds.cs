@@ -1,4 +1,4 @@
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.Filters;
 
 /// <summary>
 /// The twenty condition kinds, one row each: when the kind is met, its current value, how it moves

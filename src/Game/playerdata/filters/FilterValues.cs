@@ -1,7 +1,9 @@
 using System.Globalization;
 using Vossa.Data;
+using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.Filters;
 
 /// <summary>What the condition kinds read of the player, always at the moment of the question.</summary>
 public sealed class FilterValues

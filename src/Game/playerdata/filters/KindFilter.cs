@@ -1,6 +1,7 @@
 using Vossa.Data;
+using Vossa.DataMgr;
 
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.Filters;
 
 /// <summary>A filter that answers from its row of <see cref="FilterKinds"/>.</summary>
 public sealed class KindFilter : BaseFilter

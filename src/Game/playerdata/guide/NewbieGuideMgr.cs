@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa.DataMgr;
 

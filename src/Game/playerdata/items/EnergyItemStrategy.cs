@@ -1,4 +1,5 @@
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
 /// <summary>Energy: stored as a whole number, no cap on grants; a spend below the cap restarts the regeneration clock.</summary>
 public sealed class EnergyItemStrategy : CurrencyItemStrategy

@@ -1,4 +1,5 @@
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
 /// <summary>Items owned as entries of a record's map: a grant adds to the entry, saves and refreshes the screens.</summary>
 public abstract class EntryItemStrategy : BaseItemStrategy

@@ -1,4 +1,5 @@
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
 /// <summary>Experience: capped at the last level's requirement, the level follows through the attribute manager.</summary>
 public sealed class ExpItemStrategy : BaseItemStrategy

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine;
 using Vossa.Data;
+using Vossa.PlayerData.Managers;
+using Vossa.PlayerData.Save;
 
 namespace Vossa.DataMgr;
 

@@ -1,5 +1,6 @@
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
 /// <summary>
 /// Main weapons: owning one is its state in the weapon manager, so a grant unlocks it (without its

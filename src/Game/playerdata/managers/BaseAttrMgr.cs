@@ -1,3 +1,5 @@
+using Vossa.PlayerData.Managers;
+
 namespace Vossa.DataMgr;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine;
+using Vossa.PlayerData.Managers;
+using Vossa.Resources.DataNs;
 
 namespace Vossa.DataMgr;
 

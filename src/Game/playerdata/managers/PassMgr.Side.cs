@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Vossa.Data;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa.DataMgr;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vossa.Data;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa.DataMgr;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine;
 using Vossa.Data;
 
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.Managers;
 
 /// <summary>
 /// The data tables and general-config values as the player data reads them. A key that is missing

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Vossa.Data;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa.DataMgr;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Vossa.Data;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa.DataMgr;
 

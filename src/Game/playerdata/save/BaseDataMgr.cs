@@ -1,4 +1,5 @@
 using Engine;
+using Vossa.PlayerData.Save;
 
 namespace Vossa.DataMgr;
 

@@ -1,4 +1,6 @@
-namespace Vossa.DataMgr;
+using Vossa.DataMgr;
+
+namespace Vossa.PlayerData.Save;
 
 /// <summary>A manager whose record waits in the game's write queue.</summary>
 public interface ISavedData : IQueuedWrite

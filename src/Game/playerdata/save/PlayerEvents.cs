@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa.DataMgr;
+namespace Vossa.PlayerData.Save;
 
 /// <summary>
 /// What the quests, the camp tasks and the item log hear of the player's data: progress reports by

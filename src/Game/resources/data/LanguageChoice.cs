@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vossa;
+namespace Vossa.Resources.DataNs;
 
 /// <summary>Which language the player's texts are in before the player has chosen one.</summary>
 public static class LanguageChoice

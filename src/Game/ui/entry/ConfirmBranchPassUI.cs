@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 using Vossa.DataMgr;
+using Vossa.UI.Entry;
 
 namespace Vossa;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.UI.Entry;
 
 namespace Vossa;
 

@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
+using Vossa.UI.Entry;
 
 namespace Vossa;
 

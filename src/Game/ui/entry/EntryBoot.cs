@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Entry;
 
 /// <summary>The fight-entry windows' components, nameable by content as soon as the game assembly loads.</summary>
 public static class EntryBoot

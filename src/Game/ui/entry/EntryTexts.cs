@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Vossa;
+namespace Vossa.UI.Entry;
 
 /// <summary>Tips texts with their "{0}", "{1}" places filled.</summary>
 internal static class EntryTexts

@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.Framework;
+using Vossa.UI.Entry;
 
 namespace Vossa;
 

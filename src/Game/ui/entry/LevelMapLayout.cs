@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.UI.Entry;
 
 /// <summary>The kind of one slot of the level map: a step header, a weapon-reward pass or a pair of plain passes.</summary>
 public enum LevelSlot

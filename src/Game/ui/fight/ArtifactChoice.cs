@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Vossa.Actors;
 
 namespace Vossa;
 

@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Audio;
 using Vossa.Data;
+using Vossa.Framework.Scene;
+using Vossa.Net.States;
 
 namespace Vossa;
 
@@ -147,7 +150,7 @@ public class FightWin_Challenge : FightEndPopup
     /// <summary>Fills the challenge progress; places no icon.</summary>
     public override int InitNode()
     {
-        var list = Vossa.DataMgr.PlayerConfig.Ints(Hub.Datas, GeneralConfigConstVal.DAYFIGHT_PASS);
+        var list = Vossa.PlayerData.Managers.PlayerConfig.Ints(Hub.Datas, GeneralConfigConstVal.DAYFIGHT_PASS);
         var position = Position(list, PlayedPassId());
         var format = Hub.Datas.GetTipsInCurLanguage(StepTip) ?? "{0}/{1}";
         if (Step != null) Step.Value = Format(format, position, list.Count);
@@ -288,7 +291,7 @@ public class FightResult : BaseUI
         }
         React(true);
         Btn2?.Node.SetActive(false);
-        var delay = (float)Vossa.DataMgr.PlayerConfig.Number(Hub.Datas, GeneralConfigConstVal.FIGHT_RESULT_BTN_DELAY_SEC, 0);
+        var delay = (float)Vossa.PlayerData.Managers.PlayerConfig.Number(Hub.Datas, GeneralConfigConstVal.FIGHT_RESULT_BTN_DELAY_SEC, 0);
         Node.AddComponent<DelayCallBack>().SetAction(() => Btn2?.Node.SetActive(true), delay, true);
         waitAdTxt?.SetActive(false);
         ChangeLanguage();

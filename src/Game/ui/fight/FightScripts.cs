@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Actors;
+using Vossa.Framework.Lua;
 using Vossa.Skill;
 
-namespace Vossa;
+namespace Vossa.UI.Fight;
 
 /// <summary>
 /// What the fight window's script reaches: a floating number for a hit, over the actor that took it,

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Framework;
+using Vossa.FunctionOpen;
 
 namespace Vossa;
 

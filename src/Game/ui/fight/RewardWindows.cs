@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Audio;
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
 namespace Vossa;
 

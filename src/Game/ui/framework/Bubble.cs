@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.UI.Framework;
 
 namespace Vossa;
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Framework;
 
 /// <summary>
 /// The holder of a repeated element: the template item placed in the screen's template and the

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Framework;
 
 /// <summary>
 /// Keeps the marked texts of a canvas or form that no window owns (one laid in a scene, a form of the

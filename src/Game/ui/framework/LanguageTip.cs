@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vossa.UI.Framework;
 
 namespace Vossa;
 

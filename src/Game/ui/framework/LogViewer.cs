@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Text;
 using Engine;
 using Engine.UI;
+using Vossa.Framework;
+using Vossa.Resources;
 
 namespace Vossa;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vossa;
+namespace Vossa.UI.Framework;
 
 /// <summary>The tips table's texts in the player's language, as every window shows them.</summary>
 public static class TipTexts

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Framework;
 
 /// <summary>A bubble that the first new touch anywhere on the screen closes, once.</summary>
 public abstract class TouchClosedBubble : BaseUI

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Framework;
 
 /// <summary>
 /// The window-layer and editor-widget components that content may name, known to every host as

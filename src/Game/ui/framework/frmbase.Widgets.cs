@@ -36,7 +36,7 @@ public partial class frmbase
             return null;
         }
         image.Sprite = null;
-        var folder = Vossa.GameFolders.persistentDataPath;
+        var folder = Vossa.Framework.GameFolders.persistentDataPath;
         if (!IsSafeName(picurl)) return null;
         var cache = Path.Combine(folder, picurl);
         bool local = File.Exists(cache);

@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vossa.DataMgr;
+using Vossa.Framework;
+using Vossa.PlayerData.Managers;
+using Vossa.UI.HubNs;
 
 namespace Vossa;
 

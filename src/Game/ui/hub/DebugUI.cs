@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Vossa.Net.States;
 
 namespace Vossa;
 
@@ -138,7 +139,7 @@ public class DebugUI : BaseUI
 
     private static DataMgr.GameItemFactory Items => DataMgr.GameItemFactory.Of(GameContext.Current);
 
-    private static Data.GameDatas Datas => DataMgr.PlayerConfig.Datas(GameContext.Current);
+    private static Data.GameDatas Datas => Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Current);
 
     private static string Caption(Dropdown? dropdown) =>
         dropdown is { Options.Count: > 0 } d && d.Value >= 0 && d.Value < d.Options.Count ? d.Options[d.Value].Text ?? "" : "";

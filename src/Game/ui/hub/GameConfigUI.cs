@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using Vossa.Audio;
+using Vossa.UI.HubNs;
 
 namespace Vossa;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Vossa.Data;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
+using Vossa.UI.Framework;
 
 namespace Vossa;
 

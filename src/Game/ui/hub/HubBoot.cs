@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Vossa.UI.Framework;
 
-namespace Vossa;
+namespace Vossa.UI.HubNs;
 
 /// <summary>The hub's components, nameable by content as soon as the game assembly loads.</summary>
 public static class HubBoot

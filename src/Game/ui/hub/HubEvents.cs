@@ -1,5 +1,5 @@
 
-namespace Vossa;
+namespace Vossa.UI.HubNs;
 
 /// <summary>The events the hub sends to the scripts.</summary>
 public static partial class HubEvents

@@ -1,4 +1,6 @@
-namespace Vossa;
+using Vossa.Framework.Lua;
+
+namespace Vossa.UI.HubNs;
 
 /// <summary>What the scripts may do with the native windows: open and close them by window name.</summary>
 internal static class HubLuaExports

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.UI;
+using Vossa.Mail;
 
 namespace Vossa;
 

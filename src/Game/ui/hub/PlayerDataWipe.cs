@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.HubNs;
 
 /// <summary>What the settings screen's delete does to the player's data.</summary>
 public static class PlayerDataWipe

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Resources;
 
 namespace Vossa;
 
@@ -40,9 +41,9 @@ public class RewardEffectUi : BaseUI
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
         base.Init(name, info, arg);
-        var datas = DataMgr.PlayerConfig.Datas(GameContext.Current);
-        m_RewardEffectRadius = (float)DataMgr.PlayerConfig.Number(datas, GeneralConfigConstVal.REWARD_EFFECT_RADIUS, 0);
-        m_RewardEffectNum = DataMgr.PlayerConfig.Int(datas, GeneralConfigConstVal.REWARD_EFFECT_NUM, 0);
+        var datas = Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Current);
+        m_RewardEffectRadius = (float)Vossa.PlayerData.Managers.PlayerConfig.Number(datas, GeneralConfigConstVal.REWARD_EFFECT_RADIUS, 0);
+        m_RewardEffectNum = Vossa.PlayerData.Managers.PlayerConfig.Int(datas, GeneralConfigConstVal.REWARD_EFFECT_NUM, 0);
         base.ChangeLanguage();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.UI.HubNs;
 
 namespace Vossa;
 

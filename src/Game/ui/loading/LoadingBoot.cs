@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Loading;
 
 /// <summary>The start-up screens (logo, update, loading), nameable by content as soon as the game assembly loads.</summary>
 public static class LoadingBoot

@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.UI.Weapon;
 
 /// <summary>A weapon screen whose gun has inlay slots that a bubble may empty.</summary>
 public interface IInlaySlots

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Weapon;
 
 /// <summary>The weapon page's skill bubbles, nameable by content as soon as the game assembly loads.</summary>
 public static class WeaponBoot

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Vossa.Data;
 
-namespace Vossa;
+namespace Vossa.UI.Weapon;
 
 /// <summary>What the weapon bubbles share: the weapon's quality step, the quality colours and the red note naming the quality still needed.</summary>
 internal static class WeaponBubbleText

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vossa.Data;
+using Vossa.UI.Framework;
+using Vossa.UI.Weapon;
 
 namespace Vossa;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.UI.Widgets;
 
 /// <summary>The shared widgets and the editors' panels, nameable by content as soon as the game assembly loads.</summary>
 public static class WidgetsBoot

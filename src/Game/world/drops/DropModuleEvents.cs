@@ -1,4 +1,4 @@
-namespace Vossa;
+namespace Vossa.World.Drops;
 
 /// <summary>The event names the module "DropModule" and its processor answer, as the system spells them.</summary>
 public static partial class DropModuleEvents

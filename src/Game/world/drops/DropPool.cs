@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa;
+namespace Vossa.World.Drops;
 
 /// <summary>The inactive drop objects of this game, per drop class, and the drop template (loaded once).</summary>
 public sealed class DropPool

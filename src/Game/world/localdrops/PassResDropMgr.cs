@@ -1,5 +1,7 @@
 using Engine;
+using Vossa.Actors;
 using Vossa.Data;
+using Vossa.Framework;
 
 namespace Vossa;
 

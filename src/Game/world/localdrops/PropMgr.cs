@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Vossa.Actors;
+using Vossa.Audio;
 using Vossa.Data;
+using Vossa.Framework;
 
 namespace Vossa;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa;
+namespace Vossa.World.Ocean;
 
 /// <summary>The ocean map's components, nameable by content as soon as the game assembly loads.</summary>
 public static class OceanBoot

@@ -1,4 +1,7 @@
 using Engine;
+using Vossa.Framework;
+using Vossa.Framework.Lua;
+using Vossa.UI.Framework;
 
 namespace Vossa;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vossa.Audio;
+using Vossa.Framework.Scene;
 
 namespace Vossa;
 

@@ -3,6 +3,8 @@ using Engine;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Actors;
+using Vossa.Framework;
 
 namespace Game.Tests.Battle.Modes;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Vossa;
+using Vossa.Actors.MonsterNs;
 
 namespace Game.Tests.Battle.Modes;
 

@@ -1,5 +1,6 @@
 using Game.Tests.Monsters;
 using Vossa;
+using Vossa.Actors.MonsterNs;
 
 namespace Game.Tests.Battle.Modes;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Boot;
 using Vossa;
+using Vossa.Actors.MonsterNs;
 
 namespace Game.Tests.Battle.Modes;
 

@@ -1,3 +1,6 @@
+using Vossa.Framework;
+using Vossa.Net.States;
+
 namespace Vossa;
 
 /// <summary>

@@ -1,4 +1,8 @@
 using Engine;
+using Vossa.Framework;
+using Vossa.Net;
+using Vossa.Net.Requests;
+using Vossa.Net.States;
 
 namespace Vossa;
 
