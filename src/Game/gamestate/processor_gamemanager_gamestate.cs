@@ -188,7 +188,6 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     public void ChangeToUpdate() => ChangeStatus(updateStatus);
 
-    /// <summary>Back to the main scene and its hub, where the message is shown.</summary>
     /// <summary>Back to the main scene, where the message is shown; <paramref name="log"/> false when the fault was already logged.</summary>
     public void ReturnToMain(string message, bool log = true)
     {

@@ -18,7 +18,7 @@ internal sealed class BootedGame : IDisposable
     {
     }
 
-    public BootedGame(LaunchOptions options, params string[] recordedEvents) : this(options, null, recordedEvents)
+    public BootedGame(LaunchOptions options, params string[] recordedEvents) : this(options, null, (string[]?)recordedEvents)
     {
     }
 
@@ -32,8 +32,11 @@ internal sealed class BootedGame : IDisposable
     }
 
     /// <summary>A game on a given data folder (a restart), or on a new one when none is given.</summary>
-    public BootedGame(LaunchOptions options, string? data, params string[] recordedEvents)
+    /// <remarks>The events are an array, not a list of arguments: with both taking texts, options and
+    /// two event names would otherwise take the first name for the data folder.</remarks>
+    public BootedGame(LaunchOptions options, string? data, string[]? recordedEvents = null)
     {
+        recordedEvents ??= [];
         Data = data ?? Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
         // The machine's own language would decide what a first start shows; the tests fix it.
         options = options with { SystemLanguage = options.SystemLanguage ?? "en-US" };

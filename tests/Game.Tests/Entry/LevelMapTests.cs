@@ -84,7 +84,7 @@ public sealed class LevelMapTests : FrameworkTest
 
     private static BootedGame Boot(int curPass, string device = "en-US")
     {
-        var game = new BootedGame(new LaunchOptions { Headless = true, SystemLanguage = device }, null, TEvent.EVENT_MANAGER_ADDTOUCHMASK, TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
+        var game = new BootedGame(new LaunchOptions { Headless = true, SystemLanguage = device }, null, [TEvent.EVENT_MANAGER_ADDTOUCHMASK, TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK]);
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.PassData.Get(100101) != null && Global.gApp.gSystemMgr != null);
         Passes.MainPassType = 1;
         Passes.SetCurPassId(curPass);
