@@ -274,7 +274,8 @@ def page(file, tip_id, title, line_tip, line, colour):
     ]
     fields = {}
     if file == "WeaponUI":
-        children[-1]["children"].append(label("bag", "", (0, -90), (860, 200), 22, WHITE, "UpperCenter"))
+        # Under the "not built yet" note, whose line ends 8 below the panel's middle.
+        children[-1]["children"].append(label("bag", "", (0, -120), (860, 200), 22, WHITE, "UpperCenter"))
         fields["m_Bag"] = ref("panel/bag", "Text")
     if file == "MainUi":
         fight = text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30)
