@@ -86,6 +86,8 @@ int Run()
         if (!locked && !ui.CheckPanelExit(page)) Fail("the " + names[i] + " tab did not open " + page);
         if (locked && hub.m_role?.m_Lockimg?.Node.ActiveInHierarchy != true) Fail("the locked camp tab shows no lock");
         if (shot != null) CheckHub(shot, hub);
+        // The guide points at the battle page's "Set sail": on another tab neither it nor its tip may stay.
+        if (i != CommonUI.MainIndex && ((GameModule)ManagerBase.mb["gamemgr"]).m_GameGuideMgr.IsHaveGuide()) Fail("the guide hand stays over the " + names[i] + " page");
     }
 
     foreach (var (window, file) in new[] { (WindowConfig.GameConfigPanel, "settings"), (WindowConfig.LanguageConfigUI, "language"), (WindowConfig.UserMsgUI, "player"), (WindowConfig.DebugPanel, "debug") })

@@ -39,6 +39,10 @@ public class processor_monster_guanka : processorbase
 
     /// <summary>The level file being loaded, for the error lines.</summary>
     private string loadingPath = "";
+
+    // Counts the level reads begun and the levels cleared: a read that comes in after its fight was left
+    // (the pause form's quit before the file is in) must not start that level under the hub.
+    private int loads;
     private int campaignWait = -1;
     private int campaignTries;
     private int waitingIsland;
@@ -124,7 +128,8 @@ public class processor_monster_guanka : processorbase
         m_map = Config.Island.GetData(id);
         loadingId = id;
         loadingPath = LevelFile.PathOf(id);
-        if (AssetsEvents.Send.EVENT_ASSET_GET(loadingPath) is { } asset) asset.addEvent(loadover);
+        var load = ++loads;
+        if (AssetsEvents.Send.EVENT_ASSET_GET(loadingPath) is { } asset) asset.addEvent(text => { if (load == loads) loadover(text); });
         else loadover(null);
     }
 
@@ -210,6 +215,7 @@ public class processor_monster_guanka : processorbase
 
     public void Clear()
     {
+        loads++;
         StopObjectives();
         EngineObject.Destroy(m_MainCamera);
         m_MainCamera = null;

@@ -201,4 +201,29 @@ public class GuideAndTipsTests : CoreBed
         Assert.Equal((new Vector2(x, y), new Vector2(w, h)), (rect.AnchoredPosition, rect.SizeDelta));
         Assert.True(Near(seen, Bounds(button)), "the button came back to " + Bounds(button) + ", not " + seen);
     }
+
+    [Theory]
+    [InlineData(false)] // put away, as a cached page is when another tab opens
+    [InlineData(true)]  // released
+    public void The_hand_and_its_tip_go_when_the_window_of_the_lifted_button_closes(bool destroyed)
+    {
+        var page = Global.gApp.gUiMgr!.CreateCanvas("MainUi", -10);
+        var button = new Node("fight", Host);
+        button.SetParent(page, false);
+        button.AddComponent<RectTransform>();
+        guide.ShowHandGuide(button);
+        guide.ShowTip(5, 0, false, false);
+        Run(1);
+        Assert.True(guide.IsHaveGuide());
+
+        if (destroyed) EngineObject.Destroy(page);
+        else page.SetActive(false);
+        Run(2);
+        Assert.False(guide.IsHaveGuide());
+        Assert.Null(guide.m_TipTsf);
+        Assert.Null(guide.m_GuideTsf);
+        // A page kept for later gets its button back; a released one took it along.
+        if (destroyed) Assert.True(EngineObject.Gone(button));
+        else Assert.Same(page, button.Parent);
+    }
 }

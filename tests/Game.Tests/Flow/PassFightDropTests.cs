@@ -30,4 +30,24 @@ public sealed class PassFightDropTests : FrameworkTest
         Assert.All(drops, d => Assert.Equal(1f, d[3].GetDouble()));       // only the grunt's kill rolled drops
         Assert.Contains(Lines(LogType.Error), l => l.Contains("\"99999,2,0,2\"") && l.Contains("refused"));
     }
+
+    [Fact]
+    public void Leaving_the_first_fight_before_its_level_is_read_leaves_no_level_under_the_hub()
+    {
+        using var game = BootedGame.AutoLogin("earlyquit");
+        // The back key pauses as soon as the scene is in; the level file may still be on its way.
+        game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
+        GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
+        GameLevelEvents.Send.EVENT_FRMPAUSE_QUIT();
+        Assert.Same(States.mainGameStatus, States.m_pCurrentStatus);
+
+        // Long enough for the read to come in and for monsters of a started level to be killed and reported.
+        for (var f = 0; f < 600; f++)
+        {
+            game.WaitForReads();
+            HeadlessRunner.Run(game.Host, 1, 1f / 60f);
+        }
+        Assert.Empty(processor_monster_guanka.inst!.Nodes);
+        Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("OnDropOp"));
+    }
 }

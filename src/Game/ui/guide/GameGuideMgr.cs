@@ -61,7 +61,14 @@ public class GameGuideMgr
         m_GuideTsf = Overlay(HandPath);
         if (m_GuideTsf == null) return;
         m_GuideTsf.SiblingIndex = 0;
-        m_GuideTsf.GetComponent<NGhandUI>()?.SetBtnTsf(target);
+        if (m_GuideTsf.GetComponent<NGhandUI>() is not { } hand) return;
+        hand.Origin = m_CurTsfOriParent;
+        hand.OriginClosed = () =>
+        {
+            RmHandGuide(target);
+            RmTip();
+        };
+        hand.SetBtnTsf(target);
     }
 
     public void RmHandGuide(Node? target)

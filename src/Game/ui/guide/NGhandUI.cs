@@ -16,6 +16,10 @@ public class NGhandUI : Component
     /// <summary>The room left between the element's edge and the hand.</summary>
     public const float HandGap = 8f;
 
+    /// <summary>Where the lifted element came from, and what to do once that window closes.</summary>
+    public Node? Origin;
+    public Action? OriginClosed;
+
     /// <summary>The hand picture under <see cref="AdaptNode"/>.</summary>
     public Node? HandNode => AdaptNode?.Find("Hand");
 
@@ -40,6 +44,13 @@ public class NGhandUI : Component
             KeepLocalPosition(rect);
             PlaceHand(rect);
         }
+    }
+
+    // The lifted element no longer sits in its window, so that window's close would leave it, the hand
+    // and the tip over whatever comes next (another tab's page): the guide goes with its window.
+    protected override void Update()
+    {
+        if (Origin != null && (EngineObject.Gone(Origin) || !Origin.ActiveInHierarchy)) OriginClosed?.Invoke();
     }
 
     /// <summary>Draws an overlay node on its own layer of the given order.</summary>
