@@ -136,6 +136,9 @@ def form(name, component, colour, children, clickable=False):
 
 FORMS = {
     "window_pause": form("window_pause", "frm_pause", "#000000A0", [
+        # A panel of its own under the texts: the dimming alone let the HUD's top board show through the title.
+        {"name": "panel", "components": [{"type": "RectTransform", "fields": {"AnchoredPosition": [0, 5], "SizeDelta": [700, 580]}},
+                                          {"type": "Image", "fields": {"Color": "#1C2A3CFF", "RaycastTarget": False}}]},
         text("title", "Pause", 48, [0, 250], [600, 80], tip=8348),
         text("hint", "Esc: resume", 24, [0, 195], [600, 40], "#C0C8D0", 8349),
         text("l_music", "Music", 28, [-120, 120], [200, 60], tip=8113), *switch("Btnmusic", [120, 120]),

@@ -274,7 +274,8 @@ def page(file, tip_id, title, line_tip, line, colour):
     ]
     fields = {}
     if file == "WeaponUI":
-        children[-1]["children"].append(label("bag", "", (0, -90), (860, 200), 22, WHITE, "UpperCenter"))
+        # Under the "not built yet" note, whose line ends 8 below the panel's middle.
+        children[-1]["children"].append(label("bag", "", (0, -120), (860, 200), 22, WHITE, "UpperCenter"))
         fields["m_Bag"] = ref("panel/bag", "Text")
     if file == "MainUi":
         fight = text_button("fight", "Set sail", (0, -60), (260, 70), 8106, "#C62828", 30)
@@ -657,6 +658,8 @@ def fight_hud():
         node("m_countdowntime", rect((80, -96), (120, 28), (0.5, 1)), [text("", 20, GOLD)]),
         node("dungeon_floor", rect((0, -150), (200, 30), (0.5, 1)), [image("#00000080", False)], [
             node("cur_floor_text", rect((-40, 0), (60, 30)), [text("", 20)]),
+            # Read as "floor 1 of 3", not as two loose numbers.
+            node("of", rect((0, 0), (20, 30)), [text("/", 20)]),
             node("max_floor_text", rect((40, 0), (60, 30)), [text("", 20)])], False),
         pause_glyph("m_pause", (-50, -50), (64, 64), (1, 1)),
         text_button("m_btn_debug", "DBG", (-130, -50), (72, 48), None, "#6D4C41", 18, amin=(1, 1), active=False),

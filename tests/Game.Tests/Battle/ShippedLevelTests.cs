@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Engine.UI;
 using Game.Tests.Boot;
 using Vossa;
 using Vossa.Actors.MonsterNs;
@@ -143,6 +144,19 @@ public sealed class LevelTemplateTests : Game.Tests.Framework.FrameworkTest
         var all = new List<Component>();
         form.GetComponents(all);
         Assert.Contains(all, c => c.GetType() == component);
+    }
+
+    [Fact]
+    public void The_pause_forms_own_texts_lie_on_its_panel_so_the_fight_hud_does_not_show_through()
+    {
+        var form = Shipped().Resources.LoadTemplate(processor_gamepause.FormPath)!.Instantiate();
+        static Rect Box(Node n) => RectTransform.Of(n) is var r
+            ? Rect.FromMinMax(r.AnchoredPosition - r.SizeDelta / 2, r.AnchoredPosition + r.SizeDelta / 2) : default;
+        var panels = form.Children.Where(c => c.GetComponent<Image>() is { Color.A: >= 0.9f } && c.GetComponent<Button>() == null).Select(Box).ToList();
+        var texts = form.Children.Where(c => c.GetComponent<Text>() != null).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+            Assert.True(panels.Any(p => p.Contains(Box(text).Min) && p.Contains(Box(text).Max)), "\"" + text.Name + "\" lies on no panel of the form");
     }
 
     private static EngineHost Shipped()

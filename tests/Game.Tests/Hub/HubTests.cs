@@ -113,6 +113,16 @@ public sealed class HubTests : FrameworkTest
             Assert.True(Ui.CheckPanelExit(page));
             Assert.Equal(page, hub.m_CurPannel);
             Assert.Single(CommonUI.Pages, p => Ui.CheckPanelExit(p));
+
+            // No two of the page's texts share a line (the weapon page's backpack under its note).
+            game.Host.RunFrame(0.02f);
+            var texts = new List<Text>();
+            Ui.GetPanelCompent(page)!.Node.GetComponentsInChildren(false, texts);
+            var boxes = texts.Where(t => t.Value.Length > 0).Select(t => (t.Node.Name, Box: t.RectTransform.WorldBounds)).ToList();
+            foreach (var a in boxes)
+            foreach (var b in boxes)
+                if (a.Name != b.Name && a.Box.Intersect(b.Box) is { Width: > 0.5f, Height: > 0.5f })
+                    Assert.Fail(page + ": \"" + a.Name + "\" " + a.Box + " lies over \"" + b.Name + "\" " + b.Box);
         }
     }
 
