@@ -131,4 +131,25 @@ public sealed class DeleteDataTests : FrameworkTest
         }
         Assert.DoesNotContain(Lines(LogType.Error), l => !l.StartsWith("消息<", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void After_a_delete_the_link_badge_that_stays_open_speaks_the_language_the_login_speaks()
+    {
+        using var game = Boot();
+        LogIn(game, create: true);
+        string Badge() => ScriptWindows.Current.Find(WindowConfig.UINetwork, "Badge/State")!.GetComponent<Engine.UI.Text>()!.Value;
+        var misc = Global.gApp.gSystemMgr!.GetMiscMgr();
+        var first = misc.Language;
+        // The player picks another language, as the language window does.
+        misc.Language = first == "en" ? "zh" : "en";
+        Global.gApp.gMsgDispatcher!.Broadcast(MsgIds.Language);
+        ScriptWindows.Current.ChangeLanguage();
+        var chosen = Badge();
+
+        Vossa.UI.HubNs.PlayerDataWipe.Run();
+        game.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
+        Assert.Equal(first, misc.Language);
+        Assert.NotEqual(chosen, Badge());
+        Assert.Equal(Vossa.UI.Framework.TipTexts.Tip(8159), Badge());
+    }
 }

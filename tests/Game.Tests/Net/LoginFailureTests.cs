@@ -26,12 +26,10 @@ public sealed class LoginFailureTests : NetBed
     [Fact]
     public void A_refused_connection_is_told_at_once_with_its_reason_and_a_retry_asks_again()
     {
-        // A port nobody listens on: bound and released, so the connection is refused.
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        UseServer("127.0.0.1:" + port);
+        // A port held closed: one probed free and released could be taken by another test's server,
+        // which would then answer this login and see its requests.
+        using var refusing = Engine.Tests.LocalServer.Closed();
+        UseServer("127.0.0.1:" + refusing.Port);
 
         Assert.True(GameFlow.Login("guest"));
         RunUntil(() => failures.Seen.Count == 1);

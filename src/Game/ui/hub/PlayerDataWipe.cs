@@ -30,12 +30,19 @@ public static class PlayerDataWipe
         if (ManagerBase.mb.TryGetValue("red_dot", out var redDots) && redDots.GetProcessorbase("red_dot") is RedDotProcessor marks)
             marks.ForgetPlayers(roles);
 
+        var language = context.Find<DataMgr.SystemMgr>()?.GetMiscMgr().Language;
         ClearData();
         if (context.Find<DataMgr.SystemMgr>() is { } systems) systems.GetMiscMgr().m_DeleteData = 1;
         Gate.LocalDatabaseWipe.Run(host);
         // The client's copies of the old role's items; the next login sends the new role's.
         context.Set(new BagManager());
         context.Find<UiMgr>()?.ClossAllPanel(false);
+        // The chosen language went with the data: what stays open (the link badge) speaks the new one.
+        if (context.Find<DataMgr.SystemMgr>()?.GetMiscMgr().Language is var now && !string.Equals(now, language, StringComparison.Ordinal))
+        {
+            context.Find<MsgDispatcher>()?.Broadcast(MsgIds.Language);
+            ScriptWindows.Current.ChangeLanguage();
+        }
         GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(StatusDefine.login_account);
     }
 }
