@@ -98,18 +98,36 @@ public sealed class FightResultManager
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
-    /// <summary>Credits the pending award times <paramref name="mult"/>; false when none is pending.</summary>
+    /// <summary>
+    /// The gold an award of <paramref name="gold"/> pays with the multiplier <paramref name="mult"/>:
+    /// whole coins, then multiplied, so the screen's multiplied figure is the plain one times the
+    /// multiplier. The award screen shows it, the game credits it and the offline server pays it from
+    /// its own record of the fight; 0 for nothing to pay, at most <see cref="int.MaxValue"/>.
+    /// </summary>
+    public static int AwardCoins(double gold, int mult)
+    {
+        if (!(gold > 0)) return 0;
+        var coins = Math.Round(Math.Min(gold, int.MaxValue), MidpointRounding.AwayFromZero) * Math.Max(1, mult);
+        return (int)Math.Min(int.MaxValue, coins);
+    }
+
+    /// <summary>
+    /// Credits the pending award times <paramref name="mult"/>; false when none is pending. The credit
+    /// is on the disk before the caller shows it; the server is told which multiplier was chosen and
+    /// pays the award from its own record of the fight.
+    /// </summary>
     public bool Credit(int mult)
     {
         if (!AwardPending) return false;
         AwardPending = false;
-        var gold = AwardGold * Math.Max(1, mult);
+        var gold = AwardCoins(AwardGold, mult);
         if (gold <= 0) return true;
         var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
         GameItemFactory.Of(GameContext.Current).AddItem(item);
-        // The server keeps the role's items too: it is told of the award, whole coins, once.
-        if (item.result) GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, (int)Math.Min(int.MaxValue, Math.Round(gold)))]);
-        return item.result;
+        if (!item.result) return false;
+        PlayerSaves.Current.Flush();
+        GameServerMapFunctions.ClientAward(Math.Max(1, mult), [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, gold)]);
+        return true;
     }
 
     public void SelectAward(int mult)

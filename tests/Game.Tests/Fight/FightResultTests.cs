@@ -186,12 +186,20 @@ public sealed class FightResultTests : FrameworkTest
             Global.gApp.gMsgDispatcher!.AddListener<int, double, Vector3>(MsgIds.ShowRewardGetEffect, (id, n, _) => flights.Add((id, n)));
             int Refusals() => Lines(LogType.Error).Count(l => l.Contains("refused the award"));
 
-            // No kill was reported in this fight. An award asked before the win is refused.
+            // An award asked before the win is refused.
             GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 500)]);
             game.RunUntil(() => Refusals() == 1, 120);
+            // One kill reported: the server drops its pass's gold (50) and keeps that as the fight's award.
+            var offline = GameContext.Current.Get<Vossa.Offline.OfflineState>();
+            var level = States.fightStatus.LevelId;
+            var monster = Vossa.Net.Offline.OfflineFight.ForLevel(level, 0, offline.levelText).monstersLeft.Keys.First();
+            GameServerItemFunctions.ClientDropArray([monster + ",0,0,0"]);
+            game.RunUntil(() => offline.fights.Values.Any(f => f.gold > 0), 120);
+            Assert.Equal(50, offline.fights.Values.Single().gold);
 
             var result = FightResultManager.instance;
-            result.ShowWinPopup(40);
+            // What the hero picked, after the gold rule's roll: the screens show and credit whole coins.
+            result.ShowWinPopup(40.4);
             var screen = Open<FightResult>(WindowConfig.FightResultPanel);
             Assert.Equal(("40", "120"), (screen.CmNum!.Value, screen.CmNum3!.Value));
             Assert.False(screen.Btn2!.Node.ActiveSelf);
@@ -208,7 +216,7 @@ public sealed class FightResultTests : FrameworkTest
             game.RunUntil(() => States.m_pCurrentStatus == States.mainGameStatus && States.mainGameStatus.state == 1);
             // The server read the award after the game had left the fight, and took it; a replay is refused.
             Assert.Equal(1, Refusals());
-            GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40 * times)]);
+            GameServerMapFunctions.ClientAward(times, [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40 * times)]);
             game.RunUntil(() => Refusals() == 2, 120);
             Assert.Equal(2, Refusals());
             game.Host.Quit();
@@ -223,8 +231,8 @@ public sealed class FightResultTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus != States.selectRoleStatus && States.m_pCurrentStatus != States.loginAccountStatus);
             again.RunUntil(() => Vossa.Hub.Sys != null);
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
-            // The server's saved items hold the award once.
-            Assert.Equal([40 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
+            // The server's saved items hold the award once, from its own record: the 50 it dropped, times the choice.
+            Assert.Equal([50 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
         }
     }
 

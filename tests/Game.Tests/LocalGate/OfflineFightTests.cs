@@ -72,5 +72,9 @@ public sealed class OfflineFightTests : FrameworkTest
             Assert.NotEmpty(pass.dropID ?? []);
             Assert.All(pass.dropID!, d => Assert.NotNull(global::Config.Drop.GetData(d)));
         }
+        // Every pass pays: a kill rolls at least one drop that holds gold.
+        foreach (var pass in GameContext.Current.Find<Vossa.Data.GameDatas>()!.PassData.items)
+            Assert.True((pass.dropID ?? []).Any(d => global::Config.Dropchild.EntriesOf(d).Any(e => e.item == SpecialItemIdConstVal.GOLD && e.drop_rate > 0 && e.num_max > 0)),
+                "pass " + pass.id + " drops no gold");
     }
 }

@@ -300,8 +300,9 @@ public class FightResult : BaseUI
     public void FlushPanelInfo()
     {
         var gold = FightResultManager.instance.AwardGold;
-        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(gold);
-        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(gold * Multiplier);
+        // The figures the award pays, by the function that credits them.
+        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(FightResultManager.AwardCoins(gold, 1));
+        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(FightResultManager.AwardCoins(gold, Multiplier));
     }
 
     private void React(bool on)
