@@ -237,6 +237,25 @@ public sealed class FightResultTests : FrameworkTest
     }
 
     [Fact]
+    public void A_fight_left_before_its_first_kill_report_pays_no_award()
+    {
+        using var game = new BootedGame(new LaunchOptions { Headless = true, LocalServer = true });
+        game.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
+        Assert.True(GameFlow.Login(GameFlow.LocalAccount));
+        game.RunUntil(() => States.m_pCurrentStatus == States.createRoleStatus);
+        GameFlow.CreateRole(1);
+        game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
+        int Refusals(string why) => Lines(LogType.Error).Count(l => l.Contains("refused the award") && l.Contains(why));
+
+        // The result of a win is still held when the fight is left, before any kill was reported.
+        FightResultManager.instance.ShowWinPopup(40);
+        GameServerMapFunctions.CampaignOp(15, 0, 0, "");
+        GameServerMapFunctions.ClientAward(1, [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40)]);
+        game.RunUntil(() => Refusals("was not won") == 1, 120);
+        Assert.DoesNotContain(Gate.LocalItem.m_dicValues.Values, i => i.tid == SpecialItemIdConstVal.GOLD);
+    }
+
+    [Fact]
     public void The_first_fight_won_by_the_scripted_hero_gathers_the_gold_its_monsters_drop()
     {
         var fight = FightReplay.Play(BootedGame.Shipped, "first", 5);
