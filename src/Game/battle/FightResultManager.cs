@@ -16,7 +16,7 @@ public sealed class FightResultManager
     public enum FightState { FAIL = 0, SUCCESS = 1, QUIT = 2 }
 
     /// <summary>The award multiplier of the result screens.</summary>
-    public const int MULT_PARAM = 3;
+    public const int MULT_PARAM = Vossa.Net.States.FightAward.Multiplier;
 
     public const int MULT_ITEMID = 7005, REVIVE_ITEMID = 7005, MULT_ITEMCOUNT = 1;
 
@@ -99,19 +99,6 @@ public sealed class FightResultManager
     }
 
     /// <summary>
-    /// The gold an award of <paramref name="gold"/> pays with the multiplier <paramref name="mult"/>:
-    /// whole coins, then multiplied, so the screen's multiplied figure is the plain one times the
-    /// multiplier. The award screen shows it, the game credits it and the offline server pays it from
-    /// its own record of the fight; 0 for nothing to pay, at most <see cref="int.MaxValue"/>.
-    /// </summary>
-    public static int AwardCoins(double gold, int mult)
-    {
-        if (!(gold > 0)) return 0;
-        var coins = Math.Round(Math.Min(gold, int.MaxValue), MidpointRounding.AwayFromZero) * Math.Max(1, mult);
-        return (int)Math.Min(int.MaxValue, coins);
-    }
-
-    /// <summary>
     /// Credits the pending award times <paramref name="mult"/>; false when none is pending. The credit
     /// is on the disk before the caller shows it; the server is told which multiplier was chosen and
     /// pays the award from its own record of the fight.
@@ -120,7 +107,7 @@ public sealed class FightResultManager
     {
         if (!AwardPending) return false;
         AwardPending = false;
-        var gold = AwardCoins(AwardGold, mult);
+        var gold = Vossa.Net.States.FightAward.Coins(AwardGold, mult);
         if (gold <= 0) return true;
         var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
         GameItemFactory.Of(GameContext.Current).AddItem(item);

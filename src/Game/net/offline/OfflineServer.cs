@@ -230,7 +230,7 @@ public sealed class OfflineServer
         if (fight == null) refusal = "it won no fight";
         else if (fight.awarded) refusal = "the fight's award was taken";
         else if (fight.island == 0 && (fight.left || !GameWonLastFight())) refusal = "the fight " + fight.level + " was not won";
-        else if (mult is not (0 or 1 or FightResultManager.MULT_PARAM)) refusal = "an award is taken once or " + FightResultManager.MULT_PARAM + " times, not " + mult;
+        else if (mult is not (0 or 1 or FightAward.Multiplier)) refusal = "an award is taken once or " + FightAward.Multiplier + " times, not " + mult;
         else refusal = null;
         if (refusal != null)
         {
@@ -238,7 +238,7 @@ public sealed class OfflineServer
             return;
         }
         fight!.awarded = true;
-        var gold = FightResultManager.AwardCoins(fight.gold, mult);
+        var gold = FightAward.Coins(fight.gold, mult);
         if (gold <= 0 || !GrantToBackpack(player, SpecialItemIdConstVal.GOLD, gold)) return;
         Commit();
         player.pBags.SendChangeItems();

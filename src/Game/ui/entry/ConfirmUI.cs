@@ -89,10 +89,10 @@ public class ConfirmUI : BaseUI
         var factory = GameItemFactory.Of(GameContext.Current);
         if (factory.ReduceItem(new ItemDTO(row.consumeType, row.price, exchange) { paramStr1 = m_ShopId }))
         {
-            factory.AddItem(new ItemDTO(row.goodsType, m_ItemNum, exchange) { paramStr1 = m_ShopId });
-            // A purchase is on the disk before it is shown.
-            PlayerSaves.Current.Flush();
             GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, row.goodsType, mEffectNum, mFxPos);
+            factory.AddItem(new ItemDTO(row.goodsType, m_ItemNum, exchange) { paramStr1 = m_ShopId });
+            // The fly-in holds the counter until it lands: the purchase is on the disk before then.
+            PlayerSaves.Current.Flush();
             Hub.Broadcast(MsgIds.UIFresh);
         }
         else Hub.ShowTip(PayFailedTip);

@@ -135,10 +135,10 @@ public class EnergyShow : BaseUI
         var factory = GameItemFactory.Of(GameContext.Current);
         if (factory.CanReduce(m_BuyCostMDT) && factory.ReduceItem(m_BuyCostMDT))
         {
-            factory.AddItem(m_BuyAddEnergy);
-            // A purchase is on the disk before it is shown.
-            PlayerSaves.Current.Flush();
             GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
+            factory.AddItem(m_BuyAddEnergy);
+            // The fly-in holds the counter until it lands: the purchase is on the disk before then.
+            PlayerSaves.Current.Flush();
             return;
         }
         GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);

@@ -301,8 +301,8 @@ public class FightResult : BaseUI
     {
         var gold = FightResultManager.instance.AwardGold;
         // The figures the award pays, by the function that credits them.
-        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(FightResultManager.AwardCoins(gold, 1));
-        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(FightResultManager.AwardCoins(gold, Multiplier));
+        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(Vossa.Net.States.FightAward.Coins(gold, 1));
+        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(Vossa.Net.States.FightAward.Coins(gold, Multiplier));
     }
 
     private void React(bool on)
