@@ -197,6 +197,8 @@ public sealed class FightResultTests : FrameworkTest
             game.RunUntil(() => offline.fights.Values.Any(f => f.gold > 0), 120);
             Assert.Equal(50, offline.fights.Values.Single().gold);
 
+            var leaving = new UnwrittenGold();
+            ManagerBase.mb.Insert(0, "unwritten-gold", leaving);
             var result = FightResultManager.instance;
             // What the hero picked, after the gold rule's roll: the screens show and credit whole coins.
             result.ShowWinPopup(40.4);
@@ -211,6 +213,9 @@ public sealed class FightResultTests : FrameworkTest
             }
             Assert.Equal([(SpecialItemIdConstVal.GOLD, icons)], flights);
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
+            // The credit was on the disk before the screen moved on to the hub.
+            Assert.Equal([null], leaving.Seen);
+            ManagerBase.mb.Remove("unwritten-gold");
             Assert.False(result.Credit(3));
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
             game.RunUntil(() => States.m_pCurrentStatus == States.mainGameStatus && States.mainGameStatus.state == 1);
@@ -233,6 +238,20 @@ public sealed class FightResultTests : FrameworkTest
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
             // The server's saved items hold the award once, from its own record: the 50 it dropped, times the choice.
             Assert.Equal([50 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
+        }
+    }
+
+    /// <summary>On the way to the hub: whether the player's gold still waits to be written.</summary>
+    private sealed class UnwrittenGold : ManagerBase
+    {
+        public readonly List<double?> Seen = [];
+
+        public UnwrittenGold() => eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE);
+
+        public override object? ProcEvent(string ev, object? arg)
+        {
+            Seen.Add(((IQueuedWrite)Vossa.Hub.Sys!.GetBaseAttrMgr()).QueuedSince);
+            return null;
         }
     }
 
