@@ -48,6 +48,17 @@ public sealed class OfflineFightTests : FrameworkTest
     }
 
     [Fact]
+    public void A_drop_holds_the_entries_of_its_hundred_ids_in_order()
+    {
+        foreach (var id in new[] { 99, 100, 150, 199, 200, 21474800 })
+            global::Config.Dropchild.m_dicValues[id] = new global::Config.Dropchild { id = id, item = id };
+        Assert.Equal([100, 150, 199], global::Config.Dropchild.EntriesOf(1).Select(e => e.item));
+        Assert.Equal([200], global::Config.Dropchild.EntriesOf(2).Select(e => e.item));
+        Assert.Equal([21474800], global::Config.Dropchild.EntriesOf(214748).Select(e => e.item));
+        foreach (var none in new[] { 0, -1, 21474836, int.MaxValue }) Assert.Empty(global::Config.Dropchild.EntriesOf(none));
+    }
+
+    [Fact]
     public void A_level_that_does_not_read_is_reported_and_brings_nothing()
     {
         Assert.Empty(OfflineFight.ForLevel(3, 0, id => Levels.GetValueOrDefault(id)).monstersLeft);
