@@ -147,9 +147,13 @@ int Run(string data)
     var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
     var before = attr.GetGold();
     var won = FightResultManager.instance.AwardGold;
-    award!.Btn1?.Press();
+    // Whole coins, three times: the figure the screen shows is the one credited.
+    var tripled = Vossa.Net.States.FightAward.Coins(won, FightResultManager.MULT_PARAM);
+    var shown = award!.CmNum3?.Value;
+    award.Btn1?.Press();
     var after = attr.GetGold();
-    if (after != before + won * FightResultManager.MULT_PARAM) Fail($"taking three times {won} gold credited {after - before}");
+    if (after != before + tripled) Fail($"taking three times {won} gold credited {after - before}, not {tripled}");
+    if (shown != UiTools.FormateMoneyUP(after - before)) Fail($"the award screen showed {shown} for three times the gold, and {after - before} was credited");
 
     if (!Reached(() => states().m_pCurrentStatus == states().mainGameStatus && ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
         return Stop("taking the award did not lead home to the hub");
