@@ -51,7 +51,7 @@ public sealed class TestLevelPlaythroughTests : LevelBed
             foreach (var m in World.Spawned.Where(m => !m.Destroyed))
             {
                 m.Destroyed = true;
-                msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, ++guid, m.Row!.id, null);
+                msg.Broadcast(MsgTypes.MonsterDead, ++guid, m.Row!.id, null);
                 ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
             }
             if (Guanka.getNereastBrush(World.Hero!.Node.Position) is { } brush) World.Hero.Node.Position = brush.getPos();
