@@ -409,7 +409,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgTypes.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
             return;
         }
         checkBrush(dt);
@@ -421,7 +421,7 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype);
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgTypes.PointArrowAngle, angle, text, kind);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>The arrow toward an active trigger area <paramref name="v"/> away: hidden within 5 m, else its angle from +z and the whole metres.</summary>

@@ -38,9 +38,9 @@ public sealed class TypedMessageTests : UiBed
         var win = new FightWinCondition { m_GameType = GameWinType.KillAppointMonster };
         win.RegisterListener();
         var log = new FightLog();
-        Msg.AddListener(MsgTypes.MonsterDead, log.MonsterDead);
+        Msg.AddListener(MonsterMsgs.MonsterDead, log.MonsterDead);
 
-        Msg.Broadcast(MsgTypes.MonsterDead, 5, 1001, null);
+        Msg.Broadcast(MonsterMsgs.MonsterDead, 5, 1001, null);
 
         Assert.Empty(hud.m_AttrUiMgr!.m_AttrUi);
         Assert.Equal((1, 1, 1), (mode.m_KillCount, entry.TriggerTimes, log.Kills));
@@ -57,9 +57,9 @@ public sealed class TypedMessageTests : UiBed
     {
         hud.RegisterListenersHP();
         var heard = new List<FightTaskUiType>();
-        Msg.AddListener(MsgTypes.PointArrowAngle, (_, _, kind) => heard.Add(kind));
+        Msg.AddListener(TaskModeMsgs.PointArrowAngle, (_, _, kind) => heard.Add(kind));
 
-        Msg.Broadcast(MsgTypes.PointArrowAngle, 90f, "7m", FightTaskUiType.Portal);
+        Msg.Broadcast(TaskModeMsgs.PointArrowAngle, 90f, "7m", FightTaskUiType.Portal);
         Assert.True(hud.m_portal!.ActiveSelf);
         Assert.Equal("7m", hud.m_DistancePoint!.Value);
         Assert.Equal([FightTaskUiType.Portal], heard);

@@ -198,12 +198,12 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
             var d = v.Length();
             if (d < ArrowRange)
             {
-                Msg?.Broadcast(MsgTypes.PointArrowAngle, EZMath.SignedAngleBetween(v, Vector3.UnitZ),
+                Msg?.Broadcast(TaskModeMsgs.PointArrowAngle, EZMath.SignedAngleBetween(v, Vector3.UnitZ),
                     ((int)d).ToString(CultureInfo.InvariantCulture) + "m", m_FightArrowType);
                 return;
             }
         }
-        Msg?.Broadcast(MsgTypes.PointArrowAngle, -100f, "", m_FightArrowType);
+        Msg?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", m_FightArrowType);
     }
 
     public void StartCountDown() => Msg?.Broadcast(MsgIds.TaskModeCountDown, m_Index);

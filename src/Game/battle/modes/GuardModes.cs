@@ -84,7 +84,7 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
         crystalDestroy = CrystalDestroy;
         hpChanged = CryUiHpChanged;
         Msg?.AddListener(MsgIds.WaveEnded, waveEnded);
-        Msg?.AddListener(MsgTypes.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.AddListener(MsgIds.CrystalDestroy, crystalDestroy);
         Msg?.AddListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
     }
@@ -151,7 +151,7 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
     private void UnRegisterListener()
     {
         if (waveEnded != null) Msg?.RemoveListener(MsgIds.WaveEnded, waveEnded);
-        if (monsterDead != null) Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         if (crystalDestroy != null) Msg?.RemoveListener(MsgIds.CrystalDestroy, crystalDestroy);
         if (hpChanged != null) Msg?.RemoveListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
         waveEnded = null;

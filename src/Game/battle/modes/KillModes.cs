@@ -34,7 +34,7 @@ public sealed class KillMonstersMode : BaseTaskMode
         waveEnded = WaveEnded;
         monsterDead = MonsterDead;
         Msg?.AddListener(MsgIds.WaveEnded, waveEnded);
-        Msg?.AddListener(MsgTypes.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
     }
 
     public override void BeginTask()
@@ -110,7 +110,7 @@ public sealed class KillMonstersMode : BaseTaskMode
     public void UnRegisterListener()
     {
         if (waveEnded != null) Msg?.RemoveListener(MsgIds.WaveEnded, waveEnded);
-        if (monsterDead != null) Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         waveEnded = null;
         monsterDead = null;
     }
@@ -193,7 +193,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
     public override void BeginTask()
     {
         monsterDead = MonsterDead;
-        Msg?.AddListener(MsgTypes.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         base.BeginTask();
         SendCount();
         BroadPlotTips(0, m_KillCount.ToString(CultureInfo.InvariantCulture));
@@ -241,7 +241,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (monsterDead != null) Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         monsterDead = null;
     }
 }
@@ -274,7 +274,7 @@ public sealed class KillForPropMode : BaseTaskMode
     {
         monsterDead = MonsterDead;
         gainProp = GainProp;
-        Msg?.AddListener(MsgTypes.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.AddListener(MsgIds.GainProp, gainProp);
         base.BeginTask();
         BroadTargetTips(0);
@@ -300,7 +300,7 @@ public sealed class KillForPropMode : BaseTaskMode
     public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
         if (monsterId != m_AppointMonsterId) return;
-        if (monsterDead != null) Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         monsterDead = null;
         BroadPlotTips(2);
         BroadTargetTips(1);
@@ -325,7 +325,7 @@ public sealed class KillForPropMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (monsterDead != null) Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         if (gainProp != null) Msg?.RemoveListener(MsgIds.GainProp, gainProp);
         monsterDead = null;
         gainProp = null;

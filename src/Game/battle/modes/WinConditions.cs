@@ -42,7 +42,7 @@ public class FightGamePlay
 
     public void RegisterListener()
     {
-        Msg?.AddListener(MsgTypes.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.AddListener(MsgIds.ActiveProp, activeProp);
         Msg?.AddListener(MsgIds.TriggerCollider, triggerCollider);
         Msg?.AddListener(MsgIds.TimeCoolDown, keepTime);
@@ -51,7 +51,7 @@ public class FightGamePlay
 
     public void UnRegisterListener()
     {
-        Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.RemoveListener(MsgIds.ActiveProp, activeProp);
         Msg?.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
         Msg?.RemoveListener(MsgIds.TimeCoolDown, keepTime);
@@ -84,7 +84,7 @@ public class FightGamePlay
 
     public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
-        if (Count(GamePlayType.KillAppointMonster, monsterId)) Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        if (Count(GamePlayType.KillAppointMonster, monsterId)) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
     }
 
     public void WaveEnd(int guid, int waveId)
@@ -156,7 +156,7 @@ public class FightWinCondition
         switch (m_GameType)
         {
             case GameWinType.KillAllMonster: Msg?.AddListener(MsgIds.AllWaveEnded, allWaveEnd); break;
-            case GameWinType.KillAppointMonster: Msg?.AddListener(MsgTypes.MonsterDead, monsterDead); break;
+            case GameWinType.KillAppointMonster: Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead); break;
             case GameWinType.KeepLive: Msg?.AddListener(MsgIds.TimeCoolDown, coolDown); break;
             case GameWinType.KillAppointWave: Msg?.AddListener(MsgIds.WaveEnded, waveEnd); break;
             case GameWinType.ActiveProps: Msg?.AddListener(MsgIds.ActiveProp, activeProp); break;
@@ -166,7 +166,7 @@ public class FightWinCondition
     public void UnRegisterListener()
     {
         Msg?.RemoveListener(MsgIds.AllWaveEnded, allWaveEnd);
-        Msg?.RemoveListener(MsgTypes.MonsterDead, monsterDead);
+        Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.RemoveListener(MsgIds.TimeCoolDown, coolDown);
         Msg?.RemoveListener(MsgIds.WaveEnded, waveEnd);
         Msg?.RemoveListener(MsgIds.ActiveProp, activeProp);

@@ -38,7 +38,7 @@ public class FightAttrUiMgr
         if (d == null) return;
         d.AddListener(MsgIds.MonsterHpChanged, hpChanged ??= SetHpProgress);
         d.AddListener(MsgIds.MonsterHpStateChange, hpState ??= SetHpState);
-        d.AddListener(MsgTypes.MonsterDead, dead ??= RemoveHpProgress);
+        d.AddListener(MonsterMsgs.MonsterDead, dead ??= RemoveHpProgress);
         d.AddListener(MsgIds.AddMonsterHpUi, addHp ??= AddHpProgress);
         d.AddListener(MsgIds.AddPetName, petName ??= AddPetName);
         d.AddListener(MsgIds.CrystalHp, crystalHp ??= OnCrystalHp);
@@ -54,7 +54,7 @@ public class FightAttrUiMgr
         if (d == null) return;
         if (hpChanged != null) d.RemoveListener(MsgIds.MonsterHpChanged, hpChanged);
         if (hpState != null) d.RemoveListener(MsgIds.MonsterHpStateChange, hpState);
-        if (dead != null) d.RemoveListener(MsgTypes.MonsterDead, dead);
+        if (dead != null) d.RemoveListener(MonsterMsgs.MonsterDead, dead);
         if (addHp != null) d.RemoveListener(MsgIds.AddMonsterHpUi, addHp);
         if (petName != null) d.RemoveListener(MsgIds.AddPetName, petName);
         if (crystalHp != null) d.RemoveListener(MsgIds.CrystalHp, crystalHp);

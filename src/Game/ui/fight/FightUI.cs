@@ -170,8 +170,8 @@ public partial class FightUI : BaseUI
         if (d == null) return;
         // The modes and the level send the arrow kind as its number.
         onArrow ??= PointArrowAngleChange;
-        d.RemoveListener(MsgTypes.PointArrowAngle, onArrow);
-        d.AddListener(MsgTypes.PointArrowAngle, onArrow);
+        d.RemoveListener(TaskModeMsgs.PointArrowAngle, onArrow);
+        d.AddListener(TaskModeMsgs.PointArrowAngle, onArrow);
     }
 
     private void RegisterListeners()
@@ -200,7 +200,7 @@ public partial class FightUI : BaseUI
         if (onCreateIcon != null) d.RemoveListener(MsgIds.CreateTaskIcon, onCreateIcon);
         if (onIconLight != null) d.RemoveListener(MsgIds.TaskIconLight, onIconLight);
         if (onBossHp != null) d.RemoveListener(MsgIds.ChallengeBossHp, onBossHp);
-        if (onArrow != null) d.RemoveListener(MsgTypes.PointArrowAngle, onArrow);
+        if (onArrow != null) d.RemoveListener(TaskModeMsgs.PointArrowAngle, onArrow);
     }
 
     public override void Release()

@@ -56,7 +56,7 @@ public sealed class TestLevelPlaythroughTests : LevelBed
             foreach (var m in World.Spawned.Where(m => !m.Destroyed))
             {
                 m.Destroyed = true;
-                msg.Broadcast(MsgTypes.MonsterDead, ++guid, m.Row!.id, null);
+                msg.Broadcast(MonsterMsgs.MonsterDead, ++guid, m.Row!.id, null);
                 ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
             }
             if (Guanka.FightState == 1 && !chain.Contains("victory")) chain.Add("victory");
