@@ -94,6 +94,31 @@ public sealed class ActorBaseTests : FightBed
     }
 
     [Fact]
+    public void Hits_frame_after_frame_take_their_records_back_and_allocate_nothing()
+    {
+        // The game's scripts hear every hit report; here a recorder does.
+        var listener = Listen();
+        listener.Sent.Capacity = 2000;
+        var attacker = Actor(("atk", 100), ("hit", 100));
+        var victim = Actor<Victim>(("def", 50), ("curHp", 1000000), ("hp", 1000000));
+        Vossa.Actors.FightRandom.Current.Use(new RandomService(4));
+        var info = Hit(10000);
+        void Frame()
+        {
+            for (var i = 0; i < 20; i++) victim.OnHitted(attacker, info, 1f);
+            Hurt.OnLateUpdate(0.02f);
+        }
+        Frame();
+        victim.Damage.Capacity = 10000;
+        Assert.Equal(0, Engine.Tests.Support.Allocations.Of(() =>
+        {
+            for (var f = 0; f < 50; f++) Frame();
+        }));
+        // Twenty records served every frame of them.
+        Assert.Equal(20, listener.Sent.Distinct().Count());
+    }
+
+    [Fact]
     public void A_hit_without_an_attacker_does_nothing_and_without_a_record_hits_with_full_attack()
     {
         var victim = Actor<Victim>();
