@@ -74,6 +74,10 @@ public partial class App
 
     public void ClearData() => PlayerDataWipe.ClearData();
 
+    public void SetShadowMaskOpenState(bool open)
+    {
+    }
+
     public void Run()
     {
     }

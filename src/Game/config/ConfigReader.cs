@@ -99,4 +99,12 @@ public static class ConfigReader
             if (table.ToLua) XLuaEvents.Send.EVENT_LUA_DOSTRING(table.CreateLuaTable());
         }
     }
+
+    /// <summary>Reads a table file at once and gives a reader with its rows only (no column definitions).</summary>
+    public static IDataReader getJsonData(string name)
+    {
+        szCurrentReadFile = name;
+        var reader = ConfigFile.ReadRows(dbtool.GetJsonData(name), name);
+        return reader;
+    }
 }
