@@ -261,7 +261,7 @@ public class processor_version : processorbase
     private static void Progress(string text) => EventManager.BrocastEvent((int)EventDefine.per_update, 0, text);
 
     // The file download below is not started by the check; it is kept ready, and it only ever
-    // writes inside the data folder, and only files whose digest matches the list's.
+    // writes inside the data folder, and only files whose digest matches the server's list.
 
     public void LoadLocalInfo(string file)
     {
@@ -299,7 +299,10 @@ public class processor_version : processorbase
         for (int i = 0; i < count; i++)
         {
             var entry = file_todownload[i];
-            var request = WebRequest.Get(serverurl + "/" + TextOf(entry["smd5"]));
+            var path = TextOf(entry["path"]);
+            // A changed file comes under the server's name and digest, so the server's copy replaces the old one.
+            var source = serverinfo.TryGetValue(path, out var listed) ? listed : entry;
+            var request = WebRequest.Get(serverurl + "/" + TextOf(source["smd5"]));
             m_WebRequest = request;
             using (request)
             {
@@ -308,7 +311,7 @@ public class processor_version : processorbase
                 try
                 {
                     if (request.Result != WebRequestResult.Success) throw new IOException(request.Error);
-                    PlaceDownloaded(TextOf(entry["path"]), TextOf(entry["md5"]), request.Bytes ?? Array.Empty<byte>());
+                    PlaceDownloaded(path, TextOf(source["md5"]), request.Bytes ?? Array.Empty<byte>());
                 }
                 catch (Exception ex)
                 {
