@@ -58,6 +58,17 @@ public class ColliderDrawingTests : ShotBed
     }
 
     [Fact]
+    public void Switching_the_shapes_turns_every_gathered_collider_on_or_off()
+    {
+        var bullet = Bullet();
+        var shape = bullet.Node.GetComponent<SphereCollider>()!;
+        bullet.compCollider!.activeCollider(false);
+        Assert.False(shape.Enabled);
+        bullet.compCollider.activeCollider(true);
+        Assert.True(shape.Enabled);
+    }
+
+    [Fact]
     public void The_bullet_answers_its_sender_and_a_recycle_clears_the_skill_buff_mark()
     {
         var bullet = Bullet();
