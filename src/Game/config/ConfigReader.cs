@@ -2,7 +2,7 @@ using Engine;
 using Vossa;
 
 /// <summary>The fixed list of tables the game loads at start, their load and their export to Lua.</summary>
-public static class ConfigReader
+public static partial class ConfigReader
 {
     /// <summary>
     /// One table of the start-up list: its name (also its file name), its reader and its Lua export;
@@ -98,13 +98,5 @@ public static class ConfigReader
         {
             if (table.ToLua) XLuaEvents.Send.EVENT_LUA_DOSTRING(table.CreateLuaTable());
         }
-    }
-
-    /// <summary>Reads a table file at once and gives a reader with its rows only (no column definitions).</summary>
-    public static IDataReader getJsonData(string name)
-    {
-        szCurrentReadFile = name;
-        var reader = ConfigFile.ReadRows(dbtool.GetJsonData(name), name);
-        return reader;
     }
 }

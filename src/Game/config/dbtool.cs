@@ -5,7 +5,7 @@ using System.Text;
 /// Helpers shared by the table classes and the local gate: comma lists in a column parsed into arrays,
 /// arrays written back as text, and where the table files live.
 /// </summary>
-public static class dbtool
+public static partial class dbtool
 {
     public const string szFileDir = "config/excel/";
 
@@ -115,19 +115,6 @@ public static class dbtool
     public static void LogError(string text) => Engine.Log.Error(text);
 
     public static string GetFilePath(string name) => szFileDir + name + ".json";
-
-    /// <summary>
-    /// Reads a table file at once, from the packaged assets while the local-resource switch is on and
-    /// from the persistent data folder otherwise. A missing file, or a name that leads out of the
-    /// game's folders, throws to the caller.
-    /// </summary>
-    public static string GetJsonData(string name)
-    {
-        var folder = ConfigFolders.UseLocalResource() ? ConfigFolders.PackagedAssets() : ConfigFolders.PersistentData();
-        var file = folder + "/" + GetFilePath(name);
-        Vossa.Framework.GameFolders.Confine(file);
-        return Engine.Utf8Text.Decode(File.ReadAllBytes(file), file);
-    }
 
     /// <summary>A 32-bit decimal integer with an optional sign; blanks around it are allowed.</summary>
     internal static bool TryParseInt(string text, out int value) =>
