@@ -25,6 +25,7 @@ public class DeadCodeTests(ITestOutputHelper output)
 
     private static readonly Dictionary<string, string> Kept = Keep(
         (Script, [
+            "RemoteHttpFunction.OnCreateRoleFinish", "GameServerItemFunctions.SendMsg", "App.ResetData",
             "XLuaManager.ShowTextTip", "XLuaManager.ReloadScript", "XLuaManager.StartHotfix", "XLuaManager.StopHotfix",
             "GameServerPlayerAction.ReportActionEx", "LoggerHelper.CheckReport", "Logger.LogErrorToMainThread",
             "Logger.LogStackTrace", "Logger.useMemory", "Logger.useTime", "DateTimeUtil.GetFormatTimeString",
@@ -34,6 +35,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "processor_playerdata.GetDropResCount",
         ]),
         (Screen, [
+            "TouchMask.AddCloseListener",
             "BoxInfo", "ColorUtil.GetSpecialColor", "CommonUI.ChangeToCampUi", "CommonUI.SetOrderLayer",
             "CommonUI.ResetOrderLayer", "UiMgr.LastingPanel", "LevelDetail.ResetPosition", "uimain.ReleaseJoy",
             "frmbase.SearchControl", "frmbase.findControl", "frmbase.StopXC", "frmbase.getToggle", "frmbase.getImage",
@@ -57,6 +59,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "FightResultManager.SetRetryType", "FightResultManager.SetRewardType", "FightResultManager.ShowCampResultPopup",
         ]),
         (Editor, [
+            "tlist.RemoveItem", "item_uibase.Brush",
             "GameAdapterUtils.AdaptEditorAllCanvas", "ctrl_drag.getEventStr", "ctrl_drag.getUIBase", "propetyGrid.msgproc",
             "enum_hitbacktype", "processor_hurthelper.DrawColliders", "BaseBullet.RenderCollider",
             "CompCollider.RenderCollider", "ENUM_EMMIT_TYPE", "ENUM_TARGET_SEL", "HitBoxData", "actorskillsComp.getallskills",
@@ -76,6 +79,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "monster_jiguan.Init",
         ]),
         (Later, [
+            "AutoUpdateControler.OnFinish", "AssetBundleContainer.UnloadAllAssetBundles", "tfileinfo.SaveFile",
             "SafeMap.GetAll", "ResMgr.GetCachePrefab", "ResMgr.AddPrefab", "ResMgr.DelBundleTempData", "TAsset.removeEvent",
             "TAsset.loadlocalfile", "processor_assets.GetSavePath", "processor_version.GetProcess",
             "processor_version.GetCurrentLength", "processor_version.StartDownloadUpdate", "processor_version.LoadLocalInfo",
