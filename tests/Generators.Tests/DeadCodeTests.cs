@@ -79,6 +79,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "monster_jiguan.Init",
         ]),
         (Later, [
+            "DataDownTools.InitDistribution", "DataDownTools.InitQa",
             "AutoUpdateControler.OnFinish", "AssetBundleContainer.UnloadAllAssetBundles", "tfileinfo.SaveFile",
             "SafeMap.GetAll", "ResMgr.GetCachePrefab", "ResMgr.AddPrefab", "ResMgr.DelBundleTempData", "TAsset.removeEvent",
             "TAsset.loadlocalfile", "processor_assets.GetSavePath", "processor_version.GetProcess",

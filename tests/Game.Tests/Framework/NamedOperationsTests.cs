@@ -122,4 +122,17 @@ public sealed class NamedOperationsTests : FrameworkTest
         record.PickUpRes(drop);
         Assert.Empty(record.DropRes);
     }
+
+    [Fact]
+    public void The_data_download_picks_the_production_or_the_test_servers_pair()
+    {
+        var tools = new Node("data", Host).AddComponent<DataDownTools>();
+        DataDownTools.RemoteDataProdUrl = "http://127.0.0.1:9/prod/";
+        DataDownTools.RemoteDataQAUrl = "http://127.0.0.1:9/qa/";
+
+        tools.InitQa();
+        Assert.Equal(("http://127.0.0.1:9/qa/kvrdata_ad", "http://127.0.0.1:9/qa/versiondata_ad"), (DataDownTools.RemoteData, DataDownTools.RemoteVersion));
+        tools.InitDistribution();
+        Assert.Equal(("http://127.0.0.1:9/prod/kvrdata_ad", "http://127.0.0.1:9/prod/versiondata_ad"), (DataDownTools.RemoteData, DataDownTools.RemoteVersion));
+    }
 }
