@@ -35,6 +35,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "processor_playerdata.GetDropResCount",
         ]),
         (Screen, [
+            "FightUI.ReleaseJoy",
             "TouchMask.AddCloseListener",
             "BoxInfo", "ColorUtil.GetSpecialColor", "CommonUI.ChangeToCampUi", "CommonUI.SetOrderLayer",
             "CommonUI.ResetOrderLayer", "UiMgr.LastingPanel", "LevelDetail.ResetPosition", "uimain.ReleaseJoy",
