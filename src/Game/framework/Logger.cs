@@ -81,6 +81,20 @@ public static class Logger
     public static void LogToMainThread(string format, params object?[] args) =>
         LoggerHelper.Instance.LogToMainThread(LoggerHelper.LOG_TYPE.LOG, Format(format, args));
 
+    public static void LogErrorToMainThread(string format, params object?[] args) =>
+        LoggerHelper.Instance.LogToMainThread(LoggerHelper.LOG_TYPE.LOG_ERR, Format(format, args));
+
+    public static void LogStackTrace(string text)
+    {
+        var trace = new StackTrace(1, true);
+        var lines = new StringBuilder();
+        foreach (var frame in trace.GetFrames())
+        {
+            lines.AppendFormat("{0} {1}\n", frame.GetFileName(), frame.GetMethod()?.Name);
+        }
+        LogError(text + "\n" + lines);
+    }
+
     public static void AddError(string? text)
     {
         if (!string.IsNullOrEmpty(text)) m_errorList.Add(text);
@@ -125,6 +139,10 @@ public static class Logger
     public static void Watch()
     {
     }
+
+    public static long useTime() => 0;
+
+    public static string useMemory() => (GC.GetTotalMemory(false) / 1048576) + " mb";
 
     private static void OnUploadStringCompleted() => m_canTakeError = true;
 

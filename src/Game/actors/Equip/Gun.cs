@@ -108,7 +108,7 @@ public abstract class Gun
 }
 
 /// <summary>A gun with a name, a quality and the damage set-up of the main weapons.</summary>
-public abstract class MainGun : Gun
+public abstract partial class MainGun : Gun
 {
     public int m_FireTimes;
     public int m_RealWpnQuality;

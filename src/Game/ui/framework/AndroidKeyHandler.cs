@@ -43,4 +43,9 @@ public class AndroidKeyHandler : Component
         }
         m_ClickTime = now;
     }
+
+    /// <summary>Sends the app to the background; a desktop window has no home screen to go to.</summary>
+    public void GoHome1()
+    {
+    }
 }
