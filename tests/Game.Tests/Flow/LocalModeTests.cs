@@ -117,8 +117,9 @@ public sealed class LocalModeTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus == States.selectRoleStatus);
             Assert.Equal("GUEST-0", Assert.Single(GameFlow.Roles).roleName);
             GameFlow.ChooseRole(GameFlow.Roles[0].uid);
-            again.ComeBackFromFirstFight();
+            // The main screen was reached before: the start goes to it, not into the first fight again.
             again.RunUntil(() => States.mainGameStatus.state == 1);
+            Assert.Equal(0, States.fightStatus.Entries);
             Assert.Equal(uid, GameData.roleData.nUid);
             Assert.Equal(bags, ClientBags());
             Assert.Equal(campaign, CampaignText());
