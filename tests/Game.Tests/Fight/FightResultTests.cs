@@ -229,6 +229,14 @@ public sealed class FightResultTests : FrameworkTest
     }
 
     [Fact]
+    public void A_hero_standing_still_in_the_first_fight_loses_it()
+    {
+        // The guns fire on their own, but a hero who never walks is worn down by the first waves.
+        var fight = FightReplay.Play(BootedGame.Shipped, "first", 5, bot: new Vossa.Battle.Replay.FightBot { StandStill = true });
+        Assert.True(fight.Outcome == "defeat", fight.Line);
+    }
+
+    [Fact]
     public void The_first_fight_won_by_the_scripted_hero_gathers_the_gold_its_monsters_drop()
     {
         var fight = FightReplay.Play(BootedGame.Shipped, "first", 5);
