@@ -146,10 +146,11 @@ int Run(string data)
     Shot(5, "award");
     var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
     var before = attr.GetGold();
-    var won = FightResultManager.instance.AwardGold;
-    award!.Btn1?.Press();
+    var won = FightResultManager.instance.AwardFor(FightResultManager.MULT_PARAM);
+    if (award!.CmNum3?.Value != UiTools.FormateMoneyUP(won)) Fail($"the award screen offers {award.CmNum3?.Value} for three times the gold, not the {won} it credits");
+    award.Btn1?.Press();
     var after = attr.GetGold();
-    if (after != before + won * FightResultManager.MULT_PARAM) Fail($"taking three times {won} gold credited {after - before}");
+    if (after != before + won) Fail($"taking three times the gold credited {after - before}, not {won}");
 
     if (!Reached(() => states().m_pCurrentStatus == states().mainGameStatus && ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
         return Stop("taking the award did not lead home to the hub");

@@ -191,7 +191,8 @@ public sealed class FightResultTests : FrameworkTest
             game.RunUntil(() => Refusals() == 1, 120);
 
             var result = FightResultManager.instance;
-            result.ShowWinPopup(40);
+            // The gathered gold is a fraction: the screen offers, and the award credits, whole coins (40, three times 40).
+            result.ShowWinPopup(39.6);
             var screen = Open<FightResult>(WindowConfig.FightResultPanel);
             Assert.Equal(("40", "120"), (screen.CmNum!.Value, screen.CmNum3!.Value));
             Assert.False(screen.Btn2!.Node.ActiveSelf);
