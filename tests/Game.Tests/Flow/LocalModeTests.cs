@@ -52,7 +52,24 @@ public sealed class LocalModeTests : FrameworkTest
         Global.gApp.gUiMgr!.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!.m_Mail!.Press();
         var mail = ui.GetOpenPanelCompent<MailUI>(WindowConfig.MailUI)!;
         var first = ((Dictionary<int, MailData.Mail>)ManagerBase.DispMessage(MailEvents.EVENT_MAIL_GETMAILS)!).Values.First();
-        Assert.Contains(Vossa.Hub.Tip(int.Parse(first.title, System.Globalization.CultureInfo.InvariantCulture)), mail.m_List!.Value);
+        var row = mail.m_Rows!.Children[0];
+        Assert.Equal("● " + Vossa.Hub.Tip(int.Parse(first.title, System.Globalization.CultureInfo.InvariantCulture)), row.GetComponentInChildren<Engine.UI.Text>()!.Value);
+
+        // The letter opens with its text and attachments, and "Get" takes them: they are marked taken and come into the bag.
+        row.GetComponent<Engine.UI.Button>()!.Press();
+        game.RunUntil(() => first.attachments != null);
+        Assert.True(mail.m_Detail!.ActiveSelf);
+        Assert.Contains(Vossa.Hub.Tip(100000) + " x500", mail.m_AttachText!.Value);
+        Assert.True(mail.m_TakeBtn!.Node.ActiveSelf);
+        mail.m_TakeBtn.Press();
+        game.RunUntil(() => first.attachment_state != 1);
+        game.Host.RunFrame(0.02f);
+        Assert.False(mail.m_TakeBtn.Node.ActiveSelf);
+        Assert.Contains(Vossa.Hub.Tip(100000) + " x500 " + Vossa.Hub.Tip(MailUI.TakenTip), mail.m_AttachText.Value);
+        game.RunUntil(() => HubPage.BagText().Contains(Vossa.Hub.Tip(100000) + " x625", StringComparison.Ordinal));
+        mail.m_BackBtn!.Press();
+        Assert.True(row.ActiveInHierarchy);
+        Assert.False(mail.m_Detail.ActiveSelf);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class HubPage : BaseUI
         return text.ToString().TrimEnd('\n');
     }
 
-    private static string ItemName(int tid)
+    internal static string ItemName(int tid)
     {
         if (Config.Item.GetData(tid) is { } item) return Hub.Tip(item.name);
         if (Config.ItemEquip.GetData(tid) is { } equip) return Hub.Tip(equip.name);
