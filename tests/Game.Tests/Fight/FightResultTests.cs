@@ -16,6 +16,9 @@ public sealed class FightResultTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;
 
+    // The gold a role made by the local server starts with ("new_player_item").
+    private const int NewRoleCoins = 100;
+
     private static processor_gamemanager_gamestate States => processor_gamemanager_gamestate.inst!;
 
     private static BootedGame Boot()
@@ -224,8 +227,8 @@ public sealed class FightResultTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus != States.selectRoleStatus && States.m_pCurrentStatus != States.loginAccountStatus);
             again.RunUntil(() => Vossa.Hub.Sys != null);
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
-            // The server's saved items hold the award once.
-            Assert.Equal([40 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
+            // The server's saved items hold the new role's coins and the award once.
+            Assert.Equal([NewRoleCoins, 40 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
         }
     }
 
