@@ -218,7 +218,10 @@ int Run(string data)
     Log.MessageLogged -= error;
     lock (errors)
         foreach (var e in errors.Take(5)) Fail("an error was logged on the way: " + e);
-    failures += ShotChecks.Series("PlayShot", steps);
+    // Home is the hub again, as it was before the second fight save the energy its entry took: it must
+    // be a real picture unlike the defeat it leads from, not unlike the hub.
+    failures += ShotChecks.Series("PlayShot", steps.Where(s => s.Stage != "home").ToList());
+    failures += ShotChecks.Series("PlayShot", steps.Where(s => s.Stage is "defeat" or "home").ToList());
     return failures == 0 ? 0 : 1;
 
     bool InFight() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0;
