@@ -537,6 +537,7 @@ public class processor_monster_guanka : processorbase
         result.KillProgress = 100;
         result.SetFightState(FightResultManager.FightState.SUCCESS);
         result.ShowWinPopup(GatheredGold());
+        RecordOutcome(true);
         // The victory window; the campaign's answer opens it with the island's items where there is one.
         XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
         GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
@@ -564,7 +565,23 @@ public class processor_monster_guanka : processorbase
         result.SetFightState(FightResultManager.FightState.FAIL);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
+        RecordOutcome(false);
         result.ShowLosePopup(GatheredGold());
+    }
+
+    /// <summary>
+    /// The player's progress hears of the fight's end: a won pass moves its line on (the level map
+    /// then offers the next one, and a restart no longer puts the player back into a fight already
+    /// won); a hard pass counts the attempt and the win. A level no pass plays changes nothing.
+    /// </summary>
+    public static void RecordOutcome(bool won)
+    {
+        var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
+        if (FightEntry.PassOf(fight) is not { } pass || GameContext.Current.Find<Vossa.DataMgr.SystemMgr>() is not { } system) return;
+        var passes = system.GetPassMgr();
+        if (pass.passType == (int)Vossa.DataMgr.PassType.HardPass) passes.HardPassChange(pass.id, won);
+        if (won) passes.GameSucess(pass.id, 0, 0);
+        else passes.GameLose(pass.id, 0, 0);
     }
 
     /// <summary>The gold the hero picked up in this level.</summary>

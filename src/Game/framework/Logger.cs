@@ -68,6 +68,16 @@ public static class Logger
         Engine.Log.Info(message?.ToString() ?? "");
     }
 
+    /// <summary>Whether the lines of every shot and frame are shown (the debug level).</summary>
+    public static bool DebugShown => Engine.EngineHost.HasCurrent && LogLevel.Of(GameContext.Current).ShowsDebug;
+
+    /// <summary>A line of a per-shot or per-frame path: written only at the debug level, so a fight's log stays readable.</summary>
+    public static void LogDebug(object? message)
+    {
+        if (!DebugShown) return;
+        Engine.Log.Info(message?.ToString() ?? "");
+    }
+
     public static void LogError(string format, params object?[] args)
     {
         Engine.Log.Error(Format(format, args));

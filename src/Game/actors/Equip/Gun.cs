@@ -152,7 +152,7 @@ public abstract partial class MainGun : Gun
 
     public void SetDamage(double damage)
     {
-        Logger.Log((object)"inlaidDamageInc  100");
+        Logger.LogDebug("inlaidDamageInc  100");
         m_Damage = damage * GetInlaidDamageInc() * DamageCoefficient;
     }
 }
