@@ -4,7 +4,8 @@ using Vossa.Resources;
 namespace Vossa.Battle;
 
 /// <summary>
-/// What a fight needs before it starts, checked once its level file is read: the file read cleanly,
+/// What a fight needs before it starts, checked when it is asked for, once its level file is read
+/// (and again, for what can be damaged on the way in, by the level runtime): the file read cleanly,
 /// its jump chain can be won (it has nodes, an end node the chain reaches, no jumps in a circle),
 /// the nodes it names exist, its spawn groups, monsters, their table rows, skills and templates
 /// exist and read cleanly, and the skill record files read cleanly. A fight on anything less would
@@ -25,13 +26,43 @@ public static class FightContentCheck
         return Playable(read.Nodes, path) is { } level ? Told(LevelFault + level) : Fault(read.Nodes, path, levelId);
     }
 
-    /// <summary>The first damaged file, row or record the level's nodes need, as the player is told it; null when all is sound.</summary>
-    public static string? Fault(IEnumerable<BasePlantInst> nodes, string path, int levelId)
+    /// <summary>
+    /// What the level runtime itself refuses once the fight has begun loading (the entry has checked
+    /// the rest): a level file that did not read, a damaged skill record file, a monster template the
+    /// nodes need that does not load. Each was named in its own error already.
+    /// </summary>
+    public static string? Damaged(LevelFile.Result read, string path)
+    {
+        if (read.Fault != null) return LevelFault + path;
+        if (SkillFault() is { } skills) return skills;
+        var seen = new HashSet<int>();
+        foreach (var node in read.Nodes)
+        {
+            if (node is not MonsterPlantInst spawn) continue;
+            foreach (var group in spawn.nmonsters)
+                foreach (var row in MonsterPlantInst.getMonsterByGroup(group))
+                    foreach (var id in row.monster_id)
+                    {
+                        if (!seen.Add(id) || Config.Monster.GetData(id) is not { } monster) continue;
+                        if (PoolParking.Load(monster.path) == null) return "怪物模板损坏: Resources/" + monster.path + ".json";
+                    }
+        }
+        return null;
+    }
+
+    private static string? SkillFault()
     {
         foreach (var module in ManagerBase.mb.Values)
             foreach (var processor in module.processorlist.Values)
                 if (processor is Skill.processor_modelbase { LoadFault: { } file } store)
                     return DataFault + file + (store.LoadProblem is { } problem ? ": " + problem : "");
+        return null;
+    }
+
+    /// <summary>The first damaged file, row or record the level's nodes need, as the player is told it; null when all is sound.</summary>
+    public static string? Fault(IEnumerable<BasePlantInst> nodes, string path, int levelId)
+    {
+        if (SkillFault() is { } skills) return skills;
         var seen = new HashSet<int>();
         foreach (var node in nodes)
         {

@@ -67,7 +67,13 @@ public static class LevelFile
     ];
 
     /// <summary>Reads <paramref name="text"/> of the file <paramref name="path"/>. An empty text (or one holding no array) is a level without nodes.</summary>
-    public static Result Read(string? text, string path)
+    public static Result Read(string? text, string path) => Read(text, path, build: true);
+
+    /// <summary>
+    /// As <see cref="Read(string?, string)"/>; with <paramref name="build"/> false the nodes are made
+    /// but not set up (no scene objects, no draws of the random service), for a check before the fight.
+    /// </summary>
+    public static Result Read(string? text, string path, bool build)
     {
         var result = new Result();
         if (text == null)
@@ -117,7 +123,7 @@ public static class LevelFile
             }
             var built = Create(node);
             if (built == null) continue;
-            built.Init();
+            if (build) built.Init();
             result.Nodes.Add(built);
         }
         return result;

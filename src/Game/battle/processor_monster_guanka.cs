@@ -142,7 +142,7 @@ public class processor_monster_guanka : processorbase
         var read = LevelFile.Read(text as string, loadingPath);
         // Nothing sound to fight on: go back to the hub, told why, instead of standing in an empty island,
         // waiting for monsters that never come, winning with no fight or fighting waves that never end.
-        var fault = FightContentCheck.Fault(read, loadingPath, m_map?.id ?? loadingId);
+        var fault = FightContentCheck.Damaged(read, loadingPath);
         if (fault != null)
         {
             state = 0;

@@ -210,30 +210,79 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             Logger.LogError("passData is null " + passId);
             return;
         }
-        EnterFight();
-        fightStatus.passitem = row;
-        fightStatus.passMode = passMode;
-        fightStatus.newId = 0;
-        ChangeStatus(fightStatus);
+        WhenPlayable(row.levelID, () =>
+        {
+            EnterFight();
+            fightStatus.passitem = row;
+            fightStatus.passMode = passMode;
+            fightStatus.newId = 0;
+            ChangeStatus(fightStatus);
+        });
     }
 
     public void ChangeToNewScene(int islandUid)
     {
         var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
-        EnterFight();
-        fightStatus.passitem = null;
-        fightStatus.newId = island?.tid ?? 0;
-        fightStatus.island_uid = islandUid;
-        ChangeStatus(fightStatus);
+        WhenPlayable(island?.tid ?? 0, () =>
+        {
+            EnterFight();
+            fightStatus.passitem = null;
+            fightStatus.newId = island?.tid ?? 0;
+            fightStatus.island_uid = islandUid;
+            ChangeStatus(fightStatus);
+        });
     }
 
     public void ChangeToNewSceneEX(int newId)
     {
-        EnterFight();
-        fightStatus.passitem = null;
-        fightStatus.newId = newId;
-        fightStatus.island_uid = 0;
-        ChangeStatus(fightStatus);
+        WhenPlayable(newId, () =>
+        {
+            EnterFight();
+            fightStatus.passitem = null;
+            fightStatus.newId = newId;
+            fightStatus.island_uid = 0;
+            ChangeStatus(fightStatus);
+        });
+    }
+
+    private bool checkingLevel;
+
+    /// <summary>Why the last fight asked for was refused before it began; null while none was.</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>
+    /// Enters a fight only when its level can be played (its file, its chain of nodes and what they
+    /// name, checked as the level runtime checks them): otherwise the player stays where they are and
+    /// is told why in a message that closes, or, outside the main state, goes to it with the message.
+    /// The check waits for the level file when it is not fetched yet; a request made meanwhile is dropped.
+    /// </summary>
+    private void WhenPlayable(int level, Action enter)
+    {
+        if (checkingLevel) return;
+        var path = Vossa.Battle.LevelFile.PathOf(level);
+        if (level <= 0 || Resources.AssetsEvents.Send.EVENT_ASSET_GET(path) is not { } asset)
+        {
+            // Nothing to check ahead: the fight state reports a missing island, map or scene itself.
+            enter();
+            return;
+        }
+        checkingLevel = true;
+        var entries = fightStatus.Entries;
+        asset.addEvent(text =>
+        {
+            checkingLevel = false;
+            // Another fight began meanwhile, or the player went back to the login: this one is moot.
+            if (fightStatus.Entries != entries || !(m_pCurrentStatus == mainGameStatus || m_pCurrentStatus == enterGameStatus || m_pCurrentStatus == fightStatus)) return;
+            var read = Vossa.Battle.LevelFile.Read(text as string, path, build: false);
+            if (Vossa.Battle.FightContentCheck.Fault(read, path, level) is not { } fault)
+            {
+                enter();
+                return;
+            }
+            Refusal = fault;
+            if (m_pCurrentStatus == mainGameStatus) MsgEvents.Send.EVENT_MSG_TANCHUANG(fault);
+            else ReturnToMain(fault, log: false);
+        });
     }
 
     public void ProcGetRecentServerBack(JsonValue reply) => loginAccountStatus.OnGetRecentServerFinish(reply);
