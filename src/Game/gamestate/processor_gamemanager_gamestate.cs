@@ -280,7 +280,8 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
                 return;
             }
             Refusal = fault;
-            if (m_pCurrentStatus == mainGameStatus) MsgEvents.Send.EVENT_MSG_TANCHUANG(fault);
+            // A dialog, not a toast: the reason is long, and the player closes it and goes on at the hub.
+            if (m_pCurrentStatus == mainGameStatus) MsgEvents.Send.EVENT_MSG_CONFIRM(new MsgData(fault, static _ => { }));
             else ReturnToMain(fault, log: false);
         });
     }
