@@ -151,9 +151,9 @@ public static class LevelFile
             return null;
         }
         var nodeId = plantinfo.ReadInt(node["id"]);
-        if (nodeId < 0 || !node["id"].IsNumber && !node["id"].IsString)
+        if (nodeId < 0 || !IsWhole(node["id"]))
         {
-            result.Problem(path + ": node at " + index + " has no usable id; it is left out");
+            result.Problem(path + ": node at " + index + " \"" + NameOf(node) + "\" has no usable id (" + Shown(node["id"]) + "); it is left out");
             return null;
         }
         foreach (var key in KindKeys[type])

@@ -44,6 +44,7 @@ public static class SkillRecordCheck
         Add(3, hitinfo.DeclareRows);
         Add(4, missileboxinfo.DeclareRows);
         Add(6, summoninfo.DeclareRows);
+        Add(-1, effectinfo.DeclareRows);
         return tables;
     }
 
