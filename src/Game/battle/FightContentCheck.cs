@@ -63,9 +63,23 @@ public static class FightContentCheck
     public static string? Fault(IEnumerable<BasePlantInst> nodes, string path, int levelId)
     {
         if (SkillFault() is { } skills) return skills;
+        if (Damage("Island", "config/excel/Island.json", levelId) is { } island) return DataFault + island;
         var seen = new HashSet<int>();
         foreach (var node in nodes)
         {
+            // The object a node places: a chest's always, a monster area's when above 0.
+            var prefab = node switch
+            {
+                BaoXiangPlantInst chest => chest.prefab,
+                MonsterPlantInst area when area.prefab > 0 => area.prefab,
+                _ => 0,
+            };
+            if (node is BaoXiangPlantInst || prefab > 0)
+            {
+                if (Config.Prefab.GetData(prefab) == null)
+                    return Told(LevelFault + path + ": " + NodeText(node) + "prefab names " + prefab + ", which config/excel/Prefab.json does not hold");
+                if (Damage("Prefab", "config/excel/Prefab.json", prefab) is { } row) return DataFault + row;
+            }
             if (node is not MonsterPlantInst spawn) continue;
             foreach (var group in spawn.nmonsters)
             {

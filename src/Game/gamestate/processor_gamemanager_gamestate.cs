@@ -223,7 +223,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
     public void ChangeToNewScene(int islandUid)
     {
         var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
-        WhenPlayable(island?.tid ?? 0, () =>
+        WhenPlayable(IslandLevel(island?.tid ?? 0), () =>
         {
             EnterFight();
             fightStatus.passitem = null;
@@ -235,7 +235,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     public void ChangeToNewSceneEX(int newId)
     {
-        WhenPlayable(newId, () =>
+        WhenPlayable(IslandLevel(newId), () =>
         {
             EnterFight();
             fightStatus.passitem = null;
@@ -246,6 +246,9 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
     }
 
     private bool checkingLevel;
+
+    // An island fight without its island or map is told by the fight state in the player's language; only a level that has them is checked ahead.
+    private static int IslandLevel(int id) => FightEntry.IslandScene(id) == null ? 0 : id;
 
     /// <summary>Why the last fight asked for was refused before it began; null while none was.</summary>
     public string? Refusal { get; private set; }

@@ -167,6 +167,8 @@ public sealed class ContentFuzzTests : IDisposable
                 foreach (var key in (string[])["jump1", "bornrect", "shiprect", "refrect"])
                     if (node.ContainsKey(key) && (key == "jump1" || node["type"].GetInt() == 0))
                         Refused(path + " node " + i + " " + key + " naming node 9999", text, path, level, i, n => n[key] = 9999, key);
+                if (node["type"].GetInt() == 1)
+                    Refused(path + " node " + i + " placing object 99999", text, path, level, i, n => n["prefab"] = 99999, "prefab names 99999");
                 if (node["type"].GetInt() != 0) continue;
                 Refused(path + " node " + i + " naming spawn group 999", text, path, level, i, n => n["monsters"] = "999", "spawn group 999");
                 Refused(path + " node " + i + " with a custom wave of monster 99999", text, path, level, i,
