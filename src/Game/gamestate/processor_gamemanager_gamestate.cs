@@ -141,7 +141,10 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             case GameModuleEvents.EVENT_FIGHTSTATUS_GETVER:
                 return fightStatus.newId > 0 ? BoxedTrue : BoxedFalse;
             case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE:
-                GameServerMapFunctions.CampaignOp(3, ToInt(arg), 0, "");
+                // An island whose level cannot be played is refused before the server is told it was entered.
+                var islandUid = ToInt(arg);
+                var tid = (CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
+                WhenPlayable(IslandLevel(tid), () => GameServerMapFunctions.CampaignOp(3, islandUid, 0, ""));
                 break;
             case GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH:
                 ChangeToNewScene(ToInt(arg));

@@ -95,6 +95,20 @@ public sealed class DamagedFightContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_campaign_island_that_cannot_play_is_refused_before_it_is_entered()
+    {
+        // The replay enters island 101 from the first fight as the ocean map does.
+        var path = Path.Combine(content, "config/maps/101.json");
+        File.WriteAllText(path, Node(File.ReadAllText(path), 1, n => n["monsters"] = "999"));
+
+        var ex = Assert.Throws<FightReplay.ReplayException>(() => FightReplay.Play(content, "101", 1, onHost: made => host = made));
+
+        Assert.Contains("back to the main scene before level 101", ex.Message);
+        Assert.Contains("config/maps/101.json", ex.Message);
+        Assert.Contains("spawn group 999", ex.Message);
+    }
+
     private static string Node(string level, int id, Action<JsonValue> change)
     {
         var nodes = JsonValue.Parse(level);
