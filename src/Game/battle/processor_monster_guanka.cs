@@ -142,7 +142,11 @@ public class processor_monster_guanka : processorbase
         var read = LevelFile.Read(text as string, loadingPath);
         // Nothing sound to fight on: go back to the hub, told why, instead of standing in an empty island,
         // waiting for monsters that never come, winning with no fight or fighting waves that never end.
-        var fault = FightContentCheck.Damaged(read, loadingPath);
+        // In the game the whole check runs (a level not checked on the way in, a next level); a bare
+        // level runtime without the game's states plays what it is given, refusing only damage.
+        var fault = GameContext.Current.Find<IGameStates>() != null
+            ? FightContentCheck.Fault(read, loadingPath, m_map?.id ?? loadingId)
+            : FightContentCheck.Damaged(read, loadingPath);
         if (fault != null)
         {
             state = 0;

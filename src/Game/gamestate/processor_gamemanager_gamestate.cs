@@ -250,6 +250,15 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     private bool checkingLevel;
 
+    private static TAsset? Fetched(string path)
+    {
+        foreach (var module in ManagerBase.mb.Values)
+            foreach (var processor in module.processorlist.Values)
+                if (processor is processor_assets assets)
+                    return assets.asslist.TryGetValue(path, out var asset) && asset.isLoadOver ? asset : null;
+        return null;
+    }
+
     // An island fight without its island or map is told by the fight state in the player's language; only a level that has them is checked ahead.
     private static int IslandLevel(int id) => FightEntry.IslandScene(id) == null ? 0 : id;
 
@@ -258,17 +267,23 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     /// <summary>
     /// Enters a fight only when its level can be played (its file, its chain of nodes and what they
-    /// name, checked as the level runtime checks them): otherwise the player stays where they are and
-    /// is told why in a message that closes, or, outside the main state, goes to it with the message.
-    /// The check waits for the level file when it is not fetched yet; a request made meanwhile is dropped.
+    /// name, checked as the level runtime checks them): otherwise the player stays at the hub, told why
+    /// in a dialog that closes, or, from elsewhere, goes to the main state with the message. At the hub
+    /// the check waits for the level file when it is not fetched yet (a request made meanwhile is
+    /// dropped); on the way from a fight or the start into a fight nothing waits, and a level file not
+    /// fetched yet is checked by the level runtime when it arrives, which refuses it the same way.
     /// </summary>
     private void WhenPlayable(int level, Action enter)
     {
         if (checkingLevel) return;
         var path = Vossa.Battle.LevelFile.PathOf(level);
-        if (level <= 0 || Resources.AssetsEvents.Send.EVENT_ASSET_GET(path) is not { } asset)
+        // Away from the hub only a file already fetched is looked at: asking for it would start its
+        // fetch, and the fight must come in on the frames it always has.
+        var asset = level <= 0 ? null : m_pCurrentStatus == mainGameStatus ? Resources.AssetsEvents.Send.EVENT_ASSET_GET(path) : Fetched(path);
+        if (asset == null)
         {
-            // Nothing to check ahead: the fight state reports a missing island, map or scene itself.
+            // Nothing to check ahead: the fight state reports a missing island, map or scene itself,
+            // and the level runtime checks the level when its file arrives.
             enter();
             return;
         }
