@@ -170,6 +170,16 @@ public sealed class ContentFuzzTests : IDisposable
                 if (node["type"].GetInt() == 1)
                     Refused(path + " node " + i + " placing object 99999", text, path, level, i, n => n["prefab"] = 99999, "prefab names 99999");
                 if (node["type"].GetInt() != 0) continue;
+                // Each key of each custom wave holding a word.
+                if (node.TryGetValue("monster_custom", out var waves) && waves.IsArray)
+                    for (var w = 0; w < waves.Items.Count; w++)
+                        foreach (var (key, _) in waves.Items[w].Members.ToList())
+                        {
+                            var wave = w;
+                            JsonValue wrong = key == "dropid" ? "abc" : JsonValue.Parse("{\"a\": 1}");
+                            Refused(path + " node " + i + " custom wave " + w + " " + key + " holding " + wrong, text, path, level, i,
+                                n => n["monster_custom"][wave][key] = wrong, "monster_custom[" + w + "]");
+                        }
                 Refused(path + " node " + i + " naming spawn group 999", text, path, level, i, n => n["monsters"] = "999", "spawn group 999");
                 Refused(path + " node " + i + " with a custom wave of monster 99999", text, path, level, i,
                     n => n["monster_custom"] = JsonValue.Parse("[{\"id\": 99999, \"num\": 1, \"wavenum\": 1}]"), "monster 99999");
