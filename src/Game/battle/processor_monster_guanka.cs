@@ -414,7 +414,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
             return;
         }
         checkBrush(dt);
@@ -426,15 +426,15 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype);
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, angle, text, kind);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>The arrow toward an active trigger area <paramref name="v"/> away: hidden within 5 m, else its angle from +z and the whole metres.</summary>
-    public static (float Angle, string Text, int Kind) GuideArrow(Vector3 v, int guidetype)
+    public static (float Angle, string Text, FightTaskUiType Kind) GuideArrow(Vector3 v, int guidetype)
     {
         var length = v.Length();
-        if (length <= 5f) return (-100f, "", 0);
-        return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? 8 : 0);
+        if (length <= 5f) return (-100f, "", FightTaskUiType.Empty);
+        return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? FightTaskUiType.Portal : FightTaskUiType.Empty);
     }
 
     public BrushPlantInst? getNereastBrush(Vector3 at)

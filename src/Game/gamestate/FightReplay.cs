@@ -93,8 +93,8 @@ public static partial class FightReplay
         var log = new FightLog();
         ManagerBase.mb.Insert(0, "fight-log", log);
         var msg = GameContext.Current.Find<MsgDispatcher>();
-        Callback<int, int, ActorBase?> dead = log.MonsterDead;
-        msg?.AddListener(MsgIds.MonsterDead, dead);
+        Callback<int, int, Monster?> dead = log.MonsterDead;
+        msg?.AddListener(MonsterMsgs.MonsterDead, dead);
         var errors = 0;
         Action<LogMessage> count = m =>
         {
@@ -124,7 +124,7 @@ public static partial class FightReplay
         finally
         {
             Log.MessageLogged -= count;
-            msg?.RemoveListener(MsgIds.MonsterDead, dead);
+            msg?.RemoveListener(MonsterMsgs.MonsterDead, dead);
             ManagerBase.mb.Remove("fight-log");
         }
         var gold = HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD() is double g ? g : 0;
