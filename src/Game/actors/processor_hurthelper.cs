@@ -1,6 +1,7 @@
 using Engine;
 using Vossa.Actors;
 using Vossa.ConfigNs;
+using Vossa.Framework;
 
 namespace Vossa.Skill;
 
@@ -46,8 +47,18 @@ public class processor_hurthelper : processorbase
             case SkillEvents.EVENT_SHOW_COLLIDER:
                 if (SkillEvents.Arg.EVENT_SHOW_COLLIDER(arg) is { } show) showcollider = show;
                 break;
+            case SkillEvents.EVENT_PLANT_DRAWLINES:
+                DrawColliders();
+                break;
         }
         return base.ProcEvent(ev, arg);
+    }
+
+    /// <summary>Every live bullet draws or hides its shapes; they are drawn only in the editors or behind the developer switch.</summary>
+    private void DrawColliders()
+    {
+        var show = showcollider && (ActorBase.EngineMode != enum_engine_type.enum_engine_type_game || DeveloperSettings.Current.Developer);
+        foreach (var bullet in BaseBullet.bulletlist.Values) bullet.RenderCollider(show);
     }
 
     private damage_data Lend()

@@ -99,6 +99,13 @@ public sealed class FightResultManager
     }
 
     /// <summary>
+    /// The gold an award taken <paramref name="mult"/> times credits: the won gold in whole coins, as
+    /// the award screen shows it, then multiplied, so the screen shows exactly what is credited. The
+    /// offline server pays its own record of the fight by the same rule.
+    /// </summary>
+    public double AwardFor(int mult) => Vossa.Net.States.FightAward.Coins(AwardGold, mult);
+
+    /// <summary>
     /// Credits the pending award times <paramref name="mult"/>; false when none is pending. The credit
     /// is on the disk before the caller shows it; the server is told which multiplier was chosen and
     /// pays the award from its own record of the fight.
@@ -107,7 +114,7 @@ public sealed class FightResultManager
     {
         if (!AwardPending) return false;
         AwardPending = false;
-        var gold = Vossa.Net.States.FightAward.Coins(AwardGold, mult);
+        var gold = (int)AwardFor(mult);
         if (gold <= 0) return true;
         var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
         GameItemFactory.Of(GameContext.Current).AddItem(item);

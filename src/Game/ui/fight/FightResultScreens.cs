@@ -299,10 +299,9 @@ public class FightResult : BaseUI
 
     public void FlushPanelInfo()
     {
-        var gold = FightResultManager.instance.AwardGold;
-        // The figures the award pays, by the function that credits them.
-        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(Vossa.Net.States.FightAward.Coins(gold, 1));
-        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(Vossa.Net.States.FightAward.Coins(gold, Multiplier));
+        var result = FightResultManager.instance;
+        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(result.AwardFor(1));
+        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(result.AwardFor(Multiplier));
     }
 
     private void React(bool on)
