@@ -269,12 +269,15 @@ public sealed class FightResultTests : FrameworkTest
         game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
         int Refusals(string why) => Lines(LogType.Error).Count(l => l.Contains("refused the award") && l.Contains(why));
 
+        long Gold() => Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Sum(i => (long)i.count);
+        var gold = Gold();
+
         // The result of a win is still held when the fight is left, before any kill was reported.
         FightResultManager.instance.ShowWinPopup(40);
         GameServerMapFunctions.CampaignOp(15, 0, 0, "");
         GameServerMapFunctions.ClientAward(1, [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40)]);
         game.RunUntil(() => Refusals("was not won") == 1, 120);
-        Assert.DoesNotContain(Gate.LocalItem.m_dicValues.Values, i => i.tid == SpecialItemIdConstVal.GOLD);
+        Assert.Equal(gold, Gold());
     }
 
     [Fact]
