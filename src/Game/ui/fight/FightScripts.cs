@@ -40,11 +40,14 @@ public static class FightScripts
         return true;
     }
 
-    /// <summary>A bar over the monster with this uid, fed by its hit-point changes; false without one.</summary>
+    /// <summary>
+    /// A bar over the head of the monster with this uid, fed by its hit-point changes (which name
+    /// the monster by the same uid); false without one.
+    /// </summary>
     public static bool AddMonsterBar(int uid)
     {
         if (FightUI.getInst() == null || Actor(uid) is not Monster monster) return false;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddMonsterHpUi, monster.m_Guid, monster.Node);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddMonsterHpUi, monster.uid, monster.GetPoint(ActorBase.PointType.PointHead));
         return true;
     }
 }
