@@ -63,6 +63,8 @@ public class FlyTextRise : Component
     internal float age;
     internal bool running;
     internal bool listed;
+    /// <summary>Where on the canvas this number starts beside its actor, so quick hits do not draw over each other.</summary>
+    internal Vector2 spread;
 
     public void Begin(Node actor, Node parent)
     {
@@ -72,6 +74,7 @@ public class FlyTextRise : Component
         age = 0f;
         running = true;
         var numbers = parent.GetComponent<RisingNumbers>() ?? parent.AddComponent<RisingNumbers>();
+        spread = numbers.NextSpread();
         numbers.Add(this);
         numbers.Place(this);
     }
@@ -82,6 +85,19 @@ public class RisingNumbers : Component
 {
     private readonly List<FlyTextRise> rising = new();
     private RectProjector? projector;
+
+    // Start places in turn, in canvas units: hits that come faster than a number rises fan out
+    // side by side and one above the other instead of piling up into one blot.
+    private static readonly Vector2[] Spreads =
+        [new(0, 24), new(-34, 40), new(34, 32), new(-18, 56), new(18, 16), new(-40, 20), new(40, 50), new(0, 64)];
+    private int nextSpread;
+
+    internal Vector2 NextSpread()
+    {
+        var s = Spreads[nextSpread];
+        nextSpread = (nextSpread + 1) % Spreads.Length;
+        return s;
+    }
 
     internal void Add(FlyTextRise number)
     {
@@ -94,7 +110,7 @@ public class RisingNumbers : Component
     {
         projector ??= GetComponent<RectProjector>() ?? AddComponent<RectProjector>();
         if (number.rect == null) return;
-        number.rect.AnchoredPosition = projector.ToRect(number.from) + new Vector2(0, 60f * number.age / FightScripts.RiseSeconds);
+        number.rect.AnchoredPosition = projector.ToRect(number.from) + number.spread + new Vector2(0, 60f * number.age / FightScripts.RiseSeconds);
     }
 
     protected override void LateUpdate()
