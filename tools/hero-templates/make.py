@@ -94,6 +94,16 @@ def gun(name, color, length):
     ])
 
 
+def effect(name, life, burst, lifetime, speed, size, color):
+    # A pooled effect: one burst of particles, gone after its life; the flash reads by its size and brightness.
+    return node(name, components=[
+        {"type": "Vossa.EffectNode", "fields": {"LiveTime": life}},
+        {"type": "Animator", "fields": {"ClipNames": ["Effect"], "ClipLengths": [life]}},
+    ], children=[node("particles", components=[{"type": "ParticleSystem", "fields": {
+        "Duration": life, "Looping": False, "Burst": burst, "EmissionRate": 0,
+        "StartLifetime": lifetime, "StartSpeed": speed, "StartSize": size, "StartColor": color}}])])
+
+
 def main_role():
     return node("MainRole1002", tag="MainRole", layer="MainRole",
         components=[
@@ -154,6 +164,10 @@ def main():
     write("Weapon/flamer_01", gun("flamer_01", "#A04A1A", 0.7))
     # Fight weapons handed over by pickups, named by the pickup's weapon kind.
     write("Weapon/weapon_laser", gun("weapon_laser", "#3AE0E0", 0.9))
+    # The flash at the muzzle of every shot and the spark where a round meets a monster: big and
+    # bright enough to read at the follow camera's distance, short enough not to hide the fight.
+    write("Effect/weapon/fx_muzzle", effect("fx_muzzle", 0.15, 14, 0.12, 6, 0.22, "#FFF0A0"))
+    write("Effect/weapon/fx_hit_spark", effect("fx_hit_spark", 0.35, 18, 0.3, 5, 0.26, "#FFD060"))
     # On a layer of its own, so no bullet stops on the hero's attraction sphere.
     write("AttractMonsterNode", node("AttractMonsterNode", layer="AttractMonster", components=[
         {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 8}}]))

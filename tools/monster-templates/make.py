@@ -61,14 +61,19 @@ write("Prefabs/Model/boat/viking01_i_ship02", {"name": "viking01_i_ship02", "com
 
 write("Prefabs/OceanEffect/Common/death_01", {"name": "death_01",
     "components": [{"type": "Vossa.EffectNode", "fields": {"LiveTime": 2.0}}, {"type": "Animator", "fields": {"ClipNames": ["Effect"], "ClipLengths": [2.0]}}],
-    "children": [{"name": "particles", "components": [{"type": "ParticleSystem", "fields": {"Duration": 0.6, "Looping": False, "Burst": 24, "EmissionRate": 0,
-        "StartLifetime": 0.8, "StartSpeed": 1.6, "StartSize": 0.18, "StartColor": "#B0B0B0"}}]}]})
+    "children": [{"name": "particles", "components": [{"type": "ParticleSystem", "fields": {"Duration": 0.6, "Looping": False, "Burst": 36, "EmissionRate": 0,
+        "StartLifetime": 0.9, "StartSpeed": 2.6, "StartSize": 0.4, "StartColor": "#F0E6D2"}}]}]})
 
 write("BehaviorTree/runner", {
     "variables": [{"name": "Target", "type": "Node"}, {"name": "Distance", "type": "Float", "value": 1.5}, {"name": "State", "type": "Int", "value": 0}],
     "root": {"type": "Sequence", "children": [{"type": "Pursuit", "Target": {"var": "Target"}, "Distance": {"var": "Distance"}},
                                               {"type": "AgentMove", "time": 0.5, "customSpeed": True, "speed": 0.5}]}})
 
+# The guns' round: long and bright, so its flight reads at the follow camera's distance.
+# The root keeps the size its hits are measured by; the drawn round is a child of its own size.
+write("Prefabs/Bullet/bullet_1", {"name": "bullet_1", "scale": [0.15, 0.15, 0.5], "components": [{"type": "Vossa.NormalCrossBowBullet"},
+    {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.9}}],
+    "children": [{"name": "round", "scale": [1.5, 1.5, 1.8], "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FFF27A"}}]}]})
 write("Prefabs/Bullet/bullet_normal", {"name": "bullet_normal", "scale": [0.1, 0.1, 0.3], "components": [{"type": "Vossa.NormalBullet"},
     {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 1.5}}, {"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#9FE27A"}}]})
 write("Prefabs/Bullet/bullet_rot", {"name": "bullet_rot", "components": [{"type": "Vossa.RotBullet"}, {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.5}}],
