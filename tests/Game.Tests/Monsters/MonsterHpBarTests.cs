@@ -79,7 +79,10 @@ public sealed class MonsterHpBarTests : MonsterBed
         monster.Node.Position = new Vector3(1, 0, 2);
         new Node("point_head", Host).SetParent(monster.Node, false);
         monster.Node.Find("point_head")!.LocalPosition = new Vector3(0, 2, 0);
+        // As the spawner has it: the bar is asked for while the monster is still switched off.
+        monster.Node.SetActive(false);
         FightScripts.AddMonsterBar(monster.uid);
+        monster.Node.SetActive(true);
         Host.RunFrame(0.02f);
         var bar = Bar(monster);
         var canvas = bar.m_ParentRectTsf!;

@@ -73,7 +73,7 @@ public sealed class BossHP : FollowingAttrUi
 
     public override void SetFloowNode(Node tsf)
     {
-        ActorWidth = tsf.GetComponentInParent<ActorBase>() is { } actor ? BodyWidth(actor) : 0f;
+        ActorWidth = tsf.GetComponentInParent<ActorBase>(includeInactive: true) is { } actor ? BodyWidth(actor) : 0f;
         base.SetFloowNode(tsf);
         Fit();
     }
