@@ -87,7 +87,7 @@ public sealed class MonsterHpBarTests : MonsterBed
         var bar = Bar(monster);
         var canvas = bar.m_ParentRectTsf!;
         var feet = UiTools.WorldToRectPos(monster.Node.Position, canvas);
-        var body = Vector2.Distance(feet, UiTools.WorldToRectPos(monster.Node.Position + cam.Right * BossHP.BodyWidth(monster), canvas));
+        var body = Vector2.Distance(feet, UiTools.WorldToRectPos(monster.Node.Position + cam.Right * BossHP.BodyWidth(monster.Collider), canvas));
         var width = RectTransform.Of(bar.Node).SizeDelta.X * bar.Node.LocalScale.X;
         Assert.InRange(width, BossHP.MinWidth - 0.01f, MathF.Max(2f * body, BossHP.MinWidth));
         Assert.True(RectTransform.Of(bar.Node).AnchoredPosition.Y > feet.Y + body, "the bar stands over the monster");

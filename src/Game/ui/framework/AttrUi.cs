@@ -73,7 +73,8 @@ public sealed class BossHP : FollowingAttrUi
 
     public override void SetFloowNode(Node tsf)
     {
-        ActorWidth = tsf.GetComponentInParent<ActorBase>(includeInactive: true) is { } actor ? BodyWidth(actor) : 0f;
+        // The body of the actor the point belongs to: the first collider at or above it.
+        ActorWidth = tsf.GetComponentInParent<Collider>(includeInactive: true) is { } body ? BodyWidth(body) : 0f;
         base.SetFloowNode(tsf);
         Fit();
     }
@@ -83,11 +84,11 @@ public sealed class BossHP : FollowingAttrUi
         if (CurHP?.Node.GetComponent<RectTransform>() is { } rect) rect.SizeDelta = new Vector2(percent * FullWidth, Height);
     }
 
-    /// <summary>The world width of an actor's body: its capsule's or sphere's diameter at the actor's scale.</summary>
-    public static float BodyWidth(ActorBase actor)
+    /// <summary>The world width of a body: its capsule's or sphere's diameter at its node's scale.</summary>
+    public static float BodyWidth(Collider body)
     {
-        var scale = actor.Node.LossyScale.X;
-        return actor.Node.GetComponent<Collider>() switch
+        var scale = body.Node.LossyScale.X;
+        return body switch
         {
             CapsuleCollider c => 2f * c.Radius * scale,
             SphereCollider s => 2f * s.Radius * scale,
