@@ -95,14 +95,18 @@ def gun(name, color, length):
     ])
 
 
-def effect(name, life, burst, lifetime, speed, size, color):
-    # A pooled effect: one burst of particles, gone after its life; the flash reads by its size and brightness.
+def effect(name, life, burst, lifetime, speed, size, color, lift=0.0, play_on_awake=False):
+    # One burst of particles, gone after its life; the flash reads by its size and brightness. A
+    # pooled effect is started by its pool; one made afresh for each shot starts itself. Lift raises
+    # the burst over the point it is put at (a hit is placed on the ground under the round).
+    fields = {"Duration": life, "Looping": False, "Burst": burst, "EmissionRate": 0,
+              "StartLifetime": lifetime, "StartSpeed": speed, "StartSize": size, "StartColor": color}
+    if play_on_awake:
+        fields["PlayOnAwake"] = True
     return node(name, components=[
         {"type": "Vossa.EffectNode", "fields": {"LiveTime": life}},
         {"type": "Animator", "fields": {"ClipNames": ["Effect"], "ClipLengths": [life]}},
-    ], children=[node("particles", components=[{"type": "ParticleSystem", "fields": {
-        "Duration": life, "Looping": False, "Burst": burst, "EmissionRate": 0,
-        "StartLifetime": lifetime, "StartSpeed": speed, "StartSize": size, "StartColor": color}}])])
+    ], children=[node("particles", position=(0, lift, 0) if lift else None, components=[{"type": "ParticleSystem", "fields": fields}])])
 
 
 def main_role():
@@ -170,8 +174,8 @@ def main():
     write("Weapon/weapon_laser", gun("weapon_laser", "#3AE0E0", 0.9))
     # The flash at the muzzle of every shot and the spark where a round meets a monster: big and
     # bright enough to read at the follow camera's distance, short enough not to hide the fight.
-    write("Effect/weapon/fx_muzzle", effect("fx_muzzle", 0.15, 14, 0.12, 6, 0.22, "#FFF0A0"))
-    write("Effect/weapon/fx_hit_spark", effect("fx_hit_spark", 0.35, 18, 0.3, 5, 0.26, "#FFD060"))
+    write("Effect/weapon/fx_muzzle", effect("fx_muzzle", 0.15, 14, 0.12, 6, 0.22, "#FFF0A0", play_on_awake=True))
+    write("Effect/weapon/fx_hit_spark", effect("fx_hit_spark", 0.35, 18, 0.3, 5, 0.26, "#FFD060", lift=0.9))
     # On a layer of its own, so no bullet stops on the hero's attraction sphere.
     write("AttractMonsterNode", node("AttractMonsterNode", layer="AttractMonster", components=[
         {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 8}}]))

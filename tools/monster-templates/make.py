@@ -151,10 +151,13 @@ write("BehaviorTree/runner", {
                                               {"type": "AgentMove", "time": 0.5, "customSpeed": True, "speed": 0.5}]}})
 
 # The guns' round: long and bright, so its flight reads at the follow camera's distance.
-# The root keeps the size its hits are measured by; the drawn round is a child of its own size.
+# The root keeps the size its hits are measured by and flies along the ground; the hit sphere
+# stands ahead of it by the bullet record's length. The drawn round, a child of its own size, is
+# drawn there at chest height (local units: the root's scale is 0.15 across, 0.5 along).
 write("Prefabs/Bullet/bullet_1", {"name": "bullet_1", "scale": [0.15, 0.15, 0.5], "components": [{"type": "Vossa.NormalCrossBowBullet"},
     {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.9}}],
-    "children": [{"name": "round", "scale": [1.5, 1.5, 1.8], "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FFF27A"}}]}]})
+    "children": [{"name": "round", "position": [0, 7, 10], "scale": [1.5, 1.5, 1.8],
+                  "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FFF27A"}}]}]})
 write("Prefabs/Bullet/bullet_normal", {"name": "bullet_normal", "scale": [0.1, 0.1, 0.3], "components": [{"type": "Vossa.NormalBullet"},
     {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 1.5}}, {"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#9FE27A"}}]})
 write("Prefabs/Bullet/bullet_rot", {"name": "bullet_rot", "components": [{"type": "Vossa.RotBullet"}, {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.5}}],
