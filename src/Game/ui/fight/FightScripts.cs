@@ -87,9 +87,10 @@ public class RisingNumbers : Component
     private RectProjector? projector;
 
     // Start places in turn, in canvas units: hits that come faster than a number rises fan out
-    // side by side and one above the other instead of piling up into one blot.
+    // side by side and one above the other instead of piling up into one blot, all clear of the
+    // monster's own bar, which stands just over its head.
     private static readonly Vector2[] Spreads =
-        [new(0, 24), new(-34, 40), new(34, 32), new(-18, 56), new(18, 16), new(-40, 20), new(40, 50), new(0, 64)];
+        [new(0, 42), new(-34, 58), new(34, 50), new(-18, 74), new(18, 34), new(-40, 38), new(40, 68), new(0, 82)];
     private int nextSpread;
 
     internal Vector2 NextSpread()
