@@ -111,7 +111,13 @@ int Run(string data)
     }
     if (!Reached(Hits, 900, Steer)) Fail("no damage number or monster bar showed in the fight");
     Shot(1, "hits", Steer);
-    // The shooting must read: a round in flight with a flash or a spark playing.
+    // The shooting must read: a round in flight with a flash or a spark playing, a moment later
+    // than the frame before, so the two pictures differ.
+    for (int f = 0; f < 30; f++)
+    {
+        Steer();
+        Frames(1);
+    }
     if (!Reached(() => FightReads.BulletsInFlight(host) > 0 && FightReads.EffectsPlaying(host) > 0, 600, Steer))
         Fail("no round in flight with a muzzle flash or hit spark showed in the fight");
     Shot(1, "shooting", Steer);
