@@ -14,14 +14,14 @@ internal static class FightReads
     // Where pools park what they keep.
     private static readonly Vector3 Parked = new(1000f, 0f, 0f);
 
-    /// <summary>Rounds flying in the fight (not those parked in their pool).</summary>
+    /// <summary>Rounds flying in the fight and drawn in a camera's view (not those parked in their pool).</summary>
     public static int BulletsInFlight(EngineHost host)
     {
         bullets.Clear();
         host.Scenes.FindComponents(bullets);
         var n = 0;
         foreach (var b in bullets)
-            if (b.Node.ActiveInHierarchy && Vector3.Distance(b.Node.Position, Parked) > 50f) n++;
+            if (b.Node.ActiveInHierarchy && Vector3.Distance(b.Node.Position, Parked) > 50f && b.Node.GetComponentInChildren<MeshRenderer>() is { IsVisible: true }) n++;
         return n;
     }
 
