@@ -182,8 +182,7 @@ public partial class ResMgr : Component
 
     public static void SaveFile(string path, byte[] bytes)
     {
-        Delete(path);
-        File.WriteAllBytes(path, bytes);
+        Engine.AtomicFile.Write(path, bytes);
     }
 
     public static void Delete(string path)

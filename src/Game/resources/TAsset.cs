@@ -261,7 +261,7 @@ public class TAsset
                 ?? throw new UnauthorizedAccessException("\"" + path + "\" lies outside the data folder");
             var folder = Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(folder)) Tools.CDir(folder);
-            File.WriteAllBytes(target, bytes);
+            AtomicFile.Write(target, bytes);
         }
         catch (Exception ex)
         {

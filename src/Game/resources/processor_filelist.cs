@@ -53,7 +53,7 @@ public class processor_filelist : processorbase
         var bytes = request.Bytes ?? [];
         try
         {
-            File.WriteAllBytes(GameFolders.persistentDataPath + "/" + FileName, bytes);
+            AtomicFile.Write(GameFolders.persistentDataPath + "/" + FileName, bytes);
             Logger.Log("拷贝完成");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

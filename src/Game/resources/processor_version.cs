@@ -165,7 +165,7 @@ public class processor_version : processorbase
             ReplaceFile(list, Encoding.UTF8.GetBytes(text.ToString()));
             var temp = AssetBundles.AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName);
             if (File.Exists(temp)) File.Delete(temp);
-            File.WriteAllText(GetSavePath() + "ver.txt", remote.ToString(CultureInfo.InvariantCulture) + "\n");
+            AtomicFile.Write(GetSavePath() + "ver.txt", Encoding.UTF8.GetBytes(remote.ToString(CultureInfo.InvariantCulture) + "\n"));
             Logger.Log("Resource check: updated to version " + remote);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -269,7 +269,7 @@ public class processor_version : processorbase
             try
             {
                 var target = GameFolders.Paths.InPersistentData(name);
-                if (target != null) File.WriteAllBytes(target, request.Bytes ?? Array.Empty<byte>());
+                if (target != null) AtomicFile.Write(target, request.Bytes ?? Array.Empty<byte>());
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -293,8 +293,6 @@ public class processor_version : processorbase
     private static void ReplaceFile(string target, byte[] bytes)
     {
         FileTool.cdir(target);
-        var temp = target + ".download";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, target, true);
+        AtomicFile.Write(target, bytes);
     }
 }

@@ -110,7 +110,7 @@ public class Versions
         try
         {
             Tools.CDir(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text.ToString());
+            Engine.AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text.ToString()));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
