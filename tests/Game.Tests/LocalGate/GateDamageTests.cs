@@ -24,6 +24,8 @@ public sealed class GateDamageTests : IDisposable
         { "Role", "random" },
         { "Role", "folder" },
         { "Role", "link out" },
+        { "Role", "hard link out" },
+        { "LocalItem", "hard link out" },
         { "Role", "wrong kinds" },
         { "Account", "random" },
         { "Account", "truncated" },
@@ -71,6 +73,12 @@ public sealed class GateDamageTests : IDisposable
                 File.SetUnixFileMode(outside, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
                 File.Delete(path);
                 File.CreateSymbolicLink(path, outside);
+                break;
+            case "hard link out":
+                File.WriteAllBytes(outside, bytes);
+                File.SetUnixFileMode(outside, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                File.Delete(path);
+                HardLink.Make(outside, path);
                 break;
             case "wrong kinds" when file.StartsWith("role_", StringComparison.Ordinal):
                 File.WriteAllBytes(path, Text(text[..text.LastIndexOf('}')] + ",\"bad\":5,\"worse\":{\"v\":7,\"t\":1}}"));
@@ -150,7 +158,7 @@ public sealed class GateDamageTests : IDisposable
             // Files the damage did not touch keep everything.
             if (file != "LocalItem") Assert.Equal(before.items, after.items);
             if (file is not ("OfflineMail")) Assert.Equal(before.mails, after.mails);
-            if (how == "link out")
+            if (how.EndsWith("link out", StringComparison.Ordinal))
             {
                 Assert.Equal(outsideBefore.Item1, File.ReadAllBytes(outside));
                 Assert.Equal(outsideBefore.Item2, File.GetUnixFileMode(outside));

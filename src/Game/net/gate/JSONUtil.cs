@@ -146,6 +146,8 @@ public static class JSONUtil
     public static void SetAside(string name, string reason)
     {
         var path = FilePath(name);
+        // Behind a folder that leads out nothing is moved: those files are not ours (the game stops).
+        if (FolderLeadsOut()) return;
         Log.Error(path + ": " + reason + "; kept as " + Vossa.DataMgr.SaveFile.KeepAside(path, path + BrokenSuffix) + ", the table starts empty");
     }
 }
