@@ -14,6 +14,23 @@ public static class ByteTool
     public static string ReadString(byte[] stringBytes, int nBegin, int nLen) =>
         Encoding.UTF8.GetString(stringBytes, nBegin, nLen).Trim();
 
+    /// <summary>The text of a UTF-8 span, refused (false, with the offset of the first bad byte) when it is not UTF-8.</summary>
+    public static bool TryReadStrictString(byte[] stringBytes, int nBegin, int nLen, out string text, out int badByte)
+    {
+        try
+        {
+            text = Strict.GetString(stringBytes, nBegin, nLen).Trim();
+            badByte = -1;
+            return true;
+        }
+        catch (DecoderFallbackException ex)
+        {
+            text = "";
+            badByte = ex.Index;
+            return false;
+        }
+    }
+
     public static bool TryGetUTF8EncodedBytes(string s, out byte[]? bytes)
     {
         try

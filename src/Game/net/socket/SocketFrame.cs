@@ -45,7 +45,12 @@ public static class SocketFrame
             error = "frame " + code + " declares " + length + " payload bytes but carries " + (data.Length - HeaderBytes);
             return false;
         }
-        var text = ByteTool.ReadString(data, HeaderBytes, length);
+        // Bytes that are not UTF-8 would be read as replacement marks, silently changing a text.
+        if (!ByteTool.TryReadStrictString(data, HeaderBytes, length, out var text, out var bad))
+        {
+            error = "frame " + code + " payload is not UTF-8 (byte " + bad + " of " + length + ")";
+            return false;
+        }
         if (!JsonValue.TryParse(text, out var parsed, out var parseError))
         {
             error = "frame " + code + " payload is not JSON: " + parseError;
