@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Engine.Tests;
 using Vossa;
 
 namespace Game.Tests.Files;

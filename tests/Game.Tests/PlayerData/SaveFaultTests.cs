@@ -1,3 +1,4 @@
+using Engine.Tests;
 using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;

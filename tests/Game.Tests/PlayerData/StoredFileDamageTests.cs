@@ -1,5 +1,6 @@
 using System.Text;
 using Engine;
+using Engine.Tests;
 using Vossa;
 using Vossa.DataMgr;
 using Vossa.Framework;
