@@ -50,13 +50,13 @@ public static class Logger
 
     private static ErrorReports Reports => GameContext.Current.Get<ErrorReports>();
 
+    /// <summary>Whether debug lines are written (the developer settings' "log_level" "debug").</summary>
+    public static bool DebugShown => Engine.EngineHost.HasCurrent && LogLevel.Of(GameContext.Current).ShowsDebug;
+
     /// <summary>
     /// Whether the game's log level shows information lines. A line built only for the log is
     /// built behind this check, so a game that hides them spends nothing on them.
     /// </summary>
-    /// <summary>Whether debug lines are written (the developer settings' "log_level" "debug").</summary>
-    public static bool DebugShown => Engine.EngineHost.HasCurrent && LogLevel.Of(GameContext.Current).ShowsDebug;
-
     public static bool InfoShown => !Engine.EngineHost.HasCurrent || LogLevel.Of(GameContext.Current).ShowsInfo;
 
     public static void Log(string format, params object?[] args)

@@ -11,25 +11,9 @@ public static class ByteTool
     public static short ReadShort(byte[] shortBytes, int position) =>
         unchecked((short)((shortBytes[position] << 8) | shortBytes[position + 1]));
 
+    /// <exception cref="DecoderFallbackException">The bytes are not UTF-8: read with replacement marks, a text would change unseen.</exception>
     public static string ReadString(byte[] stringBytes, int nBegin, int nLen) =>
-        Encoding.UTF8.GetString(stringBytes, nBegin, nLen).Trim();
-
-    /// <summary>The text of a UTF-8 span, refused (false, with the offset of the first bad byte) when it is not UTF-8.</summary>
-    public static bool TryReadStrictString(byte[] stringBytes, int nBegin, int nLen, out string text, out int badByte)
-    {
-        try
-        {
-            text = Strict.GetString(stringBytes, nBegin, nLen).Trim();
-            badByte = -1;
-            return true;
-        }
-        catch (DecoderFallbackException ex)
-        {
-            text = "";
-            badByte = ex.Index;
-            return false;
-        }
-    }
+        Strict.GetString(stringBytes, nBegin, nLen).Trim();
 
     public static bool TryGetUTF8EncodedBytes(string s, out byte[]? bytes)
     {

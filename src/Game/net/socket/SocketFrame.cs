@@ -45,10 +45,14 @@ public static class SocketFrame
             error = "frame " + code + " declares " + length + " payload bytes but carries " + (data.Length - HeaderBytes);
             return false;
         }
-        // Bytes that are not UTF-8 would be read as replacement marks, silently changing a text.
-        if (!ByteTool.TryReadStrictString(data, HeaderBytes, length, out var text, out var bad))
+        string text;
+        try
         {
-            error = "frame " + code + " payload is not UTF-8 (byte " + bad + " of " + length + ")";
+            text = ByteTool.ReadString(data, HeaderBytes, length);
+        }
+        catch (System.Text.DecoderFallbackException ex)
+        {
+            error = "frame " + code + " payload is not UTF-8 (byte " + ex.Index + " of " + length + ")";
             return false;
         }
         if (!JsonValue.TryParse(text, out var parsed, out var parseError))
