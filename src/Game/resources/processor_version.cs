@@ -65,7 +65,9 @@ public class processor_version : processorbase
         if (!File.Exists(file)) return -1;
         using var reader = new StreamReader(file, Encoding.UTF8);
         var line = reader.ReadLine();
-        return int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ver) ? ver : 0;
+        if (int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ver)) return ver;
+        Logger.LogError("The resource version file " + file + " is damaged: its first line is not a version number; the resources are checked again");
+        return 0;
     }
 
     /// <summary>
@@ -209,7 +211,7 @@ public class processor_version : processorbase
                 Finish();
                 yield break;
             }
-            Compare(request.Text);
+            Compare(request.Text, request.Url);
         }
         finally
         {
@@ -217,19 +219,36 @@ public class processor_version : processorbase
         }
     }
 
-    private void Compare(string body)
+    private void Compare(string body, string url)
     {
+        var source = "The resource version reply from " + LogRedact.Query(url);
         try
         {
-            var reply = JsonValue.Parse(body);
-            if (TextOf(reply["ret"]) != "1")
+            if (!JsonValue.TryParse(body, out var reply, out var parseError) || !reply.IsObject)
+            {
+                Logger.LogError(source + " is damaged: " + (parseError ?? "it is not a JSON object") + "; starting with the resources on this device");
+                Finish();
+                return;
+            }
+            if (!reply.TryGetValue("ret", out var ret))
+            {
+                Logger.LogError(source + " is damaged: no member \"ret\"; starting with the resources on this device");
+                Finish();
+                return;
+            }
+            if (TextOf(ret) != "1")
             {
                 Logger.LogError("获取版本号失败！");
                 Finish();
                 return;
             }
+            if (!reply.TryGetValue("ver", out var ver) || !int.TryParse(TextOf(ver), NumberStyles.Integer, CultureInfo.InvariantCulture, out var remote))
+            {
+                Logger.LogError(source + " is damaged: \"ver\" is not a version number; starting with the resources on this device");
+                Finish();
+                return;
+            }
             int local = loadLocalVer();
-            int remote = int.TryParse(TextOf(reply["ver"]), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
             Logger.Log("资源服务器版本：" + remote.ToString(CultureInfo.InvariantCulture));
             if (local == remote || remote < 1)
             {
@@ -242,7 +261,7 @@ public class processor_version : processorbase
         }
         catch (Exception ex)
         {
-            Logger.LogError(ex.Message);
+            Logger.LogError(source + ": " + ex.Message);
             Finish();
         }
     }
