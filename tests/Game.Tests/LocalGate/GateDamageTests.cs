@@ -33,6 +33,7 @@ public sealed class GateDamageTests : IDisposable
         { "LocalItem", "flipped bit" },
         { "LocalItem", "wrong kinds" },
         { "LocalItem", "duplicate row" },
+        { "Role", "duplicate row" },
         { "LocalItem", "negative count" },
         { "OfflineMail", "folder" },
         { "OfflineMail", "random" },

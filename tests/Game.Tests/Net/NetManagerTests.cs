@@ -330,6 +330,30 @@ public sealed class NetManagerTests : NetBed
     }
 
     [Fact]
+    public void After_a_frame_of_random_bytes_an_idle_link_does_nothing()
+    {
+        ConnectTo(server);
+        var junk = new byte[4000];
+        new System.Random(3).NextBytes(junk);
+        junk[2] = 0x0F;
+        junk[3] = 0x00;
+        server.Send(junk);
+        RunUntil(() => Lines(LogType.Error).Any());
+        var connections = server.Connections;
+        var lines = AllLines().Count;
+
+        // Ten idle seconds of frames: no reconnect, no retried read, nothing said, nothing queued.
+        for (var i = 0; i < 600; i++) Frame(1f / 60);
+
+        Assert.True(Net.client.ConnState());
+        Assert.False(Net.connectting);
+        Assert.Equal(connections, server.Connections);
+        Assert.Equal(0, Net.MsgPool.Count);
+        Assert.Equal(lines, AllLines().Count);
+        Assert.Single(Lines(LogType.Error), l => l.StartsWith("unreadable frame", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_frame_whose_text_is_not_utf8_is_named_once_and_dropped_and_the_link_stays()
     {
         ConnectTo(server);

@@ -45,16 +45,13 @@ public static class SocketFrame
             error = "frame " + code + " declares " + length + " payload bytes but carries " + (data.Length - HeaderBytes);
             return false;
         }
-        string text;
-        try
+        // Checked first, so a stream of hostile frames costs no exception each.
+        if (!System.Text.Unicode.Utf8.IsValid(data.AsSpan(HeaderBytes, length)))
         {
-            text = ByteTool.ReadString(data, HeaderBytes, length);
-        }
-        catch (System.Text.DecoderFallbackException ex)
-        {
-            error = "frame " + code + " payload is not UTF-8 (byte " + ex.Index + " of " + length + ")";
+            error = "frame " + code + " payload is not UTF-8";
             return false;
         }
+        var text = ByteTool.ReadString(data, HeaderBytes, length);
         if (!JsonValue.TryParse(text, out var parsed, out var parseError))
         {
             error = "frame " + code + " payload is not JSON: " + parseError;
