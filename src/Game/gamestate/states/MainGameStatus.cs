@@ -62,13 +62,14 @@ public class MainGameStatus : BaseGameState
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(pass);
     }
 
-    // A read-only or full data folder: the player learns once, on the hub, that nothing is kept.
+    /// <summary>A read-only or full data folder: the player learns once, on the hub, that nothing is kept, and why.</summary>
     private static void ShowWriteProblem()
     {
         var saves = Vossa.DataMgr.PlayerSaves.Current;
         if (saves.WriteProblem is not { } problem || saves.WriteProblemShown) return;
         saves.WriteProblemShown = true;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, TipTexts.Tip(CannotSaveTip, problem));
+        // A dialog, not a passing tip: the player must be able to read the reason.
+        MsgEvents.Send.EVENT_MSG_CONFIRM(new MsgData(TipTexts.Tip(CannotSaveTip, problem), _ => { }));
     }
 
     public override void OnLeave()
