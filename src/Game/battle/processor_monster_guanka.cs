@@ -409,7 +409,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
             return;
         }
         checkBrush(dt);
@@ -421,15 +421,15 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype);
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, angle, text, kind);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>The arrow toward an active trigger area <paramref name="v"/> away: hidden within 5 m, else its angle from +z and the whole metres.</summary>
-    public static (float Angle, string Text, int Kind) GuideArrow(Vector3 v, int guidetype)
+    public static (float Angle, string Text, FightTaskUiType Kind) GuideArrow(Vector3 v, int guidetype)
     {
         var length = v.Length();
-        if (length <= 5f) return (-100f, "", 0);
-        return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? 8 : 0);
+        if (length <= 5f) return (-100f, "", FightTaskUiType.Empty);
+        return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? FightTaskUiType.Portal : FightTaskUiType.Empty);
     }
 
     public BrushPlantInst? getNereastBrush(Vector3 at)
@@ -537,6 +537,7 @@ public class processor_monster_guanka : processorbase
         result.KillProgress = 100;
         result.SetFightState(FightResultManager.FightState.SUCCESS);
         result.ShowWinPopup(GatheredGold());
+        RecordOutcome(true);
         // The victory window; the campaign's answer opens it with the island's items where there is one.
         XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
         GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
@@ -564,7 +565,23 @@ public class processor_monster_guanka : processorbase
         result.SetFightState(FightResultManager.FightState.FAIL);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
+        RecordOutcome(false);
         result.ShowLosePopup(GatheredGold());
+    }
+
+    /// <summary>
+    /// The player's progress hears of the fight's end: a won pass moves its line on (the level map
+    /// then offers the next one, and a restart no longer puts the player back into a fight already
+    /// won); a hard pass counts the attempt and the win. A level no pass plays changes nothing.
+    /// </summary>
+    public static void RecordOutcome(bool won)
+    {
+        var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
+        if (FightEntry.PassOf(fight) is not { } pass || GameContext.Current.Find<Vossa.DataMgr.SystemMgr>() is not { } system) return;
+        var passes = system.GetPassMgr();
+        if (pass.passType == (int)Vossa.DataMgr.PassType.HardPass) passes.HardPassChange(pass.id, won);
+        if (won) passes.GameSucess(pass.id, 0, 0);
+        else passes.GameLose(pass.id, 0, 0);
     }
 
     /// <summary>The gold the hero picked up in this level.</summary>

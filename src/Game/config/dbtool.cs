@@ -5,7 +5,7 @@ using System.Text;
 /// Helpers shared by the table classes and the local gate: comma lists in a column parsed into arrays,
 /// arrays written back as text, and where the table files live.
 /// </summary>
-public static class dbtool
+public static partial class dbtool
 {
     public const string szFileDir = "config/excel/";
 

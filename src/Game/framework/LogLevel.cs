@@ -4,14 +4,13 @@ namespace Vossa.Framework;
 
 /// <summary>
 /// The game's log level: information lines are shown (the default) or only warnings and errors,
-/// as the developer settings' "log_level" ("info" or "warning") says; "debug" adds the lines a
-/// developer needs only to follow the server link message by message.
+/// and the lines of every shot and frame only at the debug level, as the developer settings'
+/// "log_level" ("debug", "info" or "warning") says.
 /// </summary>
 public sealed class LogLevel
 {
     public bool ShowsInfo = true;
 
-    /// <summary>Lines of every received message (its id).</summary>
     public bool ShowsDebug;
 
     /// <summary>The level of a game, taken from its developer settings on first use.</summary>

@@ -174,6 +174,8 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         return null;
     }
 
+    public BaseGameState? GetFrameCtrl() => m_pCurrentStatus;
+
     public void ChangeStatus(BaseGameState? state)
     {
         if (m_pCurrentStatus != null)

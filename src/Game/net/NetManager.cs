@@ -160,6 +160,8 @@ public class NetManager : processorbase
 
     private bool SendData(MsgData message) => client.SendData(unchecked((short)message.sdef), message.data, message);
 
+    public void resetReconnectTime() => djs_reconnect = 20;
+
     public void Init()
     {
         _pLoginHandler.RegistFunctions();
@@ -238,7 +240,7 @@ public class NetManager : processorbase
                 case MessageKind.Message:
                     // The id alone, and only at the debug level: a burst of thousands would otherwise
                     // fill the log with bodies.
-                    if (Logger.DebugShown) Logger.Log("接收消息:[" + record.nMessageId + "]");
+                    if (Logger.DebugShown) Logger.LogDebug("接收消息:[" + record.nMessageId + "]");
                     GateMessageManager.BrocastEvent(record.nMessageId, record.jsonData);
                     break;
                 case MessageKind.Opened:

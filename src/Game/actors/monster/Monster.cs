@@ -433,7 +433,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         DeadthSimple();
         PlayAnim("death", 0, 0f);
         // Once per death: the level's objectives count it.
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, m_Guid, mst?.id ?? 0, this);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MonsterMsgs.MonsterDead, m_Guid, mst?.id ?? 0, this);
     }
 
     /// <summary>",x,y,z" in the general single-precision form the server reads.</summary>
