@@ -46,9 +46,11 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             // A link in the file's place is replaced itself: a write never reaches what it leads to.
-            if (new FileInfo(full).LinkTarget != null) File.Move(temp, full, overwrite: true);
-            else if (File.Exists(full)) File.Replace(temp, full, backupPath);
-            else File.Move(temp, full);
+            if (backupPath != null && new FileInfo(full).LinkTarget == null && File.Exists(full)) KeepCopy(full, backupPath);
+            // One rename replaces the file. (The system's replace with a backup makes the backup a
+            // second name of the old file for a moment; a crash then would leave a file that reads
+            // as a hard link.)
+            File.Move(temp, full, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -57,6 +59,30 @@ public static class AtomicFile
                 try { File.Delete(temp); }
                 catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             }
+            throw;
+        }
+    }
+
+    // The old file's bytes become the last good copy, itself written whole before it replaces the older one.
+    private static void KeepCopy(string full, string backupPath)
+    {
+        var backup = Path.GetFullPath(backupPath);
+        var temp = backup + TempSuffix;
+        ClearTemporary(temp);
+        try
+        {
+            using (var source = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var copy = new FileStream(temp, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None }))
+            {
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+            File.Move(temp, backup, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             throw;
         }
     }
