@@ -140,12 +140,17 @@ public class processor_monster_guanka : processorbase
     private void Start(object? text, bool fresh)
     {
         var read = LevelFile.Read(text as string, loadingPath);
-        // Nothing sound to fight on: go back to the hub, told why, instead of standing in an empty island
-        // or waiting for monsters that never come. The file was named in its own error already.
-        var fault = read.Fault != null ? "关卡数据错误: " + loadingPath : FightContentCheck.Fault(read.Nodes);
+        // Nothing sound to fight on: go back to the hub, told why, instead of standing in an empty island,
+        // waiting for monsters that never come, winning with no fight or fighting waves that never end.
+        // In the game the whole check runs (a level not checked on the way in, a next level); a bare
+        // level runtime without the game's states plays what it is given, refusing only damage.
+        var fault = GameContext.Current.Find<IGameStates>() != null
+            ? FightContentCheck.Fault(read, loadingPath, m_map?.id ?? loadingId)
+            : FightContentCheck.Damaged(read, loadingPath);
         if (fault != null)
         {
             state = 0;
+            foreach (var node in read.Nodes) node.clear();
             if (GameContext.Current.Find<IGameStates>() is { } states) states.ReturnToMain(fault, log: false);
             else
             {

@@ -168,7 +168,7 @@ public static partial class FightReplay
 
     /// <summary>The game took the player back to the main scene with a message: the fight could not be played.</summary>
     private static string? SentBack(processor_gamemanager_gamestate? states) =>
-        states != null && states.m_pCurrentStatus == states.mainGameStatus ? states.mainGameStatus.Notice ?? "no message" : null;
+        states != null && states.m_pCurrentStatus == states.mainGameStatus ? states.mainGameStatus.Notice ?? states.Refusal ?? "no message" : null;
 
     /// <summary>How far the hero's guns reach in the running fight (5 before its fight processor is up).</summary>
     public static float GunReach()

@@ -132,6 +132,27 @@ public sealed class FightResultTests : FrameworkTest
         Assert.Equal(prompted, Lines(LogType.Error).Any(l => l.Contains("EvaluateUI")));
     }
 
+    [Fact]
+    public void The_victory_popup_shows_the_gold_the_fight_brought_and_only_then_may_close()
+    {
+        using var game = Boot();
+        FightResultManager.instance.ShowWinPopup(437.9);
+        var popup = Open<FightWin>(WindowConfig.FightWinPanel);
+        var icon = Assert.Single(popup.m_FightWinIcons);
+        Assert.Equal("437", icon.Num!.Value);
+        Assert.Equal("Icons/gold", icon.Icon!.SpritePath);
+        Assert.Same(popup.ScrollNode, icon.Node.Parent);
+        Assert.False(icon.Content!.ActiveSelf);
+        // One icon: it shows at 0.5 s and the popup may close a second later.
+        Assert.Equal((0.5f, 1.5f), (popup.m_CalcDelayTime, popup.m_DelayCloseTime), new Tolerance());
+        for (var f = 0; f < 20; f++) Frame(game);
+        Assert.True(icon.Content.ActiveSelf);
+
+        // A fight that brought nothing leaves the box empty.
+        FightResultManager.instance.ShowLosePopup(0);
+        Assert.Empty(Open<FightLose>(WindowConfig.FightLosePanel).m_FightWinIcons);
+    }
+
     private sealed class Tolerance : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;

@@ -277,8 +277,10 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     /// <summary>A speed buff reporting <paramref name="add"/> sets the agent to (add + 1) × the base speed.</summary>
     public void OnSpeedBuff(float add) => NavAgent.Speed = (add + 1f) * speedBase;
 
+    /// <summary>The `MonsterPro` key: 1, career, type and level + 100 written together; -1 (no row) when they do not make a number, as a damaged cell's -1 would.</summary>
     public static int PropertyKey(int career, int type, int level) =>
-        int.Parse("1" + career.ToString(CultureInfo.InvariantCulture) + type.ToString(CultureInfo.InvariantCulture) + (level + 100).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        int.TryParse("1" + career.ToString(CultureInfo.InvariantCulture) + type.ToString(CultureInfo.InvariantCulture) + (level + 100).ToString(CultureInfo.InvariantCulture),
+            NumberStyles.None, CultureInfo.InvariantCulture, out var key) ? key : -1;
 
     private void InitEffect(Config.Monster row)
     {
@@ -395,7 +397,18 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         if (!m_InDeath && CombatAttr.CurHp <= 0f) OnHittedDeath(damage, false, false);
     }
 
-    public override void DispHpChanged() => ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+    public override void DispHpChanged()
+    {
+        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+        var max = CombatAttr.MaxHp;
+        BroadHpChanged(max > 0f ? Math.Clamp(CombatAttr.CurHp / max, 0f, 1f) : 0f);
+    }
+
+    /// <summary>
+    /// Tells the HUD the monster's hit-point rate. The bar is keyed by the actor's uid: guids are
+    /// given again while an older holder of the same number may still be alive.
+    /// </summary>
+    public void BroadHpChanged(float rate) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.MonsterHpChanged, uid, rate);
 
     public void HitDeadth()
     {
