@@ -152,6 +152,17 @@ public sealed class ConfigLoadTests : ContentBed
     }
 
     [Fact]
+    public void A_row_that_repeats_a_key_is_named_in_one_error_with_the_file_and_row()
+    {
+        Table("Mail", """{"items": ["1&5", "2&6", "1&7"], "fields": null}""");
+        ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
+
+        var error = Assert.Single(log.Lines, l => l.Type == Engine.LogType.Error && (l.Text.Contains("db添加记录错误", StringComparison.Ordinal) || l.Text.Contains("主键重复", StringComparison.Ordinal)));
+        Assert.StartsWith("db添加记录错误:Mail2: config/excel/Mail.json row 2: dbIDataReader.AddRecord 主键重复：11&7", error.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Null_items_load_an_empty_table_that_counts()
     {
         Table("Mail", "{\"items\": null, \"fields\": null}");
