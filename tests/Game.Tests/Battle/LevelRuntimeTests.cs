@@ -112,13 +112,14 @@ public sealed class LevelRuntimeTests : LevelBed
     }
 
     [Theory]
-    [InlineData(0f, 5f, -100f, "")] // exactly 5 m hides the arrow
-    [InlineData(0f, 12.99f, 360f, "12m")] // straight ahead; the length is cut toward zero
-    [InlineData(12.99f, 0f, 90f, "12m")]
-    [InlineData(-8f, 0f, 270f, "8m")]
-    public void The_guide_arrow_points_at_the_trigger_area(float dx, float dz, float angle, string text)
+    [InlineData(0f, 3f, false, 360f, "3m")] // near but outside the area: still shown
+    [InlineData(0f, 1f, true, -100f, "")] // standing in the area hides it
+    [InlineData(0f, 12.99f, false, 360f, "12m")] // straight ahead; the length is cut toward zero
+    [InlineData(12.99f, 0f, false, 90f, "12m")]
+    [InlineData(-8f, 0f, false, 270f, "8m")]
+    public void The_guide_arrow_points_at_the_trigger_area_until_the_hero_stands_in_it(float dx, float dz, bool inside, float angle, string text)
     {
-        var (a, t, kind) = processor_monster_guanka.GuideArrow(new Vector3(dx, 0f, dz), 1);
+        var (a, t, kind) = processor_monster_guanka.GuideArrow(new Vector3(dx, 0f, dz), 1, inside);
         Assert.Equal(angle, a, 3);
         Assert.Equal(text, t);
         Assert.Equal(text.Length == 0 ? 0 : 8, kind);

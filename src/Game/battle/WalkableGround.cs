@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+using Vossa.Framework;
+
+namespace Vossa;
+
+/// <summary>
+/// The ground the hero may stand on in a fight: the island scene's "Ground" shape (a disc for a
+/// cylinder, a rectangle for a box or a plane) less the hero's own half width. A step that would
+/// leave it ends on its rim instead, so a walk into the edge slides along it and a walk back in
+/// moves at once. Read again whenever the active scene changes; without a "Ground" node the hero
+/// walks anywhere.
+/// </summary>
+public sealed class WalkableGround
+{
+    public const string GroundName = "Ground";
+
+    /// <summary>How far inside the drawn edge the hero's middle stays.</summary>
+    public const float Margin = 0.5f;
+
+    private SceneInstance? readFor;
+    private MeshRenderer? ground;
+    private int lookAgain;
+
+    public bool Bounded { get; private set; }
+
+    public bool Round { get; private set; }
+
+    /// <summary>The height of the ground's top; far below everything without a ground.</summary>
+    public float Top
+    {
+        get
+        {
+            Refresh();
+            return Bounded ? top : float.MinValue;
+        }
+    }
+
+    private float top;
+
+    public Vector2 Center { get; private set; }
+
+    /// <summary>Half the width and depth (x, z); for a disc both are its radius.</summary>
+    public Vector2 Half { get; private set; }
+
+    public static WalkableGround Current => GameContext.Current.Get<WalkableGround>();
+
+    /// <summary>Where a step from <paramref name="from"/> to <paramref name="to"/> ends on the ground (its height kept).</summary>
+    public Vector3 Clamp(Vector3 from, Vector3 to)
+    {
+        Refresh();
+        if (!Bounded) return to;
+        var p = new Vector2(to.X, to.Z) - Center;
+        if (Round)
+        {
+            float r = Half.X, len = p.Length();
+            if (len <= r) return to;
+            // A hero that is already off the ground (set down there) may walk back in, not further out.
+            var f = new Vector2(from.X, from.Z) - Center;
+            if (f.Length() > r && len < f.Length()) return to;
+            p *= r / len;
+        }
+        else
+        {
+            p = Vector2.Clamp(p, -Half, Half);
+        }
+        return new Vector3(Center.X + p.X, to.Y, Center.Y + p.Y);
+    }
+
+    public bool Contains(Vector3 at)
+    {
+        Refresh();
+        if (!Bounded) return true;
+        var p = new Vector2(at.X, at.Z) - Center;
+        return Round ? p.Length() <= Half.X + 1e-3f : MathF.Abs(p.X) <= Half.X + 1e-3f && MathF.Abs(p.Y) <= Half.Y + 1e-3f;
+    }
+
+    /// <summary>Takes the shape from a ground renderer (or none).</summary>
+    public void Use(MeshRenderer? shape)
+    {
+        Bounded = false;
+        if (shape == null) return;
+        var b = shape.WorldBounds;
+        var half = new Vector2(b.Extents.X, b.Extents.Z) - new Vector2(Margin);
+        if (half.X <= 0f || half.Y <= 0f) return;
+        top = b.Max.Y;
+        Round = shape.Mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Sphere or PrimitiveMesh.Capsule;
+        Center = new Vector2(b.Center.X, b.Center.Z);
+        Half = Round ? new Vector2(MathF.Min(half.X, half.Y)) : half;
+        Bounded = true;
+    }
+
+    // A scene still loading may show its ground a little later: without one it is looked for again now and then.
+    private void Refresh()
+    {
+        var host = GameContext.Current.Host;
+        var scene = host.Scenes.ActiveScene;
+        if (scene == readFor && (ground != null ? !EngineObject.Gone(ground) : --lookAgain > 0)) return;
+        readFor = scene;
+        lookAgain = 30;
+        ground = host.Scenes.FindNode(GroundName)?.GetComponent<MeshRenderer>();
+        Use(ground);
+    }
+}
