@@ -177,15 +177,22 @@ public sealed class TShakeCamera : Component
 
     private ShakeJitter jitter;
 
+    private Action<float, float, float, float>? shake;
+
     protected override void Awake()
     {
         inst = this;
         selfCamera = GetComponent<Camera>();
+        // Skill hits shake the game's camera through the game's shaker: this one, while it lives.
+        shake = StartShake;
+        GameContext.Current.Get<Vossa.Skill.CameraShaker>().Shake = shake;
     }
 
     protected override void OnDestroy()
     {
         if (inst == this) inst = null;
+        var shaker = GameContext.Current.Get<Vossa.Skill.CameraShaker>();
+        if (shaker.Shake == shake) shaker.Shake = null;
     }
 
     public void StartShake(float delayTime, float duration, float framesPerSecond, float power)

@@ -8,8 +8,8 @@ namespace Vossa;
 /// The fight's follow camera. While enabled with a target it keeps the fight camera looking down at
 /// the target from the angle the island's own camera was given, at the distance that draws the
 /// target <see cref="HeroPixels"/> tall on a 720-pixel-high screen whatever the model's size, and
-/// closes on the target's moves with a short lag. The shake node's jitter and the viewport shake
-/// of skill hits come on top.
+/// closes on the target's moves with a short lag. The shake node's jitter comes on top, and the
+/// island camera's own viewport shake (skill hits) after it.
 /// </summary>
 public class AutoCam : Component
 {
@@ -141,11 +141,6 @@ public class AutoCam : Component
         float pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
         Pitch = pitch >= 20f && pitch <= 89f ? pitch : DefaultPitch;
         Yaw = MathF.Abs(forward.X) + MathF.Abs(forward.Z) > 1e-4f ? MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI : 0f;
-        var shaker = view.GetComponent<TShakeCamera>() ?? view.Node.AddComponent<TShakeCamera>();
-        GameContext.Current.Get<Vossa.Skill.CameraShaker>().Shake = (delay, time, fps, level) =>
-        {
-            if (!EngineObject.Gone(shaker)) shaker.StartShake(delay, time, fps, level);
-        };
         return view;
     }
 

@@ -8,7 +8,7 @@ namespace Vossa;
 /// The ground the hero may stand on in a fight: the island scene's "Ground" shape (a disc for a
 /// cylinder, a rectangle for a box or a plane) less the hero's own half width. A step that would
 /// leave it ends on its rim instead, so a walk into the edge slides along it and a walk back in
-/// moves at once. Read again whenever the active scene changes; without a "Ground" node the hero
+/// moves at once. Read again whenever a scene loads or becomes active; without a "Ground" node the hero
 /// walks anywhere.
 /// </summary>
 public sealed class WalkableGround
@@ -18,9 +18,9 @@ public sealed class WalkableGround
     /// <summary>How far inside the drawn edge the hero's middle stays.</summary>
     public const float Margin = 0.5f;
 
-    private SceneInstance? readFor;
     private MeshRenderer? ground;
-    private int lookAgain;
+    private bool hooked;
+    private bool stale;
 
     public bool Bounded { get; private set; }
 
@@ -90,15 +90,20 @@ public sealed class WalkableGround
         Bounded = true;
     }
 
-    // A scene still loading may show its ground a little later: without one it is looked for again now and then.
+    // Read again when a scene has loaded or another became active; between those it stays as read.
     private void Refresh()
     {
-        var host = GameContext.Current.Host;
-        var scene = host.Scenes.ActiveScene;
-        if (scene == readFor && (ground != null ? !EngineObject.Gone(ground) : --lookAgain > 0)) return;
-        readFor = scene;
-        lookAgain = 30;
-        ground = host.Scenes.FindNode(GroundName)?.GetComponent<MeshRenderer>();
+        if (!hooked)
+        {
+            hooked = true;
+            var scenes = GameContext.Current.Host.Scenes;
+            scenes.SceneLoaded += (_, _) => stale = true;
+            scenes.ActiveSceneChanged += (_, _) => stale = true;
+            stale = true;
+        }
+        if (!stale && (ground == null || !EngineObject.Gone(ground))) return;
+        stale = false;
+        ground = GameContext.Current.Host.Scenes.FindNode(GroundName)?.GetComponent<MeshRenderer>();
         Use(ground);
     }
 }
