@@ -41,6 +41,24 @@ public sealed class GoalMarker : Component
         return marker;
     }
 
+    /// <summary>
+    /// A marker under <paramref name="owner"/> (an area a task asks the player to reach) the size of
+    /// its box trigger, shown and hidden with it; made once.
+    /// </summary>
+    public static GoalMarker? AddTo(Node owner)
+    {
+        if (owner.Find(MarkerName)?.GetComponent<GoalMarker>() is { } made) return made;
+        if (owner.GetComponent<BoxCollider>() is not { } box) return null;
+        var scale = owner.LossyScale;
+        var size = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Z * scale.Z));
+        var node = new Node(MarkerName, owner.Host);
+        node.SetParent(owner, false);
+        node.LocalPosition = new Vector3(box.Center.X, 0f, box.Center.Z);
+        var marker = node.AddComponent<GoalMarker>();
+        marker.Build(size, false, false);
+        return marker;
+    }
+
     private void Build(Vector2 size, bool round, bool gate)
     {
         Round = round;
