@@ -182,28 +182,11 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         return false;
     }
 
-    /// <summary>
-    /// The largest box of the picture's shape that fits a window of this size, centred. A window
-    /// within a pixel of the shape is drawn to directly.
-    /// </summary>
-    public static (int X, int Y, int Width, int Height) Fit(int windowWidth, int windowHeight, int shapeWidth, int shapeHeight)
-    {
-        windowWidth = Math.Max(1, windowWidth);
-        windowHeight = Math.Max(1, windowHeight);
-        double aspect = shapeWidth / (double)Math.Max(1, shapeHeight);
-        int w = windowWidth, h = windowHeight;
-        if (windowWidth > windowHeight * aspect + 1) w = (int)Math.Round(windowHeight * aspect);
-        else if (windowHeight > windowWidth / aspect + 1) h = (int)Math.Round(windowWidth / aspect);
-        w = Math.Max(1, w);
-        h = Math.Max(1, h);
-        return ((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
-    }
-
     private void FitPicture(int windowWidth, int windowHeight)
     {
         // A minimised window reports nothing: keep the last box.
         if (windowWidth <= 0 || windowHeight <= 0) return;
-        (boxX, boxY, boxWidth, boxHeight) = Fit(windowWidth, windowHeight, width, height);
+        (boxX, boxY, boxWidth, boxHeight) = Display.Fit(windowWidth, windowHeight, width, height);
         letterboxed = boxWidth != windowWidth || boxHeight != windowHeight;
         if (!letterboxed) return;
         if (pictureMade && picture.Texture.Width == boxWidth && picture.Texture.Height == boxHeight) return;

@@ -94,6 +94,25 @@ public sealed class LevelRuntimeTests : LevelBed
     }
 
     [Fact]
+    public void An_active_trigger_area_is_drawn_its_size_until_the_hero_has_stood_in_it()
+    {
+        Load(3, Arr(N(0, 2, jump1: 1, z: -20), N(1, 3, "\"cd\":0.2,\"hei\":6,\"guidetype\":1", z: 5, jump1: 2), N(2, 5)));
+        Frames(2);
+        var brush = (BrushPlantInst)NodeOf(1);
+        Assert.Equal(enum_plant_state.enum_plant_state_active, brush.state);
+        var marker = brush.m_Marker!;
+        Assert.Equal(new Vector2(4, 6), marker.Size);
+        Assert.Equal(new Vector3(0, 0, 5), marker.Node.Position with { Y = 0 });
+        Assert.NotNull(marker.Node.FindDeep("Lintel"));   // a way on: a gate
+        World.Hero!.Node.Position = new Vector3(0, 0, 5);
+        Frames(8);
+        Assert.Equal(enum_plant_state.enum_plant_state_over, brush.state);
+        Host.RunFrame(0.01f);   // the end of a frame takes destroyed nodes away
+        Assert.True(marker.Node.IsGone);
+        Assert.Null(brush.m_Marker);
+    }
+
+    [Fact]
     public void Leaving_a_trigger_area_restarts_its_count()
     {
         Load(3, Arr(N(0, 2, jump1: 1, z: -20), N(1, 3, "\"cd\":1", z: 0, jump1: 2), N(2, 5)));

@@ -129,6 +129,41 @@ public class AutoCam : Component
         return Bounds.FromMinMax(low, high);
     }
 
+    /// <summary>
+    /// How tall a body shows through <paramref name="camera"/>, in pixels from its lowest to its highest
+    /// point: each body renderer's own turned box projected (flat ground marks left out); 0 when none shows.
+    /// </summary>
+    public static float ScreenHeight(Camera camera, Node body, List<MeshRenderer> scratch)
+    {
+        var model = body.Find("ModelNode") ?? body;
+        scratch.Clear();
+        model.GetComponentsInChildren(false, scratch);
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var r in scratch)
+        {
+            if (!r.Visible || !r.IsActiveAndEnabled) continue;
+            var b = r.WorldBounds;
+            if (b.Size.Y < 0.1f * MathF.Max(b.Size.X, b.Size.Z)) continue;
+            var e = r.Mesh switch
+            {
+                PrimitiveMesh.Capsule or PrimitiveMesh.Cylinder => new Vector3(0.5f, 1f, 0.5f),
+                PrimitiveMesh.Plane => new Vector3(5f, 0f, 5f),
+                _ => new Vector3(0.5f),
+            };
+            var world = r.Node.LocalToWorld;
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) != 0 ? e.X : -e.X, (i & 2) != 0 ? e.Y : -e.Y, (i & 4) != 0 ? e.Z : -e.Z);
+                var s = camera.WorldToScreenPoint(Vector3.Transform(corner, world));
+                if (s.Z <= 0f) continue;
+                low = MathF.Min(low, s.Y);
+                high = MathF.Max(high, s.Y);
+            }
+        }
+        scratch.Clear();
+        return high > low ? high - low : 0f;
+    }
+
     // The camera to move: once taken it stays while it lives; the island's turn and pitch become the view's.
     private Camera? TakeView()
     {
