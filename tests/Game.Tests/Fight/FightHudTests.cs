@@ -139,6 +139,19 @@ public sealed class FightHudTests : UiBed
     }
 
     [Fact]
+    public void The_arrow_sits_on_the_screen_edge_its_way_not_over_the_hero()
+    {
+        var hud = Hud();
+        Ui.RunFrame(0.1f);
+        hud.PointArrowAngleChange(90f, "9m", FightTaskUiType.Portal);   // +x: the right edge, whatever the view here
+        Ui.RunFrame(0.1f);
+        hud.PointArrowAngleChange(90f, "9m", FightTaskUiType.Portal);
+        Ui.RunFrame(0.1f);   // the layout places it
+        var box = RectTransform.Of(hud.m_ArrowPointBg!).WorldBounds;
+        Assert.True(box.X > 1000f, $"the marker is not on the right edge: {box.X},{box.Y} to {box.XMax},{box.YMax}");
+    }
+
+    [Fact]
     public void The_arrow_message_as_the_modes_send_it_reaches_the_hud()
     {
         var hud = Hud();

@@ -389,7 +389,7 @@ public partial class FightUI : BaseUI
     public void PointArrowAngleChange(float Angle, string disTip, FightTaskUiType arrowType)
     {
         if (m_ArrorNode == null) return;
-        var (shown, a, at) = ArrowPlace(Angle, AutoCam.ViewYaw(Host), World(m_RightTop), World(m_RightBottom), World(m_LeftTop), World(m_LeftBottom));
+        var (shown, a, at) = ArrowPlace(Angle, AutoCam.ViewYaw(Host), Corner(m_RightTop), Corner(m_RightBottom), Corner(m_LeftTop), Corner(m_LeftBottom));
         m_ArrorNode.SetActive(shown);
         if (!shown) return;
         ArrowScreenBearing = a;
@@ -399,7 +399,7 @@ public partial class FightUI : BaseUI
             m_ArrowBg?.SetActive(true);
             m_ArrowPointBg?.SetActive(false);
             if (m_Distance != null) m_Distance.Value = disTip;
-            if (m_ArrowBg != null) m_ArrowBg.Position = at;
+            PlaceMarker(m_ArrowBg, at);
             if (m_RotateNode != null) m_RotateNode.LocalRotation = rotation;
             return;
         }
@@ -407,7 +407,7 @@ public partial class FightUI : BaseUI
         m_ArrowBg?.SetActive(false);
         m_ArrowPointBg?.SetActive(true);
         if (m_DistancePoint != null) m_DistancePoint.Value = disTip;
-        if (m_ArrowPointBg != null) m_ArrowPointBg.Position = at;
+        PlaceMarker(m_ArrowPointBg, at);
         m_monster?.SetActive(arrowType == FightTaskUiType.KillApointMonster);
         m_capture?.SetActive(arrowType == FightTaskUiType.ArrivePoint);
         m_battery?.SetActive(arrowType == FightTaskUiType.ActiveTurret);
@@ -417,6 +417,24 @@ public partial class FightUI : BaseUI
     }
 
     private static Vector3 World(Node? n) => n?.Position ?? Vector3.Zero;
+
+    // A corner mark's place in the arrow's full-screen layer, in canvas units from the layer's middle,
+    // from its anchors: the layer is hidden between objectives, and a hidden layer is not laid out.
+    private Vector3 Corner(Node? n)
+    {
+        if (n == null || m_ArrorNode is not { } layer) return World(n);
+        // The layer stretches over its parent, which stays laid out while the layer is hidden.
+        var size = RectTransform.Of(layer.Parent ?? layer).Rect.Size;
+        var mark = RectTransform.Of(n);
+        return new Vector3((mark.AnchorMin.X - 0.5f) * size.X + mark.AnchoredPosition.X, (mark.AnchorMin.Y - 0.5f) * size.Y + mark.AnchoredPosition.Y, 0f);
+    }
+
+    // The marker sits at a point of the layer (canvas units from its middle): the layout places it from there.
+    private static void PlaceMarker(Node? marker, Vector3 at)
+    {
+        if (marker == null) return;
+        RectTransform.Of(marker).AnchoredPosition = new Vector2(at.X, at.Y);
+    }
 
     private Node? IconTemplate(FightTaskUiType type) => type switch
     {
