@@ -12,8 +12,40 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 FOLDER = os.path.join(ROOT, "Resources", "Prefabs", "MapData", "Task")
 
 
+# The tips rows (Tips.json) each mode kind shows: its target tips (the HUD's objective line) and its plot
+# tips (the HUD's plot list), by the positions the mode sends; a plot tip of 0 is none at that position.
+PAD = [104035, 104036, 104037]
+TIPS = {
+    "KillMonstersMode": ([104001], [104002]),
+    "KillAppointMonsterMode": ([104003, 104004], [104005, 104006]),
+    "KillMonstersGuardCrystalMode": ([104007], [104008]),
+    "CountDownMode": ([104009, 104010], []),
+    "CountDownGuardCrystalMode": ([104011, 104012], []),
+    "CountDownSimble": ([104013], []),
+    "PlotMode": ([], []),
+    "ReachAssignedPointMode": ([104014], [104015, 104016, 104017]),
+    # One plot tip at the begin and one after each pickup, the last for the last.
+    "CollectPropMode": ([104018], [104019, 104020, 104021]),
+    "CollectPropModeB": ([104018], [104019, 104022, 104023, 104020, 104021]),
+    "KillForPropMode": ([104024, 104028], [104025, 104026, 104027, 104029]),
+    # Position 3 is the countdown's caption; 5 and 6 the finale and the boarding, where the mode has them.
+    "RetreatAMode": ([104030], PAD + [104038, 0, 104043, 104046]),
+    "ActiveRobotMode": ([104031], PAD + [104039, 0, 0, 104047]),
+    "ActiveChestMode": ([104032], PAD + [104040, 0, 0, 104048]),
+    "EndChestMode": ([104032], PAD + [104040, 0, 0, 104048]),
+    "ActiveTurretMode": ([104033], PAD + [104041, 0, 104044]),
+    "ActiveNormalProp": ([104034], PAD + [104042, 0, 104045]),
+}
+
+
 def mode(name, kind, index, children=None, **fields):
-    n = {"name": name, "components": [{"type": "Vossa." + kind, "fields": dict(m_Index=index, **fields)}]}
+    target, plot = TIPS[kind]
+    tips = {}
+    if target:
+        tips["m_TargetTipsId"] = target
+    if plot:
+        tips["m_PlotTipsId"] = plot
+    n = {"name": name, "components": [{"type": "Vossa." + kind, "fields": dict(m_Index=index, **fields, **tips)}]}
     if children:
         n["children"] = children
     return n
@@ -84,7 +116,8 @@ def chain(*modes):
 
 
 def test_level():
-    # Areas 1..7 of level 9000 run one after another; the modes follow them.
+    # Areas 1..7 of level 9000 run one after another; the modes follow them. The retreat closes the chain
+    # on its own ground: its boarding point is the level's exit, so the objectives come before the way out.
     return chain(
         mode("Kill", "KillMonstersMode", 1, m_Waves=[1]),
         mode("KillKinds", "KillAppointMonsterMode", 2, m_MonsterIds=[10001], m_KillCount=4),
@@ -94,8 +127,8 @@ def test_level():
         mode("GuardHold", "CountDownGuardCrystalMode", 6, [crystals(50.0, z=4.0)], m_CountDownTime=2.0),
         mode("Reach", "ReachAssignedPointMode", 7, [relay("TriggerNode", 6.0, -4.0)]),
         mode("Collect", "CollectPropMode", 8, [pickup("Pickup1", -4.0, 2.0), pickup("Pickup2", 4.0, 2.0)]),
-        mode("KillForProp", "KillForPropMode", 9, m_AppointMonsterId=10002, m_GameProp="CollectPropA"),
-        mode("Retreat", "RetreatAMode", 10, pad_parts(boarding=True), m_CountDownTime=1.0),
+        mode("CollectB", "CollectPropModeB", 9, [pickup("Pickup1", -4.0, 6.0), pickup("Pickup2", 4.0, 6.0)]),
+        mode("KillForProp", "KillForPropMode", 10, m_AppointMonsterId=10002, m_GameProp="CollectPropA"),
         mode("Robot", "ActiveRobotMode", 11, pad_parts(boarding=True), m_CountDownTime=1.0),
         mode("Chest", "ActiveChestMode", 12, chest_parts(), m_CountDownTime=1.0,
              m_chest={"ref": "TaskNode/Chest/Chest"}),
@@ -103,6 +136,7 @@ def test_level():
              m_chest={"ref": "TaskNode/EndChest/Chest"}),
         mode("Turret", "ActiveTurretMode", 14, pad_parts(turret=True), m_CountDownTime=1.0),
         mode("Pad", "ActiveNormalProp", 15, pad_parts(), m_CountDownTime=1.0),
+        dict(mode("Retreat", "RetreatAMode", 16, pad_parts(boarding=True), m_CountDownTime=1.0), position=[0.0, 0, 12.0]),
         mode("LevelClock", "CountDownSimble", 0, m_CountDownTime=300.0),
     )
 

@@ -7,6 +7,9 @@ internal static class Program
 {
     private const string Name = "Vossa";
 
+    /// <summary>The data folder's folder of log files.</summary>
+    private const string LogFolder = "logs";
+
     private static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
@@ -57,6 +60,8 @@ internal static class Program
 
     private static int Run(LaunchOptions options, EnginePaths paths)
     {
+        // The log goes to a file of the data folder too, bounded and rotated, so a player's run can be read afterwards.
+        using var logFile = LogFile.Start(Path.Combine(paths.PersistentDataPath, LogFolder));
         // The game's own set-up, shared with the boot tests so both start the game the same way.
         var host = Vossa.AppNs.GameBoot.CreateHost(options, paths);
         using IPlatformBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(Name);

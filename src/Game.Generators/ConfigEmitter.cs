@@ -5,7 +5,8 @@ namespace Game.Generators;
 
 /// <summary>
 /// A config table: rows of '&amp;'-separated cells read by column number, leniently (a bad number reads
-/// as -1 or 0 with a log line), held per game in the table store, exported to Lua as one chunk.
+/// as -1 or 0 with a log line naming the file, row and field, and the row is noted as damaged in the
+/// table store), held per game in the table store, exported to Lua as one chunk.
 /// </summary>
 internal static class ConfigEmitter
 {
@@ -95,9 +96,15 @@ internal static class ConfigEmitter
         foreach (var column in table.Columns)
         {
             var kind = KindOf(column.Type)!;
-            code.Line(kind.ListParser == null
-                ? $"        row.{column.Name} = reader.{kind.Read}({column.Index});"
-                : $"        row.Set{Code.Pascal(column.Name)}(reader.GetString({column.Index}));");
+            // Reads by field name, so a cell that does not read is reported with its file, row and field.
+            code.Line(column.Type switch
+            {
+                "int" or "float" => $"        row.{column.Name} = reader.{kind.Read}({column.Index}, {Code.Quote(column.Name)});",
+                "string" => $"        row.{column.Name} = reader.GetString({column.Index});",
+                "int[]" => $"        row.{column.Name} = TableRows.Ints(reader, {column.Index}, {Code.Quote(column.Name)}, {column.Length});",
+                "float[]" => $"        row.{column.Name} = TableRows.Floats(reader, {column.Index}, {Code.Quote(column.Name)}, {column.Length});",
+                _ => $"        row.{column.Name} = TableRows.Texts(reader, {column.Index}, {Code.Quote(column.Name)}, {column.Length});",
+            });
         }
         code.Line("        return row;")
             .Line("    }")

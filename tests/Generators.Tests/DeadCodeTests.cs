@@ -12,70 +12,155 @@ namespace Generators.Tests;
 /// </summary>
 public class DeadCodeTests(ITestOutputHelper output)
 {
-    // Operations of the player's records, the camp, the battle world and the fight that the scripts,
-    // the screens, the object templates, the editors and the debug panel call by name, or that a
-    // feature still to come calls, kept for those callers. A member that leaves the code may stay
-    // listed; a new unused one elsewhere is reported.
-    private static readonly HashSet<string> Waiting = new(StringComparer.Ordinal)
+    // What the scripts, the screens, the editors, the debug panel, the object templates and the
+    // features still to be built call by name: each name stays declared, with the reason it is
+    // kept, whether or not anything in C# names it yet. A kept name that leaves the code fails
+    // Every_kept_name_is_declared; a new unused declaration that is not kept fails the other check.
+    private const string Script = "the scripts call it by name";
+    private const string Screen = "a screen calls it";
+    private const string Editor = "the level, skill and map editors call it";
+    private const string Debug = "the debug panel and developer output call it";
+    private const string Template = "scene content and object templates carry or call it";
+    private const string Later = "a feature the system describes and has not built yet calls it";
+
+    private static readonly Dictionary<string, string> Kept = Keep(
+        (Script, [
+            "RemoteHttpFunction.OnCreateRoleFinish", "GameServerItemFunctions.SendMsg", "App.ResetData",
+            "XLuaManager.ShowTextTip", "XLuaManager.ReloadScript", "XLuaManager.StartHotfix", "XLuaManager.StopHotfix",
+            "GameServerPlayerAction.ReportActionEx", "LoggerHelper.CheckReport", "Logger.LogErrorToMainThread",
+            "Logger.LogStackTrace", "Logger.useMemory", "Logger.useTime", "DateTimeUtil.GetFormatTimeString",
+            "GameUtility.FormatToSysFilePath", "GameUtility.GetInternet", "GameUtility.NeverSleep",
+            "GameUtility.GetPointerOverSceneObject", "App.SetShadowMaskOpenState", "NetManager.resetReconnectTime",
+            "processor_playerdata.GetLv", "processor_playerdata.AddDropRes", "processor_playerdata.AddDropResIfNotExit",
+            "processor_playerdata.GetDropResCount",
+        ]),
+        (Screen, [
+            "FightUI.ReleaseJoy",
+            "TouchMask.AddCloseListener",
+            "BoxInfo", "ColorUtil.GetSpecialColor", "CommonUI.ChangeToCampUi", "CommonUI.SetOrderLayer",
+            "CommonUI.ResetOrderLayer", "UiMgr.LastingPanel", "LevelDetail.ResetPosition", "uimain.ReleaseJoy",
+            "frmbase.SearchControl", "frmbase.findControl", "frmbase.StopXC", "frmbase.getToggle", "frmbase.getImage",
+            "frmbase.clearRecast", "WeaponMgr.ClearFreeSecondWpn", "CampDropDTO.AddDropRes", "CampDropDTO.PickUpRes",
+            "BaseAttrMgr.SetExp", "FilterFactory.FilterCampAchievement", "MiscMgr.CanRescueLevelUp", "MiscMgr.FreshMicInfo",
+            "MiscMgr.FreshOnLineTime", "MiscMgr.GetAndResetHasOpenCampState", "MiscMgr.GetCreateDate", "MiscMgr.GetCreateDays",
+            "MiscMgr.GetIsFirstOpenCampUi", "MiscMgr.GetIsUpVersion", "MiscMgr.GetLastLoginDay", "MiscMgr.GetLastOffline",
+            "MiscMgr.GetSkinNum", "MiscMgr.HaveFallBox", "MiscMgr.IsCreateInDay", "MiscMgr.IsShowTimeGift",
+            "MiscMgr.RemoveDialogue", "MiscMgr.SaveCurVersion", "MiscMgr.SetLastOffline", "PassMgr.EnterBranchPass",
+            "PassMgr.Get4001BossHp", "PassMgr.GameLose", "PassMgr.GameLoseForChallenge", "PassMgr.GetBranckId",
+            "PassMgr.GetChallengeProgress", "PassMgr.GetEnterBranchPassId", "PassMgr.GetHardPassTimes", "PassMgr.GetMaxPassId",
+            "PassMgr.GetMinPassId", "PassMgr.GetNextGun", "PassMgr.GetPassTimes", "PassMgr.HardPassChange",
+            "PassMgr.PassTimesChange", "PassMgr.PauseExit", "PassMgr.ShowTankUiState", "PassType", "QuestMgr.GetQuestTypeDTO",
+            "SkillMgr.GetHitTimeSkillParam", "SkillMgr.GetSkillLvMap", "WeaponMgr.GetCurMainWeaponId", "WeaponMgr.GetCurPet",
+            "WeaponMgr.GetCurPetId", "WeaponMgr.GetCurSubWeaponId", "WeaponMgr.GetInlaidWpnList", "WeaponMgr.GetIsSuperGun",
+            "WeaponMgr.GetQualityLv", "WeaponMgr.GetWeaponLvMap", "WeaponMgr.GetWeaponShowLevel", "WeaponMgr.SetCurPet",
+            "NpcMgr.GetNpc", "FightEndPopup.AddResIcon", "FightUI.FreshGunPower", "FightUI.GetChipIconRectTsf",
+            "FightUI.OnFocus", "FightUI.PauseFromAd", "FinishChanllegeUI.InitNode", "RewardBoxUI.OnClickClokse",
+            "FightResultManager.GetCoin", "FightResultManager.GetFightState", "FightResultManager.GetRetryType",
+            "FightResultManager.GetRewardType", "FightResultManager.SelectAward", "FightResultManager.SetCoin",
+            "FightResultManager.SetRetryType", "FightResultManager.SetRewardType", "FightResultManager.ShowCampResultPopup",
+        ]),
+        (Editor, [
+            "tlist.RemoveItem", "item_uibase.Brush",
+            "GameAdapterUtils.AdaptEditorAllCanvas", "ctrl_drag.getEventStr", "ctrl_drag.getUIBase", "propetyGrid.msgproc",
+            "enum_hitbacktype", "processor_hurthelper.DrawColliders", "BaseBullet.RenderCollider",
+            "CompCollider.RenderCollider", "ENUM_EMMIT_TYPE", "ENUM_TARGET_SEL", "HitBoxData", "actorskillsComp.getallskills",
+            "processor_modelbase.RemoveInfoByJD", "skill_missilebox.launchex",
+        ]),
+        (Debug, [
+            "EZMath.GetMemory", "processor_gamemanager_gamestate.GetFrameCtrl",
+        ]),
+        (Template, [
+            "VossaTransfrom.setPos", "VossaTransfrom.setRot", "VossaTransfrom.setScale", "VossaTransfrom.getRot",
+            "VossaTransfrom.getScale", "DelayDestroy.AddLiveTime", "DelayDestroy.ResetTime",
+            "DelayDestroy.SetIgnoreSceneTimeScale", "DelayDestroy.GetLiveTime", "DelayCallBack.SetIgnoreSceneTimeScale",
+            "DelayCallBack.GetTimeOffset", "DelayFrameCallBack.SetCallFrame", "DelayFrameCallBack.SetIgnoreSceneTimeScale",
+            "BornNode", "BornNode.IsGround", "BornNode.GetIsOutMap", "BornNode.ResetOutMapState", "AttactMonsterNode",
+            "TrainMove", "TrainMove.GetDeadTime", "LinkTools", "LinkTools.Init", "LinkTools.CalcPos", "MoveTools",
+            "CurveCtrol", "CurveCtrol.GetForward", "CurveGroup", "Curve", "monster_jiguan", "monster_jiguan.Get",
+            "monster_jiguan.Init",
+        ]),
+        (Later, [
+            "DataDownTools.InitDistribution", "DataDownTools.InitQa",
+            "AutoUpdateControler.OnFinish", "AssetBundleContainer.UnloadAllAssetBundles", "tfileinfo.SaveFile",
+            "SafeMap.GetAll", "ResMgr.GetCachePrefab", "ResMgr.AddPrefab", "ResMgr.DelBundleTempData", "TAsset.removeEvent",
+            "TAsset.loadlocalfile", "processor_assets.GetSavePath", "processor_version.GetProcess",
+            "processor_version.GetCurrentLength", "processor_version.StartDownloadUpdate", "processor_version.LoadLocalInfo",
+            "processor_version.loadServerInfo", "processor_version.bidui", "processor_version.realDownLoad",
+            "AssetBundleManager.AddAssetBundleCache", "AssetBundleManager.AddAssetbundleAtlasCache",
+            "AssetBundleManager.DownloadWebResourceAsync", "AssetBundleUtility.IsPackagePath",
+            "AssetBundleUtility.IsEditorMode", "AssetBundleUtility.GetPlatformName", "AssetsPathMapping.GetAssetBundleName",
+            "Manifest.SaveBytes", "Manifest.SaveToDiskCahce", "Manifest.GetAllAssetBundlesWithVariant",
+            "Versions.SaveAllToTemp", "ConfigReader.getJsonData", "dbtool.GetJsonData", "AndroidKeyHandler.GoHome1",
+            "processorbase._OnApplicationPause", "StatusMgr", "StatusMgr.ChangeControler", "StatusMgr.EnterEditorMode",
+            "BaseControler", "HttpManager", "FightFrameCtrl", "LoginAccountStatus.OnGetRolesError", "MyNetStream.GetShortByte",
+            "NetMessager.AddFloat", "AccountTable.GetCurrentRoleNum", "BaseItem.SetupNum", "BaseItem.SetupAddReason",
+            "ConnectManager.ChangeToDisconnected", "ConnectManager.OnGetAccountFromServerFinish", "DBKeyRole",
+            "LocalLogin.CreateLocalData", "LocalServerConstant", "LoginManagerFunctions",
+            "LoginManagerFunctions.HaveAccountData", "OnlineLogin.SetStatus", "SyncStep", "WorkerConstant",
+            "RoleDBManager.AddInitItems", "ServerData.LoadAccount", "EquipRedManager.OnBackPackRemoveEquipItem",
+            "processor_audio.StopMainGunAudio", "processor_audio.PlayScheduled", "processor_Fight.MoveCarMode",
+            "MainGun.GetCalcDamage", "BaseBullet.SetHasSkillBuff", "BaseBullet.getSender", "CompCollider.activeCollider",
+            "PlayerMgr.GetGpuSkineMgr", "GpuSkinningPlayers", "NpcProp.RecuedNpc", "ActorBase.GetMonstersUid",
+            "ActorBase.isPet", "BaseBuff.GetBuffId", "BaseBuff.GetVal2", "BaseBuff.GetVal3",
+            "BoomCrossBowExplodeByBuff.AddExplodeEffect", "BoomCrossBowExplodeByBuff.OnHitMonster",
+            "BuffMgr.GetAtkReduceMoveSpeedBuffVal", "BuffMgr.GetBossDamageIncVal", "BuffMgr.GetCritFrozenTime",
+            "BuffMgr.GetCritIncDamageVal", "BuffMgr.GetIncCritVal", "BuffMgr.GetIncDodge", "BuffMgr.GetIncFireCountTimes",
+            "BuffMgr.GetIncFireCurveInc", "BuffMgr.GetNormalFireBuffIncDamage", "BuffMgr.GetNormalFireBuffIncTime",
+            "CommonCombat", "CommonCombat.CheakInShadowViewMonster", "CommonCombat.SearchNearestMonster",
+            "Gun.GetQualityIncrease", "Gun.GetRealQualityIncrease", "Gun.useBullet", "MainGun.GetCalcDamageAndFireSpeed",
+            "MainGun.PlayLoopAudio", "Monster.CheckHasFireBuff", "Monster.GetBodyNode", "Monster.HitDeadth",
+            "Monster.OnHit_Simple", "Monster.SetAbsAnimSpeed", "Monster.SetAnimSpeed", "Monster.SetCollisionEnable",
+            "Monster.SetPlayerPauseGo", "Player.InitBranchPlayerInfo", "Player.SetLockState", "PlayerMgr.RemovePlayer",
+            "Tool80001AI.FindLockEnemy", "processor_Fight.CalcAnglesZ", "processor_Fight.HasCarrier",
+            "processor_Fight.SetLockEnemy", "processor_Fight.SetLockHeor", "processor_buffer_config.getConfig",
+            "state_monster_sleep.SetAlertDis", "BaseCrystal.GetMaxHp", "BaseScene.GetCameraCmpt", "BaseScene.GetCameraObj",
+            "BaseScene.GetGunSecondPassDataItem", "BaseScene.InitCamera", "BaseTaskMode.GetIndex", "BaseTaskMode.ResetTime",
+            "CrystalCtrl.GetAllCrystal", "FightGamePlay.BroadMsg", "FightGamePlay.GeneratePlayInfo", "FightGamePlay.TimeCall",
+            "KillMonstersMode.SetSourceDropCount", "MonsterPlantInst.getAllMonsterNum", "MonsterPlantInst.getMonsters",
+            "TriggerEvent.GetTriggerId", "processor_monster_guanka.CreateColliderMap", "BaseProp.GetPropName",
+            "BaseResProp.GetItemName", "GarbageProp.GetDropTimes", "LoopRoll.SetSpeedScale", "Map.CheckMapData",
+            "NpcProp.GetItemName", "PassResDropMgr.AddCampWnpChipProp", "PassResDropMgr.AddCampWnpChipPropByMonster",
+            "PassResDropMgr.AddSourcePropByMonster", "PassResDropMgr.AddWpnChipProp", "PassResDropMgr.GetCanAddPropNode",
+            "PassResDropMgr.InitBranch", "PassResDropMgr.InitCamp", "PassResDropMgr.InitCar", "PassResDropMgr.InitChallenge",
+            "PropMgr.IsReFight", "TimedProp.AddBinkEffect", "ctroller_hangxing.clearui",
+        ]));
+
+    // Name -> reason; a name kept twice stops the tests at once.
+    private static Dictionary<string, string> Keep(params (string why, string[] names)[] groups)
     {
-        // actors
-        "ActorBase.GetMonstersUid", "ActorBase.isPet", "BaseBuff.GetBuffId", "BaseBuff.GetVal2", "BaseBuff.GetVal3",
-        "BoomCrossBowExplodeByBuff.AddExplodeEffect", "BoomCrossBowExplodeByBuff.OnHitMonster", "BuffMgr.GetAtkReduceMoveSpeedBuffVal",
-        "BuffMgr.GetBossDamageIncVal", "BuffMgr.GetCritFrozenTime", "BuffMgr.GetCritIncDamageVal", "BuffMgr.GetIncCritVal",
-        "BuffMgr.GetIncDodge", "BuffMgr.GetIncFireCountTimes", "BuffMgr.GetIncFireCurveInc", "BuffMgr.GetNormalFireBuffIncDamage",
-        "BuffMgr.GetNormalFireBuffIncTime", "CommonCombat", "CommonCombat.CheakInShadowViewMonster", "CommonCombat.SearchNearestMonster",
-        "Gun.GetQualityIncrease", "Gun.GetRealQualityIncrease", "Gun.useBullet", "MainGun.GetCalcDamageAndFireSpeed",
-        "MainGun.PlayLoopAudio", "Monster.CheckHasFireBuff", "Monster.GetBodyNode", "Monster.HitDeadth", "Monster.OnHit_Simple",
-        "Monster.SetAbsAnimSpeed", "Monster.SetAnimSpeed", "Monster.SetCollisionEnable", "Monster.SetPlayerPauseGo",
-        "Player.InitBranchPlayerInfo", "Player.SetLockState", "PlayerMgr.RemovePlayer", "Tool80001AI.FindLockEnemy",
-        "processor_Fight.CalcAnglesZ", "processor_Fight.HasCarrier", "processor_Fight.SetLockEnemy", "processor_Fight.SetLockHeor",
-        "processor_buffer_config.getConfig", "state_monster_sleep.SetAlertDis",
-        // battle
-        "BaseCrystal.GetMaxHp", "BaseScene.GetCameraCmpt", "BaseScene.GetCameraObj", "BaseScene.GetGunSecondPassDataItem",
-        "BaseScene.InitCamera", "BaseTaskMode.GetIndex", "BaseTaskMode.ResetTime", "CrystalCtrl.GetAllCrystal",
-        "FightGamePlay.BroadMsg", "FightGamePlay.GeneratePlayInfo", "FightGamePlay.TimeCall", "FightResultManager.GetCoin",
-        "FightResultManager.GetFightState", "FightResultManager.GetRetryType", "FightResultManager.GetRewardType",
-        "FightResultManager.SelectAward", "FightResultManager.SetCoin", "FightResultManager.SetRetryType",
-        "FightResultManager.SetRewardType", "FightResultManager.ShowCampResultPopup", "KillMonstersMode.SetSourceDropCount",
-        "MonsterPlantInst.getAllMonsterNum", "MonsterPlantInst.getMonsters", "TriggerEvent.GetTriggerId",
-        "processor_monster_guanka.CreateColliderMap",
-        // camp
-        "NpcMgr.GetNpc",
-        // playerdata
-        "BaseAttrMgr.SetExp", "FilterFactory.FilterCampAchievement", "MiscMgr.CanRescueLevelUp", "MiscMgr.FreshMicInfo",
-        "MiscMgr.FreshOnLineTime", "MiscMgr.GetAndResetHasOpenCampState", "MiscMgr.GetCreateDate", "MiscMgr.GetCreateDays",
-        "MiscMgr.GetIsFirstOpenCampUi", "MiscMgr.GetIsUpVersion", "MiscMgr.GetLastLoginDay", "MiscMgr.GetLastOffline",
-        "MiscMgr.GetSkinNum", "MiscMgr.HaveFallBox", "MiscMgr.IsCreateInDay", "MiscMgr.IsShowTimeGift", "MiscMgr.RemoveDialogue",
-        "MiscMgr.SaveCurVersion", "MiscMgr.SetLastOffline", "PassMgr.EnterBranchPass", "PassMgr.Get4001BossHp", "PassMgr.GameLose",
-        "PassMgr.GameLoseForChallenge", "PassMgr.GetBranckId", "PassMgr.GetChallengeProgress", "PassMgr.GetEnterBranchPassId",
-        "PassMgr.GetHardPassTimes", "PassMgr.GetMaxPassId", "PassMgr.GetMinPassId", "PassMgr.GetNextGun", "PassMgr.GetPassTimes",
-        "PassMgr.HardPassChange", "PassMgr.PassTimesChange", "PassMgr.PauseExit", "PassMgr.ShowTankUiState", "PassType",
-        "QuestMgr.GetQuestTypeDTO", "SkillMgr.GetHitTimeSkillParam", "SkillMgr.GetSkillLvMap", "WeaponMgr.GetCurMainWeaponId",
-        "WeaponMgr.GetCurPet", "WeaponMgr.GetCurPetId", "WeaponMgr.GetCurSubWeaponId", "WeaponMgr.GetInlaidWpnList",
-        "WeaponMgr.GetIsSuperGun", "WeaponMgr.GetQualityLv", "WeaponMgr.GetWeaponLvMap", "WeaponMgr.GetWeaponShowLevel",
-        "WeaponMgr.SetCurPet",
-        // skills
-        "ENUM_EMMIT_TYPE", "ENUM_TARGET_SEL", "HitBoxData", "actorskillsComp.getallskills", "processor_modelbase.RemoveInfoByJD",
-        "skill_missilebox.launchex",
-        // ui/fight
-        "FightEndPopup.AddResIcon", "FightUI.FreshGunPower", "FightUI.GetChipIconRectTsf", "FightUI.OnFocus", "FightUI.PauseFromAd",
-        "FinishChanllegeUI.InitNode", "RewardBoxUI.OnClickClokse",
-        // world
-        "BaseProp.GetPropName", "BaseResProp.GetItemName", "GarbageProp.GetDropTimes", "LoopRoll.SetSpeedScale",
-        "Map.CheckMapData", "NpcProp.GetItemName", "PassResDropMgr.AddCampWnpChipProp",
-        "PassResDropMgr.AddCampWnpChipPropByMonster", "PassResDropMgr.AddSourcePropByMonster", "PassResDropMgr.AddWpnChipProp",
-        "PassResDropMgr.GetCanAddPropNode", "PassResDropMgr.InitBranch", "PassResDropMgr.InitCamp", "PassResDropMgr.InitCar",
-        "PassResDropMgr.InitChallenge", "PropMgr.IsReFight", "TimedProp.AddBinkEffect", "ctroller_hangxing.clearui"
-    };
+        var kept = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (why, names) in groups)
+            foreach (var name in names)
+                if (!kept.TryAdd(name, why)) throw new InvalidOperationException(name + " is kept twice");
+        return kept;
+    }
 
     [Fact]
     public void Every_type_and_method_of_the_game_is_used()
     {
         var dead = DeadCode.Of(GameSource.CompileGame(), OutsideWords(), out var lines)
-            .Where(d => !Waiting.Contains(d[(d.IndexOf(' ', d.IndexOf(": ", StringComparison.Ordinal) + 2) + 1)..])).ToList();
+            .Where(d => !Kept.ContainsKey(d[(d.IndexOf(' ', d.IndexOf(": ", StringComparison.Ordinal) + 2) + 1)..])).ToList();
         var report = $"{dead.Count} unused:\n  {string.Join("\n  ", dead.Select(d => d + " (lines " + lines[d] + ")"))}";
         output.WriteLine(report);
         Assert.True(dead.Count == 0, report);
+    }
+
+    [Fact]
+    public void Every_kept_name_is_declared()
+    {
+        var declared = DeadCode.Declared(GameSource.CompileGame());
+        var gone = Kept.Where(k => !declared.Contains(k.Key)).Select(k => k.Key + " (kept: " + k.Value + ")").Order(StringComparer.Ordinal).ToList();
+        Assert.True(gone.Count == 0, $"{gone.Count} kept names are no longer declared:\n  {string.Join("\n  ", gone)}");
+    }
+
+    [Fact]
+    public void A_kept_name_that_is_gone_is_named()
+    {
+        var declared = DeadCode.Declared(GameSource.Compile([
+            ("a/A.cs", "namespace N; public sealed class A { public void Run() { } } public enum Kind { One }"),
+        ]));
+        Assert.Equal(["A", "A.Run", "Kind"], declared.Order(StringComparer.Ordinal));
+        Assert.DoesNotContain("A.Gone", declared);
     }
 
     [Fact]
@@ -167,6 +252,29 @@ public class DeadCodeTests(ITestOutputHelper output)
                 }
             }
             return dead.Distinct().Order(StringComparer.Ordinal).ToList();
+        }
+
+        /// <summary>"Type" for every type and "Type.Method" for every method the given files declare.</summary>
+        public static HashSet<string> Declared(GameSource.Compiled source)
+        {
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var tree in source.Trees)
+            {
+                var model = source.Model(tree);
+                foreach (var node in tree.GetRoot().DescendantNodes())
+                {
+                    switch (node)
+                    {
+                        case BaseTypeDeclarationSyntax or DelegateDeclarationSyntax when model.GetDeclaredSymbol(node) is { } type:
+                            names.Add(type.Name);
+                            break;
+                        case MethodDeclarationSyntax method when model.GetDeclaredSymbol(method) is { } declared:
+                            names.Add(declared.ContainingType.Name + "." + declared.Name);
+                            break;
+                    }
+                }
+            }
+            return names;
         }
 
         private static void Use(HashSet<ISymbol> used, ISymbol symbol)

@@ -12,7 +12,8 @@ using Vossa.DataMgr;
 // walking the hero with the W, A, S and D keys pressed through the X server (the guns fire on their
 // own), the victory popup,
 // the award, the hub with the gold counted and saved, "Set sail", the ocean map, an island, its level
-// map, the entry, a second fight lost (the hero takes a deadly hit), the revive offer let run out,
+// map with the second pass unlocked, that pass's card and entry, its fight lost (the hero takes a
+// deadly hit), the revive offer let run out,
 // the defeat form and home to the hub. One picture of each stage goes into FOLDER (play-N-*.png).
 // Fails unless each stage reached its window, no picture is blank, each differs from the one
 // before, no error line is logged, the fight gathered gold, and the won gold is both shown in the hub
@@ -146,10 +147,11 @@ int Run(string data)
     Shot(5, "award");
     var attr = Global.gApp.gSystemMgr!.GetBaseAttrMgr();
     var before = attr.GetGold();
-    var won = FightResultManager.instance.AwardGold;
-    award!.Btn1?.Press();
+    var won = FightResultManager.instance.AwardFor(FightResultManager.MULT_PARAM);
+    if (award!.CmNum3?.Value != UiTools.FormateMoneyUP(won)) Fail($"the award screen offers {award.CmNum3?.Value} for three times the gold, not the {won} it credits");
+    award.Btn1?.Press();
     var after = attr.GetGold();
-    if (after != before + won * FightResultManager.MULT_PARAM) Fail($"taking three times {won} gold credited {after - before}");
+    if (after != before + won) Fail($"taking three times the gold credited {after - before}, not {won}");
 
     if (!Reached(() => states().m_pCurrentStatus == states().mainGameStatus && ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading")))
         return Stop("taking the award did not lead home to the hub");
@@ -169,7 +171,7 @@ int Run(string data)
         return Stop("\"Set sail\" did not open the ocean map");
     Shot(30, "ocean");
     var ship = ctroller_hangxing.inst!;
-    if (ShotOcean.BesideNearestIsland(ship) is not var (island, spot)) return Stop("the ocean map laid out no island");
+    if (ShotOcean.BesideNearestIsland(ship) is null) return Stop("the ocean map laid out no island");
     if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("touching an island offered nothing");
     Shot(20, "island");
 
@@ -177,19 +179,26 @@ int Run(string data)
     if (!Reached(() => ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail) != null && !ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60))
         return Stop("\"Levels\" did not open the level map");
     Shot(20, "levels");
-    // The level map lists the passes; the island the boat touches is entered from its offer.
-    ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail)!.m_CloseBtn?.Press();
-    if (!Reached(() => ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail) == null, 60)) return Stop("the level map did not close");
-    // Off the island's trigger and back onto it, as the boat sails out and in again.
-    ship.Node.Position = ship.savedpos = spot + Vector3.Normalize(spot - island.Position with { Y = spot.Y }) * 6f;
-    Frames(10);
-    ship.Node.Position = ship.savedpos = spot;
-    if (!Reached(() => ScriptWindows.Current.IsOpen(OceanMap.IslandWindow), 60)) return Stop("the island was not offered again");
-    Press(OceanMap.IslandWindow, "Panel/Enter");
-    if (!Reached(() => ScriptWindows.Current.IsOpen("UILoading"), 60)) return Stop("entering the island showed no loading window");
+    // The first win unlocked the second pass: the map marks the first passed and the second current,
+    // and the second's card opens its entry confirmation, which leads into its fight.
+    var map = ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail)!;
+    var firstPair = map.m_ScrolViewList.Count > 1 ? map.m_ScrolViewList[1]?.GetComponent<LevelDetail_progress>() : null;
+    if (firstPair?.m_Left?.m_PassIcon is not { } passedIcon || firstPair.m_Right?.m_PassIcon is not { } currentIcon || firstPair.m_Right.m_Holder is not { } secondCard)
+        return Stop("the level map laid out no card for the first two passes");
+    if (!passedIcon.Children[0].ActiveSelf || !currentIcon.Children[1].ActiveSelf)
+        Fail("after the first win the level map does not mark the first pass passed and the second current");
+    var secondPass = Global.gApp.gSystemMgr!.GetPassMgr().GetCurPassId();
+    secondCard.GetComponent<Button>()?.Press();
+    ConfirmEnterPassUI? entry = null;
+    if (!Reached(() => (entry = ui.GetOpenPanelCompent<ConfirmEnterPassUI>(WindowConfig.ConfirmEnterPassUI)) != null, 60))
+        return Stop("the second pass's card opened no entry confirmation");
+    if (entry!.m_Pass?.id != secondPass) Fail($"the card opened the entry of pass {entry.m_Pass?.id}, not the current {secondPass}");
+    Shot(10, "entry");
+    entry.m_ConfirmBtn?.Press();
+    if (!Reached(() => ScriptWindows.Current.IsOpen("UILoading"), 60)) return Stop("confirming the entry showed no loading window");
     Shot(1, "loading");
-    if (!Reached(() => InFight() && FightUI.getInst() != null && processor_monster_guanka.inst?.Nodes.Count > 0 && !ScriptWindows.Current.IsOpen("UILoading")))
-        return Stop("entering the island did not lead into the pass's fight");
+    if (!Reached(() => InFight() && states().fightStatus.passitem?.id == secondPass && FightUI.getInst() != null && processor_monster_guanka.inst?.Nodes.Count > 0 && !ScriptWindows.Current.IsOpen("UILoading")))
+        return Stop("the entry did not lead into the second pass's fight");
     Shot(30, "fight-again");
 
     // A deadly hit: the revive offer counts down, and with no answer the defeat form shows.
@@ -209,7 +218,10 @@ int Run(string data)
     Log.MessageLogged -= error;
     lock (errors)
         foreach (var e in errors.Take(5)) Fail("an error was logged on the way: " + e);
-    failures += ShotChecks.Series("PlayShot", steps);
+    // Home is the hub again, as it was before the second fight save the energy its entry took: it must
+    // be a real picture unlike the defeat it leads from, not unlike the hub.
+    failures += ShotChecks.Series("PlayShot", steps.Where(s => s.Stage != "home").ToList());
+    failures += ShotChecks.Series("PlayShot", steps.Where(s => s.Stage is "defeat" or "home").ToList());
     return failures == 0 ? 0 : 1;
 
     bool InFight() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0;

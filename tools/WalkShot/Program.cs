@@ -138,7 +138,17 @@ static int FirstStart(Session s)
     if (!s.RunUntil("the mailbox", () => ui.CheckPanelExit(WindowConfig.MailUI))) return failures + 1;
     s.Frames(10);
     s.Shoot("mail");
-    s.Click(ui.GetOpenPanelCompent<MailUI>(WindowConfig.MailUI)?.m_Btn1?.Node);
+    // The welcome letter opens with its text and attachments; "Get" takes them.
+    var mailbox = ui.GetOpenPanelCompent<MailUI>(WindowConfig.MailUI)!;
+    s.Click(mailbox.m_Rows?.Children.FirstOrDefault());
+    if (!s.RunUntil("the letter's attachments", () => mailbox.m_Detail?.ActiveSelf == true && mailbox.m_AttachText?.Value.Length > 0)) return failures + 1;
+    s.Frames(10);
+    s.Shoot("letter");
+    s.Click(mailbox.m_TakeBtn?.Node);
+    if (!s.RunUntil("the letter's attachments taken", () => mailbox.m_TakeBtn?.Node.ActiveSelf == false)) return failures + 1;
+    s.Click(mailbox.m_BackBtn?.Node);
+    s.Frames(10);
+    s.Click(mailbox.m_Btn1?.Node);
     s.Frames(10);
 
     s.Click(hub.m_Setting?.Node);

@@ -404,11 +404,29 @@ def user_msg():
         "m_desc": ref("bg/Bubble/desc", "Text")}, [bg]))
 
 
+MAIL_ROWS = 6
+
+
 def mail():
+    # One button per letter, newest first; a letter opens over the list with its text and attachments.
+    rows = [node("Row%d" % i, rect((0, 110 - i * 52), (560, 46)), [image("#2B3A4F"), button()], [
+        label("Text", "", (10, 0), (530, 46), 22, WHITE, "MiddleLeft")], False) for i in range(MAIL_ROWS)]
+    detail = node("Detail", rect((0, -30), (600, 330)), [image(PANEL)], [
+        label("content", "", (0, 70), (560, 180), 22, WHITE, "UpperLeft"),
+        label("attachments", "", (0, -60), (560, 80), 22, GOLD, "UpperLeft"),
+        text_button("TakeBtn", "Get", (120, -130), (180, 50), 8323, "#2E7D32"),
+        text_button("BackBtn", "Back", (-120, -130), (180, 50), 8121),
+    ], False)
     bg = dialog(620, 420, 8172, "Mail", [
         label("list", "", (0, -20), (560, 320), 22, WHITE, "UpperLeft"),
+        node("rows", rect((0, -20), (560, 320)), [], rows),
+        detail,
         text_button("Btn1", "X", (280, 180), (48, 48), None, "#B71C1C", 24)])
-    write("MailUI", window("MailUI", "Vossa.MailUI", {"m_Btn1": ref("bg/Btn1", "Button"), "m_List": ref("bg/list", "Text")}, [bg]))
+    write("MailUI", window("MailUI", "Vossa.MailUI", {
+        "m_Btn1": ref("bg/Btn1", "Button"), "m_List": ref("bg/list", "Text"), "m_Rows": ref("bg/rows"),
+        "m_Detail": ref("bg/Detail"), "m_DetailText": ref("bg/Detail/content", "Text"),
+        "m_AttachText": ref("bg/Detail/attachments", "Text"), "m_TakeBtn": ref("bg/Detail/TakeBtn", "Button"),
+        "m_BackBtn": ref("bg/Detail/BackBtn", "Button")}, [bg]))
 
 
 def bubble():

@@ -21,7 +21,11 @@ public class hurt_param
     public float fadd = 1f;
 }
 
-/// <summary>The damage record the formula answers: the damage to apply (at least 1), the type flags and both uids.</summary>
+/// <summary>
+/// The damage record the formula answers: the damage to apply (at least 1), the type flags and both uids.
+/// A record answered by "EVENT_DAMAGE_GET" is the asker's until the frame ends; whoever keeps it
+/// longer keeps a copy (<see cref="CopyFrom"/>).
+/// </summary>
 public class damage_data
 {
     public int damage;
@@ -40,6 +44,17 @@ public class damage_data
     public int caster_id;
 
     public bool Is(damage_type type) => type_dic.TryGetValue(type, out var flag) && flag == 1;
+
+    /// <summary>Takes over every value of <paramref name="other"/>; answers this record.</summary>
+    public damage_data CopyFrom(damage_data other)
+    {
+        damage = other.damage;
+        target_id = other.target_id;
+        caster_id = other.caster_id;
+        for (var type = damage_type.Common; type < damage_type.Count; type++)
+            type_dic[type] = other.type_dic.TryGetValue(type, out var flag) ? flag : 0;
+        return this;
+    }
 
     /// <summary>Every flag back to 0, so a record can be filled again.</summary>
     public void ClearTypes()

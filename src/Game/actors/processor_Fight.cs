@@ -221,6 +221,13 @@ public class processor_Fight : processorbase
     }
 
     /// <summary>The movement as sideways and forward shares relative to where the model faces.</summary>
+    /// <summary>Turns towards the velocity with the damped turn, lock or no lock.</summary>
+    public void MoveCarMode(Vector3 velocity)
+    {
+        if (Flat(velocity) == Vector3.Zero) return;
+        CalcAnglesY(Yaw(velocity), false);
+    }
+
     private void CalcCurAnim(Vector3 velocity)
     {
         if (m_Player == null) return;

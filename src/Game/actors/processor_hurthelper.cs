@@ -1,6 +1,7 @@
 using Engine;
 using Vossa.Actors;
 using Vossa.ConfigNs;
+using Vossa.Framework;
 
 namespace Vossa.Skill;
 
@@ -12,7 +13,11 @@ public class processor_hurthelper : processorbase
 {
     public bool showcollider = true;
 
-    private readonly damage_data answer = new();
+    // Records lent to this frame's askers and listeners, and those free to fill again. A listener may
+    // hold a record until the frame ends (a later hit gets a record of its own); the hit path then
+    // takes a used record back rather than making one.
+    private readonly List<damage_data> lent = new();
+    private readonly List<damage_data> free = new();
 
     public processor_hurthelper(ManagerBase mgr) : base(mgr)
     {
@@ -36,15 +41,44 @@ public class processor_hurthelper : processorbase
                     Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
                     return null;
                 }
-                // One record, filled again for every hit: each asker reads the answer at once, and a
-                // fight settles thousands of hits a second.
+                var answer = Lend();
                 Settle(request, answer, FightRandom.Current);
                 return answer;
             case SkillEvents.EVENT_SHOW_COLLIDER:
                 if (SkillEvents.Arg.EVENT_SHOW_COLLIDER(arg) is { } show) showcollider = show;
                 break;
+            case SkillEvents.EVENT_PLANT_DRAWLINES:
+                DrawColliders();
+                break;
         }
         return base.ProcEvent(ev, arg);
+    }
+
+    /// <summary>Every live bullet draws or hides its shapes; they are drawn only in the editors or behind the developer switch.</summary>
+    private void DrawColliders()
+    {
+        var show = showcollider && (ActorBase.EngineMode != enum_engine_type.enum_engine_type_game || DeveloperSettings.Current.Developer);
+        foreach (var bullet in BaseBullet.bulletlist.Values) bullet.RenderCollider(show);
+    }
+
+    private damage_data Lend()
+    {
+        damage_data record;
+        if (free.Count > 0)
+        {
+            record = free[^1];
+            free.RemoveAt(free.Count - 1);
+        }
+        else record = new damage_data();
+        lent.Add(record);
+        return record;
+    }
+
+    /// <summary>The frame's listeners have run: its records may be filled again by the next frame's hits.</summary>
+    public override void OnLateUpdate(float dt)
+    {
+        for (var i = 0; i < lent.Count; i++) free.Add(lent[i]);
+        lent.Clear();
     }
 
     /// <summary>

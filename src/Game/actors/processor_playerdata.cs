@@ -25,6 +25,7 @@ public class processor_playerdata : processorbase
     public int m_TimerId = -1001;
     public Node? m_HeroNode;
     public bool m_DirtyBroadGold;
+    public readonly Dictionary<string, int> m_DropRes = new();
 
     public static string bloodname => processor_heroatt.bloodname;
 
@@ -154,6 +155,17 @@ public class processor_playerdata : processorbase
     }
 
     public double GetGold() => m_GainGold;
+
+    public float GetLv() => 0f;
+
+    public void AddDropRes(string name, int count) => m_DropRes[name] = m_DropRes.GetValueOrDefault(name) + count;
+
+    public void AddDropResIfNotExit(string name, int count)
+    {
+        if (m_DropRes.GetValueOrDefault(name) == 0) AddDropRes(name, count);
+    }
+
+    public int GetDropResCount(string name) => m_DropRes.GetValueOrDefault(name);
 
     private static int CurrentHp() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETCURRHP() ?? 0;
 

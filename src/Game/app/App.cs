@@ -74,6 +74,13 @@ public partial class App
 
     public void ClearData() => PlayerDataWipe.ClearData();
 
+    /// <summary>After a cloud save replaced the local data, the managers take it up.</summary>
+    public void ResetData() => gSystemMgr?.ResetData();
+
+    public void SetShadowMaskOpenState(bool open)
+    {
+    }
+
     public void Run()
     {
     }

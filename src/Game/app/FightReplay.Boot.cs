@@ -1,5 +1,6 @@
 using Engine;
 using Vossa.AppNs;
+using Vossa.Battle.Replay;
 
 namespace Vossa;
 
@@ -7,7 +8,7 @@ namespace Vossa;
 public static partial class FightReplay
 {
     /// <summary>Plays <paramref name="level"/> ("first" or an id) with seed <paramref name="seed"/> on the content in <paramref name="contentRoot"/>.</summary>
-    public static Result Play(string contentRoot, string level, int seed, LaunchOptions? options = null, Action<EngineHost>? onHost = null)
+    public static Result Play(string contentRoot, string level, int seed, LaunchOptions? options = null, Action<EngineHost>? onHost = null, FightBot? bot = null)
     {
         var data = Path.Combine(Path.GetTempPath(), "vossa-fight-" + RandomService.NewUniqueId());
         var previous = EngineHost.HasCurrent ? EngineHost.Current : null;
@@ -18,7 +19,7 @@ public static partial class FightReplay
             onHost?.Invoke(host);
             try
             {
-                return Play(host, level, seed);
+                return Play(host, level, seed, bot);
             }
             finally
             {

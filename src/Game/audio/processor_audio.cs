@@ -205,9 +205,13 @@ public class processor_audio : processorbase
         m_FrameStartAudioSet.Add(clip.Name);
     }
 
+    public void StopMainGunAudio() => gMainGunAudioSource?.Stop();
+
     public void Play(ulong delay) => gAudioSource?.Play(delay);
 
     public void PlayDelayed(float seconds) => gAudioSource?.PlayDelayed(seconds);
+
+    public void PlayScheduled(double time) => gAudioSource?.PlayScheduled(time);
 
     public void OpenAudioClip() => audioVolumn = 1f;
 

@@ -98,12 +98,18 @@ public sealed class FightResultManager
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
+    /// <summary>
+    /// The gold an award taken <paramref name="mult"/> times credits: the won gold in whole coins, as
+    /// the award screen shows it, then multiplied, so the screen shows exactly what is credited.
+    /// </summary>
+    public double AwardFor(int mult) => Math.Round(AwardGold, MidpointRounding.AwayFromZero) * Math.Max(1, mult);
+
     /// <summary>Credits the pending award times <paramref name="mult"/>; false when none is pending.</summary>
     public bool Credit(int mult)
     {
         if (!AwardPending) return false;
         AwardPending = false;
-        var gold = AwardGold * Math.Max(1, mult);
+        var gold = AwardFor(mult);
         if (gold <= 0) return true;
         var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
         GameItemFactory.Of(GameContext.Current).AddItem(item);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Vossa.Battle;
@@ -5,7 +6,9 @@ namespace Vossa.Battle;
 /// <summary>
 /// Reads a level layout file into runtime nodes, checking node by node: a node missing a key its
 /// kind needs, of an unknown kind or with a bad id is left out with one error naming the file and the
-/// node; a jump to an id no node has is dropped with one error; the rest of the file loads.
+/// node; a jump to an id no node has is dropped with one error; a key holding a value of the wrong
+/// kind (a word where a number belongs, which reads as 0) is named; the rest of the file loads. Every
+/// such error is also kept in the result, so a fight can refuse the file.
 /// </summary>
 public static class LevelFile
 {
@@ -16,7 +19,37 @@ public static class LevelFile
     {
         public readonly List<BasePlantInst> Nodes = new();
         public string? Fault;
+
+        /// <summary>What was wrong with single nodes (each also logged): nodes left out, jumps dropped, keys of the wrong kind.</summary>
+        public readonly List<string> Problems = new();
+
+        internal void Problem(string text)
+        {
+            Problems.Add(text);
+            Logger.LogError(text);
+        }
     }
+
+    private enum KeyKind { Whole, Number, Text, Groups, Ids, Custom }
+
+    // What each key a reader reads holds; keys not listed (the editor's "path", "_addnode") are not read.
+    private static readonly Dictionary<string, KeyKind> KeyKinds = new(StringComparer.Ordinal)
+    {
+        ["id"] = KeyKind.Whole, ["type"] = KeyKind.Whole, ["rangetype"] = KeyKind.Whole, ["jump1"] = KeyKind.Whole,
+        ["jump2"] = KeyKind.Whole, ["jump3"] = KeyKind.Whole, ["rectonly"] = KeyKind.Whole, ["prefab"] = KeyKind.Whole,
+        ["borntype"] = KeyKind.Whole, ["bornrect"] = KeyKind.Whole, ["shiprect"] = KeyKind.Whole, ["refrect"] = KeyKind.Whole,
+        ["visible"] = KeyKind.Whole, ["nextlevel"] = KeyKind.Whole, ["effect"] = KeyKind.Whole, ["guidetype"] = KeyKind.Whole,
+        ["monster"] = KeyKind.Whole, ["dropbox"] = KeyKind.Whole, ["sortid"] = KeyKind.Whole, ["refcount"] = KeyKind.Whole,
+        ["x"] = KeyKind.Number, ["y"] = KeyKind.Number, ["z"] = KeyKind.Number, ["rot"] = KeyKind.Number,
+        ["delay"] = KeyKind.Number, ["wid"] = KeyKind.Number, ["hei"] = KeyKind.Number, ["cd"] = KeyKind.Number,
+        ["name"] = KeyKind.Text, ["monsters"] = KeyKind.Groups, ["grouplist"] = KeyKind.Ids, ["monster_custom"] = KeyKind.Custom,
+    };
+
+    private static readonly Dictionary<string, KeyKind> CustomKinds = new(StringComparer.Ordinal)
+    {
+        ["id"] = KeyKind.Whole, ["num"] = KeyKind.Whole, ["wavenum"] = KeyKind.Whole, ["idx"] = KeyKind.Whole,
+        ["inv"] = KeyKind.Number, ["delay"] = KeyKind.Number, ["time"] = KeyKind.Number,
+    };
 
     private static readonly string[] Common = ["id", "name", "type", "x", "y", "z"];
     private static readonly string[] Jumps = ["jump1", "jump2", "jump3"];
@@ -34,7 +67,13 @@ public static class LevelFile
     ];
 
     /// <summary>Reads <paramref name="text"/> of the file <paramref name="path"/>. An empty text (or one holding no array) is a level without nodes.</summary>
-    public static Result Read(string? text, string path)
+    public static Result Read(string? text, string path) => Read(text, path, build: true);
+
+    /// <summary>
+    /// As <see cref="Read(string?, string)"/>; with <paramref name="build"/> false the nodes are made
+    /// but not set up (no scene objects, no draws of the random service), for a check before the fight.
+    /// </summary>
+    public static Result Read(string? text, string path, bool build)
     {
         var result = new Result();
         if (text == null)
@@ -57,7 +96,7 @@ public static class LevelFile
         }
         if (!doc.IsArray)
         {
-            Logger.LogError(path + ": the level file holds no node list; the level has no nodes");
+            result.Problem(path + ": the level file holds no node list; the level has no nodes");
             return result;
         }
         var ids = new HashSet<int>();
@@ -66,24 +105,25 @@ public static class LevelFile
         for (var i = 0; i < items.Count; i++)
         {
             var node = items[i];
-            if (Check(node, i, path) is not { } nodeId) continue;
+            if (Check(node, i, path, result) is not { } nodeId) continue;
             // The first node of an id wins; later ones are dropped without building them.
             if (!ids.Add(nodeId)) continue;
             kept.Add(node);
         }
         foreach (var node in kept)
         {
+            CheckKinds(node, path, result);
             foreach (var key in Jumps)
             {
                 if (!node.TryGetValue(key, out var v)) continue;
                 var target = plantinfo.ReadInt(v);
                 if (target < 0 || ids.Contains(target)) continue;
-                Logger.LogError(path + ": node " + plantinfo.ReadInt(node["id"]) + " \"" + NameOf(node) + "\" " + key + " names node " + target + ", which the file does not hold; that jump is dropped");
+                result.Problem(path + ": node " + plantinfo.ReadInt(node["id"]) + " \"" + NameOf(node) + "\" " + key + " names node " + target + ", which the file does not hold; that jump is dropped");
                 node[key] = -1;
             }
             var built = Create(node);
             if (built == null) continue;
-            built.Init();
+            if (build) built.Init();
             result.Nodes.Add(built);
         }
         return result;
@@ -91,38 +131,110 @@ public static class LevelFile
 
     private static string NameOf(JsonValue node) => node.TryGetValue("name", out var n) ? n.ToString() : "";
 
-    private static int? Check(JsonValue node, int index, string path)
+    private static int? Check(JsonValue node, int index, string path, Result result)
     {
         if (!node.IsObject)
         {
-            Logger.LogError(path + ": node at " + index + " is not an object; it is left out");
+            result.Problem(path + ": node at " + index + " is not an object; it is left out");
             return null;
         }
         foreach (var key in Common)
         {
             if (node.ContainsKey(key)) continue;
-            Logger.LogError(path + ": node at " + index + " \"" + NameOf(node) + "\" lacks \"" + key + "\"; it is left out");
+            result.Problem(path + ": node at " + index + " \"" + NameOf(node) + "\" lacks \"" + key + "\"; it is left out");
             return null;
         }
         var type = plantinfo.ReadInt(node["type"]);
         if (type is < 0 or > 6)
         {
-            Logger.LogError(path + ": node at " + index + " 未知的类型" + type + "; it is left out");
+            result.Problem(path + ": node at " + index + " 未知的类型" + type + "; it is left out");
             return null;
         }
         var nodeId = plantinfo.ReadInt(node["id"]);
-        if (nodeId < 0 || !node["id"].IsNumber && !node["id"].IsString)
+        if (nodeId < 0 || !IsWhole(node["id"]))
         {
-            Logger.LogError(path + ": node at " + index + " has no usable id; it is left out");
+            result.Problem(path + ": node at " + index + " \"" + NameOf(node) + "\" has no usable id (" + Shown(node["id"]) + "); it is left out");
             return null;
         }
         foreach (var key in KindKeys[type])
         {
             if (node.ContainsKey(key)) continue;
-            Logger.LogError(path + ": node " + nodeId + " \"" + NameOf(node) + "\" lacks \"" + key + "\"; it is left out");
+            result.Problem(path + ": node " + nodeId + " \"" + NameOf(node) + "\" lacks \"" + key + "\"; it is left out");
             return null;
         }
         return nodeId;
+    }
+
+    // Each key the game reads must hold its kind; the reader would take a word or a fraction as 0.
+    private static void CheckKinds(JsonValue node, string path, Result result)
+    {
+        var where = path + ": node " + plantinfo.ReadInt(node["id"]) + " \"" + NameOf(node) + "\" ";
+        foreach (var (key, value) in node.Members)
+        {
+            if (!KeyKinds.TryGetValue(key, out var kind)) continue;
+            if (kind == KeyKind.Custom)
+            {
+                CheckCustom(value, where, result);
+                continue;
+            }
+            if (Wrong(value, kind) is { } wrong) result.Problem(where + key + " is " + Shown(value) + ", not " + wrong);
+        }
+    }
+
+    private static void CheckCustom(JsonValue waves, string where, Result result)
+    {
+        if (!waves.IsArray)
+        {
+            result.Problem(where + "monster_custom is " + Shown(waves) + ", not a list of waves");
+            return;
+        }
+        for (var i = 0; i < waves.Items.Count; i++)
+        {
+            var wave = waves.Items[i];
+            if (!wave.IsObject)
+            {
+                result.Problem(where + "monster_custom[" + i + "] is " + Shown(wave) + ", not a wave");
+                continue;
+            }
+            foreach (var (key, value) in wave.Members)
+            {
+                if (key == "dropid")
+                {
+                    if (!value.IsArray || value.Items.Any(d => !d.IsObject || !d.TryGetValue("id", out var id) || Wrong(id, KeyKind.Whole) != null))
+                        result.Problem(where + "monster_custom[" + i + "].dropid is " + Shown(value) + ", not a list of {\"id\": drop}");
+                    continue;
+                }
+                if (CustomKinds.TryGetValue(key, out var kind) && Wrong(value, kind) is { } wrong)
+                    result.Problem(where + "monster_custom[" + i + "]." + key + " is " + Shown(value) + ", not " + wrong);
+            }
+        }
+    }
+
+    /// <summary>What the value should have been, or null when it reads as its kind.</summary>
+    private static string? Wrong(JsonValue value, KeyKind kind) => kind switch
+    {
+        KeyKind.Whole => IsWhole(value) ? null : "a whole number",
+        KeyKind.Number => value.IsNumber && double.IsFinite(value.GetDouble()) || value.IsString && float.TryParse(value.GetString().Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? null : "a number",
+        KeyKind.Text => value.IsString || value.IsNumber ? null : "a text",
+        // Spawn groups: "none", an empty text, -1, or whole numbers joined by ",".
+        KeyKind.Groups => IsWhole(value) || value.IsString && (value.GetString().Trim().Length == 0 || value.GetString() == "none" || Pieces(value.GetString())) ? null : "spawn groups (whole numbers joined by \",\", or \"none\")",
+        KeyKind.Ids => value.IsString && (value.GetString().Length == 0 || Pieces(value.GetString())) ? null : "node ids joined by \",\"",
+        _ => null,
+    };
+
+    private static bool Pieces(string text) => text.Split(',').All(p => int.TryParse(p.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _));
+
+    private static bool IsWhole(JsonValue value)
+    {
+        if (value.IsInt) return value.GetLong() is >= int.MinValue and <= int.MaxValue;
+        if (value.IsDouble) return value.GetDouble() == Math.Floor(value.GetDouble()) && value.GetDouble() is >= int.MinValue and <= int.MaxValue;
+        return value.IsString && int.TryParse(value.GetString().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+    }
+
+    private static string Shown(JsonValue value)
+    {
+        var text = value.IsString ? "\"" + value.GetString() + "\"" : value.ToString();
+        return text.Length > 40 ? text[..40] + "…" : text;
     }
 
     private static BasePlantInst? Create(JsonValue node) => (enum_plant_type)plantinfo.ReadInt(node["type"]) switch

@@ -140,12 +140,17 @@ public class processor_monster_guanka : processorbase
     private void Start(object? text, bool fresh)
     {
         var read = LevelFile.Read(text as string, loadingPath);
-        // Nothing sound to fight on: go back to the hub, told why, instead of standing in an empty island
-        // or waiting for monsters that never come. The file was named in its own error already.
-        var fault = read.Fault != null ? "关卡数据错误: " + loadingPath : FightContentCheck.Fault(read.Nodes);
+        // Nothing sound to fight on: go back to the hub, told why, instead of standing in an empty island,
+        // waiting for monsters that never come, winning with no fight or fighting waves that never end.
+        // In the game the whole check runs (a level not checked on the way in, a next level); a bare
+        // level runtime without the game's states plays what it is given, refusing only damage.
+        var fault = GameContext.Current.Find<IGameStates>() != null
+            ? FightContentCheck.Fault(read, loadingPath, m_map?.id ?? loadingId)
+            : FightContentCheck.Damaged(read, loadingPath);
         if (fault != null)
         {
             state = 0;
+            foreach (var node in read.Nodes) node.clear();
             if (GameContext.Current.Find<IGameStates>() is { } states) states.ReturnToMain(fault, log: false);
             else
             {
@@ -409,7 +414,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
             return;
         }
         checkBrush(dt);
@@ -421,7 +426,7 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype, brush.Covers(at));
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.PointArrowAngle, angle, text, kind);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>
@@ -429,11 +434,11 @@ public class processor_monster_guanka : processorbase
     /// whole metres, until the hero stands in the area (<paramref name="inside"/>); then hidden. (A
     /// fixed 5 m would hide it while the hero still stands outside a small area.)
     /// </summary>
-    public static (float Angle, string Text, int Kind) GuideArrow(Vector3 v, int guidetype, bool inside = false)
+    public static (float Angle, string Text, FightTaskUiType Kind) GuideArrow(Vector3 v, int guidetype, bool inside = false)
     {
-        if (inside) return (-100f, "", 0);
+        if (inside) return (-100f, "", FightTaskUiType.Empty);
         var length = v.Length();
-        return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? 8 : 0);
+        return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? FightTaskUiType.Portal : FightTaskUiType.Empty);
     }
 
     public BrushPlantInst? getNereastBrush(Vector3 at)
@@ -541,6 +546,7 @@ public class processor_monster_guanka : processorbase
         result.KillProgress = 100;
         result.SetFightState(FightResultManager.FightState.SUCCESS);
         result.ShowWinPopup(GatheredGold());
+        RecordOutcome(true);
         // The victory window; the campaign's answer opens it with the island's items where there is one.
         XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
         GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
@@ -568,7 +574,23 @@ public class processor_monster_guanka : processorbase
         result.SetFightState(FightResultManager.FightState.FAIL);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
+        RecordOutcome(false);
         result.ShowLosePopup(GatheredGold());
+    }
+
+    /// <summary>
+    /// The player's progress hears of the fight's end: a won pass moves its line on (the level map
+    /// then offers the next one, and a restart no longer puts the player back into a fight already
+    /// won); a hard pass counts the attempt and the win. A level no pass plays changes nothing.
+    /// </summary>
+    public static void RecordOutcome(bool won)
+    {
+        var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
+        if (FightEntry.PassOf(fight) is not { } pass || GameContext.Current.Find<Vossa.DataMgr.SystemMgr>() is not { } system) return;
+        var passes = system.GetPassMgr();
+        if (pass.passType == (int)Vossa.DataMgr.PassType.HardPass) passes.HardPassChange(pass.id, won);
+        if (won) passes.GameSucess(pass.id, 0, 0);
+        else passes.GameLose(pass.id, 0, 0);
     }
 
     /// <summary>The gold the hero picked up in this level.</summary>

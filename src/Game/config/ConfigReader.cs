@@ -2,7 +2,7 @@ using Engine;
 using Vossa;
 
 /// <summary>The fixed list of tables the game loads at start, their load and their export to Lua.</summary>
-public static class ConfigReader
+public static partial class ConfigReader
 {
     /// <summary>
     /// One table of the start-up list: its name (also its file name), its reader and its Lua export;

@@ -22,7 +22,8 @@ internal static class ConfigReport
 
     internal static void GateLog(string text)
     {
-        var sink = GateSink;
+        // A row read outside any game (a tool, a test of the reader alone) logs to the engine log.
+        var sink = Engine.EngineHost.HasCurrent ? GateSink : null;
         if (sink != null) sink(text);
         else Engine.Log.Error(text);
     }

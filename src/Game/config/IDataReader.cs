@@ -162,12 +162,34 @@ public sealed class IDataReader
         }
 
         m_pCurrentRecord = m_arrItems[m_nCurrentRecord];
+        m_arrDamaged.Clear();
         return true;
     }
 
     public int GetInt32(int column) => m_pCurrentRecord?.GetInt32(column) ?? -1;
 
     public float GetFloat(int column) => m_pCurrentRecord?.GetFloat(column) ?? -1.0f;
+
+    /// <summary>The fields of the current row whose cells did not read (the table classes' reads by field name add to it).</summary>
+    public readonly List<string> m_arrDamaged = [];
+
+    /// <summary>As <see cref="GetInt32(int)"/>, naming the file, row and field in the report; a cell that does not read is noted as damaged.</summary>
+    public int GetInt32(int column, string field)
+    {
+        if (m_pCurrentRecord == null) return -1;
+        var value = m_pCurrentRecord.GetInt32(column, field, out var bad);
+        if (bad) m_arrDamaged.Add(field);
+        return value;
+    }
+
+    /// <summary>As <see cref="GetFloat(int)"/>, naming the file, row and field in the report; a cell that does not read is noted as damaged.</summary>
+    public float GetFloat(int column, string field)
+    {
+        if (m_pCurrentRecord == null) return -1.0f;
+        var value = m_pCurrentRecord.GetFloat(column, field, out var bad);
+        if (bad) m_arrDamaged.Add(field);
+        return value;
+    }
 
     public string GetString(int column) => m_pCurrentRecord?.GetString(column) ?? "";
 

@@ -10,4 +10,19 @@ namespace Config;
 public sealed partial class TableStore
 {
     public static TableStore Current => GameContext.Current.Get<TableStore>();
+
+    // table name -> row key text -> the fields whose cells did not read
+    private readonly Dictionary<string, Dictionary<string, List<string>>> damaged = new(StringComparer.Ordinal);
+
+    internal void NoteDamage(string table, string key, List<string> fields)
+    {
+        if (!damaged.TryGetValue(table, out var rows)) damaged[table] = rows = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        if (!rows.TryGetValue(key, out var kept)) rows[key] = kept = new List<string>();
+        foreach (var field in fields)
+            if (!kept.Contains(field)) kept.Add(field);
+    }
+
+    /// <summary>The fields of a row whose cells did not read when its table was read (they hold -1 or 0); null when the row read cleanly.</summary>
+    public IReadOnlyList<string>? DamageOf(string table, string key) =>
+        damaged.TryGetValue(table, out var rows) && rows.TryGetValue(key, out var fields) ? fields : null;
 }

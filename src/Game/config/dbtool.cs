@@ -5,13 +5,16 @@ using System.Text;
 /// Helpers shared by the table classes and the local gate: comma lists in a column parsed into arrays,
 /// arrays written back as text, and where the table files live.
 /// </summary>
-public static class dbtool
+public static partial class dbtool
 {
     public const string szFileDir = "config/excel/";
 
-    public static int[] GetIntArray(string? text, int n)
+    public static int[] GetIntArray(string? text, int n) => GetIntArray(text, n, null);
+
+    /// <summary>As <see cref="GetIntArray(string?, int)"/>; <paramref name="where"/> (the file, row and field) ends each report, and <paramref name="bad"/> hears each entry that did not read.</summary>
+    internal static int[] GetIntArray(string? text, int n, string? where, Action? bad = null)
     {
-        if (n < 0) return GetIntArrayDynamic(text);
+        if (n < 0) return GetIntArrayDynamic(text, where, bad);
         var result = new int[n];
         if (string.IsNullOrEmpty(text)) return result;
 
@@ -20,12 +23,18 @@ public static class dbtool
         for (var i = 0; i < entries.Length; i++)
         {
             if (TryParseInt(entries[i], out var value)) result[i] = value;
-            else LogError("dbtool.GetIntArray error [" + i + "]-->" + text);
+            else
+            {
+                LogError("dbtool.GetIntArray error [" + i + "]-->" + text + where);
+                bad?.Invoke();
+            }
         }
         return result;
     }
 
-    public static int[] GetIntArrayDynamic(string? text)
+    public static int[] GetIntArrayDynamic(string? text) => GetIntArrayDynamic(text, null);
+
+    private static int[] GetIntArrayDynamic(string? text, string? where, Action? bad = null)
     {
         if (string.IsNullOrEmpty(text)) return [];
         var entries = SplitEntries(text);
@@ -33,7 +42,11 @@ public static class dbtool
         for (var i = 0; i < entries.Length; i++)
         {
             if (TryParseInt(entries[i], out var value)) result[i] = value;
-            else LogError("dbtool.GetIntArrayDynamic error [" + i + "]-->" + text);
+            else
+            {
+                LogError("dbtool.GetIntArrayDynamic error [" + i + "]-->" + text + where);
+                bad?.Invoke();
+            }
         }
         return result;
     }

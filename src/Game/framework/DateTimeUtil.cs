@@ -86,6 +86,9 @@ public static partial class DateTimeUtil
         };
     }
 
+    public static string GetFormatTimeString(double mills, string format) =>
+        GetDate(mills).ToString(format, CultureInfo.InvariantCulture);
+
     /// <summary>Asks the time service and waits for the answer; empty text when there is none.</summary>
     public static string GetWebUnixTime()
     {

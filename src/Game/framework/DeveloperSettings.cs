@@ -37,6 +37,9 @@ public sealed partial class DeveloperSettings
     /// <summary>"log_level": "warning" hides the information lines; "info" (the default) shows them.</summary>
     public bool QuietLog { get; private set; }
 
+    /// <summary>"log_level": "debug" also shows the lines of every shot and frame, which "info" leaves out.</summary>
+    public bool DebugLog { get; private set; }
+
     public bool AutoLogin { get; private set; }
 
     public bool AutoUpdate { get; private set; }
@@ -95,12 +98,14 @@ public sealed partial class DeveloperSettings
             settings.AutoLogin = Flag(json, "auto_login");
             settings.AutoUpdate = Flag(json, "auto_update");
             settings.Developer = Flag(json, "developer");
-            settings.QuietLog = Text(json, "log_level") switch
+            var level = Text(json, "log_level");
+            settings.QuietLog = level switch
             {
-                "" or "info" => false,
+                "" or "info" or "debug" => false,
                 "warning" => true,
-                _ => throw new FormatException("\"log_level\" must be \"info\" or \"warning\""),
+                _ => throw new FormatException("\"log_level\" must be \"debug\", \"info\" or \"warning\""),
             };
+            settings.DebugLog = level == "debug";
             if (json.TryGetValue("test_open_id", out var id))
             {
                 var text = id.IsString ? id.GetString() : "";

@@ -20,6 +20,10 @@ public static class EZMath
     public static long GetCurTime() =>
         (DateTimeUtil.Now - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified)).Ticks / TimeSpan.TicksPerMillisecond;
 
+    /// <summary>An identifier of the object for debug output.</summary>
+    public static string GetMemory(object o) =>
+        "0x" + RuntimeHelpers.GetHashCode(o).ToString("X", CultureInfo.InvariantCulture);
+
     /// <summary>Minutes, unpadded, then two-digit seconds: 75 gives 1:15.</summary>
     public static string FormateTime(int seconds)
     {

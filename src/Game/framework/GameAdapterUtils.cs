@@ -90,6 +90,18 @@ public class GameAdapterUtils
         State.MatchWidthOrHeight = 1f;
     }
 
+    /// <summary>Every canvas under the UI root matches the height on screens narrower than the least aspect, else the width.</summary>
+    public static void AdaptEditorAllCanvas()
+    {
+        var root = GameContext.Current.Get<KeepNodes>().UICamera?.Parent;
+        if (root == null) return;
+        var match = State.m_CurAspect < m_MinAspect ? 1f : 0f;
+        var scalers = new List<CanvasScaler>();
+        root.GetComponentsInChildren(true, scalers);
+        foreach (var scaler in scalers) scaler.MatchWidthOrHeight = match;
+        State.MatchWidthOrHeight = match;
+    }
+
     /// <summary>Each frame the screen is cleared to black before drawing, so the bars beside the fitted viewport stay black.</summary>
     public void Update() => RenderRegistry.Of(EngineHost.Current).ClearScreenColor(Color.Black);
 }

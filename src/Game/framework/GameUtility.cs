@@ -16,6 +16,8 @@ public static class GameUtility
 
     public static string FormatToEnginePath(string path) => path.Replace("\\", "/");
 
+    public static string FormatToSysFilePath(string path) => path.Replace("/", "\\");
+
     public static string GetPlatform()
     {
         if (OperatingSystem.IsIOS()) return "IOS";
@@ -25,11 +27,31 @@ public static class GameUtility
 
     public static bool IsMobile() => OperatingSystem.IsIOS() || OperatingSystem.IsAndroid();
 
+    /// <summary>0 no network, 1 carrier data network, 2 local network; a desktop only knows 0 or 2.</summary>
+    public static int GetInternet() => NetworkInterface.GetIsNetworkAvailable() ? 2 : 0;
+
+    /// <summary>A desktop window never dims the screen on its own; nothing to set.</summary>
+    public static void NeverSleep()
+    {
+    }
+
     public static string GetTimeStamp() =>
         (DateTimeUtil.Now.ToUniversalTime() - DateTime.UnixEpoch).ToString();
 
     /// <summary>Whether the first touch (the mouse on the desktop) is over an element of the UI.</summary>
     public static bool IsPointerOverSceneObject() => Engine.UI.EventSystem.Current.IsPointerOverUi();
+
+    /// <summary>The topmost UI element under the first touch (or under 0,0 without one).</summary>
+    public static bool GetPointerOverSceneObject(out Node? node)
+    {
+        node = null;
+        if (!IsPointerOverSceneObject()) return false;
+        var input = InputState.Of(EngineHost.Current);
+        var at = input.TouchCount > 0 ? input.GetTouch(0).Position : System.Numerics.Vector2.Zero;
+        var hit = Engine.UI.UiSystem.Of(EngineHost.Current).Raycast(at);
+        node = hit.Node;
+        return hit.IsValid;
+    }
 
     /// <summary>Depth first, each child compared before its own descendants.</summary>
     public static Node? FindChildRecursion(Node node, string name)

@@ -68,6 +68,16 @@ public static class Logger
         Engine.Log.Info(message?.ToString() ?? "");
     }
 
+    /// <summary>Whether the lines of every shot and frame are shown (the debug level).</summary>
+    public static bool DebugShown => Engine.EngineHost.HasCurrent && LogLevel.Of(GameContext.Current).ShowsDebug;
+
+    /// <summary>A line of a per-shot or per-frame path: written only at the debug level, so a fight's log stays readable.</summary>
+    public static void LogDebug(object? message)
+    {
+        if (!DebugShown) return;
+        Engine.Log.Info(message?.ToString() ?? "");
+    }
+
     public static void LogError(string format, params object?[] args)
     {
         Engine.Log.Error(Format(format, args));
@@ -80,6 +90,20 @@ public static class Logger
 
     public static void LogToMainThread(string format, params object?[] args) =>
         LoggerHelper.Instance.LogToMainThread(LoggerHelper.LOG_TYPE.LOG, Format(format, args));
+
+    public static void LogErrorToMainThread(string format, params object?[] args) =>
+        LoggerHelper.Instance.LogToMainThread(LoggerHelper.LOG_TYPE.LOG_ERR, Format(format, args));
+
+    public static void LogStackTrace(string text)
+    {
+        var trace = new StackTrace(1, true);
+        var lines = new StringBuilder();
+        foreach (var frame in trace.GetFrames())
+        {
+            lines.AppendFormat("{0} {1}\n", frame.GetFileName(), frame.GetMethod()?.Name);
+        }
+        LogError(text + "\n" + lines);
+    }
 
     public static void AddError(string? text)
     {
@@ -125,6 +149,10 @@ public static class Logger
     public static void Watch()
     {
     }
+
+    public static long useTime() => 0;
+
+    public static string useMemory() => (GC.GetTotalMemory(false) / 1048576) + " mb";
 
     private static void OnUploadStringCompleted() => m_canTakeError = true;
 

@@ -69,6 +69,8 @@ public partial class LoggerHelper
         lines.Clear();
     }
 
+    public void CheckReport() => Logger.CheckReportError();
+
     protected void AttachEngineLog()
     {
         if (attached) return;

@@ -52,6 +52,8 @@ public class MsgDispatcher
 
     public void AddListener<T, U, V, X>(int id, Callback<T, U, V, X> listener) => Add(id, listener);
 
+    public void AddListener<T, U, V>(Msg<T, U, V> msg, Callback<T, U, V> listener) => Add(msg.Id, listener);
+
     public void RemoveListener(int id, Callback listener) => Remove(id, listener);
 
     public void RemoveListener<T>(int id, Callback<T> listener) => Remove(id, listener);
@@ -61,6 +63,10 @@ public class MsgDispatcher
     public void RemoveListener<T, U, V>(int id, Callback<T, U, V> listener) => Remove(id, listener);
 
     public void RemoveListener<T, U, V, X>(int id, Callback<T, U, V, X> listener) => Remove(id, listener);
+
+    public void RemoveListener<T, U, V>(Msg<T, U, V> msg, Callback<T, U, V> listener) => Remove(msg.Id, listener);
+
+    public void Broadcast<T, U, V>(Msg<T, U, V> msg, T arg1, U arg2, V arg3) => Broadcast(msg.Id, arg1, arg2, arg3);
 
     public void Broadcast(int id)
     {

@@ -51,6 +51,9 @@ public class SafeMap<K, V> where K : notnull
 
     public int GetCount() => m_Datas.Count;
 
+    /// <summary>The live dictionary itself: a change through it is a change of the map.</summary>
+    public Dictionary<K, V> GetAll() => m_Datas;
+
     /// <summary>Calls func for every live entry; func returns true to stop early.</summary>
     public void Foreach(Func<K, V, bool> func)
     {

@@ -60,6 +60,11 @@ public class processorbase
     {
     }
 
+    /// <summary>The pause hook; pause and resume reach the processors as events, so nothing calls it.</summary>
+    public virtual void _OnApplicationPause(bool pause)
+    {
+    }
+
     public processorbase? getProcessor(string key) => mgr.GetProcessorbase(key);
 
     public void RegistEvent(string ev, callback_ac callback)

@@ -44,12 +44,12 @@ public static partial class FightReplay
     public sealed class ReplayException(string message) : Exception(message);
 
     /// <summary>Plays a level on a host made by the game's boot and not started yet.</summary>
-    public static Result Play(EngineHost host, string level, int seed)
+    public static Result Play(EngineHost host, string level, int seed, FightBot? bot = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var states = Start(host, seed);
         var bootWall = watch.Elapsed.TotalSeconds;
-        var result = Fight(host, states, level, seed);
+        var result = Fight(host, states, level, seed, bot);
         return result with { BootWall = bootWall };
     }
 
@@ -74,7 +74,7 @@ public static partial class FightReplay
     /// One fight on a started game: "first" is the fight the game is in; any other level, or one
     /// already fought, is entered from there as the level map would.
     /// </summary>
-    public static Result Fight(EngineHost host, processor_gamemanager_gamestate states, string level, int seed)
+    public static Result Fight(EngineHost host, processor_gamemanager_gamestate states, string level, int seed, FightBot? bot = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var current = states.fightStatus.LevelId;
@@ -93,15 +93,15 @@ public static partial class FightReplay
         var log = new FightLog();
         ManagerBase.mb.Insert(0, "fight-log", log);
         var msg = GameContext.Current.Find<MsgDispatcher>();
-        Callback<int, int, ActorBase?> dead = log.MonsterDead;
-        msg?.AddListener(MsgIds.MonsterDead, dead);
+        Callback<int, int, Monster?> dead = log.MonsterDead;
+        msg?.AddListener(MonsterMsgs.MonsterDead, dead);
         var errors = 0;
         Action<LogMessage> count = m =>
         {
             if (m.Type is LogType.Error or LogType.Exception && EngineHost.HasCurrent && EngineHost.Current == host) Interlocked.Increment(ref errors);
         };
         Log.MessageLogged += count;
-        var bot = new FightBot();
+        bot ??= new FightBot();
         var reach = GunReach();
         var outcome = "time-out";
         var frames = 0;
@@ -124,7 +124,7 @@ public static partial class FightReplay
         finally
         {
             Log.MessageLogged -= count;
-            msg?.RemoveListener(MsgIds.MonsterDead, dead);
+            msg?.RemoveListener(MonsterMsgs.MonsterDead, dead);
             ManagerBase.mb.Remove("fight-log");
         }
         var gold = HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD() is double g ? g : 0;
@@ -168,7 +168,7 @@ public static partial class FightReplay
 
     /// <summary>The game took the player back to the main scene with a message: the fight could not be played.</summary>
     private static string? SentBack(processor_gamemanager_gamestate? states) =>
-        states != null && states.m_pCurrentStatus == states.mainGameStatus ? states.mainGameStatus.Notice ?? "no message" : null;
+        states != null && states.m_pCurrentStatus == states.mainGameStatus ? states.mainGameStatus.Notice ?? states.Refusal ?? "no message" : null;
 
     /// <summary>How far the hero's guns reach in the running fight (5 before its fight processor is up).</summary>
     public static float GunReach()

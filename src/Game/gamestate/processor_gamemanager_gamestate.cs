@@ -141,7 +141,10 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             case GameModuleEvents.EVENT_FIGHTSTATUS_GETVER:
                 return fightStatus.newId > 0 ? BoxedTrue : BoxedFalse;
             case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE:
-                GameServerMapFunctions.CampaignOp(3, ToInt(arg), 0, "");
+                // An island whose level cannot be played is refused before the server is told it was entered.
+                var islandUid = ToInt(arg);
+                var tid = (CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
+                WhenPlayable(IslandLevel(tid), () => GameServerMapFunctions.CampaignOp(3, islandUid, 0, ""));
                 break;
             case GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH:
                 ChangeToNewScene(ToInt(arg));
@@ -173,6 +176,8 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         if (state == enterGameStatus) return mainGameStatus;
         return null;
     }
+
+    public BaseGameState? GetFrameCtrl() => m_pCurrentStatus;
 
     public void ChangeStatus(BaseGameState? state)
     {
@@ -210,30 +215,98 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             Logger.LogError("passData is null " + passId);
             return;
         }
-        EnterFight();
-        fightStatus.passitem = row;
-        fightStatus.passMode = passMode;
-        fightStatus.newId = 0;
-        ChangeStatus(fightStatus);
+        WhenPlayable(row.levelID, () =>
+        {
+            EnterFight();
+            fightStatus.passitem = row;
+            fightStatus.passMode = passMode;
+            fightStatus.newId = 0;
+            ChangeStatus(fightStatus);
+        });
     }
 
     public void ChangeToNewScene(int islandUid)
     {
         var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
-        EnterFight();
-        fightStatus.passitem = null;
-        fightStatus.newId = island?.tid ?? 0;
-        fightStatus.island_uid = islandUid;
-        ChangeStatus(fightStatus);
+        WhenPlayable(IslandLevel(island?.tid ?? 0), () =>
+        {
+            EnterFight();
+            fightStatus.passitem = null;
+            fightStatus.newId = island?.tid ?? 0;
+            fightStatus.island_uid = islandUid;
+            ChangeStatus(fightStatus);
+        });
     }
 
     public void ChangeToNewSceneEX(int newId)
     {
-        EnterFight();
-        fightStatus.passitem = null;
-        fightStatus.newId = newId;
-        fightStatus.island_uid = 0;
-        ChangeStatus(fightStatus);
+        WhenPlayable(IslandLevel(newId), () =>
+        {
+            EnterFight();
+            fightStatus.passitem = null;
+            fightStatus.newId = newId;
+            fightStatus.island_uid = 0;
+            ChangeStatus(fightStatus);
+        });
+    }
+
+    private bool checkingLevel;
+
+    private static TAsset? Fetched(string path)
+    {
+        foreach (var module in ManagerBase.mb.Values)
+            foreach (var processor in module.processorlist.Values)
+                if (processor is processor_assets assets)
+                    return assets.asslist.TryGetValue(path, out var asset) && asset.isLoadOver ? asset : null;
+        return null;
+    }
+
+    // An island fight without its island or map is told by the fight state in the player's language; only a level that has them is checked ahead.
+    private static int IslandLevel(int id) => FightEntry.IslandScene(id) == null ? 0 : id;
+
+    /// <summary>Why the last fight asked for was refused before it began; null while none was.</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>
+    /// Enters a fight only when its level can be played (its file, its chain of nodes and what they
+    /// name, checked as the level runtime checks them): otherwise the player stays at the hub, told why
+    /// in a dialog that closes, or, from elsewhere, goes to the main state with the message. At the hub
+    /// the check waits for the level file when it is not fetched yet (a request made meanwhile is
+    /// dropped); on the way from a fight or the start into a fight nothing waits, and a level file not
+    /// fetched yet is checked by the level runtime when it arrives, which refuses it the same way.
+    /// </summary>
+    private void WhenPlayable(int level, Action enter)
+    {
+        if (checkingLevel) return;
+        var path = Vossa.Battle.LevelFile.PathOf(level);
+        // Away from the hub only a file already fetched is looked at: asking for it would start its
+        // fetch, and the fight must come in on the frames it always has.
+        var asset = level <= 0 ? null : m_pCurrentStatus == mainGameStatus ? Resources.AssetsEvents.Send.EVENT_ASSET_GET(path) : Fetched(path);
+        if (asset == null)
+        {
+            // Nothing to check ahead: the fight state reports a missing island, map or scene itself,
+            // and the level runtime checks the level when its file arrives.
+            enter();
+            return;
+        }
+        checkingLevel = true;
+        var entries = fightStatus.Entries;
+        asset.addEvent(text =>
+        {
+            checkingLevel = false;
+            // Another fight began meanwhile, or the player went back to the login: this one is moot.
+            if (fightStatus.Entries != entries || !(m_pCurrentStatus == mainGameStatus || m_pCurrentStatus == enterGameStatus || m_pCurrentStatus == fightStatus)) return;
+            var read = Vossa.Battle.LevelFile.Read(text as string, path, build: false);
+            if (Vossa.Battle.FightContentCheck.Fault(read, path, level) is not { } fault)
+            {
+                enter();
+                return;
+            }
+            Refusal = fault;
+            // A dialog, not a toast: the reason is long, and the player closes it and goes on at the hub.
+            if (m_pCurrentStatus == mainGameStatus) MsgEvents.Send.EVENT_MSG_CONFIRM(new MsgData(fault, static _ => { }));
+            else ReturnToMain(fault, log: false);
+        });
     }
 
     public void ProcGetRecentServerBack(JsonValue reply) => loginAccountStatus.OnGetRecentServerFinish(reply);

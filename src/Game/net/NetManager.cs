@@ -157,6 +157,8 @@ public class NetManager : processorbase
 
     private bool SendData(MsgData message) => client.SendData(unchecked((short)message.sdef), message.data, message);
 
+    public void resetReconnectTime() => djs_reconnect = 20;
+
     public void Init()
     {
         _pLoginHandler.RegistFunctions();

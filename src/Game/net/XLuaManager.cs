@@ -213,9 +213,21 @@ public class XLuaManager : ManagerBase
 
     public void LoadScript(string name) => SafeDoString("require(" + LuaLiteral.Quote(name) + ")");
 
+    /// <summary>Loads a module afresh: its entry in the loaded packages goes, then it is required again.</summary>
+    public void ReloadScript(string name)
+    {
+        SafeDoString("package.loaded[" + LuaLiteral.Quote(name) + "] = nil");
+        LoadScript(name);
+    }
+
     public void ShowBtnTip(string title, string content)
     {
         if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UIBtnTip", title, content);
+    }
+
+    public void ShowTextTip(string content)
+    {
+        if (Started) CallWithText("UIManager:GetInstance():OpenWindow", "UITextTip", content);
     }
 
     public void UIManagerBroadcast(int type, float value)
@@ -242,6 +254,23 @@ public class XLuaManager : ManagerBase
         GameModuleEvents.Send.EVENT_CONFIG_RUNTABLE();
         DispMessage(XLuaEvents.EVENT_LUA_RESTART, luaEnv);
     }
+
+    public void StartHotfix(bool restart = false)
+    {
+        if (luaEnv == null) return;
+        if (restart)
+        {
+            StopHotfix();
+            ReloadScript(hotfixMainScriptName);
+        }
+        else
+        {
+            LoadScript(hotfixMainScriptName);
+        }
+        SafeDoString("HotfixMain.Start()");
+    }
+
+    public void StopHotfix() => SafeDoString("HotfixMain.Stop()");
 
     public void Dispose()
     {
@@ -382,6 +411,8 @@ public class XLuaManager : ManagerBase
     private void CallWithText(string function) => CallWithText(function, 0, null, null, null);
 
     private void CallWithText(string function, string? text) => CallWithText(function, 1, text, null, null);
+
+    private void CallWithText(string function, string? a, string? b) => CallWithText(function, 2, a, b, null);
 
     private void CallWithText(string function, string? a, string? b, string? c) => CallWithText(function, 3, a, b, c);
 

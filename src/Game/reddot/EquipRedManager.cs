@@ -130,6 +130,8 @@ public class EquipRedManager
         return arrEquipPos[pos] == 0;
     }
 
+    public object OnBackPackRemoveEquipItem(string ev, object? arg) => Answer;
+
     // A template whose type row is missing has no position, which every check refuses.
     private static int PositionOf(Config.ItemEquip row) => Config.ItemType.GetData(row.typeId_sub)?.position ?? -1;
 

@@ -41,5 +41,7 @@ public static class ColorUtil
 
     private static string GeneralText(string key) => Vossa.GameContext.Current.Find<Vossa.Data.GameDatas>()?.GeneralConfigData.Get(key)?.content ?? "";
 
+    public static Color GetSpecialColor(bool isSpecial, string colour) => GetColor(isSpecial ? colour : m_DeaultColor);
+
     public static Color GetHalfA(Color colour) => colour.WithAlpha(colour.A / 2f);
 }

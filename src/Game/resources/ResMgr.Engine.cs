@@ -29,7 +29,13 @@ public partial class ResMgr
         return new Node();
     }
 
+    /// <summary>The cached template of a path, or null; nothing is loaded.</summary>
+    public Template? GetCachePrefab(string path) => m_Prefabs.GetValueOrDefault(path);
+
     public bool CheckHasPrefab(string path) => m_Prefabs.ContainsKey(path);
+
+    /// <summary>Caches a template loaded elsewhere; a path already cached keeps its template.</summary>
+    public void AddPrefab(string path, Template? template) => m_Prefabs.TryAdd(path, template);
 
     public void DeleObj(string path)
     {

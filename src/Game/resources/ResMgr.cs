@@ -180,6 +180,12 @@ public partial class ResMgr : Component
         Delete(RealDataPath);
     }
 
+    public void DelBundleTempData()
+    {
+        Delete(VersionTempDataPath);
+        Delete(RealDataTempPath);
+    }
+
     public static void SaveFile(string path, byte[] bytes)
     {
         Delete(path);

@@ -88,6 +88,8 @@ public class TAsset
         ac_loadover.Add(callback);
     }
 
+    public void removeEvent(Action<object?> callback) => ac_loadover.Remove(callback);
+
     public string? getStr() => asset as string;
 
     /// <summary>The fetch address of a relative path; empty when the path must come from a server that is not set.</summary>
@@ -101,6 +103,19 @@ public class TAsset
         else root = GameFolders.streamingAssetsPath;
         if (root.Length == 0) return string.Empty;
         return ToAddress(root, path);
+    }
+
+    /// <summary>
+    /// Reads a packaged file at once as text and hands it to the callbacks; the load-over mark is
+    /// left as it was. A path that leads out of the game's folders is refused.
+    /// </summary>
+    public void loadlocalfile(string path)
+    {
+        var file = Path.Combine(GameFolders.streamingAssetsPath, path);
+        GameFolders.Confine(file);
+        asset = Utf8Text.Decode(File.ReadAllBytes(file), file);
+        enum_Assettype = enum_assettype.enum_assettype_text;
+        RunCallbacks();
     }
 
     internal static string ToAddress(string root, string path)

@@ -50,6 +50,8 @@ public class processor_assets : processorbase
         }
     }
 
+    public string GetSavePath() => GameFolders.persistentDataPath + "/";
+
     /// <summary>A task that copies one packaged file into the data folder as text.</summary>
     public IEnumerator load(string path)
     {

@@ -184,6 +184,14 @@ public class processor_version : processorbase
 
     public string GetSavePath() => GameFolders.persistentDataPath + "/";
 
+    public float GetProcess() => m_WebRequest?.DownloadProgress ?? 0f;
+
+    public long GetCurrentLength() => m_WebRequest?.DownloadedBytes ?? 0;
+
+    public void StartDownloadUpdate()
+    {
+    }
+
     public static float getper(float st, float en, float per) => st + (en - st) * per;
 
     private IEnumerator CheckVersion()
@@ -251,6 +259,90 @@ public class processor_version : processorbase
     private static string TextOf(JsonValue value) => value.IsString ? value.GetString() : value.ToJson();
 
     private static void Progress(string text) => EventManager.BrocastEvent((int)EventDefine.per_update, 0, text);
+
+    // The file download below is not started by the check; it is kept ready, and it only ever
+    // writes inside the data folder, and only files whose digest matches the server's list.
+
+    public void LoadLocalInfo(string file)
+    {
+        if (ReadEntries(file) is { } list) localverinfo = list;
+    }
+
+    public void loadServerInfo(string file)
+    {
+        if (ReadEntries(file) is not { } list) return;
+        foreach (var entry in list.Items) serverinfo[TextOf(entry["path"])] = entry;
+    }
+
+    /// <summary>The files to fetch: the local ones the server lists otherwise or not at all; every server file without a local list.</summary>
+    public void bidui()
+    {
+        file_todownload.Clear();
+        if (localverinfo == null)
+        {
+            file_todownload.AddRange(serverinfo.Values);
+            return;
+        }
+        foreach (var entry in localverinfo.Items)
+        {
+            var path = TextOf(entry["path"]);
+            if (!serverinfo.TryGetValue(path, out var server) || TextOf(server["md5"]) != TextOf(entry["md5"]))
+                file_todownload.Add(entry);
+        }
+    }
+
+    public IEnumerator realDownLoad(Action action)
+    {
+        var time = EngineHost.Current.Time;
+        double lastYield = time.RealtimeSinceStartup;
+        int count = file_todownload.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var entry = file_todownload[i];
+            var path = TextOf(entry["path"]);
+            // A changed file comes under the server's name and digest, so the server's copy replaces the old one.
+            var source = serverinfo.TryGetValue(path, out var listed) ? listed : entry;
+            var request = WebRequest.Get(serverurl + "/" + TextOf(source["smd5"]));
+            m_WebRequest = request;
+            using (request)
+            {
+                request.Send();
+                yield return request;
+                try
+                {
+                    if (request.Result != WebRequestResult.Success) throw new IOException(request.Error);
+                    PlaceDownloaded(path, TextOf(source["md5"]), request.Bytes ?? Array.Empty<byte>());
+                }
+                catch (Exception ex)
+                {
+                    Console.WriteLine(ex.Message);
+                }
+            }
+            Progress(getper(0.3f, 0.8f, (float)i / count).ToString(CultureInfo.InvariantCulture));
+            if (time.RealtimeSinceStartup - lastYield > 0.1)
+            {
+                lastYield = time.RealtimeSinceStartup;
+                yield return null;
+            }
+        }
+        action();
+    }
+
+    // A file list that is missing, damaged or not an array gives no entries; a damaged one is named in the log.
+    private static JsonValue? ReadEntries(string file)
+    {
+        if (!File.Exists(file)) return null;
+        try
+        {
+            var list = JsonValue.Parse(File.ReadAllText(file, Encoding.UTF8).Replace('\\', '/'));
+            return list.IsArray ? list : null;
+        }
+        catch (Exception ex) when (ex is JsonParseException or IOException)
+        {
+            Logger.LogError(file + ": " + ex.Message);
+            return null;
+        }
+    }
 
     public IEnumerator DownloadUpdate(string url, string name)
     {

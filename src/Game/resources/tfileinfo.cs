@@ -24,6 +24,11 @@ public class tfileinfo
     /// <summary>Fetched from the resource server.</summary>
     public bool hasNewVer => IsSet("hasnew");
 
+    /// <summary>Entries are never written back.</summary>
+    public void SaveFile()
+    {
+    }
+
     // Only the integer 1 counts as set.
     private bool IsSet(string key) => data.TryGetValue(key, out var v) && v.IsInt && v.GetLong() == 1;
 }

@@ -23,11 +23,82 @@ public static class SkillRecordCheck
             return false;
         }
         var path = new List<(int Kind, int Id)> { (kind, RecordValue.Int(record, "id", 0)) };
-        return Walk(record, path, problems, "record " + RecordValue.Int(record, "id", 0) + ": ");
+        return Walk(record, kind, path, problems, "record " + RecordValue.Int(record, "id", 0) + ": ");
     }
 
-    private static bool Walk(JsonValue record, List<(int Kind, int Id)> path, List<string> problems, string where)
+    // The field tables of the kinds a link can name, made once: they are the declarations, fixed at build.
+    private static readonly Dictionary<int, JsonValue> FieldTables = MakeFieldTables();
+
+    private static Dictionary<int, JsonValue> MakeFieldTables()
     {
+        var tables = new Dictionary<int, JsonValue>();
+        void Add(int kind, Action<JsonValue> declare)
+        {
+            var rows = JsonValue.NewObject();
+            declare(rows);
+            tables[kind] = rows;
+        }
+        Add(0, skillinfo.DeclareRows);
+        Add(1, targetinfo.DeclareRows);
+        Add(2, bulletinfo.DeclareRows);
+        Add(3, hitinfo.DeclareRows);
+        Add(4, missileboxinfo.DeclareRows);
+        Add(6, summoninfo.DeclareRows);
+        Add(-1, effectinfo.DeclareRows);
+        return tables;
+    }
+
+    /// <summary>
+    /// A value of the wrong kind reads as 0 (a range holding a word is a gun that never fires): each
+    /// declared field the record holds must read as its declared kind. The record is kept; the file
+    /// is named as damaged, so no fight starts on it.
+    /// </summary>
+    private static void CheckTypes(JsonValue record, int kind, List<string> problems, string where)
+    {
+        lock (FieldTables)
+        {
+            if (!FieldTables.TryGetValue(kind, out var rows)) return;
+            foreach (var pair in rows.Members)
+            {
+                var key = pair.Value["name"].GetString();
+                if (!record.TryGetValue(key, out var value)) continue;
+                var wrong = RecordValue.Int(pair.Value, "type", 0) switch
+                {
+                    (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_INT => IsWhole(value) ? null : "a whole number",
+                    (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_FLOAT => IsNumber(value) ? null : "a number",
+                    (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_STRING or (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_TEXT => value.IsString || value.IsNumber ? null : "a text",
+                    _ => null,
+                };
+                if (wrong != null) problems.Add(where + key + " is " + Shown(value) + ", not " + wrong);
+            }
+        }
+    }
+
+    private static bool IsWhole(JsonValue value) => value.Kind switch
+    {
+        JsonKind.Int => value.GetLong() is >= int.MinValue and <= int.MaxValue,
+        JsonKind.Double => value.GetDouble() == Math.Floor(value.GetDouble()) && value.GetDouble() is >= int.MinValue and <= int.MaxValue,
+        JsonKind.String => int.TryParse(value.GetString(), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out _),
+        _ => false,
+    };
+
+    private static bool IsNumber(JsonValue value) => value.Kind switch
+    {
+        JsonKind.Int or JsonKind.Double => double.IsFinite(value.GetDouble()),
+        JsonKind.String => float.TryParse(value.GetString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
+        _ => false,
+    };
+
+    private static string Shown(JsonValue value)
+    {
+        var text = value.ToString();
+        if (value.IsString) text = "\"" + text + "\"";
+        return text.Length > 40 ? text[..40] + "…" : text;
+    }
+
+    private static bool Walk(JsonValue record, int recordKind, List<(int Kind, int Id)> path, List<string> problems, string where)
+    {
+        CheckTypes(record, recordKind, problems, where);
         if (path.Count > SkillJson.MaxLinkDepth)
         {
             problems.Add(where + "links nest deeper than " + SkillJson.MaxLinkDepth + " levels, left out");
@@ -61,7 +132,7 @@ public static class SkillRecordCheck
                 return false;
             }
             path.Add((kind, linked >= 1 ? linked : copyId));
-            var kept = Walk(data, path, problems, where + key + ".");
+            var kept = Walk(data, kind, path, problems, where + key + ".");
             path.RemoveAt(path.Count - 1);
             if (!kept) return false;
         }

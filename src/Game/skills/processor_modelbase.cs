@@ -39,6 +39,9 @@ public abstract class processor_modelbase : processorbase
     /// <summary>The record file when it did not read cleanly (some or all records left out); a fight will not start on it.</summary>
     public string? LoadFault { get; private set; }
 
+    /// <summary>The first thing wrong with the file when it did not read cleanly, naming the record and the field.</summary>
+    public string? LoadProblem { get; private set; }
+
     /// <summary>The kind's field table: key to row {"name", "title", "type", "defval"}, in declaration order.</summary>
     public JsonValue field
     {
@@ -140,6 +143,7 @@ public abstract class processor_modelbase : processorbase
         }
         if (problems.Count > 0) Logger.LogError(FilePath + ": " + string.Join("; ", problems) + (entries == null ? "" : "; the other records are kept"));
         LoadFault = problems.Count > 0 ? FilePath : null;
+        LoadProblem = problems.Count > 0 ? problems[0] : null;
         loaded = true;
         refrushlist();
         (mgr as skillmanager)?.RecordsLoaded();

@@ -75,6 +75,50 @@ public sealed class ActorBaseTests : FightBed
     }
 
     [Fact]
+    public void A_listener_keeps_its_damage_record_through_later_hits_and_records_come_back_after_the_frame()
+    {
+        var listener = Listen();
+        var attacker = Actor(("atk", 100), ("hit", 100));
+        var victim = Actor<Victim>(("def", 50));
+        Script(0, 9999, 9999, 0, 9999, 9999, 0, 9999, 9999);
+        victim.OnHitted(attacker, Hit(10000), 1f);
+        victim.OnHitted(attacker, Hit(5000), 1f);
+        // The first hit's record still tells the first hit after the second was settled.
+        Assert.Equal([50, 25], listener.Sent.Select(d => d.damage));
+        Assert.NotSame(listener.Sent[0], listener.Sent[1]);
+
+        // Once the frame's listeners have run, a later hit fills a record of the frame before.
+        Hurt.OnLateUpdate(0.02f);
+        victim.OnHitted(attacker, Hit(10000), 1f);
+        Assert.Contains(listener.Sent.Take(2), d => ReferenceEquals(d, listener.Sent[2]));
+    }
+
+    [Fact]
+    public void Hits_frame_after_frame_take_their_records_back_and_allocate_nothing()
+    {
+        // The game's scripts hear every hit report; here a recorder does.
+        var listener = Listen();
+        listener.Sent.Capacity = 2000;
+        var attacker = Actor(("atk", 100), ("hit", 100));
+        var victim = Actor<Victim>(("def", 50), ("curHp", 1000000), ("hp", 1000000));
+        Vossa.Actors.FightRandom.Current.Use(new RandomService(4));
+        var info = Hit(10000);
+        void Frame()
+        {
+            for (var i = 0; i < 20; i++) victim.OnHitted(attacker, info, 1f);
+            Hurt.OnLateUpdate(0.02f);
+        }
+        Frame();
+        victim.Damage.Capacity = 10000;
+        Assert.Equal(0, Engine.Tests.Support.Allocations.Of(() =>
+        {
+            for (var f = 0; f < 50; f++) Frame();
+        }));
+        // Twenty records served every frame of them.
+        Assert.Equal(20, listener.Sent.Distinct().Count());
+    }
+
+    [Fact]
     public void A_hit_without_an_attacker_does_nothing_and_without_a_record_hits_with_full_attack()
     {
         var victim = Actor<Victim>();

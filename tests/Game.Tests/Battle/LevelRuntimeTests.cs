@@ -141,7 +141,7 @@ public sealed class LevelRuntimeTests : LevelBed
         var (a, t, kind) = processor_monster_guanka.GuideArrow(new Vector3(dx, 0f, dz), 1, inside);
         Assert.Equal(angle, a, 3);
         Assert.Equal(text, t);
-        Assert.Equal(text.Length == 0 ? 0 : 8, kind);
+        Assert.Equal(text.Length == 0 ? FightTaskUiType.Empty : FightTaskUiType.Portal, kind);
     }
 
     [Fact]

@@ -23,24 +23,24 @@ internal sealed class BootedGame : IDisposable
     }
 
     /// <summary>The local mode on a new data folder whose developer settings log a test account in by themselves.</summary>
-    public static BootedGame AutoLogin(string openId)
+    public static BootedGame AutoLogin(string openId, string? content = null)
     {
         var data = Path.Combine(Path.GetTempPath(), "vossa-autologin-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"" + openId + "\"}");
-        return new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }, data);
+        return new BootedGame(new LaunchOptions { Headless = true, LocalServer = true }, data, content: content);
     }
 
     /// <summary>A game on a given data folder (a restart), or on a new one when none is given.</summary>
     /// <remarks>The events are an array, not a list of arguments: with both taking texts, options and
     /// two event names would otherwise take the first name for the data folder.</remarks>
-    public BootedGame(LaunchOptions options, string? data, string[]? recordedEvents = null)
+    public BootedGame(LaunchOptions options, string? data, string[]? recordedEvents = null, string? content = null)
     {
         recordedEvents ??= [];
         Data = data ?? Path.Combine(Path.GetTempPath(), "vossa-boot-" + Guid.NewGuid().ToString("N"));
         // The machine's own language would decide what a first start shows; the tests fix it.
         options = options with { SystemLanguage = options.SystemLanguage ?? "en-US" };
-        Host = GameBoot.CreateHost(options, new EnginePaths(Data, Shipped), new ManualClock());
+        Host = GameBoot.CreateHost(options, new EnginePaths(Data, content ?? Shipped), new ManualClock());
         // First in the module table, like the program's start trace, so events are seen in sending order.
         Events = new EventRecorder(recordedEvents);
         ManagerBase.mb.Add("recorder", Events);

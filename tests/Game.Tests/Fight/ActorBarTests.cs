@@ -35,7 +35,7 @@ public sealed class ActorBarTests : UiBed
         Msg.Broadcast(MsgIds.MonsterHpStateChange, 5, false);
         Assert.False(bar.Node.ActiveSelf);
         // As a monster sends it: a listener of another signature would be refused.
-        Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 5, 1001, null);
+        Msg.Broadcast(MonsterMsgs.MonsterDead, 5, 1001, null);
         Assert.Empty(mgr.m_AttrUi);
     }
 

@@ -157,10 +157,10 @@ public sealed class FightHudTests : UiBed
         var hud = Hud();
         var msg = GameContext.Current.Find<MsgDispatcher>() ?? GameContext.Current.Get<MsgDispatcher>();
         hud.RegisterListenersHP();
-        msg.Broadcast(MsgIds.PointArrowAngle, 90f, "7m", (int)FightTaskUiType.ActiveTurret);
+        msg.Broadcast(TaskModeMsgs.PointArrowAngle, 90f, "7m", FightTaskUiType.ActiveTurret);
         Assert.True(hud.m_battery!.ActiveSelf);
         Assert.Equal("7m", hud.m_DistancePoint!.Value);
-        msg.Broadcast(MsgIds.PointArrowAngle, -100f, "", 0);
+        msg.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
         Assert.False(hud.m_ArrorNode!.ActiveSelf);
     }
 

@@ -16,6 +16,9 @@ public sealed class FightResultTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;
 
+    // The gold a role made by the local server starts with ("new_player_item").
+    private const int NewRoleCoins = 100;
+
     private static processor_gamemanager_gamestate States => processor_gamemanager_gamestate.inst!;
 
     private static BootedGame Boot()
@@ -191,7 +194,8 @@ public sealed class FightResultTests : FrameworkTest
             game.RunUntil(() => Refusals() == 1, 120);
 
             var result = FightResultManager.instance;
-            result.ShowWinPopup(40);
+            // The gathered gold is a fraction: the screen offers, and the award credits, whole coins (40, three times 40).
+            result.ShowWinPopup(39.6);
             var screen = Open<FightResult>(WindowConfig.FightResultPanel);
             Assert.Equal(("40", "120"), (screen.CmNum!.Value, screen.CmNum3!.Value));
             Assert.False(screen.Btn2!.Node.ActiveSelf);
@@ -223,9 +227,17 @@ public sealed class FightResultTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus != States.selectRoleStatus && States.m_pCurrentStatus != States.loginAccountStatus);
             again.RunUntil(() => Vossa.Hub.Sys != null);
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
-            // The server's saved items hold the award once.
-            Assert.Equal([40 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
+            // The server's saved items hold the new role's coins and the award once.
+            Assert.Equal([NewRoleCoins, 40 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
         }
+    }
+
+    [Fact]
+    public void A_hero_standing_still_in_the_first_fight_loses_it()
+    {
+        // The guns fire on their own, but a hero who never walks is worn down by the first waves.
+        var fight = FightReplay.Play(BootedGame.Shipped, "first", 5, bot: new Vossa.Battle.Replay.FightBot { StandStill = true });
+        Assert.True(fight.Outcome == "defeat", fight.Line);
     }
 
     [Fact]

@@ -47,6 +47,18 @@ public sealed class FlyTextTests : UiBed
     }
 
     [Fact]
+    public void A_text_keeps_its_hit_when_the_damage_record_is_filled_again()
+    {
+        var record = Hit(35, damage_type.Common);
+        var fly = proc.Get(record)!;
+        record.damage = 7;
+        record.type_dic[damage_type.Miss] = 1;
+        fly.SetText();
+        Assert.Equal((35, false), (fly.data!.damage, fly.data.Is(damage_type.Miss)));
+        Assert.Equal("35", fly.text_list[FlyText.Normal].Value);
+    }
+
+    [Fact]
     public void Returned_texts_come_back_last_in_first_out_and_are_pooled_once()
     {
         var a = proc.Get(Hit(1, damage_type.Common))!;

@@ -41,11 +41,13 @@ public sealed class AutoLoginTests : NetBed
     [InlineData("{\"developer\": true, \"log_level\": \"warning\"}", true, true, false)]
     [InlineData("{\"developer\": false, \"log_level\": \"info\"}", false, false, false)]
     [InlineData("{\"developer\": 1}", false, false, true)]
-    [InlineData("{\"developer\": true, \"log_level\": \"debug\"}", false, false, true)]
+    [InlineData("{\"developer\": true, \"log_level\": \"trace\"}", false, false, true)]
+    [InlineData("{\"developer\": true, \"log_level\": \"debug\"}", true, false, false)]
     public void The_developer_switch_and_the_log_level_come_from_the_file_alone(string? json, bool developer, bool quiet, bool refused)
     {
         var settings = Settings(json);
         Assert.Equal((developer, quiet), (settings.Developer, settings.QuietLog));
+        Assert.Equal(json?.Contains("\"debug\"", StringComparison.Ordinal) == true, settings.DebugLog);
         Assert.Equal(refused ? 1 : 0, Lines(LogType.Error).Count);
     }
 

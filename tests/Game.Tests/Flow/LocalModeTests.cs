@@ -43,12 +43,33 @@ public sealed class LocalModeTests : FrameworkTest
         var info = ui.GetOpenPanelCompent<UserMsgUI>(WindowConfig.UserMsgUI)!;
         Assert.Equal(("GUEST-0", Vossa.Hub.Tip(8153)), (info.m_RoleName!.Value, info.m_Class!.Value));
         Assert.Contains(Vossa.Hub.Tip(100100) + " x1", HubPage.BagText());
+        // The new role's coins are gold; a second grant of gold, a stack of its own, adds to the same line.
+        BagManager.Current.getBagEx(1)!.AddNewItem(9999, SpecialItemIdConstVal.GOLD, 25);
+        var gold = Vossa.Hub.Tip(100000) + " x";
+        Assert.Equal([gold + "125"], HubPage.BagText().Split('\n').Where(l => l.StartsWith(gold, StringComparison.Ordinal)));
         // The offline server's welcome mail is listed by the hub's mail button.
         game.RunUntil(() => ManagerBase.DispMessage(MailEvents.EVENT_MAIL_GETMAILS) is Dictionary<int, MailData.Mail> { Count: > 0 });
         Global.gApp.gUiMgr!.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!.m_Mail!.Press();
         var mail = ui.GetOpenPanelCompent<MailUI>(WindowConfig.MailUI)!;
         var first = ((Dictionary<int, MailData.Mail>)ManagerBase.DispMessage(MailEvents.EVENT_MAIL_GETMAILS)!).Values.First();
-        Assert.Contains(Vossa.Hub.Tip(int.Parse(first.title, System.Globalization.CultureInfo.InvariantCulture)), mail.m_List!.Value);
+        var row = mail.m_Rows!.Children[0];
+        Assert.Equal("● " + Vossa.Hub.Tip(int.Parse(first.title, System.Globalization.CultureInfo.InvariantCulture)), row.GetComponentInChildren<Engine.UI.Text>()!.Value);
+
+        // The letter opens with its text and attachments, and "Get" takes them: they are marked taken and come into the bag.
+        row.GetComponent<Engine.UI.Button>()!.Press();
+        game.RunUntil(() => first.attachments != null);
+        Assert.True(mail.m_Detail!.ActiveSelf);
+        Assert.Contains(Vossa.Hub.Tip(100000) + " x500", mail.m_AttachText!.Value);
+        Assert.True(mail.m_TakeBtn!.Node.ActiveSelf);
+        mail.m_TakeBtn.Press();
+        game.RunUntil(() => first.attachment_state != 1);
+        game.Host.RunFrame(0.02f);
+        Assert.False(mail.m_TakeBtn.Node.ActiveSelf);
+        Assert.Contains(Vossa.Hub.Tip(100000) + " x500 " + Vossa.Hub.Tip(MailUI.TakenTip), mail.m_AttachText.Value);
+        game.RunUntil(() => HubPage.BagText().Contains(Vossa.Hub.Tip(100000) + " x625", StringComparison.Ordinal));
+        mail.m_BackBtn!.Press();
+        Assert.True(row.ActiveInHierarchy);
+        Assert.False(mail.m_Detail.ActiveSelf);
     }
 
     [Fact]
@@ -77,7 +98,7 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.Equal("GUEST-0", GameData.roleData.Nickname);
             uid = GameData.roleData.nUid;
             Assert.Equal(uid, received.First(m => m.Id == 9).Body["uid"].GetInt());
-            Assert.Equal([(1001, 1), (3001, 1), (Rifle, 2), (Hat, 2)],
+            Assert.Equal([(SpecialItemIdConstVal.GOLD, 1), (3001, 1), (Rifle, 2), (Hat, 2)],
                 received.First(m => m.Id == 2).Body.Items.Select(i => (i["tid"].GetInt(), i["btype"].GetInt())));
             Assert.Contains(received, m => m.Id == 1224 && m.Body["op"].ToString() == "init");
             Assert.Equal("binansuo_03", game.Host.Scenes.ActiveScene.Name);
@@ -100,7 +121,7 @@ public sealed class LocalModeTests : FrameworkTest
                 Assert.Equal(GateBags(game, uid), ClientBags());
             }
             bags = ClientBags();
-            Assert.Equal(["1:1001:100", "1:3001:5", "1:" + Rifle + ":1", "2:" + Hat + ":1", "2:" + Hat + ":1"], bags);
+            Assert.Equal(["1:7001:100", "1:3001:5", "1:" + Rifle + ":1", "2:" + Hat + ":1", "2:" + Hat + ":1"], bags);
 
             var island = Campaign().islands.Keys.First();
             GameServerMapFunctions.CampaignOp(14, island, 0, "");
@@ -117,8 +138,9 @@ public sealed class LocalModeTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus == States.selectRoleStatus);
             Assert.Equal("GUEST-0", Assert.Single(GameFlow.Roles).roleName);
             GameFlow.ChooseRole(GameFlow.Roles[0].uid);
-            again.ComeBackFromFirstFight();
+            // The main screen was reached before: the start goes to it, not into the first fight again.
             again.RunUntil(() => States.mainGameStatus.state == 1);
+            Assert.Equal(0, States.fightStatus.Entries);
             Assert.Equal(uid, GameData.roleData.nUid);
             Assert.Equal(bags, ClientBags());
             Assert.Equal(campaign, CampaignText());

@@ -39,8 +39,8 @@ public sealed class DeleteDataTests : FrameworkTest
             game.RunUntil(() => States.m_pCurrentStatus == States.selectRoleStatus);
             GameFlow.ChooseRole(Assert.Single(GameFlow.Roles).uid);
         }
-        // Still on the first pass, the player starts in its fight.
-        game.ComeBackFromFirstFight();
+        // A new role starts in the first pass's fight; one that has seen the hub starts there.
+        if (create) game.ComeBackFromFirstFight();
         game.RunUntil(() => States.mainGameStatus.state == 1 && Global.gApp.gUiMgr!.CheckPanelExit(WindowConfig.CommonPanel));
     }
 

@@ -354,6 +354,15 @@ public sealed class HubTests : FrameworkTest
             Assert.False(Ui.CheckPanelExit(WindowConfig.GameConfigPanel));
             Assert.True(Ui.CheckPanelExit(WindowConfig.CommonPanel));
             Assert.True(Ui.CheckPanelExit(WindowConfig.SkillUI));
+
+            // Nothing left to close: the back key is the way out, a hint first, then a second press quits.
+            Press(KeyCode.Escape);
+            var texts = new List<Text>();
+            Ui.GetTopCanvasTsf()!.GetComponentsInChildren(true, texts);
+            Assert.Contains(texts, t => t.Value == Vossa.Hub.Tip(AndroidKeyHandler.ExitHintTips));
+            Assert.False(game.Host.QuitRequested);
+            Press(KeyCode.Escape);
+            Assert.True(game.Host.QuitRequested);
         }
     }
 }

@@ -78,4 +78,33 @@ public class ServerRequestTests : FrameworkTest
         Assert.Equal(new[] { (1, 5, 2, 1), (5, 8, 1, JsonLenient.Missing) }, detail.Attachments.Select(a => (a.index, a.id, a.count, a.get)));
         Assert.Null(request.Read(JsonValue.Parse("[]")));
     }
+
+    private sealed class LinkState(bool up) : ManagerBase
+    {
+        public override void Register()
+        {
+            eventlist.Add(Vossa.Net.NetEvents.EVENT_NETMGR_GETCONNECT);
+            base.Register();
+        }
+
+        public override object? ProcEvent(string ev, object? arg) => up;
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_reported_action_goes_out_only_while_the_link_is_up_and_nothing_waits_for_it(bool up, int sent)
+    {
+        GameData.account.SetLoginRoleId(42);
+        var link = FakeServerLink.In(GameContext.Of(Host));
+        link.Answer = SendResult.Queued;
+        var state = new LinkState(up);
+        ManagerBase.mb.Add("link", state);
+        state.Register();
+
+        GameServerPlayerAction.ReportActionEx("shop", 5, 1, 2);
+
+        Assert.Equal(sent, link.Sent.Count);
+        if (up) Assert.Equal((1035, "{\"uid\":42,\"p3\":\"shop\",\"p1\":1,\"p2\":2,\"op\":5}"), link.Sent[0]);
+    }
 }

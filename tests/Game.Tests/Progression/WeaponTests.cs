@@ -202,4 +202,18 @@ public class WeaponTests : ProgressBed
         Weapons.SetConfirmUseFreeWpn(false);
         Assert.Equal(string.Empty, Weapons.GetFreeSecondWpnName());
     }
+
+    [Fact]
+    public void Clearing_the_trial_weapon_gives_the_fight_back_its_own_sub_weapon()
+    {
+        var own = Weapons.GetCurFightWeapon();
+        Weapons.ClearFreeSecondWpn();
+        Assert.Equal(own, Weapons.GetCurFightWeapon());
+
+        Weapons.GenerateFreeSecondWpn();
+        Assert.NotEqual(string.Empty, Weapons.GetFreeSecondWpnName());
+        Weapons.ClearFreeSecondWpn();
+        Assert.Equal(string.Empty, Weapons.GetFreeSecondWpnName());
+        Assert.Equal(own, Weapons.GetCurFightWeapon());
+    }
 }

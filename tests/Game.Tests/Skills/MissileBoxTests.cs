@@ -76,8 +76,20 @@ public class MissileBoxTests : ShotBed
     }
 
     [Fact]
+    public void A_launch_logs_its_line_only_at_the_debug_level()
+    {
+        var hero = Hero();
+        var gun = GunOf(hero, SkillOf(BoxJson(",'num_emmit':1,'spacing':100", StillBullet())));
+        var shots = Watch(gun, 1f);
+        Assert.NotEmpty(shots);
+        Assert.DoesNotContain(Lines(LogType.Log), l => l.EndsWith(" launched!", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_spacing_is_the_cool_down_and_overlapping_bursts_all_fire()
     {
+        // Each launch is a debug line: the count of launches is read from them.
+        Vossa.Framework.LogLevel.Of(GameContext.Current).ShowsDebug = true;
         var hero = Hero();
         var gun = GunOf(hero, SkillOf(BoxJson(",'num_emmit':5,'num_emmit_jg':0.1,'spacing':100", StillBullet())));
         Watch(gun, 1f);

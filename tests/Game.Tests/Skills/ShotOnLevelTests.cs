@@ -12,6 +12,8 @@ public class ShotOnLevelTests : ShotBed
     public void The_default_weapon_skill_shoots_a_monster_down_by_the_formulas_amounts_and_every_bullet_goes_back_to_the_pool()
     {
         const int seed = 11;
+        // Each launch is a debug line: the count of launches is read from them.
+        Vossa.Framework.LogLevel.Of(GameContext.Current).ShowsDebug = true;
         FightRandom.Current.Use(new RandomService(seed));
         var hero = Hero(default, (AttrType.Atk, 100), (AttrType.Hit, 100), (AttrType.PCrt, 3000));
         var monster = Monster(new Vector3(0, 0, 6), 100000);

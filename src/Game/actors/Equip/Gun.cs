@@ -108,7 +108,7 @@ public abstract class Gun
 }
 
 /// <summary>A gun with a name, a quality and the damage set-up of the main weapons.</summary>
-public abstract class MainGun : Gun
+public abstract partial class MainGun : Gun
 {
     public int m_FireTimes;
     public int m_RealWpnQuality;
@@ -152,7 +152,7 @@ public abstract class MainGun : Gun
 
     public void SetDamage(double damage)
     {
-        Logger.Log((object)"inlaidDamageInc  100");
+        Logger.LogDebug("inlaidDamageInc  100");
         m_Damage = damage * GetInlaidDamageInc() * DamageCoefficient;
     }
 }

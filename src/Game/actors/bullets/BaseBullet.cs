@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa.Audio;
+using Vossa.Framework;
 using Vossa.Resources;
 using Vossa.Skill;
 
@@ -62,6 +63,8 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
     public hurt_param? HurtParam { get; set; }
 
     public ActorBase? sender => _actor;
+
+    public ActorBase? getSender() => _actor;
 
     public double BulletDamage
     {
@@ -387,9 +390,13 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
 
     public float getColliderHei() => compCollider?.getBoxHei() ?? 0f;
 
+    public void RenderCollider(bool show) => compCollider?.RenderCollider(show);
+
     public void SetName(string name) => m_Name = name;
 
     public string GetName() => m_Name;
+
+    public void SetHasSkillBuff() => m_HaseWpnSkillBuff = true;
 }
 
 /// <summary>The bullet's collision shapes, switched on together once the record's delay has passed.</summary>
@@ -420,6 +427,8 @@ public class CompCollider
             var found = new List<Collider>();
             parent.Node.GetComponentsInChildren(true, found);
             var editor = ActorBase.EngineMode != enum_engine_type.enum_engine_type_game;
+            // In a game the drawings exist only behind the developer switch, hidden until asked for.
+            var drawn = editor || DeveloperSettings.Current.Developer;
             foreach (var shape in found)
             {
                 if (shape is not (SphereCollider or BoxCollider or CapsuleCollider))
@@ -427,14 +436,16 @@ public class CompCollider
                     Logger.LogError("不支持的类型");
                     continue;
                 }
-                _colliders[shape] = editor ? new ColliderInfo(DebugShape(shape), shape.Bounds.Center.Y) : new ColliderInfo(null, 0f);
+                var drawing = drawn ? DebugShape(shape) : null;
+                if (!editor) drawing?.SetActive(false);
+                _colliders[shape] = new ColliderInfo(drawing, editor ? shape.Bounds.Center.Y : 0f);
                 order.Add(shape);
             }
             return _colliders;
         }
     }
 
-    // In the editor modes each shape shows as a translucent red primitive of its size.
+    // Each shape's drawing is a translucent red primitive of its size.
     private static Node DebugShape(Collider shape)
     {
         var (mesh, scale) = shape switch
@@ -474,6 +485,8 @@ public class CompCollider
         }
     }
 
+    public void activeCollider(bool on) => activeAll(on);
+
     public void Init()
     {
         delayuse = false;
@@ -490,6 +503,12 @@ public class CompCollider
             delayuse = true;
             Enable = true;
         }
+    }
+
+    /// <summary>Shows the shapes' drawings while the shapes are on and <paramref name="show"/> asks for them; hides them otherwise.</summary>
+    public void RenderCollider(bool show)
+    {
+        foreach (var info in colliders.Values) info.gb?.SetActive(show && _enable);
     }
 
     public float getBoxHei()

@@ -5,7 +5,7 @@ using Vossa.Resources;
 namespace Vossa;
 
 /// <summary>Makes the hero from its template, points the follow camera at it and keeps the heroes by guid.</summary>
-public class PlayerMgr
+public partial class PlayerMgr
 {
     public const string HeroTemplate = "Prefabs/Actor/Hero/";
     public const string HeroName = "MainRole1002";

@@ -277,8 +277,10 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     /// <summary>A speed buff reporting <paramref name="add"/> sets the agent to (add + 1) × the base speed.</summary>
     public void OnSpeedBuff(float add) => NavAgent.Speed = (add + 1f) * speedBase;
 
+    /// <summary>The `MonsterPro` key: 1, career, type and level + 100 written together; -1 (no row) when they do not make a number, as a damaged cell's -1 would.</summary>
     public static int PropertyKey(int career, int type, int level) =>
-        int.Parse("1" + career.ToString(CultureInfo.InvariantCulture) + type.ToString(CultureInfo.InvariantCulture) + (level + 100).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        int.TryParse("1" + career.ToString(CultureInfo.InvariantCulture) + type.ToString(CultureInfo.InvariantCulture) + (level + 100).ToString(CultureInfo.InvariantCulture),
+            NumberStyles.None, CultureInfo.InvariantCulture, out var key) ? key : -1;
 
     private void InitEffect(Config.Monster row)
     {
@@ -433,7 +435,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         DeadthSimple();
         PlayAnim("death", 0, 0f);
         // Once per death: the level's objectives count it.
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, m_Guid, mst?.id ?? 0, this);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MonsterMsgs.MonsterDead, m_Guid, mst?.id ?? 0, this);
     }
 
     /// <summary>",x,y,z" in the general single-precision form the server reads.</summary>

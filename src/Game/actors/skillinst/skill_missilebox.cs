@@ -133,7 +133,7 @@ public class skill_missilebox : skillinst
         timer_cd = cdtime;
         if (record.enable_publiccd) gun.LaunchSkill(this, MathF.Min(cdtime - 0.1f, record.cd_public));
         playAnim(gun);
-        Logger.Log((object)(launchText ??= record.name + " launched!"));
+        if (Logger.DebugShown) Logger.LogDebug(launchText ??= record.name + " launched!");
         var key = idx_enumeraor++;
         xlist[key] = SkillRoutines.Current.Start(this, gun, key, -1, null, fDelay);
     }

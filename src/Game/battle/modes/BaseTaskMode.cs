@@ -198,13 +198,12 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
             var d = v.Length();
             if (d < ArrowRange)
             {
-                // The arrow kind goes out as its number, as the level's own guide arrow sends it.
-                Msg?.Broadcast(MsgIds.PointArrowAngle, EZMath.SignedAngleBetween(v, Vector3.UnitZ),
-                    ((int)d).ToString(CultureInfo.InvariantCulture) + "m", (int)m_FightArrowType);
+                Msg?.Broadcast(TaskModeMsgs.PointArrowAngle, EZMath.SignedAngleBetween(v, Vector3.UnitZ),
+                    ((int)d).ToString(CultureInfo.InvariantCulture) + "m", m_FightArrowType);
                 return;
             }
         }
-        Msg?.Broadcast(MsgIds.PointArrowAngle, -100f, "", (int)m_FightArrowType);
+        Msg?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", m_FightArrowType);
     }
 
     public void StartCountDown() => Msg?.Broadcast(MsgIds.TaskModeCountDown, m_Index);

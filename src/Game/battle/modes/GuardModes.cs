@@ -70,7 +70,7 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
     public CrystalRelation CurCrystalRelation = CrystalRelation.And;
 
     private Callback<int, int>? waveEnded;
-    private Callback<int, int, ActorBase?>? monsterDead;
+    private Callback<int, int, Monster?>? monsterDead;
     private Callback<Node?>? crystalDestroy;
     private Callback<int, Node?, float>? hpChanged;
 
@@ -84,7 +84,7 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
         crystalDestroy = CrystalDestroy;
         hpChanged = CryUiHpChanged;
         Msg?.AddListener(MsgIds.WaveEnded, waveEnded);
-        Msg?.AddListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.AddListener(MsgIds.CrystalDestroy, crystalDestroy);
         Msg?.AddListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
     }
@@ -151,7 +151,7 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
     private void UnRegisterListener()
     {
         if (waveEnded != null) Msg?.RemoveListener(MsgIds.WaveEnded, waveEnded);
-        if (monsterDead != null) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         if (crystalDestroy != null) Msg?.RemoveListener(MsgIds.CrystalDestroy, crystalDestroy);
         if (hpChanged != null) Msg?.RemoveListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
         waveEnded = null;

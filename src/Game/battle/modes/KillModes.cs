@@ -23,7 +23,7 @@ public sealed class KillMonstersMode : BaseTaskMode
     public int Refreshes { get; private set; }
 
     private Callback<int, int>? waveEnded;
-    private Callback<int, int, ActorBase?>? monsterDead;
+    private Callback<int, int, Monster?>? monsterDead;
 
     public override void Init(TaskModeMgr mgr, Node? playerGo)
     {
@@ -34,7 +34,7 @@ public sealed class KillMonstersMode : BaseTaskMode
         waveEnded = WaveEnded;
         monsterDead = MonsterDead;
         Msg?.AddListener(MsgIds.WaveEnded, waveEnded);
-        Msg?.AddListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
     }
 
     public override void BeginTask()
@@ -65,7 +65,7 @@ public sealed class KillMonstersMode : BaseTaskMode
         EndTask();
     }
 
-    public void MonsterDead(int guid, int monsterId, ActorBase? monster) => m_DirtyFresh = true;
+    public void MonsterDead(int guid, int monsterId, Monster? monster) => m_DirtyFresh = true;
 
     protected override void Step()
     {
@@ -110,7 +110,7 @@ public sealed class KillMonstersMode : BaseTaskMode
     public void UnRegisterListener()
     {
         if (waveEnded != null) Msg?.RemoveListener(MsgIds.WaveEnded, waveEnded);
-        if (monsterDead != null) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         waveEnded = null;
         monsterDead = null;
     }
@@ -181,7 +181,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
     public int m_KillCount = 1;
     public int m_OriCount = 1;
 
-    private Callback<int, int, ActorBase?>? monsterDead;
+    private Callback<int, int, Monster?>? monsterDead;
 
     public override void Init(TaskModeMgr mgr, Node? playerGo)
     {
@@ -193,7 +193,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
     public override void BeginTask()
     {
         monsterDead = MonsterDead;
-        Msg?.AddListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         base.BeginTask();
         SendCount();
         BroadPlotTips(0, m_KillCount.ToString(CultureInfo.InvariantCulture));
@@ -207,7 +207,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
         BroadTargetTips(0, total, (m_OriCount - m_KillCount).ToString(CultureInfo.InvariantCulture), total);
     }
 
-    public void MonsterDead(int guid, int monsterId, ActorBase? monster)
+    public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
         if (m_TaskState != TaskState.Begin || !m_MonsterIds.Contains(monsterId)) return;
         m_KillCount--;
@@ -241,7 +241,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (monsterDead != null) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         monsterDead = null;
     }
 }
@@ -255,7 +255,7 @@ public sealed class KillForPropMode : BaseTaskMode
     public Monster? m_Monster;
     public BaseProp? m_AppointProp;
 
-    private Callback<int, int, ActorBase?>? monsterDead;
+    private Callback<int, int, Monster?>? monsterDead;
     private Callback<GameProp, Node?>? gainProp;
 
     public override void Init(TaskModeMgr mgr, Node? playerGo)
@@ -274,7 +274,7 @@ public sealed class KillForPropMode : BaseTaskMode
     {
         monsterDead = MonsterDead;
         gainProp = GainProp;
-        Msg?.AddListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.AddListener(MsgIds.GainProp, gainProp);
         base.BeginTask();
         BroadTargetTips(0);
@@ -297,10 +297,10 @@ public sealed class KillForPropMode : BaseTaskMode
         TimeLimitUp();
     }
 
-    public void MonsterDead(int guid, int monsterId, ActorBase? monster)
+    public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
         if (monsterId != m_AppointMonsterId) return;
-        if (monsterDead != null) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         monsterDead = null;
         BroadPlotTips(2);
         BroadTargetTips(1);
@@ -325,7 +325,7 @@ public sealed class KillForPropMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (monsterDead != null) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         if (gainProp != null) Msg?.RemoveListener(MsgIds.GainProp, gainProp);
         monsterDead = null;
         gainProp = null;

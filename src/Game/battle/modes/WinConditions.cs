@@ -23,7 +23,7 @@ public class FightGamePlay
     public Node? m_Player;
     public Action<float, bool>? m_Action;
 
-    private readonly Callback<int, int, ActorBase?> monsterDead;
+    private readonly Callback<int, int, Monster?> monsterDead;
     private readonly Callback<int> activeProp;
     private readonly Callback<int, Node?> triggerCollider;
     private readonly Callback<int> keepTime;
@@ -42,7 +42,7 @@ public class FightGamePlay
 
     public void RegisterListener()
     {
-        Msg?.AddListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.AddListener(MsgIds.ActiveProp, activeProp);
         Msg?.AddListener(MsgIds.TriggerCollider, triggerCollider);
         Msg?.AddListener(MsgIds.TimeCoolDown, keepTime);
@@ -51,7 +51,7 @@ public class FightGamePlay
 
     public void UnRegisterListener()
     {
-        Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.RemoveListener(MsgIds.ActiveProp, activeProp);
         Msg?.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
         Msg?.RemoveListener(MsgIds.TimeCoolDown, keepTime);
@@ -82,9 +82,9 @@ public class FightGamePlay
         if (Count(GamePlayType.TriggerCollider, triggerId)) Msg?.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
     }
 
-    public void MonsterDead(int guid, int monsterId, ActorBase? monster)
+    public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
-        if (Count(GamePlayType.KillAppointMonster, monsterId)) Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        if (Count(GamePlayType.KillAppointMonster, monsterId)) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
     }
 
     public void WaveEnd(int guid, int waveId)
@@ -133,7 +133,7 @@ public class FightWinCondition
     public bool AllPropsActive { get; private set; }
 
     private readonly Callback allWaveEnd;
-    private readonly Callback<int, int, ActorBase?> monsterDead;
+    private readonly Callback<int, int, Monster?> monsterDead;
     private readonly Callback<int> coolDown;
     private readonly Callback<int, int> waveEnd;
     private readonly Callback<int> activeProp;
@@ -156,7 +156,7 @@ public class FightWinCondition
         switch (m_GameType)
         {
             case GameWinType.KillAllMonster: Msg?.AddListener(MsgIds.AllWaveEnded, allWaveEnd); break;
-            case GameWinType.KillAppointMonster: Msg?.AddListener(MsgIds.MonsterDead, monsterDead); break;
+            case GameWinType.KillAppointMonster: Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead); break;
             case GameWinType.KeepLive: Msg?.AddListener(MsgIds.TimeCoolDown, coolDown); break;
             case GameWinType.KillAppointWave: Msg?.AddListener(MsgIds.WaveEnded, waveEnd); break;
             case GameWinType.ActiveProps: Msg?.AddListener(MsgIds.ActiveProp, activeProp); break;
@@ -166,7 +166,7 @@ public class FightWinCondition
     public void UnRegisterListener()
     {
         Msg?.RemoveListener(MsgIds.AllWaveEnded, allWaveEnd);
-        Msg?.RemoveListener(MsgIds.MonsterDead, monsterDead);
+        Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         Msg?.RemoveListener(MsgIds.TimeCoolDown, coolDown);
         Msg?.RemoveListener(MsgIds.WaveEnded, waveEnd);
         Msg?.RemoveListener(MsgIds.ActiveProp, activeProp);
@@ -185,7 +185,7 @@ public class FightWinCondition
     {
     }
 
-    public void MonsterDead(int guid, int monsterId, ActorBase? monster)
+    public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
     }
 

@@ -70,9 +70,13 @@ public sealed class FightBot
         return reach;
     }
 
+    /// <summary>A hero that never walks: it stands where it was born and lets its guns do what they can.</summary>
+    public bool StandStill { get; init; }
+
     /// <summary>One frame of play: picks a way and walks it.</summary>
     public void Step(Player hero, float gunReach)
     {
+        if (StandStill) return;
         var at = hero.Node.Position;
         var monster = Nearest(at);
         var area = monster == null ? processor_monster_guanka.inst?.getNereastBrush(at)?.getPos() : null;

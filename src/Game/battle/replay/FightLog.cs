@@ -47,7 +47,7 @@ public sealed class FightLog : ManagerBase
     }
 
     /// <summary>A monster died: its row and where.</summary>
-    public void MonsterDead(int guid, int row, ActorBase? monster)
+    public void MonsterDead(int guid, int row, Monster? monster)
     {
         Kills++;
         Add("dead", monster == null ? row.ToString(CultureInfo.InvariantCulture) : row + "@" + Text(monster.Node.Position));

@@ -34,7 +34,11 @@ public class DelayCallBack : Component
 
     public void SetCallTimes(int count) => m_CallTimes = count;
 
+    public void SetIgnoreSceneTimeScale(bool flag) => m_IgnoreSceneTimeScale = flag;
+
     public float GetLiveTime() => LiveTime;
+
+    public float GetTimeOffset() => m_TimeOffset;
 
     protected override void Update()
     {

@@ -14,6 +14,14 @@ public class DelayDestroy : Component
 
     public void SetLiveTime(float seconds) => LiveTime = seconds;
 
+    public void AddLiveTime(float seconds) => LiveTime += seconds;
+
+    public void ResetTime() => m_CurTime = 0f;
+
+    public void SetIgnoreSceneTimeScale(bool flag) => m_IgnoreSceneTimeScale = flag;
+
+    public float GetLiveTime() => LiveTime;
+
     protected override void Update()
     {
         m_CurTime += SceneTime.Of(this, m_IgnoreSceneTimeScale);

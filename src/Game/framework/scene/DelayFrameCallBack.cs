@@ -21,7 +21,11 @@ public class DelayFrameCallBack : Component
         m_IgnoreSceneTimeScale = ignoreSceneTimeScale;
     }
 
+    public void SetCallFrame(int frames) => m_CallFrame = frames;
+
     public void SetCallTimes(int count) => m_CallTimes = count;
+
+    public void SetIgnoreSceneTimeScale(bool flag) => m_IgnoreSceneTimeScale = flag;
 
     protected override void Update()
     {

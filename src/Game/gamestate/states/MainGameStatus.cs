@@ -89,6 +89,8 @@ public class MainGameStatus : BaseGameState
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIMain");
         uimain.inst?.loadjoy();
         state = 1;
+        // The main screen is reached: from now on a start goes to it, not into the first fight.
+        if (GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetMiscMgr() is { FirstMain: 0 } misc) misc.FirstMain = 1;
         if (Notice is { } notice) GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, notice);
         Notice = null;
     }

@@ -11,6 +11,8 @@ public sealed class AccountTable : BaseTable
         return name.Length == 0 ? null : Account.GetData(name);
     }
 
+    public int GetCurrentRoleNum() => GetCurrentAccount()?.uid_local.Count ?? 0;
+
     public Account InsertAccount(string name, string uidText)
     {
         if (!Account.m_dicValues.TryGetValue(name, out var account))

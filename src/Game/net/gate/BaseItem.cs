@@ -12,5 +12,9 @@ public sealed class BaseItem
 
     public void SetupBagType(int bagType) => _nBagType = bagType;
 
+    public void SetupNum(int num) => _nNum = num;
+
+    public void SetupAddReason(int reason) => _nAddReason = reason;
+
     public void SetupChangeType(EnumItemChangeType type) => _nChangeType = type;
 }

@@ -27,5 +27,11 @@ public class ConnectManager
         _S2GLoginHandler.RegistFunctions();
     }
 
+    public void ChangeToDisconnected() => _pCurrentConnect = _disconnected;
+
     public void GetRecentServer(string account, int milliseconds, Action<int> callback) => _getAccountCB = callback;
+
+    public void OnGetAccountFromServerFinish(bool success)
+    {
+    }
 }

@@ -31,4 +31,8 @@ public sealed class LocalLogin
         json["roles"] = state.serverData._pRoleData.GetRoles(account.uid_local);
         state.reply?.Send(ClientMessages.SEND_ROLE_LIST, json);
     }
+
+    public void CreateLocalData()
+    {
+    }
 }

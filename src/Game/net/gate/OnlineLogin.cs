@@ -6,6 +6,20 @@ using Vossa.Net.Login;
 
 namespace Gate;
 
+/// <summary>Steps of the sync after the login (no operation reads them).</summary>
+public static class SyncStep
+{
+    public const int UPDATE_ROLE = 1;
+    public const int UPDATE_ITEMS = 2;
+}
+
+/// <summary>Names of the sync workers' jobs (no operation reads them).</summary>
+public static class WorkerConstant
+{
+    public const string GET_RECENT_SERVER = "get_recent_server";
+    public const string GET_ROLE_LIST = "get_role_list";
+}
+
 /// <summary>The inputs of one online login: the login server (host and port) and the account (the open id).</summary>
 public sealed class LoginData
 {
@@ -231,4 +245,6 @@ public sealed class OnlineLogin : IGateOnlineLogin
     {
         if (status == _pGetServerStatus) ChangeStatus(_pGetRoleListStatus);
     }
+
+    public void SetStatus(string text) => _szCurrentStatus = text;
 }

@@ -162,5 +162,9 @@ public sealed class RoleDBManager : BaseTable
         SetNeedSave(true);
     }
 
+    public void AddInitItems()
+    {
+    }
+
     public override bool Save() => Role.SaveJson();
 }

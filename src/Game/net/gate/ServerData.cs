@@ -59,6 +59,8 @@ public sealed class ServerData : Component
         if (table.tableName.Length != 0 && GateState.Current.damagedTables.Contains(table.tableName)) table.SetNeedSave(true);
     }
 
+    public void LoadAccount(int accountId) => _curAccountDB.LoadDB("account", accountId);
+
     public void LoadRole(int roleId) => _curRoleDB.LoadDB("role", roleId);
 
     /// <summary>Moves the game's write queue on by a frame (tests and benches that run no frames).</summary>

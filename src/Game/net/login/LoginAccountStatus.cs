@@ -40,6 +40,9 @@ public class LoginAccountStatus : BaseGameState
             error => GameFlow.LoginFailed(attempt, error));
     }
 
+    /// <summary>A failed role-list query: logged as an error, and the login window hears of it.</summary>
+    public void OnGetRolesError(string error) => GameFlow.LoginFailed(GameFlow.CurrentAttempt, error);
+
     public void OnGetRolesFinish(JsonValue reply)
     {
         Logger.Log("获取角色uid列表返回:" + LogRedact.Json(reply));

@@ -25,6 +25,10 @@ public static class RemoteHttpFunction
             error => GameFlow.LoginFailed(attempt, error));
     }
 
+    public static void OnCreateRoleFinish(JsonValue reply)
+    {
+    }
+
     /// <summary>Reads a server-list reply; true when the first server was stored.</summary>
     public static bool ReadServerList(JsonValue reply)
     {

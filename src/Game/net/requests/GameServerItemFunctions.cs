@@ -11,6 +11,8 @@ public static partial class GameServerItemFunctions
     {
     }
 
+    public static int SendMsg(int nId, JsonValue data) => RequestBody.Send(nId, data);
+
     public static int MoveItem(int nFrom, int nTo, int nItemUid) => (int)new MoveItemRequest(nFrom, nTo, nItemUid).Send();
 
     public static int ClientDrop(int nItemId, int nNum) => (int)new NodeDropRequest(nItemId, nNum).Send();

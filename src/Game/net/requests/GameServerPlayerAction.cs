@@ -26,6 +26,13 @@ public static class GameServerPlayerAction
 
     public static void SetupAfId(string id) => Ids.afId = id ?? "";
 
+    /// <summary>Sent only while the link is up; nothing is kept for later.</summary>
+    public static void ReportActionEx(string key, int op, int param1, int param2)
+    {
+        if (Net.NetEvents.Send.EVENT_NETMGR_GETCONNECT() is not true) return;
+        new Net.Requests.PlayerActionRequest(key, op, param1, param2).Send();
+    }
+
     public static string ReportActionUrl(string fname, int p1, int p2, int p3, string p4)
     {
         var account = GameData.account;

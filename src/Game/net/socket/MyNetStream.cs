@@ -11,6 +11,8 @@ public class MyNetStream : MemoryStream
         Write(pair);
     }
 
+    public byte[] GetShortByte(short value) => new[] { (byte)(value >> 8), (byte)value };
+
     public void WriteString(string value)
     {
         if (!ByteTool.TryGetUTF8EncodedBytes(value, out var bytes))

@@ -38,5 +38,7 @@ public class NetMessager
 
     public void AddString(object val) => AddString((string)val);
 
+    public void AddFloat(float number) => AddInt(BitConverter.SingleToInt32Bits(number));
+
     public void Send() => Vossa.UnansweredEvents.Send.EVENT_NET_SEND(bl.ToArray());
 }

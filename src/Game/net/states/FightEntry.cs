@@ -18,4 +18,20 @@ public static class FightEntry
         if (island == null) return null;
         return Config.IslandTemplate.GetData(island.template)?.scene;
     }
+
+    /// <summary>
+    /// The pass a fight plays, whose win moves the player's progress on: the row it was entered by;
+    /// for an island or a level entered by id, the Pass row of that level, else the row the island
+    /// names in its Pass_id. None for a level no pass plays (a test level).
+    /// </summary>
+    public static Vossa.Data.PassItem? PassOf(IFightState? fight)
+    {
+        if (fight == null) return null;
+        if (fight.passitem is { } entered) return entered;
+        var level = fight.LevelId != 0 ? fight.LevelId : fight.newId;
+        if (level == 0 || GameContext.Current.Find<Vossa.Data.GameDatas>() is not { } datas) return null;
+        foreach (var pass in datas.PassData.items)
+            if (pass.levelID == level) return pass;
+        return Config.Island.GetData(level) is { Pass_id: > 0 } island ? datas.PassData.Get(island.Pass_id) : null;
+    }
 }

@@ -5,4 +5,8 @@ public class CampDropDTO
     public double lastFreshTime;
     public double lastDropResAdShowTime;
     public int dropResAdWatchTimes;
+
+    public void AddDropRes(CampResDTO drop) => DropRes.Add(drop);
+
+    public void PickUpRes(CampResDTO drop) => DropRes.Remove(drop);
 }

@@ -214,4 +214,12 @@ public partial class WeaponMgr
     }
 
     public string GetFreeSecondWpnName() => Data.FreeSecondWpnName;
+
+    /// <summary>Clears a stored trial weapon and saves; nothing when none is stored.</summary>
+    public void ClearFreeSecondWpn()
+    {
+        if (!IsSet(Data.FreeSecondWpnName)) return;
+        Data.FreeSecondWpnName = string.Empty;
+        SaveData();
+    }
 }

@@ -89,4 +89,6 @@ public class AssetBundleContainer
         Unload(unloadAllLoadedObjects);
         return true;
     }
+
+    public static void UnloadAllAssetBundles(bool unloadAllObjects) => AssetBundle.UnloadAllAssetBundles(unloadAllObjects);
 }

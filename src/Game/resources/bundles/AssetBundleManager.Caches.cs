@@ -11,6 +11,8 @@ public partial class AssetBundleManager
 
     public AssetBundle? GetAssetBundleCache(string assetbundleName) => assetbundlesCaching.GetValueOrDefault(assetbundleName);
 
+    public void AddAssetBundleCache(string assetbundleName, AssetBundle? assetbundle) => assetbundlesCaching[assetbundleName] = assetbundle;
+
     public void RemoveAssetBundleCache(string assetbundleName) => assetbundlesCaching.Remove(assetbundleName);
 
     public bool IsAssetLoaded(string assetName) => assetsCaching.ContainsKey(assetName);
@@ -59,6 +61,9 @@ public partial class AssetBundleManager
             AddAssetCache(assetName, asset);
         }
     }
+
+    public void AddAssetbundleAtlasCache(string assetbundleName, string? postfix = null) =>
+        AddAssetbundleAssetsCache(assetbundleName, typeof(SpriteAtlas), true, postfix);
 
     public void SetAssetBundleResident(string assetbundleName, bool resident)
     {

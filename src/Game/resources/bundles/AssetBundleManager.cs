@@ -212,6 +212,8 @@ public partial class AssetBundleManager : MonoSingleton<AssetBundleManager>
 
     public WebRequestAssetRequester? DownloadAssetBundleAsync(string filePath) => Download(filePath);
 
+    public WebRequestAssetRequester DownloadWebResourceAsync(string url) => Request(url, url);
+
     private WebRequestAssetRequester? Download(string filePath)
     {
         if (string.IsNullOrEmpty(DownloadUrl))

@@ -49,6 +49,23 @@ public static class AssetBundleUtility
     public static string GetAssetBundleFileUrl(string filePath) =>
         CheckPersistentFileExsits(filePath) ? GetPersistentFilePath(filePath) : GetStreamingAssetsFilePath(filePath);
 
+    public static bool IsPackagePath(string path) => path.StartsWith(PackagePrefix, StringComparison.Ordinal);
+
+    public static bool IsEditorMode() => false;
+
+    public static string? GetPlatformName(string platform)
+    {
+        switch (platform)
+        {
+            case "Android":
+            case "iOS":
+                return platform;
+            default:
+                Logger.LogError("Error platform!!!");
+                return null;
+        }
+    }
+
     // Bundle and file names come from downloaded content; one that would leave its folder names no file.
     private static string Join(string folder, string? path)
     {

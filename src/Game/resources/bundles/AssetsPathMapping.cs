@@ -73,6 +73,8 @@ public class AssetsPathMapping
         return false;
     }
 
+    public string? GetAssetBundleName(string assetName) => assetbundleLookup.GetValueOrDefault(assetName);
+
     public List<string> GetAllAssetNames(string assetbundleName) =>
         assetsLookup.TryGetValue(assetbundleName, out var list) ? list : emptyList;
 }

@@ -9,6 +9,8 @@ public class Manifest
     private const string assetName = AssetBundle.ManifestAssetName;
 
     private AssetBundleManifest? manifest;
+    private byte[]? manifestBytes;
+
     private static readonly string[] emptyStringArray = [];
 
     public Manifest()
@@ -33,7 +35,19 @@ public class Manifest
         manifest = assetbundle.LoadManifest(assetName);
     }
 
+    public void SaveBytes(byte[] bytes) => manifestBytes = bytes;
+
+    public void SaveToDiskCahce()
+    {
+        if (manifestBytes is not { Length: > 0 }) return;
+        var path = AssetBundleUtility.GetPersistentDataPath(AssetbundleName);
+        Tools.CDir(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, manifestBytes);
+    }
+
     public string[] GetAllAssetBundleNames() => manifest?.GetAllAssetBundles() ?? emptyStringArray;
+
+    public string[] GetAllAssetBundlesWithVariant() => manifest?.GetAllAssetBundlesWithVariant() ?? emptyStringArray;
 
     public string[] GetAllDependencies(string assetbundleName) => manifest?.GetAllDependencies(assetbundleName) ?? emptyStringArray;
 

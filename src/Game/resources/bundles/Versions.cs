@@ -102,6 +102,8 @@ public class Versions
         SaveToDiskCahce(tempData);
     }
 
+    public void SaveAllToTemp() => SaveToDiskCahce(serverData);
+
     public static void SaveToDiskCahce(Dictionary<string, string> map)
     {
         var text = new StringBuilder();

@@ -87,6 +87,10 @@ public partial class DataDownTools
 
     public void InitDevelopment() => Select(RemoteDataDevUrl, RemoteDataAdDevUrl, RemoteVersionAdDevUrl);
 
+    public void InitDistribution() => Select(RemoteDataProdUrl, RemoteDataAdUrl, RemoteVersionAdUrl);
+
+    public void InitQa() => Select(RemoteDataQAUrl, RemoteDataAdQAUrl, RemoteVersionAdQAUrl);
+
     private static void Select(string baseUrl, string data, string version)
     {
         selectedBase = baseUrl;

@@ -62,6 +62,8 @@ public partial class LevelDetail
                 gun.Node.SetActive(true);
                 SetText(gun.m_NumTxt, Number(n));
                 var p = m_InitId + n;
+                // The card itself opens the pass's entry too (a locked one says why it is locked).
+                gun.m_Btn?.OnClick.AddListener(() => OnStartGame(p));
                 if (gun.m_ReplayBtn != null)
                 {
                     gun.m_ReplayBtn.OnClick.AddListener(() => OnStartGame(p));
@@ -194,6 +196,8 @@ public partial class LevelDetail
     private void BindReplay(LevelDetail_half half, int passId)
     {
         var passes = Passes;
+        // The card itself opens the pass's entry too (a locked one says why it is locked).
+        half.m_Holder?.GetComponent<Button>()?.OnClick.AddListener(() => OnStartGame(passId));
         if (half.m_ReplayBtn != null)
         {
             half.m_ReplayBtn.OnClick.AddListener(() => OnStartGame(passId));

@@ -257,6 +257,12 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
         rect.AnchoredPosition = new Vector2(p.X, before == 1 ? p.Y + height : p.Y - height);
     }
 
+    /// <summary>Puts every made item back at its slot.</summary>
+    public void ResetPosition()
+    {
+        for (var i = 0; i < m_ScrolViewList.Count; i++) Place(m_ScrolViewList[i], i);
+    }
+
     protected override void Update()
     {
         var a = ContentY;

@@ -16,7 +16,7 @@ public class FightAttrUiMgr
 
     private Callback<int, float>? hpChanged;
     private Callback<int, bool>? hpState;
-    private Callback<int, int, ActorBase?>? dead;
+    private Callback<int, int, Monster?>? dead;
     private Callback<int, Node>? addHp;
     private Callback<int, string, int, Node>? petName;
     private Callback<int, Node, float>? crystalHp;
@@ -38,7 +38,7 @@ public class FightAttrUiMgr
         if (d == null) return;
         d.AddListener(MsgIds.MonsterHpChanged, hpChanged ??= SetHpProgress);
         d.AddListener(MsgIds.MonsterHpStateChange, hpState ??= SetHpState);
-        d.AddListener(MsgIds.MonsterDead, dead ??= RemoveHpProgress);
+        d.AddListener(MonsterMsgs.MonsterDead, dead ??= RemoveHpProgress);
         d.AddListener(MsgIds.AddMonsterHpUi, addHp ??= AddHpProgress);
         d.AddListener(MsgIds.AddPetName, petName ??= AddPetName);
         d.AddListener(MsgIds.CrystalHp, crystalHp ??= OnCrystalHp);
@@ -54,7 +54,7 @@ public class FightAttrUiMgr
         if (d == null) return;
         if (hpChanged != null) d.RemoveListener(MsgIds.MonsterHpChanged, hpChanged);
         if (hpState != null) d.RemoveListener(MsgIds.MonsterHpStateChange, hpState);
-        if (dead != null) d.RemoveListener(MsgIds.MonsterDead, dead);
+        if (dead != null) d.RemoveListener(MonsterMsgs.MonsterDead, dead);
         if (addHp != null) d.RemoveListener(MsgIds.AddMonsterHpUi, addHp);
         if (petName != null) d.RemoveListener(MsgIds.AddPetName, petName);
         if (crystalHp != null) d.RemoveListener(MsgIds.CrystalHp, crystalHp);

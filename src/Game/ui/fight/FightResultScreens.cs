@@ -299,9 +299,9 @@ public class FightResult : BaseUI
 
     public void FlushPanelInfo()
     {
-        var gold = FightResultManager.instance.AwardGold;
-        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(gold);
-        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(gold * Multiplier);
+        var result = FightResultManager.instance;
+        if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(result.AwardFor(1));
+        if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(result.AwardFor(Multiplier));
     }
 
     private void React(bool on)

@@ -105,7 +105,7 @@ public partial class FightUI : BaseUI
     private Callback<string, string>? onModeTips;
     private Callback<string, string, float>? onTimeItem;
     private Callback<string, string, float>? onEnergy;
-    private Callback<float, string, int>? onArrow;
+    private Callback<float, string, FightTaskUiType>? onArrow;
     private Callback<int, FightTaskUiType>? onCreateIcon;
     private Callback<int, FightTaskUiType>? onIconLight;
     private Callback<float>? onBossHp;
@@ -169,9 +169,9 @@ public partial class FightUI : BaseUI
         var d = GameContext.Current.Find<MsgDispatcher>();
         if (d == null) return;
         // The modes and the level send the arrow kind as its number.
-        onArrow ??= (angle, tip, kind) => PointArrowAngleChange(angle, tip, (FightTaskUiType)kind);
-        d.RemoveListener(MsgIds.PointArrowAngle, onArrow);
-        d.AddListener(MsgIds.PointArrowAngle, onArrow);
+        onArrow ??= PointArrowAngleChange;
+        d.RemoveListener(TaskModeMsgs.PointArrowAngle, onArrow);
+        d.AddListener(TaskModeMsgs.PointArrowAngle, onArrow);
     }
 
     private void RegisterListeners()
@@ -200,7 +200,7 @@ public partial class FightUI : BaseUI
         if (onCreateIcon != null) d.RemoveListener(MsgIds.CreateTaskIcon, onCreateIcon);
         if (onIconLight != null) d.RemoveListener(MsgIds.TaskIconLight, onIconLight);
         if (onBossHp != null) d.RemoveListener(MsgIds.ChallengeBossHp, onBossHp);
-        if (onArrow != null) d.RemoveListener(MsgIds.PointArrowAngle, onArrow);
+        if (onArrow != null) d.RemoveListener(TaskModeMsgs.PointArrowAngle, onArrow);
     }
 
     public override void Release()

@@ -25,7 +25,7 @@ public class FlyText : Component
     /// <summary>True while the text sits in its pool; the pool hands it out once and takes it back once.</summary>
     public bool InPool;
 
-    /// <summary>The pool the text belongs to, fixed when it is handed out: its damage record is refilled by later hits.</summary>
+    /// <summary>The pool the text belongs to, fixed when it is handed out.</summary>
     public FlyTextType Kind;
 
     public const int Normal = 0, Heal = 1, Critical = 2, Miss = 3, BlockMark = 4;
@@ -40,9 +40,12 @@ public class FlyText : Component
             if (Node.Find(name)?.GetComponent<Text>() is { } t) text_list.Add(t);
     }
 
+    // The text shows its hit for longer than a frame: it keeps a copy of the record it was given.
+    private damage_data? shown;
+
     public void Init(damage_data record)
     {
-        data = record;
+        data = ReferenceEquals(record, shown) ? record : (shown ??= new damage_data()).CopyFrom(record);
         SetText();
     }
 

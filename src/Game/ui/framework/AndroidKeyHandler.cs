@@ -12,6 +12,9 @@ public class AndroidKeyHandler : Component
 
     public const int ExitHintTips = 5228;
 
+    // The hub reaches the double-press exit through the game it belongs to.
+    protected override void Awake() => GameContext.Of(Node.Host).Set(this);
+
     protected override void Update()
     {
         if (InputState.Of(Node.Host).BackPressed) HandlerEscape();
@@ -42,5 +45,10 @@ public class AndroidKeyHandler : Component
             EngineObject.Destroy(hint, 1f);
         }
         m_ClickTime = now;
+    }
+
+    /// <summary>Sends the app to the background; a desktop window has no home screen to go to.</summary>
+    public void GoHome1()
+    {
     }
 }

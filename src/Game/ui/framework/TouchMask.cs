@@ -13,10 +13,24 @@ public partial class TouchMask : Component
 
     public Action? m_Action;
 
+    public void AddCloseListener(string? name, BaseUI? panel, Action? action)
+    {
+        m_PanelName = name;
+        m_Panel = panel;
+        m_Action = action;
+        AddClick();
+    }
+
     public void AddCloseListener(string? name, BaseUI? panel)
     {
         m_PanelName = name;
         m_Panel = panel;
+        AddClick();
+    }
+
+    public void AddCloseListener(string? name)
+    {
+        m_PanelName = name;
         AddClick();
     }
 

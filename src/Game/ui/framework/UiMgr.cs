@@ -156,6 +156,9 @@ public partial class UiMgr
     public void CachePanel(string name) => Preload(name, m_CachePanel, m_CachePanelNames,
         m_CachePanelNames.Contains(name));
 
+    public void LastingPanel(string name) => Preload(name, m_LastingPanel, m_LastingPanelNames,
+        m_LastingPanel.ContainsKey(name) || m_LastingPanelNames.Contains(name));
+
     public bool CheckPanelExit(string name) => m_Panels.ContainsKey(name);
 
     /// <summary>Whether a window may open by itself (an offer, a trial): never on this platform.</summary>

@@ -22,7 +22,19 @@ public partial class frmbase
 
     public static Button? getButton(string url) => Load(url)?.GetComponent<Button>();
 
+    public static Toggle? getToggle(string url) => Load(url)?.GetComponent<Toggle>();
+
+    public static Image? getImage(string url) => Load(url)?.GetComponent<Image>();
+
     private static Node? Load(string url) => EngineHost.Current.Resources.LoadTemplate(url)?.Instantiate();
+
+    /// <summary>Stops every graphic under the node from catching pointer hits.</summary>
+    public static void clearRecast(Node node)
+    {
+        var graphics = new List<Graphic>();
+        node.GetComponentsInChildren(false, graphics);
+        foreach (var g in graphics) g.RaycastTarget = false;
+    }
 
     /// <summary>
     /// Shows a picture by name, downloading it once from the upload server and keeping a copy in the

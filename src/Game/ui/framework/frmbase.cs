@@ -109,6 +109,14 @@ public partial class frmbase : Component
 
     public bool isTopFrm() => ReferenceEquals(getTopFrm(), this) && !toplayerblock();
 
+    public T SearchControl<T>(string path) where T : class
+    {
+        var child = Node.Find(path) ?? throw new KeyNotFoundException("No child at " + path);
+        return child.GetComponent<T>()!;
+    }
+
+    public T? findControl<T>(string id) where T : class => Node.Find(id)?.GetComponent<T>();
+
     public static void CloseAll()
     {
         var layer = Layer("window");
@@ -132,6 +140,8 @@ public partial class frmbase : Component
             EngineObject.Destroy(child);
         }
     }
+
+    public static void StopXC(TaskHandle? routine) => routine?.Stop();
 
     /// <summary>One of the form layers under the start-up root's container node.</summary>
     public static Node? Layer(string name) => main.inst?.ts_container?.Find(name);

@@ -33,5 +33,9 @@ public class uimain : Component
 
     public void loadjoy() => ac_start?.Invoke();
 
+    public void ReleaseJoy()
+    {
+    }
+
     private static Node? FindActive(string name) => EngineHost.HasCurrent ? EngineHost.Current.Scenes.FindNode(name) : null;
 }

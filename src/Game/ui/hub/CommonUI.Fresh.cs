@@ -193,7 +193,8 @@ public partial class CommonUI
 
     /// <summary>
     /// Keyboard: Tab and Shift+Tab move the focus frame along the tabs, Enter opens the focused
-    /// tab, Escape closes the topmost pop-up that answers the back key (never the hub or its page).
+    /// tab, Escape closes the topmost pop-up that answers the back key (never the hub or its page);
+    /// with none open it is the way out of the game: a hint, and a second press within a second quits.
     /// </summary>
     private void HandleKeys()
     {
@@ -202,6 +203,7 @@ public partial class CommonUI
         {
             var ui = GameContext.Current.Find<UiMgr>();
             if (ui?.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
+            else GameContext.Current.Find<AndroidKeyHandler>()?.RespondEscape();
             return;
         }
         if (m_button == null || !IsTopWindow()) return;

@@ -293,6 +293,8 @@ public partial class CommonUI : BaseUI
         OnButton(index, param);
     }
 
+    public void ChangeToCampUi() => OnCommonIndexChange(4);
+
     public void OnCoin() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_gold");
 
     public void OnMoney() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);
@@ -418,6 +420,14 @@ public partial class CommonUI : BaseUI
         else if (id >= 90001 && id <= 90006) node = m_EffectPos;
         return node?.GetComponent<RectTransform>();
     }
+
+    /// <summary>Lowers the hub's canvas under a screen that opens over it; <see cref="ResetOrderLayer"/> puts it back.</summary>
+    public void SetOrderLayer(int order)
+    {
+        if (m_Canvas1 != null) m_Canvas1.SortingOrder = order;
+    }
+
+    public void ResetOrderLayer() => SetOrderLayer(m_OrderLayer);
 
     public void SetHeartNodeEnable(bool enable) => m_RedHeartNode?.SetActive(enable);
 }

@@ -40,9 +40,13 @@ public class HubPage : BaseUI
         {
             var bag = id == (int)EnumBagType.EQUIP ? bags.getBag(id) : bags.getBagEx(id);
             if (bag == null) continue;
+            // The server keeps each grant as a stack of its own; one kind of item is one line with the total.
+            var counts = new OrderedDictionary<int, long>();
             foreach (var item in bag.GetItemDic().Values)
+                counts[item.Tid] = counts.GetValueOrDefault(item.Tid) + item.Count;
+            foreach (var (tid, count) in counts)
             {
-                text.Append(ItemName(item.Tid)).Append(" x").Append(Hub.Number(item.Count)).Append('\n');
+                text.Append(ItemName(tid)).Append(" x").Append(Hub.Number(count)).Append('\n');
                 lines++;
             }
         }
@@ -50,7 +54,7 @@ public class HubPage : BaseUI
         return text.ToString().TrimEnd('\n');
     }
 
-    private static string ItemName(int tid)
+    internal static string ItemName(int tid)
     {
         if (Config.Item.GetData(tid) is { } item) return Hub.Tip(item.name);
         if (Config.ItemEquip.GetData(tid) is { } equip) return Hub.Tip(equip.name);

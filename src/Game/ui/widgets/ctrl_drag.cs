@@ -23,6 +23,10 @@ public class ctrl_drag : Component, IBeginDragHandler, IDragHandler, IEndDragHan
         _event = ev;
     }
 
+    public string? getEventStr() => _event;
+
+    public UI.item_uibase? getUIBase() => _UI;
+
     public void OnBeginDrag(PointerEventData eventData) => drag_icon = DragIconHelper.Create(Node, IconSprite);
 
     public void OnDrag(PointerEventData eventData)

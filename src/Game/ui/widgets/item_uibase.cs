@@ -114,6 +114,9 @@ public abstract class item_uibase
         return template?.Instantiate() ?? new Node("item");
     }
 
+    /// <summary>Only records the bound node.</summary>
+    public void Brush(Node? node) => gb_bind = node;
+
     private void Paint()
     {
         var image = gb_bind?.GetComponent<Image>();

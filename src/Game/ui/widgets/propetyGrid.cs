@@ -41,4 +41,6 @@ public class propetyGrid : Component
         foreach (var item in list) item.Destroy();
         list.Clear();
     }
+
+    public void msgproc(string ev, string text) => ManagerBase.DispMessage(ev, text);
 }

@@ -131,6 +131,13 @@ public class tlist : Component
         itemlist.Clear();
     }
 
+    /// <summary>Hides a row and takes it out of the shown rows; the data stays.</summary>
+    public void RemoveItem(item_uibase item)
+    {
+        if (!itemlist.Remove(item)) return;
+        item.Hide();
+    }
+
     internal Rect ViewRect() => sr != null ? RectTransform.Of(sr.Node).Rect : default;
 
     private static int? IdOf(JsonValue? row) =>

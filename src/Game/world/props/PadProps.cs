@@ -235,5 +235,11 @@ public class NpcProp : BaseProp
         m_CircleEffect.Find(White)?.SetActive(true);
     }
 
+    public void RecuedNpc()
+    {
+        Resources.CacheEvents.Send.EVENT_TSCONTAINER_GET("bullet");
+        BroadGainProp();
+    }
+
     public string GetItemName() => "PQK";
 }

@@ -27,6 +27,9 @@ public sealed class BootedPlaythroughTests : FrameworkTest
         var states = processor_gamemanager_gamestate.inst!;
         game.RunUntil(() => states.fightStatus.LevelId != 0 && processor_monster_guanka.inst?.Nodes.Count > 0);
         var level = processor_monster_guanka.inst!;
+        // The first fight's objective shows in the HUD's top line, in the player's language.
+        game.RunUntil(() => FightUI.getInst()?.m_wavetxt?.Value.Length > 0);
+        Assert.Equal("Defeat the monsters 0%", FightUI.getInst()!.m_wavetxt!.Value);
         FightRandom.Current.Use(new RandomService(7));
         GameLevelEvents.Send.EVENT_GUANKA_LOAD(9000);
         game.RunUntil(() => level.m_TaskModeMgr?.GetAllTaskMode().Count > 0);
@@ -49,7 +52,7 @@ public sealed class BootedPlaythroughTests : FrameworkTest
             var hero = (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node)!;
             // Where the player walks: the mode's area, pickup, pad or boarding point; the level's
             // last trigger area once the chain is over; the island's middle while it fights.
-            var target = mgr.ChainEnded ? new Vector3(0, 0, 8) : Vector3.Zero;
+            var target = mgr.ChainEnded ? level.getNereastBrush(hero.Position)?.getPos() ?? Vector3.Zero : Vector3.Zero;
             switch (mgr.GetCurTaskMode())
             {
                 case { m_TaskState: not BaseTaskMode.TaskState.Begin }:
@@ -57,7 +60,7 @@ public sealed class BootedPlaythroughTests : FrameworkTest
                 case ReachAssignedPointMode reach:
                     target = reach.m_TriggerEventTsf!.Position;
                     break;
-                case CollectPropMode collect:
+                case CollectModeBase collect:
                     target = collect.m_TargetTsf?.Position ?? target;
                     break;
                 // Nothing on the island leaves the appointed monster's prop, so it is handed over.

@@ -40,9 +40,9 @@ public sealed class KillForPropModeTests : ModeBed
         monster.InCameraView = true;
         mode.Tick(0.1f);
         mode.Tick(0.1f);
-        Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 1, 8, null);
-        Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 2, 9, monster);
-        Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 3, 9, null);
+        Msg.Broadcast(MonsterMsgs.MonsterDead, 1, 8, null);
+        Msg.Broadcast(MonsterMsgs.MonsterDead, 2, 9, monster);
+        Msg.Broadcast(MonsterMsgs.MonsterDead, 3, 9, null);
         Msg.Broadcast(MsgIds.GainProp, GameProp.GoldProp, new Node("gold", Host));
         Assert.Equal(BaseTaskMode.TaskState.Begin, mode.GetCurTaskState());
         Msg.Broadcast(MsgIds.GainProp, GameProp.CollectPropA, new Node("prop", Host));

@@ -12,7 +12,7 @@ public sealed class KillModeTests : ModeBed
         global::Config.Tips.m_dicValues[20] = new global::Config.Tips { id = 20, en = "Kill {0}" };
     }
 
-    private void Dead(int kind) => Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 1, kind, null);
+    private void Dead(int kind) => Msg.Broadcast(MonsterMsgs.MonsterDead, 1, kind, null);
 
     private void WaveEnded(int wave) => Msg.Broadcast(MsgIds.WaveEnded, 1, wave);
 
@@ -136,7 +136,7 @@ public sealed class KillModeTests : ModeBed
         foreach (var wave in new[] { 1, 2, 3, 4 })
         {
             // The wave's last monster dies, then its wave ends; the refresh comes late in the frame.
-            Msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, wave, 9, null);
+            Msg.Broadcast(MonsterMsgs.MonsterDead, wave, 9, null);
             Msg.Broadcast(MsgIds.WaveEnded, wave, wave);
             mode.LateStep();
             seen.Add(string.Join(" ", drop.xml));

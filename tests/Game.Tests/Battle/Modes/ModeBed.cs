@@ -53,7 +53,7 @@ public abstract class ModeBed : FrameworkTest
         Msg.AddListener<string, bool>(MsgIds.FightUiTopTips, (s, quiet) => Hud.Add($"top:{s}{(quiet ? "" : "!")}"));
         Msg.AddListener<int>(MsgIds.ShowFightPlotByID, i => Hud.Add($"plot:{i}"));
         Msg.AddListener<string>(MsgIds.ShowFightPlotByStr, s => Hud.Add($"plot:{s}"));
-        Msg.AddListener<float, string, int>(MsgIds.PointArrowAngle, (a, d, k) => Hud.Add($"arrow:{a:0},{d},{k}"));
+        Msg.AddListener(TaskModeMsgs.PointArrowAngle, (a, d, k) => Hud.Add($"arrow:{a:0},{d},{(int)k}"));
         Msg.AddListener<string, string>(MsgIds.FightUiModeCountDownTips, (c, t) => Hud.Add($"cd:{c},{t}"));
         Msg.AddListener<float>(MsgIds.FightUiProgress, p => Hud.Add($"progress:{p}"));
         audio = new AudioModule(Sounds);

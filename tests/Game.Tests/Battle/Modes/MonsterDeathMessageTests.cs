@@ -11,7 +11,7 @@ public sealed class MonsterDeathMessageTests : MonsterBed
     {
         var msg = Global.gApp.gMsgDispatcher = new MsgDispatcher();
         var heard = new List<(int Guid, int Kind, ActorBase? Monster)>();
-        msg.AddListener<int, int, ActorBase?>(MsgIds.MonsterDead, (g, k, m) => heard.Add((g, k, m)));
+        msg.AddListener(MonsterMsgs.MonsterDead, (g, k, m) => heard.Add((g, k, m)));
         var monster = Spawn(Row(id: 10002), ("death", 1f));
         monster.SetGuid(41);
         monster.OnDamage(5000);

@@ -7,7 +7,8 @@ namespace Game.Tests.Battle.Modes;
 
 /// <summary>
 /// The test level from birth to victory with its shipped chain of objectives: a seeded fight, a
-/// player who kills every monster at once and walks onto the next trigger area.
+/// player who kills every monster at once, stands where the running objective points and, once the
+/// objectives are done, walks onto the next trigger area.
 /// </summary>
 public sealed class TestLevelPlaythroughTests : LevelBed
 {
@@ -28,17 +29,21 @@ public sealed class TestLevelPlaythroughTests : LevelBed
     public static readonly string[] Modes =
     [
         "KillMonstersMode", "KillAppointMonsterMode", "KillMonstersGuardCrystalMode", "CountDownMode", "PlotMode",
-        "CountDownGuardCrystalMode", "ReachAssignedPointMode", "CollectPropMode", "KillForPropMode", "RetreatAMode",
-        "ActiveRobotMode", "ActiveChestMode", "EndChestMode", "ActiveTurretMode", "ActiveNormalProp",
+        "CountDownGuardCrystalMode", "ReachAssignedPointMode", "CollectPropMode", "CollectPropModeB", "KillForPropMode",
+        "ActiveRobotMode", "ActiveChestMode", "EndChestMode", "ActiveTurretMode", "ActiveNormalProp", "RetreatAMode",
     ];
 
     [Fact]
-    public void Every_mode_of_the_test_level_starts_and_ends_in_order_on_the_way_to_victory()
+    public void Every_mode_of_the_test_level_starts_and_ends_in_order_before_the_victory()
     {
         Load(9000, File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "maps", "9000.json")));
         var mgr = Guanka.m_TaskModeMgr!;
         Assert.Equal(Modes, mgr.GetAllTaskMode().Select(m => m.GetType().Name));
         Assert.NotNull(mgr.m_Simble);
+        // Every task mode class the level runtime knows runs in the test level.
+        var kinds = typeof(BaseTaskMode).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BaseTaskMode)) && !t.IsAbstract)
+            .Select(t => t.Name).Where(n => n != nameof(CountDownSimble));
+        Assert.Equal(kinds.Order(), Modes.Order());
         // The level's frames run on game time from here on.
         World.Dt = 0.1f;
         var body = new Node("hero-body", Host) { Tag = "MainRole" }.AddComponent<SphereCollider>();
@@ -51,10 +56,13 @@ public sealed class TestLevelPlaythroughTests : LevelBed
             foreach (var m in World.Spawned.Where(m => !m.Destroyed))
             {
                 m.Destroyed = true;
-                msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, ++guid, m.Row!.id, null);
+                msg.Broadcast(MonsterMsgs.MonsterDead, ++guid, m.Row!.id, null);
                 ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
             }
-            if (Guanka.getNereastBrush(World.Hero!.Node.Position) is { } brush) World.Hero.Node.Position = brush.getPos();
+            if (Guanka.FightState == 1 && !chain.Contains("victory")) chain.Add("victory");
+            // Where the objective points while one runs; the level's exit only after the last.
+            if (!mgr.ChainEnded) { if (mgr.GetCurTaskMode()?.m_TargetTsf is { } target) World.Hero!.Node.Position = target.Position; }
+            else if (Guanka.getNereastBrush(World.Hero!.Node.Position) is { } brush) World.Hero.Node.Position = brush.getPos();
             Frames(1);
             Host.RunFrame(0.1f);
             // The player walks into the marked area, onto the pad, aboard, and picks up what the mode asks for.
@@ -65,7 +73,7 @@ public sealed class TestLevelPlaythroughTests : LevelBed
                 case ReachAssignedPointMode reach:
                     reach.m_TriggerEvent!.OnTriggerEnter(body);
                     break;
-                case CollectPropMode collect:
+                case CollectModeBase collect:
                     msg.Broadcast(MsgIds.GainProp, GameProp.CollectProp, collect.m_Props[0]);
                     break;
                 case KillForPropMode forProp:
@@ -82,9 +90,23 @@ public sealed class TestLevelPlaythroughTests : LevelBed
         }
 
         Assert.Equal(1, Guanka.FightState);
-        Assert.Equal(Enumerable.Range(1, Modes.Length).SelectMany(i => new[] { "begin " + i, "end " + i }), chain);
+        if (!chain.Contains("victory")) chain.Add("victory");
+        Assert.Equal(Enumerable.Range(1, Modes.Length).SelectMany(i => new[] { "begin " + i, "end " + i }).Append("victory"), chain);
         // The bed answers only what the level needs; any other error is a fault.
         Assert.DoesNotContain(Lines(LogType.Error), l => !l.Contains("没有响应"));
+    }
+
+    [Fact]
+    public void The_drops_of_the_test_level_name_rows_of_the_drop_table()
+    {
+        using var level = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "maps", "9000.json")));
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", "Drop.json")));
+        var rows = table.RootElement.GetProperty("items").EnumerateArray().Select(i => int.Parse(i.GetString()!.Split('&')[0])).ToHashSet();
+        var named = level.RootElement.EnumerateArray()
+            .Where(n => n.TryGetProperty("monster_custom", out _)).SelectMany(n => n.GetProperty("monster_custom").EnumerateArray())
+            .Where(e => e.TryGetProperty("dropid", out _)).SelectMany(e => e.GetProperty("dropid").EnumerateArray()).Select(d => d.GetProperty("id").GetInt32()).ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, id => Assert.Contains(id, rows));
     }
 
     public static IEnumerable<object[]> Chains() =>
@@ -102,5 +124,19 @@ public sealed class TestLevelPlaythroughTests : LevelBed
         Assert.Contains(mgr.GetAllTaskMode(), m => m is KillMonstersMode);
         Assert.Contains(mgr.GetAllTaskMode(), m => m is CountDownGuardCrystalMode or KillMonstersGuardCrystalMode);
         Assert.Empty(Lines(LogType.Error));
+        // Every objective has its line for the HUD, and every tip it names is a row of the tips table.
+        var tips = TipIds();
+        foreach (var mode in mgr.GetAllTaskMode().Where(m => m is not PlotMode).Append(mgr.m_Simble).OfType<BaseTaskMode>())
+        {
+            Assert.True(mode.m_TargetTipsId.Count > 0, level + ": " + mode.GetType().Name + " has no target tip");
+            foreach (var id in mode.m_TargetTipsId.Concat(mode.m_PlotTipsId).Where(id => id > 0))
+                Assert.True(tips.Contains(id), level + ": " + mode.GetType().Name + " names tip " + id + ", which is no row of Tips.json");
+        }
+    }
+
+    private static HashSet<int> TipIds()
+    {
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", "Tips.json")));
+        return table.RootElement.GetProperty("items").EnumerateArray().Select(i => int.Parse(i.GetString()!.Split('&')[0])).ToHashSet();
     }
 }

@@ -29,8 +29,8 @@ public sealed class WinConditionTests : FrameworkTest
         msg.Broadcast(MsgIds.WaveEnded, 1, 3);
         msg.Broadcast(MsgIds.WaveEnded, 1, 3);
         msg.Broadcast(MsgIds.WaveEnded, 1, 3);
-        msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 1, 50, null);
-        msg.Broadcast<int, int, ActorBase?>(MsgIds.MonsterDead, 1, 50, null);
+        msg.Broadcast(MonsterMsgs.MonsterDead, 1, 50, null);
+        msg.Broadcast(MonsterMsgs.MonsterDead, 1, 50, null);
 
         Assert.Equal((1, 0, 0, 0), (four.TriggerTimes, nine.TriggerTimes, wave.TriggerTimes, kind.TriggerTimes));
         play.Destroy();

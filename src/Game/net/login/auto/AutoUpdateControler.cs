@@ -15,4 +15,8 @@ public class AutoUpdateControler : BaseThread
         _pCurrentStatus = status;
         status?.OnEnter();
     }
+
+    public void OnFinish(BaseUpdateStatus status)
+    {
+    }
 }

@@ -1,0 +1,32 @@
+using Vossa;
+using Vossa.Framework;
+
+// The table reads at once, outside the start-up load. They sit with the system data, whose
+// local-resource switch picks the folder they read from.
+
+public static partial class dbtool
+{
+    /// <summary>
+    /// Reads a table file at once, from the packaged assets while the local-resource switch is on and
+    /// from the persistent data folder otherwise. A missing file, or a name that leads out of the
+    /// game's folders, throws to the caller.
+    /// </summary>
+    public static string GetJsonData(string name)
+    {
+        var folder = GameData.sytemData.IsUseLocalResource ? GameFolders.streamingAssetsPath : GameFolders.persistentDataPath;
+        var file = folder + "/" + GetFilePath(name);
+        GameFolders.Confine(file);
+        return Engine.Utf8Text.Decode(File.ReadAllBytes(file), file);
+    }
+}
+
+public static partial class ConfigReader
+{
+    /// <summary>Reads a table file at once and gives a reader with its rows only (no column definitions).</summary>
+    public static IDataReader getJsonData(string name)
+    {
+        szCurrentReadFile = name;
+        var reader = ConfigFile.ReadRows(dbtool.GetJsonData(name), name);
+        return reader;
+    }
+}

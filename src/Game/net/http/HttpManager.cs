@@ -1,0 +1,5 @@
+namespace Vossa;
+
+public class HttpManager
+{
+}
