@@ -5,7 +5,7 @@ using Vossa.Framework;
 
 namespace Game.Tests.Hero;
 
-/// <summary>The fight's follow camera, the screen directions the stick walks and the ground the hero keeps to.</summary>
+/// <summary>The fight's follow camera, the screen directions the stick walks and the island's walkable ground.</summary>
 public sealed class FollowCameraTests : HeroBed
 {
     // A scene camera as the islands have one, looking down at 48 degrees and turned by yaw.
@@ -88,25 +88,23 @@ public sealed class FollowCameraTests : HeroBed
     }
 
     [Fact]
-    public void The_hero_slides_along_the_islands_edge_and_walks_back_in_at_once()
+    public void A_step_off_the_islands_ground_ends_on_its_rim_and_a_step_back_in_is_whole()
     {
         var ground = new Node(WalkableGround.GroundName, Host) { Position = new Vector3(0, -0.98f, 0), LocalScale = new Vector3(30, 1, 30) };
         ground.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
-        var hero = MakeHero(new Vector3(0, 0, -14));
-        Steps(0.1f, 8);
+        var walk = WalkableGround.Current;
+        walk.Use(ground.GetComponent<MeshRenderer>());
         var edge = 15f - WalkableGround.Margin;
-        // Straight out: it stops on the rim.
-        for (int i = 0; i < 20; i++) hero.Move(new Vector3(0, 0, -1));
-        Assert.Equal(edge, new Vector2(hero.Node.Position.X, hero.Node.Position.Z).Length(), 3);
-        // Out and sideways: it slides along the rim and stays on it.
-        var before = hero.Node.Position;
-        for (int i = 0; i < 10; i++) hero.Move(new Vector3(1, 0, -1));
-        Assert.True(hero.Node.Position.X > before.X + 1f);
-        Assert.Equal(edge, new Vector2(hero.Node.Position.X, hero.Node.Position.Z).Length(), 3);
-        // Back in: the first step moves it.
-        before = hero.Node.Position;
-        hero.Move(-before with { Y = 0 });
-        Assert.True(Vector3.Distance(before, hero.Node.Position) > 0.1f);
-        Assert.True(WalkableGround.Current.Contains(hero.Node.Position));
+        Assert.Equal(0.02f, walk.Top, 3);
+        // Straight out: on the rim.
+        var at = walk.Clamp(new Vector3(0, 0, -14), new Vector3(0, 0, -16));
+        Assert.Equal(new Vector3(0, 0, -edge), at);
+        // Out and sideways: along the rim.
+        var slid = walk.Clamp(at, at + new Vector3(1, 0, -1));
+        Assert.True(slid.X > 0.5f);
+        Assert.Equal(edge, new Vector2(slid.X, slid.Z).Length(), 3);
+        // Back in: the whole step.
+        Assert.Equal(new Vector3(0, 0, -10), walk.Clamp(at, new Vector3(0, 0, -10)));
+        Assert.True(walk.Contains(slid) && !walk.Contains(new Vector3(0, 0, -15)));
     }
 }

@@ -89,16 +89,6 @@ public class Player : Actor.Hero
 
     private readonly object boxedVelocity = Vector3.Zero;
 
-    /// <summary>The hero's steps end on the island's walkable ground.</summary>
-    internal override void MoveByAgent(Vector3 offset)
-    {
-        var agent = NavAgent;
-        if (!agent.Enabled) return;
-        var from = Node.Position;
-        var to = WalkableGround.Current.Clamp(from, from + offset);
-        agent.Move(to - from);
-    }
-
     public void SetSpeed(Vector3 speed)
     {
         if (!NavAgent.Enabled) return;

@@ -5,11 +5,11 @@ using Vossa.Framework;
 namespace Vossa;
 
 /// <summary>
-/// The ground the hero may stand on in a fight: the island scene's "Ground" shape (a disc for a
-/// cylinder, a rectangle for a box or a plane) less the hero's own half width. A step that would
-/// leave it ends on its rim instead, so a walk into the edge slides along it and a walk back in
-/// moves at once. Read again whenever a scene loads or becomes active; without a "Ground" node the hero
-/// walks anywhere.
+/// The island's walkable ground in a fight: the island scene's "Ground" shape (a disc for a
+/// cylinder, a rectangle for a box or a plane) less the hero's own half width. <see cref="Clamp"/>
+/// ends a step that would leave it on its rim, so a walk into the edge slides along it and a walk
+/// back in moves at once; objectives are drawn on its top. Read again whenever a scene loads or
+/// becomes active; without a "Ground" node every point counts as ground.
 /// </summary>
 public sealed class WalkableGround
 {

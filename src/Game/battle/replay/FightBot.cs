@@ -80,7 +80,7 @@ public sealed class FightBot
         var at = hero.Node.Position;
         var monster = Nearest(at);
         var area = monster == null ? processor_monster_guanka.inst?.getNereastBrush(at)?.getPos() : null;
-        var way = KeepOnGround(at, Steer(at, monster?.Node.Position, gunReach, monster == null ? 0f : ReachOf(monster), area));
+        var way = Steer(at, monster?.Node.Position, gunReach, monster == null ? 0f : ReachOf(monster), area);
         hero.Move(way);
     }
 
