@@ -5,12 +5,13 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
+using Vossa.Battle.Replay;
 
 // Usage: ChapterShot FOLDER
 // A first-time player through the first chapter in the window, on a fresh data folder in the local
 // mode, going by what the screen shows: buttons are found by the words on them in the UI tree and
-// clicked with the X server's pointer; in a fight the hero walks with the W, A, S and D keys toward
-// the monsters' bars on screen (the guns fire on their own) and, once the HUD's guide arrow shows,
+// clicked with the X server's pointer; in a fight the hero walks with the W, A, S and D keys to the
+// monster under the nearest bar on screen, at the scripted player's ranges (the guns fire on their own) and, once the HUD's guide arrow shows,
 // the way its tip points, while the distance under it is read and must fall. It plays the first
 // fight, then sails to the first island and plays its passes one after another for as long as the
 // game opens a new one. Each stage's picture goes into FOLDER and is checked: the hero stands 60 to
@@ -40,7 +41,7 @@ internal sealed class Player(XPointer pointer, string folder)
     private const int MostPasses = 6;
 
     // Seconds of wall time after which no further pass is begun: the check must stay short.
-    private const double WallBudget = 110;
+    private const double WallBudget = 75;
     private const ulong W = 0x77, A = 0x61, S = 0x73, D = 0x64;
 
     private EngineHost host = null!;
@@ -50,6 +51,8 @@ internal sealed class Player(XPointer pointer, string folder)
     private readonly List<MeshRenderer> scratch = [];
     private readonly List<Node> roots = [];
     private int frame;
+    private int sails;
+    private int pictures;
     private int failures;
     private double gameSeconds;
     private bool counting;
@@ -140,7 +143,8 @@ internal sealed class Player(XPointer pointer, string folder)
     {
         if (!Until("the fight", () => InFight() && FightUI.getInst() is { } hud && hud.Node.ActiveInHierarchy && !ScriptWindows.Current.IsOpen("UILoading"), 1800)) return false;
         Frames(10);
-        Shoot(name + "-start", checkHero: true);
+        gunReach = FightReplay.GunReach();
+        Shoot(name + "-start", checkHero: true, compared: false);
         bool barsShot = false, goalShot = false;
         float? firstDistance = null, lastDistance = null;
         int arrowFrames = 0;
@@ -152,6 +156,7 @@ internal sealed class Player(XPointer pointer, string folder)
             if (hud != null && Arrow(hud) is { } arrow)
             {
                 way = arrow.Way;
+                lastArrow = (arrow.Way, frame);
                 arrowFrames++;
                 if (arrow.Metres is { } m)
                 {
@@ -164,21 +169,34 @@ internal sealed class Player(XPointer pointer, string folder)
                     Shoot(name + "-goal", checkHero: true, checkGoal: true);
                 }
             }
+            else if (frame - lastArrow.Frame < 12)
+            {
+                // The arrow went at the area's edge: a few steps more to stand well inside.
+                way = lastArrow.Way;
+            }
             else if (NearestBar() is { } bar)
             {
-                var to = bar - HeroOnScreen();
-                var d = to.Length();
-                // Into the guns' reach, out of the monsters' own.
-                way = d > 170f ? to / d : d < 90f ? -to / d : Vector2.Zero;
+                // Into the guns' reach and out of the monster's own, as a player learns them.
+                way = Toward(bar);
                 if (!barsShot)
                 {
                     barsShot = true;
                     Shoot(name + "-fighting", checkHero: true, checkBars: true);
                 }
             }
+            else if (HeroManagerEvents.Send.EVENT_MAINPLY_GET() is Node hero && WalkableGround.Current is { Bounded: true } island && !island.Contains(hero.Position))
+            {
+                // Off the island with nothing in view: back toward its middle, where the fight is.
+                var home = new Vector3(island.Center.X - hero.Position.X, 0f, island.Center.Y - hero.Position.Z);
+                if (home.Length() > 3f)
+                {
+                    var (right, up) = AutoCam.ScreenGround(host);
+                    way = new Vector2(Vector3.Dot(home, right), Vector3.Dot(home, up));
+                }
+            }
             Hold(Keys(way));
             return false;
-        }, 5400);
+        }, 3600);
         Hold([]);
         if (!won)
         {
@@ -214,19 +232,55 @@ internal sealed class Player(XPointer pointer, string folder)
         return null;
     }
 
-    // The monster bar nearest the hero on screen (pixels from the bottom-left), or none.
-    private Vector2? NearestBar()
+    private float gunReach;
+    private (Vector2 Way, int Frame) lastArrow = (Vector2.Zero, -1000);
+    private Monster? watched;
+    private float watchedHp;
+    private int watchedSince;
+
+    // The screen way to walk for the monster under a bar: the scripted player's ranges, turned onto the screen.
+    private Vector2 Toward(BaseAttrUi bar)
+    {
+        if (bar is not FollowingAttrUi { m_FollwNode: { } follow } || HeroManagerEvents.Send.EVENT_MAINPLY_GET() is not Node hero) return Vector2.Zero;
+        var monster = follow.GetComponent<Monster>() ?? follow.GetComponentInParent<Monster>();
+        if (monster == null)
+        {
+            // Only the bar to go by: toward it on the screen.
+            var r = RectTransform.Of(bar.Node).WorldBounds;
+            var to = new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2) - HeroOnScreen();
+            return to.LengthSquared() > 1f ? Vector2.Normalize(to) : Vector2.Zero;
+        }
+        // A monster whose bar has not moved for a while is out of the guns' reach: closer.
+        float hp = monster.CombatAttr.CurHp;
+        if (monster != watched || hp != watchedHp)
+        {
+            watched = monster;
+            watchedHp = hp;
+            watchedSince = frame;
+        }
+        var ground = frame - watchedSince > 150
+            ? Vector3.Normalize((monster.Node.Position - hero.Position) with { Y = 0f })
+            : FightBot.Steer(hero.Position, monster.Node.Position, gunReach, FightBot.ReachOf(monster), null);
+        var (right, up) = AutoCam.ScreenGround(host);
+        return new Vector2(Vector3.Dot(ground, right), Vector3.Dot(ground, up));
+    }
+
+    // The monster bar nearest the hero on screen, or none.
+    private BaseAttrUi? NearestBar()
     {
         var hud = FightUI.getInst();
         if (hud?.m_AttrUiMgr is not { } bars) return null;
         var hero = HeroOnScreen();
-        Vector2? best = null;
+        BaseAttrUi? best = null;
+        float bestDistance = float.MaxValue;
         foreach (var bar in bars.m_AttrUi.Values)
         {
             if (EngineObject.Gone(bar) || !bar.Node.ActiveInHierarchy) continue;
             var r = RectTransform.Of(bar.Node).WorldBounds;
-            var at = new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2);
-            if (best == null || Vector2.Distance(at, hero) < Vector2.Distance(best.Value, hero)) best = at;
+            var d = Vector2.Distance(new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2), hero);
+            if (d >= bestDistance) continue;
+            best = bar;
+            bestDistance = d;
         }
         return best;
     }
@@ -280,7 +334,7 @@ internal sealed class Player(XPointer pointer, string folder)
             }, 900)) return false;
         if (!InHub())
         {
-            Shoot("award");
+            Shoot("award-" + pictures);
             var award = ui.GetOpenPanelCompent<FightResult>(WindowConfig.FightResultPanel)!;
             Click(award.Btn1?.Node);
         }
@@ -295,12 +349,30 @@ internal sealed class Player(XPointer pointer, string folder)
         Click(ButtonWith(SailWords));
         if (!Until("the ocean map", () => ctroller_hangxing.inst is { IsGone: false } && host.Scenes.ActiveScene.Name == "hangxing", 600)) return Say(out why, "setting sail opened no ocean map");
         Frames(20);
-        Shoot("ocean");
+        if (sails == 0) Shoot("ocean");
         // The boat is set beside the nearest island, as a short sail there would.
         if (ShotOcean.BesideNearestIsland(ctroller_hangxing.inst!) is null) return Say(out why, "the ocean map showed no island");
         if (!Until("the island's offer", () => ButtonWith(EnterWords) != null, 300)) return Say(out why, "the island offered no way in (" + Buttons() + ")");
-        Shoot("island");
-        Click(ButtonWith(EnterWords));
+        sails++;
+        if (sails == 1) Shoot("island");
+        // The island's passes are on its level map: the current pass's card opens its entry.
+        if (ButtonWith(LevelsWords) is { } levels)
+        {
+            Click(levels);
+            if (Until("the level map's current pass", () => ButtonWith(CurrentWords) != null, 300))
+            {
+                Shoot("levels-" + sails);
+                Click(ButtonWith(CurrentWords));
+            }
+            else
+            {
+                return Say(out why, "the level map showed no current pass (" + Buttons() + ")");
+            }
+        }
+        else
+        {
+            Click(ButtonWith(EnterWords));
+        }
         // An entry may ask to confirm first.
         if (!Until("the fight's loading", () =>
             {
@@ -327,6 +399,8 @@ internal sealed class Player(XPointer pointer, string folder)
     private static readonly string[] CreateWords = ["创建", "Create", "进入游戏", "Enter", "开始游戏"];
     private static readonly string[] SailWords = ["出航", "Set sail", "Sail"];
     private static readonly string[] EnterWords = ["进入", "Enter", "登岛", "挑战", "Fight"];
+    private static readonly string[] LevelsWords = ["关卡", "Levels"];
+    private static readonly string[] CurrentWords = ["当前", "Now"];
     private static readonly string[] ConfirmWords = ["确定", "确认", "开始", "OK", "Confirm", "Start", "出战"];
 
     // An active button whose own words (its texts) contain one of these, in the order the UI tree holds them.
@@ -423,12 +497,13 @@ internal sealed class Player(XPointer pointer, string folder)
         }
     }
 
-    private void Shoot(string stage, bool checkHero = false, bool checkGoal = false, bool checkBars = false)
+    private void Shoot(string stage, bool checkHero = false, bool checkGoal = false, bool checkBars = false, bool compared = true)
     {
-        var file = Path.Combine(folder, $"chapter-{shots.Count + 1:00}-{stage}.png");
+        var file = Path.Combine(folder, $"chapter-{++pictures:00}-{stage}.png");
         File.Delete(file);
         Frames(1, file);
-        shots.Add((stage, file));
+        // Every fight starts alike: such pictures are checked, not compared with each other.
+        if (compared) shots.Add((stage, file));
         var notes = new List<string>();
         if (checkHero) notes.Add(CheckHero(stage));
         if (checkGoal) notes.Add(CheckGoal(stage));

@@ -89,7 +89,7 @@ int Run(string data)
         var at = hero.Node.Position;
         var monster = FightBot.Nearest(at);
         var area = monster == null ? processor_monster_guanka.inst?.getNereastBrush(at)?.getPos() : null;
-        var way = FightBot.KeepOnGround(at, FightBot.Steer(at, monster?.Node.Position, reach, monster == null ? 0f : FightBot.ReachOf(monster), area));
+        var way = FightBot.Steer(at, monster?.Node.Position, reach, monster == null ? 0f : FightBot.ReachOf(monster), area);
         Hold(Keys(way));
     }
     // The keys must reach the game through the window and walk the hero.

@@ -40,7 +40,7 @@ public class AutoCam : Component
     }
 
     /// <summary>How tall the target is drawn, in pixels of a 720-pixel-high screen.</summary>
-    public float HeroPixels = 75f;
+    public float HeroPixels = 80f;
 
     /// <summary>Seconds to close about two thirds of the gap to the target; 0 follows at once.</summary>
     public float Damping = 0.12f;

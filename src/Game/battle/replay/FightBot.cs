@@ -83,27 +83,4 @@ public sealed class FightBot
         var way = Steer(at, monster?.Node.Position, gunReach, monster == null ? 0f : ReachOf(monster), area);
         hero.Move(way);
     }
-
-    /// <summary>
-    /// A way that would walk off the island's ground turned along its edge (to the side the way
-    /// leans, a little inward), as a player circles rather than presses into the water.
-    /// </summary>
-    public static Vector3 KeepOnGround(Vector3 at, Vector3 way)
-    {
-        if (way.LengthSquared() < 1e-8f) return way;
-        var ground = WalkableGround.Current;
-        if (!ground.Bounded || ground.Contains(at + way * 1.5f)) return way;
-        var outward = new Vector3(at.X - ground.Center.X, 0f, at.Z - ground.Center.Y);
-        if (!ground.Round)
-        {
-            // The box's nearest side faces out.
-            var rel = new Vector2(outward.X / MathF.Max(ground.Half.X, 1e-3f), outward.Z / MathF.Max(ground.Half.Y, 1e-3f));
-            outward = MathF.Abs(rel.X) > MathF.Abs(rel.Y) ? new Vector3(MathF.Sign(rel.X), 0f, 0f) : new Vector3(0f, 0f, MathF.Sign(rel.Y));
-        }
-        if (outward.LengthSquared() < 1e-8f) return way;
-        outward = Vector3.Normalize(outward);
-        var along = way - outward * Vector3.Dot(way, outward);
-        if (along.LengthSquared() < 1e-4f) along = new Vector3(-outward.Z, 0f, outward.X);
-        return Vector3.Normalize(Vector3.Normalize(along) - outward * 0.3f);
-    }
 }
