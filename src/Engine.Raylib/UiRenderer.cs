@@ -187,18 +187,36 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     // The glyphs go straight into raylib's batch as quads of the font's texture, set once per text:
     // the same quads raylib's own glyph drawing makes, without its per-glyph search and state calls.
+    // Eight directions the outline is drawn in, a unit apart.
+    private static readonly Vector2[] OutlineSteps =
+        [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
+
     private void DrawText(Engine.UI.Text text, Engine.Color color, int screenHeight)
     {
         var glyphs = text.Glyphs;
         if (glyphs.Count == 0) return;
         var asset = text.ResolvedFont;
         var font = fonts.FontFor(asset);
-        var m = text.Node.LocalToWorld;
-        float scale = text.Node.LossyScale.Y / font.BaseSize;
-        var tint = ToRaylib(color);
-        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
         Use(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
+        var rim = text.OutlineColor;
+        if (text.OutlineWidth > 0f && rim.A > 0f)
+        {
+            float o = text.OutlineWidth * text.Node.LossyScale.Y;
+            var outline = ToRaylib(rim with { A = rim.A * color.A });
+            foreach (var step in OutlineSteps) GlyphQuads(text, asset, font, screenHeight, outline, false, step * o);
+        }
+        GlyphQuads(text, asset, font, screenHeight, ToRaylib(color), true, Vector2.Zero);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void GlyphQuads(Engine.UI.Text text, FontAsset asset, Font font, int screenHeight, RlColor tint, bool tags, Vector2 offset)
+    {
+        var glyphs = text.Glyphs;
+        var m = text.Node.LocalToWorld;
+        float scale = text.Node.LossyScale.Y / font.BaseSize;
+        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
@@ -208,9 +226,9 @@ internal sealed unsafe class UiRenderer : IDisposable
             var rec = font.Recs[index];
             var info = font.Glyphs[index];
             var p = Vector3.Transform(new Vector3(glyph.X, glyph.Y, 0), m);
-            var c = glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * color.A }) : tint;
+            var c = tags && glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * tint.A / 255f }) : tint;
             float s = glyph.Size * scale;
-            float x = p.X + (info.OffsetX - pad) * s, y = screenHeight - p.Y + (info.OffsetY - pad) * s;
+            float x = p.X + offset.X + (info.OffsetX - pad) * s, y = screenHeight - p.Y + offset.Y + (info.OffsetY - pad) * s;
             float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
             float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
             float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
@@ -227,9 +245,6 @@ internal sealed unsafe class UiRenderer : IDisposable
             Rlgl.TexCoord2f(u1, v0);
             Rlgl.Vertex2f(x + w, y);
         }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private Texture2D TextureOf(Engine.Texture texture)

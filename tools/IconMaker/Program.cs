@@ -24,6 +24,13 @@ foreach (var (name, layers) in Icons.All)
     PngFile.Write(file, Icons.Size, Icons.Size, Icons.Draw(layers));
     Console.WriteLine("IconMaker: " + file);
 }
+// Bigger pictures beside the screens' other pictures (Icons/ holds 64x64 ones only): the logo of the first screen.
+foreach (var (name, size, layers) in Icons.Large)
+{
+    var file = Path.GetFullPath(Path.Combine(content, "Resources", "UI", name + ".png"));
+    PngFile.Write(file, size, size, Icons.Draw(layers, size));
+    Console.WriteLine("IconMaker: " + file);
+}
 var opened = Path.GetFullPath(Path.Combine(content, "Resources", "UI", "award_open.png"));
 PngFile.Write(opened, Icons.Size, Icons.Size, Icons.Draw(Icons.OpenBox));
 Console.WriteLine("IconMaker: " + opened);
@@ -61,6 +68,36 @@ internal static class Icons
         ("avatar", Outlined(Union(Circle(0, 0.38f, 0.38f), Ellipse(0, -0.62f, 0.72f, 0.5f)), 0x9FA8DAFF, [])),
         ("settings", Outlined(Gear(), 0xB0BEC5FF, [new(Circle(0, 0, 0.28f), 0x455A64FF)])),
         ("mail", Outlined(Box(0, 0, 0.85f, 0.58f), 0xFFF3E0FF, [new(Union(Line((-0.85f, 0.58f), (0, -0.05f), 0.07f), Line((0.85f, 0.58f), (0, -0.05f), 0.07f)), 0xFF8A65FF)])),
+        // The fighting hero's portrait: the blue coat, the face and the wide yellow hat it wears in a fight.
+        ("hero", Outlined(Union(Ellipse(0, -0.72f, 0.78f, 0.42f), Circle(0, 0.05f, 0.45f), Ellipse(0, 0.42f, 0.72f, 0.13f), Box(0, 0.58f, 0.36f, 0.16f)), 0x2F86F0FF,
+            [new(Circle(0, 0.05f, 0.45f), 0xF0C8A0FF), new(Union(Ellipse(0, 0.42f, 0.72f, 0.13f), Box(0, 0.58f, 0.36f, 0.16f)), 0xFFC928FF),
+             new(Union(Circle(-0.17f, 0.05f, 0.06f), Circle(0.17f, 0.05f, 0.06f)), 0x1B2430FF), new(Box(0, -0.18f, 0.14f, 0.035f), 0xA04040FF)])),
+        // The objectives: a gate to reach, monsters to kill, a place to hold, a tower to start, things to pick up, a helicopter to reach.
+        ("gate", Outlined(Union(Box(0, -0.25f, 0.7f, 0.65f), Circle(0, 0.2f, 0.7f)), 0x8D9BA8FF,
+            [new(Union(Box(0, -0.4f, 0.4f, 0.5f), Circle(0, 0.1f, 0.4f)), 0x40E0E0FF), new(Union(Box(0, -0.45f, 0.24f, 0.45f), Circle(0, 0.05f, 0.24f)), 0xB8FFFFFF)])),
+        ("task_kill", Outlined(Union(Circle(0, 0.15f, 0.7f), Box(0, -0.6f, 0.4f, 0.3f)), 0xF2F2F2FF,
+            [new(Union(Circle(-0.28f, 0.15f, 0.2f), Circle(0.28f, 0.15f, 0.2f)), 0xD03030FF), new(Polygon((0, -0.05f), (0.1f, -0.25f), (-0.1f, -0.25f)), 0x1B2430FF),
+             new(Union(Box(-0.2f, -0.65f, 0.05f, 0.2f), Box(0, -0.65f, 0.05f, 0.2f), Box(0.2f, -0.65f, 0.05f, 0.2f)), 0x1B2430FF)])),
+        ("task_capture", Outlined(Union(Box(-0.55f, 0, 0.07f, 0.9f), Polygon((-0.48f, 0.85f), (0.8f, 0.5f), (-0.48f, 0.1f))), 0x50A0E0FF,
+            [new(Box(-0.55f, 0, 0.07f, 0.9f), 0xE0E0E0FF)])),
+        ("task_tower", Outlined(Union(Box(0, -0.25f, 0.38f, 0.65f), Box(0, 0.45f, 0.55f, 0.12f), Box(-0.4f, 0.68f, 0.14f, 0.14f), Box(0, 0.68f, 0.14f, 0.14f), Box(0.4f, 0.68f, 0.14f, 0.14f)), 0xE0C050FF,
+            [new(Box(0, -0.6f, 0.16f, 0.3f), 0x6D4C2FFF), new(Box(0, 0.05f, 0.09f, 0.12f), 0x1B2430FF)])),
+        ("task_collect", Outlined(Box(0, -0.15f, 0.75f, 0.6f), 0x60D060FF,
+            [new(Box(0, 0.3f, 0.82f, 0.14f), 0x3E9E3EFF), new(Box(0, -0.15f, 0.12f, 0.6f), 0xFFE680FF), new(Box(0, 0.3f, 0.16f, 0.14f), 0xFFE680FF)])),
+        ("task_copter", Outlined(Union(Ellipse(-0.1f, -0.15f, 0.5f, 0.35f), Box(0.55f, -0.1f, 0.4f, 0.07f), Box(0, 0.45f, 0.85f, 0.06f), Box(-0.1f, 0.3f, 0.06f, 0.15f)), 0xB070E0FF,
+            [new(Ellipse(-0.25f, -0.08f, 0.22f, 0.18f), 0xC8F0FFFF), new(Box(-0.1f, -0.65f, 0.5f, 0.05f), 0x1B2430FF)])),
+        // The hand of the hub's guide, a finger pointing up at the button it lifts.
+        ("hand", Outlined(Union(Box(-0.12f, 0.3f, 0.13f, 0.48f), Box(0.05f, -0.35f, 0.45f, 0.45f), Circle(-0.12f, 0.76f, 0.13f)), 0xFFD9B0FF,
+            [new(Box(0.05f, -0.72f, 0.45f, 0.08f), 0x2F86F0FF), new(Union(Box(0.17f, 0.0f, 0.005f, 0.12f), Box(0.34f, 0.0f, 0.005f, 0.12f)), 0xC8956AFF)])),
+    ];
+
+    /// <summary>Pictures drawn bigger than an icon: the logo (a sun over a wave and an island).</summary>
+    public static readonly (string Name, int Size, Layer[] Layers)[] Large =
+    [
+        ("logo", 256, Outlined(Circle(0, 0, 0.92f), 0x1E5A8CFF,
+            [new(Circle(0, 0.22f, 0.42f), 0xF2B84BFF), new(Union(Ellipse(0, -0.28f, 0.6f, 0.16f), Box(0, -0.45f, 0.6f, 0.17f)), 0x7CD67CFF),
+             new(Union(Box(0, -0.62f, 0.9f, 0.2f), Rotated(Ellipse(-0.45f, -0.42f, 0.3f, 0.08f), 0.2f), Rotated(Ellipse(0.45f, -0.42f, 0.3f, 0.08f), -0.2f)), 0x4FC3F7FF),
+             new(Box(0, -0.55f, 0.9f, 0.03f), 0xB3E5FCFF)])),
     ];
 
     /// <summary>The item ids of the currency icons, as the item table has them.</summary>
@@ -74,24 +111,24 @@ internal static class Icons
         [new(Box(0, -0.35f, 0.8f, 0.08f), 0x6D4C2FFF), new(Ellipse(0, 0.15f, 0.55f, 0.18f), 0xFFE680FF)]);
 
     /// <summary>The icon's RGBA pixels, top row first.</summary>
-    public static byte[] Draw(Layer[] layers)
+    public static byte[] Draw(Layer[] layers, int size = Size)
     {
-        var rgba = new byte[Size * Size * 4];
-        for (int py = 0; py < Size; py++)
-        for (int px = 0; px < Size; px++)
+        var rgba = new byte[size * size * 4];
+        for (int py = 0; py < size; py++)
+        for (int px = 0; px < size; px++)
         {
             float r = 0, g = 0, b = 0, a = 0;
             for (int sy = 0; sy < Samples; sy++)
             for (int sx = 0; sx < Samples; sx++)
             {
-                var p = new Vector2((px + (sx + 0.5f) / Samples) / Size * 2 - 1, 1 - (py + (sy + 0.5f) / Samples) / Size * 2);
+                var p = new Vector2((px + (sx + 0.5f) / Samples) / size * 2 - 1, 1 - (py + (sy + 0.5f) / Samples) / size * 2);
                 uint? colour = null;
                 foreach (var layer in layers)
                     if (layer.Inside(p)) colour = layer.Rgba;
                 if (colour is not { } c) continue;
                 r += c >> 24; g += (c >> 16) & 0xFF; b += (c >> 8) & 0xFF; a += c & 0xFF;
             }
-            int i = (py * Size + px) * 4;
+            int i = (py * size + px) * 4;
             const float n = Samples * Samples;
             // Colour averaged over the covered samples (no dark fringe), coverage as alpha.
             float covered = a / 255f;

@@ -112,7 +112,18 @@ int Run(string data)
     }
     if (!Reached(Hits, 900, Steer)) Fail("no damage number or monster bar showed in the fight");
     Shot(1, "hits", Steer);
+    // The shooting must read: a round in flight with a flash or a spark playing, a moment later
+    // than the frame before, so the two pictures differ.
+    for (int f = 0; f < 30; f++)
+    {
+        Steer();
+        Frames(1);
+    }
+    if (!Reached(() => FightReads.BulletsInFlight(host) > 0 && FightReads.EffectsPlaying(host) > 0, 600, Steer))
+        Fail("no round in flight with a muzzle flash or hit spark showed in the fight");
+    Shot(1, "shooting", Steer);
     var hpBefore = HeroHp();
+    var widestBar = 0f;
 
     // The fight is won when the level's last wave is down; the victory popup follows.
     FightWin? win = null;
@@ -122,6 +133,7 @@ int Run(string data)
     {
         // The progress as the player sees it: a bar in view.
         if (hud.prog_gm is { } bar && bar.Node.ActiveInHierarchy) progress = MathF.Max(progress, bar.FillAmount);
+        widestBar = MathF.Max(widestBar, FightReads.WidestBar(hud));
         if (!progressShot && progress > 0f && processor_monster_guanka.inst?.FightState != 1)
         {
             progressShot = true;
@@ -137,6 +149,8 @@ int Run(string data)
     if (!progressShot) Fail("the HUD's progress bar never showed the fight's progress");
     if (hud.prog_gm?.Node.ActiveInHierarchy != true) Fail("the HUD's progress bar was out of view at the end of the fight");
     if (FightResultManager.instance.AwardGold <= 0) Fail("the first fight gathered no gold");
+    // An HP bar over a monster is never much wider than the monster.
+    if (widestBar > 2f) Fail($"a monster's HP bar was {widestBar:0.0} times as wide as its monster on screen");
     Console.WriteLine($"PlayShot: the first fight won; the hero's HP {hpBefore} -> {HeroHp()} (the HUD shows {hud.blood?.Value}), the progress bar reached {progress:P0} (now {hud.prog_gm?.FillAmount:P0}, shown {hud.prog_gm?.Node.ActiveInHierarchy}), gold {FightResultManager.instance.AwardGold}");
     Shot(60, "victory");
     // The popup closes only once its count has run; a player taps again until it does.

@@ -49,14 +49,15 @@ def skinned(shape, color, *bones):
 
 def skeleton():
     # The bones as a hierarchy: the part models hang on "Bip001 Head" (hair, face parts, hat).
-    return node("Bip001", position=(0, 0.5, 0), children=[
-        node("Bip001 Spine", position=(0, 0.3, 0), children=[
-            node("Bip001 Head", position=(0, 0.45, 0)),
-            node("Bip001 L Hand", position=(-0.35, 0, 0)),
-            node("Bip001 R Hand", position=(0.35, 0, 0)),
+    # About 1.8 tall: hips at 0.9, chest 1.25, the head's middle 1.62.
+    return node("Bip001", position=(0, 0.9, 0), children=[
+        node("Bip001 Spine", position=(0, 0.35, 0), children=[
+            node("Bip001 Head", position=(0, 0.37, 0)),
+            node("Bip001 L Hand", position=(-0.45, 0, 0)),
+            node("Bip001 R Hand", position=(0.45, 0, 0)),
         ]),
-        node("Bip001 L Foot", position=(-0.1, -0.45, 0)),
-        node("Bip001 R Foot", position=(0.1, -0.45, 0)),
+        node("Bip001 L Foot", position=(-0.14, -0.85, 0)),
+        node("Bip001 R Foot", position=(0.14, -0.85, 0)),
     ])
 
 
@@ -65,15 +66,15 @@ def hero_model(name, body, skin):
     # "hero_body02" the feet) sit directly under the root; "weapon_point" and "weapon_point_l" hold
     # the rifle and the pistol.
     return node(name, children=[
-        node("hero_body", position=(0, 0.75, 0), scale=(0.55, 0.5, 0.35), components=skinned("Cube", body, "Bip001", "Bip001 Spine")),
-        node("hero_body01", position=(0, 0.8, 0), scale=(0.8, 0.12, 0.12),
+        node("hero_body", position=(0, 1.17, 0), scale=(0.62, 0.6, 0.38), components=skinned("Cube", body, "Bip001", "Bip001 Spine")),
+        node("hero_body01", position=(0, 1.28, 0), scale=(1.0, 0.15, 0.15),
              components=skinned("Cube", skin, "Bip001 L Hand", "Bip001 R Hand")),
-        node("hero_body02", position=(0, 0.25, 0), scale=(0.4, 0.5, 0.3),
-             components=skinned("Cube", "#3A3A48", "Bip001 L Foot", "Bip001 R Foot")),
-        node("hero_face", position=(0, 1.25, 0), scale=(0.4, 0.4, 0.4), components=skinned("Sphere", skin, "Bip001 Head")),
+        node("hero_body02", position=(0, 0.44, 0), scale=(0.48, 0.88, 0.32),
+             components=skinned("Cube", "#2E3A5A", "Bip001 L Foot", "Bip001 R Foot")),
+        node("hero_face", position=(0, 1.62, 0), scale=(0.42, 0.42, 0.42), components=skinned("Sphere", skin, "Bip001 Head")),
         skeleton(),
-        node("weapon_point", position=(0.3, 0.85, 0.25)),
-        node("weapon_point_l", position=(-0.3, 0.85, 0.25)),
+        node("weapon_point", position=(0.36, 1.2, 0.3)),
+        node("weapon_point_l", position=(-0.36, 1.2, 0.3)),
     ])
 
 
@@ -94,6 +95,20 @@ def gun(name, color, length):
     ])
 
 
+def effect(name, life, burst, lifetime, speed, size, color, lift=0.0, play_on_awake=False):
+    # One burst of particles, gone after its life; the flash reads by its size and brightness. A
+    # pooled effect is started by its pool; one made afresh for each shot starts itself. Lift raises
+    # the burst over the point it is put at (a hit is placed on the ground under the round).
+    fields = {"Duration": life, "Looping": False, "Burst": burst, "EmissionRate": 0,
+              "StartLifetime": lifetime, "StartSpeed": speed, "StartSize": size, "StartColor": color}
+    if play_on_awake:
+        fields["PlayOnAwake"] = True
+    return node(name, components=[
+        {"type": "Vossa.EffectNode", "fields": {"LiveTime": life}},
+        {"type": "Animator", "fields": {"ClipNames": ["Effect"], "ClipLengths": [life]}},
+    ], children=[node("particles", position=(0, lift, 0) if lift else None, components=[{"type": "ParticleSystem", "fields": fields}])])
+
+
 def main_role():
     return node("MainRole1002", tag="MainRole", layer="MainRole",
         components=[
@@ -102,7 +117,7 @@ def main_role():
                 "DangerEffect1": {"ref": "DangerEffect1"},
                 "SafeEffect1": {"ref": "SafeEffect1"}}},
             {"type": "NavAgent"},
-            {"type": "CapsuleCollider", "fields": {"Radius": 0.4, "Height": 1.6, "Center": [0, 0.8, 0]}},
+            {"type": "CapsuleCollider", "fields": {"Radius": 0.4, "Height": 1.8, "Center": [0, 0.9, 0]}},
             {"type": "Vossa.Platformer2DUserControl", "fields": {"mPlayer": {"ref": ""}}},
         ],
         children=[
@@ -117,43 +132,50 @@ def main_role():
                     node("ring", position=(0, 0.02, 0), scale=(6, 0.01, 6), components=[mesh("Cylinder", "#E0403040")]),
                 ]),
             ]),
+            # A bright ring under the hero's feet: where the player is, at a glance.
             node("GndNode", scale=(1, 1, 1), children=[
-                node("disc", position=(0, 0.01, 0), scale=(1.2, 0.01, 1.2), components=[mesh("Cylinder", "#30303060")]),
+                node("disc", position=(0, 0.01, 0), scale=(1.5, 0.01, 1.5), components=[mesh("Cylinder", "#30E0FFA0")]),
             ]),
-            node("FirePoint", position=(0.16, 1, 0.66)),
-            node("point_weapon_01", position=(0.3, 0.85, 0.25)),
-            node("point_weapon_02", position=(-0.3, 0.85, 0.25)),
-            node("point_chest", position=(0, 1, 0)),
-            node("point_head", position=(0, 1.5, 0)),
+            node("FirePoint", position=(0.2, 1.2, 0.8)),
+            node("point_weapon_01", position=(0.36, 1.2, 0.3)),
+            node("point_weapon_02", position=(-0.36, 1.2, 0.3)),
+            node("point_chest", position=(0, 1.25, 0)),
+            node("point_head", position=(0, 1.9, 0)),
             node("Effect"),
             # Shown over the head: red while an enemy is locked, green while none is.
-            node("DangerEffect1", position=(0, 2, 0), scale=(0.2, 0.2, 0.2), components=[mesh("Sphere", "#E03A2A")], active=False),
-            node("SafeEffect1", position=(0, 2, 0), scale=(0.2, 0.2, 0.2), components=[mesh("Sphere", "#3AC05A")]),
+            node("DangerEffect1", position=(0, 2.25, 0), scale=(0.2, 0.2, 0.2), components=[mesh("Sphere", "#E03A2A")], active=False),
+            node("SafeEffect1", position=(0, 2.25, 0), scale=(0.2, 0.2, 0.2), components=[mesh("Sphere", "#3AC05A")]),
         ])
 
 
 def main():
     write("Actor/Hero/MainRole1002", main_role())
-    write("Actor/Hero/hero_male", hero_model("hero_male", "#3A6EA5", "#E8C09A"))
-    write("Actor/Hero/hero_female", hero_model("hero_female", "#A53A6E", "#F0CCA8"))
-    write("Actor/Hero/Hair/hair_short", part("hair_short", "Sphere", "#3A2A1A", (0, 0.12, -0.02), (0.42, 0.25, 0.42)))
-    write("Actor/Hero/Hair/hair_long", part("hair_long", "Cube", "#5A3A1A", (0, 0.02, -0.08), (0.44, 0.45, 0.3)))
+    # Bright clothes, so the hero stands out from the sand, the grass and every monster kind.
+    write("Actor/Hero/hero_male", hero_model("hero_male", "#2F86F0", "#F0C8A0"))
+    write("Actor/Hero/hero_female", hero_model("hero_female", "#E04A90", "#F4D0AE"))
+    write("Actor/Hero/Hair/hair_short", part("hair_short", "Sphere", "#4A3018", (0, 0.12, -0.02), (0.45, 0.26, 0.45)))
+    write("Actor/Hero/Hair/hair_long", part("hair_long", "Cube", "#6A4420", (0, 0.02, -0.08), (0.46, 0.47, 0.32)))
     write("Actor/Hero/Face/brow_1", part("brow_1", "Cube", "#2A1A0A", (0, 0.08, 0.19), (0.22, 0.03, 0.02)))
     write("Actor/Hero/Face/eye_1", part("eye_1", "Cube", "#1A1A2A", (0, 0.03, 0.2), (0.2, 0.04, 0.02)))
     write("Actor/Hero/Face/nose_1", part("nose_1", "Cube", "#D8A880", (0, -0.02, 0.21), (0.04, 0.06, 0.04)))
     write("Actor/Hero/Face/mouth_1", part("mouth_1", "Cube", "#A04040", (0, -0.09, 0.19), (0.12, 0.03, 0.02)))
     write("Actor/Hero/Face/cheek_1", part("cheek_1", "Cube", "#E8A0A0", (0, -0.04, 0.18), (0.3, 0.04, 0.02)))
-    write("Actor/Hero/Equip/hat_01", part("hat_01", "Cylinder", "#4A5A2A", (0, 0.22, 0), (0.46, 0.1, 0.46)))
-    write("Actor/Hero/Equip/coat_01", part("coat_01", "Cube", "#5A6A3A", (0, 0.8, 0), (0.6, 0.45, 0.4)))
-    write("Actor/Hero/Equip/glove_01", part("glove_01", "Cube", "#2A2A2A", (0, 0.8, 0), (0.9, 0.1, 0.1)))
-    write("Actor/Hero/Equip/boot_01", part("boot_01", "Cube", "#3A2A1A", (0, 0.08, 0.02), (0.42, 0.16, 0.36)))
-    write("Actor/Hero/Equip/coat_style_01", style_model("coat_style_01", "hero_body", "Cube", "#5A6A3A", (0, 0.78, 0), (0.62, 0.55, 0.4),
+    # A wide yellow hat: what the camera sees first from above.
+    write("Actor/Hero/Equip/hat_01", part("hat_01", "Cylinder", "#FFC928", (0, 0.2, 0), (0.62, 0.07, 0.62)))
+    write("Actor/Hero/Equip/coat_01", part("coat_01", "Cube", "#2F86F0", (0, 1.2, 0), (0.68, 0.56, 0.42)))
+    write("Actor/Hero/Equip/glove_01", part("glove_01", "Cube", "#3A3A3A", (0, 1.28, 0), (1.08, 0.13, 0.13)))
+    write("Actor/Hero/Equip/boot_01", part("boot_01", "Cube", "#5A3A1A", (0, 0.1, 0.03), (0.52, 0.2, 0.4)))
+    write("Actor/Hero/Equip/coat_style_01", style_model("coat_style_01", "hero_body", "Cube", "#2F86F0", (0, 1.17, 0), (0.68, 0.64, 0.42),
                                                         "Bip001", "Bip001 Spine"))
     write("Weapon/rifle_01", gun("rifle_01", "#2A2A30", 0.8))
     write("Weapon/pistol_01", gun("pistol_01", "#404048", 0.35))
     write("Weapon/flamer_01", gun("flamer_01", "#A04A1A", 0.7))
     # Fight weapons handed over by pickups, named by the pickup's weapon kind.
     write("Weapon/weapon_laser", gun("weapon_laser", "#3AE0E0", 0.9))
+    # The flash at the muzzle of every shot and the spark where a round meets a monster: big and
+    # bright enough to read at the follow camera's distance, short enough not to hide the fight.
+    write("Effect/weapon/fx_muzzle", effect("fx_muzzle", 0.15, 14, 0.12, 6, 0.22, "#FFF0A0", play_on_awake=True))
+    write("Effect/weapon/fx_hit_spark", effect("fx_hit_spark", 0.35, 18, 0.3, 5, 0.26, "#FFD060", lift=0.9))
     # On a layer of its own, so no bullet stops on the hero's attraction sphere.
     write("AttractMonsterNode", node("AttractMonsterNode", layer="AttractMonster", components=[
         {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 8}}]))

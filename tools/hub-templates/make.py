@@ -604,8 +604,10 @@ def bar(name, pos, size, back, fill, amin=(0.5, 0.5), fill_name="fill", active=T
 
 
 # Objective kinds: strip icon template, arrow icon, colour, letter and the tips row of that letter.
-TASK_ICONS = [("m_monster", "#E05050", "K", 8342), ("m_capture", "#50A0E0", "A", 8343), ("m_battery", "#E0C050", "T", 8344),
-              ("m_property", "#60D060", "C", 8345), ("m_copter", "#B070E0", "H", 8346)]
+# Each objective's marker: its colour (the strip's arrow) and its picture from tools/IconMaker.
+TASK_ICONS = [("m_monster", "#E05050", "Icons/task_kill"), ("m_capture", "#50A0E0", "Icons/task_capture"),
+              ("m_battery", "#E0C050", "Icons/task_tower"), ("m_property", "#60D060", "Icons/task_collect"),
+              ("m_copter", "#B070E0", "Icons/task_copter")]
 
 
 def pause_glyph(name, pos, size, amin):
@@ -619,8 +621,8 @@ def fight_hud():
     corners = [node(n, rect(p, (10, 10), a)) for n, p, a in [
         ("m_RightTop", (-60, -150), (1, 1)), ("m_RightBottom", (-60, 120), (1, 0)),
         ("m_LeftTop", (60, -150), (0, 1)), ("m_LeftBottom", (60, 120), (0, 0))]]
-    arrow_icons = [node(n, rect((0, 0), (36, 36)), [image(c, False)], [label("t", t, (0, 0), (36, 36), 20, tip_id=tid)], False)
-                   for n, c, t, tid in TASK_ICONS] + [node("m_portal", rect((0, 0), (36, 36)), [image("#40E0E0", False)], [label("t", "P", (0, 0), (36, 36), 20, tip_id=8347)], False)]
+    arrow_icons = [node(n, rect((0, 0), (44, 44)), [icon(pic)], [], False)
+                   for n, _, pic in TASK_ICONS] + [node("m_portal", rect((0, 0), (44, 44)), [icon("Icons/gate")], [], False)]
     # The arrow's tip hangs below its turning node: the turn the HUD gives it flips it over first,
     # so after the turn it points at the objective's bearing.
     arrow = node("m_ArrorNode", stretch(), [], corners + [
@@ -632,9 +634,8 @@ def fight_hud():
             node("m_DistancePoint", rect((0, -50), (120, 30)), [text("", 18)])] + arrow_icons, False),
     ], False)
     strip = node("m_TaskIconNode", rect((0, -120), (0, 50), (0.5, 1)), [], [
-        node(n + "1", rect((0, 0), (44, 44)), [image(c, False)], [
-            label("t", t, (0, 0), (44, 44), 22, tip_id=tid),
-            node("Arrow", rect((34, 0), (18, 18)), [image(c, False)])], False) for n, c, t, tid in TASK_ICONS])
+        node(n + "1", rect((0, 0), (44, 44)), [icon(pic)], [
+            node("Arrow", rect((34, 0), (18, 18)), [image(c, False)])], False) for n, c, pic in TASK_ICONS])
     timed = node("m_Itemtime", rect((0, 0), (60, 60)), [image("#00000099", False),
         {"type": "Vossa.FightUI_Itemtime", "fields": {"m_Itemicon": ref(H + "m_DynamicNode/items/m_Itemtime/icon", "Image"),
                                                        "m_Timepro": ref(H + "m_DynamicNode/items/m_Itemtime/time", "Image")}}], [
@@ -662,7 +663,7 @@ def fight_hud():
             node("m_BossHpContent", stretch(), [image("#D03030", False)])], False),
     ])
     head = node("head_btn", rect((60, -60), (90, 90), (0, 1)), [image("#2A4A6AFF"), button()], [
-        label("face", "HERO", (0, 0), (90, 90), 18, tip_id=8341)])
+        node("face", rect((0, 0), (80, 80)), [icon("Icons/hero")])])
     static = node("m_StaticNode", stretch(), [], [
         head,
         node("hp_bg", rect((230, -40), (240, 26), (0, 1)), [image("#3A0E0EE0", False)], [
@@ -722,7 +723,7 @@ def fight_hud():
         fields[f] = ref(H + p, c)
     for corner in ("m_RightTop", "m_RightBottom", "m_LeftTop", "m_LeftBottom"):
         fields[corner] = ref(H + "m_DynamicNode/m_ArrorNode/" + corner)
-    for n, _, _, _ in TASK_ICONS:
+    for n, _, _ in TASK_ICONS:
         fields[n] = ref(H + "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/" + n)
         fields[n + "1"] = ref(H + "m_DynamicNode/m_TaskIconNode/" + n + "1")
     fields["m_portal"] = ref(H + "m_DynamicNode/m_ArrorNode/m_ArrowPointBg/m_portal")
@@ -750,14 +751,29 @@ def actor_bars():
         node("m_NameText", stretch(), [text("", 18, "#B0FFB0")])]))
 
 
+def res_icon(cls):
+    """The template of one item of a fight's end popup: a frame, the item's picture and its count."""
+    at = "bg/ScrollNode/ResIcon/"
+    return node("ResIcon", rect((0, 0), (80, 80)), [{"type": cls + "_ResIcon", "fields": {
+        "Content": ref(at + "Content"), "Frame": ref(at + "Content", "Image"),
+        "Icon": ref(at + "Content/Icon", "Image"), "Num": ref(at + "Content/Num", "Text")}}], [
+        node("Content", stretch(), [image("#00000070", False)], [
+            node("Icon", rect((0, 6), (58, 58)), [icon("Icons/gold")]),
+            node("Num", rect((0, -28), (80, 26)), [text("0", 20, WHITE, OutlineColor="#101010E6", OutlineWidth=2)])], False)], False)
+
+
 def fly_texts():
     # Normal damage, heal, critical damage, miss, block mark: the order the floating text reads them in.
     out = os.path.join(OUT, "..", "..", "UI", "Prefabs", "Parts")
     os.makedirs(out, exist_ok=True)
-    for name, colours in [("FlyText", ("#FFFFFF", "#60FF60", "#FFC030", "#B0B0B0", "#80C0FF")),
-                          ("FlyTextSelf", ("#FF5050", "#60FF60", "#FF3030", "#B0B0B0", "#80C0FF"))]:
-        texts = [node(n, rect((0, 0), (160, 40)), [text(v, s, c)], [], False) for n, v, s, c in zip(
-            ["Normal", "Heal", "Critical", "Miss", "Block"], ["0", "0", "0", "MISS", "BLOCK"], [26, 26, 34, 24, 18], colours)]
+    # Each kind in its own colour and size with a dark rim, so a number reads over sand, grass and
+    # sea alike; the block mark sits over the number, never on it.
+    for name, colours in [("FlyText", ("#FFE14A", "#5CFF6E", "#FF6A1F", "#B8C4FF", "#7FD0FF")),
+                          ("FlyTextSelf", ("#FF4848", "#5CFF6E", "#FF2A2A", "#B8C4FF", "#7FD0FF"))]:
+        texts = [node(n, rect(pos, (200, 50)), [text(v, s, c, OutlineColor="#101010E6", OutlineWidth=rim)], [], False)
+                 for n, v, s, c, rim, pos in zip(
+            ["Normal", "Heal", "Critical", "Miss", "Block"], ["0", "0", "0", "MISS", "BLOCK"], [30, 30, 42, 26, 20], colours,
+            [2, 2, 3, 2, 2], [(0, 0), (0, 0), (0, 0), (0, 0), (0, 30)])]
         root = node(name, rect((0, 0), (160, 40)), [{"type": "Vossa.FlyText"}], texts)
         with open(os.path.join(out, name + ".json"), "w", encoding="utf-8") as f:
             json.dump(root, f, ensure_ascii=False, indent=1)
@@ -886,8 +902,7 @@ def fight_results():
                                                 ("FightLose", "Vossa.FightLose", "Defeat", 8352, "#FF8080")]:
         bg = node("bg", rect((0, 0), (640, 360)), [image(PANEL, False)], [
             label("title", title, (0, 110), (600, 100), 64, colour, tip_id=title_tip),
-            node("ScrollNode", rect((0, 0), (560, 90)), [image("#00000040", False)], [
-                node("ResIcon", rect((0, 0), (80, 80)), [], [], False)]),
+            node("ScrollNode", rect((0, 0), (560, 90)), [image("#00000040", False)], [res_icon(cls)]),
             label("hint", "Click to continue", (0, -130), (600, 40), 24, "#C0C8D0", tip_id=8358)])
         write(name, window(name, cls, {"ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
     # The daily challenge's victory: the place of the pass in the challenge list and a full bar.

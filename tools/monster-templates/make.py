@@ -17,6 +17,90 @@ def write(path, doc):
         f.write(json.dumps(doc, indent=2) + "\n")
 
 
+def part(name, mesh, color, pos, size, rot=None):
+    return (name, mesh, color, pos, size, rot)
+
+
+# Each kind's look, in units of its scale (about 2 tall at scale 1): the "body" part carries the
+# visibility listener; the rest are shapes that tell the kinds apart at a glance, from above too.
+LOOKS = {
+    "grunt": [
+        part("body", "Capsule", "#5FB043", (0, 0.85, 0), (1.0, 0.8, 0.9)),
+        part("head", "Sphere", "#86D35F", (0, 1.75, 0.05), (0.72, 0.66, 0.72)),
+        part("eye_l", "Cube", "#FFF27A", (-0.16, 1.82, 0.33), (0.14, 0.12, 0.06)),
+        part("eye_r", "Cube", "#FFF27A", (0.16, 1.82, 0.33), (0.14, 0.12, 0.06)),
+        part("horn_l", "Cube", "#F2EAD2", (-0.3, 2.12, 0), (0.12, 0.34, 0.12), (0, 0, 20)),
+        part("horn_r", "Cube", "#F2EAD2", (0.3, 2.12, 0), (0.12, 0.34, 0.12), (0, 0, -20)),
+        part("arm_l", "Cube", "#4A8E33", (-0.58, 1.0, 0.1), (0.26, 0.62, 0.26)),
+        part("arm_r", "Cube", "#4A8E33", (0.58, 1.0, 0.1), (0.26, 0.62, 0.26)),
+    ],
+    "runner": [
+        part("body", "Capsule", "#E6C22E", (0, 1.0, 0), (0.7, 0.7, 0.7), (25, 0, 0)),
+        part("head", "Sphere", "#F2D65A", (0, 1.72, 0.42), (0.56, 0.5, 0.62)),
+        part("eye_l", "Cube", "#E82020", (-0.13, 1.76, 0.7), (0.1, 0.1, 0.06)),
+        part("eye_r", "Cube", "#E82020", (0.13, 1.76, 0.7), (0.1, 0.1, 0.06)),
+        part("ear_l", "Cube", "#B8941E", (-0.2, 2.08, 0.3), (0.08, 0.46, 0.14), (0, 0, 22)),
+        part("ear_r", "Cube", "#B8941E", (0.2, 2.08, 0.3), (0.08, 0.46, 0.14), (0, 0, -22)),
+        part("tail", "Cube", "#B8941E", (0, 0.95, -0.7), (0.12, 0.12, 0.8), (-20, 0, 0)),
+        part("leg_l", "Cylinder", "#8C7018", (-0.2, 0.35, 0), (0.18, 0.35, 0.18)),
+        part("leg_r", "Cylinder", "#8C7018", (0.2, 0.35, 0), (0.18, 0.35, 0.18)),
+    ],
+    "brute": [
+        part("body", "Cube", "#9A5C34", (0, 1.15, 0), (1.5, 1.1, 1.0)),
+        part("head", "Cube", "#7A4424", (0, 1.95, 0.2), (0.6, 0.5, 0.6)),
+        part("eye_l", "Cube", "#FF9A20", (-0.14, 2.0, 0.51), (0.12, 0.08, 0.04)),
+        part("eye_r", "Cube", "#FF9A20", (0.14, 2.0, 0.51), (0.12, 0.08, 0.04)),
+        part("fist_l", "Cube", "#5A3420", (-0.98, 0.75, 0.3), (0.5, 0.5, 0.5)),
+        part("fist_r", "Cube", "#5A3420", (0.98, 0.75, 0.3), (0.5, 0.5, 0.5)),
+        part("shoulder_l", "Sphere", "#B87A4C", (-0.78, 1.62, 0), (0.55, 0.45, 0.55)),
+        part("shoulder_r", "Sphere", "#B87A4C", (0.78, 1.62, 0), (0.55, 0.45, 0.55)),
+        part("leg_l", "Cube", "#5A3420", (-0.4, 0.3, 0), (0.45, 0.6, 0.5)),
+        part("leg_r", "Cube", "#5A3420", (0.4, 0.3, 0), (0.45, 0.6, 0.5)),
+    ],
+    "warlord": [
+        part("body", "Capsule", "#A82828", (0, 1.0, 0), (1.1, 0.9, 0.9)),
+        part("head", "Sphere", "#C84040", (0, 2.05, 0.05), (0.76, 0.72, 0.76)),
+        part("eye_l", "Cube", "#FFFF60", (-0.17, 2.1, 0.35), (0.14, 0.1, 0.06)),
+        part("eye_r", "Cube", "#FFFF60", (0.17, 2.1, 0.35), (0.14, 0.1, 0.06)),
+        part("cape", "Cube", "#3A1010", (0, 1.15, -0.5), (1.3, 1.7, 0.1)),
+        part("pad_l", "Sphere", "#FFC830", (-0.72, 1.62, 0), (0.58, 0.42, 0.58)),
+        part("pad_r", "Sphere", "#FFC830", (0.72, 1.62, 0), (0.58, 0.42, 0.58)),
+        part("crown", "Cylinder", "#FFD230", (0, 2.45, 0.05), (0.62, 0.1, 0.62)),
+    ] + [part("spike_%d" % i, "Cube", "#FFD230", (0.26 * c, 2.62, 0.05 + 0.26 * z), (0.1, 0.26, 0.1))
+         for i, (c, z) in enumerate([(1, 0), (-1, 0), (0, 1), (0, -1), (0.7, 0.7), (-0.7, 0.7), (0.7, -0.7), (-0.7, -0.7)])],
+    "turret": [
+        part("base", "Cylinder", "#55555C", (0, 0.3, 0), (1.3, 0.3, 1.3)),
+        part("body", "Cube", "#8A8A94", (0, 1.0, 0), (0.9, 0.8, 0.9)),
+        part("barrel", "Cube", "#2A2A30", (0, 1.05, 0.8), (0.22, 0.22, 1.1)),
+        part("lamp", "Sphere", "#FF3A2A", (0, 1.55, 0), (0.28, 0.28, 0.28)),
+    ],
+    "robot001": [
+        part("body", "Cube", "#4FA3E0", (0, 0.9, 0), (0.8, 0.8, 0.8)),
+        part("eye_l", "Cube", "#B8FFFF", (-0.17, 1.0, 0.41), (0.16, 0.12, 0.04)),
+        part("eye_r", "Cube", "#B8FFFF", (0.17, 1.0, 0.41), (0.16, 0.12, 0.04)),
+        part("antenna", "Cylinder", "#D0D8E0", (0, 1.5, 0), (0.06, 0.2, 0.06)),
+        part("tip", "Sphere", "#FF5050", (0, 1.75, 0), (0.16, 0.16, 0.16)),
+        part("wheel_l", "Cylinder", "#2A3A4A", (-0.45, 0.3, 0), (0.5, 0.1, 0.5), (0, 0, 90)),
+        part("wheel_r", "Cylinder", "#2A3A4A", (0.45, 0.3, 0), (0.5, 0.1, 0.5), (0, 0, 90)),
+    ],
+}
+
+
+def model_parts(name, scale, listener):
+    out = []
+    for pname, mesh, color, pos, size, rot in LOOKS[name]:
+        comps = [{"type": "MeshRenderer", "fields": {"Mesh": mesh, "Color": color}}]
+        if pname == "body" and listener:
+            comps.append({"type": "Vossa.MonsterVisibleListener"})
+        n = {"name": pname, "position": [round(v * scale, 4) for v in pos]}
+        if rot:
+            n["rotation"] = list(rot)
+        n["scale"] = [round(v * scale, 4) for v in size]
+        n["components"] = comps
+        out.append(n)
+    return out
+
+
 def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True, tag="Monster"):
     clips = CLIPS + list(extra_clips)
     comps = [{"type": kind},
@@ -25,9 +109,6 @@ def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True, ta
              {"type": "NavAgent", "fields": {"Speed": 3.0}}]
     if tree:
         comps.append({"type": "BehaviourTree", "fields": {"TreePath": tree, "StartWhenEnabled": False}})
-    body = [{"type": "MeshRenderer", "fields": {"Mesh": "Capsule", "Color": color}}]
-    if listener:
-        body.append({"type": "Vossa.MonsterVisibleListener"})
     # The bullets tell a monster from the scenery by its tag.
     doc = {"name": name}
     if tag:
@@ -35,7 +116,7 @@ def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True, ta
     doc.update({"components": comps, "children": [
         {"name": "ModelNode",
          "components": [{"type": "Animator", "fields": {"ClipNames": [c for c, _ in clips], "ClipLengths": [l for _, l in clips]}}],
-         "children": [{"name": "body", "position": [0, 1.0 * scale, 0], "scale": [scale, scale, scale], "components": body}]},
+         "children": model_parts(name, scale, listener)},
         {"name": "BodyNode", "position": [0, 1.0 * scale, 0]},
         {"name": "point_chest", "position": [0, 1.2 * scale, 0]},
         {"name": "point_head", "position": [0, 1.9 * scale, 0]},
@@ -61,14 +142,22 @@ write("Prefabs/Model/boat/viking01_i_ship02", {"name": "viking01_i_ship02", "com
 
 write("Prefabs/OceanEffect/Common/death_01", {"name": "death_01",
     "components": [{"type": "Vossa.EffectNode", "fields": {"LiveTime": 2.0}}, {"type": "Animator", "fields": {"ClipNames": ["Effect"], "ClipLengths": [2.0]}}],
-    "children": [{"name": "particles", "components": [{"type": "ParticleSystem", "fields": {"Duration": 0.6, "Looping": False, "Burst": 24, "EmissionRate": 0,
-        "StartLifetime": 0.8, "StartSpeed": 1.6, "StartSize": 0.18, "StartColor": "#B0B0B0"}}]}]})
+    "children": [{"name": "particles", "components": [{"type": "ParticleSystem", "fields": {"Duration": 0.6, "Looping": False, "Burst": 36, "EmissionRate": 0,
+        "StartLifetime": 0.9, "StartSpeed": 2.6, "StartSize": 0.4, "StartColor": "#F0E6D2"}}]}]})
 
 write("BehaviorTree/runner", {
     "variables": [{"name": "Target", "type": "Node"}, {"name": "Distance", "type": "Float", "value": 1.5}, {"name": "State", "type": "Int", "value": 0}],
     "root": {"type": "Sequence", "children": [{"type": "Pursuit", "Target": {"var": "Target"}, "Distance": {"var": "Distance"}},
                                               {"type": "AgentMove", "time": 0.5, "customSpeed": True, "speed": 0.5}]}})
 
+# The guns' round: long and bright, so its flight reads at the follow camera's distance.
+# The root keeps the size its hits are measured by and flies along the ground; the hit sphere
+# stands ahead of it by the bullet record's length. The drawn round, a child of its own size, is
+# drawn there at chest height (local units: the root's scale is 0.15 across, 0.5 along).
+write("Prefabs/Bullet/bullet_1", {"name": "bullet_1", "scale": [0.15, 0.15, 0.5], "components": [{"type": "Vossa.NormalCrossBowBullet"},
+    {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.9}}],
+    "children": [{"name": "round", "position": [0, 7, 10], "scale": [1.5, 1.5, 1.8],
+                  "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FFF27A"}}]}]})
 write("Prefabs/Bullet/bullet_normal", {"name": "bullet_normal", "scale": [0.1, 0.1, 0.3], "components": [{"type": "Vossa.NormalBullet"},
     {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 1.5}}, {"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#9FE27A"}}]})
 write("Prefabs/Bullet/bullet_rot", {"name": "bullet_rot", "components": [{"type": "Vossa.RotBullet"}, {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.5}}],

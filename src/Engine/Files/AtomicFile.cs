@@ -10,38 +10,74 @@ public static class AtomicFile
     public const string TempSuffix = ".tmp";
 
     /// <summary>
-    /// Whether a stored file is a link (or sits behind one) leading out of its store's folder: such a
-    /// file is refused, so a link cannot make the game read, or change the mode of, a file elsewhere.
+    /// Whether a stored file is a link (or sits behind one) leading out of its store's folder, or a
+    /// file with a second name (a hard link) that may be anywhere: such a file is refused, so a link
+    /// cannot make the game read, or change the mode of, a file elsewhere.
     /// </summary>
     public static bool LeadsOutOf(string folder, string path) =>
-        (File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
-        && !EnginePaths.IsInside(Path.GetFullPath(folder), Path.GetFullPath(path));
+        ((File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
+         && !EnginePaths.IsInside(Path.GetFullPath(folder), Path.GetFullPath(path)))
+        || FileLinks.HasOtherNames(path);
 
     /// <param name="backupPath">Where the replaced file is kept (the last good copy); none when null.</param>
-    /// <param name="tempPath">The temporary file; the path plus ".tmp" when null.</param>
+    /// <param name="tempPath">The temporary file, in the file's own folder; the path plus ".tmp" when null.</param>
     /// <param name="createMode">The permissions of a new file on Unix (for files readable by the user alone).</param>
     /// <exception cref="IOException">The file could not be written; the old file stays and the temporary one is removed.</exception>
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null, string? tempPath = null, UnixFileMode? createMode = null)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temp = tempPath ?? path + TempSuffix;
+        var temp = Path.GetFullPath(tempPath ?? full + TempSuffix);
+        if (!string.Equals(Path.GetDirectoryName(temp), folder, StringComparison.Ordinal))
+            throw new ArgumentException("The temporary file \"" + temp + "\" must lie in the folder of \"" + full + "\".", nameof(tempPath));
+        var created = false;
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            ClearTemporary(temp);
+            // Created new, never opened through whatever stands there: a link planted at the
+            // temporary name between the clearing and here makes the write fail, not follow it.
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
             if (createMode is { } mode && !OperatingSystem.IsWindows()) options.UnixCreateMode = mode;
             using (var stream = new FileStream(temp, options))
             {
-                // A temporary file left from before keeps its old permissions unless narrowed here,
-                // before anything is written into it.
-                if (createMode is { } narrow && !OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, narrow);
+                created = true;
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             // A link in the file's place is replaced itself: a write never reaches what it leads to.
-            if (new FileInfo(path).LinkTarget != null) File.Move(temp, path, overwrite: true);
-            else if (File.Exists(path)) File.Replace(temp, path, backupPath);
-            else File.Move(temp, path);
+            if (backupPath != null && new FileInfo(full).LinkTarget == null && File.Exists(full)) KeepCopy(full, backupPath);
+            // One rename replaces the file. (The system's replace with a backup makes the backup a
+            // second name of the old file for a moment; a crash then would leave a file that reads
+            // as a hard link.)
+            File.Move(temp, full, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (created)
+            {
+                try { File.Delete(temp); }
+                catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            }
+            throw;
+        }
+    }
+
+    // The old file's bytes become the last good copy, itself written whole before it replaces the older one.
+    private static void KeepCopy(string full, string backupPath)
+    {
+        var backup = Path.GetFullPath(backupPath);
+        var temp = backup + TempSuffix;
+        ClearTemporary(temp);
+        try
+        {
+            using (var source = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var copy = new FileStream(temp, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None }))
+            {
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+            File.Move(temp, backup, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -49,5 +85,19 @@ public static class AtomicFile
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             throw;
         }
+    }
+
+    // What stands at the temporary name is left over from a crash or planted: a file or a link is
+    // removed (the link itself, never what it leads to); a folder is refused.
+    private static void ClearTemporary(string temp)
+    {
+        var info = new FileInfo(temp);
+        if (info.LinkTarget != null || File.Exists(temp))
+        {
+            File.Delete(temp);
+            return;
+        }
+        if (Directory.Exists(temp))
+            throw new IOException("A folder stands where the temporary file \"" + temp + "\" belongs.");
     }
 }

@@ -26,6 +26,10 @@ public sealed class EnginePaths
             throw new ArgumentException(
                 "The data folder \"" + data + "\" cannot be used: its path must not contain \"" + word + "\".",
                 nameof(persistentDataPath));
+        if (File.Exists(data))
+            throw new ArgumentException(
+                "The data folder \"" + data + "\" is a file, not a folder: choose a folder, or move the file away.",
+                nameof(persistentDataPath));
         PersistentDataPath = data;
         PackagedAssetsPath = Normalize(packagedAssetsPath);
     }
@@ -73,9 +77,9 @@ public sealed class EnginePaths
             if (string.IsNullOrWhiteSpace(candidate)) continue;
             var full = Normalize(candidate);
             first ??= full;
-            if (ForbiddenWordIn(full) != null) continue;
+            if (ForbiddenWordIn(full) != null || File.Exists(full)) continue;
             if (!ReferenceEquals(first, full))
-                Log.Warning("The default data folder \"" + first + "\" contains \"config\" or \"LuaScript\"; using \"" + full + "\" instead.");
+                Log.Warning("The default data folder \"" + first + "\" contains \"config\" or \"LuaScript\" or is a file; using \"" + full + "\" instead.");
             return full;
         }
         throw new InvalidOperationException(

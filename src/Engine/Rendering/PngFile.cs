@@ -14,22 +14,9 @@ public static class PngFile
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "picture has no pixels");
         if (rgba.Length != width * height * 4) throw new ArgumentException("expected " + width * height * 4 + " bytes", nameof(rgba));
 
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-
-        var temp = full + ".tmp";
         var pixels = rgba.ToArray();
-        try
-        {
-            using (var stream = File.Create(temp))
-                new ImageWriter().WritePng(pixels, width, height, ColorComponents.RedGreenBlueAlpha, stream);
-            File.Move(temp, full, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temp);
-            throw;
-        }
+        using var encoded = new MemoryStream();
+        new ImageWriter().WritePng(pixels, width, height, ColorComponents.RedGreenBlueAlpha, encoded);
+        AtomicFile.Write(path, encoded.GetBuffer().AsSpan(0, (int)encoded.Length));
     }
 }

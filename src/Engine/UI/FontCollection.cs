@@ -25,10 +25,14 @@ public static class FontCollection
     /// The face whose family name contains <paramref name="preferred"/> (the first face when none does),
     /// as a standalone font file; a single font is returned as it is.
     /// </summary>
+    /// <exception cref="InvalidDataException">The file is cut short or damaged: a face or table lies outside it.</exception>
     public static byte[] ExtractFace(byte[] data, string? preferred)
     {
-        if (!IsCollection(data)) return data;
+        // A cut-off file may still hold the chosen face whole; it is refused all the same, since the
+        // rest of it cannot be trusted either.
         var offsets = FaceOffsets(data);
+        foreach (var offset in offsets) CheckTables(data, offset);
+        if (!IsCollection(data)) return data;
         if (offsets.Count == 0) throw new InvalidDataException("the font collection has no faces");
         int chosen = 0;
         if (!string.IsNullOrEmpty(preferred))
@@ -62,6 +66,20 @@ public static class FontCollection
         int count = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(faceOffset + 4));
         if (faceOffset + 12 + count * 16L > data.Length) throw new InvalidDataException("a font face's table list is cut short");
         return (count, faceOffset + 12);
+    }
+
+    private static void CheckTables(byte[] data, int faceOffset)
+    {
+        var (count, directory) = Tables(data, faceOffset);
+        if (count == 0) throw new InvalidDataException("a font face has no tables");
+        for (int i = 0; i < count; i++)
+        {
+            var entry = data.AsSpan(directory + i * 16);
+            uint offset = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            if (offset + (long)length > data.Length)
+                throw new InvalidDataException("the font file is cut short: its table \"" + Encoding.ASCII.GetString(entry[..4]) + "\" ends at byte " + (offset + (long)length) + " of " + data.Length);
+        }
     }
 
     private static byte[] Rebuild(byte[] data, int faceOffset)

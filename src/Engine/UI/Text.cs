@@ -126,6 +126,15 @@ public sealed class Text : Graphic
         set { if (verticalOverflow != value) { verticalOverflow = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
     }
 
+    /// <summary>
+    /// A rim drawn around every glyph, so the text reads over any background; its alpha is
+    /// multiplied by the text's. Transparent (the default) or a width of 0 draws none.
+    /// </summary>
+    public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0f);
+
+    /// <summary>The rim's width in the text's own units (pixels at scale 1).</summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>The font the text is drawn with: its own, else the current language's.</summary>
     public FontAsset ResolvedFont => font ?? UiFonts.Of(Node.Host).ForLanguage(UiFonts.Of(Node.Host).Language);
 

@@ -6,9 +6,11 @@ public sealed partial class WebRequest
 {
     // One client for the whole process keeps connections pooled. Replies are handed over as they
     // came (no automatic decompression): callers that expect gzip read the Content-Encoding header.
+    // Redirects are followed by the request itself, to the same host and scheme only.
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = DecompressionMethods.None,
+        AllowAutoRedirect = false,
         UseCookies = false,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         ConnectTimeout = TimeSpan.FromSeconds(30),

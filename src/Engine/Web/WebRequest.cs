@@ -345,29 +345,49 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
         }
     }
 
+    /// <summary>How many redirects one request follows before it fails.</summary>
+    public const int MaxRedirects = 10;
+
     private async Task SendHttpAsync(Uri uri, CancellationToken token)
     {
-        using var message = new HttpRequestMessage(new HttpMethod(Method), uri);
         List<KeyValuePair<string, string>> headers;
         lock (gate) headers = requestHeaders.ToList();
-        if (body != null)
+        var method = Method;
+        var sendBody = body != null;
+        var redirects = 0;
+        HttpResponseMessage response;
+        HttpRequestMessage message;
+        while (true)
         {
-            message.Content = new ProgressContent(body, this);
-            if (bodyContentType != null) message.Content.Headers.TryAddWithoutValidation("Content-Type", bodyContentType);
-        }
-        foreach (var (name, value) in headers)
-        {
-            if (message.Headers.TryAddWithoutValidation(name, value)) continue;
-            if (message.Content == null)
+            message = NewMessage(uri, method, sendBody, headers);
+            response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location) break;
+            var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            response.Dispose();
+            message.Dispose();
+            // The headers, the query and the body may carry a token, a user id or a save: they are
+            // never handed to another host or sent over another scheme.
+            if (!SameOrigin(uri, next))
             {
-                Log.Warning("The header \"" + name + "\" belongs to a body; the " + Method + " request to " + Url + " has none.");
-                continue;
+                Finish(WebRequestResult.ConnectionError, "Redirect refused: " + Url + " sent the request on to another host or scheme (" + next.GetLeftPart(UriPartial.Authority) + ")", status, null);
+                return;
             }
-            message.Content.Headers.Remove(name);
-            message.Content.Headers.TryAddWithoutValidation(name, value);
+            if (++redirects > MaxRedirects)
+            {
+                Finish(WebRequestResult.ConnectionError, "Too many redirects from " + Url, status, null);
+                return;
+            }
+            // 307 and 308 repeat the request as it was; the others fetch the new place.
+            if (status is 301 or 302 or 303 && method != "HEAD")
+            {
+                method = "GET";
+                sendBody = false;
+            }
+            uri = next;
         }
-
-        using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        using var sent = message;
+        using var _ = response;
         var received = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var h in response.Headers) received[h.Key] = string.Join(", ", h.Value);
         foreach (var h in response.Content.Headers) received[h.Key] = string.Join(", ", h.Value);
@@ -392,6 +412,33 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
             Finish(WebRequestResult.Success, null, code, data);
         }
     }
+
+    private HttpRequestMessage NewMessage(Uri uri, string method, bool withBody, List<KeyValuePair<string, string>> headers)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(method), uri);
+        if (withBody && body != null)
+        {
+            message.Content = new ProgressContent(body, this);
+            if (bodyContentType != null) message.Content.Headers.TryAddWithoutValidation("Content-Type", bodyContentType);
+        }
+        foreach (var (name, value) in headers)
+        {
+            if (message.Headers.TryAddWithoutValidation(name, value)) continue;
+            if (message.Content == null)
+            {
+                if (withBody) Log.Warning("The header \"" + name + "\" belongs to a body; the " + method + " request to " + Url + " has none.");
+                continue;
+            }
+            message.Content.Headers.Remove(name);
+            message.Content.Headers.TryAddWithoutValidation(name, value);
+        }
+        return message;
+    }
+
+    private static bool SameOrigin(Uri a, Uri b) =>
+        string.Equals(a.Scheme, b.Scheme, StringComparison.OrdinalIgnoreCase)
+        && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase)
+        && a.Port == b.Port;
 
     private async Task ReadFileAsync(Uri uri, CancellationToken token)
     {

@@ -16,7 +16,7 @@ public sealed class FightResultManager
     public enum FightState { FAIL = 0, SUCCESS = 1, QUIT = 2 }
 
     /// <summary>The award multiplier of the result screens.</summary>
-    public const int MULT_PARAM = 3;
+    public const int MULT_PARAM = Vossa.Net.States.FightAward.Multiplier;
 
     public const int MULT_ITEMID = 7005, REVIVE_ITEMID = 7005, MULT_ITEMCOUNT = 1;
 
@@ -100,22 +100,28 @@ public sealed class FightResultManager
 
     /// <summary>
     /// The gold an award taken <paramref name="mult"/> times credits: the won gold in whole coins, as
-    /// the award screen shows it, then multiplied, so the screen shows exactly what is credited.
+    /// the award screen shows it, then multiplied, so the screen shows exactly what is credited. The
+    /// offline server pays its own record of the fight by the same rule.
     /// </summary>
-    public double AwardFor(int mult) => Math.Round(AwardGold, MidpointRounding.AwayFromZero) * Math.Max(1, mult);
+    public double AwardFor(int mult) => Vossa.Net.States.FightAward.Coins(AwardGold, mult);
 
-    /// <summary>Credits the pending award times <paramref name="mult"/>; false when none is pending.</summary>
+    /// <summary>
+    /// Credits the pending award times <paramref name="mult"/>; false when none is pending. The credit
+    /// is on the disk before the caller shows it; the server is told which multiplier was chosen and
+    /// pays the award from its own record of the fight.
+    /// </summary>
     public bool Credit(int mult)
     {
         if (!AwardPending) return false;
         AwardPending = false;
-        var gold = AwardFor(mult);
+        var gold = (int)AwardFor(mult);
         if (gold <= 0) return true;
         var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
         GameItemFactory.Of(GameContext.Current).AddItem(item);
-        // The server keeps the role's items too: it is told of the award, whole coins, once.
-        if (item.result) GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, (int)Math.Min(int.MaxValue, Math.Round(gold)))]);
-        return item.result;
+        if (!item.result) return false;
+        PlayerSaves.Current.Flush();
+        GameServerMapFunctions.ClientAward(Math.Max(1, mult), [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, gold)]);
+        return true;
     }
 
     public void SelectAward(int mult)

@@ -62,6 +62,7 @@ public static partial class ConfigReader
         new("TabGroup", Config.TabGroup.ReadData, Config.TabGroup.CreateLuaTable),
         new("Tips", Config.Tips.ReadData, Config.Tips.CreateLuaTable),
         new("VossaServerConfig", Config.VossaServerConfig.ReadData, Config.VossaServerConfig.CreateLuaTable, ToLua: false),
+        new("Dropchild", Config.Dropchild.ReadData, Config.Dropchild.CreateLuaTable, ToLua: false),
     ];
 
     public static ConfigLoadCallBack? _pCallback

@@ -86,9 +86,10 @@ public sealed class IDataReader
     {
         for (var index = 0; index < items.Count; index++)
         {
-            if (AddRecord(text(items[index]))) continue;
-            Report("db添加记录错误:" + szName + index);
-            dbtool.LogError(dbtool.GetFilePath(szName) + " row " + index + ": not read, and neither are the rows after it");
+            if (TryAddRecord(text(items[index]), out var problem)) continue;
+            // One report naming the table's file, the row and why, instead of one per step.
+            Report("db添加记录错误:" + szName + index + ": " + dbtool.GetFilePath(szName) + " row " + index + ": " + problem
+                + "; not read, and neither are the rows after it");
             return false;
         }
         return true;
@@ -96,9 +97,17 @@ public sealed class IDataReader
 
     public bool AddRecord(string? text)
     {
+        if (TryAddRecord(text, out var problem)) return true;
+        Report(problem!);
+        return false;
+    }
+
+    // The row added (true), or the report of why not.
+    private bool TryAddRecord(string? text, out string? problem)
+    {
         if (text == null)
         {
-            Report("dbIDataReader.AddRecord szData is null");
+            problem = "dbIDataReader.AddRecord szData is null";
             return false;
         }
 
@@ -106,9 +115,10 @@ public sealed class IDataReader
         var key = columns[0];
         if (m_dicRecord.ContainsKey(key))
         {
-            Report("dbIDataReader.AddRecord 主键重复：" + key + text);
+            problem = "dbIDataReader.AddRecord 主键重复：" + key + text;
             return false;
         }
+        problem = null;
 
         var record = new RecordData(key, szName);
         record.SetupData(columns);

@@ -37,7 +37,7 @@ public sealed partial class DeveloperSettings
     /// <summary>"log_level": "warning" hides the information lines; "info" (the default) shows them.</summary>
     public bool QuietLog { get; private set; }
 
-    /// <summary>"log_level": "debug" also shows the lines of every shot and frame, which "info" leaves out.</summary>
+    /// <summary>"log_level": "debug" also shows the lines of every shot and frame and the id of every received message, which "info" leaves out.</summary>
     public bool DebugLog { get; private set; }
 
     public bool AutoLogin { get; private set; }

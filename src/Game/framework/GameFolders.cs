@@ -55,7 +55,7 @@ internal static class GameFolders
         {
             if (string.IsNullOrEmpty(path)) return false;
             var full = Path.IsPathFullyQualified(path) ? path : Path.Join(Directory.GetCurrentDirectory(), path);
-            return Paths.IsInsideAllowed(full);
+            return Paths.IsInsideAllowed(full) && !FileLinks.HasOtherNames(full);
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException or IOException)
         {

@@ -3,14 +3,18 @@ using Engine;
 namespace Vossa.Framework;
 
 /// <summary>
-/// Login keys and tokens never reach a log line or the on-screen log viewer: texts built for the
-/// log pass through here, which blanks the values of the secret keys at any depth.
+/// Login keys, tokens and open ids (which log a player in as well as a password does) never reach a
+/// log line or the on-screen log viewer: texts built for the log pass through here, which blanks the
+/// values of the secret keys at any depth.
 /// </summary>
 public static class LogRedact
 {
     public const string Hidden = "***";
 
-    private static readonly string[] SecretKeys = { "k", "key", "token" };
+    private static readonly string[] SecretKeys = { "k", "key", "token", "openid", "open_id" };
+
+    // The longest secret key, so a longer word is passed over at once.
+    private const int LongestKey = 7;
 
     public static bool IsSecret(string key)
     {
@@ -86,7 +90,7 @@ public static class LogRedact
         if (at > 0 && IsNameChar(text[at - 1]) && !escapeBefore) return 0;
         var end = at;
         while (end < text.Length && IsNameChar(text[end])) end++;
-        if (end == at || end - at > 5) return 0;
+        if (end == at || end - at > LongestKey) return 0;
         return IsSecret(text.Substring(at, end - at)) ? end - at : 0;
     }
 

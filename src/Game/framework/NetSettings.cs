@@ -21,6 +21,12 @@ public sealed class NetSettings
     /// <summary>Seconds of one frame the drain may spend (read from the engine clock).</summary>
     public float DrainBudgetSeconds = 0.008f;
 
+    /// <summary>Received messages waiting to be routed at most; a server that sends more is dropped (and the link reconnects).</summary>
+    public int MaxQueuedMessages = 8192;
+
+    /// <summary>Bytes of received frames waiting to be routed at most.</summary>
+    public long MaxQueuedBytes = 32L << 20;
+
     /// <summary>Outgoing messages kept for the next connection when the link is down (drops, fight results).</summary>
     public int MaxPendingSends = 1024;
 

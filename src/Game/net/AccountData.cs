@@ -63,6 +63,32 @@ public class AccountData
     public void SetKey(string key) => _szKey = key ?? "";
 
     /// <summary>The role id ("u") and login key ("k") of a login-server or gate reply.</summary>
+    /// <summary>
+    /// Why a login server's role reply cannot be used: its "u" must be a whole number above 0 and its
+    /// "k" a text. Null when it can. A lenient read would send a wrong-typed uid on as a code number.
+    /// </summary>
+    public static string? LoginRoleProblem(JsonValue reply)
+    {
+        if (!reply.IsObject) return "the reply is not an object";
+        if (!reply.TryGetValue("u", out var uid)) return "the reply has no role uid \"u\"";
+        var id = JsonLenient.Int(reply, "u");
+        if (id <= 0) return "the role uid \"u\" is " + (uid.IsString ? "the text " + LogRedact.Json(uid) : uid.ToJson()) + ", not a whole number above 0";
+        if (!reply.TryGetValue("k", out var key) || !key.IsString) return "the reply has no login key text \"k\"";
+        return null;
+    }
+
+    /// <summary>Takes the role of a login server's reply; false (logged, nothing taken) when <see cref="LoginRoleProblem"/> refuses it.</summary>
+    public bool TryLoginRole(JsonValue reply)
+    {
+        if (LoginRoleProblem(reply) is { } problem)
+        {
+            Logger.LogError("登录: the login server's role reply was refused: " + problem);
+            return false;
+        }
+        SetLoginRole(reply);
+        return true;
+    }
+
     public void SetLoginRole(JsonValue reply)
     {
         SetLoginRoleId(JsonLenient.Int(reply, "u"));

@@ -146,6 +146,9 @@ public class NetManager : processorbase
 
     public void ConnectServer(string szIp, int nPort)
     {
+        var settings = NetSettings.Current;
+        _msgPool.MaxMessages = settings.MaxQueuedMessages;
+        _msgPool.MaxBytes = settings.MaxQueuedBytes;
         lastip = szIp;
         port = nPort;
         connectting = true;
@@ -235,8 +238,9 @@ public class NetManager : processorbase
             switch (record.kind)
             {
                 case MessageKind.Message:
-                    // Formatted only when shown: a burst of thousands would otherwise build a text each.
-                    if (Logger.InfoShown) Logger.Log("接收消息:[" + record.nMessageId + "]data =" + LogRedact.Json(record.jsonData));
+                    // The id alone, and only at the debug level: a burst of thousands would otherwise
+                    // fill the log with bodies.
+                    if (Logger.DebugShown) Logger.LogDebug("接收消息:[" + record.nMessageId + "]");
                     GateMessageManager.BrocastEvent(record.nMessageId, record.jsonData);
                     break;
                 case MessageKind.Opened:
@@ -252,6 +256,9 @@ public class NetManager : processorbase
                     break;
                 case MessageKind.Unsent:
                     TakeBack(record.unsent);
+                    break;
+                case MessageKind.Overflow:
+                    Logger.LogError(record.text);
                     break;
                 case MessageKind.Unreadable:
                     if (unreadableFrames++ == 0) Logger.LogError("unreadable frame from " + _pClient.Url + ": " + record.text);

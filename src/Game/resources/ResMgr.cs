@@ -80,15 +80,28 @@ public partial class ResMgr : Component
         if (text == null) return null;
         try
         {
-            return T.FromJson(JsonValue.ParseContent(text, "resource " + path));
+            return T.FromJson(JsonValue.ParseContent(text, "resource " + BuiltInFile(path)));
         }
         catch (Exception ex) when (ex is DataAssetException or FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
         {
             failed.Add(path);
-            Log.Error("resource " + path + ": " + ex.Message);
+            var message = ex.Message.StartsWith("resource " + BuiltInFile(path), StringComparison.Ordinal) ? ex.Message : "resource " + BuiltInFile(path) + ": " + ex.Message;
+            Log.Error(message + "; the table reads as empty");
             return null;
         }
     }
+
+    /// <summary>The file a built-in resource is read from, as the packaged assets hold it.</summary>
+    public static string BuiltInFile(string path) => "Resources/" + path + ".json";
+
+    /// <summary>The file of a built-in data table, as the packaged assets hold it.</summary>
+    public static string BuiltInDataFile(string name) => BuiltInFile(BuiltInDataFolder + name);
+
+    /// <summary>Whether a built-in resource was found damaged (and said so) in this game.</summary>
+    public static bool ReportedDamaged(string path) => GameContext.Current.Get<FailedBuiltInData>().Paths.Contains(path);
+
+    /// <summary>Whether a built-in data table was found damaged (and said so) in this game.</summary>
+    public static bool DataReportedDamaged(string name) => ReportedDamaged(BuiltInDataFolder + name);
 
     private sealed class FailedBuiltInData
     {
@@ -102,7 +115,7 @@ public partial class ResMgr : Component
         if (table == null || table.items.Count == 0)
         {
             // Without it the downloaded data cannot be checked; the built-in data serve.
-            Log.Error("resource " + BuiltInDataFolder + GameVersionName + ": " + (table == null ? "missing or unreadable" : "has no row") +
+            Log.Error("resource " + BuiltInDataFile(GameVersionName) + ": " + (table == null ? "missing or unreadable" : "has no row") +
                       "; the game version is unknown and downloaded data are not used");
             return null;
         }
@@ -188,8 +201,7 @@ public partial class ResMgr : Component
 
     public static void SaveFile(string path, byte[] bytes)
     {
-        Delete(path);
-        File.WriteAllBytes(path, bytes);
+        Engine.AtomicFile.Write(path, bytes);
     }
 
     public static void Delete(string path)

@@ -26,6 +26,7 @@ public class TAsset
     {
         public string? ServerUrl;
         public Func<byte[], string, object?>? BundleLoader;
+        public readonly HashSet<string> Unlisted = new(StringComparer.Ordinal);
     }
 
     private static Shared State => GameContext.Current.Get<Shared>();
@@ -97,7 +98,13 @@ public class TAsset
     {
         var info = AssetsEvents.Send.EVENT_FILELIST_GET(path) as tfileinfo;
         string root;
-        if (info == null) root = GameFolders.streamingAssetsPath;
+        if (info == null)
+        {
+            root = GameFolders.streamingAssetsPath;
+            // Every packaged file has its entry: once the list is read, one that is missing means the
+            // list lost it (a fetch before then cannot know).
+            if (AssetsEvents.Send.EVENT_FILELIST_GETALL() is tfileinfo[] { Length: > 0 } && State.Unlisted.Add(path)) Logger.LogError(processor_filelist.FileName + " has no entry for \"" + path + "\"; it is read from the packaged assets");
+        }
         else if (info.local) root = GameFolders.persistentDataPath;
         else if (info.hasNewVer) root = res_serverurl;
         else root = GameFolders.streamingAssetsPath;
@@ -276,7 +283,7 @@ public class TAsset
                 ?? throw new UnauthorizedAccessException("\"" + path + "\" lies outside the data folder");
             var folder = Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(folder)) Tools.CDir(folder);
-            File.WriteAllBytes(target, bytes);
+            AtomicFile.Write(target, bytes);
         }
         catch (Exception ex)
         {

@@ -69,6 +69,6 @@ public class processor_assets : processorbase
             yield break;
         }
         if (path.Contains('/')) Tools.CDir(Path.GetDirectoryName(target)!);
-        File.WriteAllText(target, request.Text);
+        AtomicFile.Write(target, System.Text.Encoding.UTF8.GetBytes(request.Text ?? ""));
     }
 }

@@ -53,7 +53,7 @@ public class processor_filelist : processorbase
         var bytes = request.Bytes ?? [];
         try
         {
-            File.WriteAllBytes(GameFolders.persistentDataPath + "/" + FileName, bytes);
+            AtomicFile.Write(GameFolders.persistentDataPath + "/" + FileName, bytes);
             Logger.Log("拷贝完成");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -92,10 +92,20 @@ public class processor_filelist : processorbase
             var item = list[i];
             if (!item.IsObject || !item.TryGetValue("path", out var p) || !p.IsString)
                 return "entry " + i + " has no \"path\" text";
+            if (WrongMember(item) is { } wrong) return "entry " + i + " (\"" + p.GetString() + "\"): " + wrong;
             var info = new tfileinfo(item);
             if (!filelist.TryAdd(info.path, info)) return "entry " + i + " repeats the path \"" + info.path + "\"";
             ordered.Add(info);
         }
+        return null;
+    }
+
+    // A member of the wrong type would silently count as not set, and the file come from elsewhere.
+    private static string? WrongMember(JsonValue entry)
+    {
+        foreach (var flag in (ReadOnlySpan<string>)["local", "hasnew"])
+            if (entry.TryGetValue(flag, out var v) && !v.IsInt) return "\"" + flag + "\" is " + v.ToJson() + ", not a whole number";
+        if (entry.TryGetValue("md5", out var md5) && !md5.IsString) return "\"md5\" is " + md5.ToJson() + ", not a text";
         return null;
     }
 

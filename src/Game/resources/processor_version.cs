@@ -65,7 +65,9 @@ public class processor_version : processorbase
         if (!File.Exists(file)) return -1;
         using var reader = new StreamReader(file, Encoding.UTF8);
         var line = reader.ReadLine();
-        return int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ver) ? ver : 0;
+        if (int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ver)) return ver;
+        Logger.LogError("The resource version file " + file + " is damaged: its first line is not a version number; the resources are checked again");
+        return 0;
     }
 
     /// <summary>
@@ -165,7 +167,7 @@ public class processor_version : processorbase
             ReplaceFile(list, Encoding.UTF8.GetBytes(text.ToString()));
             var temp = AssetBundles.AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName);
             if (File.Exists(temp)) File.Delete(temp);
-            File.WriteAllText(GetSavePath() + "ver.txt", remote.ToString(CultureInfo.InvariantCulture) + "\n");
+            AtomicFile.Write(GetSavePath() + "ver.txt", Encoding.UTF8.GetBytes(remote.ToString(CultureInfo.InvariantCulture) + "\n"));
             Logger.Log("Resource check: updated to version " + remote);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -217,7 +219,7 @@ public class processor_version : processorbase
                 Finish();
                 yield break;
             }
-            Compare(request.Text);
+            Compare(request.Text, request.Url);
         }
         finally
         {
@@ -225,19 +227,36 @@ public class processor_version : processorbase
         }
     }
 
-    private void Compare(string body)
+    private void Compare(string body, string url)
     {
+        var source = "The resource version reply from " + LogRedact.Query(url);
         try
         {
-            var reply = JsonValue.Parse(body);
-            if (TextOf(reply["ret"]) != "1")
+            if (!JsonValue.TryParse(body, out var reply, out var parseError) || !reply.IsObject)
+            {
+                Logger.LogError(source + " is damaged: " + (parseError ?? "it is not a JSON object") + "; starting with the resources on this device");
+                Finish();
+                return;
+            }
+            if (!reply.TryGetValue("ret", out var ret))
+            {
+                Logger.LogError(source + " is damaged: no member \"ret\"; starting with the resources on this device");
+                Finish();
+                return;
+            }
+            if (TextOf(ret) != "1")
             {
                 Logger.LogError("获取版本号失败！");
                 Finish();
                 return;
             }
+            if (!reply.TryGetValue("ver", out var ver) || !int.TryParse(TextOf(ver), NumberStyles.Integer, CultureInfo.InvariantCulture, out var remote))
+            {
+                Logger.LogError(source + " is damaged: \"ver\" is not a version number; starting with the resources on this device");
+                Finish();
+                return;
+            }
             int local = loadLocalVer();
-            int remote = int.TryParse(TextOf(reply["ver"]), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
             Logger.Log("资源服务器版本：" + remote.ToString(CultureInfo.InvariantCulture));
             if (local == remote || remote < 1)
             {
@@ -250,7 +269,7 @@ public class processor_version : processorbase
         }
         catch (Exception ex)
         {
-            Logger.LogError(ex.Message);
+            Logger.LogError(source + ": " + ex.Message);
             Finish();
         }
     }
@@ -361,7 +380,7 @@ public class processor_version : processorbase
             try
             {
                 var target = GameFolders.Paths.InPersistentData(name);
-                if (target != null) File.WriteAllBytes(target, request.Bytes ?? Array.Empty<byte>());
+                if (target != null) AtomicFile.Write(target, request.Bytes ?? Array.Empty<byte>());
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -385,8 +404,6 @@ public class processor_version : processorbase
     private static void ReplaceFile(string target, byte[] bytes)
     {
         FileTool.cdir(target);
-        var temp = target + ".download";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, target, true);
+        AtomicFile.Write(target, bytes);
     }
 }

@@ -72,4 +72,76 @@ public class AtomicFileTests : IDisposable
         Assert.Equal("old", File.ReadAllText(file));
         Assert.False(File.Exists(file + AtomicFile.TempSuffix));
     }
+
+    [Theory]
+    [InlineData("link to a file")]
+    [InlineData("dangling link")]
+    [InlineData("link to a folder")]
+    [InlineData("hard link")]
+    public void What_stands_at_the_temporary_name_is_never_written_through(string planted)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var outside = Directory.CreateTempSubdirectory("vossa-outside-").FullName;
+        try
+        {
+            var theirs = Path.Combine(outside, "theirs");
+            if (planted != "dangling link") File.WriteAllText(theirs, "theirs");
+            var file = Path.Combine(folder, "save");
+            AtomicFile.Write(file, "old"u8);
+            var temp = file + AtomicFile.TempSuffix;
+            switch (planted)
+            {
+                case "hard link": HardLink.Make(theirs, temp); break;
+                case "link to a folder": File.CreateSymbolicLink(temp, outside); break;
+                default: File.CreateSymbolicLink(temp, theirs); break;
+            }
+
+            AtomicFile.Write(file, "ours"u8, backupPath: file + ".bak");
+
+            Assert.Equal("ours", File.ReadAllText(file));
+            Assert.Null(new FileInfo(file).LinkTarget);
+            Assert.Equal(1, FileLinks.Count(file));
+            Assert.Equal("old", File.ReadAllText(file + ".bak"));
+            Assert.False(File.Exists(temp) || new FileInfo(temp).LinkTarget != null);
+            Assert.Equal(planted != "dangling link", File.Exists(theirs));
+            if (File.Exists(theirs)) Assert.Equal("theirs", File.ReadAllText(theirs));
+            Assert.True(Directory.Exists(outside));
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
+    }
+
+    [Fact]
+    public void A_folder_at_the_temporary_name_is_refused_and_left_and_a_temporary_file_elsewhere_is_refused()
+    {
+        var file = Path.Combine(folder, "save");
+        AtomicFile.Write(file, "old"u8);
+        Directory.CreateDirectory(file + AtomicFile.TempSuffix);
+
+        var ex = Assert.ThrowsAny<IOException>(() => AtomicFile.Write(file, "new"u8));
+        Assert.Contains(file + AtomicFile.TempSuffix, ex.Message);
+        Assert.True(Directory.Exists(file + AtomicFile.TempSuffix));
+        Assert.Equal("old", File.ReadAllText(file));
+
+        Assert.Throws<ArgumentException>(() => AtomicFile.Write(file, "new"u8, tempPath: Path.Combine(Path.GetTempPath(), "elsewhere.tmp")));
+    }
+
+    [Fact]
+    public void A_file_with_a_second_name_counts_as_leading_out_wherever_the_other_name_is()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var file = Path.Combine(folder, "table.json");
+        File.WriteAllText(file, "{}");
+        Assert.Equal(1, FileLinks.Count(file));
+        Assert.False(AtomicFile.LeadsOutOf(folder, file));
+
+        HardLink.Make(file, Path.Combine(folder, "second"));
+
+        Assert.Equal(2, FileLinks.Count(file));
+        Assert.True(AtomicFile.LeadsOutOf(folder, file));
+        Assert.Equal(0, FileLinks.Count(Path.Combine(folder, "none")));
+        Assert.False(FileLinks.HasOtherNames(folder));
+    }
 }

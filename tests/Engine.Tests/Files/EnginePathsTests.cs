@@ -18,6 +18,21 @@ public class EnginePathsTests
     }
 
     [Fact]
+    public void A_chosen_data_folder_that_is_a_file_is_named_as_a_file_and_a_default_one_is_passed_over()
+    {
+        using var temp = new TempFolder();
+        var file = temp.File("Vossa");
+        File.WriteAllText(file, "not a folder");
+
+        var ex = Assert.Throws<ArgumentException>(() => EnginePaths.CreateDefault(file, temp.Path));
+        Assert.Contains("\"" + file + "\" is a file, not a folder", ex.Message);
+
+        using var log = new LogCapture();
+        Assert.Equal(temp.File("other"), EnginePaths.ChooseDataPath([file, temp.File("other")]));
+        Assert.Contains("is a file", Assert.Single(log.Warnings).Text);
+    }
+
+    [Fact]
     public void A_chosen_data_folder_is_used_as_a_full_path()
     {
         var paths = EnginePaths.CreateDefault(Root + Path.DirectorySeparatorChar + "sub" + Path.DirectorySeparatorChar + "..", "assets");

@@ -81,6 +81,21 @@ public class FontAndAllocationTests
     }
 
     [Fact]
+    public void A_font_cut_short_is_refused_even_when_the_chosen_face_survived()
+    {
+        var ttc = Collection("Sans CJK JP", "Sans CJK SC");
+        // The last face's tables lie at the end: cutting there leaves the first face whole.
+        var cut = Assert.Throws<InvalidDataException>(() => FontCollection.ExtractFace(ttc[..(ttc.Length - 4)], "JP"));
+        Assert.Contains("cut short", cut.Message);
+        var face = FontCollection.ExtractFace(ttc, "SC");
+        Assert.Throws<InvalidDataException>(() => FontCollection.ExtractFace(face[..(face.Length - 4)], null));
+
+        var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Fonts", UiFonts.DefaultFontFile));
+        Assert.False(FontCollection.IsCollection(FontCollection.ExtractFace(shipped, UiFonts.DefaultFace)));
+        Assert.Throws<InvalidDataException>(() => FontCollection.ExtractFace(shipped[..(shipped.Length / 2)], UiFonts.DefaultFace));
+    }
+
+    [Fact]
     public void The_shipped_font_has_a_simplified_chinese_face_and_is_the_default()
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");

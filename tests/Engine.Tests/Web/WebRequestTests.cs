@@ -318,4 +318,59 @@ public class WebRequestTests
         using var request = WebRequest.Get("ftp://127.0.0.1/").Send();
         Assert.Throws<InvalidOperationException>(() => request.Send());
     }
+
+    [Theory]
+    [InlineData(307)]
+    [InlineData(302)]
+    [InlineData(308)]
+    public void A_redirect_to_another_host_or_port_is_refused_and_the_credentials_never_leave(int status)
+    {
+        var seen = 0;
+        using var elsewhere = new LocalServer(async context =>
+        {
+            Interlocked.Increment(ref seen);
+            await Reply(context, "stolen");
+        });
+        using var server = new LocalServer(context =>
+        {
+            context.Response.StatusCode = status;
+            context.Response.AddHeader("Location", elsewhere.Url + "save?uid=7");
+            context.Response.Close();
+            return Task.CompletedTask;
+        });
+        using var request = WebRequest.Post(server.Url + "save", "{\"save\":1}", "application/json");
+        request.SetRequestHeader("X-Token", "secret");
+
+        Wait(request.Send());
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.Contains("Redirect refused", request.Error);
+        Assert.Contains(elsewhere.Url.TrimEnd('/'), request.Error);
+        Assert.Equal(0, Volatile.Read(ref seen));
+    }
+
+    [Theory]
+    [InlineData(307, "POST|secret|application/json|{\"save\":1}")]
+    [InlineData(303, "GET|secret||")]
+    public void A_redirect_on_the_same_host_is_followed(int status, string expected)
+    {
+        using var server = new LocalServer(async context =>
+        {
+            if (context.Request.Url!.AbsolutePath == "/moved")
+            {
+                await Echo(context);
+                return;
+            }
+            context.Response.StatusCode = status;
+            context.Response.AddHeader("Location", "/moved");
+            context.Response.Close();
+        });
+        using var request = WebRequest.Post(server.Url + "save", "{\"save\":1}", "application/json");
+        request.SetRequestHeader("X-Token", "secret");
+
+        Wait(request.Send());
+
+        Assert.Equal(WebRequestResult.Success, request.Result);
+        Assert.Equal(expected, request.Text);
+    }
 }

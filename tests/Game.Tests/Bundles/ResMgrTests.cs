@@ -106,6 +106,21 @@ public class ResMgrTests : FrameworkTest
         Assert.Single(Lines(LogType.Error), l => l.Contains("Invalid JSON", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("{\"_Items\": [{\"_Id\": 1}, {\"_Id\": 1\u0000}]}", "Invalid JSON")]
+    [InlineData("{\"_Items\": [{\"_Id\": 1, \"_Nonsense\": 2}]}", "no such column")]
+    public void A_damaged_built_in_data_table_is_named_by_its_file_once(string text, string reason)
+    {
+        ResMgrFolders.ReadBuiltInText = _ => text;
+        Assert.Null(ResMgr.LoadBuiltInData<Vossa.Data.Drop>("Config/Drop"));
+        Assert.Null(ResMgr.LoadBuiltInData<Vossa.Data.Drop>("Config/Drop"));
+
+        var error = Assert.Single(Lines(LogType.Error));
+        Assert.StartsWith("resource Resources/Config/Drop.json", error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.True(ResMgr.DataReportedDamaged("Drop"));
+    }
+
     // The built-in data is engine version 1, resource version 1.
     [Theory]
     [InlineData(1, 2, true)]

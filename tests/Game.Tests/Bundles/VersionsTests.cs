@@ -45,6 +45,27 @@ public class VersionsTests : FrameworkTest
         Assert.Equal(0, versions.GetSize("d"));
     }
 
+    [Theory]
+    [InlineData("a|1|10\nb|2\nc|3|x\n\u0001\u00ff|\ufffd|3\nd|4|40", 3, 2, "a,d")]
+    [InlineData("\u0013\u00fe\u0002garbage without separators", 1, 1, "")]
+    [InlineData("a|1|10\nb|2|20", 0, 0, "a,b")]
+    public void Lines_of_a_downloaded_version_list_that_are_no_entry_are_named_once_with_the_address(string text, int bad, int first, string kept)
+    {
+        var versions = new Versions();
+        Versions.LoadText2SizeMap(text, versions.serverData, versions.BundleSize, "http://127.0.0.1:1/res/versions.bytes");
+
+        Assert.Equal(kept, string.Join(',', versions.serverData.Keys));
+        var errors = Lines(Engine.LogType.Error).ToList();
+        if (bad == 0)
+        {
+            Assert.Empty(errors);
+            return;
+        }
+        var error = Assert.Single(errors);
+        Assert.StartsWith("The bundle version list http://127.0.0.1:1/res/versions.bytes is damaged: " + bad, error, StringComparison.Ordinal);
+        Assert.Contains("the first is line " + first, error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_fetched_bundle_is_recorded_in_the_temp_list_on_disk()
     {

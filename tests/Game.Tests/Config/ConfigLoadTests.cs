@@ -54,7 +54,7 @@ public sealed class ConfigLoadTests : ContentBed
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
 
         Assert.Equal(0, PendingTasks);
-        Assert.Equal(49, Fetched.Count);
+        Assert.Equal(50, Fetched.Count);
         Assert.Equal(["items registered: 10 equipment, 20001 type 2", "EVENT_CONFIG_LOADED"], events);
         Assert.Empty(ExcelManager._dicLoadStatus);
         Assert.NotNull(global::Config.Tips.GetData(3000010));
@@ -67,14 +67,14 @@ public sealed class ConfigLoadTests : ContentBed
     public void Files_in_any_order_give_one_loaded_event_after_the_last(int seed)
     {
         ManagerBase.DispMessage("EVENT_LOADCONFIG");
-        Assert.Equal(49, PendingTasks);
-        Assert.Equal(49, Fetched.Count);
+        Assert.Equal(50, PendingTasks);
+        Assert.Equal(50, Fetched.Count);
 
         var shuffle = new Random(seed);
         int delivered = 0;
         RunTasksOneByOne(pending => pending.OrderBy(_ => shuffle.Next()).Select(task => Counting(task)));
 
-        Assert.Equal(49, delivered);
+        Assert.Equal(50, delivered);
         Assert.Equal(2, events.Count);
         Assert.Equal("EVENT_CONFIG_LOADED", events[1]);
 
@@ -96,7 +96,7 @@ public sealed class ConfigLoadTests : ContentBed
         RunTasks();
 
         Assert.Single(events, "EVENT_CONFIG_LOADED");
-        Assert.Equal(49, Fetched.Count);
+        Assert.Equal(50, Fetched.Count);
         Assert.True(log.Logged("已经加载过配置了,不能重复加载."));
     }
 
@@ -149,6 +149,17 @@ public sealed class ConfigLoadTests : ContentBed
 
         Assert.Empty(global::Config.Mail.m_dicValues);
         Assert.True(log.Logged("config/excel/Mail.json: key \"items\" at line 1, column 36"));
+    }
+
+    [Fact]
+    public void A_row_that_repeats_a_key_is_named_in_one_error_with_the_file_and_row()
+    {
+        Table("Mail", """{"items": ["1&5", "2&6", "1&7"], "fields": null}""");
+        ManagerBase.DispMessage("EVENT_LOADCONFIG");
+        RunTasks();
+
+        var error = Assert.Single(log.Lines, l => l.Type == Engine.LogType.Error && (l.Text.Contains("db添加记录错误", StringComparison.Ordinal) || l.Text.Contains("主键重复", StringComparison.Ordinal)));
+        Assert.StartsWith("db添加记录错误:Mail2: config/excel/Mail.json row 2: dbIDataReader.AddRecord 主键重复：11&7", error.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class LuaExportTests : IDisposable
     public void A_table_becomes_one_line_of_rows_keys_and_the_call()
     {
         Drop.ReadData(ConfigFixture.Reader("Drop", ["1&a&&&&&&&0", "2&b&&&&&&&5"]));
-        const string expected = "DropCfg = {[1]={ 1,'a',-1,-1,-1,-1,0},[2]={ 2,'b',-1,-1,-1,-1,5},}local keys = {'id','details','item','rate','num_min','num_max','editor'}CreateConfig(keys, DropCfg)";
+        const string expected = "DropCfg = {[1]={ 1,'a',0},[2]={ 2,'b',5},}local keys = {'id','details','editor'}CreateConfig(keys, DropCfg)";
         Assert.Equal(expected, Drop.CreateLuaTable());
         Assert.Equal(expected, Drop.CreateLuaTable());
     }

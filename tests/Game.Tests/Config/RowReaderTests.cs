@@ -44,6 +44,8 @@ public class RowReaderTests
     [InlineData("1e99", 0f)]
     public void Floats_parse_or_read_zero(string text, float expected)
     {
+        // A bad cell is an error line: with a host of its own, no other game's reporter hears it.
+        using var log = new ConfigFixture();
         var reader = ConfigFixture.Reader("T", ["k&" + text]);
         reader.Read();
         Assert.Equal(expected, reader.GetFloat(1));

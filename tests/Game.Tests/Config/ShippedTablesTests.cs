@@ -29,7 +29,7 @@ public sealed class ShippedTablesTests : IDisposable
     [Fact]
     public void Every_file_loads_without_a_report()
     {
-        Assert.Equal(49, Directory.GetFiles(ShippedTables.Folder, "*.json").Length);
+        Assert.Equal(50, Directory.GetFiles(ShippedTables.Folder, "*.json").Length);
         Assert.Empty(problems);
         Assert.Empty(log.Lines.Where(l => l.Type is Engine.LogType.Error or Engine.LogType.Warning).Select(l => l.Text));
         // Each export must stay a single chunk that ends in the call.
@@ -110,15 +110,11 @@ public sealed class ShippedTablesTests : IDisposable
         Check(RedDotUI.m_dicValues, "parent", r => r.parent.Length == 0 || RedDotUI.GetData(r.parent) != null);
         Check(RedDotTrigger.m_dicValues, "triggerPage", t => t.triggerPage.All(p => RedDotUI.GetData(p) != null));
 
-        // A drop's item sits in a column the class does not read: check it in the file itself.
-        var drops = ConfigFixture.Reader("Drop", JsonDocument.Parse(File.ReadAllText(ShippedTables.PathOf("Drop")))
-            .RootElement.GetProperty("items").EnumerateArray().Select(e => e.GetString()).ToArray());
-        while (drops.Read())
-        {
-            var item = drops.GetInt32(2);
-            if (Item.GetData(item) == null && ItemEquip.GetData(item) == null && SoulPower.GetData(item) == null)
-                problems.Add("Drop.json row " + drops.m_nCurrentRecord + " (id " + drops.m_pCurrentRecord!.m_nID + ") column 2: no item " + item);
-        }
+        // The offline server's drop entries: each names an item and belongs to a drop that exists.
+        Assert.NotEmpty(Dropchild.m_dicValues);
+        Check(Dropchild.m_dicValues, "item", c => Item.GetData(c.item) != null || ItemEquip.GetData(c.item) != null || SoulPower.GetData(c.item) != null);
+        Check(Dropchild.m_dicValues, "id", c => Drop.GetData(c.id / Dropchild.EntriesPerDrop) != null);
+        Check(Dropchild.m_dicValues, "drop_rate", c => c.drop_rate is > 0 and <= 10000 && c.num_min >= 0 && c.num_max >= c.num_min);
 
         Assert.Empty(problems);
     }

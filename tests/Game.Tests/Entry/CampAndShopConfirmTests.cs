@@ -96,6 +96,8 @@ public sealed class CampAndShopConfirmTests : FrameworkTest
         Assert.Equal(bought ? gold + 5000 : gold, attr.GetGold());
         Assert.Equal(bought ? [(SpecialItemIdConstVal.GOLD, 7.0, new Vector3(3, 4, 0), gold)] : [], flights);
         Assert.Equal(bought ? [] : [ConfirmUI.PayFailedTip], tips);
+        // What was bought is on the disk before its fly-in lands.
+        if (bought) Assert.Null(((IQueuedWrite)attr).QueuedSince);
     }
 
     [Fact]

@@ -132,6 +132,27 @@ public sealed class FightResultTests : FrameworkTest
         Assert.Equal(prompted, Lines(LogType.Error).Any(l => l.Contains("EvaluateUI")));
     }
 
+    [Fact]
+    public void The_victory_popup_shows_the_gold_the_fight_brought_and_only_then_may_close()
+    {
+        using var game = Boot();
+        FightResultManager.instance.ShowWinPopup(437.9);
+        var popup = Open<FightWin>(WindowConfig.FightWinPanel);
+        var icon = Assert.Single(popup.m_FightWinIcons);
+        Assert.Equal("437", icon.Num!.Value);
+        Assert.Equal("Icons/gold", icon.Icon!.SpritePath);
+        Assert.Same(popup.ScrollNode, icon.Node.Parent);
+        Assert.False(icon.Content!.ActiveSelf);
+        // One icon: it shows at 0.5 s and the popup may close a second later.
+        Assert.Equal((0.5f, 1.5f), (popup.m_CalcDelayTime, popup.m_DelayCloseTime), new Tolerance());
+        for (var f = 0; f < 20; f++) Frame(game);
+        Assert.True(icon.Content.ActiveSelf);
+
+        // A fight that brought nothing leaves the box empty.
+        FightResultManager.instance.ShowLosePopup(0);
+        Assert.Empty(Open<FightLose>(WindowConfig.FightLosePanel).m_FightWinIcons);
+    }
+
     private sealed class Tolerance : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
@@ -189,10 +210,19 @@ public sealed class FightResultTests : FrameworkTest
             Global.gApp.gMsgDispatcher!.AddListener<int, double, Vector3>(MsgIds.ShowRewardGetEffect, (id, n, _) => flights.Add((id, n)));
             int Refusals() => Lines(LogType.Error).Count(l => l.Contains("refused the award"));
 
-            // No kill was reported in this fight. An award asked before the win is refused.
+            // An award asked before the win is refused.
             GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 500)]);
             game.RunUntil(() => Refusals() == 1, 120);
+            // One kill reported: the server drops its pass's gold (50) and keeps that as the fight's award.
+            var offline = GameContext.Current.Get<Vossa.Offline.OfflineState>();
+            var level = States.fightStatus.LevelId;
+            var monster = Vossa.Net.Offline.OfflineFight.ForLevel(level, 0, offline.levelText).monstersLeft.Keys.First();
+            GameServerItemFunctions.ClientDropArray([monster + ",0,0,0"]);
+            game.RunUntil(() => offline.fights.Values.Any(f => f.gold > 0), 120);
+            Assert.Equal(50, offline.fights.Values.Single().gold);
 
+            var leaving = new UnwrittenGold();
+            ManagerBase.mb.Insert(0, "unwritten-gold", leaving);
             var result = FightResultManager.instance;
             // The gathered gold is a fraction: the screen offers, and the award credits, whole coins (40, three times 40).
             result.ShowWinPopup(39.6);
@@ -207,12 +237,15 @@ public sealed class FightResultTests : FrameworkTest
             }
             Assert.Equal([(SpecialItemIdConstVal.GOLD, icons)], flights);
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
+            // The credit was on the disk before the screen moved on to the hub.
+            Assert.Equal([null], leaving.Seen);
+            ManagerBase.mb.Remove("unwritten-gold");
             Assert.False(result.Credit(3));
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
             game.RunUntil(() => States.m_pCurrentStatus == States.mainGameStatus && States.mainGameStatus.state == 1);
             // The server read the award after the game had left the fight, and took it; a replay is refused.
             Assert.Equal(1, Refusals());
-            GameServerMapFunctions.ClientDropArray([new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40 * times)]);
+            GameServerMapFunctions.ClientAward(times, [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40 * times)]);
             game.RunUntil(() => Refusals() == 2, 120);
             Assert.Equal(2, Refusals());
             game.Host.Quit();
@@ -227,9 +260,45 @@ public sealed class FightResultTests : FrameworkTest
             again.RunUntil(() => States.m_pCurrentStatus != States.selectRoleStatus && States.m_pCurrentStatus != States.loginAccountStatus);
             again.RunUntil(() => Vossa.Hub.Sys != null);
             Assert.Equal(before + 40 * times, Vossa.Hub.Item(SpecialItemIdConstVal.GOLD));
-            // The server's saved items hold the new role's coins and the award once.
-            Assert.Equal([NewRoleCoins, 40 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
+            // The server's saved items hold the new role's coins and the award once, from its own record: the 50 it dropped, times the choice.
+            Assert.Equal([NewRoleCoins, 50 * times], Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Select(i => i.count));
         }
+    }
+
+    /// <summary>On the way to the hub: whether the player's gold still waits to be written.</summary>
+    private sealed class UnwrittenGold : ManagerBase
+    {
+        public readonly List<double?> Seen = [];
+
+        public UnwrittenGold() => eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE);
+
+        public override object? ProcEvent(string ev, object? arg)
+        {
+            Seen.Add(((IQueuedWrite)Vossa.Hub.Sys!.GetBaseAttrMgr()).QueuedSince);
+            return null;
+        }
+    }
+
+    [Fact]
+    public void A_fight_left_before_its_first_kill_report_pays_no_award()
+    {
+        using var game = new BootedGame(new LaunchOptions { Headless = true, LocalServer = true });
+        game.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
+        Assert.True(GameFlow.Login(GameFlow.LocalAccount));
+        game.RunUntil(() => States.m_pCurrentStatus == States.createRoleStatus);
+        GameFlow.CreateRole(1);
+        game.RunUntil(() => States.m_pCurrentStatus == States.fightStatus && States.fightStatus.LevelId != 0);
+        int Refusals(string why) => Lines(LogType.Error).Count(l => l.Contains("refused the award") && l.Contains(why));
+
+        long Gold() => Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Sum(i => (long)i.count);
+        var gold = Gold();
+
+        // The result of a win is still held when the fight is left, before any kill was reported.
+        FightResultManager.instance.ShowWinPopup(40);
+        GameServerMapFunctions.CampaignOp(15, 0, 0, "");
+        GameServerMapFunctions.ClientAward(1, [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, 40)]);
+        game.RunUntil(() => Refusals("was not won") == 1, 120);
+        Assert.Equal(gold, Gold());
     }
 
     [Fact]

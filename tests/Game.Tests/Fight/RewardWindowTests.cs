@@ -40,6 +40,8 @@ public sealed class RewardWindowTests : FrameworkTest
         (advert ? box.Btn2 : box.Btn1)!.Press();
         box.ReceiveAward(3);
         Assert.Equal(before + gold, Attr.GetGold());
+        // Claimed, and on the disk before the box opens on it.
+        Assert.Null(((IQueuedWrite)Attr).QueuedSince);
         game.RunUntil(() => !Ui.CheckPanelExit(WindowConfig.GetRewardUI), 600);
         Assert.Equal(before + gold, Attr.GetGold());
     }

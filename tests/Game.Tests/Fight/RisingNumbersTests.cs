@@ -65,6 +65,17 @@ public sealed class RisingNumbersTests : UiBed
     }
 
     [Fact]
+    public void Hits_in_one_moment_start_apart_so_each_number_can_be_read()
+    {
+        for (var k = 0; k < 4; k++) Assert.True(FightScripts.ShowDamage(Hit(100 + k)));
+        var places = Made().Select(f => RectTransform.Of(f.Node).AnchoredPosition).ToList();
+        Assert.Equal(4, places.Count);
+        for (var a = 0; a < places.Count; a++)
+            for (var b = a + 1; b < places.Count; b++)
+                Assert.True(System.Numerics.Vector2.Distance(places[a], places[b]) >= 16f, "numbers " + a + " and " + b + " start on top of each other");
+    }
+
+    [Fact]
     public void A_steady_stream_of_hits_makes_no_more_numbers_than_are_up_at_once()
     {
         var most = 0;

@@ -54,6 +54,9 @@ public class FileListTests : ContentBed
     [InlineData("{\"path\": \"a.json\"}", "not a JSON array")]
     [InlineData("[{\"md5\": \"x\"}]", "entry 0 has no \"path\"")]
     [InlineData("[{\"path\": \"a.json\"}, {\"path\": \"a.json\"}]", "entry 1 repeats the path \"a.json\"")]
+    [InlineData("[{\"path\": \"a.json\", \"local\": \"1\"}]", "entry 0 (\"a.json\"): \"local\" is \"1\", not a whole number")]
+    [InlineData("[{\"path\": \"a.json\"}, {\"path\": \"b.json\", \"hasnew\": true}]", "entry 1 (\"b.json\"): \"hasnew\" is true")]
+    [InlineData("[{\"path\": \"a.json\", \"md5\": 5}]", "\"md5\" is 5, not a text")]
     public void An_unreadable_list_stops_the_start_and_says_why(string? text, string reason)
     {
         if (text != null) WriteContent(processor_filelist.FileName, text);
@@ -93,6 +96,21 @@ public class FileListTests : ContentBed
 
         Assert.Equal(["LuaScripts/Other.lua"], FileList.filelist.Keys);
         Assert.Contains(Lines(LogType.Warning), l => l.StartsWith("The file list copy_file_list.txt: key \"path\" at line 1, column 38", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_the_list_lost_is_named_once_with_the_list_and_still_read_from_the_packaged_assets()
+    {
+        WriteContent(processor_filelist.FileName, List);
+        Boot();
+        var fetcher = new TAsset();
+
+        Assert.EndsWith("/content/config/excel/Lost.json", fetcher.getLoadPath("config/excel/Lost.json"), StringComparison.Ordinal);
+        fetcher.getLoadPath("config/excel/Lost.json");
+        fetcher.getLoadPath("config/excel/Monster.json");
+
+        var error = Assert.Single(Lines(LogType.Error));
+        Assert.Equal("copy_file_list.txt has no entry for \"config/excel/Lost.json\"; it is read from the packaged assets", error);
     }
 
     public static TheoryData<string, string> Locations => new()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Engine.Tests;
 using Vossa;
 
 namespace Game.Tests.Files;
@@ -80,6 +81,34 @@ public class GameUtilityTests : ContentBed
         Assert.False(GameUtility.SafeCopyFile(Path.Combine(Data, "none.txt"), Path.Combine(Data, "d.txt")));
         Assert.False(GameUtility.SafeWriteAllText("", "x"));
         Assert.True(GameUtility.SafeDeleteFile(""));
+    }
+
+    [Theory]
+    [InlineData("SafeWriteAllText")]
+    [InlineData("SafeWriteAllBytes")]
+    [InlineData("SafeReadAllText")]
+    [InlineData("SafeReadAllBytes")]
+    [InlineData("SafeCopyFile")]
+    public void A_file_in_the_data_folder_with_a_second_name_outside_is_refused_like_a_link_out(string operation)
+    {
+        var victim = Outside("victim.txt");
+        File.WriteAllText(victim, "keep");
+        var inside = Path.Combine(Data, "shared.txt");
+        HardLink.Make(victim, inside);
+
+        object? result = operation switch
+        {
+            "SafeWriteAllText" => GameUtility.SafeWriteAllText(inside, "x"),
+            "SafeWriteAllBytes" => GameUtility.SafeWriteAllBytes(inside, [1]),
+            "SafeReadAllText" => GameUtility.SafeReadAllText(inside),
+            "SafeReadAllBytes" => GameUtility.SafeReadAllBytes(inside),
+            _ => GameUtility.SafeCopyFile(inside, Path.Combine(Data, "copy.txt")),
+        };
+
+        Assert.True(result is false or null, operation + " answered " + result);
+        Assert.Equal("keep", File.ReadAllText(victim));
+        Assert.False(File.Exists(Path.Combine(Data, "copy.txt")));
+        Assert.Contains(Lines(LogType.Error), l => l.StartsWith(operation + " failed! ", StringComparison.Ordinal) && l.Contains("lies outside the data and content folders", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -33,7 +33,6 @@ public class VersionCheckTests : ContentBed
     [InlineData("", """{"ret":"1","ver":0}""", "0.01 0.1 1", "up to date (device 0, server 0)")]
     [InlineData("7\nignored", """{"ret":1,"ver":"7"}""", "0.01 0.1 1", "up to date (device 7, server 7)")]
     [InlineData("7", """{"ret":"1","ver":7}""", "0.01 0.1 1", "up to date (device 7, server 7)")]
-    [InlineData("3", """{"ret":"1","ver":"x"}""", "0.01 0.1 1", "up to date (device 3, server 0)")]
     public void The_server_version_is_compared_with_ver_txt(string? verTxt, string reply, string steps, string outcome)
     {
         using var server = new LocalHttpServer(_ => (200, reply));
@@ -50,6 +49,8 @@ public class VersionCheckTests : ContentBed
     [InlineData("""{"ret":"0"}""", "获取版本号失败！")]
     [InlineData("""{"ver":3}""", "no member \"ret\"")]
     [InlineData("<html>", "Invalid JSON")]
+    [InlineData("""{"ret":"1","ver":"x"}""", "\"ver\" is not a version number")]
+    [InlineData("\u0001\u00ff\u0010garbage", "is damaged")]
     public void A_refused_or_unreadable_reply_still_ends_the_update(string reply, string error)
     {
         using var server = new LocalHttpServer(_ => (200, reply));
@@ -57,7 +58,20 @@ public class VersionCheckTests : ContentBed
         Check();
 
         Assert.Equal("0.01 0.1 1", string.Join(' ', progress));
-        Assert.Contains(Lines(LogType.Error), l => l.Contains(error, StringComparison.Ordinal));
+        var said = Assert.Single(Lines(LogType.Error), l => l.Contains(error, StringComparison.Ordinal));
+        if (error != "获取版本号失败！") Assert.Contains(server.BaseUrl.TrimEnd('/') + "/getver", said);
+    }
+
+    [Fact]
+    public void A_damaged_version_file_on_the_device_is_named_and_the_resources_are_checked_again()
+    {
+        using var server = new LocalHttpServer(_ => (200, """{"ret":"1","ver":0}"""));
+        ServerSettings.ResourceServerUrl = server.BaseUrl;
+        WriteData("ver.txt", "\u0007\u00fe~~");
+        Check();
+
+        Assert.Contains(Lines(LogType.Error), l => l.Contains("ver.txt is damaged", StringComparison.Ordinal));
+        Assert.Contains(Lines(LogType.Log), l => l.Contains("up to date (device 0, server 0)", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class AutoLoginTests : NetBed
     [InlineData("{\"developer\": 1}", false, false, true)]
     [InlineData("{\"developer\": true, \"log_level\": \"trace\"}", false, false, true)]
     [InlineData("{\"developer\": true, \"log_level\": \"debug\"}", true, false, false)]
+    [InlineData("{\"developer\": true, \"log_level\": \"verbose\"}", false, false, true)]
     public void The_developer_switch_and_the_log_level_come_from_the_file_alone(string? json, bool developer, bool quiet, bool refused)
     {
         var settings = Settings(json);
@@ -87,5 +88,44 @@ public sealed class AutoLoginTests : NetBed
         auto.OnEnter();
         Assert.Null(auto._pCurrentStatus);
         Assert.Contains(Lines(LogType.Error), l => l.Contains("test_open_id", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("1.5")]
+    [InlineData("{\"id\":7}")]
+    [InlineData("-3")]
+    public void The_automatic_login_asks_the_chosen_server_and_refuses_a_role_uid_that_is_no_number(string uid)
+    {
+        var asked = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var server = new Engine.Tests.LocalServer(async context =>
+        {
+            var path = context.Request.Url!.AbsolutePath;
+            asked.Enqueue(path);
+            var body = path == "/client/uid" ? "{\"c\":1,\"u\":" + uid + ",\"k\":\"key9\"}" : "{\"c\":2}";
+            await context.Response.OutputStream.WriteAsync(System.Text.Encoding.UTF8.GetBytes(body));
+            context.Response.Close();
+        });
+        Host.Services.Set(new LaunchOptions { ServerUrl = server.Url });
+        GameContext.Current.Set(Settings("{\"auto_login\": true, \"test_open_id\": \"abc123\"}"));
+        var auto = new AutoLoginControler();
+
+        auto.OnEnter();
+        RunUntil(() => Lines(LogType.Error).Any(l => l.Contains("role reply was refused", StringComparison.Ordinal)));
+
+        Assert.Equal(["/client/recent", "/client/uid"], asked);
+        Assert.StartsWith(server.Url.TrimEnd('/'), GameData.account.LoginServerIp, StringComparison.Ordinal);
+        Assert.Contains(Lines(LogType.Error), l => l.Contains("\"u\"", StringComparison.Ordinal));
+        Assert.Equal(0, GameData.account.uid);
+        Assert.Same(auto._pGetUIDStatus, auto._pCurrentStatus);
+    }
+
+    [Fact]
+    public void A_role_reply_with_a_whole_uid_and_a_key_is_taken()
+    {
+        Assert.Null(AccountData.LoginRoleProblem(JsonValue.Parse("{\"c\":1,\"u\":12,\"k\":\"x\"}")));
+        Assert.True(GameData.account.TryLoginRole(JsonValue.Parse("{\"c\":1,\"u\":\"12\",\"k\":\"x\"}")));
+        Assert.Equal(12, GameData.account.uid);
+        Assert.NotNull(AccountData.LoginRoleProblem(JsonValue.Parse("{\"c\":1,\"u\":12}")));
     }
 }

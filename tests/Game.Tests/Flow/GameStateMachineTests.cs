@@ -186,6 +186,23 @@ public sealed class GameStateMachineTests : FlowBed
     }
 
     [Fact]
+    public void Progress_that_cannot_be_saved_is_told_once_in_a_dialog_when_the_hub_opens()
+    {
+        var saves = Vossa.DataMgr.PlayerSaves.Current;
+        saves.CannotSave("the save file x could not be written: No space left on device");
+        saves.CannotSave("a second failure is not told again");
+        Campaign.Record = Record();
+        ManagerBase.DispMessage("EVENT_GAMESTATE_CHANGEBYKEY", "main_game");
+        Frames(10);
+        Assert.Equal(1, States.mainGameStatus.state);
+        Frames(5);
+
+        var dialog = (MsgData)Assert.Single(Events.Seen, s => s.Event == "EVENT_MSG_CONFIRM").Arg!;
+        Assert.Contains("No space left on device", dialog.info);
+        Assert.True(saves.WriteProblemShown);
+    }
+
+    [Fact]
     public void The_way_back_from_a_missing_campaign_leads_to_the_login()
     {
         ManagerBase.DispMessage("EVENT_GAMESTATE_CHANGEBYKEY", "main_game");

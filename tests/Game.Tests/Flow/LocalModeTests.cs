@@ -124,6 +124,10 @@ public sealed class LocalModeTests : FrameworkTest
             Assert.Equal(["1:7001:100", "1:3001:5", "1:" + Rifle + ":1", "2:" + Hat + ":1", "2:" + Hat + ":1"], bags);
 
             var island = Campaign().islands.Keys.First();
+            // The server wins only the island the role is fighting on: as if it had sailed there (the
+            // entry itself would load the island's fight).
+            var offline = GameContext.Current.Get<Vossa.Offline.OfflineState>();
+            offline.fights[uid] = Vossa.Net.Offline.OfflineFight.ForIsland(island, Campaign().islands[island].tid, offline.levelText);
             GameServerMapFunctions.CampaignOp(14, island, 0, "");
             game.RunUntil(() => Campaign().islands[island].state == 1);
             campaign = CampaignText();

@@ -129,8 +129,10 @@ internal sealed class GateBed : IDisposable
         global::Config.World.m_dicValues.Add(1, new global::Config.World { id = 1, map_group = 1, scene_range = [40, 30], explore_lvMax = 10 });
         global::Config.Island.m_dicValues.Add(101, new global::Config.Island { id = 101, map_group = 1, template = 1, Pass_id = FightPass });
         // The island's pass: each kill rolls Drop row 1 (a coin).
-        global::Config.Drop.m_dicValues.Add(1, new global::Config.Drop { id = 1, item = Coin, rate = 10000, num_min = 1, num_max = 1 });
-        global::Config.Drop.m_dicValues.Add(2, new global::Config.Drop { id = 2, item = Coin, rate = 10000, num_min = 5, num_max = 5 });
+        global::Config.Drop.m_dicValues.Add(1, new global::Config.Drop { id = 1, details = "a coin" });
+        global::Config.Drop.m_dicValues.Add(2, new global::Config.Drop { id = 2, details = "five coins" });
+        DropEntry(100, Coin, 1);
+        DropEntry(200, Coin, 5);
         Vossa.Global.gApp.gGameData = new Vossa.Data.GameDatas
         {
             PassData = Vossa.Data.Pass.FromJson(JsonValue.Parse($"{{\"_Items\":[{{\"_Id\":{FightPass},\"_DropID\":[1],\"_DropRate\":[1.0]}}]}}")),
@@ -138,6 +140,10 @@ internal sealed class GateBed : IDisposable
         global::Config.Island.m_dicValues.Add(102, new global::Config.Island { id = 102, map_group = 1, template = 2 });
         Gate.gate.itemManager.RegistItems();
     }
+
+    /// <summary>One entry of a drop (drop d's entries are d × 100 onward), granted every time.</summary>
+    public static void DropEntry(int id, int item, int count) =>
+        global::Config.Dropchild.m_dicValues[id] = new global::Config.Dropchild { id = id, item = item, drop_rate = 10000, num_min = count, num_max = count };
 
     internal sealed class Recorder : Gate.IGateReply
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine;
+using Engine.Tests;
 
 namespace Game.Tests.LocalGate;
 
@@ -24,12 +25,15 @@ public sealed class GateDamageTests : IDisposable
         { "Role", "random" },
         { "Role", "folder" },
         { "Role", "link out" },
+        { "Role", "hard link out" },
+        { "LocalItem", "hard link out" },
         { "Role", "wrong kinds" },
         { "Account", "random" },
         { "Account", "truncated" },
         { "LocalItem", "flipped bit" },
         { "LocalItem", "wrong kinds" },
         { "LocalItem", "duplicate row" },
+        { "Role", "duplicate row" },
         { "LocalItem", "negative count" },
         { "OfflineMail", "folder" },
         { "OfflineMail", "random" },
@@ -71,6 +75,12 @@ public sealed class GateDamageTests : IDisposable
                 File.SetUnixFileMode(outside, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
                 File.Delete(path);
                 File.CreateSymbolicLink(path, outside);
+                break;
+            case "hard link out":
+                File.WriteAllBytes(outside, bytes);
+                File.SetUnixFileMode(outside, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                File.Delete(path);
+                HardLink.Make(outside, path);
                 break;
             case "wrong kinds" when file.StartsWith("role_", StringComparison.Ordinal):
                 File.WriteAllBytes(path, Text(text[..text.LastIndexOf('}')] + ",\"bad\":5,\"worse\":{\"v\":7,\"t\":1}}"));
@@ -150,7 +160,7 @@ public sealed class GateDamageTests : IDisposable
             // Files the damage did not touch keep everything.
             if (file != "LocalItem") Assert.Equal(before.items, after.items);
             if (file is not ("OfflineMail")) Assert.Equal(before.mails, after.mails);
-            if (how == "link out")
+            if (how.EndsWith("link out", StringComparison.Ordinal))
             {
                 Assert.Equal(outsideBefore.Item1, File.ReadAllBytes(outside));
                 Assert.Equal(outsideBefore.Item2, File.GetUnixFileMode(outside));

@@ -139,12 +139,8 @@ public sealed class GateLoginTests : IDisposable
         var (id, key) = bed.CreateRole();
         bed.Login(id, key);
         bed.Move(id, ItemOf(GateBed.Hat2), 1, 2);
-        var op = JsonValue.NewObject();
-        op["uid"] = id;
-        op["op"] = 14;
-        op["p1"] = 2;
-        op["p3"] = "";
-        bed.Server.Handle(1034, op);
+        bed.Server.Handle(1034, Body(id, 3, 2, ""));
+        bed.Server.Handle(1034, Body(id, 14, 2, ""));
 
         bed.Restart();
         bed.Server.StartGame("", GateBed.OpenId);
@@ -216,36 +212,92 @@ public sealed class GateLoginTests : IDisposable
         Assert.Empty(bed.Reply.Of(1225).Single()["drop"].Items);
     }
 
-    [Fact]
-    public void A_taken_fight_award_is_kept_once_in_the_role_items_and_comes_back_after_a_restart()
+    [Theory]
+    [InlineData(0, "7001,50", 50)]
+    [InlineData(1, "7001,2147483647", 50)]
+    [InlineData(3, "", 150)]
+    [InlineData(3, "7001,40|7001,40|1001,5", 150)]
+    public void An_award_pays_the_gold_the_server_dropped_in_the_fight_times_the_chosen_multiplier_whatever_the_client_names(int mult, string pairs, int paid)
     {
         var (id, key) = bed.CreateRole();
+        GateBed.DropEntry(100, GateBed.Gold, 20);
+        GateBed.DropEntry(101, GateBed.Coin, 1);
+        GateBed.DropEntry(200, GateBed.Gold, 10);
         bed.Login(id, key);
         int[] Golds() => [.. bed.Reply.Of(2).SelectMany(b => b.Items).Where(i => i["tid"].GetInt() == GateBed.Gold).Select(i => i["count"].GetInt())];
 
-        // No fight won yet: refused.
-        bed.Server.Handle(1034, Body(id, 12, 0, "7001,30"));
         bed.Server.Handle(1034, Body(id, 3, 1, ""));
-        bed.Server.Handle(1034, Body(id, 14, 1, ""));
+        // Two kills roll drop 1 (20 gold and a coin each); an extra drop rolls drop 2 (10 gold).
+        bed.Server.Handle(1036, Body(id, 1, 0, "7,0,0,0;8,0,0,0"));
+        bed.Server.Handle(1036, Body(id, 4, 0, "2,0,0,0"));
+        bed.Server.Handle(1034, Body(id, 14, 1, string.Join(",", bed.Reply.Of(1225).SelectMany(m => m["drop"].Items).Select(d => d[0].GetInt()))));
         bed.Reply.Clear();
-        // Another item, a second gold pair, then a second request for the same fight: each refused.
-        bed.Server.Handle(1034, Body(id, 12, 0, "1001,5|7001,90|7001,90"));
-        bed.Server.Handle(1034, Body(id, 12, 0, "7001,90"));
-        Assert.Equal([90], Golds());
-        Assert.Equal(3, bed.Reply.Reports.Count(r => r.Contains("refused the award")));
+        bed.Server.Handle(1034, Body(id, 12, mult, pairs));
+        Assert.Equal([paid], Golds());
+        // The credit is on the disk before its answer went out.
+        Assert.Equal(0, Vossa.DataMgr.PlayerSaves.Of(Vossa.GameContext.Of(bed.Host)).Pending);
+        Assert.Empty(bed.Reply.Reports);
+        // A second award of the same fight is refused.
+        bed.Server.Handle(1034, Body(id, 12, mult, pairs));
+        Assert.Equal([paid], Golds());
+        Assert.Contains(bed.Reply.Reports, r => r.Contains("refused the award") && r.Contains("was taken"));
 
         bed.Restart();
         bed.Server.StartGame("", GateBed.OpenId);
         bed.Login(id, key);
-        Assert.Equal([90], Golds());
-        Assert.Contains(LocalItem.m_dicValues.Values, i => i.user_id == id && i.tid == GateBed.Gold && i.count == 90);
+        Assert.Contains(LocalItem.m_dicValues.Values, i => i.user_id == id && i.tid == GateBed.Gold && i.count == paid);
+    }
+
+    [Theory]
+    [InlineData("no fight", 0)]
+    [InlineData("a multiplier the screens do not offer", 2)]
+    [InlineData("a fight that dropped no gold", 1)]
+    public void An_award_with_nothing_to_pay_credits_nothing(string what, int mult)
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        if (what != "no fight")
+        {
+            bed.Server.Handle(1034, Body(id, 3, 1, ""));
+            // Coins only: the drops of the bed's pass give no gold.
+            bed.Server.Handle(1036, Body(id, 1, 0, "7,0,0,0"));
+            bed.Server.Handle(1034, Body(id, 14, 1, ""));
+        }
+        bed.Reply.Clear();
+        bed.Server.Handle(1034, Body(id, 12, mult, "7001,2147483647"));
+        Assert.DoesNotContain(bed.Reply.Of(2).SelectMany(b => b.Items), i => i["tid"].GetInt() == GateBed.Gold);
+        Assert.DoesNotContain(LocalItem.m_dicValues.Values, i => i.tid == GateBed.Gold);
+        Assert.Equal(what == "a fight that dropped no gold" ? 0 : 1, bed.Reply.Reports.Count(r => r.Contains("refused the award")));
+    }
+
+    [Fact]
+    public void An_island_never_entered_or_already_left_cannot_be_won()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        bed.Reply.Clear();
+        int Score() => Vossa.GameContext.Of(bed.Host).Get<Vossa.Offline.OfflineState>().campaigns!.GetOrCreate(id).score;
+        var before = Score();
+
+        bed.Server.Handle(1034, Body(id, 14, 1, ""));
+        bed.Server.Handle(1034, Body(id, 3, 2, ""));
+        // Entered island 2, won island 1: refused; then island 2 left and won: refused.
+        bed.Server.Handle(1034, Body(id, 14, 1, ""));
+        bed.Server.Handle(1034, Body(id, 15, 0, ""));
+        bed.Server.Handle(1034, Body(id, 14, 2, ""));
+        Assert.Equal(3, bed.Reply.Reports.Count(r => r.Contains("refused the win of island")));
+        Assert.DoesNotContain(bed.Reply.Of(1224), m => m["op"].GetString() == "update_island");
+        Assert.Equal(before, Score());
+        // And nothing won, nothing to award.
+        bed.Server.Handle(1034, Body(id, 12, 1, "7001,10"));
+        Assert.Contains(bed.Reply.Reports, r => r.Contains("refused the award"));
     }
 
     [Fact]
     public void Gold_claimed_at_an_island_win_is_paid_by_the_award_alone()
     {
         var (id, key) = bed.CreateRole();
-        global::Config.Drop.m_dicValues[1] = new global::Config.Drop { id = 1, item = GateBed.Gold, rate = 10000, num_min = 50, num_max = 50 };
+        GateBed.DropEntry(100, GateBed.Gold, 50);
         bed.Login(id, key);
         int[] Golds() => [.. bed.Reply.Of(2).SelectMany(b => b.Items).Where(i => i["tid"].GetInt() == GateBed.Gold).Select(i => i["count"].GetInt())];
 

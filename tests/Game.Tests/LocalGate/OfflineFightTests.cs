@@ -48,6 +48,17 @@ public sealed class OfflineFightTests : FrameworkTest
     }
 
     [Fact]
+    public void A_drop_holds_the_entries_of_its_hundred_ids_in_order()
+    {
+        foreach (var id in new[] { 99, 100, 150, 199, 200, 21474800 })
+            global::Config.Dropchild.m_dicValues[id] = new global::Config.Dropchild { id = id, item = id };
+        Assert.Equal([100, 150, 199], global::Config.Dropchild.EntriesOf(1).Select(e => e.item));
+        Assert.Equal([200], global::Config.Dropchild.EntriesOf(2).Select(e => e.item));
+        Assert.Equal([21474800], global::Config.Dropchild.EntriesOf(214748).Select(e => e.item));
+        foreach (var none in new[] { 0, -1, 21474836, int.MaxValue }) Assert.Empty(global::Config.Dropchild.EntriesOf(none));
+    }
+
+    [Fact]
     public void A_level_that_does_not_read_is_reported_and_brings_nothing()
     {
         Assert.Empty(OfflineFight.ForLevel(3, 0, id => Levels.GetValueOrDefault(id)).monstersLeft);
@@ -72,5 +83,9 @@ public sealed class OfflineFightTests : FrameworkTest
             Assert.NotEmpty(pass.dropID ?? []);
             Assert.All(pass.dropID!, d => Assert.NotNull(global::Config.Drop.GetData(d)));
         }
+        // Every pass pays: a kill rolls at least one drop that holds gold.
+        foreach (var pass in GameContext.Current.Find<Vossa.Data.GameDatas>()!.PassData.items)
+            Assert.True((pass.dropID ?? []).Any(d => global::Config.Dropchild.EntriesOf(d).Any(e => e.item == SpecialItemIdConstVal.GOLD && e.drop_rate > 0 && e.num_max > 0)),
+                "pass " + pass.id + " drops no gold");
     }
 }

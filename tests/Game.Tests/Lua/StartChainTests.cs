@@ -47,9 +47,9 @@ public sealed class StartChainTests : LuaBed
         Assert.Equal((48, "TipsCfg = {"), (exported.Count, exported[^1]));
         Assert.DoesNotContain("VossaServerConfigCfg = {", exported);
         Assert.Equal(
-            "DropCfg = {[1]={ 1,'it\\'s \\\"gold\\\"\\npile',7001,10000,50,50,1},[2]={ 2,'ore',3001,10000,3,3,1},[3]={ 3,'medkit',6001,10000,1,1,1},[4]={ 4,'rage orb',6002,10000,1,1,1}," +
-            "[5]={ 5,'rifle',20001,10000,1,1,1},[6]={ 6,'flamethrower',20010,10000,1,1,1},[7]={ 7,'storm idol',40001,10000,1,1,1},[8]={ 8,'barrel',6101,10000,1,1,0},}" +
-            "local keys = {'id','details','item','rate','num_min','num_max','editor'}CreateConfig(keys, DropCfg)",
+            "DropCfg = {[1]={ 1,'it\\'s \\\"gold\\\"\\npile',1},[2]={ 2,'ore',1},[3]={ 3,'medkit',1},[4]={ 4,'rage orb',1}," +
+            "[5]={ 5,'rifle',1},[6]={ 6,'flamethrower',1},[7]={ 7,'storm idol',1},[8]={ 8,'barrel',0},}" +
+            "local keys = {'id','details','editor'}CreateConfig(keys, DropCfg)",
             exports.Seen.Single(s => ((string)s.Arg!).StartsWith("DropCfg", StringComparison.Ordinal)).Arg);
         Assert.Equal(
             "CommonConfigCfg = {['rangeDraw_stayTime']={ 'rangeDraw_stayTime',15000,''},['rangeDraw_distance']={ 'rangeDraw_distance',2,''}," +

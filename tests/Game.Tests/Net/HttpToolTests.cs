@@ -60,9 +60,13 @@ public sealed class HttpToolTests : NetBed
         (ok, errors) = Get("text");
         Assert.Empty(ok);
         Assert.Contains("is not JSON", errors.Single());
-        (ok, errors) = Get("anything?key=abc&k=def");
+        (ok, errors) = Get("anything?key=abc&k=def&openid=ghi");
         Assert.Equal("tok", ok.Single()["token"].GetString());
-        Assert.DoesNotContain(AllLines(), l => l.Contains("tok\"", StringComparison.Ordinal) || l.Contains("abc", StringComparison.Ordinal) || l.Contains("def", StringComparison.Ordinal));
+        Assert.DoesNotContain(AllLines(), l => l.Contains("tok\"", StringComparison.Ordinal) || l.Contains("abc", StringComparison.Ordinal) || l.Contains("def", StringComparison.Ordinal) || l.Contains("ghi", StringComparison.Ordinal));
+        (_, errors) = Get("text?openid=ghi");
+        Assert.Contains("is not JSON", errors.Single());
+        Assert.DoesNotContain(AllLines(), l => l.Contains("ghi", StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, l => l.Contains("ghi", StringComparison.Ordinal));
     }
 
     public static TheoryData<string> Shapes => SecretShapes.Names();

@@ -200,9 +200,9 @@ public sealed class NetManagerTests : NetBed
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_received_message_line_is_built_only_when_the_log_level_shows_it(bool shown)
+    public void The_received_message_line_is_built_only_at_the_debug_level_and_names_the_id_alone(bool shown)
     {
-        GameContext.Current.Set(new LogLevel { ShowsInfo = shown });
+        GameContext.Current.Set(new LogLevel { ShowsInfo = true, ShowsDebug = shown });
         var heard = 0;
         MessageManager.AddListener(8101, _ => heard++);
         var message = JsonValue.Parse("{\"uid\":1,\"key\":\"secret\",\"p\":[1,2,3]}");
@@ -217,7 +217,8 @@ public sealed class NetManagerTests : NetBed
         var allocated = Allocations.Of(() => routed = Net.Drain());
         Assert.Equal(500, routed);
         Assert.Equal(1000, heard);
-        Assert.Equal(shown ? 1000 : 0, AllLines().Count(l => l.Contains("接收消息:[8101]", StringComparison.Ordinal)));
+        Assert.Equal(shown ? 1000 : 0, AllLines().Count(l => l.EndsWith("接收消息:[8101]", StringComparison.Ordinal)));
+        Assert.DoesNotContain(AllLines(), l => l.Contains("secret", StringComparison.Ordinal) || l.Contains("\"p\"", StringComparison.Ordinal));
         // Hidden, a message costs no text: the whole drain stays far below one line per message.
         if (!shown) Assert.InRange(allocated, 0, 4096);
     }
@@ -236,6 +237,7 @@ public sealed class NetManagerTests : NetBed
     [Fact]
     public void A_hostile_server_never_breaks_the_client_and_each_kind_of_garbage_is_logged_once()
     {
+        GameContext.Current.Set(new LogLevel { ShowsInfo = true, ShowsDebug = true });
         ConnectTo(server);
         var random = new System.Random(7);
         for (var i = 0; i < 20; i++)
@@ -284,8 +286,9 @@ public sealed class NetManagerTests : NetBed
     }
 
     [Fact]
-    public void The_received_message_line_hides_nested_role_keys_while_the_listener_gets_them()
+    public void The_received_message_line_never_carries_the_body_while_the_listener_gets_it_whole()
     {
+        GameContext.Current.Set(new LogLevel { ShowsInfo = true, ShowsDebug = true });
         var got = new List<string>();
         MessageManager.AddListener(8004, m => got.Add(m.ToJson()));
         Net.MsgPool.PushMessage(8004, JsonValue.Parse("[{\"uid\":1,\"key\":\"zq1\"},{\"uid\":2,\"p\":[{\"token\":\"zq2\"}]}]"));
@@ -293,10 +296,78 @@ public sealed class NetManagerTests : NetBed
         Frame(0.016f);
         var lines = AllLines().Where(l => l.Contains("接收消息:[8004]", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, lines.Count);
-        Assert.EndsWith("data =[{\"uid\":1,\"key\":\"***\"},{\"uid\":2,\"p\":[{\"token\":\"***\"}]}]", lines[0], StringComparison.Ordinal);
-        Assert.EndsWith("data ={\"uid\":3}", lines[1], StringComparison.Ordinal);
-        Assert.DoesNotContain(AllLines(), l => l.Contains("zq", StringComparison.Ordinal));
+        Assert.All(lines, l => Assert.EndsWith("接收消息:[8004]", l, StringComparison.Ordinal));
+        Assert.DoesNotContain(AllLines(), l => l.Contains("zq", StringComparison.Ordinal) || l.Contains("uid", StringComparison.Ordinal));
         Assert.Equal(["[{\"uid\":1,\"key\":\"zq1\"},{\"uid\":2,\"p\":[{\"token\":\"zq2\"}]}]", "{\"uid\":3}"], got);
+    }
+
+    [Fact]
+    public void A_flooding_server_is_dropped_at_the_queue_bound_named_once_and_the_link_reconnects()
+    {
+        NetSettings.Current.MaxQueuedMessages = 40;
+        NetSettings.Current.MaxQueuedBytes = 1 << 20;
+        ConnectTo(server);
+        var heard = 0;
+        MessageManager.AddListener(8005, _ => heard++);
+        var before = server.Connections;
+        // No frame runs meanwhile, so nothing drains: the queue fills at its bound.
+        for (var i = 0; i < 200; i++) server.Send(Answer(8005, "{\"n\":" + i + "}"));
+        LoopbackWebSocketServer.WaitFor(() => !Net.client.ConnState());
+        Assert.InRange(Net.MsgPool.Count, 40, 42);
+        Assert.InRange(Net.MsgPool.Bytes, 1, 40 * 64);
+
+        Net.djs_reconnect = 5;
+        RunUntil(() => Net.MsgPool.Count == 0 && Net.djs_reconnect == 20);
+        Assert.Equal(40, heard);
+        var named = Assert.Single(Lines(LogType.Error), l => l.Contains("sent more than 40 messages", StringComparison.Ordinal));
+        Assert.Contains(server.Port.ToString(System.Globalization.CultureInfo.InvariantCulture), named);
+        Assert.Contains(Lines(LogType.Error), l => l.StartsWith("服务器断开连接", StringComparison.Ordinal));
+
+        // The reconnect follows its countdown, as after any close, and the new link works.
+        RunUntilLinked(() => Net.client.ConnState() && server.Connections > before && server.IsConnected);
+        server.Send(Answer(8005, "{\"n\":-1}"));
+        RunUntil(() => heard == 41);
+    }
+
+    [Fact]
+    public void After_a_frame_of_random_bytes_an_idle_link_does_nothing()
+    {
+        ConnectTo(server);
+        var junk = new byte[4000];
+        new System.Random(3).NextBytes(junk);
+        junk[2] = 0x0F;
+        junk[3] = 0x00;
+        server.Send(junk);
+        RunUntil(() => Lines(LogType.Error).Any());
+        var connections = server.Connections;
+        var lines = AllLines().Count;
+
+        // Ten idle seconds of frames: no reconnect, no retried read, nothing said, nothing queued.
+        for (var i = 0; i < 600; i++) Frame(1f / 60);
+
+        Assert.True(Net.client.ConnState());
+        Assert.False(Net.connectting);
+        Assert.Equal(connections, server.Connections);
+        Assert.Equal(0, Net.MsgPool.Count);
+        Assert.Equal(lines, AllLines().Count);
+        Assert.Single(Lines(LogType.Error), l => l.StartsWith("unreadable frame", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_frame_whose_text_is_not_utf8_is_named_once_and_dropped_and_the_link_stays()
+    {
+        ConnectTo(server);
+        var heard = new List<string>();
+        MessageManager.AddListener(8006, m => heard.Add(m["s"].GetString()));
+        byte[] payload = [.. "{\"s\":\"a"u8, 0xC3, 0x28, .. "b\"}"u8];
+        server.Send([0x1F, 0x46, 0, (byte)payload.Length, .. payload]);
+        server.Send(Answer(8006, "{\"s\":\"ok\"}"));
+        RunUntil(() => heard.Count == 1);
+
+        Assert.Equal(["ok"], heard);
+        var error = Assert.Single(Lines(LogType.Error));
+        Assert.Contains("frame 8006 payload is not UTF-8", error);
+        Assert.True(Net.client.ConnState());
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public static class SecretShapes
         ("html", "<html><body>bad request /login?uid=1&amp;key=" + Secret + "</body></html>"),
         ("html with json", "<pre>{'token': '" + Secret + "', 'c': 1}</pre>"),
         ("plain text", "Token: " + Secret + " expired"),
+        ("open id in a query", "/client/uid?serverid=1&openid=" + Secret + "&t=5"),
+        ("open id in json", "{\"c\":1,\"open_id\":\"" + Secret + "\"}"),
     ];
 
     public static TheoryData<string> Names()

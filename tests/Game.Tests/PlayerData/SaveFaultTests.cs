@@ -1,3 +1,4 @@
+using Engine.Tests;
 using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;
@@ -75,7 +76,7 @@ public class SaveFaultTests : SaveBed
     private void WriteNote(string file, string json) => File.WriteAllBytes(PathOf(file), SaveCodec.Encode(json, SaveCodec.BuildKey("note", NoteKeyBytes)));
 
     // A save 2 whose last good copy is 1; each fault of the save loads the copy.
-    public static TheoryData<string> FaultsWithACopy => new() { "missing", "folder", "link out", "fraction in a whole-number field", "out of range" };
+    public static TheoryData<string> FaultsWithACopy => new() { "missing", "folder", "link out", "hard link out", "fraction in a whole-number field", "out of range" };
 
     [Theory]
     [MemberData(nameof(FaultsWithACopy))]
@@ -94,6 +95,10 @@ public class SaveFaultTests : SaveBed
                 File.WriteAllText(outside, "not ours");
                 File.CreateSymbolicLink(PathOf("note"), outside);
                 break;
+            case "hard link out":
+                File.WriteAllText(outside, "not ours");
+                HardLink.Make(outside, PathOf("note"));
+                break;
             case "fraction in a whole-number field":
                 WriteNote("note", "{\"count\":2.5}");
                 break;
@@ -108,8 +113,9 @@ public class SaveFaultTests : SaveBed
             var error = Assert.Single(Errors());
             Assert.Contains(PathOf("note"), error);
             Assert.Contains("last good copy", error);
-            if (fault == "link out") Assert.Equal("not ours", File.ReadAllText(outside));
+            if (fault.EndsWith("link out", StringComparison.Ordinal)) Assert.Equal("not ours", File.ReadAllText(outside));
             Saves.Flush();
+            if (fault.EndsWith("link out", StringComparison.Ordinal)) Assert.Equal("not ours", File.ReadAllText(outside));
             // The copy is still the good one, and the next start reads the rewritten save.
             Assert.Equal(copy, File.ReadAllBytes(PathOf("note.bak")));
             Assert.Equal(1, new NoteMgr(Context).GetData()!.count);

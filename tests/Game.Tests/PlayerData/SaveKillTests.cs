@@ -102,6 +102,97 @@ public sealed class SaveKillTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Fights_killed_at_random_moments_keep_every_award_shown_and_read_back_whole()
+    {
+        Directory.CreateDirectory(folder);
+        var random = new Random(20261230);
+        var child = Path.Combine(AppContext.BaseDirectory, "SaveKillChild.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        long lastGold = 0;
+        var killedAfterAward = 0;
+        for (var round = 0; round < 16; round++)
+        {
+            var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false };
+            start.ArgumentList.Add(child);
+            start.ArgumentList.Add(FightPlay.Mode);
+            start.ArgumentList.Add(folder);
+            using var process = Process.Start(start)!;
+            var stderr = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data != null) stderr.Enqueue(e.Data);
+            };
+            process.BeginErrorReadLine();
+            // Half the rounds end right after an award is shown, the others anywhere in a fight.
+            var afterAward = round % 2 == 0;
+            var wanted = random.Next(1, 3 * (FightPlay.KillsPerFight + 1));
+            var lines = 0;
+            long shown = lastGold;
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                while (watch.Elapsed < TimeSpan.FromSeconds(30))
+                {
+                    var line = process.StandardOutput.ReadLine();
+                    if (line == null) break;
+                    lines++;
+                    var isAward = line.StartsWith("shown ", StringComparison.Ordinal);
+                    if (isAward) shown = long.Parse(line["shown ".Length..], CultureInfo.InvariantCulture);
+                    if (afterAward ? isAward && lines >= wanted : lines >= wanted) break;
+                    if (isAward)
+                    {
+                        process.StandardInput.WriteLine();
+                        process.StandardInput.Flush();
+                    }
+                }
+                if (!afterAward) Thread.SpinWait(random.Next(0, 400000));
+            }
+            finally
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+            if (afterAward && shown > lastGold) killedAfterAward++;
+            Assert.True(lines > 0, "round " + round + ": the child played nothing (exit " + process.ExitCode + ")");
+            Assert.Empty(stderr);
+
+            var (gold, reports, errors) = LoadFights();
+            Assert.Empty(errors);
+            Assert.Empty(reports);
+            // Every award shown is on the disk; nothing beyond what was paid appeared.
+            Assert.True(gold >= shown, "round " + round + ": the saved gold is " + gold + " though " + shown + " was shown");
+            Assert.Equal(0, gold % (FightPlay.KillsPerFight * FightPlay.GoldPerKill));
+            lastGold = gold;
+        }
+        Assert.True(killedAfterAward > 0, "no round was killed right after an award");
+    }
+
+    /// <summary>What the fights' next start would read: the role's gold in the gate's items.</summary>
+    private (long gold, List<string> reports, List<string> errors) LoadFights()
+    {
+        var errors = new List<string>();
+        var collect = Engine.Tests.Support.TestLog.ThisTest(m =>
+        {
+            if (m.Type is LogType.Error or LogType.Exception) lock (errors) errors.Add(m.Text);
+        });
+        Log.MessageLogged += collect;
+        try
+        {
+            var host = new EngineHost(new EngineOptions { Clock = new ManualClock(), DataRoot = folder });
+            FightPlay.Tables();
+            var reply = new Silent();
+            var gate = Gate.GateServer.Start(host, reply, folder);
+            Vossa.Offline.OfflineServer.Start(gate);
+            var gold = Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == FightPlay.Gold).Sum(i => (long)i.count);
+            return (gold, reply.Reports, errors);
+        }
+        finally
+        {
+            Log.MessageLogged -= collect;
+        }
+    }
+
     /// <summary>What the next start would read: the counter save and the gate's items (uid → count).</summary>
     private (int saved, Dictionary<int, int> rows, List<string> reports, List<string> errors) Load()
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine;
+using Engine.Tests;
 using Vossa;
 using Vossa.DataMgr;
 using Vossa.Framework;
@@ -30,13 +31,16 @@ public sealed class StoredFileDamageTests : SaveBed
     {
         { RemoteSaveToken.FileName, "random bytes" },
         { RemoteSaveToken.FileName, "link out" },
+        { RemoteSaveToken.FileName, "hard link out" },
         { RemoteSaveToken.FileName, "folder" },
         { DeveloperSettings.FileName, "random bytes" },
         { DeveloperSettings.FileName, "link out" },
+        { DeveloperSettings.FileName, "hard link out" },
         { DeveloperSettings.FileName, "folder" },
         { DeveloperSettings.FileName, "duplicate key" },
         { Preferences.FileName, "random bytes" },
         { Preferences.FileName, "link out" },
+        { Preferences.FileName, "hard link out" },
         { Preferences.FileName, "folder" },
         { Preferences.FileName, "duplicate key" },
     };
@@ -60,6 +64,11 @@ public sealed class StoredFileDamageTests : SaveBed
                 File.WriteAllText(Outside, Good(file));
                 File.SetUnixFileMode(Outside, Open);
                 File.CreateSymbolicLink(path, Outside);
+                break;
+            case "hard link out":
+                File.WriteAllText(Outside, Good(file));
+                File.SetUnixFileMode(Outside, Open);
+                HardLink.Make(Outside, path);
                 break;
             case "folder":
                 Directory.CreateDirectory(path);
@@ -98,7 +107,7 @@ public sealed class StoredFileDamageTests : SaveBed
             _ => "",
         };
         Assert.Equal(expected, read);
-        if (how == "link out")
+        if (how.EndsWith("link out", StringComparison.Ordinal))
         {
             Assert.Equal(Good(file), File.ReadAllText(Outside));
             Assert.Equal(Open, File.GetUnixFileMode(Outside));
@@ -121,6 +130,6 @@ public sealed class StoredFileDamageTests : SaveBed
         var before = Messages().Count;
         Assert.Equal(file == RemoteSaveToken.FileName ? "tok-456" : how == "duplicate key" ? "5/x" : "5/", Read(file));
         Assert.Equal(before, Messages().Count);
-        if (how == "link out") Assert.Equal(Good(file), File.ReadAllText(Outside));
+        if (how.EndsWith("link out", StringComparison.Ordinal)) Assert.Equal(Good(file), File.ReadAllText(Outside));
     }
 }

@@ -397,7 +397,18 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         if (!m_InDeath && CombatAttr.CurHp <= 0f) OnHittedDeath(damage, false, false);
     }
 
-    public override void DispHpChanged() => ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+    public override void DispHpChanged()
+    {
+        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+        var max = CombatAttr.MaxHp;
+        BroadHpChanged(max > 0f ? Math.Clamp(CombatAttr.CurHp / max, 0f, 1f) : 0f);
+    }
+
+    /// <summary>
+    /// Tells the HUD the monster's hit-point rate. The bar is keyed by the actor's uid: guids are
+    /// given again while an older holder of the same number may still be alive.
+    /// </summary>
+    public void BroadHpChanged(float rate) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.MonsterHpChanged, uid, rate);
 
     public void HitDeadth()
     {

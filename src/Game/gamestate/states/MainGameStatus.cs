@@ -47,15 +47,29 @@ public class MainGameStatus : BaseGameState
         StartLoading(GameData.roleData.szSceneName);
     }
 
+    /// <summary>"Progress cannot be saved: {0}"</summary>
+    public const int CannotSaveTip = 8420;
+
     public override void Update(float dt)
     {
         base.Update(dt);
+        if (state == 1) ShowWriteProblem();
         if (state != 1 || tagid < 1) return;
         var pass = tagid;
         // The machine enters the fight inside this dispatch, which leaves this state: clear first.
         tagid = 0;
         state = 0;
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(pass);
+    }
+
+    /// <summary>A read-only or full data folder: the player learns once, on the hub, that nothing is kept, and why.</summary>
+    private static void ShowWriteProblem()
+    {
+        var saves = Vossa.DataMgr.PlayerSaves.Current;
+        if (saves.WriteProblem is not { } problem || saves.WriteProblemShown) return;
+        saves.WriteProblemShown = true;
+        // A dialog, not a passing tip: the player must be able to read the reason.
+        MsgEvents.Send.EVENT_MSG_CONFIRM(new MsgData(TipTexts.Tip(CannotSaveTip, problem), _ => { }));
     }
 
     public override void OnLeave()

@@ -161,6 +161,8 @@ public sealed class OfflineMailbox : IOfflineFeature
         }
         mail.viewed = 1;
         table.SetNeedSave(true);
+        // The taken attachments are on the disk before the answer shows them.
+        OfflineServer.Commit();
         player.pBags.SendChangeItems();
 
         var answer = JsonValue.NewObject();

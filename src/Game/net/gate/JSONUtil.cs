@@ -14,6 +14,9 @@ public static class JSONUtil
 
     public const string BrokenSuffix = ".broken";
 
+    /// <summary>The file as it was before its last write: the last good copy a damaged file falls back on.</summary>
+    public const string BackupSuffix = ".bak";
+
     public static string Folder => GateState.Current.dataRoot + "/" + DBConstant.DB_FOLDER;
 
     /// <summary>The path of a database file; names are made by the gate and never hold a path.</summary>
@@ -48,12 +51,16 @@ public static class JSONUtil
             var bytes = new byte[Bom.Length + text.Length];
             Bom.CopyTo(bytes, 0);
             text.CopyTo(bytes, Bom.Length);
-            AtomicFile.Write(path, bytes);
+            RefuseFolderLink();
+            AtomicFile.Write(path, bytes, path + BackupSuffix);
+            // A table's first write has no older file to keep: the new one is its first good copy.
+            if (!File.Exists(path + BackupSuffix) && new FileInfo(path + BackupSuffix).LinkTarget == null) AtomicFile.Write(path + BackupSuffix, bytes);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or InvalidDataException)
         {
             Log.Error("写入文件错误:" + path + ": " + ex.Message);
+            Vossa.DataMgr.PlayerSaves.Current.CannotSave("the offline server's table " + path + " could not be written: " + ex.Message);
             return false;
         }
     }
@@ -67,7 +74,7 @@ public static class JSONUtil
     {
         var path = FilePath(name);
         if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null) throw new InvalidDataException("a folder where the table file belongs");
-        if (AtomicFile.LeadsOutOf(Folder, path)) throw new InvalidDataException("a link leading out of " + Folder);
+        if (FolderLeadsOut() || AtomicFile.LeadsOutOf(Folder, path)) throw new InvalidDataException("a link leading out of " + Folder);
         if (!File.Exists(path)) return "";
         var bytes = File.ReadAllBytes(path);
         var start = bytes.AsSpan().StartsWith(Bom) ? Bom.Length : 0;
@@ -81,12 +88,48 @@ public static class JSONUtil
         }
     }
 
-    /// <summary>Creates "local_db/" when it is missing (true); false when it is there already.</summary>
+    /// <summary>
+    /// Creates "local_db/" when it is missing (true); false when it is there already. Throws
+    /// <see cref="InvalidDataException"/> when it is a link leading out of the data folder:
+    /// the tables would be read and written somewhere else.
+    /// </summary>
     public static bool CheckFolders()
     {
+        RefuseFolderLink();
         if (Directory.Exists(Folder)) return false;
         Directory.CreateDirectory(Folder);
         return true;
+    }
+
+    /// <summary>
+    /// The text of the file's last good copy (name.json.bak); "" when there is none or it cannot be
+    /// read (a link leading out, a folder, not UTF-8): it is only a fallback.
+    /// </summary>
+    public static string GetLastGood(string name)
+    {
+        var path = FilePath(name) + BackupSuffix;
+        try
+        {
+            if (!File.Exists(path) || FolderLeadsOut() || AtomicFile.LeadsOutOf(Folder, path)) return "";
+            var bytes = File.ReadAllBytes(path);
+            var start = bytes.AsSpan().StartsWith(Bom) ? Bom.Length : 0;
+            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            return "";
+        }
+    }
+
+    private static bool FolderLeadsOut()
+    {
+        var root = GateState.Current.dataRoot;
+        return root.Length > 0 && AtomicFile.LeadsOutOf(root, Folder);
+    }
+
+    private static void RefuseFolderLink()
+    {
+        if (FolderLeadsOut()) throw new InvalidDataException("a link leading out of " + GateState.Current.dataRoot);
     }
 
     public static JsonValue IntArray2Json(IEnumerable<int> list)
@@ -103,6 +146,8 @@ public static class JSONUtil
     public static void SetAside(string name, string reason)
     {
         var path = FilePath(name);
+        // Behind a folder that leads out nothing is moved: those files are not ours (the game stops).
+        if (FolderLeadsOut()) return;
         Log.Error(path + ": " + reason + "; kept as " + Vossa.DataMgr.SaveFile.KeepAside(path, path + BrokenSuffix) + ", the table starts empty");
     }
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Gate;
 
 /// <summary>A row of "Role": one role of a local account.</summary>
@@ -25,7 +27,50 @@ public sealed class Role : BaseRecord
     public void SetEquip(string text) => equip = RowText.ParseList(text);
 
     public static bool ReadData(IDataReader reader) =>
-        GateRows.Read(reader, m_dicFields, m_dicValues, ReadRow, static row => row.id_local);
+        GateRows.Read(reader, m_dicFields, m_dicValues, ReadRow, static row => row.id_local, _ => CheckLists(reader));
+
+    /// <summary>The columns a role row has; a shorter one lost its looks or its equipment.</summary>
+    public const int ColumnCount = 9;
+
+    // A role row must come back whole: a cut-short row or a list with a part that is no number
+    // would give the hero no weapon, so such a row is left out (and its last good copy used).
+    private static string? CheckLists(IDataReader reader)
+    {
+        if (reader.m_pCurrentRecord is not { } record) return null;
+        var columns = record.m_arrData;
+        if (columns.Length != ColumnCount) return columns.Length + " columns where a role row has " + ColumnCount;
+        for (var column = 7; column < ColumnCount; column++)
+            if (!IsIntList(columns[column])) return "column " + column + " \"" + columns[column] + "\" is not a list of whole numbers";
+        return null;
+    }
+
+    private static bool IsIntList(string text)
+    {
+        if (text.Length == 0) return true;
+        foreach (var part in text.Split(','))
+            if (!int.TryParse(part, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out _)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The row of a role in the file's last good copy, when it is there whole; null otherwise.
+    /// </summary>
+    public static Role? FromLastGood(string text, int id)
+    {
+        if (text.Length == 0 || !JsonValue.TryParse(text, out var root, out _) || !root.IsObject
+            || !root.TryGetValue("items", out var items) || !items.IsArray) return null;
+        var key = RowText.Int(id);
+        foreach (var item in items.Items)
+        {
+            if (!item.IsString || item.GetString().Split('&')[0] != key) continue;
+            var reader = new IDataReader();
+            if (!reader.AddRecord(item.GetString()) || !reader.Read()) return null;
+            reader.m_pCurrentRecord!.m_arrFaults = [];
+            var row = ReadRow(reader);
+            return reader.m_pCurrentRecord.m_arrFaults.Count == 0 && CheckLists(reader) == null && row.id_local == id ? row : null;
+        }
+        return null;
+    }
 
     public static Role? GetData(int key) => m_dicValues.GetValueOrDefault(key);
 

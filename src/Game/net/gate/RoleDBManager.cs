@@ -19,8 +19,9 @@ public sealed class RoleDBManager : BaseTable
 
     /// <summary>
     /// A role an account lists, or that owns items, but whose row a damaged "Role" file lost, gets its
-    /// row back as a role that has had its first login: the player finds it with its items, and
-    /// nothing a new role is given is given again. Its name and key are new.
+    /// row back from the file's last good copy, whole (its looks and equipment with it); a role that
+    /// has no whole row there is not brought back. A role that owns items has had its first login,
+    /// so nothing a new role is given is given again.
     /// </summary>
     private static void RestoreLostRoles()
     {
@@ -28,15 +29,32 @@ public sealed class RoleDBManager : BaseTable
         foreach (var account in Account.m_dicValues.Values)
             foreach (var id in account.uid_local)
                 if (id > 0 && !Role.m_dicValues.ContainsKey(id)) lost.Add(id);
+        var owners = new HashSet<int>();
         foreach (var item in LocalItem.m_dicValues.Values)
+        {
+            owners.Add(item.user_id);
             if (item.user_id > 0 && !Role.m_dicValues.ContainsKey(item.user_id)) lost.Add(item.user_id);
+        }
         if (lost.Count == 0) return;
+        var lastGood = JSONUtil.GetLastGood("Role");
+        var restored = new List<int>();
+        var gone = new List<int>();
         foreach (var id in lost)
         {
-            var role = new Role { id_local = id, id_server = -1, is_new = 0, name = "GUEST-" + (id - 1), role_level = 1, key = RandomService.NewUniqueId(), prof = 1 };
+            if (Role.FromLastGood(lastGood, id) is not { } role)
+            {
+                gone.Add(id);
+                continue;
+            }
+            if (owners.Contains(id)) role.is_new = 0;
             Role.m_dicValues[id] = role;
+            restored.Add(id);
         }
-        Engine.Log.Warning(JSONUtil.FilePath("Role") + ": roles " + string.Join(",", lost) + " are listed by an account or own items but have no row; restored them as played roles");
+        var path = JSONUtil.FilePath("Role");
+        if (restored.Count > 0)
+            Engine.Log.Warning(path + ": roles " + string.Join(",", restored) + " had no whole row; restored them from " + path + JSONUtil.BackupSuffix);
+        if (gone.Count > 0)
+            Engine.Log.Warning(path + ": roles " + string.Join(",", gone) + " had no whole row here nor in " + path + JSONUtil.BackupSuffix + "; they are not brought back");
         GateState.Current.damagedTables.Add("Role");
     }
 

@@ -30,12 +30,18 @@ public sealed class ServerData : Component
 
         try
         {
+            if (File.Exists(JSONUtil.Folder.TrimEnd('/'))) throw new InvalidDataException("a file stands in its place");
             JSONUtil.CheckFolders();
+        }
+        catch (InvalidDataException ex)
+        {
+            // The offline server's tables would go somewhere else: the game stops with the reason.
+            GameContext.Of(Host).Get<GameFault>().Raise(Host, "The offline server's folder " + JSONUtil.Folder + " cannot be used (" + ex.Message + "); move what is in its place away");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // The offline server's tables could not be kept: the game stops with the reason.
-            GameContext.Of(Host).Get<GameFault>().Raise(Host, "The offline server's folder " + JSONUtil.Folder + " cannot be used (" + ex.Message + "); move what is in its place away");
+            // A read-only or full disk: the offline server plays on from memory and the player is told.
+            Vossa.DataMgr.PlayerSaves.Of(GameContext.Of(Host)).CannotSave("the offline server's folder " + JSONUtil.Folder + " cannot be made: " + ex.Message);
         }
         DBReader.LoadTabels();
         RegistTable(_pAccountManager);

@@ -43,7 +43,11 @@ public class CreateRoleStatus : BaseGameState
         switch (JsonLenient.Int(reply, "c"))
         {
             case 1:
-                GameData.account.SetLoginRole(reply);
+                if (!GameData.account.TryLoginRole(reply))
+                {
+                    XLuaEvents.Send.EVENT_CALLLUA_CREATFAIL();
+                    break;
+                }
                 SetFinished(true);
                 AppFlyerEvents.Send.EVENT_AFAVATAT_FINISH();
                 XLuaEvents.Send.EVENT_CALLLUA_CREATSUC();

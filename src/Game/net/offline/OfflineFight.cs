@@ -30,6 +30,9 @@ public sealed class OfflineFight
     /// <summary>The fight's award was taken: a second request for it is refused.</summary>
     public bool awarded;
 
+    /// <summary>The gold of every drop this fight's reports were answered with: what its award pays, times the chosen multiplier.</summary>
+    public long gold;
+
     /// <summary>
     /// The fight on an island: the island's id is the id of the level its fight loads. The pass of
     /// that level (the Pass row whose level is the island's) gives the drops; without one, the row
@@ -37,13 +40,20 @@ public sealed class OfflineFight
     /// </summary>
     public static OfflineFight ForIsland(int islandUid, int islandTid, Func<int, string?> levelText)
     {
-        var data = GameContext.Current.Find<Vossa.Data.GameDatas>();
-        var pass = data?.PassData.items.FirstOrDefault(p => p.levelID == islandTid)
-            ?? (global::Config.Island.GetData(islandTid) is { } row ? data?.PassData.Get(row.Pass_id) : null);
-        if (pass == null) GateReport.Report("offline fight: island " + islandTid + " has no Pass row (by level or Pass_id); its kills drop nothing");
-        var fight = ForLevel(islandTid, pass?.id ?? 0, levelText);
+        var pass = PassOf(islandTid);
+        if (pass == 0) GateReport.Report("offline fight: island " + islandTid + " has no Pass row (by level or Pass_id); its kills drop nothing");
+        var fight = ForLevel(islandTid, pass, levelText);
         fight.island = islandUid;
         return fight;
+    }
+
+    /// <summary>The pass whose drops a level's kills roll: the Pass row of the level, else the one its island row names; 0 for none.</summary>
+    public static int PassOf(int levelId)
+    {
+        var data = GameContext.Current.Find<Vossa.Data.GameDatas>();
+        var pass = data?.PassData.items.FirstOrDefault(p => p.levelID == levelId)
+            ?? (global::Config.Island.GetData(levelId) is { } row ? data?.PassData.Get(row.Pass_id) : null);
+        return pass?.id ?? 0;
     }
 
     /// <summary>

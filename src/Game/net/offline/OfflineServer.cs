@@ -135,15 +135,16 @@ public sealed class OfflineServer
                 state.campaigns.SetNeedSave(true);
                 break;
             case 12:
-                TakeAward(player, GateJson.ReadText(json, "p3"));
+                TakeAward(player, p1, GateJson.ReadText(json, "p3"));
                 break;
             case 14:
                 WinIsland(player, campaign, p1, GateJson.ReadText(json, "p3"));
                 break;
             case 15:
                 // An island's record goes; a pass or level fight's stays, marked left, so its award
-                // stays refused until the next fight replaces it.
-                if (state.fights.TryGetValue(uid, out var left))
+                // stays refused until the next fight replaces it. A fight left before its first kill
+                // report has no record yet: it gets one, marked left, or a later award would be paid.
+                if (state.fights.TryGetValue(uid, out var left) || (left = GameFight(uid, running: false)) != null)
                 {
                     if (left.island != 0) state.fights.Remove(uid);
                     else left.left = true;
@@ -165,7 +166,11 @@ public sealed class OfflineServer
         return json;
     }
 
-    /// <summary>Marks the island finished (the score rises the first time), grants the claimed drops and answers "update_island".</summary>
+    /// <summary>
+    /// Marks the island finished (the score rises the first time), grants the claimed drops and answers
+    /// "update_island". Only the island the role is fighting on can be won: a win of an island never
+    /// entered, or already left, is refused and reported.
+    /// </summary>
     private void WinIsland(GamePlayer player, OfflineCampaign campaign, int islandUid, string claimed)
     {
         var index = campaign.FindIsland(islandUid);
@@ -174,7 +179,13 @@ public sealed class OfflineServer
             GateReport.Report("OnCampaignOp error! no island uid =" + islandUid);
             return;
         }
-        if (state.fights.Remove(player._uid, out var won)) state.awards[player._uid] = won;
+        if (!state.fights.TryGetValue(player._uid, out var won) || won.island != islandUid)
+        {
+            GateReport.Report("OnCampaignOp refused the win of island " + islandUid + " by role " + player._uid + ": it is not fighting there");
+            return;
+        }
+        state.fights.Remove(player._uid);
+        state.awards[player._uid] = won;
         if (campaign.islands[index + 6] == 0) campaign.score++;
         campaign.islands[index + 6] = 1;
         state.campaigns!.SetNeedSave(true);
@@ -187,11 +198,12 @@ public sealed class OfflineServer
                 continue;
             }
             state.drops.Remove(dropUid);
-            // Gold picked in the fight is counted into its award, which credits it; granting it here too would pay it twice.
+            // Gold of the fight is paid by its award, which credits it; granting it here too would pay it twice.
             if (drop.tid == SpecialItemIdConstVal.GOLD) continue;
             GrantToBackpack(player, drop.tid, drop.count);
         }
         DropUnclaimed(player._uid);
+        Commit();
         player.pBags.SendChangeItems();
 
         var answer = IslandMessage("update_island", islandUid);
@@ -200,13 +212,15 @@ public sealed class OfflineServer
     }
 
     /// <summary>
-    /// The award the result screen shows as taken ("7001,count" pairs joined by '|'): gold only, a whole
-    /// positive count, once per fight won: the island the role has just won, or the last fight the game
-    /// entered by pass or level id once the game has it won. The game may have left that fight by the
-    /// time the request is read, so its record stays until the next fight. Anything else is refused
-    /// and reported, so a replayed or forged request credits nothing.
+    /// The award the result screen shows as taken: the gold the fight's drops gave, by the server's own
+    /// record, times the multiplier <paramref name="mult"/> names (0 or 1: plain; the result screens'
+    /// multiplier: that many times; anything else is refused). What the request's pairs name is not
+    /// read: the role's number never sets the amount. Once per fight won: the island the role has just
+    /// won, or the last fight the game entered by pass or level id once the game has it won. The game
+    /// may have left that fight by the time the request is read, so its record stays until the next
+    /// fight. Anything else is refused and reported, so a replayed or forged request credits nothing.
     /// </summary>
-    private void TakeAward(GamePlayer player, string pairs)
+    private void TakeAward(GamePlayer player, int mult, string pairs)
     {
         var uid = player._uid;
         // A pass or level fight entered since an island's win replaces that win's record.
@@ -216,28 +230,25 @@ public sealed class OfflineServer
         if (fight == null) refusal = "it won no fight";
         else if (fight.awarded) refusal = "the fight's award was taken";
         else if (fight.island == 0 && (fight.left || !GameWonLastFight())) refusal = "the fight " + fight.level + " was not won";
+        else if (mult is not (0 or 1 or FightAward.Multiplier)) refusal = "an award is taken once or " + FightAward.Multiplier + " times, not " + mult;
         else refusal = null;
         if (refusal != null)
         {
             GateReport.Report("OnCampaignOp refused the award \"" + pairs + "\" of role " + uid + ": " + refusal);
             return;
         }
-        var granted = false;
-        foreach (var text in pairs.Split('|', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = text.Split(',');
-            if (parts.Length != 2 || !dbtool.TryParseInt(parts[0], out var tid) || !dbtool.TryParseInt(parts[1], out var count)
-                || tid != SpecialItemIdConstVal.GOLD || count <= 0 || granted)
-            {
-                GateReport.Report("OnCampaignOp refused the award \"" + text + "\" of role " + uid + ": one positive gold count is all an award holds");
-                continue;
-            }
-            if (!GrantToBackpack(player, tid, count)) continue;
-            granted = true;
-        }
         fight!.awarded = true;
-        if (granted) player.pBags.SendChangeItems();
+        var gold = FightAward.Coins(fight.gold, mult);
+        if (gold <= 0 || !GrantToBackpack(player, SpecialItemIdConstVal.GOLD, gold)) return;
+        Commit();
+        player.pBags.SendChangeItems();
     }
+
+    /// <summary>
+    /// Writes the gate's pending tables now: a credit (an award, a claim) is on the disk before the
+    /// answer that shows it goes out, so a kill right after cannot take it back.
+    /// </summary>
+    internal static void Commit() => GateState.Current.serverData?.SaveAll();
 
     /// <summary>Whether the game's last fight ended in a win: its result belongs to the entry once its level has loaded.</summary>
     private static bool GameWonLastFight() =>
@@ -302,9 +313,9 @@ public sealed class OfflineServer
                     var dropIds = pass?.dropID ?? [];
                     var rates = pass?.dropRate ?? [];
                     for (var d = 0; d < dropIds.Length; d++)
-                        if (Chance(d < rates.Length ? rates[d] : 1f)) Roll(uid, dropIds[d], at, list);
+                        if (Chance(d < rates.Length ? rates[d] : 1f)) fight!.gold += Roll(uid, dropIds[d], at, list);
                 }
-                else Roll(uid, id, at, list);
+                else fight!.gold += Roll(uid, id, at, list);
             }
         }
         Send(ClientMessages.VOSSA_DROP_DATA, answer);
@@ -324,7 +335,7 @@ public sealed class OfflineServer
         if (status.Entries == 0 || (running && states.m_pCurrentStatus != status)) return null;
         int level, pass;
         if (status.passitem is { } row) (level, pass) = (row.levelID, row.id);
-        else if (status.island_uid == 0 && status.newId > 0) (level, pass) = (status.newId, 0);
+        else if (status.island_uid == 0 && status.newId > 0) (level, pass) = (status.newId, OfflineFight.PassOf(status.newId));
         else return null;
         if (state.fights.TryGetValue(uid, out var known) && known.island == 0 && known.passEntry == status.Entries) return known;
         // A new entry ends the last fight: what it granted and nobody claimed goes, or it would pile up.
@@ -340,21 +351,29 @@ public sealed class OfflineServer
 
     private RandomService Dice => WorldRandom.Of(EngineHost.Current);
 
-    /// <summary>One Drop row: granted with its chance out of 10000, a count from its range; the grant is kept for the claim at the win.</summary>
-    private void Roll(int role, int dropId, float[] at, JsonValue list)
+    /// <summary>
+    /// One drop: each of its entries (the Dropchild rows of the drop) granted with its chance out of
+    /// 10000, a count from its range; each grant is kept for the claim at the win. Gives the gold granted.
+    /// </summary>
+    private long Roll(int role, int dropId, float[] at, JsonValue list)
     {
-        var row = global::Config.Drop.GetData(dropId);
-        if (row == null)
+        if (global::Config.Drop.GetData(dropId) == null)
         {
             GateReport.Report("OnDropOp: Drop row " + dropId + " is missing");
-            return;
+            return 0;
         }
-        if (row.item <= 0 || Dice.Range(0, 10000) >= row.rate) return;
-        var count = Dice.Range(Math.Min(row.num_min, row.num_max), Math.Max(row.num_min, row.num_max) + 1);
-        if (count <= 0) return;
-        var dropUid = ++state.lastDropUid;
-        state.drops[dropUid] = (role, row.item, count);
-        list.Add(JsonValue.NewArray([dropUid, row.item, count, at[0], at[1], at[2]]));
+        long gold = 0;
+        foreach (var entry in global::Config.Dropchild.EntriesOf(dropId))
+        {
+            if (entry.item <= 0 || Dice.Range(0, 10000) >= entry.drop_rate) continue;
+            var count = Dice.Range(Math.Min(entry.num_min, entry.num_max), Math.Max(entry.num_min, entry.num_max) + 1);
+            if (count <= 0) continue;
+            var dropUid = ++state.lastDropUid;
+            state.drops[dropUid] = (role, entry.item, count);
+            list.Add(JsonValue.NewArray([dropUid, entry.item, count, at[0], at[1], at[2]]));
+            if (entry.item == SpecialItemIdConstVal.GOLD) gold += count;
+        }
+        return gold;
     }
 }
 

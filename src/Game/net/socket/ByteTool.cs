@@ -11,8 +11,9 @@ public static class ByteTool
     public static short ReadShort(byte[] shortBytes, int position) =>
         unchecked((short)((shortBytes[position] << 8) | shortBytes[position + 1]));
 
+    /// <exception cref="DecoderFallbackException">The bytes are not UTF-8: read with replacement marks, a text would change unseen.</exception>
     public static string ReadString(byte[] stringBytes, int nBegin, int nLen) =>
-        Encoding.UTF8.GetString(stringBytes, nBegin, nLen).Trim();
+        Strict.GetString(stringBytes, nBegin, nLen).Trim();
 
     public static bool TryGetUTF8EncodedBytes(string s, out byte[]? bytes)
     {

@@ -45,6 +45,12 @@ public static class SocketFrame
             error = "frame " + code + " declares " + length + " payload bytes but carries " + (data.Length - HeaderBytes);
             return false;
         }
+        // Checked first, so a stream of hostile frames costs no exception each.
+        if (!System.Text.Unicode.Utf8.IsValid(data.AsSpan(HeaderBytes, length)))
+        {
+            error = "frame " + code + " payload is not UTF-8";
+            return false;
+        }
         var text = ByteTool.ReadString(data, HeaderBytes, length);
         if (!JsonValue.TryParse(text, out var parsed, out var parseError))
         {

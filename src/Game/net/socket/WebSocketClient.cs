@@ -53,12 +53,26 @@ public class WebSocketClient : BaseSocketClient
         }
     }
 
+    // The link that overflowed the received queue; what it still sends while closing is dropped.
+    private volatile WebSocketConnection? flooded;
+
     // Socket thread: read the frame here, act on it on the main thread.
     public override void Ws_OnMessage(object? sender, byte[] message)
     {
-        if (sender != ws) return;
-        if (SocketFrame.TryDecode(message, out var code, out var json, out var error)) pool.PushMessage(code, json);
-        else pool.Push(new MessageContainer(MessageKind.Unreadable, error));
+        if (sender != ws || sender == flooded) return;
+        if (!SocketFrame.TryDecode(message, out var code, out var json, out var error))
+        {
+            pool.Push(new MessageContainer(MessageKind.Unreadable, error));
+            return;
+        }
+        if (pool.TryPushMessage(code, json, message.Length)) return;
+        // The server sends faster than the game can handle: the link is dropped, and the network
+        // manager reconnects as after any close.
+        if (sender is not WebSocketConnection link) return;
+        flooded = link;
+        pool.Push(new MessageContainer(MessageKind.Overflow, "the server at " + Url + " sent more than " + pool.MaxMessages
+            + " messages or " + pool.MaxBytes + " bytes before the game could handle them; the link was dropped"));
+        link.Close();
     }
 
     public override void Ws_OnOpen(object? sender, EventArgs arguments)

@@ -174,6 +174,7 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
             // Once per run of failures: a full disk would otherwise log every frame.
             if (!writeFailureLogged) Log.Error("Save file " + m_FilePath + " could not be written: " + ex.Message);
             writeFailureLogged = true;
+            Saves.CannotSave("the save file " + m_FilePath + " could not be written: " + ex.Message);
             return false;
         }
     }

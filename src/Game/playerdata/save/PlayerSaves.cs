@@ -31,14 +31,26 @@ public sealed class PlayerSaves
             folderChosen = true;
             if (host.Services.TryGet<EnginePaths>(out _))
             {
+                var path = GameFolders.persistentDataPath + "/gamedata";
+                try
+                {
+                    GameFolders.Confine(path);
+                    if (File.Exists(path)) throw new IOException("a file stands in its place");
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    // Playing on would lose everything the player does: the game stops with the reason.
+                    GameContext.Of(host).Get<GameFault>().Raise(host, "The save folder " + path + " cannot be used (" + ex.Message + "); move what is in its place away");
+                    return folder;
+                }
                 try
                 {
                     folder = IoUtils.GetDocumentPath();
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    // Playing on would lose everything the player does: the game stops with the reason.
-                    GameContext.Of(host).Get<GameFault>().Raise(host, "The save folder " + GameFolders.persistentDataPath + "/gamedata cannot be used (" + ex.Message + "); move what is in its place away");
+                    // A read-only or full disk: the game goes on in memory and the player is told.
+                    CannotSave("the save folder " + path + " cannot be made: " + ex.Message);
                 }
             }
             else Log.Warning("The engine host has no data folder: the player's data is kept in memory only");
@@ -51,6 +63,23 @@ public sealed class PlayerSaves
             folderChosen = true;
             folder = value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar) ? value : value + "/";
         }
+    }
+
+    /// <summary>
+    /// Why the player's progress cannot be kept on disk (a read-only or full data folder), from the
+    /// first write that failed; null while every write has worked.
+    /// </summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>Whether the player has been shown <see cref="WriteProblem"/>; it is shown once.</summary>
+    public bool WriteProblemShown { get; set; }
+
+    /// <summary>A save or table could not be written: logged, and kept to be shown to the player once.</summary>
+    public void CannotSave(string reason)
+    {
+        if (WriteProblem != null) return;
+        WriteProblem = reason;
+        Log.Error("Progress cannot be saved: " + reason);
     }
 
     /// <summary>Files written since the game started (the gate's tables too: they share the queue).</summary>

@@ -27,7 +27,7 @@ public class Versions
             text = Clean(request.text);
             request.Dispose();
         }
-        LoadText2Map(text, clientData);
+        LoadText2Map(text, clientData, BuildUtils.VersionsFileName + " of this device");
         LoadTempVersionHash();
     }
 
@@ -35,7 +35,7 @@ public class Versions
     {
         var text = ReadOrEmpty(AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName));
         if (string.IsNullOrEmpty(text)) return false;
-        LoadText2Map(text, tempData);
+        LoadText2Map(text, tempData, AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName));
         return true;
     }
 
@@ -46,7 +46,7 @@ public class Versions
         yield return request;
         if (!isInternal || request.error == null)
         {
-            LoadText2SizeMap(Clean(request.text), serverData, BundleSize);
+            LoadText2SizeMap(Clean(request.text), serverData, BundleSize, request.Url);
         }
         else
         {
@@ -56,25 +56,67 @@ public class Versions
         request.Dispose();
     }
 
-    public static void LoadText2Map(string? text, Dictionary<string, string> map)
+    /// <param name="source">The file or address the text came from: lines that are no entry are then named in one error.</param>
+    public static void LoadText2Map(string? text, Dictionary<string, string> map, string? source = null)
     {
         map.Clear();
+        var bad = new BadLines();
         foreach (var fields in Lines(text))
         {
-            if (fields.Length < 2) continue;
+            bad.Line++;
+            if (fields.Length < 2 || !IsEntry(fields[0], fields[1]))
+            {
+                bad.Add(fields);
+                continue;
+            }
             map[fields[0]] = fields[1];
         }
+        bad.Report(source, "name|hash");
     }
 
-    public static void LoadText2SizeMap(string? text, Dictionary<string, string> hashMap, Dictionary<string, long> sizeMap)
+    /// <param name="source">The file or address the text came from: lines that are no entry are then named in one error.</param>
+    public static void LoadText2SizeMap(string? text, Dictionary<string, string> hashMap, Dictionary<string, long> sizeMap, string? source = null)
     {
         hashMap.Clear();
         sizeMap.Clear();
+        var bad = new BadLines();
         foreach (var fields in Lines(text))
         {
-            if (fields.Length < 3) continue;
+            bad.Line++;
+            if (fields.Length < 3 || !IsEntry(fields[0], fields[1])
+                || !long.TryParse(fields[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var size) || size < 0)
+            {
+                bad.Add(fields);
+                continue;
+            }
             hashMap[fields[0]] = fields[1];
-            sizeMap[fields[0]] = long.TryParse(fields[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var size) ? size : 0;
+            sizeMap[fields[0]] = size;
+        }
+        bad.Report(source, "name|hash|size");
+    }
+
+    // A bundle name and a hash are printable text; random bytes read as text are not.
+    private static bool IsEntry(string name, string hash) =>
+        name.Length > 0 && hash.Length > 0 && !name.Any(char.IsControl) && !hash.Any(char.IsControl)
+        && !name.Contains('\uFFFD') && !hash.Contains('\uFFFD');
+
+    // The lines of a version list that are no entry, for the one error naming the list.
+    private sealed class BadLines
+    {
+        public int Line;
+        private int count;
+        private int first;
+
+        public void Add(string[] fields)
+        {
+            if (count++ == 0) first = Line;
+        }
+
+        public void Report(string? source, string shape)
+        {
+            if (count == 0 || source == null) return;
+            Logger.LogError("The bundle version list " + Vossa.Framework.LogRedact.Query(source) + " is damaged: " + count
+                + (count == 1 ? " line is" : " lines are") + " not \"" + shape + "\" (the first is line " + first + "), left out");
         }
     }
 
@@ -112,7 +154,7 @@ public class Versions
         try
         {
             Tools.CDir(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text.ToString());
+            Engine.AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text.ToString()));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -183,7 +183,9 @@ public partial class GameDatas
     {
         var table = resMgr.LoadGameData<T>(T.AssetName);
         if (table != null) return table;
-        Log.Error("data table " + T.AssetName + " is missing; it reads as empty");
+        // A damaged file has been named already; one that is not there is named here.
+        if (!ResMgr.DataReportedDamaged(T.AssetName))
+            Log.Error("data table " + T.AssetName + " (" + ResMgr.BuiltInDataFile(T.AssetName) + ") is missing; it reads as empty");
         return T.FromJson(EmptyAsset);
     }
 }

@@ -91,6 +91,8 @@ public class ConfirmUI : BaseUI
         {
             GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, row.goodsType, mEffectNum, mFxPos);
             factory.AddItem(new ItemDTO(row.goodsType, m_ItemNum, exchange) { paramStr1 = m_ShopId });
+            // The fly-in holds the counter until it lands: the purchase is on the disk before then.
+            PlayerSaves.Current.Flush();
             Hub.Broadcast(MsgIds.UIFresh);
         }
         else Hub.ShowTip(PayFailedTip);

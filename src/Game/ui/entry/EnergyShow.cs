@@ -137,6 +137,8 @@ public class EnergyShow : BaseUI
         {
             GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
             factory.AddItem(m_BuyAddEnergy);
+            // The fly-in holds the counter until it lands: the purchase is on the disk before then.
+            PlayerSaves.Current.Flush();
             return;
         }
         GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);

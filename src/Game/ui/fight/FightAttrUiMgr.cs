@@ -97,10 +97,16 @@ public class FightAttrUiMgr
         if (m_AttrUi.TryGetValue(id, out var ui)) ui.Node.SetActive(shown);
     }
 
-    public void RemoveHpProgress(int id, int monsterId, ActorBase? monster) => Remove(m_AttrUi, id);
+    /// <summary>
+    /// The bar of the monster that died goes. Bars are kept by the monster's uid, which the death
+    /// message carries in the monster itself; its first number is the pool's guid.
+    /// </summary>
+    public void RemoveHpProgress(int id, int monsterId, ActorBase? monster) => Remove(m_AttrUi, monster != null ? monster.uid : id);
 
     public void AddHpProgress(int id, Node node)
     {
+        // A pooled monster comes back with its uid: its old bar must not stay behind, full.
+        Remove(m_AttrUi, id);
         var bar = Make<BossHP>(EffectConfig.BossHpUi, m_ParentNode, true);
         if (bar == null) return;
         bar.SetFloowNode(node);

@@ -44,15 +44,71 @@ public abstract class FightEndPopup : BaseUI
 
     protected virtual bool RefreshLanguageAtOpening => true;
 
-    /// <summary>Places the resource icons and answers their number: none are placed yet.</summary>
+    /// <summary>
+    /// Places the resource icons of what the fight brought and answers their number. The icon box
+    /// would otherwise stand empty after every fight: it shows the gold the result holds.
+    /// </summary>
     public virtual int InitNode()
     {
         var scroll = ScrollNode?.GetComponent<ScrollRect>();
         if (scroll != null) scroll.Enabled = false;
-        return 0;
+        ClearIcons();
+        return AddResIcon(FightGains, 0);
     }
 
-    public int AddResIcon(int[] itemArray, int index) => index;
+    /// <summary>The items a fight's result can hold, in the order their icons show.</summary>
+    public static readonly int[] FightGains = [SpecialItemIdConstVal.GOLD];
+
+    /// <summary>How many of an item the fight brought, as its result holds it.</summary>
+    public static int Gained(int itemId) =>
+        itemId == SpecialItemIdConstVal.GOLD ? (int)Math.Min(int.MaxValue, Math.Max(0, Math.Floor(FightResultManager.instance.AwardGold))) : 0;
+
+    /// <summary>
+    /// An icon for each item of the list that the fight brought, from place <paramref name="index"/>
+    /// on, each shown a step after the one before; answers the next free place.
+    /// </summary>
+    public int AddResIcon(int[] itemArray, int index)
+    {
+        if (ResIcon == null || ScrollNode == null) return index;
+        var items = GameContext.Current.Find<GameDatas>()?.ItemData;
+        foreach (var id in itemArray)
+        {
+            var count = Gained(id);
+            if (count <= 0 || items?.Get(id) is not { } row) continue;
+            var node = EngineObject.Instantiate(ResIcon, ScrollNode);
+            node.Name = "ResIcon" + index.ToString(CultureInfo.InvariantCulture);
+            node.SetActive(true);
+            if (node.GetComponent<FightEndResIcon>() is not { } icon)
+            {
+                Logger.LogError((m_Name ?? Node.Name) + ": the resource icon has no FightEndResIcon");
+                EngineObject.Destroy(node);
+                continue;
+            }
+            icon.Init(m_StartDelayTime + m_DtDelayTime * index, count, row);
+            m_FightWinIcons.Add(icon);
+            index++;
+        }
+        Centre();
+        return index;
+    }
+
+    // The row of icons stands in the middle of the box.
+    private void Centre()
+    {
+        var n = m_FightWinIcons.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var rect = RectTransform.Of(m_FightWinIcons[i].Node);
+            rect.AnchoredPosition = new Vector2((i - (n - 1) / 2f) * (rect.SizeDelta.X + 10f), 0f);
+        }
+    }
+
+    private void ClearIcons()
+    {
+        foreach (var icon in m_FightWinIcons)
+            if (!EngineObject.Gone(icon)) EngineObject.Destroy(icon.Node);
+        m_FightWinIcons.Clear();
+    }
 
     protected override void Update() => Step(SceneTime.Of(this, true));
 

@@ -40,11 +40,14 @@ public static class FightScripts
         return true;
     }
 
-    /// <summary>A bar over the monster with this uid, fed by its hit-point changes; false without one.</summary>
+    /// <summary>
+    /// A bar over the head of the monster with this uid, fed by its hit-point changes (which name
+    /// the monster by the same uid); false without one.
+    /// </summary>
     public static bool AddMonsterBar(int uid)
     {
         if (FightUI.getInst() == null || Actor(uid) is not Monster monster) return false;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddMonsterHpUi, monster.m_Guid, monster.Node);
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddMonsterHpUi, monster.uid, monster.GetPoint(ActorBase.PointType.PointHead));
         return true;
     }
 }
@@ -60,6 +63,8 @@ public class FlyTextRise : Component
     internal float age;
     internal bool running;
     internal bool listed;
+    /// <summary>Where on the canvas this number starts beside its actor, so quick hits do not draw over each other.</summary>
+    internal Vector2 spread;
 
     public void Begin(Node actor, Node parent)
     {
@@ -69,6 +74,7 @@ public class FlyTextRise : Component
         age = 0f;
         running = true;
         var numbers = parent.GetComponent<RisingNumbers>() ?? parent.AddComponent<RisingNumbers>();
+        spread = numbers.NextSpread();
         numbers.Add(this);
         numbers.Place(this);
     }
@@ -79,6 +85,20 @@ public class RisingNumbers : Component
 {
     private readonly List<FlyTextRise> rising = new();
     private RectProjector? projector;
+
+    // Start places in turn, in canvas units: hits that come faster than a number rises fan out
+    // side by side and one above the other instead of piling up into one blot, all clear of the
+    // monster's own bar, which stands just over its head.
+    private static readonly Vector2[] Spreads =
+        [new(0, 42), new(-34, 58), new(34, 50), new(-18, 74), new(18, 34), new(-40, 38), new(40, 68), new(0, 82)];
+    private int nextSpread;
+
+    internal Vector2 NextSpread()
+    {
+        var s = Spreads[nextSpread];
+        nextSpread = (nextSpread + 1) % Spreads.Length;
+        return s;
+    }
 
     internal void Add(FlyTextRise number)
     {
@@ -91,7 +111,7 @@ public class RisingNumbers : Component
     {
         projector ??= GetComponent<RectProjector>() ?? AddComponent<RectProjector>();
         if (number.rect == null) return;
-        number.rect.AnchoredPosition = projector.ToRect(number.from) + new Vector2(0, 60f * number.age / FightScripts.RiseSeconds);
+        number.rect.AnchoredPosition = projector.ToRect(number.from) + number.spread + new Vector2(0, 60f * number.age / FightScripts.RiseSeconds);
     }
 
     protected override void LateUpdate()

@@ -52,6 +52,8 @@ public abstract class RewardBoxUI : BaseUI
             }
             items.AddItem(reward);
         }
+        // A claim is on the disk before its box opens on it.
+        PlayerSaves.Current.Flush();
         if (airdropicon_close == null)
         {
             CompleteOpen();

@@ -48,19 +48,73 @@ public abstract class FollowingAttrUi : BaseAttrUi
     protected override void LateUpdate() => FollowMonster();
 }
 
-/// <summary>The boss HP bar: its width is the HP fraction of 127.5.</summary>
+/// <summary>
+/// The boss HP bar: its width is the HP fraction of 127.5. Over an actor the whole bar is scaled to
+/// the actor's width on screen, so small monsters far away carry small bars that do not cover
+/// their neighbours.
+/// </summary>
 public sealed class BossHP : FollowingAttrUi
 {
     public const float FullWidth = 127.5f;
     public const float Height = 17f;
+    /// <summary>The bar is at most this many times the actor's width on screen.</summary>
+    public const float WidthPerActor = 1.4f;
+    /// <summary>Canvas units, so a far monster's bar still reads.</summary>
+    public const float MinWidth = 22f;
+    /// <summary>Canvas units between the followed point and the bar's middle.</summary>
+    public const float Lift = 10f;
 
     public Node? FollowNode;
     public Image? Bg;
     public Image? CurHP;
 
+    /// <summary>World width of the actor under the bar (its body's diameter); 0 keeps the template's size.</summary>
+    public float ActorWidth;
+
+    public override void SetFloowNode(Node tsf)
+    {
+        // The body of the actor the point belongs to: the first collider at or above it.
+        ActorWidth = tsf.GetComponentInParent<Collider>(includeInactive: true) is { } body ? BodyWidth(body) : 0f;
+        base.SetFloowNode(tsf);
+        Fit();
+    }
+
     public override void SetHpPercent(float percent)
     {
         if (CurHP?.Node.GetComponent<RectTransform>() is { } rect) rect.SizeDelta = new Vector2(percent * FullWidth, Height);
+    }
+
+    /// <summary>The world width of a body: its capsule's or sphere's diameter at its node's scale.</summary>
+    public static float BodyWidth(Collider body)
+    {
+        var scale = body.Node.LossyScale.X;
+        return body switch
+        {
+            CapsuleCollider c => 2f * c.Radius * scale,
+            SphereCollider s => 2f * s.Radius * scale,
+            _ => 1f,
+        };
+    }
+
+    protected override void LateUpdate()
+    {
+        FollowMonster();
+        Fit();
+    }
+
+    /// <summary>Lifts the bar over the followed point and scales it to the actor's width on screen.</summary>
+    private void Fit()
+    {
+        if (ActorWidth <= 0f || EngineObject.Gone(m_FollwNode) || m_FollowRectTsf == null || m_ParentRectTsf == null) return;
+        if (Engine.Camera.Main is not { } cam) return;
+        var at = m_FollwNode!.Position;
+        var left = UiTools.WorldToRectPos(at, m_ParentRectTsf);
+        var right = UiTools.WorldToRectPos(at + cam.Node.Right * ActorWidth, m_ParentRectTsf);
+        var full = m_FollowRectTsf.SizeDelta.X > 0f ? m_FollowRectTsf.SizeDelta.X : FullWidth;
+        var width = Math.Clamp(Vector2.Distance(left, right) * WidthPerActor, MinWidth, full);
+        var s = width / full;
+        Node.LocalScale = new Vector3(s, Math.Clamp(s * 1.6f, 0.45f, 1f), 1f);
+        m_FollowRectTsf.AnchoredPosition = left + new Vector2(0f, Lift);
     }
 }
 

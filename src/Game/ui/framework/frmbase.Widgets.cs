@@ -59,7 +59,7 @@ public partial class frmbase
         {
             if (local) return;
             Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
-            File.WriteAllBytes(cache, request.Bytes ?? Array.Empty<byte>());
+            Engine.AtomicFile.Write(cache, request.Bytes ?? Array.Empty<byte>());
         };
         var host = main.inst;
         if (host == null) return null;

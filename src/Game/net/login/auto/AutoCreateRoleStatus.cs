@@ -18,8 +18,7 @@ public class AutoCreateRoleStatus : BaseLoginStatus
         switch (JsonLenient.Int(reply, "c"))
         {
             case 1:
-                GameData.account.SetLoginRole(reply);
-                DoFinish();
+                if (GameData.account.TryLoginRole(reply)) DoFinish();
                 break;
             case 4:
                 Logger.LogError("脏字符");

@@ -72,6 +72,15 @@ public class AutoLoginControler : BaseThread
             return false;
         }
         GameData.account.SetOpenId(openId);
+        if (Gate.gate.IsUseGate) return true;
+        // The login server the player chose on the command line, as the login window uses it.
+        var server = GameFlow.LoginServer();
+        if (server.Length == 0)
+        {
+            Logger.LogError("自动登录: no login server: start the game with --server URL");
+            return false;
+        }
+        GameData.account.SetLoginServer(server);
         return true;
     }
 

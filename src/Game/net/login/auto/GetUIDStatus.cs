@@ -23,8 +23,7 @@ public class GetUIDStatus : BaseLoginStatus
         switch (JsonLenient.Int(reply, "c"))
         {
             case 1:
-                GameData.account.SetLoginRole(reply);
-                DoFinish();
+                if (GameData.account.TryLoginRole(reply)) DoFinish();
                 break;
             case 7:
                 GameData.account.SetLoginRoleId(0);
