@@ -174,6 +174,10 @@ internal sealed class Player(XPointer pointer, string folder)
                 // The arrow went at the area's edge: a few steps more to stand well inside.
                 way = lastArrow.Way;
             }
+            else if (ZoneFilling())
+            {
+                // The area's fill shows over the hero: stand still until it is full.
+            }
             else if (NearestBar() is { } bar)
             {
                 // Into the guns' reach and out of the monster's own, as a player learns them.
@@ -265,7 +269,24 @@ internal sealed class Player(XPointer pointer, string folder)
         return new Vector2(Vector3.Dot(ground, right), Vector3.Dot(ground, up));
     }
 
-    // The monster bar nearest the hero on screen, or none.
+    private readonly List<panel_bx> fills = [];
+
+    // Whether a trigger area's fill bar shows: the hero stands in the area while it fills.
+    private bool ZoneFilling()
+    {
+        host.Scenes.GetRootNodes(roots);
+        foreach (var root in roots)
+        {
+            fills.Clear();
+            root.GetComponentsInChildren(false, fills);
+            foreach (var fill in fills)
+                if (fill.Node.ActiveInHierarchy) return true;
+        }
+        return false;
+    }
+
+    // The monster bar nearest the hero on screen, or none. A crystal's bar is not a monster's: a
+    // player sees the crystal under it and does not walk to it to fight.
     private BaseAttrUi? NearestBar()
     {
         var hud = FightUI.getInst();
@@ -275,7 +296,7 @@ internal sealed class Player(XPointer pointer, string folder)
         float bestDistance = float.MaxValue;
         foreach (var bar in bars.m_AttrUi.Values)
         {
-            if (EngineObject.Gone(bar) || !bar.Node.ActiveInHierarchy) continue;
+            if (EngineObject.Gone(bar) || !bar.Node.ActiveInHierarchy || bar is CrystalHpUi) continue;
             var r = RectTransform.Of(bar.Node).WorldBounds;
             var d = Vector2.Distance(new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2), hero);
             if (d >= bestDistance) continue;
