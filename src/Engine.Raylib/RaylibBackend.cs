@@ -37,6 +37,13 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private readonly MeshBatches batches = new();
     private InstancedDrawing? instanced;
 
+    // The picture keeps the shape the window opened with: a window of another shape shows it as large
+    // as fits, centred, with black bars (drawn through a texture of the picture's size).
+    private RenderTexture2D picture;
+    private bool pictureMade;
+    private bool letterboxed;
+    private int boxX, boxY, boxWidth, boxHeight;
+
     public RaylibBackend(string title, int width = Display.DefaultWidth, int height = Display.DefaultHeight)
     {
         this.title = title;
@@ -98,7 +105,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         ui = new UiRenderer();
         Engine.UI.UiFonts.Of(host).Measurer = ui.Fonts;
 
-        Display.Of(host).SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        FitPicture(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        Display.Of(host).SetSize(boxWidth, boxHeight);
         audio = RaylibAudioDevice.Open();
         AudioSystem.Of(host).Device = audio;
     }
@@ -123,10 +131,19 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
     private double lastActivity;
 
+    /// <summary>Whether the picture is drawn smaller than the window, with bars (the window is not of its shape).</summary>
+    public bool Letterboxed => letterboxed;
+
+    /// <summary>Where the picture lies in the window: pixels from the window's top-left corner, and its size.</summary>
+    public (int X, int Y, int Width, int Height) PictureBox => (boxX, boxY, boxWidth, boxHeight);
+
     public float BeginFrame(EngineHost host)
     {
+        // F11 switches between the window and the whole screen (a borderless window the screen's size).
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
         var display = Display.Of(host);
-        display.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        FitPicture(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        display.SetSize(boxWidth, boxHeight);
         var input = InputState.Of(host);
         ReadInput(input, display.Height);
         ReadTypedText(host);
@@ -165,13 +182,36 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         return false;
     }
 
+    private void FitPicture(int windowWidth, int windowHeight)
+    {
+        // A minimised window reports nothing: keep the last box.
+        if (windowWidth <= 0 || windowHeight <= 0) return;
+        (boxX, boxY, boxWidth, boxHeight) = Display.Fit(windowWidth, windowHeight, width, height);
+        letterboxed = boxWidth != windowWidth || boxHeight != windowHeight;
+        if (!letterboxed) return;
+        if (pictureMade && picture.Texture.Width == boxWidth && picture.Texture.Height == boxHeight) return;
+        if (pictureMade) Rl.UnloadRenderTexture(picture);
+        picture = Rl.LoadRenderTexture(boxWidth, boxHeight);
+        Rl.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        pictureMade = true;
+    }
+
     public void EndFrame(EngineHost host, string? screenshotPath)
     {
         long start = Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
+        bool boxed = letterboxed && pictureMade;
+        if (boxed) Rl.BeginTextureMode(picture);
         DrawScene(host);
         long scene = Stopwatch.GetTimestamp();
-        ui?.Draw(host, Rl.GetScreenHeight());
+        ui?.Draw(host, boxHeight);
+        if (boxed)
+        {
+            Rl.EndTextureMode();
+            Rl.ClearBackground(RlColor.Black);
+            // Render textures lie upside down: the source is read with a negative height.
+            Rl.DrawTexturePro(picture.Texture, new Rectangle(0, 0, boxWidth, -boxHeight), new Rectangle(boxX, boxY, boxWidth, boxHeight), Vector2.Zero, 0f, RlColor.White);
+        }
         long interface_ = Stopwatch.GetTimestamp();
 
         byte[]? pixels = null;
@@ -273,6 +313,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         shapes = null;
         ui?.Dispose();
         ui = null;
+        if (pictureMade) Rl.UnloadRenderTexture(picture);
+        pictureMade = false;
         Rl.UnloadShader(shader);
         Rl.CloseWindow();
         open = false;
@@ -312,8 +354,9 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             input.SetMouseButton(b, down);
             buttonsReported[b] = down;
         }
+        // The pointer is read in the picture: through the bars' offset when the picture is boxed.
         var mouse = Rl.GetMousePosition();
-        input.SetMousePosition(new Vector2(mouse.X, displayHeight - mouse.Y));
+        input.SetMousePosition(new Vector2(mouse.X - boxX, displayHeight - (mouse.Y - boxY)));
         input.AddScroll(Rl.GetMouseWheelMove());
     }
 
@@ -339,12 +382,16 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         Rl.ClearBackground(ToRaylib(cameras[0].ClearColor));
         int calls = 0, instances = 0, culled = 0;
         long meshTicks = 0;
-        float aspect = Rl.GetScreenWidth() / (float)Math.Max(1, Rl.GetScreenHeight());
+        float aspect = boxWidth / (float)Math.Max(1, boxHeight);
         foreach (var camera in cameras)
         {
             if (Engine.EngineObject.Gone(camera)) continue;
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
             Rl.BeginMode3D(ToRaylib(camera));
+            // A camera drawing into part of the picture (a viewport shake moves it a little).
+            var port = camera.Viewport;
+            bool ported = port != new Vector4(0f, 0f, 1f, 1f);
+            if (ported) Rlgl.Viewport((int)MathF.Round(port.X * boxWidth), (int)MathF.Round(port.Y * boxHeight), (int)MathF.Round(port.Z * boxWidth), (int)MathF.Round(port.W * boxHeight));
             long t = Stopwatch.GetTimestamp();
             batches.Collect(registry.Renderers, new ViewVolume(camera, aspect));
             calls += DrawBatches();
@@ -357,8 +404,9 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             ParticleDrawing.Draw(registry.ParticleSystems);
             FightDrawing.DrawWorld(host);
             Rl.EndMode3D();
+            if (ported) Rlgl.Viewport(0, 0, letterboxed ? boxWidth : Rl.GetRenderWidth(), letterboxed ? boxHeight : Rl.GetRenderHeight());
         }
-        FightDrawing.DrawLabels(host, Rl.GetScreenHeight());
+        FightDrawing.DrawLabels(host, boxHeight);
         LastFrame = new FrameDraws(calls, instances, culled, meshTicks, 0, 0, 0, 0, 0);
     }
 

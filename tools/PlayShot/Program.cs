@@ -294,11 +294,12 @@ static void Press(string window, string path) => ScriptWindows.Current.Find(wind
 static float HeroHp() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float hp ? hp : 0f;
 
 // The W, A, S and D keys (X keysyms) that walk the hero nearest to a ground direction: the keys'
-// up is the camera's view, which looks along the ground's diagonal.
+// up is the screen's up, wherever the camera looks.
 static ulong[] Keys(Vector3 way)
 {
     if (way.LengthSquared() < 1e-6f) return [];
-    var stick = Vector3.Transform(way, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 45f * MathF.PI / 180f));
+    var (right, up) = AutoCam.ScreenGround(EngineHost.Current);
+    var stick = new Vector3(Vector3.Dot(way, right), 0f, Vector3.Dot(way, up));
     var keys = new List<ulong>();
     var len = MathF.Sqrt(stick.X * stick.X + stick.Z * stick.Z);
     // Within 22.5 degrees of an axis one key, else two.

@@ -623,12 +623,14 @@ def fight_hud():
         ("m_LeftTop", (60, -150), (0, 1)), ("m_LeftBottom", (60, 120), (0, 0))]]
     arrow_icons = [node(n, rect((0, 0), (44, 44)), [icon(pic)], [], False)
                    for n, _, pic in TASK_ICONS] + [node("m_portal", rect((0, 0), (44, 44)), [icon("Icons/gate")], [], False)]
+    # The arrow's tip hangs below its turning node: the turn the HUD gives it flips it over first,
+    # so after the turn it points at the objective's bearing.
     arrow = node("m_ArrorNode", stretch(), [], corners + [
         node("m_ArrowBg", rect((0, 0), (80, 80)), [], [
-            node("m_RotateNode", rect((0, 0), (60, 60)), [], [node("tip", rect((0, 30), (20, 30)), [image(GOLD, False)])]),
+            node("m_RotateNode", rect((0, 0), (60, 60)), [], [node("tip", rect((0, -30), (20, 30)), [image(GOLD, False)])]),
             node("m_Distance", rect((0, -50), (120, 30)), [text("", 18)])]),
         node("m_ArrowPointBg", rect((0, 0), (80, 80)), [image("#00000080", False)], [
-            node("m_RotateNodePoint", rect((0, 0), (60, 60)), [], [node("tip", rect((0, 30), (20, 30)), [image("#67FEB2", False)])]),
+            node("m_RotateNodePoint", rect((0, 0), (60, 60)), [], [node("tip", rect((0, -30), (20, 30)), [image("#67FEB2", False)])]),
             node("m_DistancePoint", rect((0, -50), (120, 30)), [text("", 18)])] + arrow_icons, False),
     ], False)
     strip = node("m_TaskIconNode", rect((0, -120), (0, 50), (0.5, 1)), [], [

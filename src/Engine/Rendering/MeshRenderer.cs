@@ -12,6 +12,25 @@ public sealed class MeshRenderer : Component
     /// <summary>Hidden renderers stay registered and keep their settings but are not drawn.</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>The world box the drawn shape fills (turned, scaled and placed by its node).</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var world = Node.LocalToWorld;
+            var e = Mesh switch
+            {
+                PrimitiveMesh.Capsule or PrimitiveMesh.Cylinder => new System.Numerics.Vector3(0.5f, 1f, 0.5f),
+                PrimitiveMesh.Plane => new System.Numerics.Vector3(5f, 0f, 5f),
+                _ => new System.Numerics.Vector3(0.5f),
+            };
+            var half = System.Numerics.Vector3.Abs(new System.Numerics.Vector3(world.M11, world.M12, world.M13)) * e.X
+                + System.Numerics.Vector3.Abs(new System.Numerics.Vector3(world.M21, world.M22, world.M23)) * e.Y
+                + System.Numerics.Vector3.Abs(new System.Numerics.Vector3(world.M31, world.M32, world.M33)) * e.Z;
+            return new Bounds(world.Translation, half);
+        }
+    }
+
     /// <summary>Seen by some camera at the last visibility pass (see <see cref="VisibilityService"/>).</summary>
     public bool IsVisible { get; internal set; }
 

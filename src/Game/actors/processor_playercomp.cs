@@ -81,6 +81,8 @@ public class processor_playercomp : processorbase
                 m_MainPlayer.Position = pos;
                 agent.Warp(pos);
                 agent.Enabled = true;
+                // A warp is no walk: the camera is on the new place at once.
+                GameContext.Current.Find<AutoCam>()?.Snap();
                 return BoxedOne;
             case HeroManagerEvents.EVENT_HERO_REMOVEHERO:
                 m_MainPlayerComp.SaveAttr();

@@ -191,8 +191,12 @@ public class BrushPlantInst(JsonValue node) : BasePlantInst(node)
         if (nextlevel >= 0) GameLevelEvents.Send.EVENT_GUANKA_NEXTLEVEL(nextlevel);
     }
 
+    /// <summary>The area to reach, drawn in the world while the node waits for the hero.</summary>
+    public GoalMarker? m_Marker;
+
     public override void _onChangeToActive()
     {
+        ShowGoal();
         var fx = Config.Fx.GetData(effect);
         if (fx == null)
         {
@@ -207,6 +211,16 @@ public class BrushPlantInst(JsonValue node) : BasePlantInst(node)
     {
         EngineObject.Destroy(gb_eff);
         gb_eff = null;
+        if (m_Marker != null && !EngineObject.Gone(m_Marker)) EngineObject.Destroy(m_Marker.Node);
+        m_Marker = null;
+    }
+
+    // The trigger area as it is judged: a circle of radius "wid", or the "wid" by "hei" rectangle.
+    private void ShowGoal()
+    {
+        if (m_Marker != null && !EngineObject.Gone(m_Marker)) return;
+        bool round = rangetype == 0;
+        m_Marker = GoalMarker.Place(EngineHost.Current, getPos(), round ? new Vector2(wid, wid) : new Vector2(wid, hei), round, guidetype == 1);
     }
 
     public override void clear() => _onChangeToOver();
@@ -216,17 +230,22 @@ public class BrushPlantInst(JsonValue node) : BasePlantInst(node)
         if (state != enum_plant_state.enum_plant_state_active) return;
         if (ply is not { } hero) return;
         var at = hero.Node.Position;
-        bool inside;
-        if (rangetype == 0) inside = circle.InCircle(at);
-        else if (rangetype == 1) inside = rect.IsPointInMatrix(at);
-        else
+        if (rangetype is not (0 or 1))
         {
             Logger.LogError("未知的区域类型" + rangetype);
             return;
         }
-        if (inside) Enter(dt);
+        if (Covers(at)) Enter(dt);
         else Leave();
     }
+
+    /// <summary>Whether a point stands in the area that triggers this node.</summary>
+    public bool Covers(Vector3 at) => rangetype switch
+    {
+        0 => circle.InCircle(at),
+        1 => rect.IsPointInMatrix(at),
+        _ => false,
+    };
 
     private void Enter(float dt)
     {

@@ -123,6 +123,9 @@ public class TriggerEvent : Component, ITriggerHandler
 
     public int GetTriggerId() => m_TriggerId;
 
+    // The area is a place to reach: drawn on the ground while it is there.
+    protected override void Start() => GoalMarker.AddTo(Node);
+
     public bool InCameraView
     {
         get => m_InCameraView;

@@ -425,15 +425,19 @@ public class processor_monster_guanka : processorbase
         if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is not Component hero) return;
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
-        var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype);
+        var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype, brush.Covers(at));
         GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
-    /// <summary>The arrow toward an active trigger area <paramref name="v"/> away: hidden within 5 m, else its angle from +z and the whole metres.</summary>
-    public static (float Angle, string Text, FightTaskUiType Kind) GuideArrow(Vector3 v, int guidetype)
+    /// <summary>
+    /// The arrow toward an active trigger area <paramref name="v"/> away: its angle from +z and the
+    /// whole metres, until the hero stands in the area (<paramref name="inside"/>); then hidden. (A
+    /// fixed 5 m would hide it while the hero still stands outside a small area.)
+    /// </summary>
+    public static (float Angle, string Text, FightTaskUiType Kind) GuideArrow(Vector3 v, int guidetype, bool inside = false)
     {
+        if (inside) return (-100f, "", FightTaskUiType.Empty);
         var length = v.Length();
-        if (length <= 5f) return (-100f, "", FightTaskUiType.Empty);
         return (EZMath.SignedAngleBetween(v, Vector3.UnitZ), (int)length + "m", guidetype == 1 ? FightTaskUiType.Portal : FightTaskUiType.Empty);
     }
 

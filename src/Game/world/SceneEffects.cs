@@ -122,6 +122,8 @@ public sealed class ShakeCamera : Component
     public float m_Shakeamp = 0.005f;
     public bool m_IsShakeCamera;
 
+    private ShakeJitter jitter;
+
     public float Shakeamp
     {
         get => m_Shakeamp;
@@ -153,8 +155,7 @@ public sealed class ShakeCamera : Component
         m__CurTime += dt;
         if (m__CurTime < m_DtTime) return;
         m__CurTime = 0f;
-        var random = WorldRandom.Of(Host);
-        float r1 = random.Value, r2 = random.Value;
+        float r1 = jitter.Next(), r2 = jitter.Next();
         Node.LocalPosition = new Vector3(m_Shakeamp * (2f * r1 - 1f), m_Shakeamp * (2f * r2 - 1f), 0f);
     }
 }
@@ -174,15 +175,24 @@ public sealed class TShakeCamera : Component
     public float shakeDelta = 0.005f;
     public Camera? selfCamera;
 
+    private ShakeJitter jitter;
+
+    private Action<float, float, float, float>? shake;
+
     protected override void Awake()
     {
         inst = this;
         selfCamera = GetComponent<Camera>();
+        // Skill hits shake the game's camera through the game's shaker: this one, while it lives.
+        shake = StartShake;
+        GameContext.Current.Get<Vossa.Skill.CameraShaker>().Shake = shake;
     }
 
     protected override void OnDestroy()
     {
         if (inst == this) inst = null;
+        var shaker = GameContext.Current.Get<Vossa.Skill.CameraShaker>();
+        if (shaker.Shake == shake) shaker.Shake = null;
     }
 
     public void StartShake(float delayTime, float duration, float framesPerSecond, float power)
@@ -211,8 +221,7 @@ public sealed class TShakeCamera : Component
         frameTime += dt;
         if (!(1f / fps < frameTime)) return;
         frameTime = 0f;
-        var random = WorldRandom.Of(Host);
-        float r1 = random.Value, r2 = random.Value;
+        float r1 = jitter.Next(), r2 = jitter.Next();
         if (selfCamera is { IsGone: false } cam)
             cam.Viewport = new Vector4(shakeDelta * (shakeLevel * r1 - 1f), shakeDelta * (shakeLevel * r2 - 1f), 1f, 1f);
     }
@@ -349,5 +358,23 @@ public sealed class WindEffect : Component
             m_CurCount = Dice.Range(m_MinCount, m_MaxCount + 1);
             Plan(Dice.Range(m_MinTime, m_MaxTime));
         }
+    }
+}
+
+/// <summary>
+/// The shakes' own sequence in [0, 1]: a shake is looks only, and drawing it from the game's seeded
+/// stream would make a fight seen in the window roll other dice than the same fight headless.
+/// </summary>
+internal struct ShakeJitter
+{
+    private uint state;
+
+    public float Next()
+    {
+        if (state == 0) state = 0x9E3779B9u;
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return (state & 0xFFFFFF) / (float)0xFFFFFF;
     }
 }

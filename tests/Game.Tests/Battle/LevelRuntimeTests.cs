@@ -94,6 +94,25 @@ public sealed class LevelRuntimeTests : LevelBed
     }
 
     [Fact]
+    public void An_active_trigger_area_is_drawn_its_size_until_the_hero_has_stood_in_it()
+    {
+        Load(3, Arr(N(0, 2, jump1: 1, z: -20), N(1, 3, "\"cd\":0.2,\"hei\":6,\"guidetype\":1", z: 5, jump1: 2), N(2, 5)));
+        Frames(2);
+        var brush = (BrushPlantInst)NodeOf(1);
+        Assert.Equal(enum_plant_state.enum_plant_state_active, brush.state);
+        var marker = brush.m_Marker!;
+        Assert.Equal(new Vector2(4, 6), marker.Size);
+        Assert.Equal(new Vector3(0, 0, 5), marker.Node.Position with { Y = 0 });
+        Assert.NotNull(marker.Node.FindDeep("Lintel"));   // a way on: a gate
+        World.Hero!.Node.Position = new Vector3(0, 0, 5);
+        Frames(8);
+        Assert.Equal(enum_plant_state.enum_plant_state_over, brush.state);
+        Host.RunFrame(0.01f);   // the end of a frame takes destroyed nodes away
+        Assert.True(marker.Node.IsGone);
+        Assert.Null(brush.m_Marker);
+    }
+
+    [Fact]
     public void Leaving_a_trigger_area_restarts_its_count()
     {
         Load(3, Arr(N(0, 2, jump1: 1, z: -20), N(1, 3, "\"cd\":1", z: 0, jump1: 2), N(2, 5)));
@@ -112,13 +131,14 @@ public sealed class LevelRuntimeTests : LevelBed
     }
 
     [Theory]
-    [InlineData(0f, 5f, -100f, "")] // exactly 5 m hides the arrow
-    [InlineData(0f, 12.99f, 360f, "12m")] // straight ahead; the length is cut toward zero
-    [InlineData(12.99f, 0f, 90f, "12m")]
-    [InlineData(-8f, 0f, 270f, "8m")]
-    public void The_guide_arrow_points_at_the_trigger_area(float dx, float dz, float angle, string text)
+    [InlineData(0f, 3f, false, 360f, "3m")] // near but outside the area: still shown
+    [InlineData(0f, 1f, true, -100f, "")] // standing in the area hides it
+    [InlineData(0f, 12.99f, false, 360f, "12m")] // straight ahead; the length is cut toward zero
+    [InlineData(12.99f, 0f, false, 90f, "12m")]
+    [InlineData(-8f, 0f, false, 270f, "8m")]
+    public void The_guide_arrow_points_at_the_trigger_area_until_the_hero_stands_in_it(float dx, float dz, bool inside, float angle, string text)
     {
-        var (a, t, kind) = processor_monster_guanka.GuideArrow(new Vector3(dx, 0f, dz), 1);
+        var (a, t, kind) = processor_monster_guanka.GuideArrow(new Vector3(dx, 0f, dz), 1, inside);
         Assert.Equal(angle, a, 3);
         Assert.Equal(text, t);
         Assert.Equal(text.Length == 0 ? FightTaskUiType.Empty : FightTaskUiType.Portal, kind);

@@ -39,6 +39,27 @@ public sealed class FightHudTests : UiBed
         Assert.Equal(y, at.Y, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]       // straight ahead of a view along +z: up
+    [InlineData(90f, 0f, 90f)]     // +x through that view: right
+    [InlineData(90f, 90f, 0f)]     // +x through a view turned to +x: up
+    [InlineData(0f, 90f, 270f)]    // +z through it: left
+    [InlineData(10f, 350f, 20f)]
+    public void The_arrow_turns_with_the_view_so_it_points_where_the_stick_walks(float bearing, float viewYaw, float a)
+    {
+        var (shown, turn, _) = FightUI.ArrowPlace(bearing, viewYaw, TR, BR, LT, LB);
+        Assert.True(shown);
+        Assert.Equal(a, turn, 3);
+        // The stick pushed the arrow's way walks the bearing.
+        var view = viewYaw * MathF.PI / 180f;
+        var up = new Vector3(MathF.Sin(view), 0, MathF.Cos(view));
+        var right = new Vector3(up.Z, 0, -up.X);
+        var rad = turn * MathF.PI / 180f;
+        var walk = right * MathF.Sin(rad) + up * MathF.Cos(rad);
+        var want = new Vector3(MathF.Sin(bearing * MathF.PI / 180f), 0, MathF.Cos(bearing * MathF.PI / 180f));
+        Assert.True(Vector3.Distance(want, walk) < 1e-3f);
+    }
+
     [Fact]
     public void The_hud_binds_once_shows_hit_points_and_hides_its_halves_for_three_ticks()
     {
@@ -115,6 +136,19 @@ public sealed class FightHudTests : UiBed
         Assert.Equal("7m", hud.m_DistancePoint!.Value);
         var icons = new[] { hud.m_monster, hud.m_capture, hud.m_battery, hud.m_property, hud.m_copter, hud.m_portal };
         Assert.Equal(new[] { false, false, true, false, false, false }, icons.Select(n => n!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_arrow_sits_on_the_screen_edge_its_way_not_over_the_hero()
+    {
+        var hud = Hud();
+        Ui.RunFrame(0.1f);
+        hud.PointArrowAngleChange(90f, "9m", FightTaskUiType.Portal);   // +x: the right edge, whatever the view here
+        Ui.RunFrame(0.1f);
+        hud.PointArrowAngleChange(90f, "9m", FightTaskUiType.Portal);
+        Ui.RunFrame(0.1f);   // the layout places it
+        var box = RectTransform.Of(hud.m_ArrowPointBg!).WorldBounds;
+        Assert.True(box.X > 1000f, $"the marker is not on the right edge: {box.X},{box.Y} to {box.XMax},{box.YMax}");
     }
 
     [Fact]

@@ -17,9 +17,6 @@ public class Platformer2DUserControl : Component
     /// <summary>The joystick widget; taken from the fight screen's "joystick" node when the component starts.</summary>
     public Joystick? jss;
 
-    // The stick's up is the camera's view, which looks along the ground's diagonal.
-    private static readonly Quaternion StickToGround = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -45f * MathF.PI / 180f);
-
     protected override void Start()
     {
         DtAngle = -45f;
@@ -38,12 +35,21 @@ public class Platformer2DUserControl : Component
         jss.OnRelease.RemoveListener(OnRelease);
     }
 
-    /// <summary>A stick value: the ground direction it points, at the hero's speed over this game frame; a zero value is ignored.</summary>
+    /// <summary>
+    /// A stick value: the ground direction it points on the screen (its up is the view's up, whatever
+    /// the camera's turn), at the hero's speed over this game frame; a zero value is ignored.
+    /// </summary>
     public void OnValue(Vector2 value)
     {
         if (mPlayer == null || value.LengthSquared() == 0f) return;
-        var ground = Vector3.Transform(new Vector3(value.X, 0f, value.Y), StickToGround);
-        mPlayer.Move(ground * mPlayer.GetSpeed() * ActorBase.getdeltaTime());
+        mPlayer.Move(StickToGround(Host, value) * mPlayer.GetSpeed() * ActorBase.getdeltaTime());
+    }
+
+    /// <summary>The ground direction a stick value points on the screen of <paramref name="host"/>.</summary>
+    public static Vector3 StickToGround(EngineHost host, Vector2 value)
+    {
+        var (right, up) = AutoCam.ScreenGround(host);
+        return right * value.X + up * value.Y;
     }
 
     public void OnRelease() => mPlayer?.Move(Vector3.Zero);

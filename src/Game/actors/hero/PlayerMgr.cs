@@ -71,12 +71,9 @@ public partial class PlayerMgr
 
     private static void Follow(Node? target)
     {
-        if (GameContext.Current.Find<AutoCam>() is not { } cam) return;
+        if (GameContext.Current.Find<AutoCam>() is not { IsGone: false } cam) return;
         cam.Enabled = target != null;
-        if (cam.Node.GetComponent<CameraFollow>() is { } follow)
-        {
-            follow.Target = target;
-            if (target != null) follow.SnapToTarget();
-        }
+        cam.Target = target;
+        cam.Snap();
     }
 }

@@ -244,6 +244,15 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         attr.Clear();
         var level = row.level != 0 ? row.level : GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL() is int mapLevel ? mapLevel : 0;
         var key = PropertyKey(row.career, row.type, level);
+        if (!AddPropertyRow(actor, key))
+            Logger.LogError("config/excel/MonsterPro.json: no row " + key + " for monster " + row.id);
+        attr.Add(new AttrItem("spd", row.baseSpeed));
+        actor.NavAgent.Speed = row.baseSpeed;
+    }
+
+    /// <summary>Adds the `MonsterPro` row's attributes, scaled by the island and artifact level; false when there is no such row.</summary>
+    internal static bool AddPropertyRow(ActorBase actor, int key)
+    {
         var degree = 1;
         var exploreRatio = 1;
         if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int mapId && Config.Island.GetData(mapId) is { } island)
@@ -252,24 +261,18 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
             exploreRatio = island.explore_ratio;
         }
         var artifactLevel = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL, null) is int shenqi ? shenqi : 0;
-        if (Config.MonsterPro.GetData(key) is { } pro)
-        {
-            Add(AttrType.Hp, pro.hp);
-            Add("atk", pro.atk);
-            Add("def", pro.def);
-            Add("hit", pro.hit);
-            Add("mis", pro.mis);
-            Add("crt", pro.crt);
-            Add("rcrt", pro.rcrt);
-            Add("block", pro.block);
-            Add("unblock", pro.unblock);
-        }
-        else
-        {
-            Logger.LogError("config/excel/MonsterPro.json: no row " + key + " for monster " + row.id);
-        }
-        attr.Add(new AttrItem("spd", row.baseSpeed));
-        actor.NavAgent.Speed = row.baseSpeed;
+        if (Config.MonsterPro.GetData(key) is not { } pro) return false;
+        var attr = actor.Attr;
+        Add(AttrType.Hp, pro.hp);
+        Add("atk", pro.atk);
+        Add("def", pro.def);
+        Add("hit", pro.hit);
+        Add("mis", pro.mis);
+        Add("crt", pro.crt);
+        Add("rcrt", pro.rcrt);
+        Add("block", pro.block);
+        Add("unblock", pro.unblock);
+        return true;
 
         void Add(string name, int v) => attr.Add(NewAttrItem(name, v, degree, artifactLevel, exploreRatio));
     }

@@ -363,31 +363,43 @@ public partial class FightUI : BaseUI
     }
 
     /// <summary>
-    /// Where the objective arrow sits for a bearing: hidden for a negative one; else its turn a, from
-    /// the top right corner down the right edge for a below 180, from the bottom left up the left edge above.
+    /// Where the objective arrow sits for a world bearing (degrees clockwise from +z) seen through a
+    /// view turned <paramref name="viewYaw"/> degrees: hidden for a negative bearing; else its turn a,
+    /// the bearing on the screen (0 up, 90 right), from the top right corner down the right edge for a
+    /// below 180, from the bottom left up the left edge above. The stick walks the same screen
+    /// directions, so walking the way the arrow points closes on the objective.
     /// </summary>
-    public static (bool shown, float a, Vector3 at) ArrowPlace(float angle, Vector3 rightTop, Vector3 rightBottom, Vector3 leftTop, Vector3 leftBottom)
+    public static (bool shown, float a, Vector3 at) ArrowPlace(float angle, float viewYaw, Vector3 rightTop, Vector3 rightBottom, Vector3 leftTop, Vector3 leftBottom)
     {
         if (angle < 0f) return (false, 0f, Vector3.Zero);
-        float a = (angle + 45f) % 360f;
+        float a = (angle - viewYaw) % 360f;
+        if (a < 0f) a += 360f;
         if (a < 180f) return (true, a, rightBottom + (rightTop - rightBottom) * ((180f - a) / 180f));
         float b = a - 180f;
         return (true, a, leftTop + (leftBottom - leftTop) * ((180f - b) / 180f));
     }
 
+    /// <summary>The arrow's place for a bearing through a view looking along the ground's diagonal (turned -45 degrees).</summary>
+    public static (bool shown, float a, Vector3 at) ArrowPlace(float angle, Vector3 rightTop, Vector3 rightBottom, Vector3 leftTop, Vector3 leftBottom) =>
+        ArrowPlace(angle, -45f, rightTop, rightBottom, leftTop, leftBottom);
+
+    /// <summary>The objective arrow's turn on the screen as last shown (degrees clockwise from up).</summary>
+    public float ArrowScreenBearing { get; private set; }
+
     public void PointArrowAngleChange(float Angle, string disTip, FightTaskUiType arrowType)
     {
         if (m_ArrorNode == null) return;
-        var (shown, a, at) = ArrowPlace(Angle, World(m_RightTop), World(m_RightBottom), World(m_LeftTop), World(m_LeftBottom));
+        var (shown, a, at) = ArrowPlace(Angle, AutoCam.ViewYaw(Host), Corner(m_RightTop), Corner(m_RightBottom), Corner(m_LeftTop), Corner(m_LeftBottom));
         m_ArrorNode.SetActive(shown);
         if (!shown) return;
+        ArrowScreenBearing = a;
         var rotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI, a * MathF.PI / 180f);
         if (arrowType is FightTaskUiType.Empty or FightTaskUiType.KillMonstersGuardCrystal)
         {
             m_ArrowBg?.SetActive(true);
             m_ArrowPointBg?.SetActive(false);
             if (m_Distance != null) m_Distance.Value = disTip;
-            if (m_ArrowBg != null) m_ArrowBg.Position = at;
+            PlaceMarker(m_ArrowBg, at);
             if (m_RotateNode != null) m_RotateNode.LocalRotation = rotation;
             return;
         }
@@ -395,7 +407,7 @@ public partial class FightUI : BaseUI
         m_ArrowBg?.SetActive(false);
         m_ArrowPointBg?.SetActive(true);
         if (m_DistancePoint != null) m_DistancePoint.Value = disTip;
-        if (m_ArrowPointBg != null) m_ArrowPointBg.Position = at;
+        PlaceMarker(m_ArrowPointBg, at);
         m_monster?.SetActive(arrowType == FightTaskUiType.KillApointMonster);
         m_capture?.SetActive(arrowType == FightTaskUiType.ArrivePoint);
         m_battery?.SetActive(arrowType == FightTaskUiType.ActiveTurret);
@@ -405,6 +417,24 @@ public partial class FightUI : BaseUI
     }
 
     private static Vector3 World(Node? n) => n?.Position ?? Vector3.Zero;
+
+    // A corner mark's place in the arrow's full-screen layer, in canvas units from the layer's middle,
+    // from its anchors: the layer is hidden between objectives, and a hidden layer is not laid out.
+    private Vector3 Corner(Node? n)
+    {
+        if (n == null || m_ArrorNode is not { } layer) return World(n);
+        // The layer stretches over its parent, which stays laid out while the layer is hidden.
+        var size = RectTransform.Of(layer.Parent ?? layer).Rect.Size;
+        var mark = RectTransform.Of(n);
+        return new Vector3((mark.AnchorMin.X - 0.5f) * size.X + mark.AnchoredPosition.X, (mark.AnchorMin.Y - 0.5f) * size.Y + mark.AnchoredPosition.Y, 0f);
+    }
+
+    // The marker sits at a point of the layer (canvas units from its middle): the layout places it from there.
+    private static void PlaceMarker(Node? marker, Vector3 at)
+    {
+        if (marker == null) return;
+        RectTransform.Of(marker).AnchoredPosition = new Vector2(at.X, at.Y);
+    }
 
     private Node? IconTemplate(FightTaskUiType type) => type switch
     {

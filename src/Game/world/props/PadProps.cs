@@ -23,6 +23,8 @@ public class NormalProp : BaseProp
 
     protected override void Start()
     {
+        // The pad is a place to stand on: drawn on the ground while it is there.
+        GoalMarker.AddTo(Node);
         if (m_PercentSprite != null) m_PercentOriSize = RectTransform.Of(m_PercentSprite).SizeDelta;
     }
 

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine;
+using Vossa.Framework;
+
+namespace Vossa;
+
+/// <summary>
+/// The island's walkable ground in a fight: the island scene's "Ground" shape (a disc for a
+/// cylinder, a rectangle for a box or a plane) less the hero's own half width. <see cref="Clamp"/>
+/// ends a step that would leave it on its rim, so a walk into the edge slides along it and a walk
+/// back in moves at once; objectives are drawn on its top. Read again whenever a scene loads or
+/// becomes active; without a "Ground" node every point counts as ground.
+/// </summary>
+public sealed class WalkableGround
+{
+    public const string GroundName = "Ground";
+
+    /// <summary>How far inside the drawn edge the hero's middle stays.</summary>
+    public const float Margin = 0.5f;
+
+    private MeshRenderer? ground;
+    private bool hooked;
+    private bool stale;
+
+    public bool Bounded { get; private set; }
+
+    public bool Round { get; private set; }
+
+    /// <summary>The height of the ground's top; far below everything without a ground.</summary>
+    public float Top
+    {
+        get
+        {
+            Refresh();
+            return Bounded ? top : float.MinValue;
+        }
+    }
+
+    private float top;
+
+    public Vector2 Center { get; private set; }
+
+    /// <summary>Half the width and depth (x, z); for a disc both are its radius.</summary>
+    public Vector2 Half { get; private set; }
+
+    public static WalkableGround Current => GameContext.Current.Get<WalkableGround>();
+
+    /// <summary>Where a step from <paramref name="from"/> to <paramref name="to"/> ends on the ground (its height kept).</summary>
+    public Vector3 Clamp(Vector3 from, Vector3 to)
+    {
+        Refresh();
+        if (!Bounded) return to;
+        var p = new Vector2(to.X, to.Z) - Center;
+        if (Round)
+        {
+            float r = Half.X, len = p.Length();
+            if (len <= r) return to;
+            // A hero that is already off the ground (set down there) may walk back in, not further out.
+            var f = new Vector2(from.X, from.Z) - Center;
+            if (f.Length() > r && len < f.Length()) return to;
+            p *= r / len;
+        }
+        else
+        {
+            p = Vector2.Clamp(p, -Half, Half);
+        }
+        return new Vector3(Center.X + p.X, to.Y, Center.Y + p.Y);
+    }
+
+    public bool Contains(Vector3 at)
+    {
+        Refresh();
+        if (!Bounded) return true;
+        var p = new Vector2(at.X, at.Z) - Center;
+        return Round ? p.Length() <= Half.X + 1e-3f : MathF.Abs(p.X) <= Half.X + 1e-3f && MathF.Abs(p.Y) <= Half.Y + 1e-3f;
+    }
+
+    /// <summary>Takes the shape from a ground renderer (or none).</summary>
+    public void Use(MeshRenderer? shape)
+    {
+        Bounded = false;
+        if (shape == null) return;
+        var b = shape.WorldBounds;
+        var half = new Vector2(b.Extents.X, b.Extents.Z) - new Vector2(Margin);
+        if (half.X <= 0f || half.Y <= 0f) return;
+        top = b.Max.Y;
+        Round = shape.Mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Sphere or PrimitiveMesh.Capsule;
+        Center = new Vector2(b.Center.X, b.Center.Z);
+        Half = Round ? new Vector2(MathF.Min(half.X, half.Y)) : half;
+        Bounded = true;
+    }
+
+    // Read again when a scene has loaded or another became active; between those it stays as read.
+    private void Refresh()
+    {
+        if (!hooked)
+        {
+            hooked = true;
+            var scenes = GameContext.Current.Host.Scenes;
+            scenes.SceneLoaded += (_, _) => stale = true;
+            scenes.ActiveSceneChanged += (_, _) => stale = true;
+            stale = true;
+        }
+        if (!stale && (ground == null || !EngineObject.Gone(ground))) return;
+        stale = false;
+        ground = GameContext.Current.Host.Scenes.FindNode(GroundName)?.GetComponent<MeshRenderer>();
+        Use(ground);
+    }
+}
