@@ -7,6 +7,8 @@ using Vossa;
 // Monsters made from their rows through the pool enter a small level by every entry (walking in,
 // jumping, crawling, flying, lurking and by boat) and chase a hero stand-in in the middle. Saves
 // FOLDER/1-entering.png and FOLDER/2-fighting.png and fails unless every monster ends its entry.
+// Near the end a fighting warlord (or the monster nearest the hero) is killed: it must lie on the ground in the
+// last picture, not stand until it darkens.
 if (args.Length < 1)
 {
     Console.Error.WriteLine("usage: MonsterShot FOLDER [--frames N]");
@@ -101,9 +103,17 @@ int Run(string data)
     }
     boat?.Launch();
 
+    Monster? killed = null;
     for (var frame = 0; frame < frames; frame++)
     {
         var dt = ShotWindow.FrameTime(backend.BeginFrame(host));
+        if (frame == frames - 45)
+        {
+            // The biggest kind, so the fall reads in the picture.
+            killed = monsters.Where(m => m.GetAi() is not TEntryAi && !m.InDeath && m.Node.ActiveInHierarchy)
+                .OrderBy(m => m.mst?.id == 10004 ? 0 : 1).ThenBy(m => Vector3.Distance(m.Node.Position, heroNode.Position)).FirstOrDefault();
+            killed?.OnDamage(killed.CombatAttr.MaxHp * 10);
+        }
         host.RunFrame(dt);
         foreach (var m in monsters)
         {
@@ -121,6 +131,12 @@ int Run(string data)
         Console.Error.WriteLine("MonsterShot: " + entering + " monsters did not end their entry");
         return 1;
     }
+    if (killed == null || !killed.InDeath || killed.ModelNode.Up.Y > 0.3f)
+    {
+        Console.Error.WriteLine("MonsterShot: the killed monster does not lie on the ground" + (killed == null ? " (none was fighting)" : ": its model's up is " + killed.ModelNode.Up));
+        return 1;
+    }
+    Console.WriteLine("MonsterShot: killed " + killed.Node.Name + ", lying with its model's up at " + killed.ModelNode.Up);
     return 0;
 }
 

@@ -11,7 +11,7 @@ using Color = Engine.Color;
 // A small arena in the window: the hero mounts the shipped default weapon skill and shoots at three
 // monsters. Saves FOLDER/before.png (the frame before the first shot) and FOLDER/shooting.png (bullets
 // in flight, hit monsters flashing) and fails unless both are real pictures, bullets are flying,
-// monsters were hit, and the two pictures differ.
+// monsters were hit, the two pictures differ, and a round in flight shows its colours where it is.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: SkillShot FOLDER");
@@ -61,6 +61,8 @@ int Run()
     Frame(before);
     hero.skillsComp.MountSkill(1001, 1f);
     var flying = 0;
+    // Where each drawn part of a round in flight was on the screen in the shooting picture, and its colour.
+    var rounds = new List<(Vector3 Screen, Color Color)>();
     for (var i = 0; i < 120; i++)
     {
         var hitNow = monsters.Any(m => m.Node.GetComponent<ColorChangeComp>() is { IsFlashing: true });
@@ -70,6 +72,14 @@ int Run()
         {
             flying = inFlight;
             Frame(shooting);
+            var meshes = new List<MeshRenderer>();
+            foreach (var bullet in BaseBullet.bulletlist.Values.Where(b => b.IsLaunched))
+            {
+                meshes.Clear();
+                bullet.Node.GetComponentsInChildren(false, meshes);
+                foreach (var mesh in meshes.Where(m => m.Visible))
+                    rounds.Add((Camera.Main!.WorldToScreenPoint(mesh.Node.Position), mesh.Color));
+            }
             break;
         }
         Frame();
@@ -97,7 +107,41 @@ int Run()
         Console.Error.WriteLine("SkillShot: the shooting frame looks like the frame before the first shot");
         return 1;
     }
+    var (width, height) = Size(shooting);
+    var seen = rounds.Count(r => ShowsColour(b, width, height, r.Screen, r.Color));
+    Console.WriteLine($"SkillShot: {seen} of {rounds.Count} drawn parts of the rounds in flight show their colours");
+    if (seen == 0)
+    {
+        Console.Error.WriteLine("SkillShot: no round in flight shows its colour in the shooting picture");
+        return 1;
+    }
     return 0;
+}
+
+static (int Width, int Height) Size(string file)
+{
+    var info = StbImageSharp.ImageInfo.FromStream(File.OpenRead(file))!.Value;
+    return (info.Width, info.Height);
+}
+
+// Whether a few pixels within 4 of a screen point (from the bottom left) have the colour, lit or in
+// shade (the light gives each face 35 to 100 % of it).
+static bool ShowsColour(byte[] rgba, int width, int height, Vector3 screen, Color colour)
+{
+    if (screen.Z <= 0f) return false;
+    var c = new Vector3(colour.R, colour.G, colour.B) * 255f;
+    int x0 = (int)MathF.Round(screen.X), y0 = height - 1 - (int)MathF.Round(screen.Y), hits = 0;
+    for (var y = y0 - 4; y <= y0 + 4; y++)
+    for (var x = x0 - 4; x <= x0 + 4; x++)
+    {
+        if (x < 0 || y < 0 || x >= width || y >= height) continue;
+        var i = (y * width + x) * 4;
+        var p = new Vector3(rgba[i], rgba[i + 1], rgba[i + 2]);
+        var light = Math.Clamp(Vector3.Dot(p, c) / Vector3.Dot(c, c), 0.3f, 1f);
+        var off = Vector3.Abs(p - c * light);
+        if (MathF.Max(off.X, MathF.Max(off.Y, off.Z)) < 24f) hits++;
+    }
+    return hits >= 3;
 }
 
 static byte[] Picture(string file) =>

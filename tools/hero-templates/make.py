@@ -95,7 +95,7 @@ def gun(name, color, length):
     ])
 
 
-def effect(name, life, burst, lifetime, speed, size, color, lift=0.0, play_on_awake=False):
+def effect(name, life, burst, lifetime, speed, size, color, lift=0.0, play_on_awake=False, children=()):
     # One burst of particles, gone after its life; the flash reads by its size and brightness. A
     # pooled effect is started by its pool; one made afresh for each shot starts itself. Lift raises
     # the burst over the point it is put at (a hit is placed on the ground under the round).
@@ -106,7 +106,8 @@ def effect(name, life, burst, lifetime, speed, size, color, lift=0.0, play_on_aw
     return node(name, components=[
         {"type": "Vossa.EffectNode", "fields": {"LiveTime": life}},
         {"type": "Animator", "fields": {"ClipNames": ["Effect"], "ClipLengths": [life]}},
-    ], children=[node("particles", position=(0, lift, 0) if lift else None, components=[{"type": "ParticleSystem", "fields": fields}])])
+    ], children=[node("particles", position=(0, lift, 0) if lift else None, components=[{"type": "ParticleSystem", "fields": fields}])]
+       + list(children))
 
 
 def main_role():
@@ -132,9 +133,12 @@ def main_role():
                     node("ring", position=(0, 0.02, 0), scale=(6, 0.01, 6), components=[mesh("Cylinder", "#E0403040")]),
                 ]),
             ]),
-            # A bright ring under the hero's feet: where the player is, at a glance.
+            # A bright ring under the hero's feet: where the player is, at a glance. The fight scales
+            # this node by 0.8 of the attack radius over 3 and the foot effect above by the radius
+            # over 3, so the disc stands clear above the red ring at every radius: a translucent
+            # ring drawn first would otherwise hide it.
             node("GndNode", scale=(1, 1, 1), children=[
-                node("disc", position=(0, 0.01, 0), scale=(1.5, 0.01, 1.5), components=[mesh("Cylinder", "#30E0FFA0")]),
+                node("disc", position=(0, 0.055, 0), scale=(0.55, 0.005, 0.55), components=[mesh("Cylinder", "#30E0FFA0")]),
             ]),
             node("FirePoint", position=(0.2, 1.2, 0.8)),
             node("point_weapon_01", position=(0.36, 1.2, 0.3)),
@@ -174,7 +178,10 @@ def main():
     write("Weapon/weapon_laser", gun("weapon_laser", "#3AE0E0", 0.9))
     # The flash at the muzzle of every shot and the spark where a round meets a monster: big and
     # bright enough to read at the follow camera's distance, short enough not to hide the fight.
-    write("Effect/weapon/fx_muzzle", effect("fx_muzzle", 0.15, 14, 0.12, 6, 0.22, "#FFF0A0", play_on_awake=True))
+    # The flash also throws a short bright streak out of the barrel, so a shot at a monster close
+    # enough to be hit at once still shows where it went.
+    write("Effect/weapon/fx_muzzle", effect("fx_muzzle", 0.15, 14, 0.12, 6, 0.22, "#FFF0A0", play_on_awake=True, children=[
+        node("streak", position=(0, 0, 0.45), scale=(0.12, 0.12, 0.9), components=[mesh("Cube", "#FFC23A")])]))
     write("Effect/weapon/fx_hit_spark", effect("fx_hit_spark", 0.35, 18, 0.3, 5, 0.26, "#FFD060", lift=0.9))
     # On a layer of its own, so no bullet stops on the hero's attraction sphere.
     write("AttractMonsterNode", node("AttractMonsterNode", layer="AttractMonster", components=[

@@ -113,9 +113,13 @@ def actor(name, color, scale, kind, tree=None, extra_clips=(), listener=True, ta
     doc = {"name": name}
     if tag:
         doc["tag"] = tag
+    model = [{"type": "Animator", "fields": {"ClipNames": [c for c, _ in clips], "ClipLengths": [l for _, l in clips]}}]
+    if tag == "Monster":
+        # A killed monster topples over at once, so the kill reads before it darkens and sinks.
+        model.append({"type": "Vossa.DeathFall"})
     doc.update({"components": comps, "children": [
         {"name": "ModelNode",
-         "components": [{"type": "Animator", "fields": {"ClipNames": [c for c, _ in clips], "ClipLengths": [l for _, l in clips]}}],
+         "components": model,
          "children": model_parts(name, scale, listener)},
         {"name": "BodyNode", "position": [0, 1.0 * scale, 0]},
         {"name": "point_chest", "position": [0, 1.2 * scale, 0]},
@@ -150,14 +154,17 @@ write("BehaviorTree/runner", {
     "root": {"type": "Sequence", "children": [{"type": "Pursuit", "Target": {"var": "Target"}, "Distance": {"var": "Distance"}},
                                               {"type": "AgentMove", "time": 0.5, "customSpeed": True, "speed": 0.5}]}})
 
-# The guns' round: long and bright, so its flight reads at the follow camera's distance.
-# The root keeps the size its hits are measured by and flies along the ground; the hit sphere
-# stands ahead of it by the bullet record's length. The drawn round, a child of its own size, is
-# drawn there at chest height (local units: the root's scale is 0.15 across, 0.5 along).
+# The guns' round. The root keeps the size its hits are measured by and flies along the ground;
+# its hit sphere is centred on it. The drawn round stands over it at chest height, bright and big
+# enough to read at the follow camera's distance, with a tracer streak behind it back towards the
+# muzzle that grows as it flies (local units: the root's scale is 0.15 across, 0.5 along).
 write("Prefabs/Bullet/bullet_1", {"name": "bullet_1", "scale": [0.15, 0.15, 0.5], "components": [{"type": "Vossa.NormalCrossBowBullet"},
-    {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.9}}],
-    "children": [{"name": "round", "position": [0, 7, 10], "scale": [1.5, 1.5, 1.8],
-                  "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FFF27A"}}]}]})
+    {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.9}},
+    {"type": "Vossa.RoundTrail", "fields": {"Trail": {"ref": "trail"}, "MaxLength": 2.5}}],
+    "children": [{"name": "round", "position": [0, 8, 0], "scale": [2.0, 2.0, 1.4],
+                  "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FFE65A"}}]},
+                 {"name": "trail", "position": [0, 8, 0], "scale": [1.0, 1.0, 1.0],
+                  "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FF5A1A"}}]}]})
 write("Prefabs/Bullet/bullet_normal", {"name": "bullet_normal", "scale": [0.1, 0.1, 0.3], "components": [{"type": "Vossa.NormalBullet"},
     {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 1.5}}, {"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#9FE27A"}}]})
 write("Prefabs/Bullet/bullet_rot", {"name": "bullet_rot", "components": [{"type": "Vossa.RotBullet"}, {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.5}}],

@@ -60,8 +60,26 @@ public class ColorChangeComp : Component
         renderers.Clear();
         own.Clear();
         Node.GetComponentsInChildren(true, renderers);
-        foreach (var renderer in renderers) own.Add(renderer.Color);
+        // Another actor riding below this node (a boat's crew) keeps its own colours: a boat that
+        // fades out must not give the monsters it lands the dead look.
+        var kept = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (OfAnotherActor(renderers[i])) continue;
+            renderers[kept++] = renderers[i];
+            own.Add(renderers[i].Color);
+        }
+        renderers.RemoveRange(kept, renderers.Count - kept);
         captured = true;
+    }
+
+    private bool OfAnotherActor(MeshRenderer renderer)
+    {
+        for (var at = renderer.Node; at != null && !ReferenceEquals(at, Node); at = at.Parent)
+        {
+            if (at.GetComponent<ActorBase>() != null) return true;
+        }
+        return false;
     }
 
     protected override void Update()

@@ -43,6 +43,28 @@ public class EffectTests : WorldBed
     }
 
     [Fact]
+    public void A_fading_boat_leaves_the_colours_of_the_crew_riding_on_it_alone()
+    {
+        var boat = NewNode("boat");
+        var hull = boat.AddComponent<MeshRenderer>();
+        hull.Color = new Color(0.5f, 0.3f, 0.2f);
+        var crew = NewNode("crew");
+        crew.SetParent(boat, false);
+        crew.AddComponent<ActorBase>();
+        var model = NewNode("ModelNode");
+        model.SetParent(crew, false);
+        var body = model.AddComponent<MeshRenderer>();
+        var own = new Color(0.4f, 0.7f, 0.3f);
+        body.Color = own;
+        boat.AddComponent<ColorChangeComp>().SetDeath(0f, 0.5f);
+        // The crew steps off while the boat fades.
+        crew.SetParent(null, true);
+        Run(10, 0.1f);
+        Assert.Equal(ColorChangeComp.DeathLook.R, hull.Color.R, 4);
+        Assert.Equal(own, body.Color);
+    }
+
+    [Fact]
     public void A_blink_starts_after_its_game_time_and_can_be_started_or_reset_by_hand()
     {
         var blink = NewNode("b").AddComponent<BlinkTools>();

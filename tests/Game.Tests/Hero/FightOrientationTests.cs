@@ -109,6 +109,26 @@ public sealed class FightOrientationTests : HeroBed
         Assert.Equal(radius * radius, Fight.m_RadiusSqr, 3);
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(6f)]
+    [InlineData(12f)]
+    [InlineData(21.9f)]
+    public void The_heros_ground_disc_stands_clear_above_the_translucent_foot_ring_at_every_radius(float radius)
+    {
+        // Both are translucent: whichever is drawn first hides what lies behind it, so the disc
+        // must lie wholly above the ring to show from the camera.
+        MonsterEvents.Send.EVENT_FIGHT_SETRADIUS(radius);
+        var disc = hero.Node.Find("GndNode")!.Children.Single(c => c.GetComponent<MeshRenderer>() != null);
+        var ring = hero.Node.Find("ModelNode/FootEffect")!.Children.Single(c => c.GetComponent<MeshRenderer>() != null);
+        Assert.Equal(PrimitiveMesh.Cylinder, disc.GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Equal(PrimitiveMesh.Cylinder, ring.GetComponent<MeshRenderer>()!.Mesh);
+        var discBottom = disc.Position.Y - disc.LossyScale.Y;
+        var ringTop = ring.Position.Y + ring.LossyScale.Y;
+        Assert.True(discBottom > ringTop + 0.005f, $"disc from {discBottom}, ring up to {ringTop}");
+        Assert.True(disc.GetComponent<MeshRenderer>()!.Visible && disc.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_lock_query_answers_the_heros_lock_unless_another_side_asks()
     {

@@ -34,6 +34,8 @@ public sealed class MonsterContentTests : FrameworkTest
             if (node.GetComponent<Monster>() != null)
             {
                 Assert.NotNull(node.GetComponentInChildren<MonsterVisibleListener>());
+                // A kill shows at once: the model topples when the death starts.
+                Assert.NotNull(node.Find("ModelNode")!.GetComponent<DeathFall>());
                 // Without the tag the hero's bullets take a monster for scenery and do no harm.
                 Assert.Equal(GameConstVal.MonsterTag, node.Tag);
             }

@@ -133,6 +133,40 @@ public sealed class MonsterTests : MonsterBed
     }
 
     [Fact]
+    public void A_killed_monster_topples_backwards_at_once_lies_through_its_death_and_stands_in_its_next_life()
+    {
+        var monster = Spawn(Row(), ("death", 1.2f));
+        var model = monster.ModelNode;
+        var fall = model.AddComponent<DeathFall>();
+        monster.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        monster.Node.Position = new Vector3(1f, 0f, 1f);
+        var facing = monster.Node.Forward;
+        Run(0.1f, 3);
+        Assert.Equal(monster.Node.Up, model.Up);
+
+        monster.OnDamage(500);
+        Assert.Equal(3.5f, monster.m_CurDeadTime, 3);
+        Run(0.1f, 1);
+        Assert.True(fall.Fallen);
+        Assert.True(model.Up.Y < 0.99f);
+        Run(0.1f, 4);
+        // Down within the clip, its head away from where it faced; the actor itself has not moved.
+        Assert.True(model.Up.Y < 0.2f, model.Up.ToString());
+        Assert.True(Vector3.Dot(model.Up, facing) < -0.95f, model.Up.ToString());
+        Assert.Equal(new Vector3(1f, 0f, 1f), monster.Node.Position);
+        Assert.Equal(facing, monster.Node.Forward);
+        Run(0.1f, 15);
+        Assert.True(model.Up.Y < 0.2f);
+
+        Run(0.1f, 20);
+        Assert.False(monster.Enabled);
+        monster.Init(Row());
+        Run(0.1f, 1);
+        Assert.False(fall.Fallen);
+        Assert.Equal(Quaternion.Identity, model.LocalRotation);
+    }
+
+    [Fact]
     public void Drops_name_the_row_and_extra_ids_at_the_place_in_single_precision_text()
     {
         var monster = Spawn(Row(exp: 0));

@@ -311,7 +311,15 @@ public sealed class NetManagerTests : NetBed
         MessageManager.AddListener(8005, _ => heard++);
         var before = server.Connections;
         // No frame runs meanwhile, so nothing drains: the queue fills at its bound.
-        for (var i = 0; i < 200; i++) server.Send(Answer(8005, "{\"n\":" + i + "}"));
+        for (var i = 0; i < 200; i++)
+        {
+            // The client drops the link at its bound, maybe while the flood is still being written:
+            // then the server's next write fails and the flood is over.
+            try { server.Send(Answer(8005, "{\"n\":" + i + "}")); }
+            catch (OperationCanceledException) { break; }
+            catch (System.Net.WebSockets.WebSocketException) { break; }
+            catch (IOException) { break; }
+        }
         LoopbackWebSocketServer.WaitFor(() => !Net.client.ConnState());
         Assert.InRange(Net.MsgPool.Count, 40, 42);
         Assert.InRange(Net.MsgPool.Bytes, 1, 40 * 64);

@@ -221,4 +221,45 @@ public class BulletTests : ShotBed
         bullet.SetExternDamageInfo(cap, share);
         Assert.Equal(damage, bullet.GetDamage(Monster(new Vector3(0, 0, 30), maxHp)), 6);
     }
+
+    [Fact]
+    public void The_round_is_drawn_over_its_hit_sphere_at_chest_height_with_a_streak_back_towards_the_muzzle()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var record = Record<bulletinfo>(BulletJson(",'speed':40,'livetime':0.5"));
+        var bullet = Shoot(record, hero, Vector3.Zero);
+        var round = bullet.Node.Find("round")!;
+        var trail = bullet.Node.GetComponent<RoundTrail>()!;
+        var streak = trail.Trail!.GetComponent<MeshRenderer>()!;
+        var sphere = bullet.Node.GetComponent<SphereCollider>()!;
+        var lengths = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            Frames(1);
+            // Where the round is drawn is where it hits: over the sphere, at chest height.
+            var at = round.Position;
+            var centre = sphere.Bounds.Center;
+            Assert.Equal(centre.X, at.X, 3);
+            Assert.Equal(centre.Z, at.Z, 3);
+            Assert.Equal(1.2f, at.Y - bullet.Node.Position.Y, 3);
+            // The streak runs from the round backwards and never further back than the muzzle.
+            var flown = bullet.Node.Position.Z;
+            Assert.InRange(trail.Length, 0f, MathF.Min(flown, trail.MaxLength) + 1e-3f);
+            if (trail.Length > 0f) Assert.Equal(at.Z - 0.5f * trail.Length, trail.Trail.Position.Z, 3);
+            lengths.Add(trail.Length);
+        }
+        Assert.Equal(lengths.Order(), lengths);
+        Assert.Equal(trail.MaxLength, lengths[^1], 3);
+        Assert.True(streak.Visible);
+
+        // Gone with the round, and short again at its next launch.
+        Frames(30);
+        Assert.False(bullet.IsLaunched);
+        Assert.False(streak.Visible);
+        var again = Shoot(record, hero, Vector3.Zero);
+        Assert.Same(bullet, again);
+        Frames(1);
+        Assert.True(trail.Length < 1f);
+        Assert.Equal(0, Engine.Tests.Support.Allocations.Of(() => Frames(6)));
+    }
 }

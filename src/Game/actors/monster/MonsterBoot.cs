@@ -3,7 +3,7 @@ using Engine.BehaviourTrees;
 
 namespace Vossa.Actors.MonsterNs;
 
-/// <summary>The component kinds the monster, pet, boat and special bullet templates name, and the game's tree tasks.</summary>
+/// <summary>The component kinds the monster, pet, boat and bullet templates name, and the game's tree tasks.</summary>
 public static class MonsterBoot
 {
     public static void RegisterComponents(ComponentRegistry registry)
@@ -16,12 +16,14 @@ public static class MonsterBoot
         registry.Register<TShip>("Vossa.TShip");
         registry.Register<FlyToHero>("Vossa.FlyToHero");
         registry.Register<MonsterVisibleListener>("Vossa.MonsterVisibleListener");
+        registry.Register<DeathFall>("Vossa.DeathFall");
         registry.Register<MonsterBullet>("Vossa.MonsterBullet");
         registry.Register<Tool80001AI>("Vossa.Tool80001AI");
         registry.Register<Tool80001AnimCtrl>("Vossa.Tool80001AnimCtrl");
         registry.Register<Tool80001Bullet>("Vossa.Tool80001Bullet");
         registry.Register<PatriotRocketFly>("Vossa.PatriotRocketFly");
         registry.Register<NormalBullet>("Vossa.NormalBullet");
+        registry.Register<RoundTrail>("Vossa.RoundTrail");
         registry.Register<RotBullet>("Vossa.RotBullet");
         registry.Register<NianZiBullet>("Vossa.NianZiBullet");
         registry.Register<BoomCrossBowExplodeByBuff>("Vossa.BoomCrossBowExplodeByBuff");

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// A round's tracer: a streak drawn behind the round back towards where it was fired, growing with
+/// the distance flown up to <see cref="MaxLength"/> and hidden while the round waits or rests in its
+/// pool. Only the streak's own node changes; the bullet's flight and hit sphere are left alone.
+/// </summary>
+public class RoundTrail : Component
+{
+    /// <summary>The streak: a mesh node under the bullet, long along the bullet's forward axis.</summary>
+    public Node? Trail;
+
+    /// <summary>The streak's longest length, in world units.</summary>
+    public float MaxLength = 2.5f;
+
+    /// <summary>The streak's length from its round backwards, in world units (hidden at none).</summary>
+    public float Length { get; private set; }
+
+    private BaseBullet? bullet;
+    private MeshRenderer? mesh;
+    // The streak's size across and its height, as the template made them.
+    private float width, thickness, height;
+
+    protected override void Awake()
+    {
+        bullet = Node.GetComponent<BaseBullet>();
+        if (Trail == null) return;
+        mesh = Trail.GetComponent<MeshRenderer>();
+        var scale = Trail.LocalScale;
+        width = scale.X;
+        thickness = scale.Y;
+        height = Trail.LocalPosition.Y;
+        Fit(0f);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (bullet == null || Trail == null) return;
+        // A straight round has flown its speed times its age since the launch; the streak never
+        // reaches back past the muzzle.
+        var flown = bullet.IsLaunched && bullet.delay <= 0f ? bullet.m_Speed * bullet.m_CurTime : 0f;
+        Fit(Math.Clamp(flown, 0f, MaxLength));
+    }
+
+    protected override void OnDisable() => Fit(0f);
+
+    private void Fit(float length)
+    {
+        if (Trail == null) return;
+        Length = length;
+        if (mesh != null) mesh.Visible = length > 0.01f;
+        if (length <= 0.01f) return;
+        // Local units along the flight: the bullet's own scale stretches its children.
+        var along = MathF.Max(Node.LossyScale.Z, 1e-4f);
+        Trail.LocalScale = new Vector3(width, thickness, length / along);
+        Trail.LocalPosition = new Vector3(0f, height, -0.5f * length / along);
+    }
+}
