@@ -13,8 +13,8 @@ using Vossa.Battle.Replay;
 // clicked with the X server's pointer; in a fight the hero walks with the W, A, S and D keys to the
 // monster under the nearest bar on screen, at the scripted player's ranges (the guns fire on their own) and, once the HUD's guide arrow shows,
 // the way its tip points, while the distance under it is read and must fall. It plays the first
-// fight, then sails to the first island and plays its passes one after another for as long as the
-// game opens a new one. Each stage's picture goes into FOLDER and is checked: the hero stands 60 to
+// fight, then sails to the first island and plays its passes one after another from its level map up
+// to its boss's pass; every one must be won. In a fight three game frames run for each frame drawn. Each stage's picture goes into FOLDER and is checked: the hero stands 60 to
 // 90 pixels tall, a shown objective is drawn in the world, no monster bar is more than twice as wide
 // as its monster. It prints the game time and the wall time from the login to the end of the first
 // island, and where it stopped when the game offered no further pass.
@@ -41,7 +41,7 @@ internal sealed class Player(XPointer pointer, string folder)
     private const int MostPasses = 6;
 
     // Seconds of wall time after which no further pass is begun: the check must stay short.
-    private const double WallBudget = 75;
+    private const double WallBudget = 150;
     private const ulong W = 0x77, A = 0x61, S = 0x73, D = 0x64;
 
     private EngineHost host = null!;
@@ -51,6 +51,8 @@ internal sealed class Player(XPointer pointer, string folder)
     private readonly List<MeshRenderer> scratch = [];
     private readonly List<Node> roots = [];
     private int frame;
+    private bool bossEntered;
+    private bool islandDone;
     private int sails;
     private int pictures;
     private int failures;
@@ -127,12 +129,18 @@ internal sealed class Player(XPointer pointer, string folder)
                 stopped = $"pass {level}'s award did not lead home";
                 break;
             }
+            // The boss's pass ends the island's first stretch of passes: the first island is done.
+            if (bossEntered)
+            {
+                islandDone = true;
+                break;
+            }
         }
         counting = false;
         wall.Stop();
         Console.WriteLine($"ChapterShot: from the login to the end of the first island: {gameSeconds:F1} s of game time, {wall.Elapsed.TotalSeconds:F1} s of wall time, {played} island passes won ({string.Join(", ", seen)})");
         if (stopped.Length > 0) Console.WriteLine("ChapterShot: stopped: " + stopped);
-        if (played == 0) Fail("no pass of the first island was won");
+        if (!islandDone) Fail("the first island's passes were not all won, up to its boss's pass");
         failures += ShotChecks.Series("ChapterShot", shots, 0.002);
         return failures == 0 ? 0 : 1;
     }
@@ -148,6 +156,7 @@ internal sealed class Player(XPointer pointer, string folder)
         bool barsShot = false, goalShot = false;
         float? firstDistance = null, lastDistance = null;
         int arrowFrames = 0;
+        stride = FightStride;
         bool won = Until("the victory", () =>
         {
             if (Global.gApp.gUiMgr!.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel) != null) return true;
@@ -163,16 +172,20 @@ internal sealed class Player(XPointer pointer, string folder)
                     firstDistance ??= m;
                     lastDistance = m;
                 }
-                if (!goalShot && arrowFrames > 20)
+                if (!goalShot && arrowFrames > 7)
                 {
                     goalShot = true;
                     Shoot(name + "-goal", checkHero: true, checkGoal: true);
                 }
             }
-            else if (frame - lastArrow.Frame < 12)
+            else if (frame - lastArrow.Frame < 4)
             {
                 // The arrow went at the area's edge: a few steps more to stand well inside.
                 way = lastArrow.Way;
+            }
+            else if (ZoneFilling())
+            {
+                // The area's fill shows over the hero: stand still until it is full.
             }
             else if (NearestBar() is { } bar)
             {
@@ -196,7 +209,8 @@ internal sealed class Player(XPointer pointer, string folder)
             }
             Hold(Keys(way));
             return false;
-        }, 3600);
+        }, 4000);
+        stride = 1;
         Hold([]);
         if (!won)
         {
@@ -210,7 +224,7 @@ internal sealed class Player(XPointer pointer, string folder)
             if (firstDistance is { } f && lastDistance is { } l && l >= f && f > 0) Fail($"{name}: walking the arrow's way the distance did not fall ({f}m -> {l}m)");
             if (!goalShot) Fail($"{name}: the arrow showed too briefly for its picture");
         }
-        Shoot(name + "-victory");
+        Shoot(name + "-victory", compared: false);
         return true;
     }
 
@@ -258,14 +272,31 @@ internal sealed class Player(XPointer pointer, string folder)
             watchedHp = hp;
             watchedSince = frame;
         }
-        var ground = frame - watchedSince > 150
+        var ground = frame - watchedSince > 50
             ? Vector3.Normalize((monster.Node.Position - hero.Position) with { Y = 0f })
             : FightBot.Steer(hero.Position, monster.Node.Position, gunReach, FightBot.ReachOf(monster), null);
         var (right, up) = AutoCam.ScreenGround(host);
         return new Vector2(Vector3.Dot(ground, right), Vector3.Dot(ground, up));
     }
 
-    // The monster bar nearest the hero on screen, or none.
+    private readonly List<panel_bx> fills = [];
+
+    // Whether a trigger area's fill bar shows: the hero stands in the area while it fills.
+    private bool ZoneFilling()
+    {
+        host.Scenes.GetRootNodes(roots);
+        foreach (var root in roots)
+        {
+            fills.Clear();
+            root.GetComponentsInChildren(false, fills);
+            foreach (var fill in fills)
+                if (fill.Node.ActiveInHierarchy) return true;
+        }
+        return false;
+    }
+
+    // The monster bar nearest the hero on screen, or none. A crystal's bar is not a monster's: a
+    // player sees the crystal under it and does not walk to it to fight.
     private BaseAttrUi? NearestBar()
     {
         var hud = FightUI.getInst();
@@ -275,7 +306,7 @@ internal sealed class Player(XPointer pointer, string folder)
         float bestDistance = float.MaxValue;
         foreach (var bar in bars.m_AttrUi.Values)
         {
-            if (EngineObject.Gone(bar) || !bar.Node.ActiveInHierarchy) continue;
+            if (EngineObject.Gone(bar) || !bar.Node.ActiveInHierarchy || bar is CrystalHpUi) continue;
             var r = RectTransform.Of(bar.Node).WorldBounds;
             var d = Vector2.Distance(new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2), hero);
             if (d >= bestDistance) continue;
@@ -334,7 +365,7 @@ internal sealed class Player(XPointer pointer, string folder)
             }, 900)) return false;
         if (!InHub())
         {
-            Shoot("award-" + pictures);
+            Shoot("award-" + pictures, compared: false);
             var award = ui.GetOpenPanelCompent<FightResult>(WindowConfig.FightResultPanel)!;
             Click(award.Btn1?.Node);
         }
@@ -359,10 +390,13 @@ internal sealed class Player(XPointer pointer, string folder)
         if (ButtonWith(LevelsWords) is { } levels)
         {
             Click(levels);
-            if (Until("the level map's current pass", () => ButtonWith(CurrentWords) != null, 300))
+            // The boss's pass has a marker of its own in place of the current one.
+            Button? Current() => ButtonWith(CurrentWords) ?? ButtonWith(BossWords, PassedWords);
+            if (Until("the level map's current pass", () => Current() != null, 300))
             {
                 Shoot("levels-" + sails);
-                Click(ButtonWith(CurrentWords));
+                bossEntered = ButtonWith(CurrentWords) == null;
+                Click(Current());
             }
             else
             {
@@ -401,25 +435,29 @@ internal sealed class Player(XPointer pointer, string folder)
     private static readonly string[] EnterWords = ["进入", "Enter", "登岛", "挑战", "Fight"];
     private static readonly string[] LevelsWords = ["关卡", "Levels"];
     private static readonly string[] CurrentWords = ["当前", "Now"];
+    private static readonly string[] BossWords = ["首领", "Boss"];
+    private static readonly string[] PassedWords = ["已通关", "Cleared"];
     private static readonly string[] ConfirmWords = ["确定", "确认", "开始", "OK", "Confirm", "Start", "出战"];
 
     // An active button whose own words (its texts) contain one of these, in the order the UI tree holds them.
-    private Button? ButtonWith(string[] words)
+    // (and none of the words of <paramref name="not"/>).
+    private Button? ButtonWith(string[] words, string[]? not = null)
     {
         host.Scenes.GetRootNodes(roots);
         foreach (var root in roots)
-            if (Find(root, words) is { } found) return found;
+            if (Find(root, words, not ?? []) is { } found) return found;
         return null;
     }
 
-    private static Button? Find(Node node, string[] words)
+    private static Button? Find(Node node, string[] words, string[] not)
     {
         if (!node.ActiveInHierarchy) return null;
-        if (node.GetComponent<Button>() is { Enabled: true } button && button.Interactable && TextOf(node) is { Length: > 0 } text)
+        if (node.GetComponent<Button>() is { Enabled: true } button && button.Interactable && TextOf(node) is { Length: > 0 } text
+            && !not.Any(w => text.Contains(w, StringComparison.OrdinalIgnoreCase)))
             foreach (var w in words)
                 if (text.Contains(w, StringComparison.OrdinalIgnoreCase)) return button;
         foreach (var child in node.Children)
-            if (Find(child, words) is { } found) return found;
+            if (Find(child, words, not) is { } found) return found;
         return null;
     }
 
@@ -486,13 +524,28 @@ internal sealed class Player(XPointer pointer, string folder)
         return false;
     }
 
+    // Game frames run for each frame drawn: in a fight the player's keys change at most every few
+    // frames, so only one of them is drawn, and the island's passes take a third of the wall time.
+    private int stride = 1;
+    private const int FightStride = 3;
+
     private void Frames(int count, string? shot = null)
     {
         for (int f = 0; f < count; f++, frame++)
         {
-            float dt = ShotWindow.FrameTime(backend.BeginFrame(host));
-            host.RunFrame(dt);
-            if (counting) gameSeconds += dt * host.Time.TimeScale;
+            // Every frame runs the same sixtieth of a second of game time, drawn as fast as the machine
+            // draws: the game plays as at sixty frames a second, the check takes less wall time.
+            // (The game asks for sixty frames a second again as it changes screens.)
+            host.Time.TargetFrameRate = 0;
+            backend.BeginFrame(host);
+            const float dt = 1f / 60;
+            for (int step = 0; step < stride; step++)
+            {
+                // Steps between two drawn frames keep the keys as held, with no new press or release.
+                if (step > 0) InputState.Of(host).BeginFrame();
+                host.RunFrame(dt);
+                if (counting) gameSeconds += dt * host.Time.TimeScale;
+            }
             backend.EndFrame(host, f == count - 1 ? shot : null);
         }
     }
@@ -502,7 +555,7 @@ internal sealed class Player(XPointer pointer, string folder)
         var file = Path.Combine(folder, $"chapter-{++pictures:00}-{stage}.png");
         File.Delete(file);
         Frames(1, file);
-        // Every fight starts alike: such pictures are checked, not compared with each other.
+        // Every fight starts alike, and every victory and award screen: such pictures are checked, not compared with each other.
         if (compared) shots.Add((stage, file));
         var notes = new List<string>();
         if (checkHero) notes.Add(CheckHero(stage));
