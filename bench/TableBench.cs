@@ -5,7 +5,7 @@ using System.Text.Json;
 using Bench.Scenarios;
 using Engine;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Data;
 
 namespace Bench;

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
 using Vossa.Actors;
-using Vossa.ConfigNs;
+using Vossa.Configuration;
 using Vossa.Skill;
 
 namespace Bench;

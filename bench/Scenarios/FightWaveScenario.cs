@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Framework;
 using Vossa.Resources;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 namespace Bench;
 

@@ -5,7 +5,7 @@ using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
 using Vossa.Actors;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Battle;
 using Vossa.Resources;
 

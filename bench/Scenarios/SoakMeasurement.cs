@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using Engine;
 using Vossa;
 using Vossa.Actors;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 namespace Bench;
 

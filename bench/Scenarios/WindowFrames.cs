@@ -6,7 +6,7 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Framework;
 
 namespace Bench.Scenarios;

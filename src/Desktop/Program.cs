@@ -63,7 +63,7 @@ internal static class Program
         // The log goes to a file of the data folder too, bounded and rotated, so a player's run can be read afterwards.
         using var logFile = LogFile.Start(Path.Combine(paths.PersistentDataPath, LogFolder));
         // The game's own set-up, shared with the boot tests so both start the game the same way.
-        var host = Vossa.AppNs.GameBoot.CreateHost(options, paths);
+        var host = Vossa.Startup.GameBoot.CreateHost(options, paths);
         using IPlatformBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(Name);
         backend.Open(host);
 

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Resources;
 
 // Usage: HeroShot FOLDER [--frames N] [--walk | --drag]

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Raylib;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 /// <summary>
 /// The start every window check shares: the shipped game booted on a data folder of its own, the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Raylib;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Resources;
 using Vossa.Skill;
 using Color = Engine.Color;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Vossa;
 

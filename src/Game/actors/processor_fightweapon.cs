@@ -1,6 +1,6 @@
 using Engine;
 using Vossa.Actors.Hero;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Equip;
 using Vossa.Skill;
 

@@ -1,6 +1,6 @@
 using Engine;
 using Vossa.Actors;
-using Vossa.ConfigNs;
+using Vossa.Configuration;
 using Vossa.Framework;
 
 namespace Vossa.Skill;

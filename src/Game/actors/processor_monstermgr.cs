@@ -1,4 +1,4 @@
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Resources;
 
 namespace Vossa;

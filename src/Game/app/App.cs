@@ -1,6 +1,6 @@
 using Engine;
 using Vossa.Resources;
-using Vossa.UI.HubNs;
+using Vossa.UI.HubScreen;
 
 namespace Vossa;
 

@@ -1,5 +1,5 @@
 using Engine;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Battle.Replay;
 
 namespace Vossa;

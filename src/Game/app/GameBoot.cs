@@ -1,8 +1,8 @@
 using Engine;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Resources;
 
-namespace Vossa.AppNs;
+namespace Vossa.Startup;
 
 /// <summary>
 /// How a host is set up to run the game: the program and the boot test share this, so both start

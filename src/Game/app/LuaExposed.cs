@@ -1,9 +1,9 @@
 using Vossa.Framework.Lua;
 using Vossa.Net.Script;
 using Vossa.UI.Fight;
-using Vossa.UI.HubNs;
+using Vossa.UI.HubScreen;
 
-namespace Vossa.AppNs;
+namespace Vossa.Startup;
 
 /// <summary>The classes of the system that the scripts reach, with the operations each offers them.</summary>
 internal static class LuaExposed

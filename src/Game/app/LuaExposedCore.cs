@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Vossa.Framework.Lua;
 
-namespace Vossa.AppNs;
+namespace Vossa.Startup;
 
 /// <summary>What the scripts reach of the sound, pool, guide and scene helpers, and the UI tools.</summary>
 internal static class LuaExposedCore

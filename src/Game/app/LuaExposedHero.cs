@@ -1,7 +1,7 @@
 using Engine;
 using Vossa.Framework.Lua;
 
-namespace Vossa.AppNs;
+namespace Vossa.Startup;
 
 /// <summary>What the scripts reach of the hero's avatar and its appearance and equipment data.</summary>
 internal static class LuaExposedHero

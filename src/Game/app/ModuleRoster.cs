@@ -1,6 +1,6 @@
 using Vossa.Skill;
 
-namespace Vossa.AppNs;
+namespace Vossa.Startup;
 
 /// <summary>Every module of the game, under its key, in the order of the module table.</summary>
 public static class ModuleRoster

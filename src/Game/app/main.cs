@@ -1,6 +1,6 @@
 using Engine;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Framework;
 using Vossa.Net;
 using Vossa.Resources;

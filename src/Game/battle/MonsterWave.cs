@@ -1,5 +1,5 @@
 using Engine;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Vossa;
 

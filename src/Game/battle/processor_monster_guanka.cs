@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Audio;
 using Vossa.Battle;
 using Vossa.Framework;

@@ -15,7 +15,7 @@ public static partial class ConfigReader
     [
         new("Appearance", Config.Appearance.ReadData, Config.Appearance.CreateLuaTable),
         new("Attribute", Config.Attribute.ReadData, Config.Attribute.CreateLuaTable),
-        new("AttributeGlobal", Vossa.ConfigNs.FormulaTuning.ReadTable, Config.AttributeGlobal.CreateLuaTable),
+        new("AttributeGlobal", Vossa.Configuration.FormulaTuning.ReadTable, Config.AttributeGlobal.CreateLuaTable),
         new("CommonConfig", Config.CommonConfig.ReadData, Config.CommonConfig.CreateLuaTable),
         new("CreateRole", Config.CreateRole.ReadData, Config.CreateRole.CreateLuaTable),
         new("DropBox", Config.DropBox.ReadData, Config.DropBox.CreateLuaTable),

@@ -1,4 +1,4 @@
-namespace Vossa.ConfigNs;
+namespace Vossa.Configuration;
 
 /// <summary>
 /// Where the table reader's developer reports go: the reader's own reports to the developer message

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa.ConfigNs;
+namespace Vossa.Configuration;
 
 /// <summary>
 /// The tuning rows of the damage formula in config/excel/AttributeGlobal.json. A missing row is

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vossa.Resources.DataNs;
+using Vossa.Resources.Locale;
 
 namespace Vossa.Data;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Vossa;
-using Vossa.ConfigNs;
+using Vossa.Configuration;
 
 public enum EDataType
 {

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vossa.ConfigNs;
+using Vossa.Configuration;
 
 /// <summary>One row of a table file: its key text and all its column texts, column 0 first.</summary>
 public sealed class RecordData

@@ -1,4 +1,4 @@
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Vossa;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 
-namespace Vossa.MsgNs;
+namespace Vossa.Messaging;
 
 /// <summary>The message box, its panels and the inbox window, nameable by content as soon as the game assembly loads.</summary>
 public static class MsgBoot

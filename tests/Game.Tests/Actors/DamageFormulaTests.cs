@@ -2,7 +2,7 @@ using Engine;
 using Engine.Tests.Support;
 using Vossa;
 using Vossa.Actors;
-using Vossa.ConfigNs;
+using Vossa.Configuration;
 using Vossa.Skill;
 
 namespace Game.Tests.Actors;

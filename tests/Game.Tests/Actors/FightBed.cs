@@ -2,7 +2,7 @@ using Engine;
 using Game.Tests.Framework;
 using Vossa;
 using Vossa.Actors;
-using Vossa.ConfigNs;
+using Vossa.Configuration;
 using Vossa.Skill;
 
 namespace Game.Tests.Actors;

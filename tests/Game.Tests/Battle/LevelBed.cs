@@ -4,7 +4,7 @@ using Game.Tests.Framework;
 using Game.Tests.Net;
 using Vossa;
 using Vossa.Actors;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Battle;
 using Vossa.Framework;
 using Vossa.Resources;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Game.Tests.Battle;
 

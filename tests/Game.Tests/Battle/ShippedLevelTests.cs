@@ -4,8 +4,8 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Boot;
 using Vossa;
-using Vossa.Actors.MonsterNs;
-using Vossa.AppNs;
+using Vossa.Actors.Monsters;
+using Vossa.Startup;
 using Vossa.Battle;
 
 namespace Game.Tests.Battle;

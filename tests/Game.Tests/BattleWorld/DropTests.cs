@@ -3,7 +3,7 @@ using Engine;
 using Game.Tests.Files;
 using Game.Tests.Net;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.World.Drops;
 
 namespace Game.Tests.BattleWorld;

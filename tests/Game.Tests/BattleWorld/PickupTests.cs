@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Files;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Audio;
 
 namespace Game.Tests.BattleWorld;

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.Files;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Framework;
 
 namespace Game.Tests.Boot;

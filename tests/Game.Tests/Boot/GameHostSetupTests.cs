@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.Framework;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 namespace Game.Tests.Boot;
 

@@ -2,7 +2,7 @@ using Engine;
 using Game.Tests.Files;
 using Game.Tests.Framework;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.Framework;
 
 namespace Game.Tests.Flow;

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Tests.Support;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 namespace Game.Tests.Framework;
 

@@ -1,6 +1,6 @@
 using Engine.Tests.Support;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 namespace Game.Tests.Framework;
 

@@ -1,5 +1,5 @@
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 namespace Game.Tests.Framework;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.Support;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Game.Tests.Hero;
 

@@ -1,6 +1,6 @@
 using Engine;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Skill;
 using Cfg = global::Config;
 

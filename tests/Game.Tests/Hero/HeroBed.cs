@@ -3,7 +3,7 @@ using Engine;
 using Game.Tests.Actors;
 using Vossa;
 using Vossa.Actors.Hero;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Audio;
 using Vossa.Resources;
 using Vossa.Skill;

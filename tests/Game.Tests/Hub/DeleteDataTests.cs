@@ -146,7 +146,7 @@ public sealed class DeleteDataTests : FrameworkTest
         ScriptWindows.Current.ChangeLanguage();
         var chosen = Badge();
 
-        Vossa.UI.HubNs.PlayerDataWipe.Run();
+        Vossa.UI.HubScreen.PlayerDataWipe.Run();
         game.RunUntil(() => States.m_pCurrentStatus == States.loginAccountStatus);
         Assert.Equal(first, misc.Language);
         Assert.NotEqual(chosen, Badge());

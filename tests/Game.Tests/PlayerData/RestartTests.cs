@@ -2,7 +2,7 @@ using Engine;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 using Vossa.DataMgr;
 
 namespace Game.Tests.PlayerData;

@@ -4,7 +4,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Framework;
 using Vossa;
-using Vossa.AppNs;
+using Vossa.Startup;
 
 namespace Game.Tests.Ui;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa.Actors.Hero;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Skill;
 
 namespace Vossa;

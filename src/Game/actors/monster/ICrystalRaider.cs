@@ -1,4 +1,4 @@
-namespace Vossa.Actors.MonsterNs;
+namespace Vossa.Actors.Monsters;
 
 /// <summary>What a crystal asks of a monster standing in its area.</summary>
 public interface ICrystalRaider

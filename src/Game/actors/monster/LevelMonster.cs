@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Vossa.Actors.MonsterNs;
+namespace Vossa.Actors.Monsters;
 
 /// <summary>
 /// What the level asks of a monster the monster pool hands out ("EVENT_MONSTER_CREATE"): set-up from

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.BehaviourTrees;
 using Vossa.Actors;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 using Vossa.Resources;
 
 namespace Vossa;

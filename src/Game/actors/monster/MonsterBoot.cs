@@ -1,7 +1,7 @@
 using Engine;
 using Engine.BehaviourTrees;
 
-namespace Vossa.Actors.MonsterNs;
+namespace Vossa.Actors.Monsters;
 
 /// <summary>The component kinds the monster, pet, boat and bullet templates name, and the game's tree tasks.</summary>
 public static class MonsterBoot

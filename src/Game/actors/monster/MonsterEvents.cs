@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa.Actors.MonsterNs;
+namespace Vossa.Actors.Monsters;
 
 /// <summary>The event names the module "MonsterModule" and its processors answer, as the system spells them.</summary>
 public static partial class MonsterEvents

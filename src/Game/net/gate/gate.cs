@@ -1,4 +1,4 @@
-using Vossa.ConfigNs;
+using Vossa.Configuration;
 
 namespace Gate;
 

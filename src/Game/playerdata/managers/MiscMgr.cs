@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 using Vossa.PlayerData.Managers;
-using Vossa.Resources.DataNs;
+using Vossa.Resources.Locale;
 
 namespace Vossa.DataMgr;
 

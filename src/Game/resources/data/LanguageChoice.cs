@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vossa.Resources.DataNs;
+namespace Vossa.Resources.Locale;
 
 /// <summary>Which language the player's texts are in before the player has chosen one.</summary>
 public static class LanguageChoice

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Vossa.Resources.DataNs;
+using Vossa.Resources.Locale;
 
 namespace Vossa;
 

@@ -4,7 +4,7 @@ using Engine.UI;
 using Vossa.DataMgr;
 using Vossa.Framework;
 using Vossa.PlayerData.Managers;
-using Vossa.UI.HubNs;
+using Vossa.UI.HubScreen;
 
 namespace Vossa;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vossa.Audio;
-using Vossa.UI.HubNs;
+using Vossa.UI.HubScreen;
 
 namespace Vossa;
 

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Engine;
 using Vossa.UI.Framework;
 
-namespace Vossa.UI.HubNs;
+namespace Vossa.UI.HubScreen;
 
 /// <summary>The hub's components, nameable by content as soon as the game assembly loads.</summary>
 public static class HubBoot

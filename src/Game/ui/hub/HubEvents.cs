@@ -1,5 +1,5 @@
 
-namespace Vossa.UI.HubNs;
+namespace Vossa.UI.HubScreen;
 
 /// <summary>The events the hub sends to the scripts.</summary>
 public static partial class HubEvents

@@ -1,6 +1,6 @@
 using Vossa.Framework.Lua;
 
-namespace Vossa.UI.HubNs;
+namespace Vossa.UI.HubScreen;
 
 /// <summary>What the scripts may do with the native windows: open and close them by window name.</summary>
 internal static class HubLuaExports

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vossa.UI.HubNs;
+namespace Vossa.UI.HubScreen;
 
 /// <summary>What the settings screen's delete does to the player's data.</summary>
 public static class PlayerDataWipe

@@ -2,7 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Engine;
 
-namespace Vossa.UI.HubNs;
+namespace Vossa.UI.HubScreen;
 
 /// <summary>Hands a web address to the desktop's own opener (xdg-open, open, the shell on Windows).</summary>
 internal static class SystemBrowser

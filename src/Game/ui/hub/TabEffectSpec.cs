@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-namespace Vossa.UI.HubNs;
+namespace Vossa.UI.HubScreen;
 
 /// <summary>
 /// Template data of one tab effect: node formats cannot hold plain records inside a component, so

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Vossa.UI.HubNs;
+using Vossa.UI.HubScreen;
 
 namespace Vossa;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Vossa;
 

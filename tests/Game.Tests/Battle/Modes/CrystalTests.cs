@@ -1,6 +1,6 @@
 using Engine;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Game.Tests.Battle.Modes;
 

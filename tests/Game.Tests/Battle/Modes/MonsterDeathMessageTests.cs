@@ -1,6 +1,6 @@
 using Game.Tests.Monsters;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Game.Tests.Battle.Modes;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.Boot;
 using Vossa;
-using Vossa.Actors.MonsterNs;
+using Vossa.Actors.Monsters;
 
 namespace Game.Tests.Battle.Modes;
 
