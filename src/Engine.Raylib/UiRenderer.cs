@@ -219,35 +219,39 @@ internal sealed unsafe class UiRenderer : IDisposable
         var glyphs = text.Glyphs;
         var m = text.Node.LocalToWorld;
         float scale = text.Node.LossyScale.Y / font.BaseSize;
-        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
             // Blank in the atlas: nothing to draw.
             if (glyph.Codepoint is ' ' or '\t') continue;
-            int index = fonts.GlyphIndex(asset, font, glyph.Codepoint);
-            var rec = font.Recs[index];
-            var info = font.Glyphs[index];
             var p = Vector3.Transform(new Vector3(glyph.X, glyph.Y, 0), m);
             var c = tags && glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * tint.A / 255f }) : tint;
-            float s = glyph.Size * scale;
-            float x = p.X + offset.X + (info.OffsetX - pad) * s, y = screenHeight - p.Y + offset.Y + (info.OffsetY - pad) * s;
-            float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
-            float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
-            float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
-            // A full batch is drawn and a new one begun with the same texture.
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Normal3f(0, 0, 1);
-            Rlgl.TexCoord2f(u0, v0);
-            Rlgl.Vertex2f(x, y);
-            Rlgl.TexCoord2f(u0, v1);
-            Rlgl.Vertex2f(x, y + h);
-            Rlgl.TexCoord2f(u1, v1);
-            Rlgl.Vertex2f(x + w, y + h);
-            Rlgl.TexCoord2f(u1, v0);
-            Rlgl.Vertex2f(x + w, y);
+            GlyphQuad(font, fonts.GlyphIndex(asset, font, glyph.Codepoint), p.X + offset.X, screenHeight - p.Y + offset.Y, glyph.Size * scale, c);
         }
+    }
+
+    // One glyph of the font's texture at a screen point (y down), scaled from the font's base size.
+    private static void GlyphQuad(Font font, int index, float px, float py, float s, RlColor c)
+    {
+        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
+        var rec = font.Recs[index];
+        var info = font.Glyphs[index];
+        float x = px + (info.OffsetX - pad) * s, y = py + (info.OffsetY - pad) * s;
+        float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
+        float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
+        float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
+        // A full batch is drawn and a new one begun with the same texture.
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x + w, y);
     }
 
     // Every line of a batch in one go, with the same quads a text's glyphs make: outline steps first, then the faces over them.
@@ -283,9 +287,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     private void RunQuads(TextBatch batch, in TextRun run, FontAsset asset, Font font, Matrix4x4 m, float nodeScale, int screenHeight, RlColor tint, Vector2 offset)
     {
         var text = batch.CharsOf(run);
-        float scale = nodeScale / font.BaseSize;
-        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
-        float s = run.Size * scale;
+        float s = run.Size * nodeScale / font.BaseSize;
         float gx = run.X;
         for (int i = 0; i < text.Length; i++)
         {
@@ -296,26 +298,9 @@ internal sealed unsafe class UiRenderer : IDisposable
                 gx += advance;
                 continue;
             }
-            int index = fonts.GlyphIndex(asset, font, cp);
-            var rec = font.Recs[index];
-            var info = font.Glyphs[index];
             var p = Vector3.Transform(new Vector3(gx, run.Y, 0), m);
             gx += advance;
-            float x = p.X + offset.X + (info.OffsetX - pad) * s, y = screenHeight - p.Y + offset.Y + (info.OffsetY - pad) * s;
-            float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
-            float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
-            float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-            Rlgl.Normal3f(0, 0, 1);
-            Rlgl.TexCoord2f(u0, v0);
-            Rlgl.Vertex2f(x, y);
-            Rlgl.TexCoord2f(u0, v1);
-            Rlgl.Vertex2f(x, y + h);
-            Rlgl.TexCoord2f(u1, v1);
-            Rlgl.Vertex2f(x + w, y + h);
-            Rlgl.TexCoord2f(u1, v0);
-            Rlgl.Vertex2f(x + w, y);
+            GlyphQuad(font, fonts.GlyphIndex(asset, font, cp), p.X + offset.X, screenHeight - p.Y + offset.Y, s, tint);
         }
     }
 
