@@ -2,8 +2,9 @@ namespace Vossa;
 
 /// <summary>
 /// The fight being played, from the fight state's start to its end: it reaches the fight's purse and
-/// result (which stay readable after it, for the award screens and the hub) and ticks the fight's per-frame members itself, once a frame in one order, on the game
-/// clock's frame time. While it runs, the module fan-out leaves those members alone.
+/// result (which stay readable after it, for the award screens and the hub) and ticks the fight's
+/// per-frame members itself, once a frame in one order, on the game clock's frame time, after the
+/// module fan-out. While it runs, the fan-out leaves those members alone.
 /// </summary>
 public sealed class RunningFight : IDisposable
 {
