@@ -70,12 +70,15 @@ public class DialogueUI : BaseUI, ICampDialogue
         startIn = Math.Max(0f, row.startDelay);
     }
 
-    // A row that cannot be played closes the window at once, and its action is dropped.
+    // A row that cannot be played closes the window on its first frame (the window manager holds it
+    // as open only once it is set up), and its action is dropped.
     private void Refuse()
     {
         m_Action = null;
-        TouchClose();
+        refused = true;
     }
+
+    private bool refused;
 
     public void SetAciton(Action? action) => m_Action = action;
 
@@ -89,6 +92,13 @@ public class DialogueUI : BaseUI, ICampDialogue
 
     protected override void Update()
     {
+        if (refused)
+        {
+            refused = false;
+            m_Action = null;
+            TouchClose();
+            return;
+        }
         var dt = EngineHost.Current.Time.DeltaTime;
         if (startIn >= 0)
         {

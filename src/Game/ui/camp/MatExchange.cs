@@ -171,7 +171,8 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
         m_ExchangeNode?.SetActive(available);
         m_SellOut?.Node.SetActive(!available);
         if (m_MatIcon != null) m_MatIcon.Color = ColorUtil.GetColor(available ? "#FFFFFF" : "#ABABABA0");
-        SetText(m_MatName, item != null ? TipTexts.Tip(item.sourceLanguage) : row.propName ?? "");
+        SetText(m_MatName, item?.gamename ?? row.propName ?? "");
+        m_ExchangeCount?.Node.SetActive(false);
         if (Locked(row))
         {
             if (m_MatIcon != null) m_MatIcon.Color = ColorUtil.GetColor("#000000A0");
@@ -280,7 +281,7 @@ public class ExchangeConfirmUI : BaseUI
         var item = Hub.Datas.ItemData.Get(row.propId);
         WeaponRaiseUI_ExchangeMatItemUI.SetText(m_ExchangeCount, "x" + UiTools.FormateMoneyUP(WeaponRaiseUI_ExchangeMatItemUI.Offered(row)));
         WeaponRaiseUI_ExchangeMatItemUI.Picture(m_MatIcon, item?.image_grow);
-        WeaponRaiseUI_ExchangeMatItemUI.SetText(m_MatName, item != null ? TipTexts.Tip(item.sourceLanguage) : row.propName ?? "");
+        WeaponRaiseUI_ExchangeMatItemUI.SetText(m_MatName, item?.gamename ?? row.propName ?? "");
         var (priceItem, price) = WeaponRaiseUI_ExchangeMatItemUI.Price(row);
         if (m_HeartCount != null)
         {
