@@ -86,7 +86,7 @@ def task_row(name, cls, at, active=False):
         node("ProgressBg", rect((80, 0), (200, 22)), [image("#2F4566", False)]),
         node("Progress", rect((-20, 0), (200, 22), pivot=(0, 0.5)), [image("#7FD77F", False, Type="Filled", FillAmount=0)]),
         label("Amount", "0/0", (80, 26), (200, 26), 18),
-        node("OnGoing", rect((380, -30), (110, 26)), [image("#455A64", False)], [label("t", "...", (0, 0), (110, 26), 18, tip_id=9718)]),
+        node("OnGoing", rect((380, -30), (110, 26)), [image("#455A64", False)], [label("t", "On", (0, 0), (110, 26), 18, tip_id=9718)]),
         node("Received", rect((380, -30), (110, 26)), [image("#2E7D32", False)], [label("t", "Done", (0, 0), (110, 26), 18, tip_id=9703)]),
         text_button("Btn", "Claim", (230, 0), (90, 44), 9705, "#C62828", 20),
     ]
