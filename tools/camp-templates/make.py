@@ -52,9 +52,9 @@ def campsite():
     ])
     buttons = node("buttons", rect((360, -200), (520, 230)), [], [
         text_button("ResourceBtn", "Pick hearts", (-130, 70), (240, 64), 9707, "#C62828"),
-        text_button("team", "Tasks", (130, 70), (240, 64), 9706),
+        text_button("team", "Camp tasks", (130, 70), (240, 64), 9706),
         text_button("BtnRandompass", "Guard gold", (-130, -10), (240, 64), 9708, "#8D6E00"),
-        text_button("RecycleIconBtn", "Exchange", (130, -10), (240, 64), 9709, "#6A1B9A"),
+        text_button("RecycleIconBtn", "Camp shop", (130, -10), (240, 64), 9709, "#6A1B9A"),
         text_button("Buff", "Camp buffs", (0, -90), (240, 64), 9717, "#2E7D32"),
     ])
     fields = {
@@ -87,7 +87,7 @@ def task_row(name, cls, at, active=False):
         node("Progress", rect((-20, 0), (200, 22), pivot=(0, 0.5)), [image("#7FD77F", False, Type="Filled", FillAmount=0)]),
         label("Amount", "0/0", (80, 26), (200, 26), 18),
         node("OnGoing", rect((380, -30), (110, 26)), [image("#455A64", False)], [label("t", "On", (0, 0), (110, 26), 18, tip_id=9718)]),
-        node("Received", rect((380, -30), (110, 26)), [image("#2E7D32", False)], [label("t", "Done", (0, 0), (110, 26), 18, tip_id=9703)]),
+        node("Received", rect((380, -30), (110, 26)), [image("#2E7D32", False)], [label("t", "Claimed", (0, 0), (110, 26), 18, tip_id=9703)]),
         text_button("Btn", "Claim", (230, 0), (90, 44), 9705, "#C62828", 20),
     ]
     fields = {w: ref(at + "/" + name + "/" + w, c) for w, c in [("Award", "Image"), ("Btn", "Button"), ("OnGoing", "Image"), ("AwardIcon", "Image"),
@@ -136,7 +136,7 @@ def dialogue():
 
 def upgrade():
     bg = node("AllNode", rect((0, 0), (520, 360)), [image(PANEL)], [
-        label("titletxt", "Camp level", (0, 140), (480, 50), 32, hub.GOLD, tip_id=9710),
+        label("titletxt", "Camp level", (0, 140), (480, 50), 32, hub.GOLD),
         node("EffectPos", rect((0, 30), (10, 10)), []),
         node("MatIcon", rect((0, 30), (120, 120)), [icon("Icons/tab_camp")]),
         label("MatName", "", (0, -70), (480, 44), 28),
