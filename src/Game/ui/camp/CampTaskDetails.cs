@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Vossa.DataMgr;
 using Vossa.UI.Camp;
+using Vossa.UI.Entry;
 using Vossa.UI.Framework;
 using Vossa.UI.HubScreen;
 
@@ -122,25 +123,13 @@ public class CampTaskDetails : BaseUI
 }
 
 /// <summary>One row of the camp task window: a resident's quest or an achievement.</summary>
-public class CampTaskDetails_TotalTaskItem : Component
+public class CampTaskDetails_TotalTaskItem : CampTaskDetails_DayTaskItemUI
 {
     public NpcQuestItemDTO? m_DTO;
     public int m_Index;
     public int m_ShowIndex;
     public CampTaskDetails? m_Parent;
     public bool m_IsAchievement;
-    public Image? m_Award;
-    public Button? m_Btn;
-    public Image? m_OnGoing;
-    public Image? m_AwardIcon;
-    public Text? m_AwardAmount;
-    public Image? m_Received;
-    public Image? m_Progress;
-    public Text? m_Amount;
-    public Text? m_IName;
-    public Image? m_TargetIcon;
-    public Text? m_TaskTargetText;
-    public Text? m_TaskTargetAmount;
 
     public const int KillName = 4265, PeopleName = 4268, CannotClaimTip = 3036;
 
@@ -165,25 +154,25 @@ public class CampTaskDetails_TotalTaskItem : Component
         {
             var item = c.Length > 1 ? Hub.Datas.ItemData.Get((int)Math.Round(c[1])) : null;
             var itemName = item != null ? TipTexts.Tip(item.sourceLanguage) : "";
-            SetText(m_IName, itemName);
-            Picture(m_TargetIcon, item?.image_grow);
-            SetText(m_TaskTargetText, TipTexts.Tip(q.describe, itemName));
+            EntryWidgets.SetText(m_IName, itemName);
+            EntryWidgets.SetPicture(m_TargetIcon, item?.image_grow);
+            EntryWidgets.SetText(m_TaskTargetText, TipTexts.Tip(q.describe, itemName));
         }
         else if (type == FilterTypeConstVal.KILL_ZOMBIE)
         {
-            SetText(m_IName, TipTexts.Tip(KillName));
-            Picture(m_TargetIcon, CommonResourceConstVal.CAMP_KILL_ICON);
-            SetText(m_TaskTargetText, TipTexts.Tip(q.describe));
+            EntryWidgets.SetText(m_IName, TipTexts.Tip(KillName));
+            EntryWidgets.SetPicture(m_TargetIcon, CommonResourceConstVal.CAMP_KILL_ICON);
+            EntryWidgets.SetText(m_TaskTargetText, TipTexts.Tip(q.describe));
         }
         else if (type == FilterTypeConstVal.GET_ITEM_BY_TYPE || type == FilterTypeConstVal.CUR_ITEM_NUM_BY_TYPE)
         {
-            SetText(m_IName, TipTexts.Tip(type == FilterTypeConstVal.GET_ITEM_BY_TYPE ? PeopleName : q.title));
-            Picture(m_TargetIcon, CommonResourceConstVal.CAMP_GET_TYPE_ITEM_ICON);
-            SetText(m_TaskTargetText, TipTexts.Tip(q.describe));
+            EntryWidgets.SetText(m_IName, TipTexts.Tip(type == FilterTypeConstVal.GET_ITEM_BY_TYPE ? PeopleName : q.title));
+            EntryWidgets.SetPicture(m_TargetIcon, CommonResourceConstVal.CAMP_GET_TYPE_ITEM_ICON);
+            EntryWidgets.SetText(m_TaskTargetText, TipTexts.Tip(q.describe));
         }
         else Logger.LogError("该条件类型未告知如何显示 taskCfg.taskCondition[0] = " + type);
-        if (type is 5 or 11 or 14 or 15 or 19) SetText(m_TaskTargetAmount, CampTexts.Number(target));
-        SetText(m_Amount, CampTexts.Progress(m_DTO.cur, target));
+        if (type is 5 or 11 or 14 or 15 or 19) EntryWidgets.SetText(m_TaskTargetAmount, CampTexts.Number(target));
+        EntryWidgets.SetText(m_Amount, CampTexts.Progress(m_DTO.cur, target));
         // A target of 0 shows an empty bar rather than a division by zero.
         if (m_Progress != null) m_Progress.FillAmount = target > 0 ? (float)Math.Clamp(m_DTO.cur / target, 0, 1) : 0f;
         if (q.reward is { Length: > 1 } reward && int.TryParse(reward[0], out var id))
@@ -191,8 +180,8 @@ public class CampTaskDetails_TotalTaskItem : Component
             var amount = id == SpecialItemIdConstVal.GOLD
                 ? (double.TryParse(reward[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var g) ? g : 0) * (Hub.Sys?.GetNpcMgr().CoinParams() ?? 1)
                 : (int.TryParse(reward[1], out var n) ? n : 0);
-            SetText(m_AwardAmount, UiTools.FormateMoneyUP(amount));
-            Picture(m_AwardIcon, Hub.Datas.ItemData.Get(id)?.image_grow);
+            EntryWidgets.SetText(m_AwardAmount, UiTools.FormateMoneyUP(amount));
+            EntryWidgets.SetPicture(m_AwardIcon, Hub.Datas.ItemData.Get(id)?.image_grow);
         }
         ChangeStateAndIndex();
     }
@@ -219,22 +208,9 @@ public class CampTaskDetails_TotalTaskItem : Component
         UIFresh();
         m_Parent?.ChangeTotalShowIndex();
     }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
-    }
-
-    private static void Picture(Image? image, string? path)
-    {
-        if (image == null) return;
-        var found = !string.IsNullOrEmpty(path) && EngineHost.Current.Resources.Exists(path);
-        image.SpritePath = found ? path : null;
-        image.Enabled = found;
-    }
 }
 
-/// <summary>A daily quest row: taken and kept hidden; the daily quests show on the camp site instead.</summary>
+/// <summary>A daily quest row, whose widgets the main rows share: taken and kept hidden; the daily quests show on the camp site instead.</summary>
 public class CampTaskDetails_DayTaskItemUI : Component
 {
     public Image? m_Award;

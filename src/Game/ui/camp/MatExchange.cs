@@ -4,6 +4,7 @@ using Engine.UI;
 using Vossa.Data;
 using Vossa.DataMgr;
 using Vossa.UI.Camp;
+using Vossa.UI.Entry;
 using Vossa.UI.Framework;
 using Vossa.UI.HubScreen;
 
@@ -158,20 +159,20 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
         var item = Hub.Datas.ItemData.Get(row.propId);
         // An owned item counts as bought at least once; a higher count is never lowered.
         if (item != null && Hub.Item(row.propId) > 0 && npc.GetShopTimes(row.id) < 1) npc.SetShopTimes(row.id, 1);
-        Picture(m_MatIcon, item?.image_grow);
-        SetText(m_ExchangeCount, "X " + UiTools.FormateMoneyUP(Offered(row)));
+        EntryWidgets.SetPicture(m_MatIcon, item?.image_grow);
+        EntryWidgets.SetText(m_ExchangeCount, "X " + UiTools.FormateMoneyUP(Offered(row)));
         var (priceItem, price) = Price(row);
         if (m_HeartCount != null)
         {
             m_HeartCount.Value = UiTools.FormateMoney(price);
             m_HeartCount.Color = ColorUtil.GetColor(Hub.Item(priceItem) < price ? Hub.ConfigText("RedColor") ?? "#FF4040" : "#FDE47EFF");
         }
-        Picture(m_HeartIcon, Hub.Datas.ItemData.Get(priceItem)?.image_grow);
+        EntryWidgets.SetPicture(m_HeartIcon, Hub.Datas.ItemData.Get(priceItem)?.image_grow);
         var available = Available(row);
         m_ExchangeNode?.SetActive(available);
         m_SellOut?.Node.SetActive(!available);
         if (m_MatIcon != null) m_MatIcon.Color = ColorUtil.GetColor(available ? "#FFFFFF" : "#ABABABA0");
-        SetText(m_MatName, item?.gamename ?? row.propName ?? "");
+        EntryWidgets.SetText(m_MatName, item?.gamename ?? row.propName ?? "");
         m_ExchangeCount?.Node.SetActive(false);
         if (Locked(row))
         {
@@ -179,7 +180,7 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
             m_ExchangeNode?.SetActive(false);
             m_SellOut?.Node.SetActive(false);
             m_NoOpenNode?.SetActive(true);
-            SetText(m_NoOpenText, TipTexts.Tip(LockedTip, row.campLevel.ToString(CultureInfo.InvariantCulture)));
+            EntryWidgets.SetText(m_NoOpenText, TipTexts.Tip(LockedTip, row.campLevel.ToString(CultureInfo.InvariantCulture)));
         }
         else m_NoOpenNode?.SetActive(false);
     }
@@ -235,19 +236,6 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
     public void AfterSuccess()
     {
     }
-
-    internal static void SetText(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
-    }
-
-    internal static void Picture(Image? image, string? path)
-    {
-        if (image == null) return;
-        var found = !string.IsNullOrEmpty(path) && EngineHost.Current.Resources.Exists(path);
-        image.SpritePath = found ? path : null;
-        image.Enabled = found;
-    }
 }
 
 /// <summary>Asks before an exchange: what it gives and what it costs, in red when the price is short.</summary>
@@ -279,17 +267,17 @@ public class ExchangeConfirmUI : BaseUI
         m_ConfirmBtn?.OnClick.AddListener(OnConfirmExchange);
         if (m_CampShopItem is not { } row) return;
         var item = Hub.Datas.ItemData.Get(row.propId);
-        WeaponRaiseUI_ExchangeMatItemUI.SetText(m_ExchangeCount, "x" + UiTools.FormateMoneyUP(WeaponRaiseUI_ExchangeMatItemUI.Offered(row)));
-        WeaponRaiseUI_ExchangeMatItemUI.Picture(m_MatIcon, item?.image_grow);
-        WeaponRaiseUI_ExchangeMatItemUI.SetText(m_MatName, item?.gamename ?? row.propName ?? "");
+        EntryWidgets.SetText(m_ExchangeCount, "x" + UiTools.FormateMoneyUP(WeaponRaiseUI_ExchangeMatItemUI.Offered(row)));
+        EntryWidgets.SetPicture(m_MatIcon, item?.image_grow);
+        EntryWidgets.SetText(m_MatName, item?.gamename ?? row.propName ?? "");
         var (priceItem, price) = WeaponRaiseUI_ExchangeMatItemUI.Price(row);
         if (m_HeartCount != null)
         {
             m_HeartCount.Value = UiTools.FormateMoney(price);
             if (Hub.Item(priceItem) < price) m_HeartCount.Color = new Engine.Color(1f, 0f, 0f, 1f);
         }
-        WeaponRaiseUI_ExchangeMatItemUI.Picture(m_HeartIcon, Hub.Datas.ItemData.Get(priceItem)?.image_grow);
-        WeaponRaiseUI_ExchangeMatItemUI.SetText(m_DesTips, TipTexts.Tip(row.tips));
+        EntryWidgets.SetPicture(m_HeartIcon, Hub.Datas.ItemData.Get(priceItem)?.image_grow);
+        EntryWidgets.SetText(m_DesTips, TipTexts.Tip(row.tips));
     }
 
     public void OnConfirmExchange()
@@ -321,8 +309,8 @@ public class ExchangeSuccessUI : BaseUI
         m_CloseBtn?.OnClick.AddListener(TouchClose);
         if (m_ItemUI?.GetCampItem() is not { } row || Hub.Datas.ItemData.Get(row.propId) is not { } item) return;
         Logger.Log(item.image_grow ?? "");
-        WeaponRaiseUI_ExchangeMatItemUI.Picture(m_MatIcon, item.image_grow);
-        WeaponRaiseUI_ExchangeMatItemUI.SetText(m_MatName, TipTexts.Tip(item.sourceLanguage));
+        EntryWidgets.SetPicture(m_MatIcon, item.image_grow);
+        EntryWidgets.SetText(m_MatName, TipTexts.Tip(item.sourceLanguage));
     }
 
     public void RegisterListeners()
