@@ -55,7 +55,6 @@ def campsite():
         text_button("team", "Camp tasks", (130, 70), (240, 64), 9706),
         text_button("BtnRandompass", "Guard gold", (-130, -10), (240, 64), 9708, "#8D6E00"),
         text_button("RecycleIconBtn", "Camp shop", (130, -10), (240, 64), 9709, "#6A1B9A"),
-        text_button("Buff", "Camp buffs", (0, -90), (240, 64), 9717, "#2E7D32"),
     ])
     fields = {
         "m_NameBg": ref("top/NameBg", "Button"), "m_CampName": ref("top/NameBg/CampName", "Text"),
@@ -63,7 +62,7 @@ def campsite():
         "m_ResourceNode": ref("top/ResourceNode", "Image"), "m_CmpState": ref("top/CmpState", "Text"),
         "m_TaskStateNode": ref("TaskStateNode"), "m_ResourceBtn": ref("buttons/ResourceBtn", "Button"),
         "m_team": ref("buttons/team", "Button"), "m_BtnRandompass": ref("buttons/BtnRandompass", "Button"),
-        "m_RecycleIconBtn": ref("buttons/RecycleIconBtn", "Button"), "m_Buff": ref("buttons/Buff", "Button"),
+        "m_RecycleIconBtn": ref("buttons/RecycleIconBtn", "Button"),
         "m_OldWamonIcon": ref("OldWamonIcon"), "m_OldWamonIconBtn": ref("OldWamonIcon/OldWamonIconBtn", "Button"),
     }
     root = window("CampsiteUI", "Vossa.CampsiteUI", fields,

@@ -35,7 +35,7 @@ W.Buttons = {
   team = function() Vossa.Camp.Open("CampTaskDetails") end,
   RecycleIconBtn = function() Vossa.Camp.Open("MatExchangeUI") end,
   NameBg = function() Vossa.Camp.Open("CampToUpgrade") end,
-  OldWamonIconBtn = function() Vossa.Camp.Open("DialogueUI") end,
+  OldWamonIconBtn = function() Vossa.Camp.Open("CampTaskDetails") end,
 }
 
 function W.OnClick(button)

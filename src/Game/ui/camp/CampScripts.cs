@@ -23,7 +23,7 @@ public static class CampScripts
     /// <summary>The windows the camp's scripts may open.</summary>
     public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
     {
-        WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, WindowConfig.DialogueUI, MatExchangeNode.Window,
+        WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, MatExchangeNode.Window,
     };
 
     internal static void Register()
