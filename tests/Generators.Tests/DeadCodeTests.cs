@@ -30,7 +30,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "CampResDropMgr.HasAdDropResTimes", "NpcMgr.DtFreshDropRedHeartInfo", "NpcMgr.ResetConsumeTime", "NpcMgr.ResetHeartTime",
             "NpcMgr.GetNewNpcAddCount", "NpcMgr.MakeNpcQuestItemDTO", "NpcMgr.ResetNpcAddCount", "NpcRedHeartItemDTO.AddCampDropDes",
             "NpcRedHeartItemDTO.AddCampDropResImp", "DialogueUI.RegisterListeners", "ExchangeSuccessUI.RegisterListeners",
-            "ExchangeSuccessUI.UnRegisterListeners", "MatExchangeNode.DisableItems",
+            "ExchangeSuccessUI.UnRegisterListeners", "MatExchangeNode.DisableItems", "DialogNode.SetPlotId",
         ]),
         (Script, [
             "RemoteHttpFunction.OnCreateRoleFinish", "GameServerItemFunctions.SendMsg", "App.ResetData",

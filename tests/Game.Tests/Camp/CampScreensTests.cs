@@ -187,4 +187,39 @@ public sealed class CampScreensTests : FrameworkTest
         Assert.Equal(3, CampScripts.PickHearts());
         Assert.Equal(3, Factory.GetItem(SpecialItemIdConstVal.RED_HEART));
     }
+
+    private static DialogNode Bubble(Node under)
+    {
+        var node = new Node("bubble", under.Host);
+        node.SetParent(under, false);
+        var text = new Node("text", under.Host).AddComponent<Engine.UI.Text>();
+        var bubble = node.AddComponent<DialogNode>();
+        bubble.m_TaskText = text;
+        return bubble;
+    }
+
+    [Fact]
+    public void A_bubble_hangs_under_the_open_camp_site_and_speaks_its_npcs_thanks_then_runs_its_action()
+    {
+        using var game = Boot();
+        var home = new Node("home", game.Host);
+        Assert.Same(home, Bubble(home).Node.Parent);        // no camp site open: it stays where it was made
+        Ui.OpenPanel(WindowConfig.CampsiteUI);
+        var site = Ui.GetOpenPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+        var bubble = Bubble(home);
+        Assert.Same(site.Node, bubble.Node.Parent);
+        var ran = false;
+        var row = Global.gApp.gGameData!.CampNpcConfig.Get("Npc_boy")!;
+
+        bubble.Init(new NpcQuestItemDTO { npcId = "Npc_boy", state = NpcState.Received }, home, () => ran = true);
+        Assert.Equal(Vossa.UI.Framework.TipTexts.Tip(row.TaskFinished![0]), bubble.m_TaskText!.Value);
+        for (var i = 0; i < 40; i++) game.Host.RunFrame(0.1f);
+        Assert.True(ran);
+
+        var before = bubble.m_TaskText.Value;
+        bubble.Init(new NpcQuestItemDTO { npcId = "Npc_nobody", state = NpcState.None }, home, null);
+        bubble.Init(new NpcQuestItemDTO { npcId = "Npc_nobody", state = NpcState.None }, home, null);
+        Assert.Equal(before, bubble.m_TaskText.Value);
+        Assert.Single(Lines(LogType.Error), l => l.Contains("Npc_nobody"));
+    }
 }

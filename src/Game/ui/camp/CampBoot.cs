@@ -19,6 +19,7 @@ public static class CampBoot
         registry.Register<CampTaskDetails_DayTaskItemUI>("Vossa.CampTaskDetails_DayTaskItemUI");
         registry.Register<DialogueUI>("Vossa.DialogueUI");
         registry.Register<CampToUpgrade>("Vossa.CampToUpgrade");
+        registry.Register<DialogNode>("Vossa.DialogNode");
         registry.Register<MatExchangeNode>("Vossa.MatExchangeNode");
         registry.Register<WeaponRaiseUI_ExchangeMatItemUI>("Vossa.WeaponRaiseUI_ExchangeMatItemUI");
         registry.Register<ExchangeConfirmUI>("Vossa.ExchangeConfirmUI");
