@@ -20,8 +20,7 @@ public class FolderDependencyTests(ITestOutputHelper output)
 
     // Uses that still close loops, as "depth: from -> to", left from the time the check looked at pairs
     // only. Each is a debt: the check takes them out of the graph and then finds no loop, so a new use
-    // that closes a loop fails; a listed use that is gone, or no longer needed to break a loop, must
-    // leave the list, which only shrinks.
+    // that closes a loop fails; a listed use that is gone must leave the list, which only shrinks.
     private static readonly string[] Standing = File.ReadAllLines(Path.Combine(GameSource.Root(), "tests", "Generators.Tests", "standing-folder-loops.txt"))
         .Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToArray();
 
@@ -32,7 +31,7 @@ public class FolderDependencyTests(ITestOutputHelper output)
         Assert.True(uses.Count > 20, "the game's sources compiled to almost no uses between folders");
         var standing = Standing.ToHashSet(StringComparer.Ordinal);
         var reports = new List<string>();
-        var needed = new List<string>();
+        var present = new List<string>();
         for (var depth = 1; depth <= FolderUses.Depth(uses); depth++)
         {
             var graph = FolderUses.AtDepth(uses, depth);
@@ -40,18 +39,18 @@ public class FolderDependencyTests(ITestOutputHelper output)
             foreach (var loop in FolderUses.Loops(kept))
                 reports.Add($"depth {depth}: {string.Join(" -> ", loop.Append(loop[0]))}\n    " +
                     string.Join("\n    ", loop.Select((f, i) => $"{f} -> {loop[(i + 1) % loop.Count]}: {string.Join(", ", kept[(f, loop[(i + 1) % loop.Count])])}")));
-            needed.AddRange(FolderUses.BackUses(graph).Select(p => $"{depth}: {p.From} -> {p.To}"));
-            if (depth == 1) needed.AddRange(graph.Keys.Where(p => p.From == Base).Select(p => $"1: {p.From} -> {p.To}"));
+            present.AddRange(graph.Keys.Select(p => $"{depth}: {p.From} -> {p.To}"));
         }
-        // A listed use the graph no longer has, or that closes no loop any more, is a loop broken: strike it.
-        var stale = Standing.Where(s => !needed.Contains(s)).ToList();
+        // A listed use the graph no longer has is a loop broken: strike it. (Which of a loop's uses counts
+        // as its back use depends on the order a search meets the folders, so any other change would move
+        // that judgement; only a use that is gone is certain.)
+        var stale = Standing.Where(s => !present.Contains(s)).ToList();
         var baseUp = FolderUses.AtDepth(uses, 1).Where(p => p.Key.From == Base && !standing.Contains($"1: {p.Key.From} -> {p.Key.To}")).OrderBy(p => p.Key.To, StringComparer.Ordinal)
             .Select(p => $"{Base} -> {p.Key.To}: {string.Join(", ", p.Value)}").ToList();
         var report = $"{reports.Count} loops of folders:\n  {string.Join("\n  ", reports)}\n{Base} uses {baseUp.Count} folders:\n  {string.Join("\n  ", baseUp)}" +
-            $"\nlisted uses that close no loop any more (strike them): {string.Join("; ", stale)}";
+            $"\nlisted uses that are gone (strike them): {string.Join("; ", stale)}";
         output.WriteLine(report);
-        output.WriteLine("uses that break every loop today:\n" + string.Join("\n", needed));
-        Assert.True(reports.Count == 0 && baseUp.Count == 0 && stale.Count == 0, report);
+                Assert.True(reports.Count == 0 && baseUp.Count == 0 && stale.Count == 0, report);
     }
 
     [Fact]
@@ -210,37 +209,6 @@ public class FolderDependencyTests(ITestOutputHelper output)
                 loops.Add(loop);
             }
             return loops;
-        }
-
-        /// <summary>
-        /// A small set of uses whose removal leaves no loop: the folders are put in a greedy order
-        /// (folders nothing uses first, folders that use nothing last, else the one using most and used
-        /// least) and the uses against that order are the ones returned.
-        /// </summary>
-        public static List<(string From, string To)> BackUses(Dictionary<(string From, string To), List<string>> uses)
-        {
-            var left = uses.Keys.SelectMany(p => new[] { p.From, p.To }).ToHashSet();
-            var edges = uses.Keys.ToHashSet();
-            var head = new List<string>();
-            var tail = new List<string>();
-            int Out(string f) => edges.Count(e => e.From == f && e.To != f && left.Contains(e.To));
-            int In(string f) => edges.Count(e => e.To == f && e.From != f && left.Contains(e.From));
-            while (left.Count > 0)
-            {
-                var changed = true;
-                while (changed)
-                {
-                    changed = false;
-                    foreach (var f in left.Where(f => Out(f) == 0).Order(StringComparer.Ordinal).ToList()) { tail.Insert(0, f); left.Remove(f); changed = true; }
-                    foreach (var f in left.Where(f => In(f) == 0).Order(StringComparer.Ordinal).ToList()) { head.Add(f); left.Remove(f); changed = true; }
-                }
-                if (left.Count == 0) break;
-                var pick = left.OrderByDescending(f => Out(f) - In(f)).ThenBy(f => f, StringComparer.Ordinal).First();
-                head.Add(pick);
-                left.Remove(pick);
-            }
-            var order = head.Concat(tail).Select((f, i) => (f, i)).ToDictionary(x => x.f, x => x.i);
-            return edges.Where(e => order[e.From] > order[e.To]).OrderBy(e => e.From, StringComparer.Ordinal).ThenBy(e => e.To, StringComparer.Ordinal).ToList();
         }
 
         private static string? Folder(SyntaxTree tree)

@@ -14,6 +14,9 @@ namespace Vossa;
 /// </summary>
 public class ActorBase : Component
 {
+    /// <summary>What the actor's attack is multiplied by beyond its attributes (the hero's typed and camp bonuses); 1 for others.</summary>
+    public virtual float AtkBonusScale => 1f;
+
     public enum PointType
     {
         PointZero = 0,

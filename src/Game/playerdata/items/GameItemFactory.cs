@@ -29,7 +29,7 @@ public sealed class GameItemFactory
         this.systemMgr = systemMgr;
         var attr = systemMgr.GetBaseAttrMgr();
         var weapon = systemMgr.GetWeaponMgr();
-        var npc = systemMgr.GetNpcMgr();
+        IItemHooks hooks = systemMgr.GetNpcMgr();
         var misc = systemMgr.GetMiscMgr();
         Register(ItemTypeConstVal.GOLD, new GoldItemStrategy(attr));
         Register(ItemTypeConstVal.DIAMOND, new DiamondItemStrategy(attr));
@@ -48,10 +48,7 @@ public sealed class GameItemFactory
         Register(ItemTypeConstVal.PURPLECHIP, new ChipItemStrategy(weapon));
         Register(ItemTypeConstVal.ORANGECHIP, new ChipItemStrategy(weapon));
         Register(ItemTypeConstVal.COLORCHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.NPC_AWARD, new NpcAwardItemStrategy(npc));
-        Register(ItemTypeConstVal.NPC, new NpcItemStrategy(npc));
-        Register(ItemTypeConstVal.PHOTO, new NpcAwardItemStrategy(npc));
-        Register(ItemTypeConstVal.BADGE, new NpcAwardItemStrategy(npc));
+        hooks.AddStrategies(Register);
         Register(ItemTypeConstVal.SKIN, new SkinItemStrategy(misc));
         Register(ItemTypeConstVal.RESCUE, new RescueItemStrategy(misc));
         Register(ItemTypeConstVal.FIREWORKS, new FireworksItemStrategy(misc));
@@ -103,16 +100,7 @@ public sealed class GameItemFactory
         }
         itemDTO.result = strategy.AddItem(itemDTO);
         itemDTO.after = strategy.GetItem(itemDTO.itemId);
-        var npc = systemMgr.GetNpcMgr();
-        npc.NpcQuestChange(FilterTypeConstVal.GET_ITEM, itemDTO.itemId, itemDTO.num);
-        npc.NpcQuestChange(FilterTypeConstVal.GET_ITEM_BY_TYPE, row.showtype, itemDTO.num);
-        npc.NpcQuestChange(FilterTypeConstVal.CUR_ITEM_NUM_BY_TYPE, row.showtype, itemDTO.num);
-        npc.NpcQuestChange(FilterTypeConstVal.CUR_ITEM_NUM, itemDTO.itemId, itemDTO.num);
-        if (row.showtype == ItemTypeConstVal.NPC)
-        {
-            npc.Fresh(0);
-            npc.ResetNpcAtkLevel();
-        }
+        ((IItemHooks)systemMgr.GetNpcMgr()).Added(itemDTO, row.showtype);
         Events.Added(itemDTO, row.showtype);
         ItemLog(itemDTO, BehaviorTypeConstVal.LOG_ADD_ITEM);
         return itemDTO.result;
@@ -161,9 +149,7 @@ public sealed class GameItemFactory
         itemDTO.num = Math.Abs(itemDTO.num);
         itemDTO.after = strategy.GetItem(itemDTO.itemId);
         if (!itemDTO.result) return false;
-        var npc = systemMgr.GetNpcMgr();
-        npc.NpcQuestChange(FilterTypeConstVal.CUR_ITEM_NUM_BY_TYPE, row.showtype, itemDTO.num);
-        npc.NpcQuestChange(FilterTypeConstVal.CUR_ITEM_NUM, itemDTO.itemId, itemDTO.num);
+        ((IItemHooks)systemMgr.GetNpcMgr()).Reduced(itemDTO, row.showtype);
         Events.Reduced(itemDTO, row.showtype);
         ItemLog(itemDTO, BehaviorTypeConstVal.LOG_REDUCE_ITEM);
         return true;

@@ -29,6 +29,8 @@ public class Player : Actor.Hero
     /// <summary>The hero's typed buffs, with the camp's bonuses read when the fight starts.</summary>
     public BuffMgr? m_BuffMgr;
 
+    public override float AtkBonusScale => m_BuffMgr is { } buffs ? Math.Max(0f, 1f + buffs.GetIncFireAtk()) : 1f;
+
     /// <summary>The hero's mounted skills: its skill component unless another set stands in.</summary>
     public IActorSkills SkillSet
     {
