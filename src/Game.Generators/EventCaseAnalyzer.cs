@@ -81,7 +81,8 @@ public sealed class EventCaseAnalyzer : DiagnosticAnalyzer
         while (value is IConversionOperation conversion) value = conversion.Operand;
         var named = value switch
         {
-            IFieldReferenceOperation field => IsEventConstant(field.Field),
+            // A constant elsewhere holding an event's text names that event all the same.
+            IFieldReferenceOperation field => IsEventConstant(field.Field) || (field.Field.ConstantValue is string held && texts.Value.Contains(held)),
             ILiteralOperation literal => literal.ConstantValue.Value is string text && texts.Value.Contains(text),
             _ => false,
         };
