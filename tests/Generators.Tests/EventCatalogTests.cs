@@ -34,6 +34,7 @@ public class EventCatalogTests
             public static class EventArg
             {
                 public static int? Int(object? arg) => arg as int?;
+                public static float? Float(object? arg) => arg as float?;
                 public static object? Wrong(string ev, object? arg) => null;
             }
             public static partial class FeatureEvents

@@ -21,4 +21,14 @@ public static class EventArg
         string s when int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) => n,
         _ => null,
     };
+
+    public static float? Float(object? arg) => arg switch
+    {
+        float f => f,
+        double d => (float)d,
+        int i => i,
+        long l => l,
+        string s when float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) => n,
+        _ => null,
+    };
 }
