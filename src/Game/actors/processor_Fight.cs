@@ -47,11 +47,11 @@ public class processor_Fight : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            MonsterEvents.EVENT_FIGHT_PLYINIT, MonsterEvents.EVENT_SKILL_ACTORINIT, MonsterEvents.EVENT_FIGHT_SETROTATENODE,
+            HeroManagerEvents.EVENT_FIGHT_PLYINIT, MonsterEvents.EVENT_SKILL_ACTORINIT, MonsterEvents.EVENT_FIGHT_SETROTATENODE,
             MonsterEvents.EVENT_FIGHT_MOVEIMP, MonsterEvents.EVENT_FIGHT_CALCCURANIM, MonsterEvents.EVENT_FIGHT_SETRADIUS,
             MonsterEvents.EVENT_FIGHT_ADAPTFIREANGLE, MonsterEvents.EVENT_FIGHT_RESETFIREPOINTPOS, MonsterEvents.EVENT_FIGHT_CLEARANINAME,
             MonsterEvents.EVENT_FIGHT_GETLOCKENEMY, MonsterEvents.EVENT_FIGHT_GETLOCKENEMYTSF, MonsterEvents.EVENT_FIGHT_HasCarrier,
-            MonsterEvents.EVENT_SKILL_PICK, MonsterEvents.EVENT_SKILL_UNPICK, MonsterEvents.EVENT_SKILL_CLEARPICKLIST,
+            MonsterEvents.EVENT_SKILL_PICK, MonsterEvents.EVENT_SKILL_UNPICK, HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST,
             MonsterEvents.EVENT_SKILL_GETPICKLIST,
         ]);
         base.Register();
@@ -61,7 +61,7 @@ public class processor_Fight : processorbase
     {
         switch (ev)
         {
-            case MonsterEvents.EVENT_FIGHT_PLYINIT:
+            case HeroManagerEvents.EVENT_FIGHT_PLYINIT:
             case MonsterEvents.EVENT_SKILL_ACTORINIT:
                 m_Player = arg as ActorBase;
                 InitActor();
@@ -108,7 +108,7 @@ public class processor_Fight : processorbase
                     HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
                 }
                 return null;
-            case MonsterEvents.EVENT_SKILL_CLEARPICKLIST:
+            case HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST:
                 pickls.Clear();
                 return null;
             case MonsterEvents.EVENT_SKILL_GETPICKLIST:

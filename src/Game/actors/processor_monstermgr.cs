@@ -20,7 +20,7 @@ public class processor_monstermgr : processorbase
     {
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MONSTER_CREATE, CacheEvents.EVENT_CACHE_CLEAROLD, HeroManagerEvents.EVENT_MONSTER_RECYCLE,
-            HeroManagerEvents.EVENT_GUANKA_UNLOAD, HeroManagerEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
+            HeroManagerEvents.EVENT_GUANKA_UNLOAD, GameLevelEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
         ]);
         base.Register();
         // The level's ship births take their boats from here.
@@ -44,7 +44,7 @@ public class processor_monstermgr : processorbase
                 return 1;
             case HeroManagerEvents.EVENT_MONSTER_GETLEFT:
                 return m_GuidRef - GameConstVal.MonsterStartGuid;
-            case HeroManagerEvents.EVENT_GUANKA_LOAD:
+            case GameLevelEvents.EVENT_GUANKA_LOAD:
                 m_GuidRef = GameConstVal.MonsterStartGuid;
                 break;
             case HeroManagerEvents.EVENT_GUANKA_UNLOAD:

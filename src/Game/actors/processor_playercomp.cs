@@ -26,7 +26,7 @@ public class processor_playercomp : processorbase
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GET, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
             HeroManagerEvents.EVENT_MAINPLY_SETPOS, HeroManagerEvents.EVENT_PLYMGR_GET, HeroManagerEvents.EVENT_HERO_REMOVEHERO,
-            HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
+            HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, GameEngineEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
             HeroManagerEvents.PLAYER_PLAYER_RELIFE, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP, HeroManagerEvents.EVENT_FIGHT_PLYINIT,
             HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP, HeroManagerEvents.EVENT_PLAYERDATA_CANADDHP,
         ]);
@@ -91,7 +91,7 @@ public class processor_playercomp : processorbase
                 EngineObject.Destroy(m_MainPlayer);
                 m_MainPlayer = null;
                 return null;
-            case HeroManagerEvents.EVENT_GAME_PAUSE:
+            case GameEngineEvents.EVENT_GAME_PAUSE:
                 var hp = HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float h ? h : 0f;
                 // A living hero's tree is held to resume where it was; a dead hero's is stopped.
                 m_MainPlayerComp.DisableBehavior(hp > 0f);

@@ -9,7 +9,6 @@ public static partial class ShenQiEvents
     public const string EVENT_SKILLGROUP_UPGRADE = "EVENT_SKILLGROUP_UPGRADE";
     public const string EVENT_SHENQI_GETDATA = "EVENT_SHENQI_GETDATA";
     public const string EVENT_SHENQI_GETITEM = "EVENT_SHENQI_GETITEM";
-    public const string EVENT_PLAYERDATA_HPCHANGED = "EVENT_PLAYERDATA_HPCHANGED";
     public const string EVENT_SHENQI_GETLEVEL = "EVENT_SHENQI_GETLEVEL";
     public const string EVENT_SHENQI_GETLEVELMAX = "EVENT_SHENQI_GETLEVELMAX";
     public const string EVENT_SHENQI_GETEXP = "EVENT_SHENQI_GETEXP";

@@ -30,7 +30,7 @@ public class processor_shenqi : processorbase
     {
         eventlist.AddRange([
             ShenQiEvents.EVENT_SHENQI_ONDATACHANGE, ShenQiEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
-            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, ShenQiEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
+            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
             ShenQiEvents.EVENT_SHENQI_GETLEVELMAX, ShenQiEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
             ShenQiEvents.EVENT_RED_CAN_UPGRADE,
         ]);
@@ -87,7 +87,7 @@ public class processor_shenqi : processorbase
             case ShenQiEvents.EVENT_CHOOSE_SHENQI:
                 if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice(null);
                 return null;
-            case ShenQiEvents.EVENT_PLAYERDATA_HPCHANGED:
+            case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
                 if (arg is JsonValue hp) herohp = hp;
                 return null;
             case ShenQiEvents.EVENT_SHENQI_GETDATA:

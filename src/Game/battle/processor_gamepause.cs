@@ -1,3 +1,5 @@
+using Vossa.Net;
+
 namespace Vossa;
 
 /// <summary>
@@ -85,7 +87,7 @@ public class processor_gamepause : processorbase
                 Close();
                 break;
             case GameLevelEvents.EVENT_FRMPAUSE_QUIT:
-                ManagerBase.DispMessage(GameLevelEvents.EVENT_AFFRMPAUSE_QUIT);
+                ManagerBase.DispMessage(AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT);
                 GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
                 GameServerMapFunctions.CampaignOp(15, 0, 0, "");
                 Close();

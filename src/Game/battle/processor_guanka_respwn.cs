@@ -24,7 +24,7 @@ public class processor_guanka_respwn : processorbase
 
     public override void Register()
     {
-        eventlist.Add(GameLevelEvents.EVENT_GUANKA_RESPAWN);
+        eventlist.Add(HeroManagerEvents.EVENT_GUANKA_RESPAWN);
         eventlist.Add(GameLevelEvents.EVENT_RESPAWN_CHECK);
         base.Register();
     }
@@ -41,13 +41,13 @@ public class processor_guanka_respwn : processorbase
     {
         switch (ev)
         {
-            case GameLevelEvents.EVENT_GUANKA_RESPAWN:
+            case HeroManagerEvents.EVENT_GUANKA_RESPAWN:
                 frm?.Show();
                 beginjishi();
                 break;
             case GameLevelEvents.EVENT_RESPAWN_CHECK:
                 GameEngineEvents.Send.EVENT_GAME_RESUME();
-                ManagerBase.DispMessage(GameLevelEvents.PLAYER_PLAYER_RELIFE);
+                ManagerBase.DispMessage(HeroManagerEvents.PLAYER_PLAYER_RELIFE);
                 jishi = false;
                 frm?.close();
                 break;

@@ -8,6 +8,7 @@ using Vossa.Framework;
 using Vossa.Net.States;
 using Vossa.Resources;
 using Vossa.Skill;
+using Vossa.World.Drops;
 
 namespace Vossa;
 
@@ -169,12 +170,12 @@ public class processor_monster_guanka : processorbase
             order.Add(node);
         }
         var born = getBornPos();
-        if (fresh) ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_CREATE, born);
+        if (fresh) ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_CREATE, born);
         InitCamera("Prefabs/MapData/Camera/MainCamera");
         if (!fresh)
         {
-            ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_SETPOS, born);
-            ManagerBase.DispMessage(GameLevelEvents.EVENT_SKILL_REFRUSH);
+            ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_SETPOS, born);
+            ManagerBase.DispMessage(HeroManagerEvents.EVENT_SKILL_REFRUSH);
         }
         state = 1;
         StartObjectives();
@@ -213,7 +214,7 @@ public class processor_monster_guanka : processorbase
     public void CacheModel()
     {
         foreach (var n in order) n.CacheModel();
-        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is null && GameLevelEvents.Listened(GameLevelEvents.EVENT_MAINPLY_GETCOMP))
+        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP) is null && GameLevelEvents.Listened(HeroManagerEvents.EVENT_MAINPLY_GETCOMP))
             Logger.LogError("找不到英雄");
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UILoading");
     }
@@ -411,7 +412,7 @@ public class processor_monster_guanka : processorbase
 
     public void brushguid(float dt)
     {
-        var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
+        var left = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
             GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
@@ -422,7 +423,7 @@ public class processor_monster_guanka : processorbase
 
     public void checkBrush(float dt)
     {
-        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is not Component hero) return;
+        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP) is not Component hero) return;
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype, brush.Covers(at));
@@ -475,7 +476,7 @@ public class processor_monster_guanka : processorbase
         pg["val"] = counted == 0 ? 0.0 : (double)over / counted;
         pg["copies"] = counted == 0 ? 0.0 : 1.0 / counted;
         pg["waveval"] = waves == 0 ? 0 : (JsonValue)((double)wavesDone / waves);
-        ManagerBase.DispMessage(GameLevelEvents.EVENT_FIGHTUI_CHANGEPG, pg);
+        ManagerBase.DispMessage(UIEvents.EVENT_FIGHTUI_CHANGEPG, pg);
     }
 
     // ---- end of the fight ----
@@ -501,7 +502,7 @@ public class processor_monster_guanka : processorbase
     private void SendIslandWon()
     {
         var uids = new List<string>();
-        foreach (var list in new[] { GameLevelEvents.EVENT_DROP_GETPICKLIST, GameLevelEvents.EVENT_DROP_GETUNPICKLIST })
+        foreach (var list in new[] { DropModuleEvents.EVENT_DROP_GETPICKLIST, DropModuleEvents.EVENT_DROP_GETUNPICKLIST })
             if (ManagerBase.DispMessage(list) is IEnumerable drops)
                 foreach (var d in drops)
                     if (UidOf(d) is { } uid) uids.Add(uid);

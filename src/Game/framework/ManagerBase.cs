@@ -41,7 +41,7 @@ public class ManagerBase
     }
 
     /// <summary>The module's own answer: its bound handler, then ProcEvent, as the dispatch asks it after the processors.</summary>
-    public object? Answer(string ev, object? arg) =>
+    public object? AnswerOf(string ev, object? arg) =>
         (func_list != null && func_list.TryGetValue(ev, out var cb) ? cb(ev, arg) : null) ?? ProcEvent(ev, arg);
 
     /// <summary>The module's own timers, where it keeps some that run in every game state.</summary>
@@ -100,7 +100,7 @@ public class ManagerBase
         for (int i = 0, n = list.Count; i < n; i++)
         {
             var p = list.GetAt(i).Value;
-            var answer = p.Answer(ev, arg);
+            var answer = p.AnswerOf(ev, arg);
             if (answer != null) return answer;
         }
         return null;
@@ -172,7 +172,7 @@ public class ManagerBase
             var m = mb.GetAt(i).Value;
             if (!m.HasEvent(ev)) continue;
             listened = true;
-            var answer = m._ProcEvent(ev, arg) ?? m.Answer(ev, arg);
+            var answer = m._ProcEvent(ev, arg) ?? m.AnswerOf(ev, arg);
             if (answer != null) return answer;
         }
         if (!listened) Logger.LogError("消息<" + ev + ">没有响应");

@@ -85,7 +85,7 @@ public class processorbase
         func_list != null && func_list.TryGetValue(ev, out var cb) ? cb(ev, arg) : null;
 
     /// <summary>The processor's answer as the dispatch asks it: its bound handler, then ProcEvent.</summary>
-    public object? Answer(string ev, object? arg) => pProcEvent(ev, arg) ?? ProcEvent(ev, arg);
+    public object? AnswerOf(string ev, object? arg) => pProcEvent(ev, arg) ?? ProcEvent(ev, arg);
 
     public void _OnUpdate(float dt)
     {

@@ -42,7 +42,7 @@ public class GameModule : ManagerBase
         eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR);
         eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_RUN);
         eventlist.Add(GameModuleEvents.EVENT_FILELIST_LOADOVER);
-        eventlist.Add(GameModuleEvents.APP_INIT_OVER);
+        eventlist.Add(XLuaEvents.APP_INIT_OVER);
         base.Register();
     }
 
@@ -76,7 +76,7 @@ public class GameModule : ManagerBase
                 newsysteminit = true;
                 if (oldsysteminit) Run();
                 return null;
-            case GameModuleEvents.APP_INIT_OVER:
+            case XLuaEvents.APP_INIT_OVER:
                 m_GameTipsMgr.RegisterListener();
                 m_GameGuideMgr.RegisterListener();
                 return null;

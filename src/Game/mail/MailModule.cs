@@ -12,11 +12,11 @@ public class MailModule : ManagerBase
         base.InitProcessor();
     }
 
-    public override void Register() => eventlist.Add(NetEvents.APP_INIT_OVER);
+    public override void Register() => eventlist.Add(XLuaEvents.APP_INIT_OVER);
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        if (ev == NetEvents.APP_INIT_OVER) MailHandler.RegistFunctions();
+        if (ev == XLuaEvents.APP_INIT_OVER) MailHandler.RegistFunctions();
         return null;
     }
 }

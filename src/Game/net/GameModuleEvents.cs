@@ -6,7 +6,6 @@ public static partial class GameModuleEvents
 {
     // Answered by the module
     [Event] public const string EVENT_GAMEMANAGER_RUN = "EVENT_GAMEMANAGER_RUN";
-    [Event] public const string APP_INIT_OVER = "APP_INIT_OVER";
 
     // Answered by processor "config"
     [Event] public const string EVENT_LOADCONFIG = "EVENT_LOADCONFIG";
@@ -21,9 +20,7 @@ public static partial class GameModuleEvents
     public const string EVENT_GAMESTATE_GETCURFRAME = "EVENT_GAMESTATE_GETCURFRAME";
     [Event<string>] public const string EVENT_GAMESTATE_CHANGEBYKEY = "EVENT_GAMESTATE_CHANGEBYKEY";
     [Event] public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Query<object>] public const string EVENT_GAMESTATE_GETSAVEDROLEDATA = "EVENT_GAMESTATE_GETSAVEDROLEDATA";
-    public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
     public const string EVENT_FIGHTSTATUS_GETVER = "EVENT_FIGHTSTATUS_GETVER";
     [Event<int>] public const string EVENT_GAMEMANAGER_CHANGTONEWSCENE = "EVENT_GAMEMANAGER_CHANGTONEWSCENE";
     [Event<int>] public const string EVENT_CAMPAIGN_ENTERISLANDFINISH = "EVENT_CAMPAIGN_ENTERISLANDFINISH";

@@ -11,7 +11,6 @@ public static partial class NetEvents
     // Answered by processor "Netmgr"
     [Event<VirtualSocketClient.MsgData>] public const string EVENT_NETMGR_PUSHMSG = "EVENT_NETMGR_PUSHMSG";
     [Query<NetManager.MsgData, int>] public const string EVENT_NETMGR_SENDDATA = "EVENT_NETMGR_SENDDATA";
-    public const string APP_INIT_OVER = "APP_INIT_OVER";
     [Query<bool>] public const string EVENT_NETMGR_GETCONNECT = "EVENT_NETMGR_GETCONNECT";
     [Event] public const string EVENT_NETMGR_CONNETSERVER = "EVENT_NETMGR_CONNETSERVER";
     [Event] public const string EVENT_NETMGR_DISCONNECTED = "EVENT_NETMGR_DISCONNECTED";

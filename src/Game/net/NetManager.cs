@@ -40,7 +40,7 @@ public class NetManager : processorbase
 
     private static readonly string[] Events =
     {
-        NetEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, NetEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
+        NetEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, XLuaEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
         NetEvents.EVENT_NETMGR_CONNETSERVER, NetEvents.EVENT_NETMGR_DISCONNECTED, NetEvents.EVENT_BEAT_RES, NetEvents.EVENT_NETMGR_CONNECTED,
         NetEvents.EVENT_NETMGR_CLOSE, NetEvents.EVENT_NETMGR_RECONNECT, NetEvents.EVNET_APPLICATION_ONRESUME,
     };
@@ -110,7 +110,7 @@ public class NetManager : processorbase
                 return BoxedSent;
             case NetEvents.EVENT_NETMGR_SENDDATA:
                 return arg is MsgData message ? Send(message) : BoxedFailed;
-            case NetEvents.APP_INIT_OVER:
+            case XLuaEvents.APP_INIT_OVER:
                 Init();
                 break;
             case NetEvents.EVENT_NETMGR_GETCONNECT:

@@ -3,6 +3,7 @@ using Engine;
 using Vossa.Framework;
 using Vossa.Net;
 using Vossa.Net.Sdk;
+using Vossa.Resources;
 
 namespace Vossa;
 
@@ -30,10 +31,10 @@ public class processor_appflyer : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            AppFlyerEvents.EVENT_ENGINE_INITOVER, AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT, AppFlyerEvents.EVENT_CONFIG_LOADED, AppFlyerEvents.EVENT_AFCALLLUA_LEVELUP,
+            CacheEvents.EVENT_ENGINE_INITOVER, AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT, GameModuleEvents.EVENT_CONFIG_LOADED, AppFlyerEvents.EVENT_AFCALLLUA_LEVELUP,
             AppFlyerEvents.EVENT_AFSTART_CAMPAIGN, AppFlyerEvents.EVENT_AFFINISH_CAMPAIGN, AppFlyerEvents.EVENT_AFCLEAR_CAMPAIGN, AppFlyerEvents.EVENT_AFAVATAR_START,
             AppFlyerEvents.EVENT_AFAVATAT_FINISH, AppFlyerEvents.EVENT_AFISLAND_ENTER, AppFlyerEvents.EVENT_AFISLAND_FINISH, AppFlyerEvents.EVENT_AFENTER_GAME,
-            AppFlyerEvents.EVENT_GAME_PAUSE, AppFlyerEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, AppFlyerEvents.EVENT_AFCREATE_ROLE]);
+            GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, AppFlyerEvents.EVENT_AFCREATE_ROLE]);
         base.Register();
     }
 
@@ -41,10 +42,10 @@ public class processor_appflyer : processorbase
     {
         switch (ev)
         {
-            case AppFlyerEvents.EVENT_ENGINE_INITOVER:
+            case CacheEvents.EVENT_ENGINE_INITOVER:
                 InitOver();
                 break;
-            case AppFlyerEvents.EVENT_CONFIG_LOADED:
+            case GameModuleEvents.EVENT_CONFIG_LOADED:
                 Milestone("configloaded", 1, "configloaded", 1);
                 break;
             case AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT:
@@ -90,10 +91,10 @@ public class processor_appflyer : processorbase
                 if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
                     Milestone(Text(quit) + "_island_quit", quit, "island_quit", quit);
                 break;
-            case AppFlyerEvents.EVENT_GAME_PAUSE:
+            case GameEngineEvents.EVENT_GAME_PAUSE:
                 timePause = Now;
                 break;
-            case AppFlyerEvents.EVENT_GAME_RESUME:
+            case GameEngineEvents.EVENT_GAME_RESUME:
                 timeSum += Now - timePause;
                 break;
         }

@@ -2,6 +2,7 @@ using Engine;
 using Vossa.Framework;
 using Vossa.Net;
 using Vossa.Net.Sdk;
+using Vossa.Resources;
 
 namespace Vossa;
 
@@ -14,7 +15,7 @@ public class processor_fackbook : processorbase
 
     public override void Register()
     {
-        eventlist.Add(FaceBookEvents.EVENT_ENGINE_INITOVER);
+        eventlist.Add(CacheEvents.EVENT_ENGINE_INITOVER);
         eventlist.Add(FaceBookEvents.EVENT_FACKBOOK_LOGIN);
         base.Register();
     }
@@ -24,7 +25,7 @@ public class processor_fackbook : processorbase
         var sdk = GameSdks.Current.Social;
         switch (ev)
         {
-            case FaceBookEvents.EVENT_ENGINE_INITOVER:
+            case CacheEvents.EVENT_ENGINE_INITOVER:
                 if (sdk.IsInitialized) sdk.ActivateApp();
                 else sdk.Init(() =>
                 {

@@ -18,7 +18,6 @@ public static partial class SkillEvents
     public const string EVENT_SKILL_ADDNEW = "EVENT_SKILL_ADDNEW";
     public const string EVENT_SKILL_REMOVE = "EVENT_SKILL_REMOVE";
     public const string EVENT_SKILL_GETFIELD = "EVENT_SKILL_GETFIELD";
-    public const string EVENT_SKILL_SELECT = "EVENT_SKILL_SELECT";
     public const string EVENT_SKILLEDIT_SKILL = "EVENT_SKILLEDIT_SKILL";
     public const string EVENT_SKILL_GETEDIT = "EVENT_SKILL_GETEDIT";
     public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
@@ -27,9 +26,7 @@ public static partial class SkillEvents
     public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
     public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
     public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
-    public const string EVENT_TREE_ONDRAGE = "EVENT_TREE_ONDRAGE";
     public const string EVENT_SKILLNODE_SELECT = "EVENT_SKILLNODE_SELECT";
-    public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";
     public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
 
     // Answered by processor "processor_skill_target" (the look-ups a record makes are declared with the records)
@@ -74,7 +71,6 @@ public static partial class SkillEvents
     public const string EVENT_BULLET_USE = "EVENT_BULLET_USE";
     public const string EVENT_BULLETCROSSTYPE_EDIT = "EVENT_BULLETCROSSTYPE_EDIT";
     // Declared with the cache module, which answers it first.
-    public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
 
     // Answered by processor "effect"
     [Query<int, baseinfo>] public const string EVENT_EFFECT_GET = "EVENT_EFFECT_GET";

@@ -36,7 +36,7 @@ public class processor_bulletlist : processor_modelbase
 
     public override void Register()
     {
-        eventlist.AddRange([SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, SkillEvents.EVENT_CACHE_CLEAROLD]);
+        eventlist.AddRange([SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD]);
         base.Register();
     }
 
@@ -52,7 +52,7 @@ public class processor_bulletlist : processor_modelbase
                 if (arg is BaseBullet bullet) return CacheBullet(bullet);
                 Logger.LogError(ev + " needs a bullet, got " + (arg?.GetType().Name ?? "nothing"));
                 return null;
-            case SkillEvents.EVENT_CACHE_CLEAROLD:
+            case CacheEvents.EVENT_CACHE_CLEAROLD:
                 // A level's objects go with it; resting bullets would only be dead entries after.
                 ClearPool();
                 return null;

@@ -147,9 +147,9 @@ public sealed class FightScenarioTests : FrameworkTest
         public override void Register()
         {
             eventlist.AddRange([
-                GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, UnansweredEvents.EVENT_MAINPLY_GETCOMP,
+                GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
                 GameLevelEvents.EVENT_GUANKA_GETMAPID,
-                GameLevelEvents.EVENT_PLANT_GETINST, UnansweredEvents.EVENT_DROP_PROC, UnansweredEvents.EVENT_MONSTER_REMOVED,
+                GameLevelEvents.EVENT_PLANT_GETINST, UnansweredEvents.EVENT_DROP_PROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
             ]);
             base.Register();
         }
@@ -162,9 +162,9 @@ public sealed class FightScenarioTests : FrameworkTest
                 case GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL: return 1;
                 // The landing beach: degree 1, so the property rows stand as they are.
                 case GameLevelEvents.EVENT_GUANKA_GETMAPID: return 101;
-                case UnansweredEvents.EVENT_MAINPLY_GETCOMP: return Hero;
+                case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Hero;
                 case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
-                case UnansweredEvents.EVENT_MONSTER_REMOVED: Removed++; return null;
+                case GameLevelEvents.EVENT_MONSTER_REMOVED: Removed++; return null;
             }
             return null;
         }

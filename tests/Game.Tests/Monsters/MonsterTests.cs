@@ -115,7 +115,7 @@ public sealed class MonsterTests : MonsterBed
         // A further hit lowers hit points and reports it, but starts no second death.
         monster.OnDamage(5);
         Assert.Equal((1, 1, 1, 2), (World.Count(UnansweredEvents.EVENT_DROP_PROC), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH),
-            World.Count(UnansweredEvents.EVENT_MONSTER_REMOVED), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG)));
+            World.Count(GameLevelEvents.EVENT_MONSTER_REMOVED), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG)));
 
         // Still standing until the fade starts, then sinking one unit per second.
         Run(0.1f, (int)MathF.Round((total - 0.8f) / 0.1f) - 1);
@@ -212,7 +212,7 @@ public sealed class MonsterTests : MonsterBed
         var uid = monster.uid.ToString();
         foreach (var ev in new[] { XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE })
             Assert.Equal([uid], World.Args(ev).Cast<string>());
-        Assert.Same(monster, World.Args(UnansweredEvents.EVENT_MONSTER_REMOVED).Single());
+        Assert.Same(monster, World.Args(GameLevelEvents.EVENT_MONSTER_REMOVED).Single());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Engine;
 using Vossa;
 using Vossa.Skill;
+using Vossa.Resources;
 
 namespace Game.Tests.Skills;
 
@@ -76,7 +77,7 @@ public class BulletPoolTests : SkillBed
     {
         var a = Fired(node);
         Put(a);
-        Send(SkillEvents.EVENT_CACHE_CLEAROLD);
+        Send(CacheEvents.EVENT_CACHE_CLEAROLD);
         Host.RunFrame(0f);
         Assert.True(EngineObject.Gone(a));
         Assert.Empty(Bullets.cache);

@@ -442,7 +442,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         }
         if ((mst?.explore_exp ?? 0) > 0 && GameEngineEvents.Send.EVENT_SOUL_GETFREE() is { } soul)
         {
-            FlyToHero.Get(soul).setPlayer(ManagerBase.DispMessage(UnansweredEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase, 0f, 40f, 0f,
+            FlyToHero.Get(soul).setPlayer(ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase, 0f, 40f, 0f,
                 () => GameEngineEvents.Send.EVENT_SOUL_RECYLE(soul));
             soul.Position = pos + new Vector3(0f, 0.5f, 0f);
         }
@@ -460,7 +460,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     {
         InDeath = true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, UidText);
-        UnansweredEvents.Send.EVENT_MONSTER_REMOVED(this);
+        GameLevelEvents.Send.EVENT_MONSTER_REMOVED(this);
     }
 
     private void EnterDeath()

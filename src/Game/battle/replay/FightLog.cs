@@ -14,8 +14,8 @@ public sealed class FightLog : ManagerBase
 {
     private static readonly string[] Logged =
     [
-        GameLevelEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_REMOVED, GameLevelEvents.EVENT_BOSS_ENTER,
-        GameLevelEvents.EVENT_GUANKA_JUMP, GameLevelEvents.EVENT_GUANKA_END, GameLevelEvents.EVENT_GUANKA_GAMELOSE,
+        HeroManagerEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_REMOVED, GameLevelEvents.EVENT_BOSS_ENTER,
+        GameLevelEvents.EVENT_GUANKA_JUMP, GameLevelEvents.EVENT_GUANKA_END, HeroManagerEvents.EVENT_GUANKA_GAMELOSE,
         GameLevelEvents.EVENT_GUANKA_FIGHTLOSE, UnansweredEvents.EVENT_DROP_PROC, UnansweredEvents.EVENT_DROP_XPROC,
         HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP,
     ];

@@ -14,7 +14,7 @@ public static partial class XLuaEvents
     [Event<string>] public const string EVENT_LUA_DESTROYWINDOW = "EVENT_LUA_DESTROYWINDOW";
     [Event] public const string EVENT_APPLICATION_QUIT = "EVENT_APPLICATION_QUIT";
     [Event] public const string EVENT_CONFIG_LOADFINISH = "EVENT_CONFIG_LOADFINISH";
-    public const string APP_INIT_OVER = "APP_INIT_OVER";
+    [Event] public const string APP_INIT_OVER = "APP_INIT_OVER";
     [Event<string>] public const string EVENT_LUA_ONEQUIPENHANCE = "EVENT_LUA_ONEQUIPENHANCE";
     [Event<string>] public const string EVENT_CALLLUA_CURRENCYCHG = "EVENT_CALLLUA_CURRENCYCHG";
     [Event<string>] public const string EVENT_LUA_ONEQUIPDECOMPOSE = "EVENT_LUA_ONEQUIPDECOMPOSE";

@@ -10,5 +10,4 @@ public static partial class UIEvents
     [Event<FlyText>] public const string EVENT_FLYTEXT_RECYCLE = "EVENT_FLYTEXT_RECYCLE";
 
     // Answered by processor "fightui"
-    [Event<JsonValue>] public const string EVENT_FIGHTUI_CHANGEPG = "EVENT_FIGHTUI_CHANGEPG";
 }
