@@ -110,6 +110,7 @@ public sealed class EventGenerator : IIncrementalGenerator
                 var call = e.Arg == null ? "handler()"
                     : e.Arg.Type == "object" ? "handler(arg)"
                     : "handler(Arg." + e.Name + "(arg) is { } __a ? __a : arg == null ? null : " + (e.Arg.IsValue ? "WrongValue<" : "WrongReference<") + e.Arg.Type + ">(" + text + ", arg))";
+                if (e.Answer?.Type is "int" or "bool") call = "global::Vossa.EventArg.Box(" + call + ")";
                 var bind = ", (_, " + (e.Arg == null ? "_" : "arg") + ") => " + call + ");";
                 code.Line("        public static void " + e.Name + "(global::processorbase processor, " + handler + " handler) =>")
                     .Line("            processor.RegistEvent(" + text + bind)

@@ -36,6 +36,8 @@ public class EventCatalogTests
                 public static int? Int(object? arg) => arg as int?;
                 public static float? Float(object? arg) => arg as float?;
                 public static object? Wrong(string ev, object? arg) => null;
+                public static object? Box(int? value) => value;
+                public static object? Box(bool? value) => value;
             }
             public static partial class FeatureEvents
             {

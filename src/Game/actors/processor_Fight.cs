@@ -54,6 +54,72 @@ public class processor_Fight : processorbase
             MonsterEvents.EVENT_SKILL_PICK, MonsterEvents.EVENT_SKILL_UNPICK, HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST,
             MonsterEvents.EVENT_SKILL_GETPICKLIST,
         ]);
+        MonsterEvents.On.EVENT_FIGHT_SETROTATENODE(this, arg =>
+        {
+            m_RotateRoleNode = arg;
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_MOVEIMP(this, arg =>
+        {
+            if (arg is Vector3 move) MoveImp(move);
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_CALCCURANIM(this, arg =>
+        {
+            if (arg is Vector3 velocity) CalcCurAnim(velocity);
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_SETRADIUS(this, arg =>
+        {
+            if (arg is float radius) SetRadius(radius);
+            return null;
+        });
+        MonsterEvents.On.EVENT_FIGHT_ADAPTFIREANGLE(this, () =>
+        {
+            AdaptFirePoint();
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_RESETFIREPOINTPOS(this, () =>
+        {
+            if (m_FirePoint != null) m_FirePoint.LocalPosition = m_OriFirePointPos;
+            return null;
+        });
+        MonsterEvents.On.EVENT_FIGHT_CLEARANINAME(this, () =>
+        {
+            m_UAnim = m_DAnim = "";
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_GETLOCKENEMY(this, arg =>
+        {
+            var asker = arg as ActorBase;
+            return asker == null || IsMainRole(asker.Node) ? m_LockGameEnemy : m_LockRole;
+        });
+        MonsterEvents.On.EVENT_FIGHT_GETLOCKENEMYTSF(this, () => m_LockGameEnemy);
+        MonsterEvents.On.EVENT_FIGHT_HasCarrier(this, () => false);
+        MonsterEvents.On.EVENT_SKILL_PICK(this, arg =>
+        {
+            if (arg is int picked)
+            {
+                pickls.Add(picked);
+                HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
+            }
+            return null;
+        });
+        MonsterEvents.On.EVENT_SKILL_UNPICK(this, arg =>
+        {
+            if (arg is int unpicked)
+            {
+                pickls.Remove(unpicked);
+                HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
+            }
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_SKILL_CLEARPICKLIST(this, () =>
+        {
+            pickls.Clear();
+            return null;
+        });
+        MonsterEvents.On.EVENT_SKILL_GETPICKLIST(this, () => new List<int>(pickls));
         base.Register();
     }
 
@@ -66,53 +132,6 @@ public class processor_Fight : processorbase
                 m_Player = arg as ActorBase;
                 InitActor();
                 return null;
-            case MonsterEvents.EVENT_FIGHT_SETROTATENODE:
-                m_RotateRoleNode = MonsterEvents.Arg.EVENT_FIGHT_SETROTATENODE(arg);
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_MOVEIMP:
-                if (MonsterEvents.Arg.EVENT_FIGHT_MOVEIMP(arg) is Vector3 move) MoveImp(move);
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_CALCCURANIM:
-                if (MonsterEvents.Arg.EVENT_FIGHT_CALCCURANIM(arg) is Vector3 velocity) CalcCurAnim(velocity);
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_SETRADIUS:
-                if (MonsterEvents.Arg.EVENT_FIGHT_SETRADIUS(arg) is float radius) SetRadius(radius);
-                return null;
-            case MonsterEvents.EVENT_FIGHT_ADAPTFIREANGLE:
-                AdaptFirePoint();
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_RESETFIREPOINTPOS:
-                if (m_FirePoint != null) m_FirePoint.LocalPosition = m_OriFirePointPos;
-                return null;
-            case MonsterEvents.EVENT_FIGHT_CLEARANINAME:
-                m_UAnim = m_DAnim = "";
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_GETLOCKENEMY:
-                var asker = arg as ActorBase;
-                return asker == null || IsMainRole(asker.Node) ? m_LockGameEnemy : m_LockRole;
-            case MonsterEvents.EVENT_FIGHT_GETLOCKENEMYTSF:
-                return m_LockGameEnemy;
-            case MonsterEvents.EVENT_FIGHT_HasCarrier:
-                return BoxedFalse;
-            case MonsterEvents.EVENT_SKILL_PICK:
-                if (MonsterEvents.Arg.EVENT_SKILL_PICK(arg) is int picked)
-                {
-                    pickls.Add(picked);
-                    HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
-                }
-                return null;
-            case MonsterEvents.EVENT_SKILL_UNPICK:
-                if (MonsterEvents.Arg.EVENT_SKILL_UNPICK(arg) is int unpicked)
-                {
-                    pickls.Remove(unpicked);
-                    HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
-                }
-                return null;
-            case HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST:
-                pickls.Clear();
-                return null;
-            case MonsterEvents.EVENT_SKILL_GETPICKLIST:
-                return new List<int>(pickls);
         }
         return base.ProcEvent(ev, arg);
     }

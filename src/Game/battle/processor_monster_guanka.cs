@@ -96,6 +96,11 @@ public class processor_monster_guanka : processorbase
         });
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE);
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
+        GameLevelEvents.On.EVENT_GUANKA_GETNEARESTENEMY(this, arg =>
+        {
+            if (arg is not { } from) return null;
+            return Nearest(from);
+        });
         base.Register();
     }
 
@@ -106,9 +111,6 @@ public class processor_monster_guanka : processorbase
             case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE:
                 if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(arg) is not { } around) return Wrong(ev, arg);
                 return InRange(around);
-            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY:
-                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMY(arg) is not { } from) return Wrong(ev, arg);
-                return Nearest(from);
         }
         return base.ProcEvent(ev, arg);
     }

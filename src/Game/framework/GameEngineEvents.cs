@@ -13,7 +13,7 @@ public static partial class GameEngineEvents
 
     // Answered by processor "timemgr"
     [Query<object>] public const string EVENT_ENGINE_GETDTTIME = "EVENT_ENGINE_GETDTTIME";
-    public const string EVENT_ENGINE_GETTIMESCALE = "EVENT_ENGINE_GETTIMESCALE";
+    [Event] public const string EVENT_ENGINE_GETTIMESCALE = "EVENT_ENGINE_GETTIMESCALE";
     [Event] public const string EVENT_ENGINE_TIMEINIT = "EVENT_ENGINE_TIMEINIT";
     [Event] public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Event] public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";

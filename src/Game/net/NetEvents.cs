@@ -16,7 +16,7 @@ public static partial class NetEvents
     [Event] public const string EVENT_NETMGR_DISCONNECTED = "EVENT_NETMGR_DISCONNECTED";
     [Event] public const string EVENT_BEAT_RES = "EVENT_BEAT_RES";
     [Event] public const string EVENT_NETMGR_CONNECTED = "EVENT_NETMGR_CONNECTED";
-    public const string EVENT_NETMGR_CLOSE = "EVENT_NETMGR_CLOSE";
+    [Event] public const string EVENT_NETMGR_CLOSE = "EVENT_NETMGR_CLOSE";
     [Event<bool>] public const string EVENT_NETMGR_RECONNECT = "EVENT_NETMGR_RECONNECT";
     [Event] public const string EVNET_APPLICATION_ONRESUME = "EVNET_APPLICATION_ONRESUME";
 }

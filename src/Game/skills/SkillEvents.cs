@@ -14,20 +14,20 @@ public static partial class SkillEvents
     public const string EVENT_SKILLPROP_PARSE = "EVENT_SKILLPROP_PARSE";
 
     // Answered by processor "data" (skill records; the look-up by id is declared with the runtime)
-    public const string EVENT_SKILL_SAVE = "EVENT_SKILL_SAVE";
-    public const string EVENT_SKILL_ADDNEW = "EVENT_SKILL_ADDNEW";
+    [Event] public const string EVENT_SKILL_SAVE = "EVENT_SKILL_SAVE";
+    [Event] public const string EVENT_SKILL_ADDNEW = "EVENT_SKILL_ADDNEW";
     public const string EVENT_SKILL_REMOVE = "EVENT_SKILL_REMOVE";
-    public const string EVENT_SKILL_GETFIELD = "EVENT_SKILL_GETFIELD";
+    [Event] public const string EVENT_SKILL_GETFIELD = "EVENT_SKILL_GETFIELD";
     public const string EVENT_SKILLEDIT_SKILL = "EVENT_SKILLEDIT_SKILL";
-    public const string EVENT_SKILL_GETEDIT = "EVENT_SKILL_GETEDIT";
-    public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
+    [Event] public const string EVENT_SKILL_GETEDIT = "EVENT_SKILL_GETEDIT";
+    [Event] public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
     public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";
     public const string EVENT_SKILL_EDIT = "EVENT_SKILL_EDIT";
     public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
     public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
-    public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
+    [Event] public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
     public const string EVENT_SKILLNODE_SELECT = "EVENT_SKILLNODE_SELECT";
-    public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
+    [Event] public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
 
     // Answered by processor "processor_skill_target" (the look-ups a record makes are declared with the records)
     public const string EVENT_TARGET_SELECT = "EVENT_TARGET_SELECT";

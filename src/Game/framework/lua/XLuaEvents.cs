@@ -1,3 +1,4 @@
+using Vossa.Framework.Lua;
 using Vossa;
 
 /// <summary>The event names the module "LUA" and its processors answer, as the system spells them.</summary>
@@ -43,6 +44,6 @@ public static partial class XLuaEvents
     [Event<string>] public const string EVENT_CALLLUA_LOGINFAIL = "EVENT_CALLLUA_LOGINFAIL";
 
     // Answered by processor "up"
-    public const string EVENT_LUA_RESTART = "EVENT_LUA_RESTART";
-    public const string EVENT_LUA_DISPOSE = "EVENT_LUA_DISPOSE";
+    [Event<LuaEnv>] public const string EVENT_LUA_RESTART = "EVENT_LUA_RESTART";
+    [Event] public const string EVENT_LUA_DISPOSE = "EVENT_LUA_DISPOSE";
 }
