@@ -120,20 +120,10 @@ public class processor_Fight : processorbase
             return null;
         });
         MonsterEvents.On.EVENT_SKILL_GETPICKLIST(this, () => new List<int>(pickls));
+        // The hero and a skill's own actor arrive the same way.
+        HeroManagerEvents.On.EVENT_FIGHT_PLYINIT(this, InitActor);
+        MonsterEvents.On.EVENT_SKILL_ACTORINIT(this, InitActor);
         base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case HeroManagerEvents.EVENT_FIGHT_PLYINIT:
-            case MonsterEvents.EVENT_SKILL_ACTORINIT:
-                m_Player = arg as ActorBase;
-                InitActor();
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
     }
 
     public bool HasCarrier() => false;
@@ -141,6 +131,13 @@ public class processor_Fight : processorbase
     public void SetLockEnemy(Node? node) => m_LockGameEnemy = node;
 
     public void SetLockHeor(Node? node) => m_LockRole = node;
+
+    private object? InitActor(ActorBase? actor)
+    {
+        m_Player = actor;
+        InitActor();
+        return null;
+    }
 
     private void InitActor()
     {

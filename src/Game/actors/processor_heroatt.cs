@@ -50,19 +50,14 @@ public class processor_heroatt : processorbase
         });
         HeroManagerEvents.On.EVENT_PLAYERDATA_GETMAXHP(this, () => _attr.GetAttr(AttrType.Hp, 0).Val);
         HeroManagerEvents.On.EVENT_HERO_GETRELIFETIME(this, () => _attr.GetAttr(AttrType.relifeTime, 0).Val);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        HeroManagerEvents.On.EVENT_HERO_INIT(this, () =>
         {
-            case HeroManagerEvents.EVENT_HERO_INIT:
-                player = arg as Player;
-                Rebuild();
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
+            // Sent without the hero: the attributes start from the table alone.
+            player = null;
+            Rebuild();
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>Every attribute of the table at its least value, full hit points and one revive.</summary>

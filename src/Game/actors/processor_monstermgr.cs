@@ -46,18 +46,13 @@ public class processor_monstermgr : processorbase
             m_GuidRef = GameConstVal.MonsterStartGuid;
             return null;
         });
+        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, ClearMonsters);
+        CacheEvents.On.EVENT_CACHE_CLEAROLD(this, ClearMonsters);
     }
 
-    public override object? ProcEvent(string ev, object? arg)
+    private object? ClearMonsters()
     {
-        switch (ev)
-        {
-            case HeroManagerEvents.EVENT_GUANKA_UNLOAD:
-            case CacheEvents.EVENT_CACHE_CLEAROLD:
-                m_MonsterCache.ClearMonsters();
-                break;
-        
-        }
-        return base.ProcEvent(ev, arg);
+        m_MonsterCache.ClearMonsters();
+        return null;
     }
 }

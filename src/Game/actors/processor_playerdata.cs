@@ -78,19 +78,6 @@ public class processor_playerdata : processorbase
         base.Register();
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case HeroManagerEvents.EVENT_PLAYER_INIT:
-            case HeroManagerEvents.EVENT_PLAYER_INITNORMALDATA:
-            case HeroManagerEvents.EVENT_HERO_REMOVEHERO:
-            case HeroManagerEvents.EVENT_PLAYERDATA_SAVE:
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
-    }
-
     /// <summary>At most one broadcast of the gold total a frame, after a change.</summary>
     public override void OnUpdate(float dt)
     {

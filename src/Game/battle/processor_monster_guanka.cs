@@ -98,27 +98,17 @@ public class processor_monster_guanka : processorbase
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
         GameLevelEvents.On.EVENT_GUANKA_GETNEARESTENEMY(this, arg =>
         {
-            if (arg is not { } from) return null;
-            return Nearest(from);
+            if (arg is { } from) return Nearest(from);
+            Logger.LogError(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY + " needs a search, got nothing");
+            return null;
+        });
+        GameLevelEvents.On.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(this, around =>
+        {
+            if (around != null) return InRange(around);
+            Logger.LogError(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE + " needs a search, got nothing");
+            return null;
         });
         base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE:
-                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(arg) is not { } around) return Wrong(ev, arg);
-                return InRange(around);
-        }
-        return base.ProcEvent(ev, arg);
-    }
-
-    private static object? Wrong(string ev, object? arg)
-    {
-        Logger.LogError(ev + " needs a search, got " + (arg?.GetType().Name ?? "nothing"));
-        return null;
     }
 
 

@@ -17,5 +17,5 @@ public static partial class GameEngineEvents
     [Event] public const string EVENT_ENGINE_TIMEINIT = "EVENT_ENGINE_TIMEINIT";
     [Event] public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Event] public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
-    public const string EVENT_ENGINE_COPYJSON = "EVENT_ENGINE_COPYJSON";
+    [Query<JsonValue, JsonValue>] public const string EVENT_ENGINE_COPYJSON = "EVENT_ENGINE_COPYJSON";
 }

@@ -63,23 +63,12 @@ public class processor_engine_timer : processorbase
             if (pusref == 0) TimeScale = 1f;
             return null;
         });
+        GameEngineEvents.On.EVENT_ENGINE_COPYJSON(this, CopyJson);
         base.Register();
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case GameEngineEvents.EVENT_ENGINE_COPYJSON:
-                return CopyJson(arg);
-        
-        }
-        return base.ProcEvent(ev, arg);
-    }
-
     // Written as text and read back, so nothing is shared with the original.
-    private static object? CopyJson(object? arg) =>
-        arg is JsonValue json ? JsonValue.Parse(json.ToJson()) : null;
+    private static JsonValue? CopyJson(JsonValue? json) => json != null ? JsonValue.Parse(json.ToJson()) : null;
 
     private static object Box(object box, float value)
     {

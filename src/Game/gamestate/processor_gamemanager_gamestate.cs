@@ -161,20 +161,16 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             ChangeToNewScene(ToInt(arg));
             return null;
         });
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        GameModuleEvents.On.EVENT_GAMESTATE_CHANGETOMAINSTATE(this, id =>
         {
-            case GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE:
-                ChangeToMainSceneEx(ToInt(arg));
-                break;
-            case GameModuleEvents.ChangeToNewSceneEX:
-                ChangeToNewSceneEX(ToInt(arg));
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            ChangeToMainSceneEx(id ?? 0);
+            return null;
+        });
+        GameModuleEvents.On.ChangeToNewSceneEX(this, id =>
+        {
+            ChangeToNewSceneEX(id ?? 0);
+            return null;
+        });
     }
 
     public override void OnUpdate(float dt)

@@ -16,8 +16,8 @@ public static partial class GameModuleEvents
     [Event<object>] public const string EVENT_GETRECENTSERVER_BACK = "EVENT_GETRECENTSERVER_BACK";
     [Event<int>] public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE";
     [Event<Engine.JsonValue>] public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX";
-    public const string EVENT_GAMESTATE_CHANGETOMAINSTATE = "EVENT_GAMESTATE_CHANGETOMAINSTATE";
-    public const string ChangeToNewSceneEX = "ChangeToNewSceneEX";
+    [Event<int>] public const string EVENT_GAMESTATE_CHANGETOMAINSTATE = "EVENT_GAMESTATE_CHANGETOMAINSTATE";
+    [Event<int>] public const string ChangeToNewSceneEX = "ChangeToNewSceneEX";
     [Event] public const string EVENT_GAMESTATE_GETCURFRAME = "EVENT_GAMESTATE_GETCURFRAME";
     [Event<string>] public const string EVENT_GAMESTATE_CHANGEBYKEY = "EVENT_GAMESTATE_CHANGEBYKEY";
     [Event] public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";

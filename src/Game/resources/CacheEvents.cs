@@ -7,7 +7,7 @@ public static partial class CacheEvents
     // Answered by processor "cache"
     [Event<string>] public const string EVENT_GAMEMANAGER_GETEFFECT = "EVENT_GAMEMANAGER_GETEFFECT";
     [Event<string>] public const string EVENT_GAMEMANAGER_GETEFFECTBYPREFAB = "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB";
-    public const string EVENT_GAMEMANAGER_GETEFFECTEX = "EVENT_GAMEMANAGER_GETEFFECTEX";
+    [Event<JsonValue>] public const string EVENT_GAMEMANAGER_GETEFFECTEX = "EVENT_GAMEMANAGER_GETEFFECTEX";
     [Event<JsonValue>] public const string EVENT_GAMEMANAGER_CACHEEFFECT = "EVENT_GAMEMANAGER_CACHEEFFECT";
     [Event<EffectNode>] public const string EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE = "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE";
     [Event<string>] public const string EVENT_GAMEMANAGER_GETBULLET = "EVENT_GAMEMANAGER_GETBULLET";

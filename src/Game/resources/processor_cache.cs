@@ -48,18 +48,9 @@ public class processor_cache : processorbase
             ClearOld();
             return null;
         });
+        CacheEvents.On.EVENT_GAMEMANAGER_GETEFFECTEX(this, ex =>
+            ex != null ? EffectCache.GetEffect(ex["name"].GetString(), ex["count"].GetInt(), ex["lrn"].GetInt() == 1) : null);
         base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case CacheEvents.EVENT_GAMEMANAGER_GETEFFECTEX:
-                if (arg is not JsonValue ex) return EventArg.Wrong(ev, arg);
-                return EffectCache.GetEffect(ex["name"].GetString(), ex["count"].GetInt(), ex["lrn"].GetInt() == 1);
-        }
-        return base.ProcEvent(ev, arg);
     }
 
     public void ClearOld()

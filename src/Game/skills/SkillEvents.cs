@@ -23,8 +23,8 @@ public static partial class SkillEvents
     [Event] public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
     public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";
     public const string EVENT_SKILL_EDIT = "EVENT_SKILL_EDIT";
-    public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
-    public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
+    [Event] public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
+    [Event] public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
     [Event] public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
     public const string EVENT_SKILLNODE_SELECT = "EVENT_SKILLNODE_SELECT";
     [Event] public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";

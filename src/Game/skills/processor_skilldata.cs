@@ -77,19 +77,17 @@ public class processor_skilldata : processor_modelbase
             addDir();
             return null;
         });
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        SkillEvents.On.EVENT_SKILL_UP(this, () =>
         {
-            case SkillEvents.EVENT_SKILL_UP:
-            case SkillEvents.EVENT_SKILL_DOWN:
-                MoveEdited(ev == SkillEvents.EVENT_SKILL_UP ? -1 : +1);
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            MoveEdited(-1);
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_DOWN(this, () =>
+        {
+            MoveEdited(+1);
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>Folders become folder nodes with their entries read the same way; records are completed and their links built.</summary>
