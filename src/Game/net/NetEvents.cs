@@ -5,8 +5,8 @@ namespace Vossa.Net;
 public static partial class NetEvents
 {
     // Answered by processor "http"
-    public const string EVENT_SENDRQUEST = "EVENT_SENDRQUEST";
-    public const string EVENT_SENDPOST = "EVENT_SENDPOST";
+    [Event<MessageData>] public const string EVENT_SENDRQUEST = "EVENT_SENDRQUEST";
+    [Event<MessageData>] public const string EVENT_SENDPOST = "EVENT_SENDPOST";
 
     // Answered by processor "Netmgr"
     [Event<VirtualSocketClient.MsgData>] public const string EVENT_NETMGR_PUSHMSG = "EVENT_NETMGR_PUSHMSG";

@@ -15,17 +15,14 @@ public class processor_googleplay : processorbase
     {
         eventlist.Add(CacheEvents.EVENT_ENGINE_INITOVER);
         eventlist.Add(GooglePlayEvents.EVENT_GOOGLEPLAY_LOGIN);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        if (ev == CacheEvents.EVENT_ENGINE_INITOVER)
+        CacheEvents.On.EVENT_ENGINE_INITOVER(this, _ =>
         {
             var sdk = GameSdks.Current.GameServices;
             sdk.Initialize();
             sdk.Activate();
-        }
-        return base.ProcEvent(ev, arg);
+            return null;
+        });
+        base.Register();
     }
+
 }

@@ -9,6 +9,9 @@ public sealed class FightHudProcessorTests : UiBed
 {
     private readonly processor_fightui proc = new(new UIModule());
 
+    // The processor hears its events through the handlers it binds when its module registers it.
+    public FightHudProcessorTests() => proc.Register();
+
     private static JsonValue Obj(params (string key, double value)[] members)
     {
         var o = JsonValue.NewObject();
