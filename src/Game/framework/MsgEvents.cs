@@ -38,4 +38,13 @@ public static partial class MsgEvents
     [Event] public const string EVENT_CD_CLOSE = "EVENT_CD_CLOSE";
     [Event<float>] public const string EVENT_CD_SETVAL = "EVENT_CD_SETVAL";
     [Event<System.Numerics.Vector3>] public const string EVENT_CD_SETPOS = "EVENT_CD_SETPOS";
+
+    // Answered by processor "message" (the inbox)
+    [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
+    [Event<byte[]>] public const string EVENT_NET_RECEIVE = "EVENT_NET_RECEIVE";
+
+    // Answered by processor "choosefile" (the picture upload)
+    [Event<MsgData>] public const string EVENT_TASK_IMGCLICK = "EVENT_TASK_IMGCLICK";
+    [Event<MsgData>] public const string EVENT_IMG_UPLOAD = "EVENT_IMG_UPLOAD";
+    [Event] public const string EVENT_IMG_JIEPING = "EVENT_IMG_JIEPING";
 }

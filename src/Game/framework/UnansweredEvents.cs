@@ -20,7 +20,6 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_ADDFRAMETEMPLATE = "EVENT_MAPEDITOR_ADDFRAMETEMPLATE";
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_RELOADDATA = "EVENT_MAPEDITOR_RELOADDATA";
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
-    [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";
     [Event] public const string EVENT_PLANT_TONGJI = "EVENT_PLANT_TONGJI";
     [Event<JsonValue>] public const string EVENT_SKILL_MOUNT = "EVENT_SKILL_MOUNT";
