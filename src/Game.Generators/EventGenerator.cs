@@ -106,29 +106,21 @@ public sealed class EventGenerator : IIncrementalGenerator
                 var text = owner + "." + e.Name;
                 var answer = e.Answer == null ? "object?" : e.Answer.Nullable;
                 var handler = e.Arg == null ? "global::System.Func<" + answer + ">" : "global::System.Func<" + e.Arg.Nullable + ", " + answer + ">";
-                // An argument of another kind is a sender's fault: logged as the event's, and heard as null.
-                var call = e.Arg == null ? "handler()"
-                    : e.Arg.Type == "object" ? "handler(arg)"
-                    : "handler(Arg." + e.Name + "(arg) is { } __a ? __a : arg == null ? null : " + (e.Arg.IsValue ? "WrongValue<" : "WrongReference<") + e.Arg.Type + ">(" + text + ", arg))";
-                if (e.Answer?.Type is "int" or "bool") call = "global::Vossa.EventArg.Box(" + call + ")";
+                // An argument of another kind is the sender's fault: logged as the event's, and not answered.
+                string Answer(string heard)
+                {
+                    var answered = "handler(" + heard + ")";
+                    return e.Answer?.Type is "int" or "bool" ? "global::Vossa.EventArg.Box(" + answered + ")" : answered;
+                }
+                var call = e.Arg == null ? Answer("")
+                    : e.Arg.Type == "object" ? Answer("arg")
+                    : "Arg." + e.Name + "(arg) is { } __a ? " + Answer("__a") + " : arg == null ? " + Answer("null") + " : global::Vossa.EventArg.Wrong(" + text + ", arg)";
                 var bind = ", (_, " + (e.Arg == null ? "_" : "arg") + ") => " + call + ");";
                 code.Line("        public static void " + e.Name + "(global::processorbase processor, " + handler + " handler) =>")
                     .Line("            processor.RegistEvent(" + text + bind)
                     .Line("        public static void " + e.Name + "(global::ManagerBase module, " + handler + " handler) =>")
                     .Line("            module.RegistEvent(" + text + bind);
             }
-            code.Line()
-                .Line("        private static global::System.Nullable<T> WrongValue<T>(string ev, object arg) where T : struct")
-                .Line("        {")
-                .Line("            global::Vossa.EventArg.Wrong(ev, arg);")
-                .Line("            return null;")
-                .Line("        }")
-                .Line()
-                .Line("        private static T? WrongReference<T>(string ev, object arg) where T : class")
-                .Line("        {")
-                .Line("            global::Vossa.EventArg.Wrong(ev, arg);")
-                .Line("            return null;")
-                .Line("        }");
             code.Line("    }");
             code.Line("}");
             spc.AddSource((ns.Length == 0 ? "" : ns + ".") + cls + ".Events.g.cs", code.ToString());

@@ -136,7 +136,7 @@ public class processor_shenqi : processorbase
         {
             case "update_pack":
                 InitItems(message);
-                XLuaEvents.Send.EVENT_MAINUI_BRUSHSKILLS();
+                XLuaEvents.Send.EVENT_MAINUI_BRUSHSKILLS(null);
                 break;
             case "exp":
                 data.exp = JsonLenient.Int(message, "exp");

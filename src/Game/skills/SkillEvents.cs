@@ -9,7 +9,7 @@ public static partial class SkillEvents
     public const string EVENT_EDITOR_SAVE = "EVENT_EDITOR_SAVE";
 
     // Answered by every record store (the look-up by stored copy is declared with the records)
-    public const string EVENT_JUMP_GETCOLOR = "EVENT_JUMP_GETCOLOR";
+    [Query<int, Color>] public const string EVENT_JUMP_GETCOLOR = "EVENT_JUMP_GETCOLOR";
     public const string EVENT_SKILLPROP_COPY = "EVENT_SKILLPROP_COPY";
     public const string EVENT_SKILLPROP_PARSE = "EVENT_SKILLPROP_PARSE";
 

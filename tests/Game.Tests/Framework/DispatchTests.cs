@@ -117,8 +117,8 @@ public class DispatchTests : FrameworkTest
         Assert.Null(ManagerBase.DispMessage(Vossa.Audio.AudioEvents.EVENT_AUDIO_SETVIBE, "x"));
         Assert.Null(ManagerBase.DispMessage(Vossa.Audio.AudioEvents.EVENT_AUDIO_SETVIBE));
 
-        // A script's number text reads as the int; another kind is the sender's fault, logged once and heard as null.
-        Assert.Equal(new int?[] { 7, null, null }, heard);
+        // A script's number text reads as the int; another kind is the sender's fault, logged and not answered.
+        Assert.Equal(new int?[] { 7, null }, heard);
         Assert.Equal(new[] { "EVENT_AUDIO_SETVIBE: unexpected argument String" }, Lines(LogType.Error));
         Assert.Equal("M,M", string.Join(",", calls));
     }

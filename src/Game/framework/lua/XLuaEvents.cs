@@ -30,7 +30,7 @@ public static partial class XLuaEvents
     public const string EVENT_CALLLUA_LEVELUP = "EVENT_CALLLUA_LEVELUP";
     [Event] public const string EVENT_CALLLUA_CREATSUC = "EVENT_CALLLUA_CREATSUC";
     [Event] public const string EVENT_CALLLUA_CREATFAIL = "EVENT_CALLLUA_CREATFAIL";
-    [Event] public const string EVENT_MAINUI_BRUSHSKILLS = "EVENT_MAINUI_BRUSHSKILLS";
+    [Event<string>] public const string EVENT_MAINUI_BRUSHSKILLS = "EVENT_MAINUI_BRUSHSKILLS";
     public const string EVENT_CALLLUA_MONSTERHPCHG = "EVENT_CALLLUA_MONSTERHPCHG";
     public const string EVENT_CALLLUA_MONSTERDEADTH = "EVENT_CALLLUA_MONSTERDEADTH";
     public const string EVENT_CALLLUA_MONSTERCREATE = "EVENT_CALLLUA_MONSTERCREATE";
@@ -39,7 +39,8 @@ public static partial class XLuaEvents
     [Event<string>] public const string EVENT_CALLLUA_FUNCOPEN = "EVENT_CALLLUA_FUNCOPEN";
     [Event] public const string EVENT_CALLLUA_FUNCOPENINIT = "EVENT_CALLLUA_FUNCOPENINIT";
     [Event] public const string EVENT_CALLLUA_ISLANDCREATEFINISH = "EVENT_CALLLUA_ISLANDCREATEFINISH";
-    public const string EVENT_COMBAT_DAMAGE = "EVENT_COMBAT_DAMAGE";
+    // A hit's damage record, handed to the scripts as it is when they follow the fight.
+    [Event<object>] public const string EVENT_COMBAT_DAMAGE = "EVENT_COMBAT_DAMAGE";
     [Event<string>] public const string EVENT_CALLLUA_SHENQICANUPGRADE = "EVENT_CALLLUA_SHENQICANUPGRADE";
     [Event<string>] public const string EVENT_CALLLUA_LOGINFAIL = "EVENT_CALLLUA_LOGINFAIL";
 
