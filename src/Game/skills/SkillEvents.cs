@@ -70,7 +70,6 @@ public static partial class SkillEvents
     [Query<int, baseinfo>] public const string EVENT_BULLET_GETEDIT = "EVENT_BULLET_GETEDIT";
     public const string EVENT_BULLET_USE = "EVENT_BULLET_USE";
     public const string EVENT_BULLETCROSSTYPE_EDIT = "EVENT_BULLETCROSSTYPE_EDIT";
-    // Declared with the cache module, which answers it first.
 
     // Answered by processor "effect"
     [Query<int, baseinfo>] public const string EVENT_EFFECT_GET = "EVENT_EFFECT_GET";

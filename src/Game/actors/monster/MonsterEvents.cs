@@ -5,8 +5,6 @@ namespace Vossa.Actors.Monsters;
 /// <summary>The event names the module "MonsterModule" and its processors answer, as the system spells them.</summary>
 public static partial class MonsterEvents
 {
-    // Answered by the module
-
     // Answered by processor "fight"
     [Event<ActorBase>] public const string EVENT_SKILL_ACTORINIT = "EVENT_SKILL_ACTORINIT";
     [Event<Node>] public const string EVENT_FIGHT_SETROTATENODE = "EVENT_FIGHT_SETROTATENODE";
