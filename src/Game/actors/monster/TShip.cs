@@ -111,7 +111,7 @@ public class TShip : Component, ILevelBoat
         {
             if (EngineObject.Gone(monster)) continue;
             var ai = monster.GetAi();
-            monster.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
+            monster.Node.SetParent(GameContext.Of(Host).Get<KeepNodes>().Role, true);
             if (land == null)
             {
                 // Left in the water it would never fight nor die; it goes back to the pool reported removed.
@@ -134,7 +134,7 @@ public class TShip : Component, ILevelBoat
         Node.GetComponentsInChildren(true, seated);
         foreach (var monster in seated)
         {
-            monster.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
+            monster.Node.SetParent(GameContext.Of(Host).Get<KeepNodes>().Role, true);
             Remove(monster);
         }
         EngineObject.Destroy(Node);
