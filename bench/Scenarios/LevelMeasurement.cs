@@ -67,9 +67,9 @@ public sealed class LevelMeasurement(bool waves) : IMeasurement
 
         public override void Register()
         {
-            eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET, GameLevelEvents.EVENT_MAINPLY_CREATE,
-                GameLevelEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_GETLEFT,
-                GameLevelEvents.EVENT_FIGHTUI_CHANGEPG]);
+            eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET, HeroManagerEvents.EVENT_MAINPLY_CREATE,
+                HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
+                UIEvents.EVENT_FIGHTUI_CHANGEPG]);
             base.Register();
         }
 
@@ -81,12 +81,12 @@ public sealed class LevelMeasurement(bool waves) : IMeasurement
             {
                 case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE: return One;
                 case AssetsEvents.EVENT_ASSET_GET: return new TAsset { asset = Text };
-                case GameLevelEvents.EVENT_MAINPLY_CREATE: Hero = new Node("hero").AddComponent<Stand>(); return null;
-                case GameLevelEvents.EVENT_MAINPLY_GETCOMP: return Hero;
-                case GameLevelEvents.EVENT_MONSTER_CREATE:
+                case HeroManagerEvents.EVENT_MAINPLY_CREATE: Hero = new Node("hero").AddComponent<Stand>(); return null;
+                case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Hero;
+                case HeroManagerEvents.EVENT_MONSTER_CREATE:
                     var m = Pool.Count > 0 ? Pool.Pop() : new Node("monster").AddComponent<Stand>();
                     return m;
-                case GameLevelEvents.EVENT_MONSTER_GETLEFT: return Zero;
+                case HeroManagerEvents.EVENT_MONSTER_GETLEFT: return Zero;
             }
             return null;
         }

@@ -95,7 +95,7 @@ public sealed class MonsterFightScenario : IScenario
 
         public override void Register()
         {
-            eventlist.AddRange([GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, UnansweredEvents.EVENT_MAINPLY_GETCOMP]);
+            eventlist.AddRange([GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP]);
             base.Register();
         }
 
@@ -103,7 +103,7 @@ public sealed class MonsterFightScenario : IScenario
         {
             GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero,
             GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL => level,
-            UnansweredEvents.EVENT_MAINPLY_GETCOMP => Hero?.GetComponent<ActorBase>(),
+            HeroManagerEvents.EVENT_MAINPLY_GETCOMP => Hero?.GetComponent<ActorBase>(),
             _ => null,
         };
     }

@@ -12,7 +12,7 @@ namespace Game.Generators;
 /// in an events class carrying [Event], [Event&lt;TArg&gt;], [Query&lt;TAnswer&gt;] or
 /// [Query&lt;TArg, TAnswer&gt;]; the class gets a nested <c>Send</c> (one method per event, through
 /// ManagerBase.DispMessage with the constant), <c>Arg</c> (one reader per event with an argument) and
-/// <c>On</c> (a processor's typed handler, bound with RegistEvent under the constant).
+/// <c>On</c> (a processor's or a module's typed handler, bound with RegistEvent under the constant).
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class EventGenerator : IIncrementalGenerator
@@ -98,7 +98,7 @@ public sealed class EventGenerator : IIncrementalGenerator
                 code.Line("    }");
             }
             code.Line()
-                .Line("    /// <summary>Typed handlers: binds a processor's callback to an event; its answer, null to let the event travel on.</summary>")
+                .Line("    /// <summary>Typed handlers: binds a processor's or a module's callback to an event; its answer, null to let the event travel on.</summary>")
                 .Line("    public static class On")
                 .Line("    {");
             foreach (var e in group)
@@ -106,9 +106,20 @@ public sealed class EventGenerator : IIncrementalGenerator
                 var text = owner + "." + e.Name;
                 var answer = e.Answer == null ? "object?" : e.Answer.Nullable;
                 var handler = e.Arg == null ? "global::System.Func<" + answer + ">" : "global::System.Func<" + e.Arg.Nullable + ", " + answer + ">";
-                var call = e.Arg == null ? "handler()" : "handler(Arg." + e.Name + "(arg))";
+                // An argument of another kind is the sender's fault: logged as the event's, and not answered.
+                string Answer(string heard)
+                {
+                    var answered = "handler(" + heard + ")";
+                    return e.Answer?.Type is "int" or "bool" ? "global::Vossa.EventArg.Box(" + answered + ")" : answered;
+                }
+                var call = e.Arg == null ? Answer("")
+                    : e.Arg.Type == "object" ? Answer("arg")
+                    : "Arg." + e.Name + "(arg) is { } __a ? " + Answer("__a") + " : arg == null ? " + Answer("null") + " : global::Vossa.EventArg.Wrong(" + text + ", arg)";
+                var bind = ", (_, " + (e.Arg == null ? "_" : "arg") + ") => " + call + ");";
                 code.Line("        public static void " + e.Name + "(global::processorbase processor, " + handler + " handler) =>")
-                    .Line("            processor.RegistEvent(" + text + ", (_, " + (e.Arg == null ? "_" : "arg") + ") => " + call + ");");
+                    .Line("            processor.RegistEvent(" + text + bind)
+                    .Line("        public static void " + e.Name + "(global::ManagerBase module, " + handler + " handler) =>")
+                    .Line("            module.RegistEvent(" + text + bind);
             }
             code.Line("    }");
             code.Line("}");
@@ -116,11 +127,12 @@ public sealed class EventGenerator : IIncrementalGenerator
         }
     }
 
-    // Numbers that come from scripts arrive as long or double, so an int reads through EventArg.Int.
+    // Numbers that come from scripts arrive as long or double, so an int or a float reads through EventArg.
     private static string Read(string value, TypeRef type) => type.Type switch
     {
         "object" => value,
         "int" => "global::Vossa.EventArg.Int(" + value + ")",
+        "float" => "global::Vossa.EventArg.Float(" + value + ")",
         _ => type.IsValue ? value + " is " + type.Type + " __v ? __v : null" : value + " as " + type.Type,
     };
 }

@@ -14,6 +14,7 @@ public class EventCatalogTests
         public class ManagerBase
         {
             public static object? DispMessage(string ev, object? arg = null) => null;
+            public void RegistEvent(string ev, callback_ac callback) { }
         }
         public delegate object? callback_ac(string ev, object? arg);
         public class processorbase
@@ -30,7 +31,14 @@ public class EventCatalogTests
             [System.AttributeUsage(System.AttributeTargets.Field)] public sealed class EventAttribute<TArg> : System.Attribute;
             [System.AttributeUsage(System.AttributeTargets.Field)] public sealed class QueryAttribute<TAnswer> : System.Attribute;
             [System.AttributeUsage(System.AttributeTargets.Field)] public sealed class QueryAttribute<TArg, TAnswer> : System.Attribute;
-            public static class EventArg { public static int? Int(object? arg) => arg as int?; }
+            public static class EventArg
+            {
+                public static int? Int(object? arg) => arg as int?;
+                public static float? Float(object? arg) => arg as float?;
+                public static object? Wrong(string ev, object? arg) => null;
+                public static object? Box(int? value) => value;
+                public static object? Box(bool? value) => value;
+            }
             public static partial class FeatureEvents
             {
                 [Event] public const string EVENT_FEATURE_OPEN = "EVENT_FEATURE_OPEN";
@@ -73,10 +81,32 @@ public class EventCatalogTests
     [InlineData("static void M(string ev) => ManagerBase.DispMessage(ev, \"EVENT_FEATURE_OPEN\");", null)]
     [InlineData("static void M(string? ev) => ManagerBase.DispMessage(ev ?? \"\");", null)]
     [InlineData("static void M() => Other.DispMessage(\"EVENT_FEATURE_OPEN\");", null)]
-    [InlineData("static void M() { FeatureEvents.Send.EVENT_FEATURE_OPEN(); FeatureEvents.Send.EVENT_FEATURE_PICK(3); float? f = FeatureEvents.Send.EVENT_FEATURE_SIZE(null); FeatureEvents.On.EVENT_FEATURE_SIZE(new processorbase(), s => s == null ? null : 1f); FeatureEvents.On.EVENT_FEATURE_PICK(new processorbase(), n => n); }", null)]
+    [InlineData("static void M() { FeatureEvents.Send.EVENT_FEATURE_OPEN(); FeatureEvents.Send.EVENT_FEATURE_PICK(3); float? f = FeatureEvents.Send.EVENT_FEATURE_SIZE(null); FeatureEvents.On.EVENT_FEATURE_SIZE(new processorbase(), s => s == null ? null : 1f); FeatureEvents.On.EVENT_FEATURE_PICK(new processorbase(), n => n); FeatureEvents.On.EVENT_FEATURE_OPEN(new ManagerBase(), () => null); FeatureEvents.On.EVENT_FEATURE_SIZE(new ManagerBase(), s => 2f); }", null)]
     public void A_send_is_flagged_only_when_it_writes_its_event_text_out(string body, string? flagged)
     {
         Assert.Equal(flagged == null ? [] : new[] { flagged }, Flagged(body));
+    }
+
+    private static string[] CasesFlagged(string body)
+    {
+        var (output, _) = Generate(Game, "namespace Vossa { public static class Other { public const string K = \"EVENT_FEATURE_PICK\"; public const string Word = \"open\"; } public static class Caller { " + body + " } }");
+        Assert.Empty(output.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
+        var analyzed = output.WithAnalyzers(ImmutableArray.Create<DiagnosticAnalyzer>(new EventCaseAnalyzer()));
+        return analyzed.GetAnalyzerDiagnosticsAsync().Result.Select(d => d.Id + " " + d.GetMessage().Split(' ')[6].TrimEnd(';')).ToArray();
+    }
+
+    [Theory]
+    [InlineData("static int M(string ev) { switch (ev) { case FeatureEvents.EVENT_FEATURE_OPEN: return 1; } return 0; }", "FeatureEvents.EVENT_FEATURE_OPEN")]
+    [InlineData("static int M(string ev) { switch (ev) { case \"EVENT_FEATURE_PICK\": return 1; } return 0; }", "\"EVENT_FEATURE_PICK\"")]
+    [InlineData("static int M(string ev) { switch (ev) { case \"x\" or FeatureEvents.EVENT_FEATURE_PLAIN: return 1; } return 0; }", "FeatureEvents.EVENT_FEATURE_PLAIN")]
+    [InlineData("static int M(string ev) { switch (ev) { case Other.K: return 1; } return 0; }", "Other.K")]
+    [InlineData("static int M(string ev) => ev switch { FeatureEvents.EVENT_FEATURE_SIZE => 1, _ => 0 };", "FeatureEvents.EVENT_FEATURE_SIZE")]
+    [InlineData("static int M(string ev) { switch (ev) { case \"close\": case Other.Word: return 1; } return 0; }", null)]
+    [InlineData("static int M(object ev) { switch (ev) { case FeatureEvents.EVENT_FEATURE_OPEN: return 1; } return 0; }", null)]
+    [InlineData("static int M(string ev) => ev == FeatureEvents.EVENT_FEATURE_OPEN ? 1 : 0;", null)]
+    public void A_case_on_an_event_text_is_refused_and_other_switches_over_texts_pass(string body, string? flagged)
+    {
+        Assert.Equal(flagged == null ? [] : new[] { "VOSSA006 " + flagged }, CasesFlagged(body));
     }
 
     [Theory]

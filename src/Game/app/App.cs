@@ -60,7 +60,7 @@ public partial class App
         gUiMgr = new UiMgr();
         gTimerMgr = new TimerMgr();
         gGameAdapter = new GameAdapterUtils();
-        GameModuleEvents.Send.APP_INIT_OVER();
+        XLuaEvents.Send.APP_INIT_OVER();
     }
 
     public void Update(float dt)

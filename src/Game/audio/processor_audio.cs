@@ -54,18 +54,100 @@ public class processor_audio : processorbase
 
     public override void Register()
     {
-        eventlist.AddRange([
-            AudioEvents.EVENT_AUDIO_COMMONCLICK, AudioEvents.EVENT_AUDIO_PLAYAUDIO,
-            AudioEvents.EVENT_AUDIO_PLAYONESHOT, AudioEvents.EVENT_AUDIO_GETVIBE,
-            AudioEvents.EVENT_AUDIO_SETVIBE, AudioEvents.EVENT_GAME_PAUSE, AudioEvents.EVENT_GAME_RESUME,
-            AudioEvents.EVENT_AUDIO_PLAYCONFIG, AudioEvents.EVENT_AUDIO_DESTROYLOOPSOURCE,
-            AudioEvents.EVENT_AUDIO_PLAYLOOP, AudioEvents.EVENT_AUDIO_PLAYBGMCONFIG,
-            AudioEvents.EVENT_AUDIO_PLAYAUDIOCONFIG, AudioEvents.EVENT_AUDIO_PAUSE,
-            AudioEvents.EVENT_AUDIO_UNPAUSE, AudioEvents.SetMainGunAudioVolum,
-            AudioEvents.PlayOneShotByMainGun, AudioEvents.EVENT_AUDIO_STOPALLAUDIO,
-            AudioEvents.EVENT_AUDIO_STOPLOOPAUDIO,
-        ]);
+        // Listed here, answered by "mu" (or by nobody in C#).
+        eventlist.AddRange([AudioEvents.EVENT_AUDIO_PLAYBGMCONFIG, AudioEvents.EVENT_AUDIO_STOPLOOPAUDIO]);
+        AudioEvents.On.EVENT_AUDIO_COMMONCLICK(this, () =>
+        {
+            PlayOneShot("main_click", 1f);
+            return BoxedOne;
+        });
+        AudioEvents.On.EVENT_AUDIO_STOPALLAUDIO(this, () =>
+        {
+            StopAudio();
+            return BoxedOne;
+        });
+        AudioEvents.On.PlayOneShotByMainGun(this, gun =>
+        {
+            if (gun != null) PlayOneShotByMainGun(gun.sound, gun.scale);
+            return null;
+        });
+        AudioEvents.On.SetMainGunAudioVolum(this, factor =>
+        {
+            if (gMainGunAudioSource != null && factor is { } f) gMainGunAudioSource.Volume = mAudioVolumn * f;
+            return null;
+        });
+        AudioEvents.On.EVENT_AUDIO_PAUSE(this, Pause);
+        GameEngineEvents.On.EVENT_GAME_PAUSE(this, Pause);
+        AudioEvents.On.EVENT_AUDIO_UNPAUSE(this, UnPause);
+        GameEngineEvents.On.EVENT_GAME_RESUME(this, UnPause);
+        AudioEvents.On.EVENT_MUSIC_SETAUDIOVOLUMN(this, volume =>
+        {
+            if (volume is { } v) audioVolumn = v;
+            return null;
+        });
+        AudioEvents.On.EVENT_AUDIO_PLAYAUDIOCONFIG(this, clipConfig =>
+        {
+            if (clipConfig != null) PlayOneShot(clipConfig.sound, clipConfig.scale);
+            return null;
+        });
+        AudioEvents.On.EVENT_AUDIO_PLAYLOOP(this, loop => loop != null ? PlayLoopSource(loop) : null);
+        AudioEvents.On.EVENT_AUDIO_DESTROYLOOPSOURCE(this, source =>
+        {
+            if (source != null && !EngineObject.Gone(source))
+            {
+                source.Stop();
+                EngineObject.Destroy(source);
+            }
+            return BoxedOne;
+        });
+        AudioEvents.On.EVENT_MUSIC_CLOSEAUDIO(this, () =>
+        {
+            audioVolumn = 0f;
+            StopAudio();
+            return null;
+        });
+        AudioEvents.On.EVENT_MUSIC_OPENAUDIO(this, () =>
+        {
+            OpenAudioClip();
+            return null;
+        });
+        AudioEvents.On.EVENT_MUSIC_GETAUDIOVOLUMN(this, () => mAudioVolumn);
+        AudioEvents.On.EVENT_AUDIO_PLAYCONFIG(this, config =>
+        {
+            if (config != null) PlayOneShot(config.sound, config.scale);
+            return null;
+        });
+        AudioEvents.On.EVENT_AUDIO_PLAYAUDIO(this, clip =>
+        {
+            PlayOneShot(clip, 1f);
+            return BoxedOne;
+        });
+        AudioEvents.On.EVENT_AUDIO_PLAYONESHOT(this, name =>
+        {
+            if (name != null) PlayOneShot(name, 1f);
+            return BoxedOne;
+        });
+        AudioEvents.On.EVENT_AUDIO_GETVIBE(this, () => mVibe);
+        AudioEvents.On.EVENT_AUDIO_SETVIBE(this, on =>
+        {
+            if (on is { } value) vibe = value;
+            return null;
+        });
         base.Register();
+    }
+
+    private object? Pause()
+    {
+        gMainGunAudioSource?.Pause();
+        gAudioSource?.Pause();
+        return null;
+    }
+
+    private object? UnPause()
+    {
+        gAudioSource?.UnPause();
+        gMainGunAudioSource?.UnPause();
+        return null;
     }
 
     // Sources are made on the first tick (awake), so the effect events that arrive before the
@@ -81,76 +163,6 @@ public class processor_audio : processorbase
         gAudioSource = node.AddComponent<AudioSource>();
         gMainGunAudioSource.Volume = mAudioVolumn;
         gAudioSource.Volume = mAudioVolumn;
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case AudioEvents.EVENT_AUDIO_COMMONCLICK:
-                PlayOneShot("main_click", 1f);
-                return BoxedOne;
-            case AudioEvents.EVENT_AUDIO_STOPALLAUDIO:
-                StopAudio();
-                return BoxedOne;
-            case AudioEvents.PlayOneShotByMainGun:
-                if (Arg<TAudioClipConfig>(ev, arg) is { } gun) PlayOneShotByMainGun(gun.sound, gun.scale);
-                return null;
-            case AudioEvents.SetMainGunAudioVolum:
-                if (gMainGunAudioSource != null && ArgFloat(ev, arg) is { } factor) gMainGunAudioSource.Volume = mAudioVolumn * factor;
-                return null;
-            case AudioEvents.EVENT_AUDIO_PAUSE:
-            case AudioEvents.EVENT_GAME_PAUSE:
-                gMainGunAudioSource?.Pause();
-                gAudioSource?.Pause();
-                return null;
-            case AudioEvents.EVENT_AUDIO_UNPAUSE:
-            case AudioEvents.EVENT_GAME_RESUME:
-                gAudioSource?.UnPause();
-                gMainGunAudioSource?.UnPause();
-                return null;
-            case AudioEvents.EVENT_MUSIC_SETAUDIOVOLUMN:
-                if (ArgFloat(ev, arg) is { } volume) audioVolumn = volume;
-                return null;
-            case AudioEvents.EVENT_AUDIO_PLAYAUDIOCONFIG:
-                if (Arg<TAudioClipConfig>(ev, arg) is { } clipConfig) PlayOneShot(clipConfig.sound, clipConfig.scale);
-                return null;
-            case AudioEvents.EVENT_AUDIO_PLAYLOOP:
-                return arg is string loop ? PlayLoopSource(loop) : Wrong(ev, arg);
-            case AudioEvents.EVENT_AUDIO_DESTROYLOOPSOURCE:
-                if (arg is AudioSource source && !EngineObject.Gone(source))
-                {
-                    source.Stop();
-                    EngineObject.Destroy(source);
-                }
-                return BoxedOne;
-            case AudioEvents.EVENT_MUSIC_CLOSEAUDIO:
-                audioVolumn = 0f;
-                StopAudio();
-                return null;
-            case AudioEvents.EVENT_MUSIC_OPENAUDIO:
-                OpenAudioClip();
-                return null;
-            case AudioEvents.EVENT_MUSIC_GETAUDIOVOLUMN:
-                return mAudioVolumn;
-            case AudioEvents.EVENT_AUDIO_PLAYCONFIG:
-                if (Arg<TAudioConfig>(ev, arg) is { } config) PlayOneShot(config.sound, config.scale);
-                return null;
-            case AudioEvents.EVENT_AUDIO_PLAYAUDIO:
-                PlayOneShot(Arg<AudioClip>(ev, arg), 1f);
-                return BoxedOne;
-            case AudioEvents.EVENT_AUDIO_PLAYONESHOT:
-                if (arg is string name) PlayOneShot(name, 1f);
-                else Wrong(ev, arg);
-                return BoxedOne;
-            case AudioEvents.EVENT_AUDIO_GETVIBE:
-                return mVibe;
-            case AudioEvents.EVENT_AUDIO_SETVIBE:
-                if (arg is int on) vibe = on;
-                else Wrong(ev, arg);
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
     }
 
     public override void OnLateUpdate(float dt)
@@ -247,24 +259,4 @@ public class processor_audio : processorbase
 
     internal static Node? AudioNode() => main.inst != null && !EngineObject.Gone(main.inst) ? main.inst.gb_Audio : null;
 
-    internal static T? Arg<T>(string ev, object? arg) where T : class
-    {
-        if (arg is T typed) return typed;
-        Wrong(ev, arg);
-        return null;
-    }
-
-    internal static float? ArgFloat(string ev, object? arg)
-    {
-        switch (arg)
-        {
-            case float f: return f;
-            case double d: return (float)d;
-            case int i: return i;
-        }
-        Wrong(ev, arg);
-        return null;
-    }
-
-    internal static object? Wrong(string ev, object? arg) => EventArg.Wrong(ev, arg);
 }

@@ -42,14 +42,53 @@ public class processor_music : processorbase
 
     public override void Register()
     {
+        // Listed here, answered by "pc".
         eventlist.AddRange([
-            AudioEvents.EVENT_MUSIC_GETMUSICVOLUMN, AudioEvents.EVENT_MUSIC_GETAUDIOVOLUMN,
-            AudioEvents.EVENT_MUSIC_SETAUDIOVOLUMN, AudioEvents.EVENT_MUSIC_SETMUSICVOLUMN,
-            AudioEvents.EVENT_MUSIC_CLOSEBGM, AudioEvents.EVENT_MUSIC_PLAYBGM,
-            AudioEvents.EVENT_MUSIC_OPENAUDIO, AudioEvents.EVENT_MUSIC_CLOSEAUDIO,
-            AudioEvents.EVENT_AUDIO_STOPALLAUDIO, AudioEvents.EVENT_AUDIO_PAUSE,
-            AudioEvents.EVENT_AUDIO_UNPAUSE,
+            AudioEvents.EVENT_MUSIC_GETAUDIOVOLUMN, AudioEvents.EVENT_MUSIC_SETAUDIOVOLUMN,
+            AudioEvents.EVENT_MUSIC_OPENAUDIO, AudioEvents.EVENT_MUSIC_CLOSEAUDIO, AudioEvents.EVENT_AUDIO_STOPALLAUDIO,
         ]);
+        AudioEvents.On.EVENT_MUSIC_SETMUSICVOLUMN(this, volume =>
+        {
+            if (volume is { } v) musicVolumn = v;
+            return null;
+        });
+        AudioEvents.On.EVENT_MUSIC_GETMUSICVOLUMN(this, () => mMusicVolumn);
+        AudioEvents.On.EVENT_AUDIO_STOPLOOPAUDIO(this, () =>
+        {
+            if (gSecondAudioSource != null)
+            {
+                gSecondAudioSource.Clip = null;
+                gSecondAudioSource.Stop();
+            }
+            return null;
+        });
+        AudioEvents.On.EVENT_AUDIO_PLAYBGMCONFIG(this, config =>
+        {
+            if (config != null) PlayBgMusic(config.sound, config.scale);
+            return null;
+        });
+        AudioEvents.On.EVENT_MUSIC_PLAYBGM(this, () =>
+        {
+            musicVolumn = 1f;
+            return BoxedOne;
+        });
+        AudioEvents.On.EVENT_MUSIC_CLOSEBGM(this, () =>
+        {
+            CloseBgm();
+            return BoxedOne;
+        });
+        AudioEvents.On.EVENT_AUDIO_PAUSE(this, () =>
+        {
+            gSecondAudioSource?.Pause();
+            gMusicSource?.Pause();
+            return null;
+        });
+        AudioEvents.On.EVENT_AUDIO_UNPAUSE(this, () =>
+        {
+            gSecondAudioSource?.UnPause();
+            gMusicSource?.UnPause();
+            return null;
+        });
         base.Register();
     }
 
@@ -66,43 +105,6 @@ public class processor_music : processorbase
         mMusicVolumn = processor_audio.Prefs?.GetFloat(MusicVolumeKey, 1f) ?? 1f;
         if (gMusicSource != null) gMusicSource.Volume = mMusicVolumn;
         if (gSecondAudioSource != null) gSecondAudioSource.Volume = mMusicVolumn;
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case AudioEvents.EVENT_MUSIC_SETMUSICVOLUMN:
-                if (processor_audio.ArgFloat(ev, arg) is { } volume) musicVolumn = volume;
-                return null;
-            case AudioEvents.EVENT_MUSIC_GETMUSICVOLUMN:
-                return mMusicVolumn;
-            case AudioEvents.EVENT_AUDIO_STOPLOOPAUDIO:
-                if (gSecondAudioSource != null)
-                {
-                    gSecondAudioSource.Clip = null;
-                    gSecondAudioSource.Stop();
-                }
-                return null;
-            case AudioEvents.EVENT_AUDIO_PLAYBGMCONFIG:
-                if (processor_audio.Arg<TAudioConfig>(ev, arg) is { } config) PlayBgMusic(config.sound, config.scale);
-                return null;
-            case AudioEvents.EVENT_MUSIC_PLAYBGM:
-                musicVolumn = 1f;
-                return BoxedOne;
-            case AudioEvents.EVENT_MUSIC_CLOSEBGM:
-                CloseBgm();
-                return BoxedOne;
-            case AudioEvents.EVENT_AUDIO_PAUSE:
-                gSecondAudioSource?.Pause();
-                gMusicSource?.Pause();
-                return null;
-            case AudioEvents.EVENT_AUDIO_UNPAUSE:
-                gSecondAudioSource?.UnPause();
-                gMusicSource?.UnPause();
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
     }
 
     public override void OnUpdate(float dt)

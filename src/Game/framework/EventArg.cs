@@ -21,4 +21,23 @@ public static class EventArg
         string s when int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) => n,
         _ => null,
     };
+
+    public static float? Float(object? arg) => arg switch
+    {
+        float f => f,
+        double d => (float)d,
+        int i => i,
+        long l => l,
+        string s when float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) => n,
+        _ => null,
+    };
+
+    // Answers come back boxed; the common small ones and both truths are boxed once, so a typed
+    // handler on a per-hit event allocates no more than one that returned a stored box.
+    private static readonly object[] SmallInts = Enumerable.Range(-1, 258).Select(static i => (object)i).ToArray();
+    private static readonly object True = true, False = false;
+
+    public static object? Box(int? value) => value is not { } v ? null : v >= -1 && v <= 256 ? SmallInts[v + 1] : v;
+
+    public static object? Box(bool? value) => value is not { } v ? null : v ? True : False;
 }

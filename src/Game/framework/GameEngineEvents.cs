@@ -13,9 +13,9 @@ public static partial class GameEngineEvents
 
     // Answered by processor "timemgr"
     [Query<object>] public const string EVENT_ENGINE_GETDTTIME = "EVENT_ENGINE_GETDTTIME";
-    public const string EVENT_ENGINE_GETTIMESCALE = "EVENT_ENGINE_GETTIMESCALE";
+    [Event] public const string EVENT_ENGINE_GETTIMESCALE = "EVENT_ENGINE_GETTIMESCALE";
     [Event] public const string EVENT_ENGINE_TIMEINIT = "EVENT_ENGINE_TIMEINIT";
     [Event] public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Event] public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
-    public const string EVENT_ENGINE_COPYJSON = "EVENT_ENGINE_COPYJSON";
+    [Query<JsonValue, JsonValue>] public const string EVENT_ENGINE_COPYJSON = "EVENT_ENGINE_COPYJSON";
 }

@@ -8,6 +8,9 @@ public class ManagerBase
 
     public OrderedDictionary<string, processorbase> processorlist = new();
 
+    // The module's own typed handlers, bound in Register() through the events classes' On.
+    public Dictionary<string, callback_ac>? func_list;
+
     public int times;
 
     // Walks run by index over an ordered table so that a module or processor added during a walk
@@ -28,6 +31,18 @@ public class ManagerBase
     }
 
     public virtual object? ProcEvent(string ev, object? arg) => null;
+
+    /// <summary>Binds a callback the module answers an event with, after its processors.</summary>
+    public void RegistEvent(string ev, callback_ac callback)
+    {
+        func_list ??= new Dictionary<string, callback_ac>();
+        if (func_list.ContainsKey(ev)) Logger.LogError("已经注册消息" + ev + "旧回调将被替换");
+        func_list[ev] = callback;
+    }
+
+    /// <summary>The module's own answer: its bound handler, then ProcEvent, as the dispatch asks it after the processors.</summary>
+    public object? AnswerOf(string ev, object? arg) =>
+        (func_list != null && func_list.TryGetValue(ev, out var cb) ? cb(ev, arg) : null) ?? ProcEvent(ev, arg);
 
     /// <summary>The module's own timers, where it keeps some that run in every game state.</summary>
     public virtual Vossa.TimerMgr? Timers => null;
@@ -66,7 +81,7 @@ public class ManagerBase
 
     public bool HasEvent(string ev)
     {
-        if (eventlist.Contains(ev)) return true;
+        if (eventlist.Contains(ev) || (func_list != null && func_list.ContainsKey(ev))) return true;
         var list = processorlist;
         for (int i = 0, n = list.Count; i < n; i++)
         {
@@ -85,7 +100,7 @@ public class ManagerBase
         for (int i = 0, n = list.Count; i < n; i++)
         {
             var p = list.GetAt(i).Value;
-            var answer = p.pProcEvent(ev, arg) ?? p.ProcEvent(ev, arg);
+            var answer = p.AnswerOf(ev, arg);
             if (answer != null) return answer;
         }
         return null;
@@ -157,7 +172,7 @@ public class ManagerBase
             var m = mb.GetAt(i).Value;
             if (!m.HasEvent(ev)) continue;
             listened = true;
-            var answer = m._ProcEvent(ev, arg) ?? m.ProcEvent(ev, arg);
+            var answer = m._ProcEvent(ev, arg) ?? m.AnswerOf(ev, arg);
             if (answer != null) return answer;
         }
         if (!listened) Logger.LogError("消息<" + ev + ">没有响应");

@@ -12,8 +12,6 @@ public static partial class UnansweredEvents
     [Event] public const string EVENT_ACCOUNTLIST_LAYOUT = "EVENT_ACCOUNTLIST_LAYOUT";
     [Event<JsonValue>] public const string EVENT_BASEINFO_ONGET = "EVENT_BASEINFO_ONGET";
     [Query<object>] public const string EVENT_CONFIG_GETSERVERURL = "EVENT_CONFIG_GETSERVERURL";
-    [Event<JsonValue>] public const string EVENT_DROP_ONDATACHANGE = "EVENT_DROP_ONDATACHANGE";
-    [Event] public const string EVENT_FIGHTSTATUS_ONLEAVE = "EVENT_FIGHTSTATUS_ONLEAVE";
     [Event<JsonValue>] public const string EVENT_ITEM_ONDRAG = "EVENT_ITEM_ONDRAG";
     [Query<int>] public const string EVENT_LOGIN_GETTYPE = "EVENT_LOGIN_GETTYPE";
     [Query<object>] public const string EVENT_LOGIN_GETUSERID = "EVENT_LOGIN_GETUSERID";
@@ -22,13 +20,9 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_ADDFRAMETEMPLATE = "EVENT_MAPEDITOR_ADDFRAMETEMPLATE";
     [Event<JsonValue>] public const string EVENT_MAPEDITOR_RELOADDATA = "EVENT_MAPEDITOR_RELOADDATA";
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
-    [Event] public const string EVENT_MESSAGE_OPEN = "EVENT_MESSAGE_OPEN";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";
     [Event] public const string EVENT_PLANT_TONGJI = "EVENT_PLANT_TONGJI";
-    [Event<JsonValue>] public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";
     [Event<JsonValue>] public const string EVENT_SKILL_MOUNT = "EVENT_SKILL_MOUNT";
     [Event<JsonValue>] public const string EVENT_SKILL_UNMOUNT = "EVENT_SKILL_UNMOUNT";
-    [Event<JsonValue>] public const string EVENT_SKILL_SELECT = "EVENT_SKILL_SELECT";
-    [Event<JsonValue>] public const string EVENT_TREE_ONDRAGE = "EVENT_TREE_ONDRAGE";
     [Event] public const string EVNET_APPLICATION_ONPAUSE = "EVNET_APPLICATION_ONPAUSE";
 }

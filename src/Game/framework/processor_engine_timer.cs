@@ -43,41 +43,35 @@ public class processor_engine_timer : processorbase
         eventlist.Add(GameEngineEvents.EVENT_GAME_PAUSE);
         eventlist.Add(GameEngineEvents.EVENT_GAME_RESUME);
         eventlist.Add(GameEngineEvents.EVENT_ENGINE_COPYJSON);
+        GameEngineEvents.On.EVENT_ENGINE_GETDTTIME(this, () => Box(boxedDt, FrameTime()));
+        GameEngineEvents.On.EVENT_ENGINE_GETTIMESCALE(this, () => Box(boxedScale, TimeScale));
+        GameEngineEvents.On.EVENT_ENGINE_TIMEINIT(this, () =>
+        {
+            GameClock.SetEngineTimeScale(1f);
+            TimeScale = 1f;
+            pusref = 0;
+            return BoxedOne;
+        });
+        GameEngineEvents.On.EVENT_GAME_PAUSE(this, () =>
+        {
+            pusref++;
+            TimeScale = 0f;
+            return null;
+        });
+        GameEngineEvents.On.EVENT_GAME_RESUME(this, () =>
+        {
+            // A resume without a pause takes the counter below zero on purpose: the scale
+            // then stays 0 until the time is reset.
+            pusref--;
+            if (pusref == 0) TimeScale = 1f;
+            return null;
+        });
+        GameEngineEvents.On.EVENT_ENGINE_COPYJSON(this, CopyJson);
         base.Register();
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case GameEngineEvents.EVENT_ENGINE_GETDTTIME:
-                return Box(boxedDt, FrameTime());
-            case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
-                return Box(boxedScale, TimeScale);
-            case GameEngineEvents.EVENT_ENGINE_TIMEINIT:
-                GameClock.SetEngineTimeScale(1f);
-                TimeScale = 1f;
-                pusref = 0;
-                return BoxedOne;
-            case GameEngineEvents.EVENT_GAME_PAUSE:
-                pusref++;
-                TimeScale = 0f;
-                return null;
-            case GameEngineEvents.EVENT_GAME_RESUME:
-                // A resume without a pause takes the counter below zero on purpose: the scale
-                // then stays 0 until the time is reset.
-                pusref--;
-                if (pusref == 0) TimeScale = 1f;
-                return null;
-            case GameEngineEvents.EVENT_ENGINE_COPYJSON:
-                return CopyJson(arg);
-        }
-        return base.ProcEvent(ev, arg);
-    }
-
     // Written as text and read back, so nothing is shared with the original.
-    private static object? CopyJson(object? arg) =>
-        arg is JsonValue json ? JsonValue.Parse(json.ToJson()) : null;
+    private static JsonValue? CopyJson(JsonValue? json) => json != null ? JsonValue.Parse(json.ToJson()) : null;
 
     private static object Box(object box, float value)
     {

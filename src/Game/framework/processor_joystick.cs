@@ -11,8 +11,8 @@ public class processor_joystick : processorbase
 
     public override void Register()
     {
-        eventlist.Add(JoyStckEvents.EVENT_GAME_PAUSE);
-        eventlist.Add(JoyStckEvents.EVENT_GAME_RESUME);
+        eventlist.Add(GameEngineEvents.EVENT_GAME_PAUSE);
+        eventlist.Add(GameEngineEvents.EVENT_GAME_RESUME);
         base.Register();
     }
 }

@@ -90,6 +90,9 @@ public class processorbase
     public object? pProcEvent(string ev, object? arg) =>
         func_list != null && func_list.TryGetValue(ev, out var cb) ? cb(ev, arg) : null;
 
+    /// <summary>The processor's answer as the dispatch asks it: its bound handler, then ProcEvent.</summary>
+    public object? AnswerOf(string ev, object? arg) => pProcEvent(ev, arg) ?? ProcEvent(ev, arg);
+
     public void _OnUpdate(float dt)
     {
         if (times == 0)

@@ -6,6 +6,6 @@ public static partial class FunctionOpenEvents
 {
     // Answered by processor "functionopen"
     [Event<JsonValue>] public const string EVENT_FUNCTION_OPEN = "EVENT_FUNCTION_OPEN";
-    public const string EVENT_FUNCTIONOPEN_GETDATA = "EVENT_FUNCTIONOPEN_GETDATA";
-    public const string EVENT_FUNCTIONOPEN_ISOPEN = "EVENT_FUNCTIONOPEN_ISOPEN";
+    [Event] public const string EVENT_FUNCTIONOPEN_GETDATA = "EVENT_FUNCTIONOPEN_GETDATA";
+    [Event<int>] public const string EVENT_FUNCTIONOPEN_ISOPEN = "EVENT_FUNCTIONOPEN_ISOPEN";
 }

@@ -33,21 +33,13 @@ public class processor_functionOpen : processorbase
         eventlist.Add(FunctionOpenEvents.EVENT_FUNCTION_OPEN);
         eventlist.Add(FunctionOpenEvents.EVENT_FUNCTIONOPEN_GETDATA);
         eventlist.Add(FunctionOpenEvents.EVENT_FUNCTIONOPEN_ISOPEN);
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        FunctionOpenEvents.On.EVENT_FUNCTION_OPEN(this, arg =>
         {
-            case FunctionOpenEvents.EVENT_FUNCTION_OPEN:
-                if (arg is JsonValue message) OnMessage(message);
-                return null;
-            case FunctionOpenEvents.EVENT_FUNCTIONOPEN_GETDATA:
-                return data;
-            case FunctionOpenEvents.EVENT_FUNCTIONOPEN_ISOPEN:
-                return EventArg.Int(arg) is { } id && data.ContainsKey(id) ? BoxedTrue : BoxedFalse;
-        }
-        return null;
+            if (arg is JsonValue message) OnMessage(message);
+            return null;
+        });
+        FunctionOpenEvents.On.EVENT_FUNCTIONOPEN_GETDATA(this, () => data);
+        FunctionOpenEvents.On.EVENT_FUNCTIONOPEN_ISOPEN(this, arg => arg is { } id && data.ContainsKey(id) ? BoxedTrue : BoxedFalse);
     }
 
     public void OnMessage(JsonValue message)

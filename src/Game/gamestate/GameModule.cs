@@ -29,8 +29,6 @@ public class GameModule : ManagerBase
 
     private processor_gamemanager_gamestate? _gs;
 
-    private static readonly object BoxedTrue = true;
-    private static readonly object BoxedFalse = false;
 
     public processor_gamemanager_gamestate proc_gs =>
         _gs ??= (processor_gamemanager_gamestate)GetProcessorbase("gamestate")!;
@@ -42,7 +40,37 @@ public class GameModule : ManagerBase
         eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR);
         eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_RUN);
         eventlist.Add(GameModuleEvents.EVENT_FILELIST_LOADOVER);
-        eventlist.Add(GameModuleEvents.APP_INIT_OVER);
+        eventlist.Add(XLuaEvents.APP_INIT_OVER);
+        GameModuleEvents.On.EVENT_GAMEMANAGER_ISHAVEGUIDE(this, () => m_GameGuideMgr.IsHaveGuide());
+        GameModuleEvents.On.EVENT_GAMEMANAGER_CHANGETOMANSCENE(this, () =>
+        {
+            ChangeToMainScene();
+            return null;
+        });
+        GameModuleEvents.On.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR(this, () =>
+        {
+            m_GameGuideMgr.ClearAll();
+            return null;
+        });
+        GameModuleEvents.On.EVENT_GAMEMANAGER_RUN(this, () =>
+        {
+            // The flags are never cleared: once both events have come, either one runs the game again.
+            oldsysteminit = true;
+            if (newsysteminit) Run();
+            return null;
+        });
+        GameModuleEvents.On.EVENT_FILELIST_LOADOVER(this, () =>
+        {
+            newsysteminit = true;
+            if (oldsysteminit) Run();
+            return null;
+        });
+        XLuaEvents.On.APP_INIT_OVER(this, () =>
+        {
+            m_GameTipsMgr.RegisterListener();
+            m_GameGuideMgr.RegisterListener();
+            return null;
+        });
         base.Register();
     }
 
@@ -53,35 +81,6 @@ public class GameModule : ManagerBase
         AddProcessor("touchmask", new GlobalTouchMask(this));
         AddProcessor("frmpause", new processor_gamepause(this));
         base.InitProcessor();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case GameModuleEvents.EVENT_GAMEMANAGER_ISHAVEGUIDE:
-                return m_GameGuideMgr.IsHaveGuide() ? BoxedTrue : BoxedFalse;
-            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE:
-                ChangeToMainScene();
-                return null;
-            case GameModuleEvents.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR:
-                m_GameGuideMgr.ClearAll();
-                return null;
-            case GameModuleEvents.EVENT_GAMEMANAGER_RUN:
-                // The flags are never cleared: once both events have come, either one runs the game again.
-                oldsysteminit = true;
-                if (newsysteminit) Run();
-                return null;
-            case GameModuleEvents.EVENT_FILELIST_LOADOVER:
-                newsysteminit = true;
-                if (oldsysteminit) Run();
-                return null;
-            case GameModuleEvents.APP_INIT_OVER:
-                m_GameTipsMgr.RegisterListener();
-                m_GameGuideMgr.RegisterListener();
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
     }
 
     public override void OnUpdate(float dt)

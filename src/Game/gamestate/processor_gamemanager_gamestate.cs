@@ -77,80 +77,100 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         {
             GameModuleEvents.EVENT_GETRECENTSERVER_BACK, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX,
             GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE, GameModuleEvents.ChangeToNewSceneEX, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
-            GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, GameModuleEvents.EVENT_ASSET_UPDATEOVER, GameModuleEvents.EVENT_GAME_PAUSE,
-            GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA, GameModuleEvents.EVENT_GAME_RESUME, GameModuleEvents.EVENT_FIGHTSTATUS_GETVER,
+            GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, GameModuleEvents.EVENT_ASSET_UPDATEOVER, GameEngineEvents.EVENT_GAME_PAUSE,
+            GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA, GameEngineEvents.EVENT_GAME_RESUME, GameModuleEvents.EVENT_FIGHTSTATUS_GETVER,
             GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE, GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH, GameModuleEvents.create_role_error,
             GameModuleEvents.create_role_success, GameModuleEvents.enter_create_role, GameModuleEvents.enter_select_role, GameModuleEvents.EVENT_GAMESTATE_GETSTATE,
             GameModuleEvents.EVENT_SELECTROLE_CHOOSE,
         });
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        GameEngineEvents.On.EVENT_GAME_PAUSE(this, () =>
         {
-            case GameModuleEvents.EVENT_GAME_PAUSE:
-                fightStatus.pause();
-                break;
-            case GameModuleEvents.EVENT_GAME_RESUME:
-                fightStatus.resume();
-                break;
-            case GameModuleEvents.EVENT_ASSET_UPDATEOVER:
-                updateStatus.OnUpdateFinish();
-                break;
-            case GameModuleEvents.EVENT_CONFIG_LOADED:
-                updateStatus.OnLoadConfigFinish();
-                break;
-            case GameModuleEvents.EVENT_GETRECENTSERVER_BACK:
-                if (arg is JsonValue servers) ProcGetRecentServerBack(servers);
-                break;
-            case GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA:
-                return loginRoleStatus._savedroledata;
-            case GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME:
-                return m_pCurrentStatus;
-            case GameModuleEvents.EVENT_GAMESTATE_GETSTATE:
-                return arg is string key ? _dicFrameControl.GetValueOrDefault(key) : null;
-            case GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY:
-                if (arg is string next && _dicFrameControl.TryGetValue(next, out var state)) ChangeStatus(state);
-                else Logger.LogError("找不到状态" + arg);
-                break;
-            case GameModuleEvents.enter_create_role:
-                ChangeStatus(createRoleStatus);
-                break;
-            case GameModuleEvents.enter_select_role:
-                ChangeStatus(selectRoleStatus);
-                break;
-            case GameModuleEvents.create_role_success:
-                if (arg is JsonValue created) createRoleStatus.OnSuccess(created);
-                break;
-            case GameModuleEvents.EVENT_SELECTROLE_CHOOSE:
-                if (m_pCurrentStatus == selectRoleStatus && ToInt(arg) is var uid) selectRoleStatus.ChooseRole(uid);
-                break;
-            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE:
-                ChangeToFightScene(ToInt(arg), 0);
-                break;
-            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX:
-                if (arg is JsonValue pass) ChangeToFightScene(ToInt(Member(pass, "id")), ToInt(Member(pass, "type")));
-                break;
-            case GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE:
-                ChangeToMainSceneEx(ToInt(arg));
-                break;
-            case GameModuleEvents.ChangeToNewSceneEX:
-                ChangeToNewSceneEX(ToInt(arg));
-                break;
-            case GameModuleEvents.EVENT_FIGHTSTATUS_GETVER:
-                return fightStatus.newId > 0 ? BoxedTrue : BoxedFalse;
-            case GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE:
-                // An island whose level cannot be played is refused before the server is told it was entered.
-                var islandUid = ToInt(arg);
-                var tid = (CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
-                WhenPlayable(IslandLevel(tid), () => GameServerMapFunctions.CampaignOp(3, islandUid, 0, ""));
-                break;
-            case GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH:
-                ChangeToNewScene(ToInt(arg));
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            fightStatus.pause();
+            return null;
+        });
+        GameEngineEvents.On.EVENT_GAME_RESUME(this, () =>
+        {
+            fightStatus.resume();
+            return null;
+        });
+        GameModuleEvents.On.EVENT_ASSET_UPDATEOVER(this, () =>
+        {
+            updateStatus.OnUpdateFinish();
+            return null;
+        });
+        GameModuleEvents.On.EVENT_CONFIG_LOADED(this, () =>
+        {
+            updateStatus.OnLoadConfigFinish();
+            return null;
+        });
+        GameModuleEvents.On.EVENT_GETRECENTSERVER_BACK(this, arg =>
+        {
+            if (arg is JsonValue servers) ProcGetRecentServerBack(servers);
+            return null;
+        });
+        GameModuleEvents.On.EVENT_GAMESTATE_GETSAVEDROLEDATA(this, () => loginRoleStatus._savedroledata);
+        GameModuleEvents.On.EVENT_GAMESTATE_GETCURFRAME(this, () => m_pCurrentStatus);
+        GameModuleEvents.On.EVENT_GAMESTATE_GETSTATE(this, arg => arg is string key ? _dicFrameControl.GetValueOrDefault(key) : null);
+        GameModuleEvents.On.EVENT_GAMESTATE_CHANGEBYKEY(this, arg =>
+        {
+            if (arg is string next && _dicFrameControl.TryGetValue(next, out var state)) ChangeStatus(state);
+            else Logger.LogError("找不到状态" + arg);
+            return null;
+        });
+        GameModuleEvents.On.enter_create_role(this, () =>
+        {
+            ChangeStatus(createRoleStatus);
+            return null;
+        });
+        GameModuleEvents.On.enter_select_role(this, () =>
+        {
+            ChangeStatus(selectRoleStatus);
+            return null;
+        });
+        GameModuleEvents.On.create_role_success(this, arg =>
+        {
+            if (arg is JsonValue created) createRoleStatus.OnSuccess(created);
+            return null;
+        });
+        GameModuleEvents.On.EVENT_SELECTROLE_CHOOSE(this, arg =>
+        {
+            if (m_pCurrentStatus == selectRoleStatus && ToInt(arg) is var uid) selectRoleStatus.ChooseRole(uid);
+            return null;
+        });
+        GameModuleEvents.On.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(this, arg =>
+        {
+            ChangeToFightScene(ToInt(arg), 0);
+            return null;
+        });
+        GameModuleEvents.On.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX(this, arg =>
+        {
+            if (arg is JsonValue pass) ChangeToFightScene(ToInt(Member(pass, "id")), ToInt(Member(pass, "type")));
+            return null;
+        });
+        GameModuleEvents.On.EVENT_FIGHTSTATUS_GETVER(this, () => fightStatus.newId > 0 ? BoxedTrue : BoxedFalse);
+        GameModuleEvents.On.EVENT_GAMEMANAGER_CHANGTONEWSCENE(this, arg =>
+        {
+            // An island whose level cannot be played is refused before the server is told it was entered.
+            var islandUid = ToInt(arg);
+            var tid = (CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
+            WhenPlayable(IslandLevel(tid), () => GameServerMapFunctions.CampaignOp(3, islandUid, 0, ""));
+            return null;
+        });
+        GameModuleEvents.On.EVENT_CAMPAIGN_ENTERISLANDFINISH(this, arg =>
+        {
+            ChangeToNewScene(ToInt(arg));
+            return null;
+        });
+        GameModuleEvents.On.EVENT_GAMESTATE_CHANGETOMAINSTATE(this, id =>
+        {
+            ChangeToMainSceneEx(id ?? 0);
+            return null;
+        });
+        GameModuleEvents.On.ChangeToNewSceneEX(this, id =>
+        {
+            ChangeToNewSceneEX(id ?? 0);
+            return null;
+        });
     }
 
     public override void OnUpdate(float dt)

@@ -12,11 +12,9 @@ public class MailModule : ManagerBase
         base.InitProcessor();
     }
 
-    public override void Register() => eventlist.Add(NetEvents.APP_INIT_OVER);
-
-    public override object? ProcEvent(string ev, object? arg)
+    public override void Register() => XLuaEvents.On.APP_INIT_OVER(this, () =>
     {
-        if (ev == NetEvents.APP_INIT_OVER) MailHandler.RegistFunctions();
+        MailHandler.RegistFunctions();
         return null;
-    }
+    });
 }

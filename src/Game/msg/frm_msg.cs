@@ -50,7 +50,7 @@ public class frm_msg : frmbase
                     Vossa.UnansweredEvents.Send.EVENT_ACCOUNTLIST_LAYOUT();
             };
         if (lbl_cp != null) UIEventManager.Get(lbl_cp.Node).OnClickCallBack = _ => MsgEvents.Send.EVENT_ACCOUNT_CHANGEPWD();
-        if (btn_message != null) addEvent(btn_message, () => Vossa.UnansweredEvents.Send.EVENT_MESSAGE_OPEN());
+        if (btn_message != null) addEvent(btn_message, () => MsgEvents.Send.EVENT_MESSAGE_OPEN());
     }
 
     public void SetMiddleText(string text)

@@ -24,9 +24,22 @@ public class processor_message : processorbase
 
     public override void Register()
     {
-        eventlist.Add("EVENT_LOGIN_BACK");
-        eventlist.Add("EVENT_MESSAGE_OPEN");
-        eventlist.Add("EVENT_NET_RECEIVE");
+        MsgEvents.On.EVENT_LOGIN_BACK(this, state =>
+        {
+            if (state == 1)
+            {
+                var request = new NetMessager(RequestInbox);
+                request.AddString(UnansweredEvents.Send.EVENT_LOGIN_GETUSERID()?.ToString() ?? "");
+                request.Send();
+            }
+            return null;
+        });
+        MsgEvents.On.EVENT_MESSAGE_OPEN(this, () =>
+        {
+            frm?.Show();
+            return null;
+        });
+        MsgEvents.On.EVENT_NET_RECEIVE(this, record => record != null ? Receive(record) : null);
     }
 
     public override void OnAwake()
@@ -35,27 +48,6 @@ public class processor_message : processorbase
         if (form == null) return;
         frm = form.GetComponent<win_message>();
         form.SetActive(false);
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case "EVENT_LOGIN_BACK":
-                if (arg is 1)
-                {
-                    var request = new NetMessager(RequestInbox);
-                    request.AddString(UnansweredEvents.Send.EVENT_LOGIN_GETUSERID()?.ToString() ?? "");
-                    request.Send();
-                }
-                return null;
-            case "EVENT_MESSAGE_OPEN":
-                frm?.Show();
-                return null;
-            case "EVENT_NET_RECEIVE":
-                return arg is byte[] record ? Receive(record) : null;
-        }
-        return null;
     }
 
     /// <summary>Takes the inbox's replies; other records are left to other listeners.</summary>

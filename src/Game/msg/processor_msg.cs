@@ -40,7 +40,111 @@ public class processor_msg : processorbase
     public override void Register()
     {
         eventlist.AddRange(Events);
+        MsgEvents.On.EVENT_MSG(this, text =>
+        {
+            setMiddle(text ?? "");
+            return BoxedOne;
+        });
+        MsgEvents.On.EVENT_MSG_CONFIRM(this, confirm =>
+        {
+            if (confirm != null) frm?.confirm?.Show(confirm.info ?? "", confirm.cb_confirm);
+            return BoxedOne;
+        });
+        MsgEvents.On.EVENT_LOGIN_BACK(this, state =>
+        {
+            frm?.LoginBack(state ?? 0);
+            // Not answered, so the inbox of the same module hears the login too.
+            return null;
+        });
+        MsgEvents.On.EVENT_MSG_TANCHUANG(this, text =>
+        {
+            frm?.panel_Tanchuang?.ShowMsg(text ?? "");
+            return BoxedOne;
+        });
+        // The rest need the dialog form; without it (no window) they pass unanswered.
+        MsgEvents.On.EVENT_MSG_CHOOSE(this, choose =>
+        {
+            if (frm != null && choose != null) frm.panel_choose?.Show(choose);
+            return null;
+        });
+        MsgEvents.On.EVENT_MSG_MUTICHOOSE(this, many =>
+        {
+            if (frm != null && many != null) frm.panel_Mutichoose?.Show(many);
+            return null;
+        });
+        MsgEvents.On.EVENT_MSG_TEST(this, () =>
+        {
+            frm?.panel_Tanchuang?.ShowMsg("测试弹窗");
+            return null;
+        });
+        MsgEvents.On.EVENT_MSG_DISPMESSAGE(this, records =>
+        {
+            frm?.ShowMessageCount(RecordCount(records));
+            return null;
+        });
+        MsgEvents.On.EVENT_MSG_INPUT(this, input =>
+        {
+            if (frm != null && input != null) frm.p_input?.Show(input);
+            return null;
+        });
+        MsgEvents.On.EVENT_ACCOUNT_REMOVESUCESS(this, RemoveItem);
+        MsgEvents.On.EVENT_CHOOSE_REMOVEITEM(this, RemoveItem);
+        MsgEvents.On.EVENT_ACCOUNT_ADDSUCESS(this, AddItem);
+        MsgEvents.On.EVENT_CHOOSE_ADDITEM(this, AddItem);
+        MsgEvents.On.EVENT_CHOOSE_EDITITEM(this, edited =>
+        {
+            if (frm?.panel_choose is { } editIn && editIn.isOpen() && edited != null) editIn.UpdateItem(edited);
+            return null;
+        });
+        MsgEvents.On.EVENT_CD_SETVAL(this, per =>
+        {
+            if (frm?.panel_Bx != null)
+            {
+                frm.panel_Bx.Show();
+                frm.panel_Bx.setPer(per ?? 0f);
+            }
+            return null;
+        });
+        MsgEvents.On.EVENT_CD_SETPOS(this, world =>
+        {
+            if (world is { } at) frm?.PlaceProgress(at);
+            return null;
+        });
+        MsgEvents.On.EVENT_CD_CLOSE(this, () =>
+        {
+            frm?.panel_Bx?.Close();
+            return null;
+        });
+        MsgEvents.On.EVENT_LOGIN_LOGOUT(this, _ =>
+        {
+            frm?.LogOut();
+            return null;
+        });
+        MsgEvents.On.EVENT_IMAGE_PREVIEW(this, sprite =>
+        {
+            frm?.preview?.Show(sprite);
+            return null;
+        });
+        MsgEvents.On.EVENT_ACCOUNT_CHANGEPWD(this, () =>
+        {
+            frm?.panel_cp?.Show();
+            return null;
+        });
         base.Register();
+    }
+
+    private object? RemoveItem(object? item)
+    {
+        if (frm?.panel_choose is { } removeFrom && removeFrom.isOpen() && item != null) removeFrom.Remove(item.ToString()!);
+        return null;
+    }
+
+    private object? AddItem(JsonValue? added)
+    {
+        if (frm == null) return null;
+        Logger.Log("添加新项目");
+        if (frm.panel_choose is { } addTo && addTo.isOpen() && added != null) addTo.AddAccount(added);
+        return null;
     }
 
     public override void OnAwake()
@@ -62,81 +166,6 @@ public class processor_msg : processorbase
     {
         timer_middle = 5;
         middlecontent = text;
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case MsgEvents.EVENT_MSG:
-                setMiddle(arg as string ?? "");
-                return BoxedOne;
-            case MsgEvents.EVENT_MSG_CONFIRM:
-                if (arg is MsgData confirm) frm?.confirm?.Show(confirm.info ?? "", confirm.cb_confirm);
-                return BoxedOne;
-            case MsgEvents.EVENT_LOGIN_BACK:
-                frm?.LoginBack(arg is int state ? state : 0);
-                // Not answered, so the inbox of the same module hears the login too.
-                return null;
-            case MsgEvents.EVENT_MSG_TANCHUANG:
-                frm?.panel_Tanchuang?.ShowMsg(arg as string ?? "");
-                return BoxedOne;
-        }
-        if (frm == null) return null;
-        switch (ev)
-        {
-            case MsgEvents.EVENT_MSG_CHOOSE:
-                if (arg is MsgData choose) frm.panel_choose?.Show(choose);
-                break;
-            case MsgEvents.EVENT_MSG_MUTICHOOSE:
-                if (arg is MsgData many) frm.panel_Mutichoose?.Show(many);
-                break;
-            case MsgEvents.EVENT_MSG_TEST:
-                frm.panel_Tanchuang?.ShowMsg("测试弹窗");
-                break;
-            case MsgEvents.EVENT_MSG_DISPMESSAGE:
-                frm.ShowMessageCount(RecordCount(arg));
-                break;
-            case MsgEvents.EVENT_MSG_INPUT:
-                if (arg is MsgData input) frm.p_input?.Show(input);
-                break;
-            case MsgEvents.EVENT_ACCOUNT_REMOVESUCESS:
-            case MsgEvents.EVENT_CHOOSE_REMOVEITEM:
-                if (frm.panel_choose is { } removeFrom && removeFrom.isOpen() && arg != null)
-                    removeFrom.Remove(arg.ToString()!);
-                break;
-            case MsgEvents.EVENT_ACCOUNT_ADDSUCESS:
-            case MsgEvents.EVENT_CHOOSE_ADDITEM:
-                Logger.Log("添加新项目");
-                if (frm.panel_choose is { } addTo && addTo.isOpen() && arg is JsonValue added) addTo.AddAccount(added);
-                break;
-            case MsgEvents.EVENT_CHOOSE_EDITITEM:
-                if (frm.panel_choose is { } editIn && editIn.isOpen() && arg is JsonValue edited) editIn.UpdateItem(edited);
-                break;
-            case MsgEvents.EVENT_CD_SETVAL:
-                if (frm.panel_Bx != null)
-                {
-                    frm.panel_Bx.Show();
-                    frm.panel_Bx.setPer(arg is float f ? f : 0f);
-                }
-                break;
-            case MsgEvents.EVENT_CD_SETPOS:
-                if (arg is Vector3 world) frm.PlaceProgress(world);
-                break;
-            case MsgEvents.EVENT_CD_CLOSE:
-                frm.panel_Bx?.Close();
-                break;
-            case MsgEvents.EVENT_LOGIN_LOGOUT:
-                frm.LogOut();
-                break;
-            case MsgEvents.EVENT_IMAGE_PREVIEW:
-                frm.preview?.Show(arg as Sprite);
-                break;
-            case MsgEvents.EVENT_ACCOUNT_CHANGEPWD:
-                frm.panel_cp?.Show();
-                break;
-        }
-        return null;
     }
 
     // The inbox sends its records as a JSON array or as a plain list of records.

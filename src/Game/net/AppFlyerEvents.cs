@@ -5,9 +5,7 @@ namespace Vossa.Net;
 public static partial class AppFlyerEvents
 {
     // Answered by processor "appflyer"
-    public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
-    public const string EVENT_APPSFLYERS_ADDPOINT = "EVENT_APPSFLYERS_ADDPOINT";
-    public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
+    [Event<JsonValue>] public const string EVENT_APPSFLYERS_ADDPOINT = "EVENT_APPSFLYERS_ADDPOINT";
     [Event<int>] public const string EVENT_AFCALLLUA_LEVELUP = "EVENT_AFCALLLUA_LEVELUP";
     [Event<JsonValue>] public const string EVENT_AFSTART_CAMPAIGN = "EVENT_AFSTART_CAMPAIGN";
     [Event<CampaignData>] public const string EVENT_AFFINISH_CAMPAIGN = "EVENT_AFFINISH_CAMPAIGN";
@@ -17,8 +15,6 @@ public static partial class AppFlyerEvents
     [Event<int>] public const string EVENT_AFISLAND_ENTER = "EVENT_AFISLAND_ENTER";
     [Event<int>] public const string EVENT_AFISLAND_FINISH = "EVENT_AFISLAND_FINISH";
     [Event] public const string EVENT_AFENTER_GAME = "EVENT_AFENTER_GAME";
-    public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
-    public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
-    public const string EVENT_AFFRMPAUSE_QUIT = "EVENT_AFFRMPAUSE_QUIT";
-    public const string EVENT_AFCREATE_ROLE = "EVENT_AFCREATE_ROLE";
+    [Event] public const string EVENT_AFFRMPAUSE_QUIT = "EVENT_AFFRMPAUSE_QUIT";
+    [Event] public const string EVENT_AFCREATE_ROLE = "EVENT_AFCREATE_ROLE";
 }

@@ -5,6 +5,5 @@ namespace Vossa.Net;
 public static partial class FaceBookEvents
 {
     // Answered by processor "fackbook"
-    public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
-    public const string EVENT_FACKBOOK_LOGIN = "EVENT_FACKBOOK_LOGIN";
+    [Event] public const string EVENT_FACKBOOK_LOGIN = "EVENT_FACKBOOK_LOGIN";
 }

@@ -1,3 +1,4 @@
+using Engine;
 
 namespace Vossa;
 
@@ -6,7 +7,6 @@ public static partial class GameModuleEvents
 {
     // Answered by the module
     [Event] public const string EVENT_GAMEMANAGER_RUN = "EVENT_GAMEMANAGER_RUN";
-    [Event] public const string APP_INIT_OVER = "APP_INIT_OVER";
 
     // Answered by processor "config"
     [Event] public const string EVENT_LOADCONFIG = "EVENT_LOADCONFIG";
@@ -16,21 +16,19 @@ public static partial class GameModuleEvents
     [Event<object>] public const string EVENT_GETRECENTSERVER_BACK = "EVENT_GETRECENTSERVER_BACK";
     [Event<int>] public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE";
     [Event<Engine.JsonValue>] public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX";
-    public const string EVENT_GAMESTATE_CHANGETOMAINSTATE = "EVENT_GAMESTATE_CHANGETOMAINSTATE";
-    public const string ChangeToNewSceneEX = "ChangeToNewSceneEX";
-    public const string EVENT_GAMESTATE_GETCURFRAME = "EVENT_GAMESTATE_GETCURFRAME";
+    [Event<int>] public const string EVENT_GAMESTATE_CHANGETOMAINSTATE = "EVENT_GAMESTATE_CHANGETOMAINSTATE";
+    [Event<int>] public const string ChangeToNewSceneEX = "ChangeToNewSceneEX";
+    [Event] public const string EVENT_GAMESTATE_GETCURFRAME = "EVENT_GAMESTATE_GETCURFRAME";
     [Event<string>] public const string EVENT_GAMESTATE_CHANGEBYKEY = "EVENT_GAMESTATE_CHANGEBYKEY";
     [Event] public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Query<object>] public const string EVENT_GAMESTATE_GETSAVEDROLEDATA = "EVENT_GAMESTATE_GETSAVEDROLEDATA";
-    public const string EVENT_GAME_RESUME = "EVENT_GAME_RESUME";
-    public const string EVENT_FIGHTSTATUS_GETVER = "EVENT_FIGHTSTATUS_GETVER";
+    [Event] public const string EVENT_FIGHTSTATUS_GETVER = "EVENT_FIGHTSTATUS_GETVER";
     [Event<int>] public const string EVENT_GAMEMANAGER_CHANGTONEWSCENE = "EVENT_GAMEMANAGER_CHANGTONEWSCENE";
     [Event<int>] public const string EVENT_CAMPAIGN_ENTERISLANDFINISH = "EVENT_CAMPAIGN_ENTERISLANDFINISH";
     public const string create_role_error = "create_role_error";
-    public const string create_role_success = "create_role_success";
-    public const string enter_create_role = "enter_create_role";
-    public const string enter_select_role = "enter_select_role";
-    public const string EVENT_GAMESTATE_GETSTATE = "EVENT_GAMESTATE_GETSTATE";
+    [Event<JsonValue>] public const string create_role_success = "create_role_success";
+    [Event] public const string enter_create_role = "enter_create_role";
+    [Event] public const string enter_select_role = "enter_select_role";
+    [Event<string>] public const string EVENT_GAMESTATE_GETSTATE = "EVENT_GAMESTATE_GETSTATE";
     [Event<int>] public const string EVENT_SELECTROLE_CHOOSE = "EVENT_SELECTROLE_CHOOSE";
 }

@@ -5,6 +5,5 @@ namespace Vossa.Net;
 public static partial class GooglePlayEvents
 {
     // Answered by processor "googleplay"
-    public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
     public const string EVENT_GOOGLEPLAY_LOGIN = "EVENT_GOOGLEPLAY_LOGIN";
 }

@@ -35,12 +35,10 @@ public class NetManager : processorbase
     private static readonly object BoxedFailed = SendFailed;
     private static readonly object BoxedSent = Sent;
     private static readonly object BoxedQueued = SendQueued;
-    private static readonly object BoxedTrue = true;
-    private static readonly object BoxedFalse = false;
 
     private static readonly string[] Events =
     {
-        NetEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, NetEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
+        NetEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, XLuaEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
         NetEvents.EVENT_NETMGR_CONNETSERVER, NetEvents.EVENT_NETMGR_DISCONNECTED, NetEvents.EVENT_BEAT_RES, NetEvents.EVENT_NETMGR_CONNECTED,
         NetEvents.EVENT_NETMGR_CLOSE, NetEvents.EVENT_NETMGR_RECONNECT, NetEvents.EVNET_APPLICATION_ONRESUME,
     };
@@ -98,50 +96,58 @@ public class NetManager : processorbase
     public override void Register()
     {
         eventlist.AddRange(Events);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        NetEvents.On.EVENT_NETMGR_PUSHMSG(this, arg =>
         {
-            case NetEvents.EVENT_NETMGR_PUSHMSG:
-                if (NetEvents.Arg.EVENT_NETMGR_PUSHMSG(arg) is { } pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
-                return BoxedSent;
-            case NetEvents.EVENT_NETMGR_SENDDATA:
-                return arg is MsgData message ? Send(message) : BoxedFailed;
-            case NetEvents.APP_INIT_OVER:
-                Init();
-                break;
-            case NetEvents.EVENT_NETMGR_GETCONNECT:
-                return client.ConnState() ? BoxedTrue : BoxedFalse;
-            case NetEvents.EVENT_NETMGR_CONNETSERVER:
-                ConnectServer(GameData.account.ServerIp, GameData.account.ServerPort);
-                return BoxedSent;
-            case NetEvents.EVENT_NETMGR_DISCONNECTED:
-                connectting = false;
-                djs_reconnect = 20;
-                break;
-            case NetEvents.EVENT_BEAT_RES:
-                lifetime = lifemaxlife;
-                break;
-            case NetEvents.EVENT_NETMGR_CONNECTED:
-                connectting = false;
-                djs_reconnect = 20;
-                lifetime = lifemaxlife;
-                break;
-            case NetEvents.EVENT_NETMGR_CLOSE:
-                client.DisConnected();
-                break;
-            case NetEvents.EVENT_NETMGR_RECONNECT:
-                autorelogin = arg is true;
-                djs_reconnect = autorelogin ? 0 : 20;
-                break;
-            case NetEvents.EVNET_APPLICATION_ONRESUME:
-                if (!client.ConnState()) djs_reconnect = 0;
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            if (arg is { } pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
+            return BoxedSent;
+        });
+        NetEvents.On.EVENT_NETMGR_SENDDATA(this, arg => arg is MsgData message ? (int)Send(message) : SendFailed);
+        XLuaEvents.On.APP_INIT_OVER(this, () =>
+        {
+            Init();
+            return null;
+        });
+        NetEvents.On.EVENT_NETMGR_GETCONNECT(this, () => client.ConnState());
+        NetEvents.On.EVENT_NETMGR_CONNETSERVER(this, () =>
+        {
+            ConnectServer(GameData.account.ServerIp, GameData.account.ServerPort);
+            return BoxedSent;
+        });
+        NetEvents.On.EVENT_NETMGR_DISCONNECTED(this, () =>
+        {
+            connectting = false;
+            djs_reconnect = 20;
+            return null;
+        });
+        NetEvents.On.EVENT_BEAT_RES(this, () =>
+        {
+            lifetime = lifemaxlife;
+            return null;
+        });
+        NetEvents.On.EVENT_NETMGR_CONNECTED(this, () =>
+        {
+            connectting = false;
+            djs_reconnect = 20;
+            lifetime = lifemaxlife;
+            return null;
+        });
+        NetEvents.On.EVENT_NETMGR_CLOSE(this, () =>
+        {
+            client.DisConnected();
+            return null;
+        });
+        NetEvents.On.EVENT_NETMGR_RECONNECT(this, arg =>
+        {
+            autorelogin = arg is true;
+            djs_reconnect = autorelogin ? 0 : 20;
+            return null;
+        });
+        NetEvents.On.EVNET_APPLICATION_ONRESUME(this, () =>
+        {
+            if (!client.ConnState()) djs_reconnect = 0;
+            return null;
+        });
+        base.Register();
     }
 
     public void ConnectServer(string szIp, int nPort)

@@ -91,6 +91,57 @@ public class XLuaManager : ManagerBase
     {
         base.Register();
         eventlist.AddRange(Events);
+        XLuaEvents.On.EVENT_LUA_DOSTRING(this, chunk =>
+        {
+            if (chunk != null) SafeDoString(chunk);
+            return null;
+        });
+        XLuaEvents.On.EVENT_LUA_ONSYNCBAGITEMS(this, text => CallWhenStarted("HeroManager:GetInstance():OnSyncBagItems", text));
+        XLuaEvents.On.EVENT_LUA_OPENWINDOW(this, window => CallWhenStarted("UIManager:GetInstance():OpenWindow", window));
+        XLuaEvents.On.EVENT_LUA_BROADCAST(this, param =>
+        {
+            if (Started && Record<LUA_PARAM>(XLuaEvents.EVENT_LUA_BROADCAST, param) is { } sent) UIManagerBroadcast((int)sent.loading, sent.v);
+            return null;
+        });
+        XLuaEvents.On.EVENT_APPLICATION_QUIT(this, () =>
+        {
+            if (Started) CallWithText("GameMain.OnApplicationQuit");
+            return null;
+        });
+        XLuaEvents.On.EVENT_LUA_CLOSEWINDOW(this, window => CallWhenStarted("UIManager:GetInstance():CloseWindow", window));
+        XLuaEvents.On.EVENT_LUA_DESTROYWINDOW(this, window => CallWhenStarted("UIManager:GetInstance():CloseWindow", window));
+        XLuaEvents.On.EVENT_LUA_DESTROYALLWINDOW(this, () =>
+        {
+            if (Started) CallWithText("UIManager:GetInstance():CloseAllWindows");
+            return null;
+        });
+        XLuaEvents.On.EVENT_LUA_DELAYDESTROYWINDOW(this, window => CallWhenStarted("UIManager:GetInstance():DelayCloseWindow", window));
+        XLuaEvents.On.EVENT_CONFIG_LOADFINISH(this, () =>
+        {
+            CacheAllLuaScript();
+            return null;
+        });
+        XLuaEvents.On.EVENT_LUA_ONEQUIPENHANCE(this, text => CallWhenStarted("HeroManager:GetInstance():OnEquipEnhance", text));
+        XLuaEvents.On.EVENT_LUA_ONEQUIPDECOMPOSE(this, text =>
+        {
+            if (luaEnv != null) CallWithText("HeroManager:GetInstance():OnEquipDecompose", text);
+            return null;
+        });
+        XLuaEvents.On.EVENT_CALLLUA(this, call =>
+        {
+            if (luaEnv != null && Record<CALL_LUA_PARAM>(XLuaEvents.EVENT_CALLLUA, call) is { } sent) CallEventManager(sent.ev, sent.szJson);
+            return null;
+        });
+        XLuaEvents.On.EVENT_MAINUI_BRUSHSKILLS(this, text =>
+        {
+            if (luaEnv != null) CallEventManager(XLuaEvents.EVENT_MAINUI_BRUSHSKILLS, text);
+            return null;
+        });
+        XLuaEvents.On.EVENT_COMBAT_DAMAGE(this, damage =>
+        {
+            if (StartMode() == 1) CallCombatDamage(damage);
+            return null;
+        });
     }
 
     public override void OnAwake()
@@ -109,64 +160,15 @@ public class XLuaManager : ManagerBase
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        // A wrong argument type is the sender's mistake: reported, and the event is not forwarded.
-        if (arg is not (null or string) && TakesText(ev))
+        // The fight's many notices go to the scripts by their own name, with their text: a bus the
+        // scripts speak by name. A wrong argument is the sender's mistake: reported, and not forwarded.
+        if (!ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal)) return base.ProcEvent(ev, arg);
+        if (arg is not (null or string))
         {
             Logger.LogError(ev + ": expected a text, got " + arg.GetType().Name);
             return base.ProcEvent(ev, arg);
         }
-        // The many events of a fight skip the switch below, where no case has this prefix.
-        if (ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal))
-        {
-            if (luaEnv != null) CallEventManager(ev, arg as string);
-            return base.ProcEvent(ev, arg);
-        }
-        switch (ev)
-        {
-            case XLuaEvents.EVENT_LUA_DOSTRING:
-                if (arg is string chunk) SafeDoString(chunk);
-                break;
-            case XLuaEvents.EVENT_LUA_ONSYNCBAGITEMS:
-                if (Started) CallWithText("HeroManager:GetInstance():OnSyncBagItems", arg as string);
-                break;
-            case XLuaEvents.EVENT_LUA_OPENWINDOW:
-                if (Started) CallWithText("UIManager:GetInstance():OpenWindow", arg as string);
-                break;
-            case XLuaEvents.EVENT_LUA_BROADCAST:
-                if (Started && Record<LUA_PARAM>(ev, arg) is { } param) UIManagerBroadcast((int)param.loading, param.v);
-                break;
-            case XLuaEvents.EVENT_APPLICATION_QUIT:
-                if (Started) CallWithText("GameMain.OnApplicationQuit");
-                break;
-            case XLuaEvents.EVENT_LUA_CLOSEWINDOW:
-            case XLuaEvents.EVENT_LUA_DESTROYWINDOW:
-                if (Started) CallWithText("UIManager:GetInstance():CloseWindow", arg as string);
-                break;
-            case XLuaEvents.EVENT_LUA_DESTROYALLWINDOW:
-                if (Started) CallWithText("UIManager:GetInstance():CloseAllWindows");
-                break;
-            case XLuaEvents.EVENT_LUA_DELAYDESTROYWINDOW:
-                if (Started) CallWithText("UIManager:GetInstance():DelayCloseWindow", arg as string);
-                break;
-            case XLuaEvents.EVENT_CONFIG_LOADFINISH:
-                CacheAllLuaScript();
-                break;
-            case XLuaEvents.EVENT_LUA_ONEQUIPENHANCE:
-                if (Started) CallWithText("HeroManager:GetInstance():OnEquipEnhance", arg as string);
-                break;
-            case XLuaEvents.EVENT_LUA_ONEQUIPDECOMPOSE:
-                if (luaEnv != null) CallWithText("HeroManager:GetInstance():OnEquipDecompose", arg as string);
-                break;
-            case XLuaEvents.EVENT_CALLLUA:
-                if (luaEnv != null && Record<CALL_LUA_PARAM>(ev, arg) is { } call) CallEventManager(call.ev, call.szJson);
-                break;
-            case XLuaEvents.EVENT_MAINUI_BRUSHSKILLS:
-                if (luaEnv != null) CallEventManager(ev, arg as string);
-                break;
-            case XLuaEvents.EVENT_COMBAT_DAMAGE:
-                if (StartMode() == 1) CallCombatDamage(arg);
-                break;
-        }
+        if (luaEnv != null) CallEventManager(ev, arg as string);
         return base.ProcEvent(ev, arg);
     }
 
@@ -460,13 +462,11 @@ public class XLuaManager : ManagerBase
         }
     }
 
-    private static bool TakesText(string ev) => ev switch
+    private object? CallWhenStarted(string function, string? text)
     {
-        XLuaEvents.EVENT_LUA_DOSTRING or XLuaEvents.EVENT_LUA_ONSYNCBAGITEMS or XLuaEvents.EVENT_LUA_OPENWINDOW or XLuaEvents.EVENT_LUA_CLOSEWINDOW
-            or XLuaEvents.EVENT_LUA_DESTROYWINDOW or XLuaEvents.EVENT_LUA_DELAYDESTROYWINDOW or XLuaEvents.EVENT_LUA_ONEQUIPENHANCE
-            or XLuaEvents.EVENT_LUA_ONEQUIPDECOMPOSE or XLuaEvents.EVENT_MAINUI_BRUSHSKILLS => true,
-        _ => ev.StartsWith("EVENT_CALLLUA_", StringComparison.Ordinal),
-    };
+        if (Started) CallWithText(function, text);
+        return null;
+    }
 
     private static T? Record<T>(string ev, object? arg) where T : class
     {

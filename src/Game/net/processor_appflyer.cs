@@ -3,6 +3,7 @@ using Engine;
 using Vossa.Framework;
 using Vossa.Net;
 using Vossa.Net.Sdk;
+using Vossa.Resources;
 
 namespace Vossa;
 
@@ -30,74 +31,96 @@ public class processor_appflyer : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            AppFlyerEvents.EVENT_ENGINE_INITOVER, AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT, AppFlyerEvents.EVENT_CONFIG_LOADED, AppFlyerEvents.EVENT_AFCALLLUA_LEVELUP,
+            CacheEvents.EVENT_ENGINE_INITOVER, AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT, GameModuleEvents.EVENT_CONFIG_LOADED, AppFlyerEvents.EVENT_AFCALLLUA_LEVELUP,
             AppFlyerEvents.EVENT_AFSTART_CAMPAIGN, AppFlyerEvents.EVENT_AFFINISH_CAMPAIGN, AppFlyerEvents.EVENT_AFCLEAR_CAMPAIGN, AppFlyerEvents.EVENT_AFAVATAR_START,
             AppFlyerEvents.EVENT_AFAVATAT_FINISH, AppFlyerEvents.EVENT_AFISLAND_ENTER, AppFlyerEvents.EVENT_AFISLAND_FINISH, AppFlyerEvents.EVENT_AFENTER_GAME,
-            AppFlyerEvents.EVENT_GAME_PAUSE, AppFlyerEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, AppFlyerEvents.EVENT_AFCREATE_ROLE]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+            GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, AppFlyerEvents.EVENT_AFCREATE_ROLE]);
+        CacheEvents.On.EVENT_ENGINE_INITOVER(this, arg =>
         {
-            case AppFlyerEvents.EVENT_ENGINE_INITOVER:
-                InitOver();
-                break;
-            case AppFlyerEvents.EVENT_CONFIG_LOADED:
-                Milestone("configloaded", 1, "configloaded", 1);
-                break;
-            case AppFlyerEvents.EVENT_APPSFLYERS_ADDPOINT:
-                if (arg is JsonValue { IsObject: true } point) AddPoint(JsonLenient.Str(point, "key"), JsonLenient.Int(point, "value"));
-                break;
-            case AppFlyerEvents.EVENT_AFCALLLUA_LEVELUP:
-                if (arg is int oldLevel) LevelUp(oldLevel, GameData.roleData.Level);
-                break;
-            case AppFlyerEvents.EVENT_AFSTART_CAMPAIGN:
-                if (arg is JsonValue { IsObject: true } campaign)
-                {
-                    var c = JsonLenient.Int(campaign, "campain");
-                    Milestone(Text(c) + "_chapter_start", c, "chapter_start", c);
-                }
-                break;
-            case AppFlyerEvents.EVENT_AFFINISH_CAMPAIGN:
-                if (arg is CampaignData finishedCampaign) ChapterFinish(finishedCampaign);
-                break;
-            case AppFlyerEvents.EVENT_AFAVATAR_START:
-                AvatarStart();
-                break;
-            case AppFlyerEvents.EVENT_AFAVATAT_FINISH:
-                Milestone("creating_RoleCompleted", 0, "creating_RoleCompleted", 0);
-                break;
-            case AppFlyerEvents.EVENT_AFCREATE_ROLE:
-                Milestone("change_Role", 0, "change_Role", 0);
-                break;
-            case AppFlyerEvents.EVENT_AFENTER_GAME:
-                Milestone("enter_game", 0, "enter_game", 0);
-                break;
-            case AppFlyerEvents.EVENT_AFISLAND_ENTER:
-                if (arg is int entered && Counted(entered))
-                {
-                    Milestone(Text(entered) + "_island_start", entered, "island_start", entered);
-                    timeBegin = Now;
-                    timeSum = 0;
-                }
-                break;
-            case AppFlyerEvents.EVENT_AFISLAND_FINISH:
-                if (arg is int finished) IslandFinish(finished);
-                break;
-            case AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT:
-                if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
-                    Milestone(Text(quit) + "_island_quit", quit, "island_quit", quit);
-                break;
-            case AppFlyerEvents.EVENT_GAME_PAUSE:
-                timePause = Now;
-                break;
-            case AppFlyerEvents.EVENT_GAME_RESUME:
-                timeSum += Now - timePause;
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            InitOver();
+            return null;
+        });
+        GameModuleEvents.On.EVENT_CONFIG_LOADED(this, () =>
+        {
+            Milestone("configloaded", 1, "configloaded", 1);
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_APPSFLYERS_ADDPOINT(this, arg =>
+        {
+            if (arg is JsonValue { IsObject: true } point) AddPoint(JsonLenient.Str(point, "key"), JsonLenient.Int(point, "value"));
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFCALLLUA_LEVELUP(this, arg =>
+        {
+            if (arg is int oldLevel) LevelUp(oldLevel, GameData.roleData.Level);
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFSTART_CAMPAIGN(this, arg =>
+        {
+            if (arg is JsonValue { IsObject: true } campaign)
+            {
+                var c = JsonLenient.Int(campaign, "campain");
+                Milestone(Text(c) + "_chapter_start", c, "chapter_start", c);
+            }
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFFINISH_CAMPAIGN(this, arg =>
+        {
+            if (arg is CampaignData finishedCampaign) ChapterFinish(finishedCampaign);
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFAVATAR_START(this, () =>
+        {
+            AvatarStart();
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFAVATAT_FINISH(this, () =>
+        {
+            Milestone("creating_RoleCompleted", 0, "creating_RoleCompleted", 0);
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFCREATE_ROLE(this, () =>
+        {
+            Milestone("change_Role", 0, "change_Role", 0);
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFENTER_GAME(this, () =>
+        {
+            Milestone("enter_game", 0, "enter_game", 0);
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFISLAND_ENTER(this, arg =>
+        {
+            if (arg is int entered && Counted(entered))
+            {
+                Milestone(Text(entered) + "_island_start", entered, "island_start", entered);
+                timeBegin = Now;
+                timeSum = 0;
+            }
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFISLAND_FINISH(this, arg =>
+        {
+            if (arg is int finished) IslandFinish(finished);
+            return null;
+        });
+        AppFlyerEvents.On.EVENT_AFFRMPAUSE_QUIT(this, () =>
+        {
+            if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
+                Milestone(Text(quit) + "_island_quit", quit, "island_quit", quit);
+            return null;
+        });
+        GameEngineEvents.On.EVENT_GAME_PAUSE(this, () =>
+        {
+            timePause = Now;
+            return null;
+        });
+        GameEngineEvents.On.EVENT_GAME_RESUME(this, () =>
+        {
+            timeSum += Now - timePause;
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>One analytics event named by the key, with one parameter of the same name.</summary>

@@ -11,9 +11,9 @@ using Vossa.Net.Upload;
 /// </summary>
 public class processor_choosefile : processorbase
 {
-    public const string EVENT_TASK_IMGCLICK = "EVENT_TASK_IMGCLICK";
-    public const string EVENT_IMG_UPLOAD = "EVENT_IMG_UPLOAD";
-    public const string EVENT_IMG_JIEPING = "EVENT_IMG_JIEPING";
+    public const string EVENT_TASK_IMGCLICK = MsgEvents.EVENT_TASK_IMGCLICK;
+    public const string EVENT_IMG_UPLOAD = MsgEvents.EVENT_IMG_UPLOAD;
+    public const string EVENT_IMG_JIEPING = MsgEvents.EVENT_IMG_JIEPING;
 
     // Reused each frame: the per-frame check allocates nothing.
     private readonly List<(string Path, MsgData Request)> picked = new();
@@ -24,26 +24,18 @@ public class processor_choosefile : processorbase
 
     public override void Register()
     {
-        eventlist.Add(EVENT_TASK_IMGCLICK);
-        eventlist.Add(EVENT_IMG_UPLOAD);
-        eventlist.Add(EVENT_IMG_JIEPING);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        MsgEvents.On.EVENT_TASK_IMGCLICK(this, pick =>
         {
-            case EVENT_TASK_IMGCLICK:
-                if (arg is MsgData pick) PictureUpload.Current.Choose(pick);
-                return 1;
-            case EVENT_IMG_UPLOAD:
-                if (arg is MsgData upload) Upload(upload.val, upload);
-                return 1;
-            case EVENT_IMG_JIEPING:
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
+            if (pick != null) PictureUpload.Current.Choose(pick);
+            return 1;
+        });
+        MsgEvents.On.EVENT_IMG_UPLOAD(this, upload =>
+        {
+            if (upload != null) Upload(upload.val, upload);
+            return 1;
+        });
+        MsgEvents.On.EVENT_IMG_JIEPING(this, () => null);
+        base.Register();
     }
 
     public override void OnUpdate(float dt)

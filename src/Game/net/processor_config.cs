@@ -20,21 +20,17 @@ public class processor_config : processorbase
     {
         eventlist.Add(GameModuleEvents.EVENT_LOADCONFIG);
         eventlist.Add(GameModuleEvents.EVENT_CONFIG_RUNTABLE);
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        // Never answered, so other listeners of the same events are reached too.
+        GameModuleEvents.On.EVENT_LOADCONFIG(this, () =>
         {
-            case GameModuleEvents.EVENT_LOADCONFIG:
-                LoadConfig(LoadedCallback);
-                break;
-            case GameModuleEvents.EVENT_CONFIG_RUNTABLE:
-                RunTables();
-                break;
-        }
-        // Never answer, so other listeners of the same events are reached too.
-        return null;
+            LoadConfig(LoadedCallback);
+            return null;
+        });
+        GameModuleEvents.On.EVENT_CONFIG_RUNTABLE(this, () =>
+        {
+            RunTables();
+            return null;
+        });
     }
 
     public void LoadConfig(ConfigLoadCallBack callback)

@@ -2,6 +2,7 @@ using Engine;
 using Vossa.Framework;
 using Vossa.Net;
 using Vossa.Net.Sdk;
+using Vossa.Resources;
 
 namespace Vossa;
 
@@ -14,37 +15,34 @@ public class processor_fackbook : processorbase
 
     public override void Register()
     {
-        eventlist.Add(FaceBookEvents.EVENT_ENGINE_INITOVER);
+        eventlist.Add(CacheEvents.EVENT_ENGINE_INITOVER);
         eventlist.Add(FaceBookEvents.EVENT_FACKBOOK_LOGIN);
+        CacheEvents.On.EVENT_ENGINE_INITOVER(this, _ =>
+        {
+            var sdk = GameSdks.Current.Social;
+            if (sdk.IsInitialized) sdk.ActivateApp();
+            else sdk.Init(() =>
+            {
+                if (sdk.IsInitialized) sdk.ActivateApp();
+                else Logger.Log("Failed to Initialize the social SDK");
+            }, shown => GameClock.SetEngineTimeScale(shown ? 1 : 0));
+            return null;
+        });
+        FaceBookEvents.On.EVENT_FACKBOOK_LOGIN(this, () =>
+        {
+            GameSdks.Current.Social.LogInWithReadPermissions(["public_profile", "email"], result =>
+            {
+                if (!result.LoggedIn)
+                {
+                    Logger.Log("User cancelled login");
+                    return;
+                }
+                Logger.Log(result.UserId);
+                foreach (var permission in result.Permissions) Logger.Log(permission);
+            });
+            return null;
+        });
         base.Register();
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        var sdk = GameSdks.Current.Social;
-        switch (ev)
-        {
-            case FaceBookEvents.EVENT_ENGINE_INITOVER:
-                if (sdk.IsInitialized) sdk.ActivateApp();
-                else sdk.Init(() =>
-                {
-                    if (sdk.IsInitialized) sdk.ActivateApp();
-                    else Logger.Log("Failed to Initialize the social SDK");
-                }, shown => GameClock.SetEngineTimeScale(shown ? 1 : 0));
-                break;
-            case FaceBookEvents.EVENT_FACKBOOK_LOGIN:
-                sdk.LogInWithReadPermissions(["public_profile", "email"], result =>
-                {
-                    if (!result.LoggedIn)
-                    {
-                        Logger.Log("User cancelled login");
-                        return;
-                    }
-                    Logger.Log(result.UserId);
-                    foreach (var permission in result.Permissions) Logger.Log(permission);
-                });
-                break;
-        }
-        return base.ProcEvent(ev, arg);
-    }
 }

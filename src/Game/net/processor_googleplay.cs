@@ -1,5 +1,6 @@
 using Vossa.Net;
 using Vossa.Net.Sdk;
+using Vossa.Resources;
 
 namespace Vossa;
 
@@ -12,19 +13,16 @@ public class processor_googleplay : processorbase
 
     public override void Register()
     {
-        eventlist.Add(GooglePlayEvents.EVENT_ENGINE_INITOVER);
+        eventlist.Add(CacheEvents.EVENT_ENGINE_INITOVER);
         eventlist.Add(GooglePlayEvents.EVENT_GOOGLEPLAY_LOGIN);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        if (ev == GooglePlayEvents.EVENT_ENGINE_INITOVER)
+        CacheEvents.On.EVENT_ENGINE_INITOVER(this, _ =>
         {
             var sdk = GameSdks.Current.GameServices;
             sdk.Initialize();
             sdk.Activate();
-        }
-        return base.ProcEvent(ev, arg);
+            return null;
+        });
+        base.Register();
     }
+
 }

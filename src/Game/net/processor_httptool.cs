@@ -24,27 +24,22 @@ public class processor_httptool : processorbase
     {
         eventlist.Add(NetEvents.EVENT_SENDRQUEST);
         eventlist.Add(NetEvents.EVENT_SENDPOST);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        if (arg is MessageData data)
+        NetEvents.On.EVENT_SENDRQUEST(this, data =>
         {
-            switch (ev)
-            {
-                case NetEvents.EVENT_SENDRQUEST:
-                    var suc = data.getAction("suc");
-                    var err = data.getAction("err");
-                    SendRequestEx(JsonLenient.Str(data.jd, "url"), v => suc?.Invoke(v), e => err?.Invoke(e));
-                    break;
-                case NetEvents.EVENT_SENDPOST:
-                    SendPost(JsonLenient.Str(data.jd, "url"), JsonLenient.Str(data.jd, "type"), JsonLenient.Str(data.jd, "function"),
-                        JsonLenient.Str(data.jd, "content"), JsonLenient.Str(data.jd, "stack"));
-                    break;
-            }
-        }
-        return base.ProcEvent(ev, arg);
+            if (data == null) return null;
+            var suc = data.getAction("suc");
+            var err = data.getAction("err");
+            SendRequestEx(JsonLenient.Str(data.jd, "url"), v => suc?.Invoke(v), e => err?.Invoke(e));
+            return null;
+        });
+        NetEvents.On.EVENT_SENDPOST(this, data =>
+        {
+            if (data == null) return null;
+            SendPost(JsonLenient.Str(data.jd, "url"), JsonLenient.Str(data.jd, "type"), JsonLenient.Str(data.jd, "function"),
+                JsonLenient.Str(data.jd, "content"), JsonLenient.Str(data.jd, "stack"));
+            return null;
+        });
+        base.Register();
     }
 
     public void SendRequestEx(string url, GetRequestFinishCallback pHandler, GetRequestErrorCallback pError)

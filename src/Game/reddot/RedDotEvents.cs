@@ -5,7 +5,6 @@ namespace Vossa;
 public static partial class RedDotEvents
 {
     // Answered by processor "red_dot"
-    public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
     public const string EVENT_UNREGIST_RED_ITEM_NEW = "EVENT_UNREGIST_RED_ITEM_NEW";
     public const string EVENT_SHOW_ITEM = "EVENT_SHOW_ITEM";
     public const string EVENT_SHOW_RED_GROUP = "EVENT_SHOW_RED_GROUP";

@@ -51,7 +51,7 @@ public class RedDotProcessor : processorbase
 
     public override void Register()
     {
-        RegistEvent(RedDotEvents.EVENT_CONFIG_LOADED, (_, _) => Done(BuildTree));
+        RegistEvent(GameModuleEvents.EVENT_CONFIG_LOADED, (_, _) => Done(BuildTree));
         RegistEvent(RedDotEvents.RED_INIT_PLAYER, (_, arg) => Done(() => OnInitPlayer(ToInt(arg))));
         RegistEvent(RedDotEvents.EVENT_RED_ITEM_NEW, (_, arg) => Done(() => OnItemNew(arg)));
         RegistEvent(RedDotEvents.EVENT_UNREGIST_RED_ITEM_NEW, (_, arg) => Done(() => OnUnregistItemNew(arg)));

@@ -10,7 +10,7 @@ public static partial class AssetsEvents
 
     // Answered by processor "assets"
     [Query<string, TAsset>] public const string EVENT_ASSET_GET = "EVENT_ASSET_GET";
-    public const string EVENT_ASSET_RELOAD = "EVENT_ASSET_RELOAD";
+    [Event<string>] public const string EVENT_ASSET_RELOAD = "EVENT_ASSET_RELOAD";
 
     // Answered by processor "ver"
     [Event] public const string EVENT_ASSET_STARTUPDATE = "EVENT_ASSET_STARTUPDATE";

@@ -5,17 +5,17 @@ namespace Vossa.Resources;
 public static partial class CacheEvents
 {
     // Answered by processor "cache"
-    public const string EVENT_GAMEMANAGER_GETEFFECT = "EVENT_GAMEMANAGER_GETEFFECT";
-    public const string EVENT_GAMEMANAGER_GETEFFECTBYPREFAB = "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB";
-    public const string EVENT_GAMEMANAGER_GETEFFECTEX = "EVENT_GAMEMANAGER_GETEFFECTEX";
-    public const string EVENT_GAMEMANAGER_CACHEEFFECT = "EVENT_GAMEMANAGER_CACHEEFFECT";
+    [Event<string>] public const string EVENT_GAMEMANAGER_GETEFFECT = "EVENT_GAMEMANAGER_GETEFFECT";
+    [Event<string>] public const string EVENT_GAMEMANAGER_GETEFFECTBYPREFAB = "EVENT_GAMEMANAGER_GETEFFECTBYPREFAB";
+    [Event<JsonValue>] public const string EVENT_GAMEMANAGER_GETEFFECTEX = "EVENT_GAMEMANAGER_GETEFFECTEX";
+    [Event<JsonValue>] public const string EVENT_GAMEMANAGER_CACHEEFFECT = "EVENT_GAMEMANAGER_CACHEEFFECT";
     [Event<EffectNode>] public const string EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE = "EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE";
-    public const string EVENT_GAMEMANAGER_GETBULLET = "EVENT_GAMEMANAGER_GETBULLET";
-    public const string EVENT_MANAGER_RECYCLEBULET = "EVENT_MANAGER_RECYCLEBULET";
+    [Event<string>] public const string EVENT_GAMEMANAGER_GETBULLET = "EVENT_GAMEMANAGER_GETBULLET";
+    [Event<IPooledBullet>] public const string EVENT_MANAGER_RECYCLEBULET = "EVENT_MANAGER_RECYCLEBULET";
     [Event] public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
 
     // Answered by processor "tscontaner"
     [Event<Node>] public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
     [Query<string, Node>] public const string EVENT_TSCONTAINER_GET = "EVENT_TSCONTAINER_GET";
-    public const string EVENT_TSCONTAINER_DESTROY = "EVENT_TSCONTAINER_DESTROY";
+    [Event<string>] public const string EVENT_TSCONTAINER_DESTROY = "EVENT_TSCONTAINER_DESTROY";
 }

@@ -20,34 +20,25 @@ public class processor_assets : processorbase
     {
         eventlist.Add(AssetsEvents.EVENT_ASSET_GET);
         eventlist.Add(AssetsEvents.EVENT_ASSET_RELOAD);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        AssetsEvents.On.EVENT_ASSET_GET(this, path =>
         {
-            case AssetsEvents.EVENT_ASSET_GET:
+            if (path == null) return null;
+            if (!asslist.TryGetValue(path, out var asset))
             {
-                if (arg is not string path) return null;
-                if (!asslist.TryGetValue(path, out var asset))
-                {
-                    asset = new TAsset();
-                    asslist.Add(path, asset);
-                    asset.load(path, false);
-                }
-                return asset;
+                asset = new TAsset();
+                asslist.Add(path, asset);
+                asset.load(path, false);
             }
-            case AssetsEvents.EVENT_ASSET_RELOAD:
-            {
-                var path = arg as string ?? string.Empty;
-                if (asslist.TryGetValue(path, out var asset)) asset.reload();
-                else Logger.LogError("不存在文件" + path);
-                return BoxedOne;
-            }
-            default:
-                return base.ProcEvent(ev, arg);
-        }
+            return asset;
+        });
+        AssetsEvents.On.EVENT_ASSET_RELOAD(this, reload =>
+        {
+            var path = reload ?? string.Empty;
+            if (asslist.TryGetValue(path, out var asset)) asset.reload();
+            else Logger.LogError("不存在文件" + path);
+            return BoxedOne;
+        });
+        base.Register();
     }
 
     public string GetSavePath() => GameFolders.persistentDataPath + "/";

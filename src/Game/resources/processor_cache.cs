@@ -24,38 +24,33 @@ public class processor_cache : processorbase
             CacheEvents.EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE, CacheEvents.EVENT_GAMEMANAGER_GETBULLET,
             CacheEvents.EVENT_MANAGER_RECYCLEBULET, CacheEvents.EVENT_CACHE_CLEAROLD,
         ]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        CacheEvents.On.EVENT_GAMEMANAGER_GETEFFECT(this, arg => arg is string name ? EffectCache.GetEffect(name) : null);
+        CacheEvents.On.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB(this, arg => arg is string path ? EffectCache.GetEffectByPrefab(path) : null);
+        CacheEvents.On.EVENT_GAMEMANAGER_CACHEEFFECT(this, arg =>
         {
-            case CacheEvents.EVENT_GAMEMANAGER_GETEFFECT:
-                return arg is string name ? EffectCache.GetEffect(name) : EventArg.Wrong(ev, arg);
-            case CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB:
-                return arg is string path ? EffectCache.GetEffectByPrefab(path) : EventArg.Wrong(ev, arg);
-            case CacheEvents.EVENT_GAMEMANAGER_GETEFFECTEX:
-                if (arg is not JsonValue ex) return EventArg.Wrong(ev, arg);
-                return EffectCache.GetEffect(ex["name"].GetString(), ex["count"].GetInt(), ex["lrn"].GetInt() == 1);
-            case CacheEvents.EVENT_GAMEMANAGER_CACHEEFFECT:
-                if (arg is JsonValue cache) EffectCache.CacheEffect(cache["deadeffect"].GetString(), cache["num"].GetInt(), cache["maxcount"].GetInt());
-                else EventArg.Wrong(ev, arg);
-                return null;
-            case CacheEvents.EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE:
-                if (arg is EffectNode effect) EffectCache.Recycle(effect.getName(), effect);
-                return null;
-            case CacheEvents.EVENT_GAMEMANAGER_GETBULLET:
-                return arg is string bullet ? BulletCache.GetBullet(bullet) : EventArg.Wrong(ev, arg);
-            case CacheEvents.EVENT_MANAGER_RECYCLEBULET:
-                // Kept by the bullet's own name: the object's name is the template's, not the pool key.
-                if (arg is IPooledBullet used) BulletCache.Recycle(used.GetName().Length > 0 ? used.GetName() : used.Node.Name, used);
-                return null;
-            case CacheEvents.EVENT_CACHE_CLEAROLD:
-                ClearOld();
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
+            if (arg is JsonValue cache) EffectCache.CacheEffect(cache["deadeffect"].GetString(), cache["num"].GetInt(), cache["maxcount"].GetInt()); 
+            return null;
+        });
+        CacheEvents.On.EVENT_GAMEMANAGER_EFFECTCACHE_RECYCLE(this, arg =>
+        {
+            if (arg is EffectNode effect) EffectCache.Recycle(effect.getName(), effect);
+            return null;
+        });
+        CacheEvents.On.EVENT_GAMEMANAGER_GETBULLET(this, arg => arg is string bullet ? BulletCache.GetBullet(bullet) : null);
+        CacheEvents.On.EVENT_MANAGER_RECYCLEBULET(this, arg =>
+        {
+            // Kept by the bullet's own name: the object's name is the template's, not the pool key.
+            if (arg is IPooledBullet used) BulletCache.Recycle(used.GetName().Length > 0 ? used.GetName() : used.Node.Name, used);
+            return null;
+        });
+        CacheEvents.On.EVENT_CACHE_CLEAROLD(this, () =>
+        {
+            ClearOld();
+            return null;
+        });
+        CacheEvents.On.EVENT_GAMEMANAGER_GETEFFECTEX(this, ex =>
+            ex != null ? EffectCache.GetEffect(ex["name"].GetString(), ex["count"].GetInt(), ex["lrn"].GetInt() == 1) : null);
+        base.Register();
     }
 
     public void ClearOld()

@@ -22,23 +22,18 @@ public class processor_tscontainer : processorbase
         eventlist.Add(CacheEvents.EVENT_ENGINE_INITOVER);
         eventlist.Add(CacheEvents.EVENT_TSCONTAINER_GET);
         eventlist.Add(CacheEvents.EVENT_TSCONTAINER_DESTROY);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        CacheEvents.On.EVENT_ENGINE_INITOVER(this, arg =>
         {
-            case CacheEvents.EVENT_ENGINE_INITOVER:
-                ts_root = arg as Node;
-                return null;
-            case CacheEvents.EVENT_TSCONTAINER_GET:
-                return arg is string name ? Get(name) : null;
-            case CacheEvents.EVENT_TSCONTAINER_DESTROY:
-                if (arg is string reset) Reset(reset);
-                return BoxedOne;
-        }
-        return base.ProcEvent(ev, arg);
+            ts_root = arg as Node;
+            return null;
+        });
+        CacheEvents.On.EVENT_TSCONTAINER_GET(this, arg => arg is string name ? Get(name) : null);
+        CacheEvents.On.EVENT_TSCONTAINER_DESTROY(this, arg =>
+        {
+            if (arg is string reset) Reset(reset);
+            return BoxedOne;
+        });
+        base.Register();
     }
 
     private Node Get(string name)

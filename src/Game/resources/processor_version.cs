@@ -33,20 +33,13 @@ public class processor_version : processorbase
     {
         eventlist.Add(AssetsEvents.EVENT_ASSET_STARTUPDATE);
         eventlist.Add(AssetsEvents.EVENT_ASSETS_GETRESSERVER);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        AssetsEvents.On.EVENT_ASSET_STARTUPDATE(this, () =>
         {
-            case AssetsEvents.EVENT_ASSET_STARTUPDATE:
-                StartUpdate(() => GameModuleEvents.Send.EVENT_ASSET_UPDATEOVER());
-                break;
-            case AssetsEvents.EVENT_ASSETS_GETRESSERVER:
-                return serverurl;
-        }
-        return base.ProcEvent(ev, arg);
+            StartUpdate(() => GameModuleEvents.Send.EVENT_ASSET_UPDATEOVER());
+            return null;
+        });
+        AssetsEvents.On.EVENT_ASSETS_GETRESSERVER(this, () => serverurl);
+        base.Register();
     }
 
     public void StartUpdate(Action callBack)

@@ -185,13 +185,13 @@ public sealed class TShakeCamera : Component
         selfCamera = GetComponent<Camera>();
         // Skill hits shake the game's camera through the game's shaker: this one, while it lives.
         shake = StartShake;
-        GameContext.Current.Get<Vossa.Skill.CameraShaker>().Shake = shake;
+        GameContext.Of(Host).Get<Vossa.Skill.CameraShaker>().Shake = shake;
     }
 
     protected override void OnDestroy()
     {
         if (inst == this) inst = null;
-        var shaker = GameContext.Current.Get<Vossa.Skill.CameraShaker>();
+        var shaker = GameContext.Of(Host).Get<Vossa.Skill.CameraShaker>();
         if (shaker.Shake == shake) shaker.Shake = null;
     }
 

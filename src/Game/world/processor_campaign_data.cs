@@ -27,34 +27,27 @@ public class processor_campaign_data : processorbase
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_CHANGED);
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        CampaignEvents.On.EVENT_CAMPAIGN_ONDATACHANGE(this, arg =>
         {
-            case CampaignEvents.EVENT_CAMPAIGN_ONDATACHANGE:
-                if (arg is JsonValue message) OnDataChange(message);
-                return null;
-            case CampaignEvents.EVENT_CAMPAIGN_GETDATA:
-                return data;
-            case CampaignEvents.EVENT_CAMPAINGN_GETID:
-                return data?.campaign_id ?? 0;
-            case CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA:
-                return data != null && ToInt(arg) is { } uid ? data.islands.GetValueOrDefault(uid) : null;
-            case CampaignEvents.EVENT_CAMPAIGN_ISPASSCHAPTER:
-                return data != null && ToInt(arg) is { } chapter && data.IsPassChapter(chapter);
-            case CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS:
-                if (data != null && CampaignEvents.Arg.EVENT_CAMPAIGN_SETBOATPOS(arg) is { } scene && CampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(scene) is { } server) data.boat_pos = server;
-                return null;
-            case CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS:
-                return data == null ? null : CampaignEvents.Send.EVENT_CAMPAIGN_TRANS(data.boat_pos);
-            case CampaignEvents.EVENT_CAMPAIGN_CHANGED:
-                // The sailing controller sizes the ocean to the chapter before the islands are placed.
-                if (CampaignEvents.Arg.EVENT_CAMPAIGN_CHANGED(arg) is { } id) ctroller_hangxing.inst?.SetSizeFor(id);
-                return null;
-        }
-        return null;
+            if (arg is JsonValue message) OnDataChange(message);
+            return null;
+        });
+        CampaignEvents.On.EVENT_CAMPAIGN_GETDATA(this, () => data);
+        CampaignEvents.On.EVENT_CAMPAINGN_GETID(this, () => data?.campaign_id ?? 0);
+        CampaignEvents.On.EVENT_CAMPAIGN_GETISLANDDATA(this, arg => data != null && ToInt(arg) is { } uid ? data.islands.GetValueOrDefault(uid) : null);
+        CampaignEvents.On.EVENT_CAMPAIGN_ISPASSCHAPTER(this, arg => data != null && ToInt(arg) is { } chapter && data.IsPassChapter(chapter));
+        CampaignEvents.On.EVENT_CAMPAIGN_SETBOATPOS(this, arg =>
+        {
+            if (data != null && arg is { } scene && CampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(scene) is { } server) data.boat_pos = server;
+            return null;
+        });
+        CampaignEvents.On.EVENT_CAMPAIGN_GETBOATPOS(this, () => data == null ? null : CampaignEvents.Send.EVENT_CAMPAIGN_TRANS(data.boat_pos));
+        CampaignEvents.On.EVENT_CAMPAIGN_CHANGED(this, arg =>
+        {
+            // The sailing controller sizes the ocean to the chapter before the islands are placed.
+            if (arg is { } id) ctroller_hangxing.inst?.SetSizeFor(id);
+            return null;
+        });
     }
 
     /// <summary>

@@ -44,30 +44,21 @@ public class processor_campaign_rand : processorbase
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETPORTALGO);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETISLANDSGODIC);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETISLANDSGO);
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        CampaignEvents.On.EVENT_CAMPAIGN_ONDATACHANGE(this, arg =>
         {
-            case CampaignEvents.EVENT_CAMPAIGN_ONDATACHANGE:
-                if (CampaignEvents.Arg.EVENT_CAMPAIGN_ONDATACHANGE(arg) is { } message) OnDataChange(message);
-                return null;
-            case CampaignEvents.EVENT_GAMESTATE_STAYINMAIN:
-                brushisland();
-                return null;
-            case CampaignEvents.EVENT_CAMPAIGN_TRANS:
-                return CampaignEvents.Arg.EVENT_CAMPAIGN_TRANS(arg) is { } server ? Trans(server) : null;
-            case CampaignEvents.EVENT_CAMPAIGN_INTRANS:
-                return CampaignEvents.Arg.EVENT_CAMPAIGN_INTRANS(arg) is { } scene ? InTrans(scene) : null;
-            case CampaignEvents.EVENT_GAMESTATE_GETPORTALGO:
-                return portal_go;
-            case CampaignEvents.EVENT_GAMESTATE_GETISLANDSGODIC:
-                return islandDic;
-            case CampaignEvents.EVENT_GAMESTATE_GETISLANDSGO:
-                return EventArg.Int(arg) is { } uid ? islandDic.GetValueOrDefault(uid) : null;
-        }
-        return null;
+            if (arg is { } message) OnDataChange(message);
+            return null;
+        });
+        CampaignEvents.On.EVENT_GAMESTATE_STAYINMAIN(this, () =>
+        {
+            brushisland();
+            return null;
+        });
+        CampaignEvents.On.EVENT_CAMPAIGN_TRANS(this, arg => arg is { } server ? Trans(server) : null);
+        CampaignEvents.On.EVENT_CAMPAIGN_INTRANS(this, arg => arg is { } scene ? InTrans(scene) : null);
+        CampaignEvents.On.EVENT_GAMESTATE_GETPORTALGO(this, () => portal_go);
+        CampaignEvents.On.EVENT_GAMESTATE_GETISLANDSGODIC(this, () => islandDic);
+        CampaignEvents.On.EVENT_GAMESTATE_GETISLANDSGO(this, arg => arg is { } uid ? islandDic.GetValueOrDefault(uid) : null);
     }
 
     /// <summary>The processor of the current game's campaign module, when there is one.</summary>

@@ -8,6 +8,8 @@ using Vossa.Actors.Monsters;
 using Vossa.Battle;
 using Vossa.Framework;
 using Vossa.Resources;
+using Vossa.Net;
+using Vossa.World.Drops;
 
 namespace Game.Tests.Battle;
 
@@ -84,11 +86,11 @@ internal sealed class WorldModule : ManagerBase
     private static readonly string[] Events =
     [
         GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, GameEngineEvents.EVENT_ENGINE_GETDTTIME, AssetsEvents.EVENT_ASSET_GET,
-        GameLevelEvents.EVENT_MAINPLY_CREATE, GameLevelEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_MAINPLY_SETPOS,
-        GameLevelEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_GETLEFT, GameLevelEvents.EVENT_FIGHTUI_CHANGEPG,
+        HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MAINPLY_SETPOS,
+        HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT, UIEvents.EVENT_FIGHTUI_CHANGEPG,
         GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
-        GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, GameLevelEvents.EVENT_AFFRMPAUSE_QUIT,
-        GameLevelEvents.PLAYER_PLAYER_RELIFE, GameLevelEvents.EVENT_DROP_GETPICKLIST, GameLevelEvents.EVENT_DROP_GETUNPICKLIST,
+        GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT,
+        HeroManagerEvents.PLAYER_PLAYER_RELIFE, DropModuleEvents.EVENT_DROP_GETPICKLIST, DropModuleEvents.EVENT_DROP_GETUNPICKLIST,
         XLuaEvents.EVENT_CALLLUA_OPENWINDOW, MsgEvents.EVENT_CD_SETVAL, MsgEvents.EVENT_CD_CLOSE,
     ];
 
@@ -111,17 +113,17 @@ internal sealed class WorldModule : ManagerBase
                 return Dt;
             case AssetsEvents.EVENT_ASSET_GET:
                 return arg is string path && Files.TryGetValue(path, out var text) && text != null ? new TAsset { asset = text, url = path } : null;
-            case GameLevelEvents.EVENT_MAINPLY_CREATE:
+            case HeroManagerEvents.EVENT_MAINPLY_CREATE:
                 Hero = new Node("hero").AddComponent<FakeHero>();
                 Hero.Node.Position = (Vector3)arg!;
                 return null;
-            case GameLevelEvents.EVENT_MAINPLY_GETCOMP:
+            case HeroManagerEvents.EVENT_MAINPLY_GETCOMP:
                 return Hero;
-            case GameLevelEvents.EVENT_MONSTER_CREATE:
+            case HeroManagerEvents.EVENT_MONSTER_CREATE:
                 var m = new Node("monster").AddComponent<FakeMonster>();
                 Made.Add(m);
                 return m;
-            case GameLevelEvents.EVENT_MONSTER_GETLEFT:
+            case HeroManagerEvents.EVENT_MONSTER_GETLEFT:
                 return Left;
             case GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME:
                 return Frame;

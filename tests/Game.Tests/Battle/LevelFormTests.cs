@@ -1,6 +1,7 @@
 using Engine;
 using Vossa;
 using Vossa.Framework;
+using Vossa.Net;
 
 namespace Game.Tests.Battle;
 
@@ -18,8 +19,8 @@ public sealed class LevelFormTests : LevelBed
 
         GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
         GameLevelEvents.Send.EVENT_FRMPAUSE_QUIT();
-        var order = World.Heard.Select(h => h.Ev).Where(e => e is GameLevelEvents.EVENT_AFFRMPAUSE_QUIT or GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE or GameEngineEvents.EVENT_GAME_RESUME).ToList();
-        Assert.Equal(new[] { GameEngineEvents.EVENT_GAME_RESUME, GameLevelEvents.EVENT_AFFRMPAUSE_QUIT, GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameEngineEvents.EVENT_GAME_RESUME }, order);
+        var order = World.Heard.Select(h => h.Ev).Where(e => e is AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT or GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE or GameEngineEvents.EVENT_GAME_RESUME).ToList();
+        Assert.Equal(new[] { GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameEngineEvents.EVENT_GAME_RESUME }, order);
         Assert.Contains("\"op\":15", Server.Sent.Single().Body);
         Assert.False(Pause.Showing);
     }
@@ -62,7 +63,7 @@ public sealed class LevelFormTests : LevelBed
         GameLevelEvents.Send.EVENT_RESPAWN_CHECK();
         revive.Count(10f);
         Assert.Equal(-1, Guanka.FightState);
-        Assert.Single(World.Args(GameLevelEvents.PLAYER_PLAYER_RELIFE));
+        Assert.Single(World.Args(HeroManagerEvents.PLAYER_PLAYER_RELIFE));
         HeroManagerEvents.Send.EVENT_GUANKA_RESPAWN();
         Assert.Equal(6f, revive.time);
     }

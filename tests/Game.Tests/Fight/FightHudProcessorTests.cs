@@ -9,6 +9,9 @@ public sealed class FightHudProcessorTests : UiBed
 {
     private readonly processor_fightui proc = new(new UIModule());
 
+    // The processor hears its events through the handlers it binds when its module registers it.
+    public FightHudProcessorTests() => proc.Register();
+
     private static JsonValue Obj(params (string key, double value)[] members)
     {
         var o = JsonValue.NewObject();
@@ -22,18 +25,18 @@ public sealed class FightHudProcessorTests : UiBed
     public void Hit_points_sent_before_the_hud_opens_show_when_it_opens_and_a_max_only_update_keeps_them()
     {
         // Nothing to show on yet: kept, no failure.
-        Assert.Null(proc.ProcEvent(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 80), ("maxhp", 100))));
+        Assert.Null(proc.AnswerOf(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 80), ("maxhp", 100))));
         var hud = Hud();
-        Assert.Null(proc.ProcEvent(ShenQiEvents.EVENT_FIGHTUI_OPENED, hud));
+        Assert.Null(proc.AnswerOf(ShenQiEvents.EVENT_FIGHTUI_OPENED, hud));
         Assert.Equal("80/100", hud.blood!.Value);
         Assert.True(hud.prog_gm!.Node.ActiveSelf);
 
         var sent = Obj(("maxhp", 200));
-        proc.ProcEvent(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA, sent);
+        proc.AnswerOf(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA, sent);
         Assert.Equal("80/200", hud.blood.Value);
         Assert.False(sent.ContainsKey("hp"));          // the sender's object is not written into
 
-        proc.ProcEvent(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 150), ("maxhp", 200)));
+        proc.AnswerOf(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 150), ("maxhp", 200)));
         Assert.Equal("150/200", hud.blood.Value);
     }
 
@@ -52,7 +55,7 @@ public sealed class FightHudProcessorTests : UiBed
         {
             var part = step.Split(' ');
             var number = (string t) => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture);
-            if (part[0] == "L") proc.ProcEvent(UIEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", number(part[1])), ("copies", number(part[2])), ("waveval", 0)));
+            if (part[0] == "L") proc.AnswerOf(UIEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", number(part[1])), ("copies", number(part[2])), ("waveval", 0)));
             else GameContext.Current.Find<MsgDispatcher>()!.Broadcast(MsgIds.FightUiProgress, number(part[1]));
         }
         Assert.Equal((shown, (float)bar), (hud.prog_gm!.Node.ActiveSelf, MathF.Round(hud.prog_gm.FillAmount, 4)));
@@ -63,7 +66,7 @@ public sealed class FightHudProcessorTests : UiBed
     {
         var hud = Hud();
         hud.blood!.Value = "untouched";
-        proc.ProcEvent(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA, Obj(("maxhp", 50)));
+        proc.AnswerOf(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA, Obj(("maxhp", 50)));
         Assert.Equal("untouched", hud.blood.Value);
     }
 
@@ -74,7 +77,7 @@ public sealed class FightHudProcessorTests : UiBed
     public void The_level_progress_is_the_finished_share_plus_one_parts_share_of_its_progress(double val, double copies, double wave, double bar)
     {
         var hud = Hud();
-        proc.ProcEvent(UIEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", val), ("copies", copies), ("waveval", wave)));
+        proc.AnswerOf(UIEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", val), ("copies", copies), ("waveval", wave)));
         Assert.Equal((float)bar, hud.prog_gm!.FillAmount, 4);
     }
 
@@ -82,13 +85,13 @@ public sealed class FightHudProcessorTests : UiBed
     public void A_temporary_weapon_comes_and_goes_with_its_share_and_the_level_unload_clears_the_rest()
     {
         var hud = Hud();
-        proc.ProcEvent(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 7), ("per", 1)));
-        proc.ProcEvent(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 8), ("per", 1)));
-        proc.ProcEvent(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 7), ("per", 0.25)));
+        proc.AnswerOf(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 7), ("per", 1)));
+        proc.AnswerOf(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 8), ("per", 1)));
+        proc.AnswerOf(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 7), ("per", 0.25)));
         Assert.Equal(0.25f, hud.xlist[7].m_Timepro!.FillAmount, 4);
-        proc.ProcEvent(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 7), ("per", 0)));
+        proc.AnswerOf(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 7), ("per", 0)));
         Assert.Equal(new object[] { 8 }, hud.xlist.Keys);
-        proc.ProcEvent(HeroManagerEvents.EVENT_GUANKA_UNLOAD, null);
+        proc.AnswerOf(HeroManagerEvents.EVENT_GUANKA_UNLOAD, null);
         Assert.Empty(hud.xlist);
     }
 }

@@ -10,6 +10,9 @@ public sealed class FlyTextTests : UiBed
 {
     private readonly processor_flytext proc = new(new UIModule());
 
+    // The processor hears its events through the handlers it binds when its module registers it.
+    public FlyTextTests() => proc.Register();
+
     private static damage_data Hit(int damage, params damage_type[] flags)
     {
         var d = new damage_data { damage = damage, target_id = 99 };
@@ -64,9 +67,9 @@ public sealed class FlyTextTests : UiBed
         var a = proc.Get(Hit(1, damage_type.Common))!;
         var b = proc.Get(Hit(2, damage_type.Common))!;
         Assert.NotSame(a, b);
-        proc.ProcEvent(UIEvents.EVENT_FLYTEXT_RECYCLE, a);
-        proc.ProcEvent(UIEvents.EVENT_FLYTEXT_RECYCLE, b);
-        proc.ProcEvent(UIEvents.EVENT_FLYTEXT_RECYCLE, b);   // a second return is refused
+        proc.AnswerOf(UIEvents.EVENT_FLYTEXT_RECYCLE, a);
+        proc.AnswerOf(UIEvents.EVENT_FLYTEXT_RECYCLE, b);
+        proc.AnswerOf(UIEvents.EVENT_FLYTEXT_RECYCLE, b);   // a second return is refused
         Assert.Equal(2, proc.fly_text_cache[FlyTextType.Common].Count);
         Assert.Same(b, proc.Get(Hit(3, damage_type.Common)));
         Assert.Same(a, proc.Get(Hit(4, damage_type.Common)));
@@ -103,7 +106,7 @@ public sealed class FlyTextTests : UiBed
             eventlist.Add(UIEvents.EVENT_FLYTEXT_RECYCLE);
         }
 
-        public override object? ProcEvent(string ev, object? arg) => p.ProcEvent(ev, arg);
+        public override object? ProcEvent(string ev, object? arg) => p.AnswerOf(ev, arg);
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public class DispatchTests : FrameworkTest
             calls.Add(name);
             return Answer;
         }
+
+        public void Bind(string ev, object? answer) =>
+            RegistEvent(ev, (e, a) => { calls.Add(name + ".cb"); return answer; });
     }
 
     // Module A: p1 lists nothing, p2 lists "EV" and binds a callback. Module B: q lists "EV".
@@ -76,16 +79,18 @@ public class DispatchTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("none", "A.p1,A.p2.cb,A.p2,A,B.q,B", null)]
+    [InlineData("none", "A.p1,A.p2.cb,A.p2,A.cb,A,B.q,B", null)]
     [InlineData("p1", "A.p1", "p1")]
     [InlineData("p2cb", "A.p1,A.p2.cb", "p2cb")]
     [InlineData("p2", "A.p1,A.p2.cb,A.p2", "p2")]
-    [InlineData("A", "A.p1,A.p2.cb,A.p2,A", "A")]
-    [InlineData("q", "A.p1,A.p2.cb,A.p2,A,B.q", "q")]
+    [InlineData("Acb", "A.p1,A.p2.cb,A.p2,A.cb", "Acb")]
+    [InlineData("A", "A.p1,A.p2.cb,A.p2,A.cb,A", "A")]
+    [InlineData("q", "A.p1,A.p2.cb,A.p2,A.cb,A,B.q", "q")]
     public void Every_processor_of_a_listening_module_is_asked_in_order_until_one_answers(string answerer, string expected, string? result)
     {
         var (a, p1, p2, b, q) = Build();
         p2.Bind("EV", answerer == "p2cb" ? "p2cb" : null);
+        a.Bind("EV", answerer == "Acb" ? "Acb" : null);
         if (answerer == "p1") p1.Answer = "p1";
         if (answerer == "p2") p2.Answer = "p2";
         if (answerer == "A") a.Answer = "A";
@@ -96,6 +101,26 @@ public class DispatchTests : FrameworkTest
         Assert.Equal(result, answer);
         Assert.Equal(expected, string.Join(",", calls));
         Assert.Empty(Lines(LogType.Error));
+    }
+
+    [Fact]
+    public void A_module_bound_typed_handler_makes_it_listen_and_hears_the_argument_as_declared()
+    {
+        var (_, _, _, b, _) = Build();
+        var m = new Module("M", calls);
+        var heard = new List<int?>();
+        Vossa.Audio.AudioEvents.On.EVENT_AUDIO_SETVIBE(m, n => { heard.Add(n); return n == 7 ? "seven" : null; });
+        ManagerBase.mb.Add("M", m);
+        Assert.True(m.HasEvent(Vossa.Audio.AudioEvents.EVENT_AUDIO_SETVIBE));
+
+        Assert.Equal("seven", ManagerBase.DispMessage(Vossa.Audio.AudioEvents.EVENT_AUDIO_SETVIBE, "7"));
+        Assert.Null(ManagerBase.DispMessage(Vossa.Audio.AudioEvents.EVENT_AUDIO_SETVIBE, "x"));
+        Assert.Null(ManagerBase.DispMessage(Vossa.Audio.AudioEvents.EVENT_AUDIO_SETVIBE));
+
+        // A script's number text reads as the int; another kind is the sender's fault, logged and not answered.
+        Assert.Equal(new int?[] { 7, null }, heard);
+        Assert.Equal(new[] { "EVENT_AUDIO_SETVIBE: unexpected argument String" }, Lines(LogType.Error));
+        Assert.Equal("M,M", string.Join(",", calls));
     }
 
     [Fact]

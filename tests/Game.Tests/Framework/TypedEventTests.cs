@@ -90,7 +90,9 @@ public class TypedEventTests : FrameworkTest
         Assert.Equal(9f, ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA, 4L));
         Assert.Equal(9f, ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA, "x"));
 
-        Assert.Equal(new int?[] { 3, 4, null }, heard);
+        // A text that is no number is the sender's fault: logged, not heard, and the event goes on.
+        Assert.Equal(new int?[] { 3, 4 }, heard);
+        Assert.Contains("EVENT_CAMPAIGN_GETISLANDDATA: unexpected argument String", Lines(LogType.Error));
         Assert.Equal(2, later.Heard.Count);
     }
 }

@@ -49,8 +49,8 @@ public sealed class PlayerDataTests : HeroBed
         Assert.Empty(hero.buffComp.bufflist);
         Assert.Single(Probe.Args(AudioEvents.EVENT_AUDIO_PLAYONESHOT));
         Assert.Equal(0, hero.Attr.GetAttrVal(AttrType.relifeTime, -1));
-        Assert.Equal([HeroManagerEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_GUANKA_RESPAWN],
-            Probe.Sent.Select(s => s.Ev).Where(e => e is HeroManagerEvents.EVENT_GAME_PAUSE or HeroManagerEvents.EVENT_GUANKA_RESPAWN));
+        Assert.Equal([GameEngineEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_GUANKA_RESPAWN],
+            Probe.Sent.Select(s => s.Ev).Where(e => e is GameEngineEvents.EVENT_GAME_PAUSE or HeroManagerEvents.EVENT_GUANKA_RESPAWN));
 
         // A dead hero takes no more hits: no sound, no second death flow.
         HeroManagerEvents.Send.EVENT_PLAYERDATA_ONHIT(10.0);

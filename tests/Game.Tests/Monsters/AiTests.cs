@@ -228,7 +228,7 @@ public sealed class AiTests : MonsterBed
         Assert.Equal(0, HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT());
         Run(0.1f, 31);
         Assert.True(EngineObject.Gone(node));
-        Assert.Equal(1, World.Count(UnansweredEvents.EVENT_MONSTER_REMOVED));
+        Assert.Equal(1, World.Count(GameLevelEvents.EVENT_MONSTER_REMOVED));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ internal sealed class WorldStandIn : ManagerBase
 
     public static readonly string[] Reports =
     [
-        UnansweredEvents.EVENT_DROP_PROC, UnansweredEvents.EVENT_DROP_XPROC, UnansweredEvents.EVENT_MONSTER_REMOVED,
+        Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC, Vossa.World.Drops.DropModuleEvents.EVENT_DROP_XPROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
         XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
         XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, GameEngineEvents.EVENT_SOUL_RECYLE,
     ];
@@ -52,7 +52,7 @@ internal sealed class WorldStandIn : ManagerBase
     {
         eventlist.AddRange([
             GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, GameLevelEvents.EVENT_GUANKA_GETMAPID,
-            ShenQiEvents.EVENT_SHENQI_GETLEVEL, UnansweredEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_PLANT_GETINST,
+            ShenQiEvents.EVENT_SHENQI_GETLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_PLANT_GETINST,
             GameEngineEvents.EVENT_SOUL_GETFREE,
         ]);
         eventlist.AddRange(Reports);
@@ -67,7 +67,7 @@ internal sealed class WorldStandIn : ManagerBase
             case GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL: return MapLevel;
             case GameLevelEvents.EVENT_GUANKA_GETMAPID: return MapId;
             case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
-            case UnansweredEvents.EVENT_MAINPLY_GETCOMP: return Player;
+            case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Player;
             case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
             case GameEngineEvents.EVENT_SOUL_GETFREE:
                 var soul = new Node("soul");

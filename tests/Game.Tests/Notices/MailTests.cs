@@ -54,7 +54,7 @@ public sealed class MailTests : NoticeBed
         MessageManager.BrocastEvent(Gate.ClientFunctionDef.MAIL_LIST, JsonValue.Parse("[{\"eid\":4,\"title\":\"early\"}]"));
         Assert.Null(Get(4));
 
-        Send(NetEvents.APP_INIT_OVER);
+        Send(XLuaEvents.APP_INIT_OVER);
         MessageManager.BrocastEvent(Gate.ClientFunctionDef.MAIL_LIST, JsonValue.Parse("[{\"eid\":4,\"title\":\"w\",\"attachment\":1}]"));
         Assert.Equal("w", Get(4)?.title);
         MessageManager.BrocastEvent(Gate.ClientFunctionDef.DEL_MAIL_RESULT, JsonValue.Parse("[{\"eid\":4}]"));

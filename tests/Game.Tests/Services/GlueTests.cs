@@ -32,6 +32,7 @@ public sealed class GlueTests : FrameworkTest
         Host.Services.Set(new Preferences(folder));
         GameSdks.Current.Analytics = analytics;
         glue = new processor_appflyer(new AppFlyerModule());
+        glue.Register();
     }
 
     public override void Dispose()
@@ -50,7 +51,7 @@ public sealed class GlueTests : FrameworkTest
     public void Level_points_cover_each_level_below_21_then_multiples_of_five(int from, int to, string levels)
     {
         GameContext.Current.Set(new DeveloperSettings { AnalyticsDevKey = "dev-key", AppId = "app" });
-        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        glue.AnswerOf("EVENT_ENGINE_INITOVER", null);
         analytics.Calls.Clear();
         glue.LevelUp(from, to);
         Assert.Equal(levels.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(n => "login_player_level:login_player_level=" + n), Points());
@@ -59,21 +60,21 @@ public sealed class GlueTests : FrameworkTest
     [Fact]
     public void The_first_start_is_counted_once_and_without_a_developer_key_the_sdk_stays_off()
     {
-        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
-        glue.ProcEvent("EVENT_AFAVATAR_START", null);
+        glue.AnswerOf("EVENT_ENGINE_INITOVER", null);
+        glue.AnswerOf("EVENT_AFAVATAR_START", null);
         Assert.Empty(analytics.Calls);
         Assert.False(Host.Services.Get<Preferences>().HasKey("firstlogin"));
         Assert.Equal("install-7", GameServerPlayerAction.AfId);
         Assert.NotEmpty(GameServerPlayerAction.DeviceId);
 
         GameContext.Current.Set(new DeveloperSettings { AnalyticsDevKey = "dev-key", AppId = "app" });
-        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
-        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        glue.AnswerOf("EVENT_ENGINE_INITOVER", null);
+        glue.AnswerOf("EVENT_ENGINE_INITOVER", null);
         Assert.Equal("1", Host.Services.Get<Preferences>().GetString("firstlogin"));
-        glue.ProcEvent("EVENT_AFAVATAR_START", null);
-        glue.ProcEvent("EVENT_AFAVATAR_START", null);
-        glue.ProcEvent("EVENT_APPSFLYERS_ADDPOINT", JsonValue.Parse("{\"key\":\"shop\",\"value\":\"12\"}"));
-        glue.ProcEvent("EVENT_AFSTART_CAMPAIGN", JsonValue.Parse("{\"campain\":3}"));
+        glue.AnswerOf("EVENT_AFAVATAR_START", null);
+        glue.AnswerOf("EVENT_AFAVATAR_START", null);
+        glue.AnswerOf("EVENT_APPSFLYERS_ADDPOINT", JsonValue.Parse("{\"key\":\"shop\",\"value\":\"12\"}"));
+        glue.AnswerOf("EVENT_AFSTART_CAMPAIGN", JsonValue.Parse("{\"campain\":3}"));
         Assert.Equal(["init dev-key app", "start", "first_start:first_start=1", "init dev-key app", "start", "generate_account:generate_account=0", "creating_role:creating_role=0",
             "creating_role:creating_role=0", "shop:shop=12", "3_chapter_start:3_chapter_start=3"], analytics.Calls);
         Assert.DoesNotContain(Logs, l => l.Text.Contains("dev-key", StringComparison.Ordinal));
@@ -83,7 +84,7 @@ public sealed class GlueTests : FrameworkTest
     public void A_passed_chapter_is_recorded_once_per_role_and_a_chapter_clears_with_its_last_counted_island()
     {
         GameContext.Current.Set(new DeveloperSettings { AnalyticsDevKey = "dev-key", AppId = "app" });
-        glue.ProcEvent("EVENT_ENGINE_INITOVER", null);
+        glue.AnswerOf("EVENT_ENGINE_INITOVER", null);
         global::Config.World.m_dicValues.Add(3, new global::Config.World { id = 3, pass_cond1 = [12], pass_cond2 = 5000 });
         foreach (var (id, type) in new[] { (12, 0), (13, 1), (14, 2) })
             global::Config.Island.m_dicValues.Add(id, new global::Config.Island { id = id, type = type });
@@ -94,22 +95,22 @@ public sealed class GlueTests : FrameworkTest
         analytics.Calls.Clear();
 
         // Short of half the score, then an island the chapter names still open, then passed, then again.
-        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        glue.AnswerOf("EVENT_AFFINISH_CAMPAIGN", data);
         data.score = 5;
-        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        glue.AnswerOf("EVENT_AFFINISH_CAMPAIGN", data);
         data.islands[12].state = 1;
-        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
-        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        glue.AnswerOf("EVENT_AFFINISH_CAMPAIGN", data);
+        glue.AnswerOf("EVENT_AFFINISH_CAMPAIGN", data);
         Assert.Equal(1, Host.Services.Get<Preferences>().GetInt("7chapter3"));
         GameData.roleData._nUid = 8;
-        glue.ProcEvent("EVENT_AFFINISH_CAMPAIGN", data);
+        glue.AnswerOf("EVENT_AFFINISH_CAMPAIGN", data);
         Assert.Equal(["3_chapter_finish:3_chapter_finish=3", "3_chapter_finish:3_chapter_finish=3"], Points());
 
         // Island 13 still open; island 14 is of a kind that never counts.
         analytics.Calls.Clear();
-        glue.ProcEvent("EVENT_AFISLAND_FINISH", 12);
+        glue.AnswerOf("EVENT_AFISLAND_FINISH", 12);
         data.islands[13].state = 1;
-        glue.ProcEvent("EVENT_AFISLAND_FINISH", 13);
+        glue.AnswerOf("EVENT_AFISLAND_FINISH", 13);
         Assert.Equal(["12_island_finish:12_island_finish=12", "13_island_finish:13_island_finish=13", "3_chapter_clear:3_chapter_clear=3"], Points());
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Vossa;
 using Vossa.Skill;
+using Vossa.Resources;
 
 namespace Game.Tests.Skills;
 
@@ -76,7 +77,7 @@ public class BulletPoolTests : SkillBed
     {
         var a = Fired(node);
         Put(a);
-        Send(SkillEvents.EVENT_CACHE_CLEAROLD);
+        Send(CacheEvents.EVENT_CACHE_CLEAROLD);
         Host.RunFrame(0f);
         Assert.True(EngineObject.Gone(a));
         Assert.Empty(Bullets.cache);
@@ -89,7 +90,8 @@ public class BulletPoolTests : SkillBed
         Assert.Null(Send(SkillEvents.EVENT_BULLETCACHE_GET, new bulletinfo(JsonValue.Parse("{\"id\":9}"))));
         Assert.Null(Send(SkillEvents.EVENT_BULLETCACHE_GET, "bullet_1"));
         Assert.Null(Send(SkillEvents.EVENT_BULLETCACHE_PUT, null));
-        Assert.Equal(3, Errors.Count);
         Assert.Contains("bullet 9: no bullet template at \"\"", Errors);
+        Assert.Contains("EVENT_BULLETCACHE_GET: unexpected argument String", Errors);
+        Assert.Contains("EVENT_BULLETCACHE_PUT needs a bullet, got nothing", Errors);
     }
 }

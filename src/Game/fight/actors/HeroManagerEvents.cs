@@ -12,8 +12,6 @@ public static partial class HeroManagerEvents
     [Query<Player>] public const string EVENT_MAINPLY_GETCOMP = "EVENT_MAINPLY_GETCOMP";
     [Query<Vector3, int>] public const string EVENT_MAINPLY_SETPOS = "EVENT_MAINPLY_SETPOS";
     [Query<PlayerMgr>] public const string EVENT_PLYMGR_GET = "EVENT_PLYMGR_GET";
-    [Event<JsonValue>] public const string EVENT_PLAYERDATA_HPCHANGED = "EVENT_PLAYERDATA_HPCHANGED";
-    public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";
     [Event<int>] public const string EVENT_BUFF_USE = "EVENT_BUFF_USE";
     [Event] public const string PLAYER_PLAYER_RELIFE = "PLAYER_PLAYER_RELIFE";
     // A number: an int, or the double a script or a hit gives.

@@ -1,4 +1,5 @@
 using Vossa.Actors.Monsters;
+using Vossa.Resources;
 
 namespace Vossa;
 
@@ -7,7 +8,7 @@ public class MonsterModule : ManagerBase
 {
     public override void Register()
     {
-        eventlist.Add(MonsterEvents.EVENT_ENGINE_INITOVER);
+        eventlist.Add(CacheEvents.EVENT_ENGINE_INITOVER);
         base.Register();
     }
 

@@ -47,74 +47,83 @@ public class processor_Fight : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            MonsterEvents.EVENT_FIGHT_PLYINIT, MonsterEvents.EVENT_SKILL_ACTORINIT, MonsterEvents.EVENT_FIGHT_SETROTATENODE,
+            HeroManagerEvents.EVENT_FIGHT_PLYINIT, MonsterEvents.EVENT_SKILL_ACTORINIT, MonsterEvents.EVENT_FIGHT_SETROTATENODE,
             MonsterEvents.EVENT_FIGHT_MOVEIMP, MonsterEvents.EVENT_FIGHT_CALCCURANIM, MonsterEvents.EVENT_FIGHT_SETRADIUS,
             MonsterEvents.EVENT_FIGHT_ADAPTFIREANGLE, MonsterEvents.EVENT_FIGHT_RESETFIREPOINTPOS, MonsterEvents.EVENT_FIGHT_CLEARANINAME,
             MonsterEvents.EVENT_FIGHT_GETLOCKENEMY, MonsterEvents.EVENT_FIGHT_GETLOCKENEMYTSF, MonsterEvents.EVENT_FIGHT_HasCarrier,
-            MonsterEvents.EVENT_SKILL_PICK, MonsterEvents.EVENT_SKILL_UNPICK, MonsterEvents.EVENT_SKILL_CLEARPICKLIST,
+            MonsterEvents.EVENT_SKILL_PICK, MonsterEvents.EVENT_SKILL_UNPICK, HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST,
             MonsterEvents.EVENT_SKILL_GETPICKLIST,
         ]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        MonsterEvents.On.EVENT_FIGHT_SETROTATENODE(this, arg =>
         {
-            case MonsterEvents.EVENT_FIGHT_PLYINIT:
-            case MonsterEvents.EVENT_SKILL_ACTORINIT:
-                m_Player = arg as ActorBase;
-                InitActor();
-                return null;
-            case MonsterEvents.EVENT_FIGHT_SETROTATENODE:
-                m_RotateRoleNode = MonsterEvents.Arg.EVENT_FIGHT_SETROTATENODE(arg);
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_MOVEIMP:
-                if (MonsterEvents.Arg.EVENT_FIGHT_MOVEIMP(arg) is Vector3 move) MoveImp(move);
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_CALCCURANIM:
-                if (MonsterEvents.Arg.EVENT_FIGHT_CALCCURANIM(arg) is Vector3 velocity) CalcCurAnim(velocity);
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_SETRADIUS:
-                if (MonsterEvents.Arg.EVENT_FIGHT_SETRADIUS(arg) is float radius) SetRadius(radius);
-                return null;
-            case MonsterEvents.EVENT_FIGHT_ADAPTFIREANGLE:
-                AdaptFirePoint();
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_RESETFIREPOINTPOS:
-                if (m_FirePoint != null) m_FirePoint.LocalPosition = m_OriFirePointPos;
-                return null;
-            case MonsterEvents.EVENT_FIGHT_CLEARANINAME:
-                m_UAnim = m_DAnim = "";
-                return BoxedOne;
-            case MonsterEvents.EVENT_FIGHT_GETLOCKENEMY:
-                var asker = arg as ActorBase;
-                return asker == null || IsMainRole(asker.Node) ? m_LockGameEnemy : m_LockRole;
-            case MonsterEvents.EVENT_FIGHT_GETLOCKENEMYTSF:
-                return m_LockGameEnemy;
-            case MonsterEvents.EVENT_FIGHT_HasCarrier:
-                return BoxedFalse;
-            case MonsterEvents.EVENT_SKILL_PICK:
-                if (MonsterEvents.Arg.EVENT_SKILL_PICK(arg) is int picked)
-                {
-                    pickls.Add(picked);
-                    HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
-                }
-                return null;
-            case MonsterEvents.EVENT_SKILL_UNPICK:
-                if (MonsterEvents.Arg.EVENT_SKILL_UNPICK(arg) is int unpicked)
-                {
-                    pickls.Remove(unpicked);
-                    HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
-                }
-                return null;
-            case MonsterEvents.EVENT_SKILL_CLEARPICKLIST:
-                pickls.Clear();
-                return null;
-            case MonsterEvents.EVENT_SKILL_GETPICKLIST:
-                return new List<int>(pickls);
-        }
-        return base.ProcEvent(ev, arg);
+            m_RotateRoleNode = arg;
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_MOVEIMP(this, arg =>
+        {
+            if (arg is Vector3 move) MoveImp(move);
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_CALCCURANIM(this, arg =>
+        {
+            if (arg is Vector3 velocity) CalcCurAnim(velocity);
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_SETRADIUS(this, arg =>
+        {
+            if (arg is float radius) SetRadius(radius);
+            return null;
+        });
+        MonsterEvents.On.EVENT_FIGHT_ADAPTFIREANGLE(this, () =>
+        {
+            AdaptFirePoint();
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_RESETFIREPOINTPOS(this, () =>
+        {
+            if (m_FirePoint != null) m_FirePoint.LocalPosition = m_OriFirePointPos;
+            return null;
+        });
+        MonsterEvents.On.EVENT_FIGHT_CLEARANINAME(this, () =>
+        {
+            m_UAnim = m_DAnim = "";
+            return BoxedOne;
+        });
+        MonsterEvents.On.EVENT_FIGHT_GETLOCKENEMY(this, arg =>
+        {
+            var asker = arg as ActorBase;
+            return asker == null || IsMainRole(asker.Node) ? m_LockGameEnemy : m_LockRole;
+        });
+        MonsterEvents.On.EVENT_FIGHT_GETLOCKENEMYTSF(this, () => m_LockGameEnemy);
+        MonsterEvents.On.EVENT_FIGHT_HasCarrier(this, () => false);
+        MonsterEvents.On.EVENT_SKILL_PICK(this, arg =>
+        {
+            if (arg is int picked)
+            {
+                pickls.Add(picked);
+                HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
+            }
+            return null;
+        });
+        MonsterEvents.On.EVENT_SKILL_UNPICK(this, arg =>
+        {
+            if (arg is int unpicked)
+            {
+                pickls.Remove(unpicked);
+                HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
+            }
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_SKILL_CLEARPICKLIST(this, () =>
+        {
+            pickls.Clear();
+            return null;
+        });
+        MonsterEvents.On.EVENT_SKILL_GETPICKLIST(this, () => new List<int>(pickls));
+        // The hero and a skill's own actor arrive the same way.
+        HeroManagerEvents.On.EVENT_FIGHT_PLYINIT(this, InitActor);
+        MonsterEvents.On.EVENT_SKILL_ACTORINIT(this, InitActor);
+        base.Register();
     }
 
     public bool HasCarrier() => false;
@@ -122,6 +131,13 @@ public class processor_Fight : processorbase
     public void SetLockEnemy(Node? node) => m_LockGameEnemy = node;
 
     public void SetLockHeor(Node? node) => m_LockRole = node;
+
+    private object? InitActor(ActorBase? actor)
+    {
+        m_Player = actor;
+        InitActor();
+        return null;
+    }
 
     private void InitActor()
     {

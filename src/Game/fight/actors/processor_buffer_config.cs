@@ -23,22 +23,12 @@ public class processor_buffer_config : processorbase
     {
         eventlist.Add(BufferEvents.EVENT_BUFFCONFIG_GET);
         eventlist.Add(BufferEvents.EVENT_BUFFCONFIG_GETLIST);
+        BufferEvents.On.EVENT_BUFFCONFIG_GET(this, arg => arg is int id && infolist.TryGetValue(id, out var config) ? config : null);
+        BufferEvents.On.EVENT_BUFFCONFIG_GETLIST(this, () => infolist.Values.ToArray());
         base.Register();
     }
 
     public override void OnStart() => loaddata();
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case BufferEvents.EVENT_BUFFCONFIG_GET:
-                return BufferEvents.Arg.EVENT_BUFFCONFIG_GET(arg) is int id && infolist.TryGetValue(id, out var config) ? config : null;
-            case BufferEvents.EVENT_BUFFCONFIG_GETLIST:
-                return infolist.Values.ToArray();
-        }
-        return base.ProcEvent(ev, arg);
-    }
 
     public void loaddata()
     {

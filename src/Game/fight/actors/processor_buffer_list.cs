@@ -14,25 +14,18 @@ public class processor_buffer_list : processorbase
     {
         eventlist.Add(BufferEvents.EVENT_PLANT_CREATEBUFFERBYID);
         eventlist.Add(BufferEvents.EVENT_PLANT_CREATEBUFFER);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        BufferEvents.On.EVENT_PLANT_CREATEBUFFERBYID(this, arg =>
         {
-            case BufferEvents.EVENT_PLANT_CREATEBUFFERBYID:
-                if (BufferEvents.Arg.EVENT_PLANT_CREATEBUFFERBYID(arg) is not int id) return null;
-                if (BufferEvents.Send.EVENT_BUFFCONFIG_GET(id) is not { } record)
-                {
-                    Log.Error("no buff id " + id);
-                    return null;
-                }
-                return createBuffer(record);
-            case BufferEvents.EVENT_PLANT_CREATEBUFFER:
-                return BufferEvents.Arg.EVENT_PLANT_CREATEBUFFER(arg) is { } config ? createBuffer(config) : null;
-        }
-        return base.ProcEvent(ev, arg);
+            if (arg is not int id) return null;
+            if (BufferEvents.Send.EVENT_BUFFCONFIG_GET(id) is not { } record)
+            {
+                Log.Error("no buff id " + id);
+                return null;
+            }
+            return createBuffer(record);
+        });
+        BufferEvents.On.EVENT_PLANT_CREATEBUFFER(this, arg => arg is { } config ? createBuffer(config) : null);
+        base.Register();
     }
 
     /// <summary>A new buffer for the record by its kind; every call makes a new one.</summary>

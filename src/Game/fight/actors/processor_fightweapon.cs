@@ -55,44 +55,46 @@ public class processor_fightweapon : processorbase
             HeroManagerEvents.EVENT_MAINWEAPON_ENABLE, HeroManagerEvents.EVENT_FIRSTGUN_GETENABLE, HeroManagerEvents.EVENT_FIGHTWEAPON_GETFIRSTGUN,
             HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGEWEAPON, HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON,
         ]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        HeroManagerEvents.On.EVENT_FIGHT_PLYINIT(this, arg =>
         {
-            case HeroManagerEvents.EVENT_FIGHT_PLYINIT:
-                m_Player = HeroManagerEvents.Arg.EVENT_FIGHT_PLYINIT(arg) as Player;
-                m_WeaponNodeTsf = m_Player?.Node.FindDeep(WeaponPoint);
-                RebuildSkills();
-                return null;
-            case HeroManagerEvents.EVENT_SKILL_REFRUSH:
-                RebuildSkills();
-                return null;
-            case HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST:
-                m_Player?.SkillSet.Clear();
-                return null;
-            case HeroManagerEvents.EVENT_MAINWEAPON_ENABLE:
-                if (HeroManagerEvents.Arg.EVENT_MAINWEAPON_ENABLE(arg) is bool enable)
-                {
-                    m_FirstGunIsEnable = enable;
-                    ApplyEnable();
-                }
-                return BoxedOne;
-            case HeroManagerEvents.EVENT_FIRSTGUN_GETENABLE:
-                return m_FirstGunIsEnable;
-            case HeroManagerEvents.EVENT_FIGHTWEAPON_GETFIRSTGUN:
-                return m_FirstGun;
-            case HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGEWEAPON:
-                if (HeroManagerEvents.Arg.EVENT_FIGHTWEAPON_CHANGEWEAPON(arg) is { } first) ChangeFirst(Text(first, "weaponName"), Number(first, "keepTime"));
-                return BoxedOne;
-            case HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON:
-                if (HeroManagerEvents.Arg.EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON(arg) is { } third)
-                    ChangeThird(Text(third, "weaponName"), Number(third, "keepTime"), Number(third, "damageCoefficient"));
-                return BoxedOne;
-        }
-        return base.ProcEvent(ev, arg);
+            m_Player = arg as Player;
+            m_WeaponNodeTsf = m_Player?.Node.FindDeep(WeaponPoint);
+            RebuildSkills();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_SKILL_REFRUSH(this, () =>
+        {
+            RebuildSkills();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_SKILL_CLEARPICKLIST(this, () =>
+        {
+            m_Player?.SkillSet.Clear();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_MAINWEAPON_ENABLE(this, arg =>
+        {
+            if (arg is bool enable)
+            {
+                m_FirstGunIsEnable = enable;
+                ApplyEnable();
+            }
+            return BoxedOne;
+        });
+        HeroManagerEvents.On.EVENT_FIRSTGUN_GETENABLE(this, () => m_FirstGunIsEnable);
+        HeroManagerEvents.On.EVENT_FIGHTWEAPON_GETFIRSTGUN(this, () => m_FirstGun);
+        HeroManagerEvents.On.EVENT_FIGHTWEAPON_CHANGEWEAPON(this, arg =>
+        {
+            if (arg is { } first) ChangeFirst(Text(first, "weaponName"), Number(first, "keepTime"));
+            return BoxedOne;
+        });
+        HeroManagerEvents.On.EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON(this, arg =>
+        {
+            if (arg is { } third)
+                ChangeThird(Text(third, "weaponName"), Number(third, "keepTime"), Number(third, "damageCoefficient"));
+            return BoxedOne;
+        });
+        base.Register();
     }
 
     /// <summary>Timed weapons count their keep time down on game time and change back when it is over.</summary>

@@ -27,37 +27,37 @@ public class processor_heroatt : processorbase
             HeroManagerEvents.EVENT_GET_HERO_ATTR, HeroManagerEvents.EVENT_PLAYERATT_SAVE, HeroManagerEvents.EVENT_RELIFETIME_SAVE,
             HeroManagerEvents.EVENT_PLAYERDATA_GETMAXHP, HeroManagerEvents.EVENT_HERO_GETRELIFETIME,
         ]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        HeroManagerEvents.On.EVENT_EQUIP_TAKEOFF(this, arg =>
         {
-            case HeroManagerEvents.EVENT_HERO_INIT:
-                player = arg as Player;
-                Rebuild();
-                return null;
-            case HeroManagerEvents.EVENT_EQUIP_TAKEOFF:
-                if (arg is EquipBagItem off) _ = _attr - off.GetAttrData();
-                return null;
-            case HeroManagerEvents.EVENT_EQUIP_WEAR:
-                if (arg is EquipBagItem on) _ = _attr + on.GetAttrData();
-                return null;
-            case HeroManagerEvents.EVENT_GET_HERO_ATTR:
-                return _attr;
-            case HeroManagerEvents.EVENT_PLAYERATT_SAVE:
-                if (HeroManagerEvents.Arg.EVENT_PLAYERATT_SAVE(arg) is int hp) _attr.GetAttr(AttrType.curHp, 0).Val = hp;
-                return null;
-            case HeroManagerEvents.EVENT_RELIFETIME_SAVE:
-                if (HeroManagerEvents.Arg.EVENT_RELIFETIME_SAVE(arg) is int times) _attr.GetAttr(AttrType.relifeTime, 0).Val = times;
-                return null;
-            case HeroManagerEvents.EVENT_PLAYERDATA_GETMAXHP:
-                return _attr.GetAttr(AttrType.Hp, 0).Val;
-            case HeroManagerEvents.EVENT_HERO_GETRELIFETIME:
-                return _attr.GetAttr(AttrType.relifeTime, 0).Val;
-        }
-        return base.ProcEvent(ev, arg);
+            if (arg is EquipBagItem off) _ = _attr - off.GetAttrData();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_EQUIP_WEAR(this, arg =>
+        {
+            if (arg is EquipBagItem on) _ = _attr + on.GetAttrData();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_GET_HERO_ATTR(this, () => _attr);
+        HeroManagerEvents.On.EVENT_PLAYERATT_SAVE(this, arg =>
+        {
+            if (arg is int hp) _attr.GetAttr(AttrType.curHp, 0).Val = hp;
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_RELIFETIME_SAVE(this, arg =>
+        {
+            if (arg is int times) _attr.GetAttr(AttrType.relifeTime, 0).Val = times;
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_GETMAXHP(this, () => _attr.GetAttr(AttrType.Hp, 0).Val);
+        HeroManagerEvents.On.EVENT_HERO_GETRELIFETIME(this, () => _attr.GetAttr(AttrType.relifeTime, 0).Val);
+        HeroManagerEvents.On.EVENT_HERO_INIT(this, () =>
+        {
+            // Sent without the hero: the attributes start from the table alone.
+            player = null;
+            Rebuild();
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>Every attribute of the table at its least value, full hit points and one revive.</summary>

@@ -20,38 +20,39 @@ public class processor_monstermgr : processorbase
     {
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MONSTER_CREATE, CacheEvents.EVENT_CACHE_CLEAROLD, HeroManagerEvents.EVENT_MONSTER_RECYCLE,
-            HeroManagerEvents.EVENT_GUANKA_UNLOAD, HeroManagerEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
+            HeroManagerEvents.EVENT_GUANKA_UNLOAD, GameLevelEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
         ]);
         base.Register();
         // The level's ship births take their boats from here.
         LevelBoats.Current.GetFree = () => TShip.getFree();
+        HeroManagerEvents.On.EVENT_MONSTER_CREATE(this, arg =>
+        {
+            if (arg is not { } row) return null;
+            if (m_MonsterCache.GetMonster(row) is not { } monster) return null;
+            m_GuidRef += 1;
+            monster.SetGuid(m_GuidRef);
+            return monster;
+        });
+        HeroManagerEvents.On.EVENT_MONSTER_RECYCLE(this, arg =>
+        {
+            if (arg is not { mst: { } mst } back) return null;
+            m_GuidRef -= 1;
+            m_MonsterCache.Recycle(mst, back);
+            return 1;
+        });
+        HeroManagerEvents.On.EVENT_MONSTER_GETLEFT(this, () => m_GuidRef - GameConstVal.MonsterStartGuid);
+        GameLevelEvents.On.EVENT_GUANKA_LOAD(this, arg =>
+        {
+            m_GuidRef = GameConstVal.MonsterStartGuid;
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, ClearMonsters);
+        CacheEvents.On.EVENT_CACHE_CLEAROLD(this, ClearMonsters);
     }
 
-    public override object? ProcEvent(string ev, object? arg)
+    private object? ClearMonsters()
     {
-        switch (ev)
-        {
-            case HeroManagerEvents.EVENT_MONSTER_CREATE:
-                if (HeroManagerEvents.Arg.EVENT_MONSTER_CREATE(arg) is not { } row) return null;
-                if (m_MonsterCache.GetMonster(row) is not { } monster) return null;
-                m_GuidRef += 1;
-                monster.SetGuid(m_GuidRef);
-                return monster;
-            case HeroManagerEvents.EVENT_MONSTER_RECYCLE:
-                if (HeroManagerEvents.Arg.EVENT_MONSTER_RECYCLE(arg) is not { mst: { } mst } back) return null;
-                m_GuidRef -= 1;
-                m_MonsterCache.Recycle(mst, back);
-                return 1;
-            case HeroManagerEvents.EVENT_MONSTER_GETLEFT:
-                return m_GuidRef - GameConstVal.MonsterStartGuid;
-            case HeroManagerEvents.EVENT_GUANKA_LOAD:
-                m_GuidRef = GameConstVal.MonsterStartGuid;
-                break;
-            case HeroManagerEvents.EVENT_GUANKA_UNLOAD:
-            case CacheEvents.EVENT_CACHE_CLEAROLD:
-                m_MonsterCache.ClearMonsters();
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+        m_MonsterCache.ClearMonsters();
+        return null;
     }
 }

@@ -14,7 +14,6 @@ public class processor_playercomp : processorbase
     public Node? m_MainPlayer;
     public PlayerMgr? m_PlayerMgr;
 
-    private static readonly object BoxedOne = 1;
     private static readonly object BoxedZero = 0;
 
     public processor_playercomp(ManagerBase mgr) : base(mgr)
@@ -26,7 +25,7 @@ public class processor_playercomp : processorbase
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GET, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
             HeroManagerEvents.EVENT_MAINPLY_SETPOS, HeroManagerEvents.EVENT_PLYMGR_GET, HeroManagerEvents.EVENT_HERO_REMOVEHERO,
-            HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
+            HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, GameEngineEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
             HeroManagerEvents.PLAYER_PLAYER_RELIFE, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP, HeroManagerEvents.EVENT_FIGHT_PLYINIT,
             HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP, HeroManagerEvents.EVENT_PLAYERDATA_CANADDHP,
         ]);
@@ -41,76 +40,81 @@ public class processor_playercomp : processorbase
                 m_MainPlayerComp.Attr.GetAttr(AttrType.relifeTime, 0).Val = times;
             return BoxedZero;
         });
+        HeroManagerEvents.On.EVENT_MAINPLY_CREATE(this, birth =>
+        {
+            if (birth is { } at) CreateMainPlayer(at);
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_MAINPLY_GET(this, () => m_MainPlayer);
+        HeroManagerEvents.On.EVENT_MAINPLY_GETCOMP(this, () => m_MainPlayerComp);
+        HeroManagerEvents.On.EVENT_PLYMGR_GET(this, () => m_PlayerMgr ??= new PlayerMgr());
+        HeroManagerEvents.On.EVENT_FIGHT_PLYINIT(this, _ =>
+        {
+            relife();
+            if (ActorBase.EngineMode == enum_engine_type.enum_engine_type_game && m_MainPlayerComp != null)
+                m_MainPlayerComp.Attr.GetAttr(AttrType.relifeTime, 0).Val = 1;
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_BUFF_USE(this, item =>
+        {
+            if (item is { } id) UseItemBuff(id);
+            return null;
+        });
+        // The rest need the hero on the field; before it, they pass unanswered.
+        HeroManagerEvents.On.EVENT_MAINPLY_SETPOS(this, at =>
+        {
+            if (m_MainPlayerComp == null || m_MainPlayer == null || at is not { } pos) return null;
+            Logger.Log("地牢出生点：" + pos);
+            var agent = m_MainPlayerComp.NavAgent;
+            agent.Enabled = false;
+            m_MainPlayer.Position = pos;
+            agent.Warp(pos);
+            agent.Enabled = true;
+            // A warp is no walk: the camera is on the new place at once.
+            GameContext.Current.Find<AutoCam>()?.Snap();
+            return 1;
+        });
+        HeroManagerEvents.On.EVENT_HERO_REMOVEHERO(this, () =>
+        {
+            if (m_MainPlayerComp == null || m_MainPlayer == null) return null;
+            m_MainPlayerComp.SaveAttr();
+            m_PlayerMgr?.Destroy();
+            m_MainPlayerComp = null;
+            EngineObject.Destroy(m_MainPlayer);
+            m_MainPlayer = null;
+            return null;
+        });
+        GameEngineEvents.On.EVENT_GAME_PAUSE(this, () =>
+        {
+            if (m_MainPlayerComp == null || m_MainPlayer == null) return null;
+            var hp = HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float h ? h : 0f;
+            // A living hero's tree is held to resume where it was; a dead hero's is stopped.
+            m_MainPlayerComp.DisableBehavior(hp > 0f);
+            return null;
+        });
+        HeroManagerEvents.On.PLAYER_PLAYER_RELIFE(this, () =>
+        {
+            if (m_MainPlayerComp != null && m_MainPlayer != null) relife();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_ADDHP(this, arg =>
+        {
+            if (m_MainPlayerComp != null && m_MainPlayer != null && ToInt(arg) is int amount) AddHp(amount);
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_GETCURRHP(this, () =>
+            m_MainPlayerComp == null || m_MainPlayer == null ? null : m_MainPlayerComp.Attr.GetAttr(AttrType.curHp, 0).Val);
+        HeroManagerEvents.On.EVENT_PLAYERDATA_CANADDHP(this, () =>
+        {
+            if (m_MainPlayerComp == null || m_MainPlayer == null) return null;
+            var bag = m_MainPlayerComp.Attr;
+            var cur = bag.GetAttr(AttrType.curHp, 0).Val;
+            return cur > 0 && cur < bag.GetAttr(AttrType.Hp, 0).Val;
+        });
         base.Register();
     }
 
     public override void OnAwake() => m_PlayerMgr ??= new PlayerMgr();
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case HeroManagerEvents.EVENT_MAINPLY_CREATE:
-                if (HeroManagerEvents.Arg.EVENT_MAINPLY_CREATE(arg) is Vector3 birth) CreateMainPlayer(birth);
-                return null;
-            case HeroManagerEvents.EVENT_MAINPLY_GET:
-                return m_MainPlayer;
-            case HeroManagerEvents.EVENT_MAINPLY_GETCOMP:
-                return m_MainPlayerComp;
-            case HeroManagerEvents.EVENT_PLYMGR_GET:
-                return m_PlayerMgr ??= new PlayerMgr();
-            case HeroManagerEvents.EVENT_FIGHT_PLYINIT:
-                relife();
-                if (ActorBase.EngineMode == enum_engine_type.enum_engine_type_game && m_MainPlayerComp != null)
-                    m_MainPlayerComp.Attr.GetAttr(AttrType.relifeTime, 0).Val = 1;
-                return null;
-            case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
-                return null;
-            case HeroManagerEvents.EVENT_BUFF_USE:
-                if (HeroManagerEvents.Arg.EVENT_BUFF_USE(arg) is int item) UseItemBuff(item);
-                return null;
-        }
-        if (m_MainPlayerComp == null || m_MainPlayer == null) return base.ProcEvent(ev, arg);
-        switch (ev)
-        {
-            case HeroManagerEvents.EVENT_MAINPLY_SETPOS:
-                if (HeroManagerEvents.Arg.EVENT_MAINPLY_SETPOS(arg) is not Vector3 pos) return null;
-                Logger.Log("地牢出生点：" + pos);
-                var agent = m_MainPlayerComp.NavAgent;
-                agent.Enabled = false;
-                m_MainPlayer.Position = pos;
-                agent.Warp(pos);
-                agent.Enabled = true;
-                // A warp is no walk: the camera is on the new place at once.
-                GameContext.Current.Find<AutoCam>()?.Snap();
-                return BoxedOne;
-            case HeroManagerEvents.EVENT_HERO_REMOVEHERO:
-                m_MainPlayerComp.SaveAttr();
-                m_PlayerMgr?.Destroy();
-                m_MainPlayerComp = null;
-                EngineObject.Destroy(m_MainPlayer);
-                m_MainPlayer = null;
-                return null;
-            case HeroManagerEvents.EVENT_GAME_PAUSE:
-                var hp = HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float h ? h : 0f;
-                // A living hero's tree is held to resume where it was; a dead hero's is stopped.
-                m_MainPlayerComp.DisableBehavior(hp > 0f);
-                return null;
-            case HeroManagerEvents.PLAYER_PLAYER_RELIFE:
-                relife();
-                return null;
-            case HeroManagerEvents.EVENT_PLAYERDATA_ADDHP:
-                if (ToInt(arg) is int amount) AddHp(amount);
-                return null;
-            case HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP:
-                return m_MainPlayerComp.Attr.GetAttr(AttrType.curHp, 0).Val;
-            case HeroManagerEvents.EVENT_PLAYERDATA_CANADDHP:
-                var bag = m_MainPlayerComp.Attr;
-                var cur = bag.GetAttr(AttrType.curHp, 0).Val;
-                return cur > 0 && cur < bag.GetAttr(AttrType.Hp, 0).Val;
-        }
-        return base.ProcEvent(ev, arg);
-    }
 
     /// <summary>Developer keys: R revives, 4 applies buff record 4, 5 gives a thousand revives.</summary>
     public override void OnUpdate(float dt)

@@ -50,43 +50,37 @@ public class processor_playerdata : processorbase
             HeroManagerEvents.EVENT_PLAYERDATA_GETGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_SAVE,
             HeroManagerEvents.EVENT_PLAYERDATA_GETHP, HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.PLAYER_PLAYER_RELIFE,
         ]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        HeroManagerEvents.On.EVENT_FIGHT_PLYINIT(this, arg =>
         {
-            case HeroManagerEvents.EVENT_FIGHT_PLYINIT:
-                m_Player = HeroManagerEvents.Arg.EVENT_FIGHT_PLYINIT(arg) as Player;
-                m_GainGold = 0;
-                m_HeroNode = m_Player?.Node.Find("ModelNode/hero");
-                return null;
-            case HeroManagerEvents.EVENT_PLAYER_INIT:
-            case HeroManagerEvents.EVENT_PLAYER_INITNORMALDATA:
-            case HeroManagerEvents.EVENT_HERO_REMOVEHERO:
-            case HeroManagerEvents.EVENT_PLAYERDATA_SAVE:
-                return null;
-            case HeroManagerEvents.EVENT_PLAYERDATA_ONHIT:
-                if (ToDouble(arg) is double damage) OnHit((int)damage);
-                return BoxedOne;
-            case HeroManagerEvents.EVENT_PLAYERDATA_PAUSEPROTEDTED:
-                return BoxedOne;
-            case HeroManagerEvents.EVENT_PLAYERDATA_GETGOLD:
-                return m_GainGold;
-            case HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD:
-                if (ToDouble(arg) is double gold) AddGold(gold);
-                return null;
-            case HeroManagerEvents.EVENT_PLAYERDATA_GETHP:
-                return GetHp();
-            case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
-                if (CurrentHp() < 1) ShowFail();
-                return null;
-            case HeroManagerEvents.PLAYER_PLAYER_RELIFE:
-                relife();
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
+            m_Player = arg as Player;
+            m_GainGold = 0;
+            m_HeroNode = m_Player?.Node.Find("ModelNode/hero");
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_ONHIT(this, arg =>
+        {
+            if (ToDouble(arg) is double damage) OnHit((int)damage);
+            return BoxedOne;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_PAUSEPROTEDTED(this, () => BoxedOne);
+        HeroManagerEvents.On.EVENT_PLAYERDATA_GETGOLD(this, () => m_GainGold);
+        HeroManagerEvents.On.EVENT_PLAYERDATA_ADDGOLD(this, arg =>
+        {
+            if (ToDouble(arg) is double gold) AddGold(gold);
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_GETHP(this, () => GetHp());
+        HeroManagerEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, arg =>
+        {
+            if (CurrentHp() < 1) ShowFail();
+            return null;
+        });
+        HeroManagerEvents.On.PLAYER_PLAYER_RELIFE(this, () =>
+        {
+            relife();
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>At most one broadcast of the gold total a frame, after a change.</summary>

@@ -30,10 +30,45 @@ public class processor_shenqi : processorbase
     {
         eventlist.AddRange([
             ShenQiEvents.EVENT_SHENQI_ONDATACHANGE, ShenQiEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
-            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, ShenQiEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
+            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
             ShenQiEvents.EVENT_SHENQI_GETLEVELMAX, ShenQiEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
             ShenQiEvents.EVENT_RED_CAN_UPGRADE,
         ]);
+        ShenQiEvents.On.EVENT_SHENQI_ONDATACHANGE(this, arg =>
+        {
+            if (arg is JsonValue message) OnDataChange(message);
+            if (Hud() is { } bar) bar.RefreshDebugInfo();
+            return null;
+        });
+        ShenQiEvents.On.EVENT_FIGHTUI_OPENED(this, arg =>
+        {
+            hud = arg as IExploreBar;
+            brushUI(data);
+            return null;
+        });
+        ShenQiEvents.On.EVENT_CHOOSE_SHENQI(this, () =>
+        {
+            if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice(null);
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, arg =>
+        {
+            if (arg is JsonValue hp) herohp = hp;
+            return null;
+        });
+        ShenQiEvents.On.EVENT_SHENQI_GETDATA(this, () => data);
+        ShenQiEvents.On.EVENT_SHENQI_GETITEM(this, arg => data != null && arg is { } uid ? data.items.GetValueOrDefault(uid) : null);
+        ShenQiEvents.On.EVENT_SHENQI_GETLEVEL(this, () => data?.level ?? 1);
+        ShenQiEvents.On.EVENT_SHENQI_GETLEVELMAX(this, () => data?.level_max ?? 0);
+        ShenQiEvents.On.EVENT_SHENQI_GETEXP(this, () => data?.exp ?? 0);
+        ShenQiEvents.On.EVENT_SHENQI_GETEQUIPEDCOUNT(this, () => data?.equips.Count ?? 0);
+        ShenQiEvents.On.EVENT_SHENQI_GETUPGRADECONFIG(this, arg => arg is ArtifactData.Artifact a ? GetUpCfg(a.tid, a.level) : null);
+        ShenQiEvents.On.EVENT_RED_CAN_UPGRADE(this, arg =>
+        {
+            if (arg is { } id)
+                XLuaEvents.Send.EVENT_CALLLUA_SHENQICANUPGRADE(new JsonValue(id).ToJson());
+            return null;
+        });
     }
 
     // The choice form, loaded with its first offer; null when its template is missing.
@@ -72,46 +107,6 @@ public class processor_shenqi : processorbase
         if (list != null && form.lvl_shenqi != null) form.lvl_shenqi.Value = "LV:" + (data?.level ?? 1).ToString(CultureInfo.InvariantCulture);
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case ShenQiEvents.EVENT_SHENQI_ONDATACHANGE:
-                if (arg is JsonValue message) OnDataChange(message);
-                if (Hud() is { } bar) bar.RefreshDebugInfo();
-                return null;
-            case ShenQiEvents.EVENT_FIGHTUI_OPENED:
-                hud = arg as IExploreBar;
-                brushUI(data);
-                return null;
-            case ShenQiEvents.EVENT_CHOOSE_SHENQI:
-                if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice(null);
-                return null;
-            case ShenQiEvents.EVENT_PLAYERDATA_HPCHANGED:
-                if (arg is JsonValue hp) herohp = hp;
-                return null;
-            case ShenQiEvents.EVENT_SHENQI_GETDATA:
-                return data;
-            case ShenQiEvents.EVENT_SHENQI_GETITEM:
-                return data != null && EventArg.Int(arg) is { } uid ? data.items.GetValueOrDefault(uid) : null;
-            case ShenQiEvents.EVENT_SHENQI_GETLEVEL:
-                return data?.level ?? 1;
-            case ShenQiEvents.EVENT_SHENQI_GETLEVELMAX:
-                return data?.level_max ?? 0;
-            case ShenQiEvents.EVENT_SHENQI_GETEXP:
-                return data?.exp ?? 0;
-            case ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT:
-                return data?.equips.Count ?? 0;
-            case ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG:
-                return arg is ArtifactData.Artifact a ? GetUpCfg(a.tid, a.level) : null;
-            case ShenQiEvents.EVENT_RED_CAN_UPGRADE:
-                if (EventArg.Int(arg) is { } id)
-                    XLuaEvents.Send.EVENT_CALLLUA_SHENQICANUPGRADE(new JsonValue(id).ToJson());
-                return null;
-        }
-        return null;
-    }
-
     public void OnDataChange(JsonValue message)
     {
         var op = JsonLenient.Str(message, "op");
@@ -141,7 +136,7 @@ public class processor_shenqi : processorbase
         {
             case "update_pack":
                 InitItems(message);
-                XLuaEvents.Send.EVENT_MAINUI_BRUSHSKILLS();
+                XLuaEvents.Send.EVENT_MAINUI_BRUSHSKILLS(null);
                 break;
             case "exp":
                 data.exp = JsonLenient.Int(message, "exp");

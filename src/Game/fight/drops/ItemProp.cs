@@ -39,7 +39,7 @@ public class ItemProp : Prop
     public override void RefreshName()
     {
         if (name_text == null) return;
-        var name = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(Field("name")) ?? "";
+        var name = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(Field("name")) ?? "";
         int overlying = Field("overlying");
         var count = Item.item_count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (overlying == -1) name = count;
@@ -54,7 +54,7 @@ public class ItemProp : Prop
         if (display_obj is { IsGone: false } old) Destroy(old);
         display_obj = null;
         var model = ConfigTool.GetItemField<string>(Item.item_tid, "ground_model");
-        if (!string.IsNullOrEmpty(model) && GameContext.Current.Find<ResMgr>()?.LoadPrefab(model) is { } template)
+        if (!string.IsNullOrEmpty(model) && GameContext.Of(Host).Find<ResMgr>()?.LoadPrefab(model) is { } template)
         {
             display_obj = template.Instantiate(Node);
             // Off and on again restarts its effects.
@@ -88,7 +88,7 @@ public class ItemProp : Prop
             show = quality?.pickFx1;
             vanish = quality?.pickFx2;
         }
-        var res = GameContext.Current.Find<ResMgr>();
+        var res = GameContext.Of(Host).Find<ResMgr>();
         if (!string.IsNullOrEmpty(show) && res?.LoadPrefab(show) is { } fx) appear = fx.Instantiate(Node);
         if (!string.IsNullOrEmpty(vanish)) disappear = res?.LoadPrefab(vanish);
         appear?.SetActive(true);

@@ -39,32 +39,32 @@ public class processor_drop : processorbase
             if (prop?.data != null) (prop.IsInsideDrop() ? inside_drop_ctrl : drop_ctrl).Pick(prop.data.uid);
             return null;
         });
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        DropModuleEvents.On.EVENT_DROP_PROC(this, arg =>
         {
-            case DropModuleEvents.EVENT_DROP_PROC:
-                if (arg is string[] kills) foreach (var k in kills) AddItem(k);
-                return 1;
-            case DropModuleEvents.EVENT_DROP_XPROC:
-                if (arg is string[] extra) foreach (var x in extra) AddSItem(x);
-                return 1;
-            case DropModuleEvents.EVENT_DROP_ONDATACHANGE:
-                if (arg is JsonValue message) OnDropMessage(message);
-                return null;
-            case DropModuleEvents.EVENT_FIGHTSTATUS_ONLEAVE:
-                drop_ctrl.Clear();
-                inside_drop_ctrl.Clear();
-                // Kills not yet sent belong to the fight just left: their drops could no longer be laid or picked.
-                ml.Clear();
-                xml.Clear();
-                dtt = 0f;
-                return null;
-        }
-        return null;
+            if (arg is string[] kills) foreach (var k in kills) AddItem(k);
+            return 1;
+        });
+        DropModuleEvents.On.EVENT_DROP_XPROC(this, arg =>
+        {
+            if (arg is string[] extra) foreach (var x in extra) AddSItem(x);
+            return 1;
+        });
+        DropModuleEvents.On.EVENT_DROP_ONDATACHANGE(this, arg =>
+        {
+            if (arg is JsonValue message) OnDropMessage(message);
+            return null;
+        });
+        DropModuleEvents.On.EVENT_FIGHTSTATUS_ONLEAVE(this, () =>
+        {
+            drop_ctrl.Clear();
+            inside_drop_ctrl.Clear();
+            // Kills not yet sent belong to the fight just left: their drops could no longer be laid or picked.
+            ml.Clear();
+            xml.Clear();
+            dtt = 0f;
+            return null;
+        });
+        base.Register();
     }
 
     public void AddItem(string text) => ml.Add(text);

@@ -40,7 +40,7 @@ public class BasePlantInst : plantinfo
         get
         {
             if (_ply == null || EngineObject.Gone(_ply.Node))
-                _ply = ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) as Component;
+                _ply = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP) as Component;
             return _ply;
         }
     }
@@ -97,7 +97,7 @@ public class BasePlantInst : plantinfo
     }
 
     /// <summary>The level's node by id (through the level runtime), or null.</summary>
-    protected static BasePlantInst? Node(int nodeId) => GameLevelEvents.Send.EVENT_PLANT_GETINST(nodeId);
+    protected static BasePlantInst? Node(int nodeId) => GameLevelEvents.Send.EVENT_PLANT_GETINST(nodeId) as BasePlantInst;
 
     protected static Node? Place(string path, Vector3 at, float yaw, bool active)
     {

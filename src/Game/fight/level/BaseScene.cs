@@ -24,7 +24,7 @@ public class BaseScene
     {
     }
 
-    public virtual Node? GetMainPlayer() => ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GET) as Node;
+    public virtual Node? GetMainPlayer() => ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GET) as Node;
     public virtual PassItem? GetPassData() => null;
     public virtual object? GetPropMgr() => null;
     public virtual object? GetPlayerMgr() => null;

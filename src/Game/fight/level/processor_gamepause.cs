@@ -1,3 +1,5 @@
+using Vossa.Net;
+
 namespace Vossa;
 
 /// <summary>
@@ -45,6 +47,24 @@ public class processor_gamepause : processorbase
         eventlist.Add(GameLevelEvents.EVENT_GAMEMODULE_SHOWPAUSEPANEL);
         eventlist.Add(GameLevelEvents.EVENT_FRMPAUSE_RESUME);
         eventlist.Add(GameLevelEvents.EVENT_FRMPAUSE_QUIT);
+        GameLevelEvents.On.EVENT_GAMEMODULE_SHOWPAUSEPANEL(this, () =>
+        {
+            Show();
+            return null;
+        });
+        GameLevelEvents.On.EVENT_FRMPAUSE_RESUME(this, () =>
+        {
+            Close();
+            return null;
+        });
+        GameLevelEvents.On.EVENT_FRMPAUSE_QUIT(this, () =>
+        {
+            ManagerBase.DispMessage(AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT);
+            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            GameServerMapFunctions.CampaignOp(15, 0, 0, "");
+            Close();
+            return null;
+        });
         base.Register();
     }
 
@@ -74,23 +94,4 @@ public class processor_gamepause : processorbase
         else Resumed();
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case GameLevelEvents.EVENT_GAMEMODULE_SHOWPAUSEPANEL:
-                Show();
-                break;
-            case GameLevelEvents.EVENT_FRMPAUSE_RESUME:
-                Close();
-                break;
-            case GameLevelEvents.EVENT_FRMPAUSE_QUIT:
-                ManagerBase.DispMessage(GameLevelEvents.EVENT_AFFRMPAUSE_QUIT);
-                GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
-                GameServerMapFunctions.CampaignOp(15, 0, 0, "");
-                Close();
-                break;
-        }
-        return base.ProcEvent(ev, arg);
-    }
 }

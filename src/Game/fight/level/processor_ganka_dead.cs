@@ -18,6 +18,20 @@ public class processor_ganka_dead : processorbase
     {
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_FIGHTLOSE);
         eventlist.Add(GameLevelEvents.EVENT_DEAD_ONTOUCH);
+        GameLevelEvents.On.EVENT_GUANKA_FIGHTLOSE(this, () =>
+        {
+            Showing = true;
+            frm?.Show();
+            return null;
+        });
+        GameLevelEvents.On.EVENT_DEAD_ONTOUCH(this, () =>
+        {
+            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            GameServerMapFunctions.CampaignOp(15, 0, 0, "");
+            Showing = false;
+            frm?.close();
+            return null;
+        });
         base.Register();
     }
 
@@ -30,21 +44,4 @@ public class processor_ganka_dead : processorbase
         form.SetActive(false);
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case GameLevelEvents.EVENT_GUANKA_FIGHTLOSE:
-                Showing = true;
-                frm?.Show();
-                break;
-            case GameLevelEvents.EVENT_DEAD_ONTOUCH:
-                GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
-                GameServerMapFunctions.CampaignOp(15, 0, 0, "");
-                Showing = false;
-                frm?.close();
-                break;
-        }
-        return base.ProcEvent(ev, arg);
-    }
 }

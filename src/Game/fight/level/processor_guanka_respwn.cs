@@ -24,8 +24,22 @@ public class processor_guanka_respwn : processorbase
 
     public override void Register()
     {
-        eventlist.Add(GameLevelEvents.EVENT_GUANKA_RESPAWN);
+        eventlist.Add(HeroManagerEvents.EVENT_GUANKA_RESPAWN);
         eventlist.Add(GameLevelEvents.EVENT_RESPAWN_CHECK);
+        HeroManagerEvents.On.EVENT_GUANKA_RESPAWN(this, () =>
+        {
+            frm?.Show();
+            beginjishi();
+            return null;
+        });
+        GameLevelEvents.On.EVENT_RESPAWN_CHECK(this, () =>
+        {
+            GameEngineEvents.Send.EVENT_GAME_RESUME();
+            ManagerBase.DispMessage(HeroManagerEvents.PLAYER_PLAYER_RELIFE);
+            jishi = false;
+            frm?.close();
+            return null;
+        });
         base.Register();
     }
 
@@ -35,24 +49,6 @@ public class processor_guanka_respwn : processorbase
         if (form == null) return;
         frm = form.GetComponent<window_fightrespawn>();
         form.SetActive(false);
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
-        {
-            case GameLevelEvents.EVENT_GUANKA_RESPAWN:
-                frm?.Show();
-                beginjishi();
-                break;
-            case GameLevelEvents.EVENT_RESPAWN_CHECK:
-                GameEngineEvents.Send.EVENT_GAME_RESUME();
-                ManagerBase.DispMessage(GameLevelEvents.PLAYER_PLAYER_RELIFE);
-                jishi = false;
-                frm?.close();
-                break;
-        }
-        return base.ProcEvent(ev, arg);
     }
 
     public void beginjishi()

@@ -9,6 +9,7 @@ using Vossa.Framework;
 using Vossa.Net.States;
 using Vossa.Resources;
 using Vossa.Skill;
+using Vossa.World.Drops;
 
 namespace Vossa;
 
@@ -96,27 +97,19 @@ public class processor_monster_guanka : processorbase
         });
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE);
         eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        GameLevelEvents.On.EVENT_GUANKA_GETNEARESTENEMY(this, arg =>
         {
-            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE:
-                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(arg) is not { } around) return Wrong(ev, arg);
-                return InRange(around);
-            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY:
-                if (GameLevelEvents.Arg.EVENT_GUANKA_GETNEARESTENEMY(arg) is not { } from) return Wrong(ev, arg);
-                return Nearest(from);
-        }
-        return base.ProcEvent(ev, arg);
-    }
-
-    private static object? Wrong(string ev, object? arg)
-    {
-        Logger.LogError(ev + " needs a search, got " + (arg?.GetType().Name ?? "nothing"));
-        return null;
+            if (arg is { } from) return Nearest(from);
+            Logger.LogError(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY + " needs a search, got nothing");
+            return null;
+        });
+        GameLevelEvents.On.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(this, around =>
+        {
+            if (around != null) return InRange(around);
+            Logger.LogError(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE + " needs a search, got nothing");
+            return null;
+        });
+        base.Register();
     }
 
 
@@ -170,12 +163,12 @@ public class processor_monster_guanka : processorbase
             order.Add(node);
         }
         var born = getBornPos();
-        if (fresh) ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_CREATE, born);
+        if (fresh) ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_CREATE, born);
         InitCamera("Prefabs/MapData/Camera/MainCamera");
         if (!fresh)
         {
-            ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_SETPOS, born);
-            ManagerBase.DispMessage(GameLevelEvents.EVENT_SKILL_REFRUSH);
+            ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_SETPOS, born);
+            ManagerBase.DispMessage(HeroManagerEvents.EVENT_SKILL_REFRUSH);
         }
         state = 1;
         StartObjectives();
@@ -214,7 +207,7 @@ public class processor_monster_guanka : processorbase
     public void CacheModel()
     {
         foreach (var n in order) n.CacheModel();
-        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is null && GameLevelEvents.Listened(GameLevelEvents.EVENT_MAINPLY_GETCOMP))
+        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP) is null && GameLevelEvents.Listened(HeroManagerEvents.EVENT_MAINPLY_GETCOMP))
             Logger.LogError("找不到英雄");
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UILoading");
     }
@@ -412,7 +405,7 @@ public class processor_monster_guanka : processorbase
 
     public void brushguid(float dt)
     {
-        var left = ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
+        var left = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
             GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
@@ -423,7 +416,7 @@ public class processor_monster_guanka : processorbase
 
     public void checkBrush(float dt)
     {
-        if (ManagerBase.DispMessage(GameLevelEvents.EVENT_MAINPLY_GETCOMP) is not Component hero) return;
+        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP) is not Component hero) return;
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype, brush.Covers(at));
@@ -476,7 +469,7 @@ public class processor_monster_guanka : processorbase
         pg["val"] = counted == 0 ? 0.0 : (double)over / counted;
         pg["copies"] = counted == 0 ? 0.0 : 1.0 / counted;
         pg["waveval"] = waves == 0 ? 0 : (JsonValue)((double)wavesDone / waves);
-        ManagerBase.DispMessage(GameLevelEvents.EVENT_FIGHTUI_CHANGEPG, pg);
+        ManagerBase.DispMessage(UIEvents.EVENT_FIGHTUI_CHANGEPG, pg);
     }
 
     // ---- end of the fight ----
@@ -502,7 +495,7 @@ public class processor_monster_guanka : processorbase
     private void SendIslandWon()
     {
         var uids = new List<string>();
-        foreach (var list in new[] { GameLevelEvents.EVENT_DROP_GETPICKLIST, GameLevelEvents.EVENT_DROP_GETUNPICKLIST })
+        foreach (var list in new[] { DropModuleEvents.EVENT_DROP_GETPICKLIST, DropModuleEvents.EVENT_DROP_GETUNPICKLIST })
             if (ManagerBase.DispMessage(list) is IEnumerable drops)
                 foreach (var d in drops)
                     if (UidOf(d) is { } uid) uids.Add(uid);

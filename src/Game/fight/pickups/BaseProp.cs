@@ -61,7 +61,7 @@ public class BaseProp : Component, ITriggerHandler
     {
         m_NameMesh ??= Node.Find("Name");
         if (m_NameMesh?.GetComponent<Text>() is not { } text) return;
-        text.Value = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(m_NameTipsId) ?? "";
+        text.Value = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(m_NameTipsId) ?? "";
     }
 
     protected void SetName(string value)
@@ -79,10 +79,10 @@ public class BaseProp : Component, ITriggerHandler
         m_HasBroadGain = true;
         m_NameMesh?.SetActive(false);
         m_NameBGImage?.SetActive(false);
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.GainProp, m_PropName, Node);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.GainProp, m_PropName, Node);
     }
 
-    public void BroadCollectingProp() => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CollectingProp, m_PropName, Node);
+    public void BroadCollectingProp() => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CollectingProp, m_PropName, Node);
 
     protected static void CountItem(string category, string name, float seconds) =>
         GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddFightUICountItem, category, name, seconds);

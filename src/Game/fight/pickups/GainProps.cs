@@ -43,7 +43,7 @@ public class WeaponChipProp : BaseProp
 
     protected override void Start()
     {
-        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.FightPanel) != true)
+        if (GameContext.Of(Host).Find<UiMgr>()?.CheckPanelExit(WindowConfig.FightPanel) != true)
         {
             Destroy(Node);
             return;
@@ -85,7 +85,7 @@ public class WeaponChipProp : BaseProp
         if (m_HasAddChip) return;
         m_HasAddChip = true;
         BroadGainProp();
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.WpnChipCountChanged);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.WpnChipCountChanged);
         if (m_Appear is { IsGone: false } fx) Destroy(fx);
         m_Appear = null;
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine;
+using Vossa.World.Drops;
 
 namespace Vossa.Battle.Replay;
 
@@ -14,9 +15,9 @@ public sealed class FightLog : ManagerBase
 {
     private static readonly string[] Logged =
     [
-        GameLevelEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_REMOVED, GameLevelEvents.EVENT_BOSS_ENTER,
-        GameLevelEvents.EVENT_GUANKA_JUMP, GameLevelEvents.EVENT_GUANKA_END, GameLevelEvents.EVENT_GUANKA_GAMELOSE,
-        GameLevelEvents.EVENT_GUANKA_FIGHTLOSE, UnansweredEvents.EVENT_DROP_PROC, UnansweredEvents.EVENT_DROP_XPROC,
+        HeroManagerEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_REMOVED, GameLevelEvents.EVENT_BOSS_ENTER,
+        GameLevelEvents.EVENT_GUANKA_JUMP, GameLevelEvents.EVENT_GUANKA_END, HeroManagerEvents.EVENT_GUANKA_GAMELOSE,
+        GameLevelEvents.EVENT_GUANKA_FIGHTLOSE, DropModuleEvents.EVENT_DROP_PROC, DropModuleEvents.EVENT_DROP_XPROC,
         HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP,
     ];
 
@@ -41,7 +42,7 @@ public sealed class FightLog : ManagerBase
 
     public override object? ProcEvent(string ev, object? arg)
     {
-        if (ev == UnansweredEvents.EVENT_DROP_PROC && arg is string[] drops) Drops += drops.Length;
+        if (ev == DropModuleEvents.EVENT_DROP_PROC && arg is string[] drops) Drops += drops.Length;
         Add(ev, arg);
         return null;
     }

@@ -70,7 +70,7 @@ public abstract class FightEndPopup : BaseUI
     public int AddResIcon(int[] itemArray, int index)
     {
         if (ResIcon == null || ScrollNode == null) return index;
-        var items = GameContext.Current.Find<GameDatas>()?.ItemData;
+        var items = GameContext.Of(Host).Find<GameDatas>()?.ItemData;
         foreach (var id in itemArray)
         {
             var count = Gained(id);
@@ -155,9 +155,9 @@ public class FightWin : FightEndPopup
 {
     protected override void Leave()
     {
-        if (FightResultManager.instance.AwardPending) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightResultPanel);
+        if (FightResultManager.instance.AwardPending) GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.FightResultPanel);
         else GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
-        if (RatingDue()) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.EvaluateUI);
+        if (RatingDue()) GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.EvaluateUI);
     }
 
     /// <summary>The rating prompt follows the win of the pass just after "PullUpAppReviewStage".</summary>
@@ -226,7 +226,7 @@ public class FightWin_Challenge : FightEndPopup
     }
 
     private int PlayedPassId() => playedPassId
-        ?? (GameContext.Current.Find<IGameStates>()?.m_pCurrentStatus as IFightState)?.passitem?.id ?? 0;
+        ?? (GameContext.Of(Host).Find<IGameStates>()?.m_pCurrentStatus as IFightState)?.passitem?.id ?? 0;
 
     private static string Format(string format, int step, int steps)
     {
@@ -246,7 +246,7 @@ public class FightWin_Challenge : FightEndPopup
         var next = Hub.Sys?.GetPassMgr().GetNextChallengePassId() ?? -1;
         if (next >= 1 && m_GameWin)
         {
-            GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
+            GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
             GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(next);
             return;
         }
@@ -400,7 +400,7 @@ public class FightResult : BaseUI
         }
         waitAdTxt?.SetActive(false);
         React(true);
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void CompleteSelect(int award)

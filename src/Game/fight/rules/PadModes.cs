@@ -210,7 +210,7 @@ public sealed class ActiveRobotMode : BoardingPadMode
     {
         m_robot = Host.Scenes.FindComponent<BasePet>();
         if (m_robot == null) return;
-        if (GameContext.Current.Get<KeepNodes>().Role is { } roles) m_robot.Node.SetParent(roles, true);
+        if (GameContext.Of(Host).Get<KeepNodes>().Role is { } roles) m_robot.Node.SetParent(roles, true);
         PlayFromStart(m_robot.Node, "dormant");
     }
 

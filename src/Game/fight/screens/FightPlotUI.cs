@@ -27,7 +27,7 @@ public class FightPlotUI : BaseUI
 
     public void RegisterListener()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
+        var d = GameContext.Of(Host).Find<MsgDispatcher>();
         if (d == null) return;
         UnRegisterListeners();
         d.AddListener(MsgIds.ShowFightPlotByID, byId ??= ShowFightPlotTips);
@@ -36,7 +36,7 @@ public class FightPlotUI : BaseUI
 
     public void UnRegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
+        var d = GameContext.Of(Host).Find<MsgDispatcher>();
         if (d == null) return;
         if (byId != null) d.RemoveListener(MsgIds.ShowFightPlotByID, byId);
         if (byText != null) d.RemoveListener(MsgIds.ShowFightPlotByStr, byText);

@@ -64,11 +64,11 @@ public class FightRespawn : BaseUI
 
     public void OnClicRevive()
     {
-        var items = GameItemFactory.Of(GameContext.Current);
+        var items = GameItemFactory.Of(GameContext.Of(Host));
         if (Hub.Item(FightResultManager.REVIVE_ITEMID) < FightResultManager.REVIVE_ITEMCOUNT)
         {
             m_ShowAD = true;
-            var ui = GameContext.Current.Find<UiMgr>();
+            var ui = GameContext.Of(Host).Find<UiMgr>();
             ui?.OpenPanel(WindowConfig.NoMDTUI);
             // No shortage window to close: the countdown must not stay held.
             if (ui?.CheckPanelExit(WindowConfig.NoMDTUI) != true) OnClickEnd(false);
@@ -94,14 +94,14 @@ public class FightRespawn : BaseUI
             FightResultManager.instance.SelectRevive(true);
             return;
         }
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void AfterAD() => m_ShowAD = false;
 
     public void RegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
+        var d = GameContext.Of(Host).Find<MsgDispatcher>();
         if (d == null) return;
         afterAd ??= AfterAD;
         d.RemoveListener(MsgIds.AfterAD, afterAd);
@@ -110,7 +110,7 @@ public class FightRespawn : BaseUI
 
     public void UnRegisterListeners()
     {
-        if (afterAd != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.AfterAD, afterAd);
+        if (afterAd != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.AfterAD, afterAd);
     }
 
     public override void Release()
@@ -143,6 +143,6 @@ public class NoMDTUI : BaseUI
     public override void TouchClose()
     {
         base.TouchClose();
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AfterAD);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.AfterAD);
     }
 }

@@ -25,47 +25,50 @@ public class processor_fightui : processorbase
         eventlist.Add(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA);
         eventlist.Add(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON);
         eventlist.Add(HeroManagerEvents.EVENT_GUANKA_UNLOAD);
-        base.Register();
-    }
-
-    // Every answer is null: the artifact and hero processors hear the same events after this one.
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        var hud = FightUI.getInst();
-        switch (ev)
+        // Every answer is null: the artifact and hero processors hear the same events after this one.
+        ShenQiEvents.On.EVENT_FIGHTUI_OPENED(this, _ =>
         {
-            case ShenQiEvents.EVENT_FIGHTUI_OPENED:
-                if (hud == null) return null;
-                hud.prog_gm?.Node.SetActive(true);
-                brushhp();
-                break;
-            case HeroManagerEvents.EVENT_GUANKA_UNLOAD:
-                hud?.ClearTempWeapon();
-                break;
-            case HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON:
-                if (hud == null || HeroManagerEvents.Arg.EVENT_FIGHTUI_BRUSHTEMPWEAPON(arg) is not { } weapon) return null;
-                int id = weapon.TryGetValue("weaponid", out var w) ? AsInt(w) : 0;
-                float per = weapon.TryGetValue("per", out var p) ? p.GetFloat() : 0f;
-                hud.BrushTempWeapon(1, id, id, per);
-                break;
-            case UIEvents.EVENT_FIGHTUI_CHANGEPG:
-                if (hud != null && UIEvents.Arg.EVENT_FIGHTUI_CHANGEPG(arg) is { } pg) hud.LevelProgress(Progress(pg), Read(pg, "copies") > 0f);
-                break;
-            case HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED:
-                if (HeroManagerEvents.Arg.EVENT_PLAYERDATA_HPCHANGED(arg) is not { } changed) return null;
-                hpdata = changed;
-                brushhp();
-                break;
-            case HeroManagerEvents.EVENT_PLAYERDATA_HPDATA:
-                if (HeroManagerEvents.Arg.EVENT_PLAYERDATA_HPDATA(arg) is not { } data) return null;
-                // A fresh object: the sender's object stays its own, and a merge never reaches into it.
-                var merged = hpdata.DeepCopy();
-                foreach (var key in data.Keys) merged[key] = data[key].DeepCopy();
-                hpdata = merged;
-                brushhp();
-                break;
-        }
-        return null;
+            if (FightUI.getInst() is not { } hud) return null;
+            hud.prog_gm?.Node.SetActive(true);
+            brushhp();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, () =>
+        {
+            FightUI.getInst()?.ClearTempWeapon();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_FIGHTUI_BRUSHTEMPWEAPON(this, weapon =>
+        {
+            if (FightUI.getInst() is not { } hud || weapon == null) return null;
+            int id = weapon.TryGetValue("weaponid", out var w) ? AsInt(w) : 0;
+            float per = weapon.TryGetValue("per", out var p) ? p.GetFloat() : 0f;
+            hud.BrushTempWeapon(1, id, id, per);
+            return null;
+        });
+        UIEvents.On.EVENT_FIGHTUI_CHANGEPG(this, pg =>
+        {
+            if (FightUI.getInst() is { } hud && pg != null) hud.LevelProgress(Progress(pg), Read(pg, "copies") > 0f);
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, changed =>
+        {
+            if (changed == null) return null;
+            hpdata = changed;
+            brushhp();
+            return null;
+        });
+        HeroManagerEvents.On.EVENT_PLAYERDATA_HPDATA(this, data =>
+        {
+            if (data == null) return null;
+            // A fresh object: the sender's object stays its own, and a merge never reaches into it.
+            var merged = hpdata.DeepCopy();
+            foreach (var key in data.Keys) merged[key] = data[key].DeepCopy();
+            hpdata = merged;
+            brushhp();
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>The level's progress: the finished parts' share plus the share of one part times the progress inside it.</summary>

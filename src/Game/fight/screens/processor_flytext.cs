@@ -26,20 +26,13 @@ public class processor_flytext : processorbase
     {
         eventlist.Add(UIEvents.EVENT_FLYTEXT_GET);
         eventlist.Add(UIEvents.EVENT_FLYTEXT_RECYCLE);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        UIEvents.On.EVENT_FLYTEXT_GET(this, arg => arg is { } data ? Get(data) : null);
+        UIEvents.On.EVENT_FLYTEXT_RECYCLE(this, arg =>
         {
-            case UIEvents.EVENT_FLYTEXT_GET:
-                return UIEvents.Arg.EVENT_FLYTEXT_GET(arg) is { } data ? Get(data) : null;
-            case UIEvents.EVENT_FLYTEXT_RECYCLE:
-                if (UIEvents.Arg.EVENT_FLYTEXT_RECYCLE(arg) is { } t) Cache(t);
-                return null;
-        }
-        return null;
+            if (arg is { } t) Cache(t);
+            return null;
+        });
+        base.Register();
     }
 
     public static FlyTextType GetFlyTextType(damage_data data)

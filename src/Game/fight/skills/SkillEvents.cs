@@ -9,28 +9,25 @@ public static partial class SkillEvents
     public const string EVENT_EDITOR_SAVE = "EVENT_EDITOR_SAVE";
 
     // Answered by every record store (the look-up by stored copy is declared with the records)
-    public const string EVENT_JUMP_GETCOLOR = "EVENT_JUMP_GETCOLOR";
+    [Query<int, Color>] public const string EVENT_JUMP_GETCOLOR = "EVENT_JUMP_GETCOLOR";
     public const string EVENT_SKILLPROP_COPY = "EVENT_SKILLPROP_COPY";
     public const string EVENT_SKILLPROP_PARSE = "EVENT_SKILLPROP_PARSE";
 
     // Answered by processor "data" (skill records; the look-up by id is declared with the runtime)
-    public const string EVENT_SKILL_SAVE = "EVENT_SKILL_SAVE";
-    public const string EVENT_SKILL_ADDNEW = "EVENT_SKILL_ADDNEW";
+    [Event] public const string EVENT_SKILL_SAVE = "EVENT_SKILL_SAVE";
+    [Event] public const string EVENT_SKILL_ADDNEW = "EVENT_SKILL_ADDNEW";
     public const string EVENT_SKILL_REMOVE = "EVENT_SKILL_REMOVE";
-    public const string EVENT_SKILL_GETFIELD = "EVENT_SKILL_GETFIELD";
-    public const string EVENT_SKILL_SELECT = "EVENT_SKILL_SELECT";
+    [Event] public const string EVENT_SKILL_GETFIELD = "EVENT_SKILL_GETFIELD";
     public const string EVENT_SKILLEDIT_SKILL = "EVENT_SKILLEDIT_SKILL";
-    public const string EVENT_SKILL_GETEDIT = "EVENT_SKILL_GETEDIT";
-    public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
+    [Event] public const string EVENT_SKILL_GETEDIT = "EVENT_SKILL_GETEDIT";
+    [Event] public const string EVENT_SKILL_GETDEFAULTDATA = "EVENT_SKILL_GETDEFAULTDATA";
     public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";
     public const string EVENT_SKILL_EDIT = "EVENT_SKILL_EDIT";
-    public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
-    public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
-    public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
-    public const string EVENT_TREE_ONDRAGE = "EVENT_TREE_ONDRAGE";
+    [Event] public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
+    [Event] public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
+    [Event] public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
     public const string EVENT_SKILLNODE_SELECT = "EVENT_SKILLNODE_SELECT";
-    public const string EVENT_SKILLDATA_DIROPEN = "EVENT_SKILLDATA_DIROPEN";
-    public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
+    [Event] public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
 
     // Answered by processor "processor_skill_target" (the look-ups a record makes are declared with the records)
     public const string EVENT_TARGET_SELECT = "EVENT_TARGET_SELECT";
@@ -73,8 +70,6 @@ public static partial class SkillEvents
     [Query<int, baseinfo>] public const string EVENT_BULLET_GETEDIT = "EVENT_BULLET_GETEDIT";
     public const string EVENT_BULLET_USE = "EVENT_BULLET_USE";
     public const string EVENT_BULLETCROSSTYPE_EDIT = "EVENT_BULLETCROSSTYPE_EDIT";
-    // Declared with the cache module, which answers it first.
-    public const string EVENT_CACHE_CLEAROLD = "EVENT_CACHE_CLEAROLD";
 
     // Answered by processor "effect"
     [Query<int, baseinfo>] public const string EVENT_EFFECT_GET = "EVENT_EFFECT_GET";

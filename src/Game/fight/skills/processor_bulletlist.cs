@@ -36,28 +36,26 @@ public class processor_bulletlist : processor_modelbase
 
     public override void Register()
     {
-        eventlist.AddRange([SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, SkillEvents.EVENT_CACHE_CLEAROLD]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        eventlist.AddRange([SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD]);
+        SkillEvents.On.EVENT_BULLETCACHE_GET(this, arg =>
         {
-            case SkillEvents.EVENT_BULLETCACHE_GET:
-                if (arg is bulletinfo node) return getFreeBullet(node);
-                Logger.LogError(ev + " needs a bullet node, got " + (arg?.GetType().Name ?? "nothing"));
-                return null;
-            case SkillEvents.EVENT_BULLETCACHE_PUT:
-                if (arg is BaseBullet bullet) return CacheBullet(bullet);
-                Logger.LogError(ev + " needs a bullet, got " + (arg?.GetType().Name ?? "nothing"));
-                return null;
-            case SkillEvents.EVENT_CACHE_CLEAROLD:
-                // A level's objects go with it; resting bullets would only be dead entries after.
-                ClearPool();
-                return null;
-        }
-        return base.ProcEvent(ev, arg);
+            if (arg is bulletinfo node) return getFreeBullet(node);
+            Logger.LogError(SkillEvents.EVENT_BULLETCACHE_GET + " needs a bullet node, got nothing");
+            return null;
+        });
+        SkillEvents.On.EVENT_BULLETCACHE_PUT(this, arg =>
+        {
+            if (arg is BaseBullet bullet) return (int)CacheBullet(bullet);
+            Logger.LogError(SkillEvents.EVENT_BULLETCACHE_PUT + " needs a bullet, got nothing");
+            return null;
+        });
+        CacheEvents.On.EVENT_CACHE_CLEAROLD(this, () =>
+        {
+            // A level's objects go with it; resting bullets would only be dead entries after.
+            ClearPool();
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>The bullet that waited longest for this node, or a new one from the node's template.</summary>

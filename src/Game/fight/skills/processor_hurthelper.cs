@@ -28,30 +28,28 @@ public class processor_hurthelper : processorbase
         eventlist.Add(SkillEvents.EVENT_DAMAGE_GET);
         eventlist.Add(SkillEvents.EVENT_PLANT_DRAWLINES);
         eventlist.Add(SkillEvents.EVENT_SHOW_COLLIDER);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        SkillEvents.On.EVENT_DAMAGE_GET(this, arg =>
         {
-            case SkillEvents.EVENT_DAMAGE_GET:
-                if (SkillEvents.Arg.EVENT_DAMAGE_GET(arg) is not { attacker: not null, victim: not null } request)
-                {
-                    Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
-                    return null;
-                }
-                var answer = Lend();
-                Settle(request, answer, FightRandom.Current);
-                return answer;
-            case SkillEvents.EVENT_SHOW_COLLIDER:
-                if (SkillEvents.Arg.EVENT_SHOW_COLLIDER(arg) is { } show) showcollider = show;
-                break;
-            case SkillEvents.EVENT_PLANT_DRAWLINES:
-                DrawColliders();
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            if (arg is not { attacker: not null, victim: not null } request)
+            {
+                Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
+                return null;
+            }
+            var answer = Lend();
+            Settle(request, answer, FightRandom.Current);
+            return answer;
+        });
+        SkillEvents.On.EVENT_SHOW_COLLIDER(this, arg =>
+        {
+            if (arg is { } show) showcollider = show;
+            return null;
+        });
+        SkillEvents.On.EVENT_PLANT_DRAWLINES(this, () =>
+        {
+            DrawColliders();
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>Every live bullet draws or hides its shapes; they are drawn only in the editors or behind the developer switch.</summary>

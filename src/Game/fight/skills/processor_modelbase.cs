@@ -90,7 +90,10 @@ public abstract class processor_modelbase : processorbase
         {
             if (own != null) eventlist.Add(own);
         }
-        eventlist.AddRange([SkillEvents.EVENT_SKILLPROP_COPY, SkillEvents.EVENT_SKILLPROP_PARSE, SkillEvents.EVENT_SKILL_GETJUMP, SkillEvents.EVENT_JUMP_GETCOLOR]);
+        eventlist.AddRange([SkillEvents.EVENT_SKILLPROP_COPY, SkillEvents.EVENT_SKILLPROP_PARSE]);
+        SkillEvents.On.EVENT_SKILL_GETJUMP(this, link =>
+            link is { IsObject: true } ? getJumpData(RecordValue.Int(link, "type", 0), RecordValue.Int(link, "val", 0)) : null);
+        SkillEvents.On.EVENT_JUMP_GETCOLOR(this, kind => kind is { } k ? getColor(k) : null);
         base.Register();
     }
 
@@ -99,13 +102,6 @@ public abstract class processor_modelbase : processorbase
         if (ev == FieldEvent) return field;
         if (ev == GetEvent) return IdArg(arg) is { } wanted ? getInfo(wanted) : null;
         if (ev == AddNewEvent) return AddNew(IdArg(arg) ?? getMaxID());
-        switch (ev)
-        {
-            case SkillEvents.EVENT_SKILL_GETJUMP:
-                return arg is JsonValue link && link.IsObject ? getJumpData(RecordValue.Int(link, "type", 0), RecordValue.Int(link, "val", 0)) : null;
-            case SkillEvents.EVENT_JUMP_GETCOLOR:
-                return arg is int kind ? getColor(kind) : null;
-        }
         return base.ProcEvent(ev, arg);
     }
 

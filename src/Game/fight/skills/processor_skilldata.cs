@@ -34,51 +34,60 @@ public class processor_skilldata : processor_modelbase
             SkillEvents.EVENT_SKILL_DOWN, SkillEvents.EVENT_SKILL_ADDDIR, SkillEvents.EVENT_TREE_ONDRAGE, SkillEvents.EVENT_SKILLDATA_DIROPEN,
             SkillEvents.EVENT_SKILL_REP,
         ]);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        SkillEvents.On.EVENT_SKILL_SAVE(this, () =>
         {
-            case SkillEvents.EVENT_SKILL_SAVE:
-                savedata();
-                break;
-            case SkillEvents.EVENT_SKILL_SELECT:
-                if (arg is JsonValue row && getInfoByData(row) is { } selected) addEdit(selected);
-                break;
-            case SkillEvents.EVENT_SKILL_GETEDIT:
-                return getEdit().editTARGET;
-            case SkillEvents.EVENT_SKILL_UP:
-            case SkillEvents.EVENT_SKILL_DOWN:
-                MoveEdited(ev == SkillEvents.EVENT_SKILL_UP ? -1 : +1);
-                break;
-            case SkillEvents.EVENT_TREE_ONDRAGE:
-                if (arg is JsonValue drop) procDrage(drop);
-                break;
-            case SkillEvents.EVENT_SKILLDATA_DIROPEN:
-                if (arg is JsonValue dirRow && dirRow.IsObject)
-                {
-                    dirRow["open"] = RecordValue.Int(dirRow, "open", 0) == 1 ? 0 : 1;
-                    refrushlist();
-                }
-                break;
-            case SkillEvents.EVENT_SKILL_REP:
-                StoreAllJumps();
-                savedata();
-                break;
-            case SkillEvents.EVENT_SKILL_ADDNEW:
-                AddNew(getMaxID());
-                break;
-            case SkillEvents.EVENT_SKILL_GETFIELD:
-                return JsonValue.NewArray(field.Members.Select(p => p.Value));
-            case SkillEvents.EVENT_SKILL_GETDEFAULTDATA:
-                return getDefaultData();
-            case SkillEvents.EVENT_SKILL_ADDDIR:
-                addDir();
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            savedata();
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_SELECT(this, arg =>
+        {
+            if (arg is JsonValue row && getInfoByData(row) is { } selected) addEdit(selected);
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_GETEDIT(this, () => getEdit().editTARGET);
+        SkillEvents.On.EVENT_TREE_ONDRAGE(this, arg =>
+        {
+            if (arg is JsonValue drop) procDrage(drop);
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILLDATA_DIROPEN(this, arg =>
+        {
+            if (arg is JsonValue dirRow && dirRow.IsObject)
+            {
+                dirRow["open"] = RecordValue.Int(dirRow, "open", 0) == 1 ? 0 : 1;
+                refrushlist();
+            }
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_REP(this, () =>
+        {
+            StoreAllJumps();
+            savedata();
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_ADDNEW(this, () =>
+        {
+            AddNew(getMaxID());
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_GETFIELD(this, () => JsonValue.NewArray(field.Members.Select(p => p.Value)));
+        SkillEvents.On.EVENT_SKILL_GETDEFAULTDATA(this, () => getDefaultData());
+        SkillEvents.On.EVENT_SKILL_ADDDIR(this, () =>
+        {
+            addDir();
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_UP(this, () =>
+        {
+            MoveEdited(-1);
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_DOWN(this, () =>
+        {
+            MoveEdited(+1);
+            return null;
+        });
+        base.Register();
     }
 
     /// <summary>Folders become folder nodes with their entries read the same way; records are completed and their links built.</summary>

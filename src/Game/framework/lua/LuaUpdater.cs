@@ -17,20 +17,16 @@ public class LuaUpdater : processorbase
         base.Register();
         eventlist.Add(XLuaEvents.EVENT_LUA_RESTART);
         eventlist.Add(XLuaEvents.EVENT_LUA_DISPOSE);
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        switch (ev)
+        XLuaEvents.On.EVENT_LUA_RESTART(this, arg =>
         {
-            case XLuaEvents.EVENT_LUA_RESTART:
-                if (arg is LuaEnv env) Restart(env);
-                break;
-            case XLuaEvents.EVENT_LUA_DISPOSE:
-                OnDispose();
-                break;
-        }
-        return base.ProcEvent(ev, arg);
+            if (arg is LuaEnv env) Restart(env);
+            return null;
+        });
+        XLuaEvents.On.EVENT_LUA_DISPOSE(this, () =>
+        {
+            OnDispose();
+            return null;
+        });
     }
 
     public void OnInit(LuaEnv env) => Restart(env);

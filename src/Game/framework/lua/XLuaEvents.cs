@@ -1,3 +1,4 @@
+using Vossa.Framework.Lua;
 using Vossa;
 
 /// <summary>The event names the module "LUA" and its processors answer, as the system spells them.</summary>
@@ -14,7 +15,7 @@ public static partial class XLuaEvents
     [Event<string>] public const string EVENT_LUA_DESTROYWINDOW = "EVENT_LUA_DESTROYWINDOW";
     [Event] public const string EVENT_APPLICATION_QUIT = "EVENT_APPLICATION_QUIT";
     [Event] public const string EVENT_CONFIG_LOADFINISH = "EVENT_CONFIG_LOADFINISH";
-    public const string APP_INIT_OVER = "APP_INIT_OVER";
+    [Event] public const string APP_INIT_OVER = "APP_INIT_OVER";
     [Event<string>] public const string EVENT_LUA_ONEQUIPENHANCE = "EVENT_LUA_ONEQUIPENHANCE";
     [Event<string>] public const string EVENT_CALLLUA_CURRENCYCHG = "EVENT_CALLLUA_CURRENCYCHG";
     [Event<string>] public const string EVENT_LUA_ONEQUIPDECOMPOSE = "EVENT_LUA_ONEQUIPDECOMPOSE";
@@ -29,7 +30,7 @@ public static partial class XLuaEvents
     public const string EVENT_CALLLUA_LEVELUP = "EVENT_CALLLUA_LEVELUP";
     [Event] public const string EVENT_CALLLUA_CREATSUC = "EVENT_CALLLUA_CREATSUC";
     [Event] public const string EVENT_CALLLUA_CREATFAIL = "EVENT_CALLLUA_CREATFAIL";
-    [Event] public const string EVENT_MAINUI_BRUSHSKILLS = "EVENT_MAINUI_BRUSHSKILLS";
+    [Event<string>] public const string EVENT_MAINUI_BRUSHSKILLS = "EVENT_MAINUI_BRUSHSKILLS";
     public const string EVENT_CALLLUA_MONSTERHPCHG = "EVENT_CALLLUA_MONSTERHPCHG";
     public const string EVENT_CALLLUA_MONSTERDEADTH = "EVENT_CALLLUA_MONSTERDEADTH";
     public const string EVENT_CALLLUA_MONSTERCREATE = "EVENT_CALLLUA_MONSTERCREATE";
@@ -38,11 +39,12 @@ public static partial class XLuaEvents
     [Event<string>] public const string EVENT_CALLLUA_FUNCOPEN = "EVENT_CALLLUA_FUNCOPEN";
     [Event] public const string EVENT_CALLLUA_FUNCOPENINIT = "EVENT_CALLLUA_FUNCOPENINIT";
     [Event] public const string EVENT_CALLLUA_ISLANDCREATEFINISH = "EVENT_CALLLUA_ISLANDCREATEFINISH";
-    public const string EVENT_COMBAT_DAMAGE = "EVENT_COMBAT_DAMAGE";
+    // A hit's damage record, handed to the scripts as it is when they follow the fight.
+    [Event<object>] public const string EVENT_COMBAT_DAMAGE = "EVENT_COMBAT_DAMAGE";
     [Event<string>] public const string EVENT_CALLLUA_SHENQICANUPGRADE = "EVENT_CALLLUA_SHENQICANUPGRADE";
     [Event<string>] public const string EVENT_CALLLUA_LOGINFAIL = "EVENT_CALLLUA_LOGINFAIL";
 
     // Answered by processor "up"
-    public const string EVENT_LUA_RESTART = "EVENT_LUA_RESTART";
-    public const string EVENT_LUA_DISPOSE = "EVENT_LUA_DISPOSE";
+    [Event<LuaEnv>] public const string EVENT_LUA_RESTART = "EVENT_LUA_RESTART";
+    [Event] public const string EVENT_LUA_DISPOSE = "EVENT_LUA_DISPOSE";
 }

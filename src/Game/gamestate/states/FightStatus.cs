@@ -6,6 +6,7 @@ using Vossa.Audio;
 using Vossa.Net.States;
 using Vossa.Resources;
 using Vossa.UI.Framework;
+using Vossa.World.Drops;
 
 namespace Vossa;
 
@@ -137,7 +138,7 @@ public class FightStatus : BaseGameState, IFightState
             frame.OnLeave();
             frame = null;
         }
-        UnansweredEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
+        DropModuleEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
         HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
         HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();

@@ -1,4 +1,5 @@
 using Engine;
+using Vossa;
 
 namespace Gate;
 
@@ -39,6 +40,6 @@ public sealed class Client2GateLoginHandler
         json["c"] = 1;
         json["u"] = handle.uid;
         json["k"] = handle._pRole.key;
-        state.reply?.DispMessage(GateEvents.CREATE_ROLE_SUCCESS, json);
+        state.reply?.DispMessage(GameModuleEvents.create_role_success, json);
     }
 }

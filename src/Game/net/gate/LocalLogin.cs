@@ -1,4 +1,5 @@
 using Engine;
+using Vossa;
 
 namespace Gate;
 
@@ -23,7 +24,7 @@ public sealed class LocalLogin
         }
         if (account.uid_local.Count == 0)
         {
-            state.reply?.DispMessage(GateEvents.ENTER_CREATE_ROLE, null);
+            state.reply?.DispMessage(GameModuleEvents.enter_create_role, null);
             return;
         }
         var json = JsonValue.NewObject();

@@ -145,7 +145,7 @@ public partial class DataDownTools
                 remote = ResMgr.FirstRow(versionFile.LoadAsset<GameVersion>(GameVersionName));
                 versionFile.Unload(false);
             }
-            var local = ResMgr.FirstRow(GameContext.Current.Find<ResMgr>()?.LoadGameData<GameVersion>(GameVersionName));
+            var local = ResMgr.FirstRow(GameContext.Of(Host).Find<ResMgr>()?.LoadGameData<GameVersion>(GameVersionName));
             Logger.Log("-------start conpaired 4444444 ----------");
             if (remote == null)
             {
@@ -192,7 +192,7 @@ public partial class DataDownTools
     private IEnumerator StartCheckData(int engineVersion, int resVersion)
     {
         Logger.Log("StartCheckData 1111 ");
-        var resMgr = GameContext.Current.Find<ResMgr>();
+        var resMgr = GameContext.Of(Host).Find<ResMgr>();
         while (resMgr != null && !resMgr.ReleaseLoadedData()) yield return WaitTenth();
         Logger.Log("StartCheckData 22222 ");
         if (!CheckData(engineVersion, resVersion))

@@ -41,20 +41,20 @@ public class ConfirmEnterPassUI : BaseUI
     /// </summary>
     public void OnStartGame(int type)
     {
-        if (m_Pass == null || GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(m_Pass.id) == null)
+        if (m_Pass == null || GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.PassData.Get(m_Pass.id) == null)
         {
             Logger.LogError("ConfirmEnterPassUI: no pass row " + (m_Pass?.id.ToString(CultureInfo.InvariantCulture) ?? "given") + "; nothing taken");
             TouchClose();
             return;
         }
         var cost = Hub.ConfigTexts(GeneralConfigConstVal.REPASS_ENERGY_TAKE);
-        if (!GameItemFactory.Of(GameContext.Current).ReduceItem(cost, BehaviorTypeConstVal.OPT_GAME_CONSUME))
+        if (!GameItemFactory.Of(GameContext.Of(Host)).ReduceItem(cost, BehaviorTypeConstVal.OPT_GAME_CONSUME))
         {
-            GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.EnergyShowPanel);
+            GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.EnergyShowPanel);
             return;
         }
         Hub.Sys?.GetPassMgr().EnterPass();
-        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
         var pass = JsonValue.NewObject();
         pass["id"] = m_Pass.id;
         pass["type"] = type;

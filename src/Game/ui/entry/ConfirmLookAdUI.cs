@@ -40,7 +40,7 @@ public class ConfirmLookAdUI : BaseUI
     public void OnConfirm()
     {
         if (m_Hearts > 0)
-            GameItemFactory.Of(GameContext.Current).AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, m_Hearts, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+            GameItemFactory.Of(GameContext.Of(Host)).AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, m_Hearts, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
         TouchClose();
     }
 }

@@ -79,13 +79,13 @@ public class EnergyShow : BaseUI
         m_CloseBtn?.OnClick.AddListener(TouchClose);
         m_AdBtn?.OnClick.AddListener(OnAd);
         ShowRefillsLeft();
-        GameContext.Current.Find<MsgDispatcher>()?.AddListener(MsgIds.EnergyChanged, energyChanged ??= _ => FlushUI());
+        GameContext.Of(Host).Find<MsgDispatcher>()?.AddListener(MsgIds.EnergyChanged, energyChanged ??= _ => FlushUI());
         ChangeLanguage();
     }
 
     public override void Release()
     {
-        if (energyChanged != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.EnergyChanged, energyChanged);
+        if (energyChanged != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.EnergyChanged, energyChanged);
         base.Release();
     }
 
@@ -132,16 +132,16 @@ public class EnergyShow : BaseUI
     /// <summary>Buys energy for MDT; without the MDT the hub's shop page opens instead.</summary>
     public void OnEnergy()
     {
-        var factory = GameItemFactory.Of(GameContext.Current);
+        var factory = GameItemFactory.Of(GameContext.Of(Host));
         if (factory.CanReduce(m_BuyCostMDT) && factory.ReduceItem(m_BuyCostMDT))
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
+            GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
             factory.AddItem(m_BuyAddEnergy);
             // The fly-in holds the counter until it lands: the purchase is on the disk before then.
             PlayerSaves.Current.Flush();
             return;
         }
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);
         TouchClose();
     }
 
@@ -174,8 +174,8 @@ public class EnergyShow : BaseUI
         var misc = Misc;
         if (misc == null) return;
         // The fly-in shows the amount actually granted.
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_AdAddEnergy.num, Where(m_AdBtn));
-        GameItemFactory.Of(GameContext.Current).AddItem(m_AdAddEnergy);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_AdAddEnergy.num, Where(m_AdBtn));
+        GameItemFactory.Of(GameContext.Of(Host)).AddItem(m_AdAddEnergy);
         misc.adEnegyTimes++;
         misc.lastAdEnegyMills = Now;
         ShowRefillsLeft();

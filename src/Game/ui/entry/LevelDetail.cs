@@ -326,7 +326,7 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
         passes.MainPassType = type;
         Hub.Broadcast(MsgIds.PassTypeChange);
         TouchClose();
-        var ui = GameContext.Current.Find<UiMgr>();
+        var ui = GameContext.Of(Host).Find<UiMgr>();
         ui?.OpenPanel(WindowConfig.LevelDetail);
         ui?.OpenPanel(WindowConfig.EmptyPage, effect);
     }
@@ -340,13 +340,13 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
             Hub.ShowTip(LockedTip);
             return;
         }
-        if (passes.GetPassItemById(passId) is { } row) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmEnterPassUI, row);
+        if (passes.GetPassItemById(passId) is { } row) GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmEnterPassUI, row);
     }
 
     public void OnCloseBtn()
     {
         OnClick();
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.LevelDetail);
+        GameContext.Of(Host).Find<UiMgr>()?.ClosePanel(WindowConfig.LevelDetail);
     }
 
     private float Clamp(float target)

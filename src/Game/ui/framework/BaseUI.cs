@@ -32,7 +32,7 @@ public partial class BaseUI : frmbase
             if (m_UiInfo != null) CreateTouchMask();
             InitOnceInfo();
         }
-        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
+        var dispatcher = GameContext.Of(Host).Find<MsgDispatcher>();
         // Every window's marked texts speak the player's language, whether or not it fills others.
         LanguageTip.Refresh(Node);
         if (dispatcher != null)
@@ -75,11 +75,11 @@ public partial class BaseUI : frmbase
             EngineObject.Destroy(Node.Parent);
         else
             EngineObject.Destroy(Node);
-        if (m_UiInfo is { UnLoadRes: true } && m_UiInfo.ResPath != null) GameContext.Current.Find<ResMgr>()?.DeleObj(m_UiInfo.ResPath);
-        if (languageListener != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.Language, languageListener);
+        if (m_UiInfo is { UnLoadRes: true } && m_UiInfo.ResPath != null) GameContext.Of(Host).Find<ResMgr>()?.DeleObj(m_UiInfo.ResPath);
+        if (languageListener != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.Language, languageListener);
     }
 
-    public virtual void TouchClose() => GameContext.Current.Find<UiMgr>()?.ClosePanel(m_Name);
+    public virtual void TouchClose() => GameContext.Of(Host).Find<UiMgr>()?.ClosePanel(m_Name);
 
     public virtual void Recycle() => RemoveTouchMask();
 
@@ -94,7 +94,7 @@ public partial class BaseUI : frmbase
     public void CreateTouchMask()
     {
         if (m_UiInfo == null || m_UiInfo.NoTouchMask || m_Inited) return;
-        var mask = GameContext.Current.Find<ResMgr>() is { } res
+        var mask = GameContext.Of(Host).Find<ResMgr>() is { } res
             ? res.InstantiateObj(TouchMaskPath)
             : EngineHost.Current.Resources.LoadTemplate(TouchMaskPath)?.Instantiate() ?? new Node("TouchMask");
         var parent = m_UiInfo.TouchMaskName != null ? Node.Find(m_UiInfo.TouchMaskName) : Node;

@@ -3,5 +3,5 @@ namespace Vossa;
 // Answered by the game module's processor "touchmask".
 public static partial class GameModuleEvents
 {
-    public const string EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK = "EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK";
+    [Query<bool>] public const string EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK = "EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK";
 }

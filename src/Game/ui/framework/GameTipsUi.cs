@@ -42,7 +42,7 @@ public class GameTipsUi : Component
             TipsText.Value = text;
             var language = PlayerLanguage();
             if (string.IsNullOrEmpty(language)) language = UiTools.GetLanguage();
-            TipsText.Font = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetFont(language) ?? UiFonts.Of(Node.Host).ForLanguage(language);
+            TipsText.Font = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetFont(language) ?? UiFonts.Of(Node.Host).ForLanguage(language);
         }
         EngineObject.Destroy(Node, 1.0f);
     }

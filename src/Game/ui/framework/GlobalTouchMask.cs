@@ -10,7 +10,6 @@ public class GlobalTouchMask : processorbase
 {
     public TouchMask? m_GlobalMask;
 
-    private static readonly object BoxedFalse = false;
 
     public GlobalTouchMask(ManagerBase mgr) : base(mgr)
     {
@@ -21,13 +20,8 @@ public class GlobalTouchMask : processorbase
         eventlist.Add(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
         eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK);
         eventlist.Add(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
+        GameModuleEvents.On.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK(this, () => false);
         base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        if (ev == GameModuleEvents.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK) return BoxedFalse;
-        return base.ProcEvent(ev, arg);
     }
 
     public void AddGlobalTouchMask()

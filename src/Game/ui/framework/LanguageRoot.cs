@@ -20,7 +20,7 @@ public class LanguageRoot : Component
     protected override void Start()
     {
         Refresh();
-        if (GameContext.Current.Find<MsgDispatcher>() is not { } dispatcher) return;
+        if (GameContext.Of(Host).Find<MsgDispatcher>() is not { } dispatcher) return;
         listener = () =>
         {
             if (!EngineObject.Gone(Node)) Refresh();
@@ -35,7 +35,7 @@ public class LanguageRoot : Component
 
     protected override void OnDestroy()
     {
-        if (listener != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.Language, listener);
+        if (listener != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.Language, listener);
     }
 
     private void Refresh()

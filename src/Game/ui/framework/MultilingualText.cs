@@ -16,7 +16,7 @@ public class MultilingualText : Component
     protected override void Awake()
     {
         m_TextMesh = Node.GetComponent<Text>();
-        var data = GameContext.Current.Find<Vossa.Data.GameDatas>();
+        var data = GameContext.Of(Host).Find<Vossa.Data.GameDatas>();
         if (m_TextMesh != null && data != null) m_TextMesh.Value = data.GetTipsInCurLanguage(TextId);
     }
 }

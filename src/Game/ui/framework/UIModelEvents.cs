@@ -4,6 +4,6 @@ namespace Vossa;
 public static partial class UIEvents
 {
     // Answered by processor "model"
-    public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";
+    [Query<UIModelCtrl>] public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";
     public const string EVENT_ENGINE_RESELOTION = "EVENT_ENGINE_RESELOTION";
 }

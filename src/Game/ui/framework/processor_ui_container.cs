@@ -12,12 +12,8 @@ public class processor_ui_container : processorbase
     public override void Register()
     {
         eventlist.Add(GameEngineEvents.EVENT_MAIN_GETWINDOWCONTAINER);
+        GameEngineEvents.On.EVENT_MAIN_GETWINDOWCONTAINER(this, () => main.inst?.ts_container?.Find("window"));
         base.Register();
     }
 
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        if (ev == GameEngineEvents.EVENT_MAIN_GETWINDOWCONTAINER) return main.inst?.ts_container?.Find("window");
-        return base.ProcEvent(ev, arg);
-    }
 }

@@ -22,13 +22,8 @@ public class processor_uimodel : processorbase
     {
         eventlist.Add(UIEvents.EVENT_UI_MODELMGR_NEWCTRL);
         eventlist.Add(UIEvents.EVENT_ENGINE_RESELOTION);
+        UIEvents.On.EVENT_UI_MODELMGR_NEWCTRL(this, NewCtrl);
         base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg)
-    {
-        if (ev == UIEvents.EVENT_UI_MODELMGR_NEWCTRL) return NewCtrl();
-        return base.ProcEvent(ev, arg);
     }
 
     public UIModelCtrl? NewCtrl()

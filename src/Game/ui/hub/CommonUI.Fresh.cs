@@ -201,9 +201,9 @@ public partial class CommonUI
         var input = InputState.Of(Host);
         if (input.BackPressed)
         {
-            var ui = GameContext.Current.Find<UiMgr>();
+            var ui = GameContext.Of(Host).Find<UiMgr>();
             if (ui?.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
-            else GameContext.Current.Find<AndroidKeyHandler>()?.RespondEscape();
+            else GameContext.Of(Host).Find<AndroidKeyHandler>()?.RespondEscape();
             return;
         }
         if (m_button == null || !IsTopWindow()) return;

@@ -183,7 +183,7 @@ public class DebugUI : BaseUI
     public void StartGame(int selectPassId)
     {
         if (Sys.GetPassMgr().GetPassItemById(selectPassId) == null) return;
-        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
         ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, selectPassId);
     }
 
@@ -266,7 +266,7 @@ public class DebugUI : BaseUI
     {
         if (m_LevelSkillTimes <= 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
+            GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
         }
     }
 
@@ -274,7 +274,7 @@ public class DebugUI : BaseUI
     public void OnDialogue()
     {
         var caption = Caption(DialogueDropdown);
-        var ui = GameContext.Current.Find<UiMgr>();
+        var ui = GameContext.Of(Host).Find<UiMgr>();
         if (ui == null) return;
         ui.OpenPanel(WindowConfig.DialogueUI, caption);
         if (!ui.CheckPanelExit(WindowConfig.DialogueUI)) Hub.ShowText(string.Format(CultureInfo.InvariantCulture, "无法打开对话窗口\"{0}\"({1})", WindowConfig.DialogueUI, caption));
@@ -339,7 +339,7 @@ public class DebugUI : BaseUI
 
 
     public void OnAddPow28CoinBtn() =>
-        DataMgr.GameItemFactory.Of(GameContext.Current).AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1e28, BehaviorTypeConstVal.OPT_GM));
+        DataMgr.GameItemFactory.Of(GameContext.Of(Host)).AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1e28, BehaviorTypeConstVal.OPT_GM));
 
     public void NextDayCall() => OffsetTime += DayMills;
 
@@ -348,7 +348,7 @@ public class DebugUI : BaseUI
     public void ShowDebugMsg()
     {
         TouchClose();
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DebugMsgUI);
+        GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.DebugMsgUI);
     }
 
     public const int BadMapIdTip = 8162;

@@ -28,7 +28,7 @@ public class GameConfigUI : BaseUI
     {
         base.Init(name, info, arg);
         FlushSoundState();
-        var version = GameContext.Current.Find<ResMgr>()?.GetGameVersion();
+        var version = GameContext.Of(Host).Find<ResMgr>()?.GetGameVersion();
         if (Version != null)
             Version.Value = version != null ? "v" + Hub.Number(version.EngineVersion) + "." + Hub.Number(version.ResVersion) : "v error";
         Wire();
@@ -138,7 +138,7 @@ public class GameConfigUI : BaseUI
         FlushSoundState();
     }
 
-    public void OnBtnLanguage() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.LanguageConfigUI);
+    public void OnBtnLanguage() => GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.LanguageConfigUI);
 
     public void OnClickResume() => TouchClose();
 

@@ -43,7 +43,7 @@ public class RewardEffectUi : BaseUI, IAwardFlights
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
         base.Init(name, info, arg);
-        var datas = Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Current);
+        var datas = Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Of(Host));
         m_RewardEffectRadius = (float)Vossa.PlayerData.Managers.PlayerConfig.Number(datas, GeneralConfigConstVal.REWARD_EFFECT_RADIUS, 0);
         m_RewardEffectNum = Vossa.PlayerData.Managers.PlayerConfig.Int(datas, GeneralConfigConstVal.REWARD_EFFECT_NUM, 0);
         base.ChangeLanguage();
@@ -51,7 +51,7 @@ public class RewardEffectUi : BaseUI, IAwardFlights
 
     public void RegisterListener()
     {
-        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
+        var dispatcher = GameContext.Of(Host).Find<MsgDispatcher>();
         if (dispatcher == null) return;
         dispatcher.AddListener(MsgIds.ShowRewardGetEffect, showListener ??= ShowRewardEffect);
         // The fly-ins of a fight's rewards outlive the scene change that clears typed listeners.
@@ -60,7 +60,7 @@ public class RewardEffectUi : BaseUI, IAwardFlights
 
     public void UnRegisterListeners()
     {
-        if (showListener != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.ShowRewardGetEffect, showListener);
+        if (showListener != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.ShowRewardGetEffect, showListener);
     }
 
     public override void Release()
@@ -75,7 +75,7 @@ public class RewardEffectUi : BaseUI, IAwardFlights
     public void ShowRewardEffect(int itemId, double count, Vector3 startPos)
     {
         if (!m_IdEffectCountDic.ContainsKey(itemId) || RewardItem == null) return;
-        var row = GameContext.Current.Find<Vossa.Data.GameDatas>()?.ItemData.Get(itemId);
+        var row = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.ItemData.Get(itemId);
         var hub = Hub;
         if (row == null || hub == null || !hub.Enabled || !hub.Node.ActiveInHierarchy) return;
         var n = count >= 0 && count <= m_RewardEffectNum ? (int)count : m_RewardEffectNum;
@@ -164,7 +164,7 @@ public class RewardEffectUi_RewardItem : Component
 
     public void OnCompleteOne()
     {
-        var hub = GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
+        var hub = GameContext.Of(Host).Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
         var last = m_Parent == null || m_Item == null || m_Parent.EndOne(m_Item.id);
         if (hub != null && m_Item != null) hub.UnLockById(m_Item.id, last, true);
         EngineObject.Destroy(Node);

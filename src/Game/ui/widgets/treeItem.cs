@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vossa.Skill;
 
 /// <summary>One row of a tree view; rows can be dragged onto other rows.</summary>
 public class treeItem : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
@@ -35,7 +36,7 @@ public class treeItem : Component, IBeginDragHandler, IDragHandler, IEndDragHand
         var pair = JsonValue.NewObject();
         pair["item"] = source.data ?? new JsonValue();
         pair["target"] = target.data ?? new JsonValue();
-        Vossa.UnansweredEvents.Send.EVENT_TREE_ONDRAGE(pair);
+        SkillEvents.Send.EVENT_TREE_ONDRAGE(pair);
     }
 
     public virtual void Init(JsonValue record) => data = record;

@@ -5,6 +5,7 @@ using Engine.BehaviourTrees;
 using Vossa.Actors;
 using Vossa.Actors.Monsters;
 using Vossa.Resources;
+using Vossa.World.Drops;
 
 namespace Vossa;
 
@@ -411,7 +412,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     /// Tells the HUD the monster's hit-point rate. The bar is keyed by the actor's uid: guids are
     /// given again while an older holder of the same number may still be alive.
     /// </summary>
-    public void BroadHpChanged(float rate) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.MonsterHpChanged, uid, rate);
+    public void BroadHpChanged(float rate) => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.MonsterHpChanged, uid, rate);
 
     public void HitDeadth()
     {
@@ -433,23 +434,23 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         NavAgent.Enabled = false;
         var pos = Node.Position;
         var at = DropPlace(pos);
-        UnansweredEvents.Send.EVENT_DROP_PROC([(mst?.id ?? 0).ToString(CultureInfo.InvariantCulture) + at]);
+        DropModuleEvents.Send.EVENT_DROP_PROC([(mst?.id ?? 0).ToString(CultureInfo.InvariantCulture) + at]);
         if (dropid.Count > 0)
         {
             var drops = new string[dropid.Count];
             for (var i = 0; i < drops.Length; i++) drops[i] = dropid[i].ToString(CultureInfo.InvariantCulture) + at;
-            UnansweredEvents.Send.EVENT_DROP_XPROC(drops);
+            DropModuleEvents.Send.EVENT_DROP_XPROC(drops);
         }
         if ((mst?.explore_exp ?? 0) > 0 && GameEngineEvents.Send.EVENT_SOUL_GETFREE() is { } soul)
         {
-            FlyToHero.Get(soul).setPlayer(ManagerBase.DispMessage(UnansweredEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase, 0f, 40f, 0f,
+            FlyToHero.Get(soul).setPlayer(ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase, 0f, 40f, 0f,
                 () => GameEngineEvents.Send.EVENT_SOUL_RECYLE(soul));
             soul.Position = pos + new Vector3(0f, 0.5f, 0f);
         }
         DeadthSimple();
         PlayAnim("death", 0, 0f);
         // Once per death: the level's objectives count it.
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MonsterMsgs.MonsterDead, m_Guid, mst?.id ?? 0, this);
+        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MonsterMsgs.MonsterDead, m_Guid, mst?.id ?? 0, this);
     }
 
     /// <summary>",x,y,z" in the general single-precision form the server reads.</summary>
@@ -460,7 +461,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     {
         InDeath = true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, UidText);
-        UnansweredEvents.Send.EVENT_MONSTER_REMOVED(this);
+        GameLevelEvents.Send.EVENT_MONSTER_REMOVED(this);
     }
 
     private void EnterDeath()

@@ -5,11 +5,7 @@ namespace Vossa.Actors.Monsters;
 /// <summary>The event names the module "MonsterModule" and its processors answer, as the system spells them.</summary>
 public static partial class MonsterEvents
 {
-    // Answered by the module
-    public const string EVENT_ENGINE_INITOVER = "EVENT_ENGINE_INITOVER";
-
     // Answered by processor "fight"
-    public const string EVENT_FIGHT_PLYINIT = "EVENT_FIGHT_PLYINIT";
     [Event<ActorBase>] public const string EVENT_SKILL_ACTORINIT = "EVENT_SKILL_ACTORINIT";
     [Event<Node>] public const string EVENT_FIGHT_SETROTATENODE = "EVENT_FIGHT_SETROTATENODE";
     [Event<System.Numerics.Vector3>] public const string EVENT_FIGHT_MOVEIMP = "EVENT_FIGHT_MOVEIMP";
@@ -23,6 +19,5 @@ public static partial class MonsterEvents
     [Query<bool>] public const string EVENT_FIGHT_HasCarrier = "EVENT_FIGHT_HasCarrier";
     [Event<int>] public const string EVENT_SKILL_PICK = "EVENT_SKILL_PICK";
     [Event<int>] public const string EVENT_SKILL_UNPICK = "EVENT_SKILL_UNPICK";
-    public const string EVENT_SKILL_CLEARPICKLIST = "EVENT_SKILL_CLEARPICKLIST";
     [Query<List<int>>] public const string EVENT_SKILL_GETPICKLIST = "EVENT_SKILL_GETPICKLIST";
 }

@@ -51,7 +51,7 @@ public sealed class HitHero : ActionTask
         {
             info = new hitinfo(record),
             attacker = Node.GetComponent<ActorBase>(),
-            victim = ManagerBase.DispMessage(UnansweredEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase,
+            victim = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase,
         };
         hit.SetActive(true);
     }

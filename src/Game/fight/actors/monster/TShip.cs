@@ -106,12 +106,12 @@ public class TShip : Component, ILevelBoat
         (Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>()).SetDeath(0f, autodead);
         arrived = true;
         stoped = true;
-        var land = ManagerBase.DispMessage(UnansweredEvents.EVENT_PLANT_GETINST, landrect) as ILandingArea;
+        var land = GameLevelEvents.Send.EVENT_PLANT_GETINST(landrect);
         foreach (var monster in ml)
         {
             if (EngineObject.Gone(monster)) continue;
             var ai = monster.GetAi();
-            monster.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
+            monster.Node.SetParent(GameContext.Of(Host).Get<KeepNodes>().Role, true);
             if (land == null)
             {
                 // Left in the water it would never fight nor die; it goes back to the pool reported removed.
@@ -134,7 +134,7 @@ public class TShip : Component, ILevelBoat
         Node.GetComponentsInChildren(true, seated);
         foreach (var monster in seated)
         {
-            monster.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
+            monster.Node.SetParent(GameContext.Of(Host).Get<KeepNodes>().Role, true);
             Remove(monster);
         }
         EngineObject.Destroy(Node);
@@ -142,7 +142,7 @@ public class TShip : Component, ILevelBoat
 
     private static void Remove(Monster monster)
     {
-        UnansweredEvents.Send.EVENT_MONSTER_REMOVED(monster);
+        GameLevelEvents.Send.EVENT_MONSTER_REMOVED(monster);
         monster.RecycleSelf();
     }
 }
