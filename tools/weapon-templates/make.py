@@ -145,7 +145,8 @@ def main_entry(base):
     item = node("Item", stretch(), [], [
         picture("EquipBg", (0, 0), (1180, 245), None, "#E0A03040", False),
         picture("WeaponBg", (-470, 0), (220, 220), None, "#2B3A4F"),
-        node("WeaponIcon", rect((-470, 0), (170, 170)), [image(WHITE, False), {"type": "Button"}, follow()]),
+        # The picture leaves the clipped list for the page's second viewport and follows its holder.
+        node("IconHolder", rect((-470, 0), (170, 170)), [], [node("WeaponIcon", rect((0, 0), (170, 170)), [image(WHITE, False), {"type": "Button"}, follow()])]),
         node("EffectPos", rect((-470, 0), (10, 10)), []),
         label("WeaponNameTxt", "", (-130, 80), (420, 40), 30, WHITE, "MiddleLeft"),
         label("WeaponLvTxt", "", (-130, 40), (420, 32), 22, "#D0D8E0", "MiddleLeft"),
@@ -173,7 +174,7 @@ def main_entry(base):
         image("#22324AF0", False), {"type": "LayoutElement", "fields": {"PreferredHeight": 245, "PreferredWidth": 1180}},
         {"type": "Vossa.WeaponUI_WeaponItemUI", "fields": fields(base, {
             "m_Item": ("Item", None), "m_AskBg": ("AskBg", "Image"), "m_AskIcon": ("AskIcon", "Image"), "m_AskTxt": ("AskTxt", "Text"),
-            "m_EquipBtn": ("EquipBtn", "Button"), "m_WeaponBg": ("Item/WeaponBg", "Image"), "m_WeaponIcon": ("Item/WeaponIcon", "Image"),
+            "m_EquipBtn": ("EquipBtn", "Button"), "m_WeaponBg": ("Item/WeaponBg", "Image"), "m_WeaponIcon": ("Item/IconHolder/WeaponIcon", "Image"),
             "m_EffectPos": ("Item/EffectPos", None), "m_WeaponNameTxt": ("Item/WeaponNameTxt", "Text"), "m_WeaponLvTxt": ("Item/WeaponLvTxt", "Text"),
             "m_Atk": ("Item/Atk", None), "m_Param1NameTxt": ("Item/Atk/Param1NameTxt", "Text"), "m_Param1Txt": ("Item/Atk/Param1Txt", "Text"),
             "m_AtkSpeed": ("Item/AtkSpeed", None), "m_Param2NameTxt": ("Item/AtkSpeed/Param2NameTxt", "Text"), "m_Param2Txt": ("Item/AtkSpeed/Param2Txt", "Text"),
@@ -233,12 +234,12 @@ def other_entry(kind, base):
         marker("NewIMG", "!", (-390, 50), "#43A047", (30, 30)),
         btn("detail", "i", (555, -50), (40, 40), "#455A64"),
         picture("AskIcon", (-500, 0), (60, 60), None, "#FFFFFF", False)])
-    upnode = node("UpNode", rect((-440, 50), (36, 30)), [follow()], [marker("Up", "\u25b2", (0, 0), "#43A047", (36, 30))])
+    upnode = node("UpHolder", rect((-440, 50), (36, 30)), [], [node("UpNode", rect((0, 0), (36, 30)), [follow()], [marker("Up", "\u25b2", (0, 0), "#43A047", (36, 30))])])
     mask = picture("Mask", (0, 0), (1180, 150), None, "#E0A03030", False)
     table = {f[0]: ("Item/Bg", "Image"), "m_Item": ("Item", None), f[1]: ("Item/New", "Image"), "m_Mask": ("Mask", "Image"),
-             "m_bottom": ("Item/bottom", "Image"), f[2]: ("Item/EquipBtn", "Button"), f[3]: ("Item/NameTxt", "Text"), "m_UpNode": ("UpNode", None),
+             "m_bottom": ("Item/bottom", "Image"), f[2]: ("Item/EquipBtn", "Button"), f[3]: ("Item/NameTxt", "Text"), "m_UpNode": ("UpHolder/UpNode", None),
              f[4]: ("Item/Icon", "Image"), "m_Lock": ("Item/Lock", "Image"), f[5]: ("Item/Equipped", "Image"), f[6]: ("Item/Lvtxt", "Text"),
-             f[7]: ("UpNode/Up", None), "m_AtkMsg": ("Item/AtkMsg", None), "m_AtkTitle": ("Item/AtkMsg/AtkTitle", "Text"), "m_Atk": ("Item/AtkMsg/Atk", "Text"),
+             f[7]: ("UpHolder/UpNode/Up", None), "m_AtkMsg": ("Item/AtkMsg", None), "m_AtkTitle": ("Item/AtkMsg/AtkTitle", "Text"), "m_Atk": ("Item/AtkMsg/Atk", "Text"),
              "m_detail": ("Item/detail", "Button"), f[8]: ("Item/NewIMG", "Image"), "m_Effect": ("Item/Effect", None),
              "m_progress_bg": ("Item/progress_bg", "Image"), "m_passProgress": ("Item/progress_bg/passProgress", "Image"),
              "m_BtnUnlock": ("Item/BtnUnlock", "Button"), "m_BtnUpgrade": ("Item/BtnUpgrade", "Button"), "m_Moneyiconbtn": ("Item/Moneyiconbtn", "Image"),
@@ -516,22 +517,33 @@ def evaluate():
 
 # ---- effects ----
 
-def glow(name, color, size, children=()):
-    return {"name": name, "components": [rect((0, 0), size), image(color, False)], "children": [
-        {"name": "glow", "components": [rect((0, 0), (size[0] - 12, size[1] - 12)), image(color[:7] + "30", False)]}] + list(children)}
+def glow(name, color, size=None, children=()):
+    """A frame of four bars round its parent (or of the given size), faintly filled."""
+    r = stretch() if size is None else rect((0, 0), size)
+    bars = [{"name": n, "components": [rect(p, s, a, a), image(color, False)]} for n, p, s, a in (
+        ("top", (0, -3), (0, 6), (0.5, 1)), ("bottom", (0, 3), (0, 6), (0.5, 0)), ("left", (3, 0), (6, 0), (0, 0.5)), ("right", (-3, 0), (6, 0), (1, 0.5)))]
+    for b in bars:
+        f = b["components"][0]["fields"]
+        if b["name"] in ("top", "bottom"):
+            f["AnchorMin"], f["AnchorMax"] = [0, f["AnchorMin"][1]], [1, f["AnchorMax"][1]]
+        else:
+            f["AnchorMin"], f["AnchorMax"] = [f["AnchorMin"][0], 0], [f["AnchorMax"][0], 1]
+    fill = {"name": "glow", "components": [stretch(), image(color[:7] + "18", False)]}
+    return {"name": name, "components": [r], "children": [fill] + bars + list(children)}
 
 
 def effects():
     for k, c in enumerate(QUALITY):
         # The frame of a step around a weapon's picture, and the wider glow behind the detail's picture.
-        write(FX, "quality_%d" % k, glow("quality_%d" % k, c + "90", (190, 190)))
-        write(FX, "quality_bg_%d" % k, glow("quality_bg_%d" % k, c + "50", (260, 260)))
+        write(FX, "quality_%d" % k, glow("quality_%d" % k, c + "C0"))
+        write(FX, "quality_bg_%d" % k, glow("quality_bg_%d" % k, c + "80", (220, 220)))
     for q in (1, 2):
-        write(FX, "sub_%d" % q, glow("sub_%d" % q, QUALITY[q] + "80", (140, 140)))
-    write(FX, "weapon_level_up", glow("weapon_level_up", "#7CD67CA0", (1180, 245), [
-        {"name": "text", "components": [rect((0, 0), (400, 60)), text("LEVEL UP", 40, "#FFFFFF")]}]))
-    write(FX, "weapon_unlock", glow("weapon_unlock", "#FFE96DB0", (220, 220)))
-    write(FX, "weapon_inherit_start", glow("weapon_inherit_start", "#4FC3F7B0", (220, 220)))
+        write(FX, "sub_%d" % q, glow("sub_%d" % q, QUALITY[q] + "C0", (130, 130)))
+    # Risen over the upgrade button, where the press was.
+    write(FX, "weapon_level_up", {"name": "weapon_level_up", "components": [rect((380, 75), (260, 40))], "children": [
+        {"name": "text", "components": [stretch(), text("LEVEL UP", 30, "#7CD67C")]}]})
+    write(FX, "weapon_unlock", glow("weapon_unlock", "#FFE96DE0"))
+    write(FX, "weapon_inherit_start", glow("weapon_inherit_start", "#4FC3F7E0"))
 
 
 if __name__ == "__main__":

@@ -100,7 +100,7 @@ public abstract class OtherWeaponNode<TItem> : Component where TItem : WeaponUI_
             item.Init(row, showOrder, this);
             m_ShowItemList.Add(item);
         }
-        if (Content is { } content) content.LocalPosition = content.LocalPosition - new Vector3(0, 1, 0);
+        if (Content?.GetComponent<Engine.UI.RectTransform>() is { } content) content.AnchoredPosition -= new Vector2(0, 1);
     }
 
     public void Equip(string name)

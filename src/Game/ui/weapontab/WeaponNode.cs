@@ -118,9 +118,9 @@ public class WeaponNode : Component
 
     private void SetContentPos(int p)
     {
-        if (m_MainWeaponUi?.WeaponContent is not { } content) return;
-        var pos = content.LocalPosition;
-        content.LocalPosition = new Vector3(pos.X, p * EntryHeight, pos.Z);
+        // A UI node's place is its anchored position: the layout pass writes the local one from it.
+        if (m_MainWeaponUi?.WeaponContent?.GetComponent<RectTransform>() is not { } content) return;
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, p * EntryHeight);
     }
 
     public void FreshAllWpnItem()
@@ -258,7 +258,7 @@ public class WeaponUI_Item_Follow : Component
 
     protected override void LateUpdate()
     {
-        if (m_FollowNode is { IsGone: false } n) Node.Position = n.Position;
+        if (m_FollowNode is { IsGone: false } n) WeaponWidgets.MoveTo(Node, n.Position);
     }
 }
 

@@ -133,10 +133,9 @@ public partial class WeaponUI_WeaponItemUI : Component
         Picture(m_WeaponBg, string.Format(System.Globalization.CultureInfo.InvariantCulture, WeaponBgPath, Math.Max(0, step)));
         if (step > 0)
         {
-            var fx = Effect(EffectConstVal.QUALITY, Node, step);
+            var fx = Effect(EffectConstVal.QUALITY, m_WeaponIcon?.Node, step);
             if (mEffect != null) EngineObject.Destroy(mEffect);
             mEffect = fx;
-            fx?.SetParent(m_WeaponIcon?.Node, true);
             if (m_IconParentNode == null && m_WeaponIcon != null && m_Parent?.GetViewPoint2() is { } lift)
             {
                 m_IconParentNode = m_WeaponIcon.Node.Parent;

@@ -51,9 +51,13 @@ internal static class WeaponWidgets
         if (g != null) g.Color = g.Color.WithAlpha(a);
     }
 
+    /// <summary>A picture by path; an image with no picture to show is left clear, not a white block.</summary>
     public static void Picture(Image? image, string? path)
     {
-        if (image != null) image.SpritePath = path;
+        if (image == null) return;
+        image.SpritePath = path;
+        if (image.Sprite == null) image.Color = image.Color.WithAlpha(0f);
+        else if (image.Color.A == 0f) image.Color = image.Color.WithAlpha(1f);
     }
 
     public static void Click(Button? b, Action action)
@@ -99,14 +103,32 @@ internal static class WeaponWidgets
         else Hub.ShowTip(answer.Tip);
     }
 
+    /// <summary>
+    /// Places a UI node at a world point: its anchored position moves by the gap in its parent's space,
+    /// since the layout pass writes UI nodes' local positions from their anchored positions.
+    /// </summary>
+    public static void MoveTo(Node node, Vector3 world)
+    {
+        if (node.Parent is not { } parent || node.GetComponent<RectTransform>() is not { } rect)
+        {
+            node.Position = world;
+            return;
+        }
+        var local = Vector3.Transform(world, parent.WorldToLocal);
+        var gap = new Vector2(local.X - node.LocalPosition.X, local.Y - node.LocalPosition.Y);
+        if (gap.LengthSquared() > 1e-6f) rect.AnchoredPosition += gap;
+    }
+
     public static Vector3 Where(Component? c) => c?.Node.Position ?? Vector3.Zero;
 
-    /// <summary>A stat bar: its right edge pulled in by the share missing from 100.</summary>
+    /// <summary>A stat bar: its length the share of its background that the value is of 100.</summary>
     public static void Bar(Image? bar, Text? value, int stat)
     {
         SetText(value, I(stat));
         // The bar is pinned at its left edge in the template, 700 units long when full.
-        if (bar?.Node.GetComponent<RectTransform>() is { } r) r.SizeDelta = new Vector2(700f * Math.Clamp(stat, 0, 100) / 100f, r.SizeDelta.Y);
+        if (bar?.Node.GetComponent<RectTransform>() is not { } r) return;
+        var full = r.ParentRect?.Rect.Width ?? 700f;
+        r.SizeDelta = new Vector2(full * Math.Clamp(stat, 0, 100) / 100f, r.SizeDelta.Y);
     }
 
     /// <summary>A bonus ratio as a percentage ("0.05" reads "5%").</summary>
