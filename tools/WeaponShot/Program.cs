@@ -141,10 +141,13 @@ int Run(string data)
     Shot("pets");
     var pets = page.m_PetNode!.m_ShowItemList;
     var sold = pets.FirstOrDefault(p => p.m_BtnUnlock!.Node.ActiveSelf);
-    if (sold == null) Fail("no pet is sold for items");
+    if (sold == null) Fail("no pet is sold for items: " + string.Join(", ", pets.Select(p => p.GetWeaponName() + " " + p.m_BtnUnlock!.Node.ActiveSelf + " " + weapons.GetWeaponOpenState(p.GetWeaponName()!))));
     else
     {
         var pet = sold.GetWeaponName()!;
+        if (page.PetContent?.GetComponent<RectTransform>() is { } petRows)
+            petRows.AnchoredPosition = new System.Numerics.Vector2(petRows.AnchoredPosition.X, pets.IndexOf(sold) * 160);
+        Frames(5);
         Press(sold.m_BtnUnlock!.Node);
         Frames(5);
         if (weapons.GetWeaponOpenState(pet) != WeaponStateConstVal.NEW) Fail("the unlock press did not open the pet");

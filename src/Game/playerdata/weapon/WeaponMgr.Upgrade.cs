@@ -24,3 +24,20 @@ public partial class WeaponMgr
         SaveData();
     }
 }
+
+public partial class WeaponMgr
+{
+    /// <summary>
+    /// How much harder the equipped main weapon hits than it did new: its attack at its level and step
+    /// over its attack at level 1 and its first step. 1 without an equipped weapon, so a new player's
+    /// fights are as they were.
+    /// </summary>
+    public double FightAttackScale()
+    {
+        if (Row(Data.curMainWeapon) is not { name: { } name } row) return 1;
+        var firstStep = Math.Max(row.for13BaseQual, CalStep(row, 1));
+        var first = (BaseAttack(Datas, name, 1) ?? 0) * (StepRow(firstStep)?.atkParam ?? 0);
+        var now = (BaseAttack(Datas, name, GetWeaponLevel(name)) ?? 0) * (StepRow(Math.Max(firstStep, GetWeaponStep(name)))?.atkParam ?? 0);
+        return first > 0 && now > 0 ? now / first : 1;
+    }
+}
