@@ -65,9 +65,6 @@ public class processor_heroatt : processorbase
     {
         _attr.Clear();
         foreach (var row in Config.Attribute.m_dicValues.Values) _attr.Add(new AttrItem(row.id, row.limit_min));
-        // The equipped main weapon's upgrades reach the fight: the hero's attack grows with it.
-        if (GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetWeaponMgr() is { } weapons)
-            _attr.GetAttr(AttrType.Atk, 0).Val = (int)Math.Round(_attr.GetAttr(AttrType.Atk, 0).Val * weapons.FightAttackScale());
         var max = _attr.GetAttr(AttrType.Hp, 1);
         _attr.GetAttr(AttrType.curHp, 1).Val = max.Val;
         _attr.GetAttr(AttrType.relifeTime, 0).Val = 1;

@@ -18,10 +18,11 @@ public abstract class WeaponUpgradeBed : ProgressBed
 
     protected WeaponUpgradeBed()
     {
-        Datas.ItemData = DataFixtures.Table<Item>(string.Join(",",
+        // Rows in id order: the table is searched by halving.
+        Datas.ItemData = DataFixtures.Table<Item>(string.Join(",", Row(Gold, "coin", 7),
             Row(1001, Gun, 1, "[0]", 6), Row(1002, Other, 1, "[0]", 6), Row(SoldGun, Sold, 1, "[11, 4001, 30]", 6),
             Row(Pet, PetName, 15, "[11, 4001, 5]", 0, 1), Row(ChipA, "chip_a", 13), Row(ChipB, "chip_b", 13),
-            Row(Gold7001, "gold", 7), Row(Gold, "coin", 7), Row(Mdt, "mdt", 12)));
+            Row(Gold7001, "gold", 7), Row(Mdt, "mdt", 12)));
         Datas.GunsStepUpConfig = DataFixtures.Table<GunsStepUp>(
             "{\"_Step\": 0, \"_AtkParam\": 1.0, \"_MaxLevel\": 2, \"_StepUpCost\": [4001, 5, 4002, 3]}," +
             "{\"_Step\": 1, \"_AtkParam\": 1.5, \"_MaxLevel\": 4, \"_StepUpCost\": [4001, 10]}," +
