@@ -501,18 +501,21 @@ def recycle():
 
 def empty_page():
     # Nothing of its own: a clear layer that holds the touch while an effect plays over the page.
-    write(UI, "EmptyPage", window("EmptyPage", "Vossa.EmptyPage", {}, [node("Shade", stretch(), [image("#00000020", True)])], 50))
+    # The window manager gives it its canvas (order 50).
+    write(UI, "EmptyPage", {"name": "EmptyPage", "components": [stretch(), {"type": "Vossa.EmptyPage", "fields": {}}],
+                            "children": [node("Shade", stretch(), [image("#00000020", True)])]})
 
 
 def evaluate():
     bg = dialog(560, 320, "Enjoying the islands?", 9150, [
         label("desc", "If you like the game, please rate it.", (0, 30), (500, 80), 22, tip=9151),
         btn("CancelBtn", "Later", (-130, -90), (200, 56), "#455A64", 9136),
-        btn("ConfirmBtn", "Rate", (130, -90), (200, 56), GREEN, 9152),
-        btn("BtnC", "X", (250, 130), (44, 44), "#B71C1C")])
-    write(UI, "EvaluateUI", window("EvaluateUI", "Vossa.EvaluateUI", {
-        "m_BtnC": ref("bg/BtnC", "Button"), "m_CancelBtn": ref("bg/CancelBtn", "Button"), "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"),
-        "m_desc": ref("bg/desc", "Text")}, [bg], 40))
+        btn("ConfirmBtn", "Rate", (130, -90), (200, 56), GREEN, 9152)])
+    # The corner close, over the panel's corner, is the form's own "btn_close" as well.
+    close = btn("btn_close", "X", (250, 130), (44, 44), "#B71C1C")
+    write(UI, "EvaluateUI", {"name": "EvaluateUI", "components": [stretch(), {"type": "Vossa.EvaluateUI", "fields": {
+        "m_BtnC": ref("btn_close", "Button"), "m_CancelBtn": ref("bg/CancelBtn", "Button"), "m_ConfirmBtn": ref("bg/ConfirmBtn", "Button"),
+        "m_desc": ref("bg/desc", "Text")}}], "children": [bg, close]})
 
 
 # ---- effects ----

@@ -92,6 +92,12 @@ public class ConfirmStepUpUI : StepCompareUI
     {
         Click(m_Btn1, TouchClose);
         Click(m_Btn2, OnConfirm);
+        FillPrices();
+    }
+
+    /// <summary>The price with what is owned now, and the MDT that stands in for the rest.</summary>
+    public void FillPrices()
+    {
         var up = Upgrades;
         Node?[] groups = [m_Cost1, m_Cost2, m_Cost3];
         Image?[] icons = [m_costIcon1, m_costIcon2, m_costIcon3];
@@ -130,7 +136,7 @@ public class ConfirmStepUpUI : StepCompareUI
         // A refusal has shown its tip: the window stays for another try.
         if (m_CofirmAction?.Invoke() == false)
         {
-            InitNode();
+            FillPrices();
             return;
         }
         TouchClose();

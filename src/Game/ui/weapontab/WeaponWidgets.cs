@@ -60,10 +60,11 @@ internal static class WeaponWidgets
         else if (image.Color.A == 0f) image.Color = image.Color.WithAlpha(1f);
     }
 
+    /// <summary>Binds a click once; the button keeps its other listeners (the click sound, a form's close).</summary>
     public static void Click(Button? b, Action action)
     {
         if (b == null) return;
-        b.OnClick.RemoveAllListeners();
+        b.OnClick.RemoveListener(action);
         b.OnClick.AddListener(action);
     }
 
