@@ -4,6 +4,7 @@ three lists and their entries, the step-up, detail, inlay, recycle and effect-pa
 screen effects they name (content/Resources/Prefabs/Effect/UI/). Run it after changing the layout:
     python3 tools/weapon-templates/make.py
 """
+import importlib.util
 import json
 import os
 
@@ -22,24 +23,16 @@ PRICE = "#FDE47E"
 QUALITY = ["#FFFFFF", "#6BD36B", "#4FA3F7", "#B36BF0", "#F5A623", "#F04E4E"]
 
 
-def rect(pos=(0, 0), size=(100, 40), amin=(0.5, 0.5), amax=None, pivot=None):
-    f = {"AnchorMin": list(amin), "AnchorMax": list(amax or amin), "AnchoredPosition": list(pos), "SizeDelta": list(size)}
-    if pivot:
-        f["Pivot"] = list(pivot)
-    return {"type": "RectTransform", "fields": f}
+def _hub():
+    """The hub's template writer, for the node helpers both share."""
+    spec = importlib.util.spec_from_file_location("hub_templates", os.path.join(os.path.dirname(__file__), "..", "hub-templates", "make.py"))
+    module = importlib.util.module_from_spec(spec)
+    spec.loader.exec_module(module)
+    return module
 
 
-def stretch():
-    return {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}}
-
-
-def node(name, r, comps=(), children=(), active=True):
-    n = {"name": name, "components": [r] + list(comps)}
-    if children:
-        n["children"] = list(children)
-    if not active:
-        n["active"] = False
-    return n
+_HUB = _hub()
+rect, stretch, node, ref = _HUB.rect, _HUB.stretch, _HUB.node, _HUB.ref
 
 
 def image(color, raycast=False, **extra):
@@ -69,13 +62,6 @@ def label(name, value, pos, size, font=22, color=WHITE, align="MiddleCenter", ti
 def btn(name, caption, pos, size, color=BUTTON, tip=None, font=22, children=(), active=True, extra=()):
     kids = [label("Text", caption, (0, 0), size, font, tip=tip)] if caption is not None else []
     return node(name, rect(pos, size), [image(color, True), {"type": "Button"}] + list(extra), kids + list(children), active)
-
-
-def ref(path, component=None):
-    r = {"ref": path}
-    if component:
-        r["component"] = component
-    return r
 
 
 def fields(base, table):
@@ -156,8 +142,8 @@ def main_entry(base):
                                                             label("Param2Txt", "0", (20, 0), (300, 30), 24, WHITE, "MiddleLeft")], False),
         skills,
         marker("Equip", "E", (-560, 95), GOLD, (60, 30)),
-        marker("NewWeapon", "NEW", (-390, 95), "#43A047", (60, 30)),
-        marker("NewIMG", "!", (-345, 95), "#43A047", (30, 30)),
+        marker("NewWeapon", "NEW", (-500, -100), "#43A047", (60, 30)),
+        marker("NewIMG", "!", (-455, -100), "#43A047", (30, 30)),
         marker("WeaponUp", "\u25b2", (520, 90), "#43A047", (36, 30)),
         node("Mask1", stretch(), [image("#000000B0", False)], [label("MaskTxt", "", (250, 0), (560, 80), 22, "#FFB74D")], False),
         btn("UnlockBtn", None, (380, 0), (260, 90), "#C62828", active=False, children=[
@@ -229,12 +215,12 @@ def other_entry(kind, base):
         btn("BtnUnlock", "Unlock", (420, 0), (180, 60), "#C62828", 9114),
         btn("BtnUpgrade", "Upgrade", (420, 0), (180, 60), GREEN, 9110),
         btn("EquipBtn", "Equip", (420, 50), (140, 40), BUTTON, 9116, extra=[{"type": "NewbieGuideButton"}]),
-        marker("Equipped", "E", (-570, 50), GOLD, (40, 30)),
-        marker("New", "NEW", (-430, 50), "#43A047", (60, 30)),
-        marker("NewIMG", "!", (-390, 50), "#43A047", (30, 30)),
+        marker("Equipped", "E", (-555, 55), GOLD, (40, 30)),
+        marker("New", "NEW", (-490, 55), "#43A047", (60, 30)),
+        marker("NewIMG", "!", (-445, 55), "#43A047", (30, 30)),
         btn("detail", "i", (555, -50), (40, 40), "#455A64"),
         picture("AskIcon", (-500, 0), (60, 60), None, "#FFFFFF", False)])
-    upnode = node("UpHolder", rect((-440, 50), (36, 30)), [], [node("UpNode", rect((0, 0), (36, 30)), [follow()], [marker("Up", "\u25b2", (0, 0), "#43A047", (36, 30))])])
+    upnode = node("UpHolder", rect((-450, -50), (36, 30)), [], [node("UpNode", rect((0, 0), (36, 30)), [follow()], [marker("Up", "\u25b2", (0, 0), "#43A047", (36, 30))])])
     mask = picture("Mask", (0, 0), (1180, 150), None, "#E0A03030", False)
     table = {f[0]: ("Item/Bg", "Image"), "m_Item": ("Item", None), f[1]: ("Item/New", "Image"), "m_Mask": ("Mask", "Image"),
              "m_bottom": ("Item/bottom", "Image"), f[2]: ("Item/EquipBtn", "Button"), f[3]: ("Item/NameTxt", "Text"), "m_UpNode": ("UpHolder/UpNode", None),
@@ -253,8 +239,9 @@ def tab(name, caption, tip, x, prefix):
         picture(prefix + "_img_active", (0, 0), (220, 56), None, "#E0A03080", False),
         label(prefix + "_txt", caption, (0, 0), (200, 50), 24, tip=tip),
         picture(prefix + "_lock", (0, 0), (40, 40), "Icons/lock", WHITE, False),
-        marker("New", "NEW", (-90, 26), "#43A047", (50, 24)),
-        marker("Up", "\u25b2", (95, 26), "#43A047", (28, 24))], extra=[{"type": "NewbieGuideButton"}] if prefix != "weapon" else [])
+        # Above the label, on the tab's top edge.
+        marker("New", "NEW", (-90, 40), "#43A047", (50, 24)),
+        marker("Up", "\u25b2", (95, 40), "#43A047", (28, 24))], extra=[{"type": "NewbieGuideButton"}] if prefix != "weapon" else [])
 
 
 def weapon_ui():
@@ -303,7 +290,7 @@ def dialog(w, h, title, tip, children, name="bg"):
 
 def compare_rows(y0):
     rows = []
-    for i, (cap, tip) in enumerate((("Quality", 9121), ("Max level", 9122), ("Attack", 9113)), 1):
+    for i, (cap, tip) in enumerate((("Quality", 9121), ("Max level", 9122), ("ATK", 9113)), 1):
         rows.append(node("Up%d" % i, rect((0, y0 - (i - 1) * 44), (560, 40)), [], [
             label("Title%d" % i, cap, (-190, 0), (160, 36), 22, "#D0D8E0", tip=tip),
             label("old%d" % i, "", (-20, 0), (150, 36), 24),
@@ -388,7 +375,7 @@ def gun_msg():
         node("effect", rect((-250, 80), (10, 10)), []),
         picture("toGun", (-250, 100), (200, 200)),
         pips,
-        label("title1", "Attack", (150, 230), (300, 30), 22, GOLD, tip=9113),
+        label("title1", "ATK", (150, 230), (300, 30), 22, GOLD, tip=9113),
         label("oldAtk", "", (70, 195), (160, 36), 26),
         picture("toIcon", (170, 195), (30, 20), None, GOLD),
         label("newAtk", "", (270, 195), (160, 36), 26, "#7CD67C"),
@@ -556,8 +543,8 @@ if __name__ == "__main__":
     gun_msg()
     add_gun_list()
     confirm_add_gun()
-    other_msg("WeaponOtherMsgUI", "Vossa.WeaponOtherMsgUI", "Sub-weapon", 9118, "")
-    other_msg("WeaponPetMsgUI", "Vossa.WeaponPetMsgUI", "Pet", 9119, "A loyal helper that fights beside you.")
+    other_msg("WeaponOtherMsgUI", "Vossa.WeaponOtherMsgUI", "Sub-weapons", 9118, "")
+    other_msg("WeaponPetMsgUI", "Vossa.WeaponPetMsgUI", "Pets", 9119, "A loyal helper that fights beside you.")
     quality_list()
     recycle()
     empty_page()

@@ -93,9 +93,7 @@ public abstract class OtherWeaponNode<TItem> : Component where TItem : WeaponUI_
         if (!Hub.Datas.ItemTypeMapData.TryGetValue(itemType, out var rows)) return;
         foreach (var row in rows)
         {
-            var condition = row.opencondition is { Length: > 0 } c ? (float)Math.Round(c[0]) : 0f;
-            if (condition == FilterTypeConstVal.CAMP && !w.GetWeaponOpenState(row)) continue;
-            if (Hub.Datas.NoShowWeaponSet.Contains(row.id) && !w.GetWeaponOpenState(row)) continue;
+            if (!Listed(w, row)) continue;
             var item = pool.GetInstance();
             item.Init(row, showOrder, this);
             m_ShowItemList.Add(item);

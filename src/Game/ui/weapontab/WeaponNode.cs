@@ -91,9 +91,7 @@ public class WeaponNode : Component
         int last = -1, cur = 0;
         foreach (var row in rows)
         {
-            var condition = row.opencondition is { Length: > 0 } c ? (float)Math.Round(c[0]) : 0f;
-            if (condition == FilterTypeConstVal.CAMP && !w.GetWeaponOpenState(row)) continue;
-            if (Hub.Datas.NoShowWeaponSet.Contains(row.id) && !w.GetWeaponOpenState(row)) continue;
+            if (!Listed(w, row)) continue;
             var item = pool.GetInstance();
             item.Init(row, showOrder, this);
             m_AllItemList.Add(item);

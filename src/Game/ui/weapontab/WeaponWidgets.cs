@@ -120,6 +120,17 @@ internal static class WeaponWidgets
         if (gap.LengthSquared() > 1e-6f) rect.AnchoredPosition += gap;
     }
 
+    /// <summary>
+    /// Whether a weapon row has its entry in a list: one opened in the camp, or one of the hidden set,
+    /// only once owned (asking may open it).
+    /// </summary>
+    public static bool Listed(WeaponMgr w, Vossa.Data.ItemItem row)
+    {
+        var condition = row.opencondition is { Length: > 0 } c ? (float)Math.Round(c[0]) : 0f;
+        if (condition == FilterTypeConstVal.CAMP && !w.GetWeaponOpenState(row)) return false;
+        return !Hub.Datas.NoShowWeaponSet.Contains(row.id) || w.GetWeaponOpenState(row);
+    }
+
     public static Vector3 Where(Component? c) => c?.Node.Position ?? Vector3.Zero;
 
     /// <summary>A stat bar: its length the share of its background that the value is of 100.</summary>
