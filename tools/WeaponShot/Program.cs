@@ -130,8 +130,14 @@ int Run(string data)
     var choice = offered.FirstOrDefault(c => !c.m_Equip!.Node.ActiveSelf);
     if (choice == null) Fail("the inlay list offers no weapon");
     Press(choice?.m_MatItemBtn?.Node);
-    Shot("inlay-done");
+    Frames(5);
     if (weapons.GetInlaidWpn(gun).Count == 0) Fail("choosing a weapon inlaid nothing");
+    // The filled slot opens the inlaid weapon's bubble.
+    Press(detail?.m_Gun1?.Node);
+    Shot("inlay-done");
+    if (!ui.CheckPanelExit(WindowConfig.WpnAddGunBubble)) Fail("the filled slot opened no bubble");
+    ui.ClosePanel(WindowConfig.WpnAddGunBubble);
+    Frames(5);
     Press(detail?.m_Btn1?.Node);
     Frames(5);
 
