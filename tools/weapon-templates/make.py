@@ -4,9 +4,9 @@ three lists and their entries, the step-up, detail, inlay, recycle and effect-pa
 screen effects they name (content/Resources/Prefabs/Effect/UI/). Run it after changing the layout:
     python3 tools/weapon-templates/make.py
 """
-import importlib.util
 import json
 import os
+import runpy
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "Resources", "Prefabs")
 UI = os.path.join(ROOT, "UI")
@@ -23,16 +23,9 @@ PRICE = "#FDE47E"
 QUALITY = ["#FFFFFF", "#6BD36B", "#4FA3F7", "#B36BF0", "#F5A623", "#F04E4E"]
 
 
-def _hub():
-    """The hub's template writer, for the node helpers both share."""
-    spec = importlib.util.spec_from_file_location("hub_templates", os.path.join(os.path.dirname(__file__), "..", "hub-templates", "make.py"))
-    module = importlib.util.module_from_spec(spec)
-    spec.loader.exec_module(module)
-    return module
-
-
-_HUB = _hub()
-rect, stretch, node, ref = _HUB.rect, _HUB.stretch, _HUB.node, _HUB.ref
+# The hub's template writer, for the node helpers both share (read, not run as a script).
+_HUB = runpy.run_path(os.path.join(os.path.dirname(__file__), "..", "hub-templates", "make.py"))
+rect, stretch, node, ref = _HUB["rect"], _HUB["stretch"], _HUB["node"], _HUB["ref"]
 
 
 def image(color, raycast=False, **extra):
