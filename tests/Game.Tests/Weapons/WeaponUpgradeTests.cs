@@ -174,3 +174,19 @@ public class WeaponUpgradeTests : WeaponUpgradeBed
         Assert.Equal(tip == 0 ? mdt - 3 : mdt, Owned(Mdt));
     }
 }
+
+public class WeaponInlayTests : WeaponUpgradeBed
+{
+    [Fact]
+    public void A_refused_inlay_names_its_reason()
+    {
+        Weapons.SetWeaponOpenState(Other, WeaponStateConstVal.EXIST);
+        Weapons.SetCurMainWeapon(Gun);
+        Assert.Equal(WeaponInlay.TipSameWeapon, WeaponInlay.Refusal(Weapons, Other, Other));
+        Assert.Equal(WeaponInlay.TipEquipped, WeaponInlay.Refusal(Weapons, Other, Gun));
+        Assert.Equal(WeaponInlay.TipNotOwned, WeaponInlay.Refusal(Weapons, Other, Sold));
+        Assert.Equal(0, WeaponInlay.Refusal(Weapons, Gun, Other));
+        Weapons.InlaidWpn(2, Gun, Other);
+        Assert.Equal(WeaponInlay.TipHostInlaid, WeaponInlay.Refusal(Weapons, Other, Sold));
+    }
+}
