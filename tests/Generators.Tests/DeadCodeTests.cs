@@ -131,6 +131,9 @@ public class DeadCodeTests(ITestOutputHelper output)
             "PassResDropMgr.AddSourcePropByMonster", "PassResDropMgr.AddWpnChipProp", "PassResDropMgr.GetCanAddPropNode",
             "PassResDropMgr.InitBranch", "PassResDropMgr.InitCamp", "PassResDropMgr.InitCar", "PassResDropMgr.InitChallenge",
             "PropMgr.IsReFight", "TimedProp.AddBinkEffect", "ctroller_hangxing.clearui",
+            "EmptyPage.RegisterListeners", "EmptyPage.UnRegisterListeners", "EvaluateUI.UnRegisterListeners",
+            "SecWeaponItemContainer.GetItemItem", "WeaponItemContainer.GetItemItem", "WeaponUI.GetViewPoint2",
+            "WeaponUI_WeaponItemUI.OnOpenSuperGunUI",
         ]));
 
     // Name -> reason; a name kept twice stops the tests at once.

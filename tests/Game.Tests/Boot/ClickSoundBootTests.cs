@@ -13,7 +13,7 @@ public class ClickSoundBootTests : FrameworkTest
         using var game = new BootedGame();
         var device = Assert.IsType<SilentAudioDevice>(AudioSystem.Of(game.Host).Device);
         game.RunUntil(() => Global.gApp.gUiMgr != null && ManagerBase.mb.ContainsKey("audio") && ManagerBase.mb["audio"].times > 1);
-        Global.gApp.gUiMgr!.OpenPanel(WindowConfig.EmptyPage);
+        Global.gApp.gUiMgr!.OpenPanel(WindowConfig.EvaluateUI);
         game.RunUntil(() => Global.gApp.gUiMgr!.GetTopCanvasTsf() != null
             && UiSystem.Of(game.Host).DrawList.Count > 0 && FindButton() != null);
 

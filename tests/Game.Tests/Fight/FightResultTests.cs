@@ -128,8 +128,7 @@ public sealed class FightResultTests : FrameworkTest
         FightEndPopup popup = victory ? Open<FightWin>(WindowConfig.FightWinPanel) : Open<FightLose>(WindowConfig.FightLosePanel);
         popup.Step(1.3f);
         popup.TouchClose();
-        // The rating window has no template yet, so its opening is seen in the window manager's log.
-        Assert.Equal(prompted, Lines(LogType.Error).Any(l => l.Contains("EvaluateUI")));
+        Assert.Equal(prompted, Global.gApp.gUiMgr!.CheckPanelExit(WindowConfig.EvaluateUI));
     }
 
     [Fact]

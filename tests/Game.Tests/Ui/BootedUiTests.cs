@@ -40,7 +40,7 @@ public sealed class BootedUiTests : FrameworkTest
     {
         using var game = new BootedGame();
         game.Host.RunFrame(0.02f);
-        Global.gApp.gUiMgr!.OpenPanel(WindowConfig.EmptyPage);
+        Global.gApp.gUiMgr!.OpenPanel(WindowConfig.EvaluateUI);
         bool? answer = null;
         ManagerBase.DispMessage("EVENT_MSG_CONFIRM", new MsgData("Leave the island?\n离开小岛？", b => answer = b));
         game.Host.RunFrame(0.02f);
@@ -48,8 +48,8 @@ public sealed class BootedUiTests : FrameworkTest
         // The dialog's OK lies over the window's panel; the click must reach the dialog.
         var ok = Dialogs.frm!.confirm!.ok!;
         var point = RectUtility.WorldToScreenPoint(RectTransform.Of(ok.Node));
-        var page = Global.gApp.gUiMgr.GetOpenPanelCompent<BaseUI>(WindowConfig.EmptyPage)!;
-        Assert.True(RectUtility.RectangleContainsScreenPoint(RectTransform.Of(page.Node.Find("panel")!), point, null));
+        var page = Global.gApp.gUiMgr.GetOpenPanelCompent<BaseUI>(WindowConfig.EvaluateUI)!;
+        Assert.True(RectUtility.RectangleContainsScreenPoint(RectTransform.Of(page.Node.Find("bg")!), point, null));
         EventSystem.Of(game.Host).Click(point);
 
         Assert.True(answer);

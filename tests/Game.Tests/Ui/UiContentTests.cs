@@ -20,13 +20,13 @@ public class UiContentTests : UiBed
     [Fact]
     public void The_first_window_opens_in_a_canvas_of_its_own_and_closes_by_its_button()
     {
-        Mgr.OpenPanel(WindowConfig.EmptyPage);
-        var page = Mgr.GetOpenPanelCompent<BaseUI>("EmptyPage");
+        Mgr.OpenPanel(WindowConfig.EvaluateUI);
+        var page = Mgr.GetOpenPanelCompent<BaseUI>("EvaluateUI");
         Assert.NotNull(page);
-        Assert.Equal("EmptyPage", page!.Node.Parent!.Name);
+        Assert.Equal("EvaluateUI", page!.Node.Parent!.Name);
         Assert.Empty(Lines(LogType.Error));
 
-        // The form base binds "btn_close" to hiding the window, without telling the manager.
+        // The form base binds "btn_close" to hiding the window.
         ClickOn(page.Node.Find("btn_close")!);
         Assert.False(page.Node.ActiveSelf);
         Assert.Equal(1, Clicks);

@@ -37,6 +37,9 @@ public class ActorBase : Component
     private ColorChangeComp? _colorChange;
     private hurt_param? _hurtRequest;
     public float m_EffectDtTime = 0.05f;
+
+    /// <summary>How much the equipped weapon's upgrades raise this actor's attack (1 for all but the hero).</summary>
+    public float WeaponAttackScale = 1f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
     protected ActorAnimCtrl? m_AnimCtrl;

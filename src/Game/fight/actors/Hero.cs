@@ -15,5 +15,7 @@ public class Hero : ActorBase
             _ = Attr + heroAttr;
         }
         NavAgent.Speed = Attr.GetAttrVal(AttrType.Spd, 0);
+        // The equipped main weapon's upgrades, read once per fight: the formula multiplies the attack by it.
+        WeaponAttackScale = (float)(GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetWeaponMgr().FightAttackScale() ?? 1);
     }
 }

@@ -103,6 +103,8 @@ public partial class WeaponMgr : BaseDataMgr<WeaponDTO>
         if (row.name is not { } name) return;
         SetWeaponOpenState(name, WeaponStateConstVal.NEW);
         var level = InheritWeaponLv(row);
+        // An inherited level was never paid for: a recycle gives back only what was bought above it.
+        Entry(name).startLv = level;
         SetWeaponLevel(name, level);
         SetWeaponStep(name, CalStep(row, level));
     }
@@ -311,6 +313,7 @@ public partial class WeaponMgr : BaseDataMgr<WeaponDTO>
     /// </summary>
     public void AfterInit()
     {
+        Vossa.PlayerData.Weapon.WeaponTables.Check(Datas);
         if (IsSet(Data.curSubWeapon) && GetWeaponOpenState(Data.curSubWeapon!) == WeaponStateConstVal.NONE) Data.curSubWeapon = string.Empty;
         if (IsSet(Data.curPet) && GetWeaponOpenState(Data.curPet!) == WeaponStateConstVal.NONE) Data.curPet = string.Empty;
         if (Datas.ItemTypeMapData.TryGetValue(ItemTypeConstVal.BASE_MAIN_WEAPON, out var mains))
@@ -322,6 +325,7 @@ public partial class WeaponMgr : BaseDataMgr<WeaponDTO>
                 {
                     SetWeaponStep(name, row.for13BaseQual);
                     SetWeaponLevel(name, GetWeaponLevel(name) + row.for13BaseLv);
+                    Entry(name).startLv = GetWeaponLevel(name);
                 }
                 if (Steps.Count > 0 && GetWeaponLevel(name) > Steps[^1].maxLevel) SetWeaponLevel(name, Steps[^1].maxLevel);
                 var step = CalStep(row);

@@ -329,6 +329,8 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
         var ui = GameContext.Of(Host).Find<UiMgr>();
         ui?.OpenPanel(WindowConfig.LevelDetail);
         ui?.OpenPanel(WindowConfig.EmptyPage, effect);
+        // The page plays the line's effect and closes itself.
+        ui?.GetOpenPanelCompent<EmptyPage>(WindowConfig.EmptyPage)?.ShowEffect(1.3f);
     }
 
     /// <summary>Enters a pass: a pass above the current one gives a tip, a known one opens its confirmation.</summary>

@@ -17,7 +17,11 @@ public class NewbieGuideButton : Component
 
     public int[] NewbieGuideIds => m_NewbieGuideIds;
 
-    public string Param => m_Param;
+    public string Param
+    {
+        get => m_Param;
+        set => m_Param = value;
+    }
 
     private static INewbieGuide? Guide => GameContext.Current.Find<INewbieGuide>();
 
@@ -27,7 +31,10 @@ public class NewbieGuideButton : Component
         m_NewbieButton?.OnClick.AddListener(OnClick);
     }
 
-    protected override void Start() => Guide?.OnStart(this);
+    protected override void Start() => OnStart();
+
+    /// <summary>Offers the button to the running guide again (a list entry bound to another weapon).</summary>
+    public void OnStart() => Guide?.OnStart(this);
 
     public void OnClick() => Guide?.OnClick(this);
 }
