@@ -250,7 +250,7 @@ PAGES = [
     ("ShopUI", 8100, "Shop", 8164, "Gold, diamonds and energy for sale", "#3B2F1E"),
     ("WeaponUI", 8101, "Weapons", 8165, "Your guns, pets and sub-weapons", "#3A2420"),
     ("MainUi", 8102, "Battle", 8166, "The ocean and its islands", "#15324A"),
-    ("SkillUI", 8103, "Skills", 8167, "Skills you have learned", "#1E2F45"),
+    # The skill page is made by tools/raise-templates.
     ("CampsiteUI", 8104, "Camp", 8168, "Your camp on the beach", "#1F3A24"),
 ]
 
