@@ -70,6 +70,7 @@ public sealed class FightResultManager
 
     public void ShowWinPopup(double gold)
     {
+        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
         Ended = true;
         m_Win = true;
         AwardGold = gold;
@@ -78,6 +79,7 @@ public sealed class FightResultManager
 
     public void ShowLosePopup(double gold)
     {
+        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
         Ended = true;
         m_Win = false;
         AwardGold = gold;

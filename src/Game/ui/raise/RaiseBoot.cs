@@ -15,5 +15,16 @@ public static class RaiseBoot
     {
         registry.Register<SkillUI>("Vossa.SkillUI");
         registry.Register<SkillUp_UI>("Vossa.SkillUp_UI");
+        registry.Register<WeaponRaiseUI>("Vossa.WeaponRaiseUI");
+        registry.Register<WeaponRaiseNode>("Vossa.WeaponRaiseNode");
+        registry.Register<WeaponRaiseUI_WeaponItemUI>("Vossa.WeaponRaiseUI_WeaponItemUI");
+        registry.Register<SuperGunUI>("Vossa.SuperGunUI");
+        registry.Register<WeaponRaiseSucess_UI>("Vossa.WeaponRaiseSucess_UI");
+        registry.Register<WeaponSecRaiseUI>("Vossa.WeaponSecRaiseUI");
+        registry.Register<WeaponSecRaiseNode>("Vossa.WeaponSecRaiseNode");
+        registry.Register<WeaponSecRaiseUI_WeaponItemUI>("Vossa.WeaponSecRaiseUI_WeaponItemUI");
+        registry.Register<ConfirmSecStepUpUI>("Vossa.ConfirmSecStepUpUI");
+        registry.Register<WeaponSecRaiseSucess_UI>("Vossa.WeaponSecRaiseSucess_UI");
+        registry.Register<WeaponSecTryUse>("Vossa.WeaponSecTryUse");
     }
 }
