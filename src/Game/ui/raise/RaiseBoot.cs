@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.UI;
 
 namespace Vossa.UI.Raise;
 
@@ -26,5 +27,13 @@ public static class RaiseBoot
         registry.Register<ConfirmSecStepUpUI>("Vossa.ConfirmSecStepUpUI");
         registry.Register<WeaponSecRaiseSucess_UI>("Vossa.WeaponSecRaiseSucess_UI");
         registry.Register<WeaponSecTryUse>("Vossa.WeaponSecTryUse");
+        registry.Register<SupportUI>("Vossa.SupportUI");
+        registry.Register<SupportUI_SupportItemUI>("Vossa.SupportUI_SupportItemUI");
+        registry.Register<MainClothUI>("Vossa.MainClothUI");
+        registry.Register<MainClothUI_clothBox>("Vossa.MainClothUI_clothBox");
+        registry.Register<CharUI_level>("Vossa.CharUI_level");
+        registry.Register<CharUI_level_ItemUI>("Vossa.CharUI_level_ItemUI");
+        // The level screen has no close of its own in code; its template binds this.
+        UiMethods.Shared.Register<CharUI_level>("TouchClose", ui => ui.TouchClose());
     }
 }
