@@ -14,7 +14,7 @@ public class RaiseTests : ProgressBed
         public override bool ReduceItem(ItemDTO itemDTO) => false;
     }
 
-    private List<int> Tips(int id) => Messages.Where(m => (int)m.Args[0] == id).Select(m => (int)m.Args[0]).ToList();
+    private List<int> Tips(int id) => Messages.Where(m => m.Args[0] is int tip && tip == id).Select(_ => id).ToList();
 
     [Fact]
     public void ASpendRefusedAfterItsCheckGivesBackWhatItTook()
