@@ -31,6 +31,14 @@ foreach (var (name, size, layers) in Icons.Large)
     PngFile.Write(file, size, size, Icons.Draw(layers, size));
     Console.WriteLine("IconMaker: " + file);
 }
+// The skill page's and the raise screens' pictures, each at its own path under Resources.
+foreach (var (path, size, layers) in Icons.Raise())
+{
+    var file = Path.GetFullPath(Path.Combine(content, "Resources", path + ".png"));
+    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+    PngFile.Write(file, size, size, Icons.Draw(layers, size));
+    Console.WriteLine("IconMaker: " + file);
+}
 var opened = Path.GetFullPath(Path.Combine(content, "Resources", "UI", "award_open.png"));
 PngFile.Write(opened, Icons.Size, Icons.Size, Icons.Draw(Icons.OpenBox));
 Console.WriteLine("IconMaker: " + opened);
@@ -39,7 +47,7 @@ return 0;
 /// <summary>A shape in icon space (x right, y up, -1..1) and its colour; later layers cover earlier ones.</summary>
 internal readonly record struct Layer(Func<Vector2, bool> Inside, uint Rgba);
 
-internal static class Icons
+internal static partial class Icons
 {
     public const int Size = 64;
     private const int Samples = 4;
