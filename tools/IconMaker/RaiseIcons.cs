@@ -22,6 +22,8 @@ internal static partial class Icons
         ("skill_exhittime", 0xFFCA28FF, Union(Box(0, 0.3f, 0.4f, 0.08f), Box(0, -0.3f, 0.4f, 0.08f), Box(0, 0, 0.08f, 0.3f))),
     ];
 
+    private static readonly string[] RaisedWeapons = ["weapon_ak47", "weapon_laser", "weapon_rpg", "weapon_mg", "weapon_scatter", "weapon_firegun", "weapon_laserX", "weapon_awp", "weapon_elecgun", "weapon_shotgun", "weapon_bouncegun", "weapon_firecrossbow", "weapon_icecrossbow", "weapon_elecrossbow", "weapon_crossbow", "weapon_patriot", "weapon_tornado", "weapon_boomcrossbow", "weapon_bubble", "weapon_howitzer", "weapon_boomerang", "weapon_hgrenade", "weapon_traps", "weapon_icegrenade", "weapon_elecmine", "weapon_mushroom", "weapon_destroyer", "weapon_charmroom"];
+
     private static Layer[] Frame(uint colour, float width) =>
         [new(Box(0, 0, 0.98f, 0.98f), colour), new(Box(0, 0, 0.98f - width, 0.98f - width), 0x1B243080)];
 
@@ -50,6 +52,10 @@ internal static partial class Icons
             var hue = (uint)(0x40 + i * 9) << 16 | 0x8A65FFu;
             yield return ("UI/Icon/t_" + (4000 + i), Size, Outlined(Box(0, 0, 0.62f, 0.62f), hue | 0xFF000000u, [new(Pins(), 0xFFCCBCFF), new(Box(0, 0, 0.3f, 0.3f), 0xBF360CFF)]));
         }
+        // The raised form of every main and sub-weapon: the gun in gold with a star, beside the plain icon the weapon screens draw.
+        foreach (var weapon in RaisedWeapons)
+            yield return ("Icons/" + weapon + "_s", Size, Outlined(Union(Box(0.05f, 0.1f, 0.75f, 0.16f), Box(-0.4f, -0.25f, 0.14f, 0.32f)), 0xF2C230FF,
+                [new(Star(0.55f, 0.55f, 0.32f, 0.14f, 5), 0xFFF59DFF), new(Box(0.05f, 0.1f, 0.6f, 0.05f), 0xE0A020FF)]));
         // The wardrobe: three outfits and the box backgrounds by position.
         uint[] outfits = [0x4CAF50FF, 0x1E88E5FF, 0xC62828FF];
         string[] names = ["skin_scout", "skin_ranger", "skin_captain"];

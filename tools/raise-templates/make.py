@@ -29,7 +29,7 @@ def slot(location):
     gx, gy = RING[location]
     children = [
         node("bg", rect((0, 0), (110, 110)), [image(WHITE, False, SpritePath="UI/Icon/Skill/skill_bg0")]),
-        node("icon", rect((0, 8), (72, 72)), [image(WHITE, False)]),
+        node("icon", rect((0, 8), (72, 72)), [image(WHITE, False)], active=False),
         node("m_lockIcon", rect((0, 8), (44, 44)), [icon("Icons/lock")]),
         label("name", "", (0, -40), (120, 26), 16),
         node("m_lv", rect((38, 38), (34, 34)), [], [
@@ -87,7 +87,7 @@ def skill_page():
         label("m_CoinNum", "0", (-30, 0), (80, 40), 24, WHITE, "MiddleLeft"),
         label("m_UpLabel", "Upgrade", (70, 0), (120, 40), 24, tip_id=4116),
         label("m_NoUpTxt", "Nothing left to upgrade.", (0, 0), (250, 40), 20, tip_id=4177)])
-    entries = [text_button(n, v, (560, 200 - i * 80), (200, 60), t) for i, (n, v, t) in enumerate(ENTRIES)]
+    entries = [text_button(n, v, (560, 150 - i * 76), (190, 60), t) for i, (n, v, t) in enumerate(ENTRIES)]
     children = [
         node("Canvas1", stretch(), []),
         node("m_BgBtn", stretch(), [image("#1E2F45"), button()]),
@@ -257,7 +257,7 @@ def sec_raise():
     fields = {"m_CloseBtn": ref("bg/m_CloseBtn", "Button"), "m_TrialBtn": ref("bg/m_TrialBtn", "Button"), "m_TrialTxt": ref("bg/m_TrialTxt", "Text"),
               "m_WpnDeatils": ref("bg/m_WpnDeatils"), "m_CloseTips": ref("bg/m_WpnDeatils/close", "Button"), "m_WpnDels": ref("bg/m_WpnDeatils/des", "Text"),
               "m_SkillIcon": ref("bg/m_WpnDeatils/skill", "Image"), "m_Viewport2": ref("bg/m_Viewport2")}
-    write("WeaponSecRaiseUI", window("WeaponSecRaiseUI", "Vossa.WeaponSecRaiseUI", fields, [node("Canvas1", stretch(), [image(DIM)]), bg], canvas=45))
+    write("WeaponSecRaiseUI", window("WeaponSecRaiseUI", "Vossa.WeaponSecRaiseUI", fields, [node("Canvas1", stretch(), [image(DIM)]), bg], canvas=53))
     bg = dialog(640, 460, 9309, "Raise", [
         label("name", "", (0, 150), (560, 36), 26, GOLD), pic("gun", (-170, 50), (130, 130)),
         label("title", "", (90, 50), (360, 130), 20, WHITE, "MiddleLeft"),

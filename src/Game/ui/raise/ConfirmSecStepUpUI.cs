@@ -54,7 +54,7 @@ public class ConfirmSecStepUpUI : BaseUI
         if (m_ItemConfig is not { } row) return;
         if (m_GunName != null) m_GunName.Value = row.gamename ?? string.Empty;
         if (m_toGun != null) m_toGun.SpritePath = row.image_grow;
-        if (m_Title != null) m_Title.Value = Hub.Tip(row.skillDec1);
+        if (m_Title != null) m_Title.Value = WeaponSecRaiseUI.SkillText(row.skillDec1);
         if (SystemMgr.Of(Context).GetWeaponMgr().GetSecondRaiseCost(row) is not { } cost) return;
         if (m_costNum1 != null) m_costNum1.Value = WeaponSecRaiseUI_WeaponItemUI.Amount(cost.Have1, cost.Need1);
         if (m_costNum3 != null) m_costNum3.Value = WeaponSecRaiseUI_WeaponItemUI.Amount(cost.Have2, cost.Need2);
@@ -152,7 +152,7 @@ public class WeaponSecTryUse : BaseUI
         // The offer says what ends it: so many fights or so much time, whichever comes first.
         if (m_SecTip != null)
             m_SecTip.Value = Hub.Tip(TipOffer, "<color=red>" + row.gamename + "</color>", weapons.TrialFights.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                PlayerConfig.Datas(Context).GetTimeInCurLanguage(weapons.TrialSeconds * 1000d), Hub.Tip(row.skillDec1));
+                PlayerConfig.Datas(Context).GetTimeInCurLanguage(weapons.TrialSeconds * 1000d), WeaponSecRaiseUI.SkillText(row.skillDec1));
     }
 
     public void OnConfirm() => RealConfirm();

@@ -80,10 +80,13 @@ public class WeaponSecRaiseUI : BaseUI
     /// <summary>"On trial: {0}, {1} fights left"</summary>
     public const int TipOnTrial = 9328;
 
+    /// <summary>A weapon's skill text; nothing for a row that names none.</summary>
+    public static string SkillText(int tipId) => tipId == 0 ? string.Empty : Hub.Tip(tipId);
+
     public void ShowDetails(ItemItem itemItem)
     {
         m_WpnDeatils?.SetActive(true);
-        if (m_WpnDels != null) m_WpnDels.Value = Hub.Tip(itemItem.skillDec1);
+        if (m_WpnDels != null) m_WpnDels.Value = SkillText(itemItem.skillDec1);
         if (m_SkillIcon != null) m_SkillIcon.SpritePath = itemItem.skillIcon;
     }
 
