@@ -123,7 +123,15 @@ public class DeadCodeTests(ITestOutputHelper output)
             "PassResDropMgr.AddSourcePropByMonster", "PassResDropMgr.AddWpnChipProp", "PassResDropMgr.GetCanAddPropNode",
             "PassResDropMgr.InitBranch", "PassResDropMgr.InitCamp", "PassResDropMgr.InitCar", "PassResDropMgr.InitChallenge",
             "PropMgr.IsReFight", "TimedProp.AddBinkEffect", "ctroller_hangxing.clearui",
-        ]));
+        ]),
+        // The raise, skill, support and wardrobe screens' named operations that scripts and templates reach.
+        (Screen, [
+            "MainClothUI.RegisterListeners", "MainClothUI.UnRegisterListeners", "SuperGunUI.RegisterListeners",
+            "SuperGunUI.UnRegisterListeners", "SupportUI_SupportItemUI.GetWeaponName", "WeaponRaiseNode.DisableItems",
+            "WeaponRaiseNode.GetViewPoint2", "WeaponRaiseUI_WeaponItemUI.GetWeaponName", "WeaponSecRaiseNode.DisableItems",
+            "WeaponSecRaiseNode.GetViewPoint2", "WeaponSecRaiseUI.SetAllNodeVisible",
+        ]),
+        (Template, ["SkillUI.FreshShowUi"]));
 
     // Name -> reason; a name kept twice stops the tests at once.
     private static Dictionary<string, string> Keep(params (string why, string[] names)[] groups)

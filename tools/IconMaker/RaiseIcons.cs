@@ -44,7 +44,7 @@ internal static partial class Icons
         foreach (var (id, colour, mark) in Skills)
         {
             yield return ("Icons/" + id, Size, Outlined(Circle(0, 0, 0.9f), 0x37474FFF, [new(mark, colour)]));
-            yield return ("Icons/" + id + "_on", 96, Outlined(Circle(0, 0, 0.9f), colour, [new(mark, 0xFFFFFFFF)]));
+            yield return ("Icons/" + id + "_on", Size, Outlined(Circle(0, 0, 0.9f), colour, [new(mark, 0xFFFFFFFF)]));
         }
         // The raise materials: each weapon's chip, tinted by its place in the list.
         for (var i = 1; i <= 19; i++)

@@ -56,7 +56,7 @@ int Run(string data)
     var factory = GameItemFactory.GetInstance();
     // A player some way in: gold, chips and diamonds to spend, a level that allows a few purchases.
     foreach (var (id, count) in new[] { (7001, 20000d), (7002, 50d), (4001, 30d), (4002, 30d) }) factory.AddItem(new ItemDTO(id, count, 1));
-    factory.AddItem(new ItemDTO(12002, 1, 1));
+    foreach (var owned in new[] { 12002, 2001, 2002 }) factory.AddItem(new ItemDTO(owned, 1, 1));
     sys.GetBaseAttrMgr().ResetLevel(100000);
     var skills = sys.GetSkillMgr();
 
