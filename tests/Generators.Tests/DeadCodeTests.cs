@@ -127,8 +127,8 @@ public class DeadCodeTests(ITestOutputHelper output)
         // The raise, skill, support and wardrobe screens' named operations that scripts and templates reach.
         (Screen, [
             "MainClothUI.RegisterListeners", "MainClothUI.UnRegisterListeners", "SuperGunUI.RegisterListeners",
-            "SuperGunUI.UnRegisterListeners", "SupportUI_SupportItemUI.GetWeaponName", "WeaponRaiseNode.DisableItems",
-            "WeaponRaiseNode.GetViewPoint2", "WeaponRaiseUI_WeaponItemUI.GetWeaponName", "WeaponSecRaiseNode.DisableItems",
+            "SuperGunUI.UnRegisterListeners", "SupportUI_SupportItemUI.GetWeaponName", "RaiseListNode.DisableItems",
+            "WeaponRaiseNode.GetViewPoint2", "WeaponRaiseUI_WeaponItemUI.GetWeaponName",
             "WeaponSecRaiseNode.GetViewPoint2", "WeaponSecRaiseUI.SetAllNodeVisible",
         ]),
         (Template, ["SkillUI.FreshShowUi"]));

@@ -106,99 +106,28 @@ public class WeaponRaiseUI : BaseUI
 }
 
 /// <summary>The raise screen's weapon list: owned main weapons with a raise condition, in show order.</summary>
-public class WeaponRaiseNode : Component
+public class WeaponRaiseNode : RaiseListNode<WeaponRaiseUI_WeaponItemUI>
 {
-    public List<WeaponRaiseUI_WeaponItemUI> m_ShowItemList = new();
-    public List<ItemItem> m_SortWeaponList = new();
     public WeaponRaiseUI? m_WeaponRaiseUi;
-    public WeaponRaiseUI_WeaponItemUI? m_WeaponItemUI;
-
-    private ItemPool<WeaponRaiseUI_WeaponItemUI>? pool;
-    private Callback? fresh;
 
     public void Init(WeaponRaiseUI weaponUi)
     {
         m_WeaponRaiseUi = weaponUi;
-        m_WeaponItemUI ??= Node.GetComponentInChildren<WeaponRaiseUI_WeaponItemUI>(true);
-        if (m_WeaponItemUI != null) pool = new ItemPool<WeaponRaiseUI_WeaponItemUI>(m_WeaponItemUI.Node, m_WeaponItemUI);
-        GenerateShowWeapon();
-        RegisterListeners();
+        StartList();
     }
 
-    private GameContext Context => GameContext.Of(Node.Host);
+    protected override int ItemType => ItemTypeConstVal.BASE_MAIN_WEAPON;
 
-    public void GenerateShowWeapon()
-    {
-        if (m_SortWeaponList.Count > 0) return;
-        var datas = PlayerConfig.Datas(Context);
-        if (!datas.ItemTypeMapData.TryGetValue(ItemTypeConstVal.BASE_MAIN_WEAPON, out var rows)) return;
-        var weapons = SystemMgr.Of(Context).GetWeaponMgr();
-        foreach (var row in rows)
-        {
-            if (row.supercondition is not { Length: > 1 } || row.name is not { } name) continue;
-            if (weapons.GetWeaponOpenState(name) > WeaponStateConstVal.NONE) m_SortWeaponList.Add(row);
-        }
-        m_SortWeaponList.Sort((a, b) => a.showorder != b.showorder ? a.showorder.CompareTo(b.showorder) : a.id.CompareTo(b.id));
-    }
+    // A weapon with no raise condition cannot be raised and is not listed.
+    protected override bool Listed(ItemItem row) => row.supercondition is { Length: > 1 };
 
-    public void ShowItems()
-    {
-        Node.SetActive(true);
-        ShowScrollItem(ItemTypeConstVal.BASE_MAIN_WEAPON, 1);
-    }
-
-    public void DisableItems()
-    {
-        Node.SetActive(false);
-        ClearShowList();
-    }
-
-    public void ClearShowList()
-    {
-        foreach (var item in m_ShowItemList)
-        {
-            item.Recycle();
-            pool?.CacheInstance(item);
-        }
-        m_ShowItemList.Clear();
-    }
-
-    public void ShowScrollItem(int itemType, int showOrder)
-    {
-        ClearShowList();
-        if (!PlayerConfig.Datas(Context).ItemTypeMapData.ContainsKey(itemType) || pool == null) return;
-        m_WeaponItemUI?.Node.SetActive(false);
-        foreach (var row in m_SortWeaponList)
-        {
-            var item = pool.GetInstance();
-            item.Init(row, showOrder, this);
-            m_ShowItemList.Add(item);
-        }
-    }
-
-    public void RegisterListeners()
-    {
-        fresh ??= UIFresh;
-        Context.Find<MsgDispatcher>()?.AddListener(MsgIds.UIFresh, fresh);
-    }
-
-    public void UnRegisterListeners()
-    {
-        if (fresh != null) Context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
-    }
-
-    public void Destroy() => UnRegisterListeners();
-
-    public void UIFresh()
-    {
-        foreach (var item in m_ShowItemList) item.UIFresh(false);
-    }
+    protected override void Bind(WeaponRaiseUI_WeaponItemUI entry, ItemItem row, int showOrder) => entry.Init(row, showOrder, this);
 
     public Node? GetViewPoint2() => m_WeaponRaiseUi?.GetViewPoint2();
 }
 
 /// <summary>One weapon of the raise list: its picture, level, power, the two materials and the raise button.</summary>
-public class WeaponRaiseUI_WeaponItemUI : Component
+public class WeaponRaiseUI_WeaponItemUI : Component, IRaiseEntry
 {
     public const string CmColor = "#FDE47EFF";
 

@@ -106,97 +106,27 @@ public class WeaponSecRaiseUI : BaseUI
 }
 
 /// <summary>The second-weapon raise list: owned sub-weapons in show order.</summary>
-public class WeaponSecRaiseNode : Component
+public class WeaponSecRaiseNode : RaiseListNode<WeaponSecRaiseUI_WeaponItemUI>
 {
-    public List<WeaponSecRaiseUI_WeaponItemUI> m_ShowItemList = new();
-    public List<ItemItem> m_SortWeaponList = new();
     public WeaponSecRaiseUI? m_SecWeaponRaiseUi;
-    public WeaponSecRaiseUI_WeaponItemUI? m_WeaponItemUI;
-
-    private ItemPool<WeaponSecRaiseUI_WeaponItemUI>? pool;
-    private Callback? fresh;
-
-    private GameContext Context => GameContext.Of(Node.Host);
 
     public void Init(WeaponSecRaiseUI weaponUi)
     {
         m_SecWeaponRaiseUi = weaponUi;
-        m_WeaponItemUI ??= Node.GetComponentInChildren<WeaponSecRaiseUI_WeaponItemUI>(true);
-        if (m_WeaponItemUI != null) pool = new ItemPool<WeaponSecRaiseUI_WeaponItemUI>(m_WeaponItemUI.Node, m_WeaponItemUI);
-        GenerateShowWeapon();
-        RegisterListeners();
+        StartList();
     }
 
-    public void GenerateShowWeapon()
-    {
-        if (m_SortWeaponList.Count > 0) return;
-        if (!PlayerConfig.Datas(Context).ItemTypeMapData.TryGetValue(ItemTypeConstVal.SUB_WEAPON, out var rows)) return;
-        var weapons = SystemMgr.Of(Context).GetWeaponMgr();
-        foreach (var row in rows)
-            if (row.name is { } name && weapons.GetWeaponOpenState(name) > WeaponStateConstVal.NONE) m_SortWeaponList.Add(row);
-        m_SortWeaponList.Sort((a, b) => a.showorder != b.showorder ? a.showorder.CompareTo(b.showorder) : a.id.CompareTo(b.id));
-    }
+    protected override int ItemType => ItemTypeConstVal.SUB_WEAPON;
 
-    public void ShowItems()
-    {
-        Node.SetActive(true);
-        ShowScrollItem(ItemTypeConstVal.SUB_WEAPON, 1);
-    }
-
-    public void DisableItems()
-    {
-        Node.SetActive(false);
-        ClearShowList();
-    }
-
-    public void ClearShowList()
-    {
-        foreach (var item in m_ShowItemList)
-        {
-            item.Recycle();
-            pool?.CacheInstance(item);
-        }
-        m_ShowItemList.Clear();
-    }
-
-    public void ShowScrollItem(int itemType, int showOrder)
-    {
-        ClearShowList();
-        if (!PlayerConfig.Datas(Context).ItemTypeMapData.ContainsKey(itemType) || pool == null) return;
-        m_WeaponItemUI?.Node.SetActive(false);
-        foreach (var row in m_SortWeaponList)
-        {
-            var item = pool.GetInstance();
-            item.Init(row, showOrder, this, m_SecWeaponRaiseUi);
-            m_ShowItemList.Add(item);
-        }
-    }
+    protected override void Bind(WeaponSecRaiseUI_WeaponItemUI entry, ItemItem row, int showOrder) => entry.Init(row, showOrder, this, m_SecWeaponRaiseUi);
 
     public void ShowDetails(ItemItem itemItem) => m_SecWeaponRaiseUi?.ShowDetails(itemItem);
-
-    public void RegisterListeners()
-    {
-        fresh ??= UIFresh;
-        Context.Find<MsgDispatcher>()?.AddListener(MsgIds.UIFresh, fresh);
-    }
-
-    public void UnRegisterListeners()
-    {
-        if (fresh != null) Context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
-    }
-
-    public void Destroy() => UnRegisterListeners();
-
-    public void UIFresh()
-    {
-        foreach (var item in m_ShowItemList) item.UIFresh(false);
-    }
 
     public Node? GetViewPoint2() => m_SecWeaponRaiseUi?.GetViewPoint2();
 }
 
 /// <summary>One sub-weapon of the raise list: both pictures, level, bonus, the materials and the substitutes.</summary>
-public class WeaponSecRaiseUI_WeaponItemUI : Component
+public class WeaponSecRaiseUI_WeaponItemUI : Component, IRaiseEntry
 {
     public const string CmColor = "#FDE47EFF";
     public const string RedColor = "#FF0000FF";
