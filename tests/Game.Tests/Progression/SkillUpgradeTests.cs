@@ -134,6 +134,32 @@ public class SkillUpgradeTests : ProgressBed
         Assert.Equal(10, Owned(Chip));
     }
 
+    [Fact]
+    public void APressDuringTheDrawIsRefusedAndClosingMidDrawLosesNothing()
+    {
+        Grant(Coin, 1000);
+        var page = new Engine.Node("SkillUI", Host).AddComponent<SkillUI>();
+        page.Refresh();
+        page.UpdateBtn();
+        Assert.True(page.Busy);
+        var raised = Datas.SkillData.items.Single(r => Skills.GetSkillLevel(r.id!) == 1);
+        Assert.Equal(900, Owned(Coin));
+
+        page.UpdateBtn(); // a second press while the highlight runs
+        page.UpdateOne(raised);
+        Assert.Equal(2, Messages.Count(m => m.Args[0] is SkillUI.TipBusy));
+        Assert.Equal(900, Owned(Coin));
+        Assert.Equal(1, Skills.GetSkillLevel(raised.id!));
+
+        for (var i = 0; i < 30 && page.Busy; i++) Host.RunFrame(0.5f);
+        Assert.False(page.Busy);
+        page.UpdateBtn(); // the next draw runs once the last has ended
+        Assert.True(page.Busy);
+        Engine.EngineObject.Destroy(page.Node); // the page closes mid-draw
+        Assert.Equal(700, Owned(Coin)); // the second purchase costs 200
+        Assert.Equal(2, new SkillMgr(Context).GetTimes());
+    }
+
     [Theory]
     [InlineData(5, 49, 4.92f)]
     [InlineData(1, 56, 5.20f)]
