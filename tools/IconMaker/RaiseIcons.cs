@@ -57,7 +57,8 @@ internal static partial class Icons
             yield return ("Icons/" + weapon + "_s", Size, Outlined(Union(Box(0.05f, 0.1f, 0.75f, 0.16f), Box(-0.4f, -0.25f, 0.14f, 0.32f)), 0xF2C230FF,
                 [new(Star(0.55f, 0.55f, 0.32f, 0.14f, 5), 0xFFF59DFF), new(Box(0.05f, 0.1f, 0.6f, 0.05f), 0xE0A020FF)]));
         // The wardrobe: three outfits and the box backgrounds by position.
-        uint[] outfits = [0x4CAF50FF, 0x1E88E5FF, 0xC62828FF];
+        // The colours the fight gives the hero's coat (general-config "SkinCoatColor").
+        uint[] outfits = [0x4CAF50FF, 0x7E57C2FF, 0xC62828FF];
         string[] names = ["skin_scout", "skin_ranger", "skin_captain"];
         for (var i = 0; i < outfits.Length; i++)
         {

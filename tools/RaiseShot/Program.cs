@@ -70,7 +70,8 @@ int Run(string data)
     Press(skill.Slot(1));
     Frames(10, "skill-panel");
     Press(skill.Panel(1)?.Find("m_Box/m_Btn"));
-    Frames(70, "skill-upgraded");
+    for (var f = 0; f < 600 && skill.Busy; f++) Frames(1);
+    Frames(30, "skill-upgraded");
     if (skills.GetSkillLevel(target.id!) != before + 1) Fail("the panel's upgrade did not raise " + target.id);
     ui.ClosePanel(WindowConfig.SkillUpUI);
     Frames(10);
@@ -79,7 +80,8 @@ int Run(string data)
     Frames(40, "draw-running");
     if (!skill.Busy) Fail("the draw's highlight is not running");
     if (skills.GetTimes() != times + 1 && !skill.Busy) Fail("the draw was not paid");
-    Frames(240, "draw-result");
+    for (var f = 0; f < 1200 && skill.Busy; f++) Frames(1);
+    Frames(30, "draw-result");
     if (skill.Busy) Fail("the draw did not end");
     ui.ClosePanel(WindowConfig.SkillUpUI);
 
@@ -130,8 +132,27 @@ int Run(string data)
     Frames(20, "trial-ended");
     if (weapons.IsTrialRunning) Fail("the trial outlived its fights");
 
+    // The next fight: the hero wears the outfit chosen in the wardrobe.
+    ui.ClossAllPanel(false);
+    ui.OpenPanel(WindowConfig.ConfirmEnterPassUI, sys.GetPassMgr().GetCurPassItem());
+    Frames(10);
+    Press(ui.GetOpenPanelCompent<ConfirmEnterPassUI>(WindowConfig.ConfirmEnterPassUI)?.m_ConfirmBtn?.Node);
+    Player? hero = null;
+    for (var f = 0; f < 900 && (hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() as Player) == null; f++) Frames(1);
+    Frames(60, "fight-outfit");
+    if (hero == null) Fail("the next fight has no hero");
+    else if (Vossa.PlayerData.Managers.SkinLooks.CoatColor(GameContext.Of(host)) is not { } coat
+             || !Worn(hero.Node, coat)) Fail("the hero does not wear the outfit's coat");
+
     host.Quit();
     return failures == 0 ? 0 : 1;
+
+    static bool Worn(Node hero, Color coat)
+    {
+        var renderers = new List<MeshRenderer>();
+        hero.GetComponentsInChildren(true, renderers);
+        return renderers.Any(r => r.Color == coat);
+    }
 
     int Fail(string message)
     {

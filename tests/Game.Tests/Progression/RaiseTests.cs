@@ -1,5 +1,6 @@
 using Vossa;
 using Vossa.DataMgr;
+using Vossa.PlayerData.Managers;
 
 namespace Game.Tests.Progression;
 
@@ -64,6 +65,32 @@ public class RaiseTests : ProgressBed
         var cost = Weapons.GetSecondRaiseCost(Row(Howitzer))!.Value;
         Assert.Equal((substitutes, covered), (cost.Substitutes, cost.Covered));
         Assert.Equal(covered, Weapons.UpdateSecondWpn(Row(Howitzer)));
+    }
+
+    [Fact]
+    public void TheWornOutfitColoursTheHerosCoatOnly()
+    {
+        SetConfig(SkinLooks.SkinCoatColor, "12001|#4CAF50|12002|#1E88E5");
+        var model = new Engine.Node("hero", Host);
+        Engine.MeshRenderer Part(string name)
+        {
+            var part = new Engine.Node(name, Host);
+            part.SetParent(model, false);
+            var mesh = new Engine.Node("mesh", Host);
+            mesh.SetParent(part, false);
+            return mesh.AddComponent<Engine.MeshRenderer>();
+        }
+        var coat = Part("coat_01");
+        var boot = Part("boot_01");
+        var shirt = Part("hero_body");
+        var skin = Part("hero_body01");
+        System.GetMiscMgr().CurSkin = 12003; // an outfit the list does not name
+        Assert.Null(SkinLooks.CoatColor(Context));
+        System.GetMiscMgr().CurSkin = 12002;
+        Assert.Equal(2, SkinLooks.Tint(model, SkinLooks.CoatColor(Context)!.Value));
+        Assert.Equal(Engine.Color.FromBytes(0x1E, 0x88, 0xE5), coat.Color);
+        Assert.Equal(coat.Color, shirt.Color);
+        Assert.Equal((Engine.Color.White, Engine.Color.White), (boot.Color, skin.Color));
     }
 
     private string Offer()
