@@ -48,7 +48,7 @@ if (Option("--size", 0) is var size and > 0)
     sized.Size = size;
 }
 
-Log.Output = null;
+if (Environment.GetEnvironmentVariable("BENCH_LOG") != "1") Log.Output = null;
 try
 {
     EngineHost NewHost() => new(new EngineOptions { Clock = new ManualClock() });

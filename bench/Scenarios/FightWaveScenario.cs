@@ -63,31 +63,28 @@ internal static class FightBench
     /// kept alive. The hero and the monsters cannot die, so the wave stays the same size.
     /// </summary>
     public static MonsterFightScenario.Shooter? Gun;
+    internal static Effects? Fx;
     public static readonly List<Monster> Wave = new();
 
     /// <summary>What the wave holds now: monsters alive, bullets in flight, effects playing.</summary>
     public static string Census(EngineHost? window = null)
     {
         var alive = Wave.Where(m => !EngineObject.Gone(m.Node) && m.Node.ActiveInHierarchy && !m.isDead()).ToList();
-        var text = $"now {alive.Count} monsters, {Gun?.Live ?? 0} bullets in flight";
+        var text = $"now {alive.Count} monsters, {Gun?.Live ?? 0} bullets in flight ({Gun?.Fired ?? 0} fired), {Fx?.Playing ?? 0} effects playing";
         if (HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } h && alive.Count > 0)
         {
             var d = alive.Select(m => Vector3.Distance(m.Node.Position, h.Node.Position)).OrderBy(x => x).ToList();
             text += $", monsters from the hero {d[0]:F1}/{d[d.Count / 2]:F1}/{d[^1]:F1} m, hero at {h.Node.Position}";
         }
-        if (EngineHost.HasCurrent)
-        {
-            var numbers = new List<FlyText>();
-            EngineHost.Current.Scenes.FindComponents(numbers, includeInactive: true);
-            text += $", {numbers.Count(n => n.Node.ActiveInHierarchy)} floating numbers shown ({numbers.Count} made), HUD {(FightUI.getInst() != null ? "open" : "closed")}";
-        }
+        if (FightUI.getInst() is { m_BossHpNode: { } layer })
+            text += $", {layer.Find("FlyNumbers")?.GetComponent<FlyNumbers>()?.Count ?? 0} floating numbers up, HUD open";
         if (window == null || RenderRegistry.Of(window).MainCamera is not { } camera || camera.Node == null) return text;
         var size = Display.Of(window);
         var seen = alive.Count(m => camera.WorldToScreenPoint(m.Node.Position) is var p && p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < size.Width && p.Y < size.Height);
         return text + $", {seen} monsters on screen";
     }
 
-    public static void AddWave(EngineHost host, int seed, int monsters, int bullets, int effects, float spread, float inner = 0f)
+    public static void AddWave(EngineHost host, int seed, int monsters, int bullets, int effects, float spread, float inner = 0f, bool burst = false)
     {
         var hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()!;
         hero.Attr.GetAttr(AttrType.Hp, 0).Val = 1_000_000_000;
@@ -114,9 +111,13 @@ internal static class FightBench
         if (bullets > 0)
         {
             Gun = new Node("hero-gun", host).AddComponent<MonsterFightScenario.Shooter>();
-            Gun.Setup(hero, seed, bullets, stream: true);
+            Gun.Setup(hero, seed, bullets, stream: !burst);
         }
-        if (effects > 0) new Node("hit-effects", host).AddComponent<Effects>().Setup(seed, effects, spread);
+        if (effects > 0)
+        {
+            Fx = new Node("hit-effects", host).AddComponent<Effects>();
+            Fx.Setup(seed, effects, spread);
+        }
         // The crowd pushes the hero about (out of the level in the end, where the hits stop): held in place, the wave stays the same.
         // BENCH_PIN=0 lets it roam, as the wave was measured before.
         if (Environment.GetEnvironmentVariable("BENCH_PIN") != "0") new Node("hero-pin", host).AddComponent<Pin>().At = centre;
@@ -132,54 +133,66 @@ internal static class FightBench
         }
     }
 
-    /// <summary>Keeps about the given number of hit effects playing round the hero: each lives its second and goes back to the pool.</summary>
-    private sealed class Effects : Component
+    /// <summary>
+    /// Keeps the given number of hit effects playing round the hero: each plays out its own life and goes
+    /// back to the pool, and the ones gone are replaced, a few a frame so the crowd of effects stays spread over their lives.
+    /// </summary>
+    internal sealed class Effects : Component
     {
         private RandomService random = new(1);
-        private float perSecond;
-        private float due;
+        private readonly List<EffectNode> playing = new();
+        private int alive;
         private float spread;
 
-        public void Setup(int seed, int alive, float area)
+        public void Setup(int seed, int count, float area)
         {
             random = new RandomService(seed + 11);
-            perSecond = alive;
+            alive = count;
             spread = area;
         }
 
+        /// <summary>Effects playing now.</summary>
+        public int Playing => playing.Count;
+
         protected override void Update()
         {
-            due += perSecond * Node.Host.Time.DeltaTime;
+            playing.RemoveAll(static e => EngineObject.Gone(e) || !e.Node.ActiveInHierarchy);
             var centre = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } hero ? hero.Node.Position : Vector3.Zero;
-            for (; due >= 1f; due -= 1f)
+            for (var made = 0; playing.Count < alive && made < Math.Max(1, alive / 10); made++)
             {
-                if (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECT, EffectConfig.Ak47_Hit) is EffectNode effect)
-                    effect.Node.Position = centre + new Vector3(random.Range(-spread, spread), 0.5f, random.Range(-spread, spread));
+                if (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECT, EffectConfig.Ak47_Hit) is not EffectNode effect) break;
+                effect.Node.Position = centre + new Vector3(random.Range(-spread, spread), 0.5f, random.Range(-spread, spread));
+                playing.Add(effect);
             }
         }
     }
 }
 
 /// <summary>The worst wave in a fight as the program boots it, headless: 300 monsters, 2,000 hero bullets, 200 effects on the first shipped fight.</summary>
-public sealed class FightWaveScenario : IScenario
+public sealed class FightWaveScenario(string name, bool burst) : IScenario
 {
     public static int Monsters = int.TryParse(Environment.GetEnvironmentVariable("BENCH_MONSTERS"), out var m) ? m : 300;
     public static int Bullets = int.TryParse(Environment.GetEnvironmentVariable("BENCH_BULLETS"), out var b) ? b : 2000;
     public static int Effects = int.TryParse(Environment.GetEnvironmentVariable("BENCH_EFFECTS"), out var e) ? e : 200;
 
-    public string Name => "fight-wave";
+    public string Name => name;
 
     private EngineHost? host;
 
-    public string Description => $"a new player's first fight booted headless (level {processor_gamemanager_gamestate.inst?.fightStatus.LevelId}), {Monsters} monsters with AI, agents and skills, {Bullets} hero bullets, {Effects} effects ({(host == null ? "" : FightBench.Census())})";
+    public string Description => $"a new player's first fight booted headless (level {processor_gamemanager_gamestate.inst?.fightStatus.LevelId}), {Monsters} monsters with AI, agents and skills, {Bullets} hero bullets {(burst ? "fired all at once and again as each ends" : "streamed at the guns' rate")}, {Effects} effects ({(host == null ? "" : FightBench.Census())})";
 
     public void Setup(EngineHost host, int seed)
     {
         this.host = host;
-        FightBench.BootFirstFight(host, "fight-wave");
-        FightBench.AddWave(host, seed, Monsters, Bullets, Effects, 20f);
+        FightBench.BootFirstFight(host, name);
+        FightBench.AddWave(host, seed, Monsters, Bullets, Effects, 20f, burst: burst);
     }
 
     [ModuleInitializer]
-    internal static void Register() => ScenarioRegistry.Register("fight-wave", () => new FightWaveScenario());
+    internal static void Register()
+    {
+        ScenarioRegistry.Register("fight-wave", () => new FightWaveScenario("fight-wave", false));
+        // The same wave with every gun firing at once: the worst moment, reported on its own.
+        ScenarioRegistry.Register("fight-burst", () => new FightWaveScenario("fight-burst", true));
+    }
 }

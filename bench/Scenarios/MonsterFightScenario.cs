@@ -117,12 +117,19 @@ public sealed class MonsterFightScenario : IScenario
         private Node point = null!;
         private RandomService random = new(1);
 
-        // Bullets fired a frame at most (0: all at once); a gun fires a stream, so the crowd is spread over the
-        // bullets' lives (twice the rate they run out at, so those that hit early are replaced).
-        private int perFrame;
+        // Stream: the guns fire at their rate, one bullet's life over the whole load, so about the whole load is
+        // in flight and as many start as end each frame. Burst: every gun fires at once, and again as soon as
+        // a bullet ends, so the load flies (and hits) in one bunch.
+        private bool stream;
+        private float perSecond;
+        private float due;
         private int filled;
+        private int next;
 
-        public void Setup(ActorBase owner, int seed, int bullets = -1, bool stream = false)
+        /// <summary>Bullets fired since the start.</summary>
+        public long Fired { get; private set; }
+
+        public void Setup(ActorBase owner, int seed, int bullets = -1, bool stream = true)
         {
             hero = owner;
             live = new BaseBullet[bullets < 0 ? Bullets : bullets];
@@ -134,8 +141,9 @@ public sealed class MonsterFightScenario : IScenario
             record = new bulletinfo(json);
             record.ExtureJump();
             point = new Node("fire", Host);
-            perFrame = stream ? Math.Max(1, (int)MathF.Ceiling(2f * bullets / (record.livetime * 60f))) : 0;
-            if (perFrame == 0) for (; filled < live.Length; filled++) live[filled] = Fire();
+            this.stream = stream;
+            perSecond = live.Length / record.livetime;
+            if (!stream) for (; filled < live.Length; filled++) live[filled] = Fire();
         }
 
         private BaseBullet Fire()
@@ -147,6 +155,7 @@ public sealed class MonsterFightScenario : IScenario
             point.EulerAngles = new Vector3(0f, random.Range(0f, 360f), 0f);
             bullet.Init(hero, 50, point, 0f, 0f, 0f, 0f);
             bullet.Node.SetActive(true);
+            Fired++;
             return bullet;
         }
 
@@ -163,14 +172,22 @@ public sealed class MonsterFightScenario : IScenario
 
         protected override void Update()
         {
-            var fired = 0;
-            for (var i = 0; i < filled && (perFrame == 0 || fired < perFrame); i++)
+            if (!stream)
             {
-                if (live[i].IsLaunched) continue;
-                live[i] = Fire();
-                fired++;
+                for (var i = 0; i < filled; i++)
+                    if (!live[i].IsLaunched) live[i] = Fire();
+                return;
             }
-            for (; filled < live.Length && fired < perFrame; filled++, fired++) live[filled] = Fire();
+            due += perSecond * Host.Time.DeltaTime;
+            // A gun with no bullet free skips its shot rather than saving it up.
+            for (var looked = 0; looked < live.Length && due >= 1f; looked++, next = (next + 1) % live.Length)
+            {
+                if (next < filled && live[next].IsLaunched) continue;
+                live[next] = Fire();
+                if (next >= filled) filled = next + 1;
+                due -= 1f;
+            }
+            due = MathF.Min(due, 1f);
         }
     }
 }

@@ -45,9 +45,10 @@ public sealed class NetDrainScenario(bool infoShown) : IScenario
             burst[i] = (i % 4) switch
             {
                 0 => new MessageContainer(10007, JsonValue.NewObject()),
-                1 => new MessageContainer(1224, JsonValue.Parse("{\"op\":\"update_island\",\"uid\":" + i + "}")),
-                2 => new MessageContainer(22, JsonValue.Parse("[{\"uid\":" + i + ",\"title\":\"信\"}]")),
-                _ => new MessageContainer(25, JsonValue.Parse("{\"uid\":" + i + "}")),
+                // As the server words them: an island's new state, a mail summary, a mail's taken attachments.
+                1 => new MessageContainer(1224, JsonValue.Parse("{\"op\":\"update_island\",\"uid\":" + i + ",\"p0\":1}")),
+                2 => new MessageContainer(22, JsonValue.Parse("[{\"eid\":" + i + ",\"title\":\"信\",\"attachment\":0,\"time\":0,\"viewed\":0}]")),
+                _ => new MessageContainer(25, JsonValue.Parse("[{\"eid\":" + i + ",\"attachment\":2,\"result\":0}]")),
             };
         }
         burst[Burst / 2] = new MessageContainer(2, bag);

@@ -54,6 +54,10 @@ public sealed class SceneSwitchMeasurement : IMeasurement
             GameFlow.Login(GameFlow.LocalAccount);
             if (!Until(() => states().m_pCurrentStatus == states().createRoleStatus)) return Fail("no role creation");
             GameFlow.CreateRole(1);
+            // A new player is taken straight into the first pass's fight; leave it for the main scene.
+            if (!Until(() => states().m_pCurrentStatus == states().mainGameStatus || (states().m_pCurrentStatus == states().fightStatus && FightBench.InPlay())))
+                return Fail("neither the main state nor the first fight");
+            if (states().m_pCurrentStatus == states().fightStatus) states().ChangeToMainSceneEx(0);
             if (!Until(() => states().m_pCurrentStatus == states().mainGameStatus)) return Fail("no main state");
 
             var loads = new List<double>();

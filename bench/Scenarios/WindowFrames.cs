@@ -38,6 +38,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
             "start" => Measure("start scene", Load.Start, frames, warmup, shot, args),
             "heavy" => Measure("start scene + 200-widget window", Load.Heavy, frames, warmup, shot, args),
             "wave" => Measure("fight wave, 100 monsters on screen", Load.Wave, frames, warmup, shot, args),
+            // The first chapter's first fight as a new player meets it, with nothing added.
+            "fight" => Measure("first fight as it comes", Load.Fight, frames, warmup, shot, args),
             // The game keeps process-wide state, so each scene gets a process of its own.
             _ => Child(args, "start") | Child(args, "heavy"),
         };
@@ -56,14 +58,14 @@ public sealed class WindowFramesMeasurement : IMeasurement
         return child.ExitCode;
     }
 
-    private enum Load { Start, Heavy, Wave }
+    private enum Load { Start, Heavy, Wave, Fight }
 
     private static int Measure(string label, Load load, int frames, int warmup, string? shot, string[] args)
     {
         var heavy = load == Load.Heavy;
         var data = BenchTemp.Folder("window");
         // The wave is fought in a new player's first fight, which the automatic login leads into.
-        if (load == Load.Wave) File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"bench\"}");
+        if (load is Load.Wave or Load.Fight) File.WriteAllText(Path.Combine(data, DeveloperSettings.FileName), "{\"auto_login\": true, \"test_open_id\": \"bench\"}");
         {
             // Game time runs 1/60 s a frame whatever the frame costs, so every run shows the same pictures.
             var clock = new ManualClock();
@@ -149,7 +151,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
             // The window's first frames (first draws, font and texture uploads, the start chain) and the
             // runtime's recompilation of hot code are warm-up: frames go on until compilation settles.
             var w = 0;
-            if (load == Load.Wave)
+            if (load is Load.Wave or Load.Fight)
             {
                 var states = (processor_gamemanager_gamestate?)null;
                 for (var i = 0; i < 60 * 120 && !((states = processor_gamemanager_gamestate.inst) is { } st && st.m_pCurrentStatus == st.fightStatus && FightBench.InPlay()); i++)
@@ -163,8 +165,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
                     return 1;
                 }
                 // A hundred round the hero in the camera's view, the rest of the worst wave out of it.
-                FightBench.AddWave(host, 1234, 100, FightWaveScenario.Bullets, FightWaveScenario.Effects, 5f);
-                FightBench.AddWave(host, 4321, FightWaveScenario.Monsters - 100, 0, 0, 80f, inner: 50f);
+                if (load == Load.Wave) FightBench.AddWave(host, 1234, 100, FightWaveScenario.Bullets, FightWaveScenario.Effects, 5f);
+                if (load == Load.Wave) FightBench.AddWave(host, 4321, FightWaveScenario.Monsters - 100, 0, 0, 80f, inner: 50f);
             }
             var settle = Settle.WarmUp(() => Step(w++, timed: false), warmup);
             var cpu = process.TotalProcessorTime;
@@ -177,7 +179,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label,-32} frame ms p50 {Q(0.50),7:F2}  p99 {Q(0.99),7:F2}  max {Q(1),7:F2}  cpu ms/frame {cpuMs,7:F2}  ({settle.Steps} warm-up frames, {(settle.Settled ? "compilation settled" : "NOT settled")})"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  draw calls per frame: {(double)draws / frames:F0} mesh draw calls (max {drawsMax}) for {(double)instances / frames:F0} meshes in view, {(double)culled / frames:F0} out of view left out; {(backend.Instancing ? "instanced" : "a call per mesh")}{(load == Load.Wave ? "; " + FightBench.Census(host) : "")}"));
+                $"  draw calls per frame: {(double)draws / frames:F0} mesh draw calls (max {drawsMax}) for {(double)instances / frames:F0} meshes in view, {(double)culled / frames:F0} out of view left out; {(backend.Instancing ? "instanced" : "a call per mesh")}{(load is Load.Wave or Load.Fight ? "; " + FightBench.Census(host) : "")}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  mean ms per frame: game {gameMs / frames:F2}, meshes sent {meshMs / frames:F2} of scene {sceneMs / frames:F2}, UI {uiMs / frames:F2} (layout {layoutMs / frames:F2}; {(double)uiSwitches / frames:F0} texture or clip changes), swap {presentMs / frames:F2}; the draw allocated {(double)drawBytes / Math.Max(1, frames - 1):F0} B a frame"));
             // The slowest frames and what happened in them, to tell a collection, a compilation or a

@@ -26,7 +26,13 @@ internal sealed class PrimitiveShapes : IDisposable
         parts[(int)PrimitiveMesh.Sphere] = [(sphere, Matrix4x4.Identity)];
         parts[(int)PrimitiveMesh.Cylinder] = [(tube, cylinder)];
         parts[(int)PrimitiveMesh.Plane] = [(plane, Matrix4x4.Identity)];
-        capsule = Capsule(sphere, tube);
+        // Actors stand in crowds of capsules: theirs are cut from a coarser ball and tube (about a
+        // quarter of the triangles), which the software renderer sets up one by one.
+        var coarseBall = Rl.GenMeshSphere(0.5f, 8, 12);
+        var coarseTube = Rl.GenMeshCylinder(0.5f, 1f, 12);
+        capsule = Capsule(coarseBall, coarseTube);
+        Rl.UnloadMesh(coarseBall);
+        Rl.UnloadMesh(coarseTube);
         parts[(int)PrimitiveMesh.Capsule] = [(capsule, Matrix4x4.Identity)];
     }
 
@@ -41,7 +47,7 @@ internal sealed class PrimitiveShapes : IDisposable
         var normals = new List<Vector3>();
         // Each half keeps one band of the ball past its middle, over the tube's rim: the ball's and
         // the tube's edge vertices do not meet, and the overlap closes the cracks between them.
-        const float seam = 0.1f;
+        const float seam = 0.2f;
         void Take(Mesh from, Func<Vector3, Vector3, bool> keep, Vector3 shift)
         {
             for (int t = 0; t < from.TriangleCount; t++)

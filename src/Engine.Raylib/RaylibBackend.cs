@@ -131,6 +131,26 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
     private double lastActivity;
 
+    /// <summary>
+    /// Seconds a still idle screen goes without being drawn again at most: a window uncovered by
+    /// another gets its picture back within this.
+    /// </summary>
+    public const double StillRedrawSeconds = 1.0;
+
+    /// <summary>Whether an idle screen that has not changed is left as it is rather than drawn again.</summary>
+    public bool KeepStillPictures { get; set; } = true;
+
+    /// <summary>Pictures drawn and shown since the window opened (a still idle screen is not drawn again).</summary>
+    public long PicturesDrawn { get; private set; }
+
+    private bool idleNow;
+    private bool skippedLast;
+    private bool skippedBefore;
+    private int lastPicture;
+    private bool pictureKnown;
+    private double lastDrawnAt;
+    private double frameBegan;
+
     /// <summary>Whether the picture is drawn smaller than the window, with bars (the window is not of its shape).</summary>
     public bool Letterboxed => letterboxed;
 
@@ -157,7 +177,13 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             appliedFrameRate = rate;
         }
 
-        float delta = Rl.GetFrameTime();
+        idleNow = IdleThrottle && rate == host.Time.IdleFrameRate && rate > 0 && rate != host.Time.TargetFrameRate;
+        double began = frameBegan;
+        frameBegan = Rl.GetTime();
+        // A frame not drawn did not go through raylib's own frame timing, and the one drawn after it is
+        // timed by raylib from the last picture before it: both are timed here instead.
+        float delta = skippedLast || skippedBefore ? (float)(frameBegan - began) : Rl.GetFrameTime();
+        skippedBefore = skippedLast;
         return delta > 0 ? delta : 1f / (rate > 0 ? rate : 60);
     }
 
@@ -199,6 +225,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     public void EndFrame(EngineHost host, string? screenshotPath)
     {
         long start = Stopwatch.GetTimestamp();
+        if (SkipStill(host, screenshotPath != null)) return;
+        PicturesDrawn++;
         Rl.BeginDrawing();
         bool boxed = letterboxed && pictureMade;
         if (boxed) Rl.BeginTextureMode(picture);
@@ -245,6 +273,34 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         {
             throw new IOException("cannot save the screenshot to " + screenshotPath + ": " + ex.Message, ex);
         }
+    }
+
+    // Idle and unchanged since the picture on the screen was drawn: the input is still read and the
+    // idle rate kept, but nothing is drawn or swapped.
+    private bool SkipStill(EngineHost host, bool screenshot)
+    {
+        skippedLast = false;
+        if (!idleNow || screenshot || !KeepStillPictures)
+        {
+            pictureKnown = false;
+            lastDrawnAt = Rl.GetTime();
+            return false;
+        }
+        int picture = StillPicture.Of(host, batches, cameras, boxWidth, boxHeight);
+        double now = Rl.GetTime();
+        bool same = pictureKnown && picture == lastPicture && now - lastDrawnAt < StillRedrawSeconds;
+        lastPicture = picture;
+        pictureKnown = true;
+        if (!same)
+        {
+            lastDrawnAt = now;
+            return false;
+        }
+        Rl.PollInputEvents();
+        double rest = 1.0 / Math.Max(1, appliedFrameRate) - (Rl.GetTime() - frameBegan);
+        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+        skippedLast = true;
+        return true;
     }
 
     /// <summary>

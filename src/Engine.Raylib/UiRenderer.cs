@@ -85,6 +85,9 @@ internal sealed unsafe class UiRenderer : IDisposable
                 case Engine.UI.Text text:
                     DrawText(text, color, screenHeight);
                     break;
+                case TextBatch batch:
+                    DrawBatch(batch, color, screenHeight);
+                    break;
                 case Engine.UI.Image image:
                     DrawImage(image, color, screenHeight);
                     break;
@@ -216,34 +219,88 @@ internal sealed unsafe class UiRenderer : IDisposable
         var glyphs = text.Glyphs;
         var m = text.Node.LocalToWorld;
         float scale = text.Node.LossyScale.Y / font.BaseSize;
-        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
             // Blank in the atlas: nothing to draw.
             if (glyph.Codepoint is ' ' or '\t') continue;
-            int index = fonts.GlyphIndex(asset, font, glyph.Codepoint);
-            var rec = font.Recs[index];
-            var info = font.Glyphs[index];
             var p = Vector3.Transform(new Vector3(glyph.X, glyph.Y, 0), m);
             var c = tags && glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * tint.A / 255f }) : tint;
-            float s = glyph.Size * scale;
-            float x = p.X + offset.X + (info.OffsetX - pad) * s, y = screenHeight - p.Y + offset.Y + (info.OffsetY - pad) * s;
-            float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
-            float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
-            float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
-            // A full batch is drawn and a new one begun with the same texture.
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Normal3f(0, 0, 1);
-            Rlgl.TexCoord2f(u0, v0);
-            Rlgl.Vertex2f(x, y);
-            Rlgl.TexCoord2f(u0, v1);
-            Rlgl.Vertex2f(x, y + h);
-            Rlgl.TexCoord2f(u1, v1);
-            Rlgl.Vertex2f(x + w, y + h);
-            Rlgl.TexCoord2f(u1, v0);
-            Rlgl.Vertex2f(x + w, y);
+            GlyphQuad(font, fonts.GlyphIndex(asset, font, glyph.Codepoint), p.X + offset.X, screenHeight - p.Y + offset.Y, glyph.Size * scale, c);
+        }
+    }
+
+    // One glyph of the font's texture at a screen point (y down), scaled from the font's base size.
+    private static void GlyphQuad(Font font, int index, float px, float py, float s, RlColor c)
+    {
+        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
+        var rec = font.Recs[index];
+        var info = font.Glyphs[index];
+        float x = px + (info.OffsetX - pad) * s, y = py + (info.OffsetY - pad) * s;
+        float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
+        float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
+        float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
+        // A full batch is drawn and a new one begun with the same texture.
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x + w, y);
+    }
+
+    // Every line of a batch in one go, with the same quads a text's glyphs make: outline steps first, then the faces over them.
+    private void DrawBatch(TextBatch batch, Engine.Color tint, int screenHeight)
+    {
+        batch.Prepare();
+        if (batch.Count == 0) return;
+        var asset = batch.ResolvedFont;
+        var font = fonts.FontFor(asset);
+        var m = batch.Node.LocalToWorld;
+        float scale = batch.Node.LossyScale.Y;
+        Use(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var runs = batch.Runs;
+        // Line by line, each outline under its own face, as separate texts draw.
+        for (int r = 0; r < runs.Length; r++)
+        {
+            ref readonly var run = ref runs[r];
+            var rim = run.Outline;
+            if (run.OutlineWidth > 0f && rim.A > 0f)
+            {
+                var outline = ToRaylib(rim with { A = rim.A * tint.A });
+                foreach (var step in OutlineSteps) RunQuads(batch, run, asset, font, m, scale, screenHeight, outline, step * (run.OutlineWidth * scale));
+            }
+            var c = run.Color;
+            RunQuads(batch, run, asset, font, m, scale, screenHeight,
+                ToRaylib(new Engine.Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)), Vector2.Zero);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void RunQuads(TextBatch batch, in TextRun run, FontAsset asset, Font font, Matrix4x4 m, float nodeScale, int screenHeight, RlColor tint, Vector2 offset)
+    {
+        var text = batch.CharsOf(run);
+        float s = run.Size * nodeScale / font.BaseSize;
+        float gx = run.X;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            float advance = fonts.Advance(asset, cp, run.Size);
+            if (cp is ' ' or '\t')
+            {
+                gx += advance;
+                continue;
+            }
+            var p = Vector3.Transform(new Vector3(gx, run.Y, 0), m);
+            gx += advance;
+            GlyphQuad(font, fonts.GlyphIndex(asset, font, cp), p.X + offset.X, screenHeight - p.Y + offset.Y, s, tint);
         }
     }
 

@@ -103,12 +103,9 @@ int Run(string data)
     if (!Reached(Walked, 300, Steer))
         Fail($"the keys did not walk the hero ({seen} frames with a key seen, moved {Vector3.Distance(start, hero.Node.Position):0.00})");
     var hud = FightUI.getInst()!;
-    var texts = new List<FlyText>();
     bool Hits()
     {
-        texts.Clear();
-        hud.m_BossHpNode?.GetComponentsInChildren(false, texts);
-        return texts.Count > 0 && hud.m_AttrUiMgr?.m_AttrUi.Count > 0;
+        return hud.m_BossHpNode?.Find("FlyNumbers")?.GetComponent<FlyNumbers>() is { Count: > 0 } && hud.m_AttrUiMgr?.m_AttrUi.Count > 0;
     }
     if (!Reached(Hits, 900, Steer)) Fail("no damage number or monster bar showed in the fight");
     Shot(1, "hits", Steer);

@@ -62,12 +62,9 @@ int Run(string data)
         if (away.Length() > 4f) hero.Node.Position = nearest.Node.Position + System.Numerics.Vector3.Normalize(away) * 4f;
     }
     var hud = FightUI.getInst()!;
-    var texts = new List<FlyText>();
     bool Hits()
     {
-        texts.Clear();
-        hud.m_BossHpNode?.GetComponentsInChildren(false, texts);
-        return texts.Count > 0;
+        return hud.m_BossHpNode?.Find("FlyNumbers")?.GetComponent<FlyNumbers>() is { Count: > 0 };
     }
     if (!Reached(Hits, 600)) Fail("no damage number showed in the fight");
     Shot(2, "fight");

@@ -65,6 +65,9 @@ public sealed class RenderRegistry
     /// </summary>
     public void ClearScreenColor(Color color) => screenClear = color;
 
+    /// <summary>The colour asked for this frame, if any, left in place.</summary>
+    public Color? PendingScreenClear => screenClear;
+
     /// <summary>The colour asked for this frame, if any; asking takes it, so each request holds for one frame.</summary>
     public Color? TakeScreenClear()
     {

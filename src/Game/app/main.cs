@@ -42,6 +42,8 @@ public partial class main : Component
     {
         if (inst != this) return;
         ManagerBase.Update(FrameTime());
+        // The running fight ticks its members after every module has had its frame (input, assets, screens).
+        RunningFight.Of(GameContext.Of(Host))?.Tick();
     }
 
     protected override void LateUpdate()
@@ -88,6 +90,6 @@ public partial class main : Component
 
     private static void DispatchClick(string ev, string? arg) => ManagerBase.DispMessage(ev, arg);
 
-    private static float FrameTime() =>
-        GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
+    // Read from the clock itself: the time module answers the same value to the scripts that ask.
+    private static float FrameTime() => processor_engine_timer.FrameTime();
 }

@@ -22,6 +22,9 @@ public class processor_engine_timer : processorbase
 
     public int pusref;
 
+    /// <summary>This frame's game time: the engine's frame time under the game's time scale (0 while paused).</summary>
+    public static float FrameTime() => GameClock.DeltaTime() * TimeScale;
+
     // The frame time is asked at least twice a frame. Each answer is read at once by its caller,
     // so one box per query kind is rewritten in place instead of boxing a new float every time.
     private readonly object boxedDt = 0f;
@@ -48,7 +51,7 @@ public class processor_engine_timer : processorbase
         switch (ev)
         {
             case GameEngineEvents.EVENT_ENGINE_GETDTTIME:
-                return Box(boxedDt, GameClock.DeltaTime() * TimeScale);
+                return Box(boxedDt, FrameTime());
             case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
                 return Box(boxedScale, TimeScale);
             case GameEngineEvents.EVENT_ENGINE_TIMEINIT:

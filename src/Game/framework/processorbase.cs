@@ -16,6 +16,12 @@ public class processorbase
 
     public int times;
 
+    /// <summary>
+    /// Who ticks this processor instead of its module's fan-out while set: a running fight ticks its
+    /// members itself, in its own order, and hands them back when it ends.
+    /// </summary>
+    public object? TickedBy;
+
     // Whether this type answers Listen itself; when it does not, HasEvent can read eventlist
     // directly instead of taking the copy that Listen makes.
     private readonly bool customListen;
@@ -95,7 +101,7 @@ public class processorbase
         {
             OnStart();
         }
-        else
+        else if (TickedBy is null)
         {
             OnUpdate(dt);
         }

@@ -33,12 +33,7 @@ public sealed class RisingNumbersTests : UiBed
         return d;
     }
 
-    private List<FlyText> Made()
-    {
-        var all = new List<FlyText>();
-        Ui.Scenes.FindComponents(all, includeInactive: true);
-        return all;
-    }
+    private FlyNumbers Numbers => FlyNumbers.For(hud.m_BossHpNode!);
 
     private void Frame()
     {
@@ -47,28 +42,57 @@ public sealed class RisingNumbersTests : UiBed
     }
 
     [Fact]
-    public void A_number_rises_over_its_actor_and_goes_back_to_the_pool_when_its_time_is_up()
+    public void A_number_rises_over_its_actor_and_leaves_when_its_time_is_up()
     {
         Assert.True(FightScripts.ShowDamage(Hit(-35)));
-        var fly = Assert.Single(Made());
-        Assert.Same(hud.m_BossHpNode, fly.Node.Parent);
-        Assert.True(fly.Node.ActiveSelf);
-        Assert.Equal("35", fly.text_list[FlyText.Normal].Value);
-        var rect = RectTransform.Of(fly.Node);
-        var start = rect.AnchoredPosition.Y;
+        Assert.Equal(1, Numbers.Count);
+        var start = Numbers.PlaceOf(0).Y;
         for (var i = 0; i < 24; i++) Frame();
-        Assert.InRange(rect.AnchoredPosition.Y - start, 25f, 35f);     // half way up its 60
+        Assert.InRange(Numbers.PlaceOf(0).Y - start, 25f, 35f);     // half way up its 60
         for (var i = 0; i < 30; i++) Frame();
-        Assert.False(fly.Node.ActiveSelf);
-        Assert.True(fly.InPool);
+        Assert.Equal(0, Numbers.Count);
         Assert.False(FightScripts.ShowDamage(new damage_data { target_id = -1 }));   // no such actor: nothing
+        // The hit makes no floating-text node: the pools of the scripts' texts are left alone.
+        var nodes = new List<FlyText>();
+        Ui.Scenes.FindComponents(nodes, includeInactive: true);
+        Assert.Empty(nodes);
+    }
+
+    // What the window would draw now: each line's text and size.
+    private List<(string Text, float Size)> Drawn()
+    {
+        var batch = Numbers.GetComponent<TextBatch>()!;
+        batch.Prepare();
+        var lines = new List<(string, float)>();
+        foreach (var run in batch.Runs) lines.Add((batch.CharsOf(run).ToString(), run.Size));
+        return lines;
+    }
+
+    [Theory]
+    [InlineData(damage_type.Resist, "")]
+    [InlineData(damage_type.Miss, "MISS")]
+    [InlineData(damage_type.Block, "10 BLOCK")]
+    [InlineData(damage_type.Critical, "10")]
+    public void Each_kind_of_hit_draws_its_lines(damage_type flag, string lines)
+    {
+        var d = Hit(-10);
+        d.type_dic[flag] = 1;
+        Assert.Equal(lines != "", FightScripts.ShowDamage(d));
+        var drawn = Drawn();
+        Assert.Equal(lines, string.Join(" ", drawn.Select(l => l.Text)));
+        // A critical hit stands out: bigger than a plain one.
+        if (flag == damage_type.Critical)
+        {
+            Assert.True(FightScripts.ShowDamage(Hit(-10)));
+            Assert.True(Drawn()[0].Size > Drawn()[1].Size);
+        }
     }
 
     [Fact]
     public void Hits_in_one_moment_start_apart_so_each_number_can_be_read()
     {
         for (var k = 0; k < 4; k++) Assert.True(FightScripts.ShowDamage(Hit(100 + k)));
-        var places = Made().Select(f => RectTransform.Of(f.Node).AnchoredPosition).ToList();
+        var places = Enumerable.Range(0, Numbers.Count).Select(Numbers.PlaceOf).ToList();
         Assert.Equal(4, places.Count);
         for (var a = 0; a < places.Count; a++)
             for (var b = a + 1; b < places.Count; b++)
@@ -76,17 +100,20 @@ public sealed class RisingNumbersTests : UiBed
     }
 
     [Fact]
-    public void A_steady_stream_of_hits_makes_no_more_numbers_than_are_up_at_once()
+    public void A_flood_of_hits_keeps_the_newest_numbers_up_to_the_bound()
     {
-        var most = 0;
-        for (var frame = 0; frame < 150; frame++)
+        // Eight a frame for 0.8 s would be about 380 at once; the oldest leave to make room.
+        var amount = 0;
+        for (var frame = 0; frame < 60; frame++)
         {
-            for (var k = 0; k < 3; k++) Assert.True(FightScripts.ShowDamage(Hit(frame * 10 + k)));
+            for (var k = 0; k < 8; k++) Assert.True(FightScripts.ShowDamage(Hit(++amount)));
+            Assert.InRange(Numbers.Count, 1, FlyNumbers.MaxShown);
             Frame();
-            most = Math.Max(most, Made().Count(f => f.Node.ActiveSelf));
         }
-        // Up for 0.8 s at three a frame: about 144 at once, and every later hit reuses one of them.
-        Assert.InRange(most, 140, 150);
-        Assert.Equal(most + 3, Made().Count);
+        var drawn = Drawn().Select(l => int.Parse(l.Text)).ToList();
+        Assert.Equal(Enumerable.Range(amount - FlyNumbers.MaxShown + 1, FlyNumbers.MaxShown), drawn);
+        for (var i = 0; i < 60; i++) Frame();
+        Assert.Equal(0, Numbers.Count);
+        Assert.Empty(Drawn());
     }
 }

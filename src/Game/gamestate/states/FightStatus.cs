@@ -34,6 +34,9 @@ public class FightStatus : BaseGameState, IFightState
 
     public readonly SceneLoader loader = new();
 
+    /// <summary>The fight this state plays, from its start to its end; none outside it.</summary>
+    public RunningFight? Fight { get; private set; }
+
     /// <summary>The level the fight started ("EVENT_GUANKA_LOAD"); 0 until its scene is in.</summary>
     public int LevelId { get; private set; }
 
@@ -61,6 +64,8 @@ public class FightStatus : BaseGameState, IFightState
         Entries++;
         LevelId = 0;
         failure = null;
+        Fight?.Dispose();
+        Fight = new RunningFight(GameContext.Current);
         XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         LoadingProgress.Send(0f);
@@ -137,6 +142,8 @@ public class FightStatus : BaseGameState, IFightState
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
         HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
         HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+        Fight?.Dispose();
+        Fight = null;
     }
 
     private void Completion(int level)

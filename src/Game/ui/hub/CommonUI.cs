@@ -12,7 +12,7 @@ namespace Vossa;
 /// The hub between fights: the player's counters in the top bar, a user button with level and
 /// experience, and the bottom tab bar that opens one page window at a time under the hub.
 /// </summary>
-public partial class CommonUI : BaseUI
+public partial class CommonUI : BaseUI, IAwardCounters
 {
     public const string EnergyLowFormat = "<color=#ff426c>{0}/{1}</color>";
     public const string EnergyFormat = "{0}/{1}";

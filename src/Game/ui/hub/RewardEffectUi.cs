@@ -10,9 +10,11 @@ namespace Vossa;
 /// won and fly to the hub's counter of that item, which holds its old value until the last icon
 /// of that item has arrived. Display only: it never adds or takes items.
 /// </summary>
-public class RewardEffectUi : BaseUI
+public class RewardEffectUi : BaseUI, IAwardFlights
 {
     public readonly Dictionary<int, int> m_IdEffectCountDic = new();
+
+    public int Flying(int itemId) => m_IdEffectCountDic.GetValueOrDefault(itemId);
     public float m_RewardEffectRadius;
     public int m_RewardEffectNum;
 

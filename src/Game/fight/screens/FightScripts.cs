@@ -32,12 +32,8 @@ public static class FightScripts
     {
         if (FightUI.getInst() is not { } hud || hud.m_BossHpNode is not { } layer) return false;
         if (Actor(data.target_id) is not { } victim) return false;
-        if (UIEvents.Send.EVENT_FLYTEXT_GET(data) is not { } fly) return false;
-        fly.Node.SetParent(layer, false);
-        fly.Node.SetActive(true);
-        var rise = fly.Node.GetComponent<FlyTextRise>() ?? fly.Node.AddComponent<FlyTextRise>();
-        rise.Begin(victim.Node, layer);
-        return true;
+        // Presentation only: the number is data on the HUD, no text node and no event per hit.
+        return FlyNumbers.For(layer).Show(data, victim.Node.Position);
     }
 
     /// <summary>
@@ -86,17 +82,12 @@ public class RisingNumbers : Component
     private readonly List<FlyTextRise> rising = new();
     private RectProjector? projector;
 
-    // Start places in turn, in canvas units: hits that come faster than a number rises fan out
-    // side by side and one above the other instead of piling up into one blot, all clear of the
-    // monster's own bar, which stands just over its head.
-    private static readonly Vector2[] Spreads =
-        [new(0, 42), new(-34, 58), new(34, 50), new(-18, 74), new(18, 34), new(-40, 38), new(40, 68), new(0, 82)];
     private int nextSpread;
 
     internal Vector2 NextSpread()
     {
-        var s = Spreads[nextSpread];
-        nextSpread = (nextSpread + 1) % Spreads.Length;
+        var s = FlyNumbers.Spreads[nextSpread];
+        nextSpread = (nextSpread + 1) % FlyNumbers.Spreads.Length;
         return s;
     }
 

@@ -17,7 +17,12 @@ public class processor_playerdata : processorbase
 
     public float m_Lv;
     public Player? m_Player;
-    public double m_GainGold;
+    /// <summary>The gold picked up in this fight, kept in the fight's purse.</summary>
+    public double m_GainGold
+    {
+        get => FightPurse.Of(GameContext.Current).Gathered;
+        set => FightPurse.Of(GameContext.Current).Gathered = value;
+    }
 
     /// <summary>The factor on added gold. Nothing configures one yet, so gold counts at its face value.</summary>
     public double m_GoldRate = 1d;

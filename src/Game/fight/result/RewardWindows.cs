@@ -14,6 +14,18 @@ namespace Vossa;
 /// after "OpenBoxDelaySecond". A hub counter held for a reward is let go whenever the window goes,
 /// so a box closed before its icons flew never leaves a counter stuck on its old value.
 /// </summary>
+/// <summary>The hub's item counters, which an award holds still until its icons land.</summary>
+public interface IAwardCounters
+{
+    void UnLockById(int itemId, bool endLock, bool playDT);
+}
+
+/// <summary>The award icons still on their way to the hub, by item.</summary>
+public interface IAwardFlights
+{
+    int Flying(int itemId);
+}
+
 public abstract class RewardBoxUI : BaseUI
 {
     public const float ShakeSeconds = 0.6f;
@@ -30,7 +42,7 @@ public abstract class RewardBoxUI : BaseUI
     private readonly HashSet<int> held = new();
     private bool opened;
 
-    protected static CommonUI? HubBar => GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
+    protected static IAwardCounters? HubBar => GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<BaseUI>(WindowConfig.CommonPanel) as IAwardCounters;
 
     protected static double Seconds(string key) => PlayerConfig.Number(Hub.Datas, key, 0);
 
@@ -82,9 +94,9 @@ public abstract class RewardBoxUI : BaseUI
     public void ReleaseHeld()
     {
         var bar = HubBar;
-        var flying = GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<RewardEffectUi>(WindowConfig.RewardEffectUi)?.m_IdEffectCountDic;
+        var flying = GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<BaseUI>(WindowConfig.RewardEffectUi) as IAwardFlights;
         foreach (var id in held)
-            if (bar != null && flying?.GetValueOrDefault(id) is not > 0) bar.UnLockById(id, true, false);
+            if (bar != null && flying?.Flying(id) is not > 0) bar.UnLockById(id, true, false);
         held.Clear();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Engine;
@@ -514,8 +515,9 @@ public class processor_monster_guanka : processorbase
     private static string? UidOf(object? drop) => drop switch
     {
         null => null,
+        DropData d => d.uid.ToString(CultureInfo.InvariantCulture),
         JsonValue j => j.TryGetValue("uid", out var u) ? u.ToString() : null,
-        _ => drop.GetType().GetField("uid")?.GetValue(drop)?.ToString() ?? drop.GetType().GetProperty("uid")?.GetValue(drop)?.ToString(),
+        _ => null,
     };
 
     // No answer in time: ask once more, then settle the win here so the fight never hangs.

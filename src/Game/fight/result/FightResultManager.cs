@@ -25,7 +25,12 @@ public sealed class FightResultManager
 
     public static FightResultManager instance => GameContext.Current.Get<FightResultManager>();
 
-    public double AwardGold { get; set; }
+    /// <summary>The gold the won fight awards, kept in the fight's purse.</summary>
+    public double AwardGold
+    {
+        get => FightPurse.Of(GameContext.Current).Award;
+        set => FightPurse.Of(GameContext.Current).Award = value;
+    }
 
     public float KillProgress { get; set; }
 
