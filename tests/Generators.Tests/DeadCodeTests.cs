@@ -24,6 +24,14 @@ public class DeadCodeTests(ITestOutputHelper output)
     private const string Later = "a feature the system describes and has not built yet calls it";
 
     private static readonly Dictionary<string, string> Kept = Keep(
+        // The camp's screens and scripts call these by name.
+        (Script, [
+            "CampGuidMgr.GetBuidPoss", "CampGuidMgr.GetBuidWallPoss", "CampGuidMgr.StartCurGuidImp", "CampResDropMgr.GetAdResDropDtTime",
+            "CampResDropMgr.HasAdDropResTimes", "NpcMgr.DtFreshDropRedHeartInfo", "NpcMgr.ResetConsumeTime", "NpcMgr.ResetHeartTime",
+            "NpcMgr.GetNewNpcAddCount", "NpcMgr.MakeNpcQuestItemDTO", "NpcMgr.ResetNpcAddCount", "NpcRedHeartItemDTO.AddCampDropDes",
+            "NpcRedHeartItemDTO.AddCampDropResImp", "DialogueUI.RegisterListeners", "ExchangeSuccessUI.RegisterListeners",
+            "ExchangeSuccessUI.UnRegisterListeners", "MatExchangeNode.DisableItems", "DialogNode.SetPlotId",
+        ]),
         (Script, [
             "RemoteHttpFunction.OnCreateRoleFinish", "GameServerItemFunctions.SendMsg", "App.ResetData",
             "XLuaManager.ShowTextTip", "XLuaManager.ReloadScript", "XLuaManager.StartHotfix", "XLuaManager.StopHotfix",

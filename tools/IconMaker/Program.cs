@@ -71,6 +71,15 @@ internal static partial class Icons
         ("tab_battle", Outlined(Union(Rotated(Box(0, 0, 0.1f, 0.95f), 0.785f), Rotated(Box(0, 0, 0.1f, 0.95f), -0.785f)), 0xE0E0E0FF,
             [new(Union(Rotated(Box(0, -0.55f, 0.32f, 0.07f), 0.785f), Rotated(Box(0, -0.55f, 0.32f, 0.07f), -0.785f)), 0xE57373FF)])),
         ("tab_skill", Outlined(Polygon((0.1f, 0.95f), (-0.6f, -0.1f), (-0.05f, -0.1f), (-0.2f, -0.95f), (0.6f, 0.15f), (0.05f, 0.15f)), 0x4FC3F7FF, [])),
+        // The camp's residents: a body, a face and each kind's colour; a tent and the camp fire.
+        ("Npc_boy", Npc(0x64B5F6FF, 0x5D4037FF)),
+        ("Npc_cook", Npc(0xFFFFFFFF, 0x8D6E63FF)),
+        ("Npc_oldwoman", Npc(0xBA68C8FF, 0xE0E0E0FF)),
+        ("Npc_drstrange", Npc(0x4DB6ACFF, 0x212121FF)),
+        ("Npc_worker", Npc(0xFFB300FF, 0x6D4C41FF)),
+        ("camp_tent", Outlined(Polygon((0, 0.8f), (0.95f, -0.7f), (-0.95f, -0.7f)), 0xC8A165FF, [new(Polygon((0, 0.1f), (0.3f, -0.7f), (-0.3f, -0.7f)), 0x5D4037FF)])),
+        ("camp_fire", Outlined(Union(Polygon((0, 0.9f), (0.45f, -0.3f), (-0.45f, -0.3f)), Box(0, -0.55f, 0.7f, 0.12f)), 0xFF7043FF,
+            [new(Polygon((0, 0.4f), (0.22f, -0.3f), (-0.22f, -0.3f)), 0xFFEB3BFF), new(Box(0, -0.55f, 0.7f, 0.12f), 0x6D4C41FF)])),
         ("tab_camp", Outlined(Polygon((0, 0.85f), (0.9f, -0.75f), (-0.9f, -0.75f)), 0x7CD67CFF, [new(Polygon((0, 0.2f), (0.3f, -0.75f), (-0.3f, -0.75f)), 0x2E5E2EFF)])),
         ("lock", Outlined(Union(Box(0, -0.3f, 0.65f, 0.5f), Ring(0, 0.2f, 0.42f, 0.14f, top: true)), 0xC9CED6FF, [new(Circle(0, -0.25f, 0.13f), 0x37474FFF)])),
         ("avatar", Outlined(Union(Circle(0, 0.38f, 0.38f), Ellipse(0, -0.62f, 0.72f, 0.5f)), 0x9FA8DAFF, [])),
@@ -149,6 +158,12 @@ internal static partial class Icons
     }
 
     // The shape in its colour over a dark outline of it, then the details.
+    // A resident: shirt and hair in the kind's colours over a skin-toned face.
+    private static Layer[] Npc(uint shirt, uint hair) =>
+        Outlined(Union(Ellipse(0, -0.7f, 0.75f, 0.45f), Circle(0, 0.15f, 0.45f)), shirt,
+            [new(Circle(0, 0.15f, 0.45f), 0xF0C8A0FF), new(Ellipse(0, 0.5f, 0.48f, 0.2f), hair),
+             new(Union(Circle(-0.16f, 0.12f, 0.06f), Circle(0.16f, 0.12f, 0.06f)), 0x1B2430FF)]);
+
     private static Layer[] Outlined(Func<Vector2, bool> shape, uint colour, Layer[] details) =>
         [new(Grown(shape, 0.09f), Ink), new(shape, colour), .. details];
 

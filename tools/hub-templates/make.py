@@ -251,7 +251,6 @@ PAGES = [
     ("WeaponUI", 8101, "Weapons", 8165, "Your guns, pets and sub-weapons", "#3A2420"),
     ("MainUi", 8102, "Battle", 8166, "The ocean and its islands", "#15324A"),
     # The skill page is made by tools/raise-templates.
-    ("CampsiteUI", 8104, "Camp", 8168, "Your camp on the beach", "#1F3A24"),
 ]
 
 # The pages whose own screens are not built yet say so; the weapon page lists the backpack under it.

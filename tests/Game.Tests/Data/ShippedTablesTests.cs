@@ -244,7 +244,8 @@ public class ShippedTablesTests
         var faults = new List<string>();
         var seen = 0;
         for (var i = 0; i < rows.Count; i++)
-            foreach (var field in rows[i].Keys.Where(k => column.StartsWith('*') ? k.EndsWith(column[1..], StringComparison.Ordinal) : k == column))
+            // The NPC-count buff is not bought: its "cost" holds the numbers of NPCs its levels start at.
+            foreach (var field in rows[i].Keys.Where(k => (column.StartsWith('*') ? k.EndsWith(column[1..], StringComparison.Ordinal) : k == column) && !(table == "CampBuff_data" && k == "_Buff_atkNpc_cost")))
             {
                 var value = rows[i][field];
                 var list = value.Kind == JsonKind.Array ? value.Items.ToList() : [value];

@@ -249,10 +249,10 @@ public sealed class HubSettingsTests : FrameworkTest
         debug.ItemNumSlider!.Value = 7;
         Assert.Equal("7", debug.ItemNum!.Text);
 
-        // The story dialogue window is not part of this game yet: the press says so and nothing opens.
+        // The chosen story dialogue plays.
         debug.DialogueBtn!.OnClick.Invoke();
-        Assert.False(Ui.CheckPanelExit(WindowConfig.DialogueUI));
-        Assert.Contains(WindowConfig.DialogueUI, shown[^1], StringComparison.Ordinal);
+        Assert.True(Ui.CheckPanelExit(WindowConfig.DialogueUI));
+        Ui.ClosePanel(WindowConfig.DialogueUI);
         foreach (var b in new[] { debug.MCampStep1, debug.MCampStep5, debug.VibeBtn }) b!.OnClick.Invoke();
         Assert.True(Ui.CheckPanelExit(WindowConfig.DebugPanel));
     }

@@ -47,7 +47,7 @@ public class WindowConfigTests
     public void Every_record_is_keyed_by_its_constant_value_and_names_a_template_under_the_ui_folder()
     {
         // The system's 108 windows and the hub's mailbox.
-        Assert.Equal(109, WindowConfig.gWndInfo.Count);
+        Assert.Equal(110, WindowConfig.gWndInfo.Count);
         Assert.All(WindowConfig.gWndInfo.Values, i => Assert.StartsWith("Prefabs/UI/", i.ResPath));
         Assert.Equal("WeaponUI", WindowConfig.WeaponPanel);
         Assert.Equal("FightPauseUI", WindowConfig.FightPausePanel);

@@ -22,7 +22,8 @@ public class CombatAttr
     }
 
     public float MaxHp => GetAttrVal(AttrType.Hp);
-    public float Atk => GetAttrVal(AttrType.Atk);
+    /// <summary>The hero's attack also carries its typed and camp bonuses, fractions added to 1.</summary>
+    public float Atk => GetAttrVal(AttrType.Atk) * (actor is Player { m_BuffMgr: { } buffs } ? Math.Max(0f, 1f + buffs.GetIncFireAtk()) : 1f);
     public float Def => GetAttrVal(AttrType.Def);
     public float Crt => GetAttrVal(AttrType.Crt);
     public float RCrt => GetAttrVal(AttrType.RCrt);

@@ -107,6 +107,17 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
 
     public int GetCampBuildActiveSelf() => Data.CampBuildState;
 
+    /// <summary>Rolls dropCount drops at one drop point of the camp and saves the drops once.</summary>
+    public void DropRes(Data.CampResDrop_paramsItem row, int dropCount, int dropPoint)
+    {
+        var drops = SystemMgr.Of(Context).GetCampResDropMgr();
+        for (var i = 0; i < dropCount; i++)
+        {
+            if (drops.AddCampRes(row, dropPoint, false) is { } drop) drops.AddCampRes(drop, false);
+        }
+        drops.SaveData();
+    }
+
     /// <summary>Whether the camp is open: the condition of the first camp step is met.</summary>
     public bool GetCampSystemOpen() =>
         PlayerConfig.Datas(Context).CampStepConfig.items is { Count: > 0 } steps && FilterFactory.Of(Context).Filter(steps[0].condition);

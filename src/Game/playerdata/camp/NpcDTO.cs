@@ -15,6 +15,7 @@ public class NpcDTO
     public double GuardGetRewardTime;
     public Dictionary<string, int> CampShopTimesMap = new();
     public double OpenCampTime;
+    public Dictionary<string, SkillItemDTO> campBuffMap = new();
     public int campShowLevel = 1;
     public Dictionary<string, NpcQuestItemDTO> achievementMap = new();
     public bool showBoyNpc = true;

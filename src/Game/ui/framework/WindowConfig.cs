@@ -152,6 +152,7 @@ public static class WindowConfig
     public const string WpnNormalSkillBubble = "WpnNormalSkillBubble";
 
     public const string CampToUpgrade = "CampToUpgrade";
+    public const string MatExchangeUI = "MatExchangeUI";
 
     public const string CampBadgeSuccessUI = "CampBadgeSuccessUI";
 
@@ -342,6 +343,7 @@ public static class WindowConfig
         d.Add(WpnSuperSkillBubble, new UIInfo { ResPath = Prefix + "WpnSuperSkillBubble", Order = 60, AddRoot = true, NoTouchMask = true, UnLoadRes = true });
         d.Add(WpnNormalSkillBubble, new UIInfo { ResPath = Prefix + "WpnNormalSkillBubble", Order = 60, AddRoot = true, NoTouchMask = true, UnLoadRes = true });
         d.Add(CampToUpgrade, new UIInfo { ResPath = Prefix + "CampToUpgrade", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
+        d.Add(MatExchangeUI, new UIInfo { ResPath = Prefix + "MatExchangeUI", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(CampBadgeSuccessUI, new UIInfo { ResPath = Prefix + "CampBadgeSuccessUI", Order = 50, AddRoot = true, UnLoadRes = true });
         d.Add(CampBadgeUI, new UIInfo { ResPath = Prefix + "CampBadgeUI", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(ConfirmStepUpUI, new UIInfo { ResPath = Prefix + "ConfirmStepUpUI", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });

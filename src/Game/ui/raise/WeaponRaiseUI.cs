@@ -16,7 +16,7 @@ namespace Vossa;
 public class WeaponRaiseUI : BaseUI
 {
     /// <summary>The camp's material exchange window.</summary>
-    public const string ExchangeWindow = "MatExchangeUI";
+    public const string ExchangeWindow = WindowConfig.MatExchangeUI;
 
     /// <summary>"The exchange is not open yet."</summary>
     public const int TipNoExchange = 9312;

@@ -26,6 +26,9 @@ public class Player : Actor.Hero
 
     private IActorSkills? skillSet;
 
+    /// <summary>The hero's typed buffs, with the camp's bonuses read when the fight starts.</summary>
+    public BuffMgr? m_BuffMgr;
+
     /// <summary>The hero's mounted skills: its skill component unless another set stands in.</summary>
     public IActorSkills SkillSet
     {
@@ -36,6 +39,7 @@ public class Player : Actor.Hero
     public override void Init()
     {
         base.Init();
+        m_BuffMgr = new BuffMgr(this);
         m_Avatar = new HeroAvatar();
         var role = GameData.roleData;
         var appearance = new HeroAppearanceData();

@@ -71,12 +71,27 @@ public class BuffMgr
         InitCampBuff();
     }
 
-    // The camp does not keep its buff levels yet: every camp bonus is 0 until it does.
-    private static float[]? CampParamOf(string name) => null;
+    // The camp's buff values as its residents' record gives them at fight start.
+    private static float[]? CampParamOf(string name) => DataMgr.SystemMgr.Of(GameContext.Current).GetNpcMgr().GetBuffParam(name);
 
-    private float Camp(BuffType type) => campParam(type.ToString()) is { Length: > 0 } values ? values[0] : float.NaN;
+    private List<string>? missingCamp;
+
+    private float Camp(BuffType type)
+    {
+        if (campParam(type.ToString()) is { Length: > 0 } values) return values[0];
+        (missingCamp ??= new()).Add(type.ToString());
+        return float.NaN;
+    }
 
     public void InitCampBuff()
+    {
+        missingCamp?.Clear();
+        ReadCampBuffs();
+        // Missing camp data never stops a fight: those buffs add nothing, named once.
+        if (missingCamp is { Count: > 0 }) Log.Warning("Camp buffs without a value, adding nothing in this fight: " + string.Join(", ", missingCamp));
+    }
+
+    private void ReadCampBuffs()
     {
         CampIncAtkA = Less1(Camp(BuffType.buff_atkNpc));
         CampIncAtkB = Less1(Camp(BuffType.buff_atk));

@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Vossa.DataMgr;
+using Vossa.Framework.Lua;
+using Vossa.Resources;
+using Vossa.UI.Framework;
+using Vossa.UI.HubScreen;
+
+namespace Vossa.UI.Camp;
+
+/// <summary>
+/// What the camp's scripts reach: readings of the camp and a few player actions, each doing one
+/// whole step of the camp's own rules (never a free grant), and texts of the camp site's widgets.
+/// The actions that change the camp answer only while the camp's scripts are the packaged ones:
+/// a downloaded camp script may show the camp but not move its economy.
+/// </summary>
+public static class CampScripts
+{
+    /// <summary>The camp's scripts; a file list entry that fetches any of them from elsewhere stops the camp's actions.</summary>
+    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua"];
+
+    /// <summary>The windows the camp's scripts may open.</summary>
+    public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
+    {
+        WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, MatExchangeNode.Window,
+    };
+
+    internal static void Register()
+    {
+        LuaExports.Static("Vossa.Camp", "Refresh", static _ => { Refresh(); return 0; });
+        LuaExports.Static("Vossa.Camp", "Level", static call => call.Push(Npc?.CalCampLevel() ?? 0));
+        LuaExports.Static("Vossa.Camp", "NpcCount", static call => call.Push(Npc?.GetTotalNum(true) ?? 0));
+        LuaExports.Static("Vossa.Camp", "NpcMax", static call => call.Push(NpcMax()));
+        LuaExports.Static("Vossa.Camp", "Hearts", static call => call.Push(Waiting()));
+        LuaExports.Static("Vossa.Camp", "GuardGold", static call => call.Push((long)Math.Floor(Npc?.GetGuardRewardCount() ?? 0)));
+        LuaExports.Static("Vossa.Camp", "SlotCount", static call => call.Push(Npc?.NpcQuestList.Count ?? 0));
+        LuaExports.Static("Vossa.Camp", "SlotLine", static call => call.Push(SlotLine(call.Int(1))));
+        LuaExports.Static("Vossa.Camp", "SetText", static call => call.Push(SetText(call.Str(1), call.Str(2))));
+        LuaExports.Static("Vossa.Camp", "Open", static call => call.Push(Open(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "PickHearts", static call => call.Push(PickHearts()));
+        LuaExports.Static("Vossa.Camp", "CollectGuard", static call => call.Push((long)Math.Floor(CollectGuard())));
+    }
+
+    private static NpcMgr? Npc => GameContext.Current.Find<SystemMgr>()?.GetNpcMgr();
+
+    private static bool warned;
+
+    /// <summary>Whether the camp's scripts come with the game's own content.</summary>
+    public static bool Packaged()
+    {
+        foreach (var path in ScriptFiles)
+        {
+            if (AssetsEvents.Send.EVENT_FILELIST_GET(path) is not tfileinfo info || (!info.local && !info.hasNewVer)) continue;
+            if (!warned) Logger.LogError("The camp script " + path + " is not the packaged one; the camp's actions are refused");
+            warned = true;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Brings the camp's stores up to date and lets NPCs leave after a long absence.</summary>
+    public static void Refresh()
+    {
+        if (Npc is not { } npc) return;
+        npc.FreshCampInfo();
+        if (Packaged()) npc.NpcLeave();
+    }
+
+    /// <summary>The most NPCs the camp's current level holds.</summary>
+    public static int NpcMax()
+    {
+        if (Npc is not { } npc) return 0;
+        var max = Hub.Datas.NpcMax;
+        var hi = 2 * npc.CalCampLevel() - 1;
+        return hi >= 0 && hi < max.Count ? max[hi] : 0;
+    }
+
+    /// <summary>Drops waiting on the shown NPCs.</summary>
+    public static int Waiting()
+    {
+        if (Npc is not { } npc) return 0;
+        return npc.NpcQuestList.Select(s => npc.GetRedHeartByIndex(s.lockRedHeartIndex)).Distinct().Sum(r => r?.curDropResNum ?? 0);
+    }
+
+    /// <summary>One slot as a line: the NPC's name and its quest with its progress.</summary>
+    public static string SlotLine(int index)
+    {
+        if (Npc is not { } npc || index < 0 || index >= npc.NpcQuestList.Count) return "";
+        var slot = npc.NpcQuestList[index];
+        var name = slot.npcId is { } id && Hub.Datas.GetItemDataByName(id) is { } item ? TipTexts.Tip(item.sourceLanguage) : slot.npcId ?? "";
+        if (Hub.Datas.CampTasksConfig.Get(slot.npcQuestId) is not { } task) return name;
+        var target = task.taskCondition is { Length: > 0 } c ? c[^1] : 0;
+        var state = slot.state switch { NpcState.UnReceived => TipTexts.Tip(9702), NpcState.Received => TipTexts.Tip(9703), _ => "" };
+        return name + "  " + TipTexts.Tip(task.title) + "  " + CampTexts.Progress(slot.cur, target) + (state.Length > 0 ? "  " + state : "");
+    }
+
+    public static bool SetText(string widget, string value)
+    {
+        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.TextWidget(widget) is not { } text) return false;
+        text.Value = value;
+        return true;
+    }
+
+    public static bool Open(string window)
+    {
+        if (!Windows.Contains(window))
+        {
+            Logger.LogError("The camp's scripts may not open the window " + window);
+            return false;
+        }
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(window);
+        return true;
+    }
+
+    /// <summary>Picks every drop waiting on the shown NPCs: booked at once, on the disk before it shows.</summary>
+    public static int PickHearts()
+    {
+        if (Npc is not { } npc || !Packaged()) return 0;
+        var batch = new Dictionary<int, List<NpcRedHeartItemDTO>>();
+        var count = 0;
+        foreach (var record in npc.NpcQuestList.Select(s => npc.GetRedHeartByIndex(s.lockRedHeartIndex)).Distinct())
+        {
+            if (record == null) continue;
+            foreach (var (key, n) in record.dropRes)
+            {
+                if (n <= 0 || !int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
+                if (!batch.TryGetValue(id, out var list)) batch[id] = list = new();
+                for (var i = 0; i < n; i++) list.Add(record);
+                count += n;
+            }
+        }
+        if (count == 0) return 0;
+        var at = CampsitePosition();
+        foreach (var (id, list) in batch) GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, id, list.Count, at);
+        npc.PickHeartImp(batch, true);
+        PlayerSaves.Current.Flush();
+        Hub.Broadcast(MsgIds.UIFresh);
+        return count;
+    }
+
+    public static double CollectGuard()
+    {
+        if (Npc is not { } npc || !Packaged()) return 0;
+        var gold = npc.AddGuardReward(CampsitePosition());
+        if (gold > 0) PlayerSaves.Current.Flush();
+        return gold;
+    }
+
+    private static Vector3 CampsitePosition() =>
+        GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.m_ResourceNode?.Node.Position ?? Vector3.Zero;
+}
+
+/// <summary>The camp screens' shared texts.</summary>
+public static class CampTexts
+{
+    /// <summary>Progress as "cur/target", never above the target; a target of 0 reads 0/0.</summary>
+    public static string Progress(double cur, double target)
+    {
+        var shown = target <= 0 ? 0 : Math.Min(cur, target);
+        return Number(shown) + "/" + Number(Math.Max(0, target));
+    }
+
+    public static string Number(double value) => value.ToString("G", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Engine;
+using Engine.Raylib;
+using Engine.UI;
+using Vossa;
+using Vossa.DataMgr;
+using Vossa.UI.Camp;
+
+// Usage: CampShot FOLDER
+// Plays the shipped game in the window on a fresh data folder in the local mode to the hub, notes the
+// hero's attack in the new player's first fight, then walks the camp by what its screens show:
+// the camp tab on its first day, NPCs arriving over the next camp days (the record's stamps are set a
+// day back, as a day of absence leaves them), a quest done and claimed in the task window, the hearts
+// that accrued picked, a camp shop exchange, and the hero's attack in the next fight with a camp attack
+// buff raised. One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
+// show what it should.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: CampShot FOLDER");
+    return 2;
+}
+
+var folder = Path.GetFullPath(args[0]);
+Directory.CreateDirectory(folder);
+return ShotWindow.WithDataFolder("CampShot", Run);
+
+int Run(string data)
+{
+    if (ShotWindow.Open("CampShot", data, new LaunchOptions { LocalServer = true }) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    int failures = 0, shots = 0;
+    var ui = Global.gApp.gUiMgr!;
+    var states = () => processor_gamemanager_gamestate.inst!;
+    bool InFight() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId != 0;
+    Player? Hero() => HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() as Player;
+
+    bool Until(Func<bool> done, int limit = 3000)
+    {
+        for (int f = 0; f < limit && !done(); f++)
+        {
+            if (host.QuitRequested) return false;
+            foreach (var (window, button) in new[] { ("UILogin", "Panel/Login"), ("UICreateRole", "Panel/Create"), ("UIChooseRole", "Panel/Enter") })
+                if (ScriptWindows.Current.IsOpen(window)) ScriptWindows.Current.Find(window, button)?.GetComponent<Button>()?.Press();
+            Frames(1);
+        }
+        return done();
+    }
+
+    // The new player's first fight: the hero's attack without camp buffs.
+    if (!Until(() => InFight() && Hero() is { } h && h.m_BuffMgr != null)) return Stop("the first fight did not start");
+    var hero = Hero()!;
+    var plainAttack = hero.CombatAttr.Atk;
+    Console.WriteLine("CampShot: first fight, hero attack " + plainAttack + " (bag " + hero.Attr.GetAttrVal(AttrType.Atk, 0) + ")");
+    ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
+    if (!Until(() => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the hub did not open");
+    Frames(20);
+    var hubUi = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+
+    // The camp opens once the first passes are won and its guide has shown the camp.
+    var sys = Global.gApp.gSystemMgr!;
+    var datas = Global.gApp.gGameData!;
+    var passes = datas.PassData.items.Where(p => p.passType == 1).OrderBy(p => p.id).ToList();
+    sys.GetPassMgr().SetCurPassId(passes[Math.Min(7, passes.Count - 1)].id);
+    var guide = sys.GetCampGuidMgr().GetData()!;
+    guide.curStep = 4;
+    guide.curStepFinished = true;
+    var factory = GameItemFactory.Of(GameContext.Current);
+    var npc = sys.GetNpcMgr();
+    foreach (var (name, count) in new[] { ("Npc_boy", 1), ("Npc_drstrange", 2) })
+        factory.AddItem(new ItemDTO(datas.GetItemDataByName(name)!.id, count, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    npc.AfterInit();
+    if (!hubUi.GetCampSystemOpen()) return Stop("the camp did not open after its passes");
+    OpenCamp();
+    var firstDay = npc.NpcQuestList.Count;
+    Shot("site-day1");
+    if (firstDay == 0) Fail("the camp shows no resident on its first day");
+
+    // A day later: new residents came, the quests were renewed.
+    foreach (var (name, count) in new[] { ("Npc_drstrange", 3), ("Npc_oldwoman", 1), ("Npc_cook", 1) })
+        factory.AddItem(new ItemDTO(datas.GetItemDataByName(name)!.id, count, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    DayPasses();
+    OpenCamp();
+    Shot("site-day2");
+    if (npc.NpcQuestList.Count <= firstDay) Fail("no new resident showed on the next camp day (" + firstDay + " then " + npc.NpcQuestList.Count + ")");
+    if (!npc.NpcQuestList.Any(s => s.npcQuestId > 0)) Fail("the renewal gave no resident a quest");
+
+    // A resident's quest done, then claimed in the task window.
+    var slot = npc.NpcQuestList.FirstOrDefault(s => s.npcQuestId > 0 && datas.CampNpcConfig.Get(s.npcId!)?.notFresh == 1)
+               ?? npc.NpcQuestList.First(s => s.npcQuestId > 0);
+    var task = datas.CampTasksConfig.Get(slot.npcQuestId)!;
+    var condition = task.taskCondition!;
+    if (condition[0] == FilterTypeConstVal.KILL_ZOMBIE) npc.NpcQuestChange(condition[0], condition[1], condition[^1]);
+    else factory.AddItem(new ItemDTO((int)condition[1], condition[^1], BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    if (slot.state != NpcState.UnReceived) Fail("the quest " + task.id + " did not reach its target");
+    ui.OpenPanel(WindowConfig.CampTaskDetails);
+    Frames(10);
+    Shot("tasks-ready");
+    var row = ui.GetOpenPanelCompent<CampTaskDetails>(WindowConfig.CampTaskDetails)?.m_TotalItemList.FirstOrDefault(r => r.m_DTO == slot);
+    var gold = factory.GetItem(SpecialItemIdConstVal.GOLD);
+    if (row?.m_Btn == null) Fail("the ready quest has no row in the task window");
+    else row.m_Btn.Press();
+    Frames(10);
+    Shot("tasks-claimed");
+    if (slot.state != NpcState.Received) Fail("the claim did not mark the quest received");
+    if (row?.m_Received?.Node.ActiveInHierarchy != true) Fail("the claimed row shows no received mark");
+    Console.WriteLine("CampShot: quest " + task.id + " claimed, gold " + gold + " -> " + factory.GetItem(SpecialItemIdConstVal.GOLD));
+    ui.ClosePanel(WindowConfig.CampTaskDetails);
+
+    // Two hours of hearts, picked from the camp site.
+    foreach (var record in npc.RedHeartList) record.lastFreshTime -= 2 * 3600_000d;
+    OpenCamp();
+    Shot("hearts-waiting");
+    var hearts = factory.GetItem(SpecialItemIdConstVal.RED_HEART);
+    var site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    site.m_ResourceBtn!.Press();
+    Frames(20);
+    Shot("hearts-picked");
+    var picked = factory.GetItem(SpecialItemIdConstVal.RED_HEART) - hearts;
+    Console.WriteLine("CampShot: hearts picked " + picked);
+    if (picked <= 0) Fail("picking gave no hearts");
+
+    // The camp shop: the first row the hearts can pay, exchanged.
+    factory.AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, 200, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_RecycleIconBtn!.Press();
+    Frames(10);
+    Shot("exchange");
+    var shop = ui.GetOpenPanelCompent<MatExchangeNode>(WindowConfig.MatExchangeUI);
+    var entry = shop?.m_ShowItemList.FirstOrDefault(e => e.m_CampShopItem is { } r && WeaponRaiseUI_ExchangeMatItemUI.Available(r) && !WeaponRaiseUI_ExchangeMatItemUI.Locked(r));
+    if (entry == null) Fail("the camp shop offers nothing to exchange");
+    else
+    {
+        entry.m_MatItemBtn!.Press();
+        Frames(10);
+        Shot("exchange-confirm");
+        ui.GetOpenPanelCompent<ExchangeConfirmUI>(WindowConfig.ExchangeConfirmUI)?.m_ConfirmBtn?.Press();
+        Frames(10);
+        Shot("exchange-done");
+        if (!ui.CheckPanelExit(WindowConfig.ExchangeSuccessUI)) Fail("the exchange showed no result");
+        if (npc.GetShopTimes(entry.m_CampShopItem!.id) < 1) Fail("the exchange was not counted");
+        ui.ClosePanel(WindowConfig.ExchangeSuccessUI);
+        ui.ClosePanel(WindowConfig.MatExchangeUI);
+    }
+
+    // A camp attack buff raised: the next fight's hero hits harder.
+    var buff = npc.CampBuffMap["buff_atk"];
+    buff.level = 3;
+    npc.SaveData();
+    var bonus = npc.GetBuffParam("buff_atk")![0] - 1;
+    ui.ClossAllPanel(false);
+    GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(passes[0].id);
+    if (!Until(() => InFight() && Hero() is { } h && h.m_BuffMgr != null && FightUI.getInst() != null && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the next fight did not start");
+    Frames(30);
+    hero = Hero()!;
+    var campAttack = hero.CombatAttr.Atk;
+    Shot("fight-buffed");
+    Console.WriteLine("CampShot: next fight, hero attack " + campAttack + " with the camp attack buff +" + bonus.ToString("P0"));
+    if (!(campAttack > plainAttack)) Fail("the camp buff did not raise the hero's attack (" + plainAttack + " then " + campAttack + ")");
+
+    host.Quit();
+    return failures == 0 ? 0 : 1;
+
+    void OpenCamp()
+    {
+        hubUi.m_button!.OnTabClick(CommonUI.MainIndex);
+        Frames(5);
+        hubUi.m_button!.OnTabClick(4);
+        Frames(30);
+        if (!ui.CheckPanelExit(WindowConfig.CampsiteUI)) Fail("the camp tab did not open the camp site");
+    }
+
+    // A camp day of absence: every stored stamp a day back, then the start-up pass as a new start runs it.
+    void DayPasses()
+    {
+        const double day = 24 * 3600_000d;
+        var record = npc.GetData()!;
+        record.lastFreshTime -= day;
+        foreach (var r in record.npcRedHeartList)
+        {
+            r.lastFreshDay -= day;
+            r.lastFreshTime -= day;
+            r.lastWorkerFreshDay -= day;
+            r.lastWorkerFreshTime -= day;
+        }
+        npc.AfterInit();
+    }
+
+    void Shot(string name)
+    {
+        var path = Path.Combine(folder, "camp-" + (++shots) + "-" + name + ".png");
+        Frames(2, path);
+        if (!File.Exists(path)) Fail("no picture saved at " + path);
+    }
+
+    void Frames(int count, string? path = null)
+    {
+        for (int f = 0; f < count; f++)
+        {
+            float dt = ShotWindow.FrameTime(backend.BeginFrame(host));
+            host.RunFrame(dt);
+            backend.EndFrame(host, f == count - 1 ? path : null);
+        }
+    }
+
+    void Fail(string message)
+    {
+        Console.Error.WriteLine("CampShot: " + message);
+        failures++;
+    }
+
+    int Stop(string message)
+    {
+        Fail(message);
+        host.Quit();
+        return 1;
+    }
+}
