@@ -134,7 +134,15 @@ public class DeadCodeTests(ITestOutputHelper output)
             "EmptyPage.RegisterListeners", "EmptyPage.UnRegisterListeners", "EvaluateUI.UnRegisterListeners",
             "SecWeaponItemContainer.GetItemItem", "WeaponItemContainer.GetItemItem", "WeaponUI.GetViewPoint2",
             "WeaponUI_WeaponItemUI.OnOpenSuperGunUI",
-        ]));
+        ]),
+        // The raise, skill, support and wardrobe screens' named operations that scripts and templates reach.
+        (Screen, [
+            "MainClothUI.RegisterListeners", "MainClothUI.UnRegisterListeners", "SuperGunUI.RegisterListeners",
+            "SuperGunUI.UnRegisterListeners", "SupportUI_SupportItemUI.GetWeaponName", "RaiseListNode.DisableItems",
+            "WeaponRaiseNode.GetViewPoint2", "WeaponRaiseUI_WeaponItemUI.GetWeaponName",
+            "WeaponSecRaiseNode.GetViewPoint2", "WeaponSecRaiseUI.SetAllNodeVisible",
+        ]),
+        (Template, ["SkillUI.FreshShowUi"]));
 
     // Name -> reason; a name kept twice stops the tests at once.
     private static Dictionary<string, string> Keep(params (string why, string[] names)[] groups)

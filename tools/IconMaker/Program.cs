@@ -31,7 +31,17 @@ foreach (var (name, size, layers) in Icons.Large)
     PngFile.Write(file, size, size, Icons.Draw(layers, size));
     Console.WriteLine("IconMaker: " + file);
 }
+// The skill page's and the raise screens' pictures, each at its own path under Resources.
+foreach (var (path, size, layers) in Icons.Raise())
+{
+    var file = Path.GetFullPath(Path.Combine(content, "Resources", path + ".png"));
+    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+    PngFile.Write(file, size, size, Icons.Draw(layers, size));
+    Console.WriteLine("IconMaker: " + file);
+}
 // The weapon tab's pictures: each weapon, sub-weapon, pet and chip of the item table, and the frames.
+// They come after the raise screens', so where both draw one picture (a raised gun, a quality frame)
+// the weapon tab's stands.
 foreach (var (name, layers) in Icons.WeaponTab(content))
 {
     var file = Path.GetFullPath(Path.Combine(content, "Resources", name + ".png"));

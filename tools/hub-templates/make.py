@@ -249,7 +249,7 @@ PAGES = [
     # file, title tip, title, line tip, line, colour
     ("ShopUI", 8100, "Shop", 8164, "Gold, diamonds and energy for sale", "#3B2F1E"),
     ("MainUi", 8102, "Battle", 8166, "The ocean and its islands", "#15324A"),
-    ("SkillUI", 8103, "Skills", 8167, "Skills you have learned", "#1E2F45"),
+    # The skill page is made by tools/raise-templates.
 ]
 
 # The pages whose own screens are not built yet say so; the weapon page lists the backpack under it.

@@ -75,6 +75,7 @@ public sealed class FightResultManager
 
     public void ShowWinPopup(double gold)
     {
+        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
         Ended = true;
         m_Win = true;
         AwardGold = gold;
@@ -83,6 +84,7 @@ public sealed class FightResultManager
 
     public void ShowLosePopup(double gold)
     {
+        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
         Ended = true;
         m_Win = false;
         AwardGold = gold;

@@ -183,9 +183,19 @@ public sealed class GameItemFactory
             GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipNotEnough, row.gamename ?? string.Empty);
             return false;
         }
-        var all = true;
-        foreach (var item in itemDTOList) all &= ReduceItem(item);
-        return all;
+        var taken = new List<ItemDTO>(itemDTOList.Count);
+        foreach (var item in itemDTOList)
+        {
+            if (ReduceItem(item))
+            {
+                taken.Add(item);
+                continue;
+            }
+            // A take refused after the check gives back what the list already took.
+            foreach (var back in taken) AddItem(new ItemDTO(back.itemId, back.num, back.type) { paramStr1 = back.paramStr1, paramStr2 = "MakeUp4Fail" });
+            return false;
+        }
+        return true;
     }
 
     public bool ReduceItem(string[] strs, int behaviorTypeConstVal) =>

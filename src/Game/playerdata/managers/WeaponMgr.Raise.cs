@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vossa.Data;
 using Vossa.PlayerData.Managers;
+using Vossa.PlayerData.Save;
 
 namespace Vossa.DataMgr;
 
@@ -13,6 +14,12 @@ public partial class WeaponMgr
     /// <summary>Trial weights are out of this many values (0 to 10000).</summary>
     public const int TrialRollScale = 10001;
 
+    /// <summary>"This weapon is already raised."</summary>
+    public const int TipAlreadyRaised = 9313;
+
+    /// <summary>"This weapon cannot be raised."</summary>
+    public const int TipCannotRaise = 9329;
+
     private GameItemFactory Factory => GameItemFactory.Of(Context);
 
     /// <summary>
@@ -21,12 +28,20 @@ public partial class WeaponMgr
     /// </summary>
     public void UpdateQualityLv(ItemItem row, Action<int> callback)
     {
-        if (row.name is not { } name || !Data.weaponMap.TryGetValue(name, out var entry) || entry.qualityLv != 0
-            || row.supercondition is not { Length: >= 5 } s)
+        // Each refusal says why; the callback hears 1008 for all of them.
+        var name = row.name ?? string.Empty;
+        var owned = Data.weaponMap.TryGetValue(name, out var found);
+        var refusal = !owned ? TipNotOwned
+            : found!.qualityLv != 0 ? TipAlreadyRaised
+            : row.supercondition is not { Length: >= 5 } ? TipCannotRaise : 0;
+        if (refusal != 0)
         {
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, refusal);
             callback(TipBuyFirst);
             return;
         }
+        var entry = found!;
+        var s = row.supercondition!;
         var filters = FilterFactory.Of(Context);
         for (var j = 0; j < 2; j++)
         {
@@ -50,7 +65,31 @@ public partial class WeaponMgr
         }
         entry.qualityLv = 1;
         SaveData();
+        // On disk before the screen shows the raise.
+        PlayerSaves.Of(Context).Flush();
         callback(0);
+    }
+
+    /// <summary>
+    /// Whether the one-time quality raise was made: the raise keeps it in the record's quality
+    /// level, apart from the step the step-ups move.
+    /// </summary>
+    public bool IsQualityRaised(ItemItem row) => row.name is { } name && Data.weaponMap.TryGetValue(name, out var entry) && entry.qualityLv != 0;
+
+    /// <summary>How much more a raised weapon hits: the general-config "SuperWeaponAtkRate", 1.5 when unset.</summary>
+    public double RaisedAttackRate => PlayerConfig.Number(Datas, SuperWeaponAtkRate, 1.5);
+
+    public const string SuperWeaponAtkRate = "SuperWeaponAtkRate";
+
+    /// <summary>
+    /// The power the raise screens show: the level's first value times showParam / dtime (single
+    /// precision); the level table has no raised column, so a raised weapon shows it times the raise rate.
+    /// </summary>
+    public double GetRaisePower(ItemItem row, bool raised)
+    {
+        var basePower = row.name is { } name ? BaseAttack(Datas, name, GetWeaponLevel(name)) ?? 0 : 0;
+        var power = basePower * (float)(row.showParam / row.dtime);
+        return raised ? power * RaisedAttackRate : power;
     }
 
     /// <summary>
@@ -64,6 +103,27 @@ public partial class WeaponMgr
         var shortfall = (float)Math.Max(0, need - owned);
         var n = (int)MathF.Ceiling(shortfall / unit);
         return (n, need - unit * n);
+    }
+
+    /// <summary>What a sub-weapon's raise asks: each material's owned and needed amounts and the substitutes for what is short.</summary>
+    public readonly record struct SecondRaiseCost(double Have1, float Need1, double Have2, float Need2, int Substitutes, double SubstitutesOwned)
+    {
+        public bool Short1 => Have1 < Need1;
+
+        public bool Short2 => Have2 < Need2;
+
+        public bool Covered => (!Short1 && !Short2) || SubstitutesOwned >= Substitutes;
+    }
+
+    /// <summary>The cost of a sub-weapon's raise from the owned counts; none for a row without its eight numbers.</summary>
+    public SecondRaiseCost? GetSecondRaiseCost(ItemItem row)
+    {
+        if (row.supercondition is not { Length: >= 8 } s) return null;
+        var have1 = Factory.GetItem((int)s[0]);
+        var have2 = Factory.GetItem((int)s[4]);
+        var (n1, _) = SubstituteShare(s[1], have1, s[3]);
+        var (n2, _) = SubstituteShare(s[5], have2, s[7]);
+        return new SecondRaiseCost(have1, s[1], have2, s[5], n1 + n2, Factory.GetItem((int)s[2]));
     }
 
     /// <summary>
@@ -84,6 +144,7 @@ public partial class WeaponMgr
         if (nA + nB > 0) costs.Add(new ItemDTO((int)s[2], nA + nB, BehaviorTypeConstVal.OPT_CAMP_UP_SECWPN));
         if (costs.Count > 0 && !Factory.ReduceItem(costs)) return false;
         SetWeaponStep(name, 1);
+        PlayerSaves.Of(Context).Flush();
         return true;
     }
 
@@ -169,6 +230,8 @@ public partial class WeaponMgr
     /// <summary>Offers a free sub-weapon trial when the camp guide allows it and the last offer is long enough ago.</summary>
     public bool ShowSecondWpnFreePlayUI()
     {
+        // The hub asks every few seconds: a trial whose time ran out ends here.
+        CheckFreeSecondWpnEnd();
         var sys = SystemMgr.Of(Context);
         var guide = sys.GetCampGuidMgr();
         if (!guide.GetStepFinished(CampNpcBehaviorMgr.DrstrangeGuidStep)) return false;
@@ -207,10 +270,101 @@ public partial class WeaponMgr
         }
     }
 
+    /// <summary>Accepting keeps the trial weapon for the fights and the time its offer names; giving up clears it.</summary>
     public void SetConfirmUseFreeWpn(bool confirm)
     {
         if (!confirm) Data.FreeSecondWpnName = string.Empty;
+        else if (IsSet(Data.FreeSecondWpnName))
+        {
+            Data.FreeSecondWpnFights = TrialFights;
+            Data.FreeSecondWpnEndMills = Env.NowMills + TrialSeconds * 1000d;
+        }
         SaveData();
+    }
+
+    public const string WeaponSecTryFights = "WeaponSecTryFights";
+    public const string WeaponSecTryUseTime = "WeaponSecTryUseTime";
+
+    /// <summary>"Trial over: {0} was taken back."</summary>
+    public const int TipTrialOver = 9314;
+
+    /// <summary>"No second weapon to try."</summary>
+    public const int TipNoTrialWeapon = 9325;
+
+    /// <summary>"A trial is already running."</summary>
+    public const int TipTrialRunning = 9326;
+
+    /// <summary>"Next free trial in {0}."</summary>
+    public const int TipTrialWait = 9327;
+
+    /// <summary>Fights an accepted trial lasts: "WeaponSecTryFights", 3 when unset.</summary>
+    public int TrialFights => Math.Max(1, PlayerConfig.Int(Datas, WeaponSecTryFights, 3));
+
+    /// <summary>Seconds an accepted trial lasts at most: "WeaponSecTryUseTime", 1800 when unset.</summary>
+    public int TrialSeconds => Math.Max(1, PlayerConfig.Int(Datas, WeaponSecTryUseTime, 1800));
+
+    public int GetFreeSecondWpnFights() => Data.FreeSecondWpnFights;
+
+    /// <summary>An accepted trial: a stored weapon with fights left.</summary>
+    public bool IsTrialRunning => IsSet(Data.FreeSecondWpnName) && Data.FreeSecondWpnFights > 0;
+
+    /// <summary>
+    /// The offer the second-weapon screen makes on request: refused (with the tip why) while a
+    /// trial runs, before the wait since the last offer has passed on the camp clock, or when no
+    /// sub-weapon is left to try. Otherwise it records the offer, picks the weapon and opens the offer.
+    /// </summary>
+    public int OfferFreeSecondWpn()
+    {
+        CheckFreeSecondWpnEnd();
+        if (IsTrialRunning) return Refuse(TipTrialRunning);
+        var now = SystemMgr.Of(Context).GetCampNpcBehaviorMgr().GetCampCurTime();
+        var wait = Data.FreeSecondWpnTime + PlayerConfig.Int(Datas, GeneralConfigConstVal.WEAPON_SECTRYDURTIME, 0) - now;
+        if (wait > 0)
+        {
+            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipTrialWait, Datas.GetTimeInCurLanguage(Math.Ceiling(wait) * 1000d));
+            return TipTrialWait;
+        }
+        GenerateFreeSecondWpn();
+        if (!IsSet(Data.FreeSecondWpnName)) return Refuse(TipNoTrialWeapon);
+        Data.FreeSecondWpnTime = now;
+        Data.FreeSecondWpnFights = 0;
+        SaveData();
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
+        return 0;
+    }
+
+    private static int Refuse(int tip)
+    {
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, tip);
+        return tip;
+    }
+
+    /// <summary>A fight with the trial weapon ended: one fight fewer, and the trial ends when none or no time is left.</summary>
+    public void TrialFightEnded()
+    {
+        if (!IsTrialRunning) return;
+        Data.FreeSecondWpnFights--;
+        SaveData();
+        CheckFreeSecondWpnEnd();
+    }
+
+    /// <summary>
+    /// Takes the trial weapon back once its fights or its time ran out, and tells the player which.
+    /// A weapon only offered, whose offer was never answered (the game closed over it), is cleared
+    /// without a word. True when a trial ended.
+    /// </summary>
+    public bool CheckFreeSecondWpnEnd()
+    {
+        if (!IsSet(Data.FreeSecondWpnName)) return false;
+        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
+        var accepted = Data.FreeSecondWpnEndMills > 0;
+        if (accepted && Data.FreeSecondWpnFights > 0 && Env.NowMills < Data.FreeSecondWpnEndMills) return false;
+        var name = Data.FreeSecondWpnName;
+        ClearFreeSecondWpn();
+        if (!accepted) return false;
+        var shown = Row(name)?.gamename ?? name;
+        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipTrialOver, shown);
+        return true;
     }
 
     public string GetFreeSecondWpnName() => Data.FreeSecondWpnName;
@@ -220,6 +374,8 @@ public partial class WeaponMgr
     {
         if (!IsSet(Data.FreeSecondWpnName)) return;
         Data.FreeSecondWpnName = string.Empty;
+        Data.FreeSecondWpnFights = 0;
+        Data.FreeSecondWpnEndMills = 0;
         SaveData();
     }
 }

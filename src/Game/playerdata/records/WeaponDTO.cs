@@ -10,4 +10,10 @@ public class WeaponDTO
     public string? endWeapon;
     public double FreeSecondWpnTime;
     public string FreeSecondWpnName = string.Empty;
+
+    /// <summary>Fights left on the accepted trial; 0 while a trial is only offered.</summary>
+    public int FreeSecondWpnFights;
+
+    /// <summary>When the accepted trial ends, in ms of the clock; 0 while only offered.</summary>
+    public double FreeSecondWpnEndMills;
 }

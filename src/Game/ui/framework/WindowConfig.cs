@@ -70,6 +70,9 @@ public static class WindowConfig
 
     public const string FinishChanllegeUI = "FinishChanllegeUI";
 
+    /// <summary>The raise confirmation and its result open above the raise screen (50) that opens them.</summary>
+    public const int RaisePopupOrder = 52;
+
     public const string SuperGunUI = "SuperGunUI";
 
     public const string EnergyShowPanel = "EnergyShow";
@@ -300,7 +303,7 @@ public static class WindowConfig
         d.Add(ConfirmPanel, new UIInfo { ResPath = Prefix + "ConfirmUI", Order = 40, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(ThanksUI, new UIInfo { ResPath = Prefix + "ThanksUI", Order = 40, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(FinishChanllegeUI, new UIInfo { ResPath = Prefix + "FinishChanllegeUI", Order = 40, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
-        d.Add(SuperGunUI, new UIInfo { ResPath = Prefix + "SuperGunUI", Order = 40, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
+        d.Add(SuperGunUI, new UIInfo { ResPath = Prefix + "SuperGunUI", Order = RaisePopupOrder, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(EnergyShowPanel, new UIInfo { ResPath = Prefix + "EnergyShow", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(GameConfigPanel, new UIInfo { ResPath = Prefix + "GameConfigUI", Order = 40, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(NextDayWeaponUi, new UIInfo { ResPath = Prefix + "NextDayWeapon", Order = 44, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
@@ -328,7 +331,7 @@ public static class WindowConfig
         d.Add(CampMatBag, new UIInfo { ResPath = Prefix + "CampMatBag", Order = 50, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(CampMatRecycleDetailUi, new UIInfo { ResPath = Prefix + "CampMatRecycleDetailUi", Order = 51, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(CampDetailUI, new UIInfo { ResPath = Prefix + "CampDetailUI", Order = 51, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
-        d.Add(WeaponRaiseSucess_UI, new UIInfo { ResPath = Prefix + "WeaponRaiseSucess_UI", Order = 40, AddRoot = true, UnLoadRes = true });
+        d.Add(WeaponRaiseSucess_UI, new UIInfo { ResPath = Prefix + "WeaponRaiseSucess_UI", Order = RaisePopupOrder, AddRoot = true, UnLoadRes = true });
         d.Add(CampResourcesDetailUI, new UIInfo { ResPath = Prefix + "CampResourcesDetailUI", Order = 51, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(ExchangeSuccessUI, new UIInfo { ResPath = Prefix + "ExchangeSuccessUI", Order = 51, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });
         d.Add(ConfirmEnterPassUI, new UIInfo { ResPath = Prefix + "ConfirmEnterPassUI", Order = 42, AddRoot = true, TouchEmptyClose = true, UnLoadRes = true });

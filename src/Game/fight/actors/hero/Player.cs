@@ -57,6 +57,7 @@ public class Player : Actor.Hero
             model.LocalPosition = Vector3.Zero;
             model.LocalRotation = Quaternion.Identity;
             model.LocalScale = Vector3.One;
+            if (Vossa.PlayerData.Managers.SkinLooks.CoatColor(GameContext.Of(Host)) is { } coat) Vossa.PlayerData.Managers.SkinLooks.Tint(model, coat);
         }
         PlayerMgr.LayerHero(Node);
         m_DamageRange = Node.Find("ModelNode/Damage");
