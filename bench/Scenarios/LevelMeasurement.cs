@@ -69,7 +69,7 @@ public sealed class LevelMeasurement(bool waves) : IMeasurement
         {
             eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET, HeroManagerEvents.EVENT_MAINPLY_CREATE,
                 HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
-                UIEvents.EVENT_FIGHTUI_CHANGEPG]);
+                LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG]);
             base.Register();
         }
 

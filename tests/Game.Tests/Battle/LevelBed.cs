@@ -87,7 +87,7 @@ internal sealed class WorldModule : ManagerBase
     [
         GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, GameEngineEvents.EVENT_ENGINE_GETDTTIME, AssetsEvents.EVENT_ASSET_GET,
         HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MAINPLY_SETPOS,
-        HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT, UIEvents.EVENT_FIGHTUI_CHANGEPG,
+        HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT, LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG,
         GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
         GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT,
         HeroManagerEvents.PLAYER_PLAYER_RELIFE, DropModuleEvents.EVENT_DROP_GETPICKLIST, DropModuleEvents.EVENT_DROP_GETUNPICKLIST,

@@ -149,7 +149,7 @@ public sealed class LevelRuntimeTests : LevelBed
     {
         Load(3, Arr(N(0, 2, jump1: 1), N(1, 3, "\"cd\":5", z: 30)));
         Frames(2);
-        var pg = (JsonValue)World.Args(UIEvents.EVENT_FIGHTUI_CHANGEPG).Last()!;
+        var pg = (JsonValue)World.Args(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG).Last()!;
         Assert.Equal(0.0, pg["val"].GetDouble());
         Assert.Equal(0.0, pg["copies"].GetDouble());
         Assert.Equal(0, pg["waveval"].GetInt());

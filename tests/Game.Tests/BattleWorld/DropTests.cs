@@ -49,7 +49,7 @@ public class DropTests : WorldBed
 
     private static JsonValue At(int uid, int item, float x, float z) => JsonValue.NewArray([uid, item, 1, x, 0f, z]);
 
-    private void Grant(params JsonValue[] entries) => Send(DropModuleEvents.EVENT_DROP_ONDATACHANGE, Result(1, entries));
+    private void Grant(params JsonValue[] entries) => Send(SharedEvents.EVENT_DROP_ONDATACHANGE, Result(1, entries));
 
     private Node HeroRange(Node hero)
     {
@@ -64,8 +64,8 @@ public class DropTests : WorldBed
     public void Kills_go_out_in_one_batch_per_second_of_game_time_and_none_while_paused()
     {
         drop.dtt = 0f;
-        Assert.Equal(1, Send(DropModuleEvents.EVENT_DROP_PROC, new[] { "10001,1,0,2", "10002,3,0,4" }));
-        Assert.Equal(1, Send(DropModuleEvents.EVENT_DROP_XPROC, new[] { "5,1,0,2" }));
+        Assert.Equal(1, Send(MonsterDropEvents.EVENT_DROP_PROC, new[] { "10001,1,0,2", "10002,3,0,4" }));
+        Assert.Equal(1, Send(MonsterDropEvents.EVENT_DROP_XPROC, new[] { "5,1,0,2" }));
         // 0.99 s gathered: nothing yet; past 1 s: one message of each kind.
         Run(11, 0.09f);
         Assert.Empty(link.Sent);
@@ -74,7 +74,7 @@ public class DropTests : WorldBed
             link.Sent.Select(s => (s.Id, s.Body)));
 
         link.Sent.Clear();
-        Send(DropModuleEvents.EVENT_DROP_PROC, new[] { "10003,0,0,0" });
+        Send(MonsterDropEvents.EVENT_DROP_PROC, new[] { "10003,0,0,0" });
         Pause();
         Run(30, 0.1f);
         Assert.Empty(link.Sent);
@@ -85,9 +85,9 @@ public class DropTests : WorldBed
 
         // Kills still waiting when the fight is left go with it: the server would refuse them.
         link.Sent.Clear();
-        Send(DropModuleEvents.EVENT_DROP_PROC, new[] { "10004,0,0,0" });
-        Send(DropModuleEvents.EVENT_DROP_XPROC, new[] { "5,0,0,0" });
-        Send(DropModuleEvents.EVENT_FIGHTSTATUS_ONLEAVE);
+        Send(MonsterDropEvents.EVENT_DROP_PROC, new[] { "10004,0,0,0" });
+        Send(MonsterDropEvents.EVENT_DROP_XPROC, new[] { "5,0,0,0" });
+        Send(SharedEvents.EVENT_FIGHTSTATUS_ONLEAVE);
         Run(12, 0.1f);
         Assert.Empty(link.Sent);
     }
@@ -99,7 +99,7 @@ public class DropTests : WorldBed
         Grant(At(1, Coin, 1, 2), At(2, Ore, 5, 5), At(3, Gold, 0, 0), At(4, Medkit, -3, 0));
         // A chest: require_op 3 gives the place as one text, spread up to 4 (here 2 - 0.1).
         var chest = JsonValue.NewArray([5, Ore, 2, "10,0,-4"]);
-        Send(DropModuleEvents.EVENT_DROP_ONDATACHANGE, Result(3, chest));
+        Send(SharedEvents.EVENT_DROP_ONDATACHANGE, Result(3, chest));
 
         Assert.Equal(new Vector3(1, 0, 2), drop.drop_ctrl.drops[1].Node.Position);
         Assert.True(drop.drop_ctrl.drops[1].Node.ActiveSelf);
@@ -116,8 +116,8 @@ public class DropTests : WorldBed
         // Other ops and broken entries are not drops.
         var other = Result(1, At(9, Coin, 0, 0));
         other["op"] = "drop_list";
-        Send(DropModuleEvents.EVENT_DROP_ONDATACHANGE, other);
-        Send(DropModuleEvents.EVENT_DROP_ONDATACHANGE, Result(3, JsonValue.NewArray([10, Coin, 1, "1,2"])));
+        Send(SharedEvents.EVENT_DROP_ONDATACHANGE, other);
+        Send(SharedEvents.EVENT_DROP_ONDATACHANGE, Result(3, JsonValue.NewArray([10, Coin, 1, "1,2"])));
         Assert.False(drop.drop_ctrl.drops.ContainsKey(9));
         Assert.Contains(Lines(LogType.Error), l => l.Contains("drop_result") && l.Contains("[10,"));
     }
@@ -211,7 +211,7 @@ public class DropTests : WorldBed
         Assert.Single(drop.drop_ctrl.drops);
         HeroModule.Hero = hero;
 
-        Send(DropModuleEvents.EVENT_FIGHTSTATUS_ONLEAVE);
+        Send(SharedEvents.EVENT_FIGHTSTATUS_ONLEAVE);
         Assert.Empty(drop.drop_ctrl.picks);
         Assert.Empty(drop.drop_ctrl.drops);
         Assert.Empty(drop.drop_ctrl.flying_drops);

@@ -25,7 +25,7 @@ public sealed class FightHudProcessorTests : UiBed
     public void Hit_points_sent_before_the_hud_opens_show_when_it_opens_and_a_max_only_update_keeps_them()
     {
         // Nothing to show on yet: kept, no failure.
-        Assert.Null(proc.AnswerOf(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 80), ("maxhp", 100))));
+        Assert.Null(proc.AnswerOf(SharedEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 80), ("maxhp", 100))));
         var hud = Hud();
         Assert.Null(proc.AnswerOf(ShenQiEvents.EVENT_FIGHTUI_OPENED, hud));
         Assert.Equal("80/100", hud.blood!.Value);
@@ -36,7 +36,7 @@ public sealed class FightHudProcessorTests : UiBed
         Assert.Equal("80/200", hud.blood.Value);
         Assert.False(sent.ContainsKey("hp"));          // the sender's object is not written into
 
-        proc.AnswerOf(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 150), ("maxhp", 200)));
+        proc.AnswerOf(SharedEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 150), ("maxhp", 200)));
         Assert.Equal("150/200", hud.blood.Value);
     }
 
@@ -55,7 +55,7 @@ public sealed class FightHudProcessorTests : UiBed
         {
             var part = step.Split(' ');
             var number = (string t) => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture);
-            if (part[0] == "L") proc.AnswerOf(UIEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", number(part[1])), ("copies", number(part[2])), ("waveval", 0)));
+            if (part[0] == "L") proc.AnswerOf(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", number(part[1])), ("copies", number(part[2])), ("waveval", 0)));
             else GameContext.Current.Find<MsgDispatcher>()!.Broadcast(MsgIds.FightUiProgress, number(part[1]));
         }
         Assert.Equal((shown, (float)bar), (hud.prog_gm!.Node.ActiveSelf, MathF.Round(hud.prog_gm.FillAmount, 4)));
@@ -77,7 +77,7 @@ public sealed class FightHudProcessorTests : UiBed
     public void The_level_progress_is_the_finished_share_plus_one_parts_share_of_its_progress(double val, double copies, double wave, double bar)
     {
         var hud = Hud();
-        proc.AnswerOf(UIEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", val), ("copies", copies), ("waveval", wave)));
+        proc.AnswerOf(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG, Obj(("val", val), ("copies", copies), ("waveval", wave)));
         Assert.Equal((float)bar, hud.prog_gm!.FillAmount, 4);
     }
 

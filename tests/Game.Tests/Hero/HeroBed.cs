@@ -66,7 +66,7 @@ internal sealed class Probe : ManagerBase
 
     private static readonly string[] Watched =
     [
-        HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.EVENT_GUANKA_RESPAWN, HeroManagerEvents.EVENT_GUANKA_GAMELOSE,
+        SharedEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.EVENT_GUANKA_RESPAWN, HeroManagerEvents.EVENT_GUANKA_GAMELOSE,
         GameEngineEvents.EVENT_GAME_PAUSE, AudioEvents.EVENT_AUDIO_PLAYONESHOT, HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON,
         MonsterEvents.EVENT_FIGHT_SETRADIUS, HeroManagerEvents.EVENT_MAINWEAPON_ENABLE, HeroManagerEvents.EVENT_PLAYERDATA_HPDATA,
         HeroManagerEvents.EVENT_SKILL_REFRUSH,

@@ -29,7 +29,7 @@ public sealed class PlayerDataTests : HeroBed
         HeroManagerEvents.Send.EVENT_PLAYERDATA_ONHIT(30.0);
 
         Assert.Equal(70, Hp(hero));
-        var change = Assert.Single(Probe.Args(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED));
+        var change = Assert.Single(Probe.Args(SharedEvents.EVENT_PLAYERDATA_HPCHANGED));
         Assert.Equal("{\"hp\":70,\"maxhp\":100}", ((JsonValue)change!).ToJson());
         Assert.Equal([processor_playerdata.HurtSound], Probe.Args(AudioEvents.EVENT_AUDIO_PLAYONESHOT));
         Assert.Equal(Player.ProtectBuffId, Assert.Single(hero.buffComp.bufflist).config.id);

@@ -24,7 +24,7 @@ public sealed class FightScenarioTests : FrameworkTest
         level.Register();
         ManagerBase.mb.Add("level", level);
         // The drop module answers the drop requests, so they are counted ahead of it.
-        var drops = new Game.Tests.Files.EventRecorder(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC);
+        var drops = new Game.Tests.Files.EventRecorder(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC);
         ManagerBase.mb.Insert(0, "drop-count", drops);
         var hero = new Node("hero", game.Host).AddComponent<ActorBase>();
         hero.Attr.Add(new AttrItem("hp", 1000));
@@ -85,7 +85,7 @@ public sealed class FightScenarioTests : FrameworkTest
         Assert.True(HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT() == 0, string.Join("; ", monsters.Select(m =>
             $"{m.mst!.id} {m.GetAi()?.GetType().Name}/{(m.GetAi() == null ? m.BehaviorTree?.ExecutionStatus.ToString() : m.getStatus())} at {m.Node.Position} hp {m.CombatAttr.CurHp} death {m.InDeath} en {m.Enabled} agent {m.NavAgent.Enabled}"))
             + " | " + string.Join("|", Lines(LogType.Error).Distinct().Take(10)));
-        Assert.Equal(20, drops.Count(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC));
+        Assert.Equal(20, drops.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC));
         Assert.Equal(20, level.Removed);
         // Every kind with skills opened fire; the tree-driven runners walked up to the hero.
         Assert.Superset(new HashSet<int> { 10001, 10003, 10004 }, attacked.Select(m => m.mst!.id).ToHashSet());
@@ -149,7 +149,7 @@ public sealed class FightScenarioTests : FrameworkTest
             eventlist.AddRange([
                 GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
                 GameLevelEvents.EVENT_GUANKA_GETMAPID,
-                GameLevelEvents.EVENT_PLANT_GETINST, Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
+                GameLevelEvents.EVENT_PLANT_GETINST, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
             ]);
             base.Register();
         }

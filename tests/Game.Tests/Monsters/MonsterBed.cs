@@ -43,7 +43,7 @@ internal sealed class WorldStandIn : ManagerBase
 
     public static readonly string[] Reports =
     [
-        Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC, Vossa.World.Drops.DropModuleEvents.EVENT_DROP_XPROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
+        Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_XPROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
         XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
         XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, GameEngineEvents.EVENT_SOUL_RECYLE,
     ];

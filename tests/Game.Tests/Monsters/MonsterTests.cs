@@ -114,7 +114,7 @@ public sealed class MonsterTests : MonsterBed
         Assert.Equal(total, monster.m_CurDeadTime, 3);
         // A further hit lowers hit points and reports it, but starts no second death.
         monster.OnDamage(5);
-        Assert.Equal((1, 1, 1, 2), (World.Count(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH),
+        Assert.Equal((1, 1, 1, 2), (World.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH),
             World.Count(GameLevelEvents.EVENT_MONSTER_REMOVED), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG)));
 
         // Still standing until the fade starts, then sinking one unit per second.
@@ -129,7 +129,7 @@ public sealed class MonsterTests : MonsterBed
         // The next life starts in its own colours.
         monster.Init(Row(type: type));
         Assert.Equal(Color.White, body.Color);
-        Assert.Equal(1, World.Count(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC));
+        Assert.Equal(1, World.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC));
     }
 
     [Fact]
@@ -173,15 +173,15 @@ public sealed class MonsterTests : MonsterBed
         monster.dropid.AddRange([7, 8]);
         monster.Node.Position = new Vector3(0.1f, 0f, -2.25f);
         monster.OnDamage(1000);
-        Assert.Equal(["10001,0.1,0,-2.25"], (string[])World.Args(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC)[0]!);
-        Assert.Equal(["7,0.1,0,-2.25", "8,0.1,0,-2.25"], (string[])World.Args(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_XPROC)[0]!);
+        Assert.Equal(["10001,0.1,0,-2.25"], (string[])World.Args(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC)[0]!);
+        Assert.Equal(["7,0.1,0,-2.25", "8,0.1,0,-2.25"], (string[])World.Args(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_XPROC)[0]!);
         Assert.Empty(World.Souls);
 
         var plain = Spawn(Row(id: 10002));
         plain.Node.Position = new Vector3(1f / 3f, 2f, 3f);
         plain.OnDamage(1000);
-        Assert.Equal(["10002,0.33333334,2,3"], (string[])World.Args(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC)[1]!);
-        Assert.Single(World.Args(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_XPROC));
+        Assert.Equal(["10002,0.33333334,2,3"], (string[])World.Args(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC)[1]!);
+        Assert.Single(World.Args(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_XPROC));
     }
 
     [Fact]
@@ -222,7 +222,7 @@ public sealed class MonsterTests : MonsterBed
         var monster = Spawn();
         monster.OnDamage(1000);
         Assert.False(monster.InDeath);
-        Assert.Equal(0, World.Count(Vossa.World.Drops.DropModuleEvents.EVENT_DROP_PROC));
+        Assert.Equal(0, World.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC));
     }
 
     [Fact]

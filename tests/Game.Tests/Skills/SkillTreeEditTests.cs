@@ -1,3 +1,4 @@
+using Vossa;
 using Engine;
 using Vossa.Framework;
 using Vossa.Skill;
@@ -24,7 +25,7 @@ public class SkillTreeEditTests : SkillBed
     private static IEnumerable<string> Order(IEnumerable<baseinfo> nodes) =>
         nodes.Select(n => n is skilldirinfo dir ? dir.name + "(" + string.Join(" ", Order(dir.infolist)) + ")" : n.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    private static void Select(int id) => Send(SkillEvents.EVENT_SKILL_SELECT, Skills.getInfo(id)!.jd);
+    private static void Select(int id) => Send(SharedEvents.EVENT_SKILL_SELECT, Skills.getInfo(id)!.jd);
 
     [Fact]
     public void Moves_need_a_selection_and_stay_inside_the_list_that_holds_the_entry()
@@ -47,9 +48,9 @@ public class SkillTreeEditTests : SkillBed
     public void A_folder_opens_and_closes_and_entries_drop_into_folders_but_never_out_of_the_tree()
     {
         var dir = Skills.infolist[2].jd;
-        Send(SkillEvents.EVENT_SKILLDATA_DIROPEN, dir);
+        Send(SharedEvents.EVENT_SKILLDATA_DIROPEN, dir);
         Assert.Equal(1, dir["open"].GetInt());
-        Send(SkillEvents.EVENT_SKILLDATA_DIROPEN, dir);
+        Send(SharedEvents.EVENT_SKILLDATA_DIROPEN, dir);
         Assert.Equal(0, dir["open"].GetInt());
 
         var inner = Skills.getDir(dir)!.infolist[2].jd;
@@ -60,12 +61,12 @@ public class SkillTreeEditTests : SkillBed
             drop["target"] = target;
             return drop;
         }
-        Send(SkillEvents.EVENT_TREE_ONDRAGE, Drop(Skills.getInfo(1)!.jd, inner));
+        Send(SharedEvents.EVENT_TREE_ONDRAGE, Drop(Skills.getInfo(1)!.jd, inner));
         Assert.Equal("2 d(3 4 inner(1))", Order());
-        Send(SkillEvents.EVENT_TREE_ONDRAGE, Drop(dir, inner));
-        Send(SkillEvents.EVENT_TREE_ONDRAGE, Drop(Skills.getInfo(2)!.jd, Skills.getInfo(3)!.jd));
+        Send(SharedEvents.EVENT_TREE_ONDRAGE, Drop(dir, inner));
+        Send(SharedEvents.EVENT_TREE_ONDRAGE, Drop(Skills.getInfo(2)!.jd, Skills.getInfo(3)!.jd));
         Assert.Equal("2 d(3 4 inner(1))", Order());
-        Send(SkillEvents.EVENT_TREE_ONDRAGE, Drop(inner, dir));
+        Send(SharedEvents.EVENT_TREE_ONDRAGE, Drop(inner, dir));
         Assert.Equal("2 d(3 4 inner(1))", Order());
     }
 

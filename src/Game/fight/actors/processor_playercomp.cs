@@ -25,7 +25,7 @@ public class processor_playercomp : processorbase
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GET, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
             HeroManagerEvents.EVENT_MAINPLY_SETPOS, HeroManagerEvents.EVENT_PLYMGR_GET, HeroManagerEvents.EVENT_HERO_REMOVEHERO,
-            HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, GameEngineEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
+            SharedEvents.EVENT_PLAYERDATA_HPCHANGED, GameEngineEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
             HeroManagerEvents.PLAYER_PLAYER_RELIFE, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP, HeroManagerEvents.EVENT_FIGHT_PLYINIT,
             HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP, HeroManagerEvents.EVENT_PLAYERDATA_CANADDHP,
         ]);

@@ -48,7 +48,7 @@ public class processor_playerdata : processorbase
             HeroManagerEvents.EVENT_FIGHT_PLYINIT, HeroManagerEvents.EVENT_PLAYER_INIT, HeroManagerEvents.EVENT_PLAYER_INITNORMALDATA,
             HeroManagerEvents.EVENT_HERO_REMOVEHERO, HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_PAUSEPROTEDTED,
             HeroManagerEvents.EVENT_PLAYERDATA_GETGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_SAVE,
-            HeroManagerEvents.EVENT_PLAYERDATA_GETHP, HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.PLAYER_PLAYER_RELIFE,
+            HeroManagerEvents.EVENT_PLAYERDATA_GETHP, SharedEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.PLAYER_PLAYER_RELIFE,
         ]);
         HeroManagerEvents.On.EVENT_FIGHT_PLYINIT(this, arg =>
         {
@@ -70,7 +70,7 @@ public class processor_playerdata : processorbase
             return null;
         });
         HeroManagerEvents.On.EVENT_PLAYERDATA_GETHP(this, () => GetHp());
-        HeroManagerEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, arg =>
+        SharedEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, arg =>
         {
             if (CurrentHp() < 1) ShowFail();
             return null;

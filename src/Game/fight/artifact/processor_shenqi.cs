@@ -30,7 +30,7 @@ public class processor_shenqi : processorbase
     {
         eventlist.AddRange([
             ShenQiEvents.EVENT_SHENQI_ONDATACHANGE, ShenQiEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
-            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
+            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, SharedEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
             ShenQiEvents.EVENT_SHENQI_GETLEVELMAX, ShenQiEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
             ShenQiEvents.EVENT_RED_CAN_UPGRADE,
         ]);
@@ -51,7 +51,7 @@ public class processor_shenqi : processorbase
             if (JsonLenient.Int(herohp, "hp") > 0) OfferChoice(null);
             return null;
         });
-        HeroManagerEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, arg =>
+        SharedEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, arg =>
         {
             if (arg is JsonValue hp) herohp = hp;
             return null;

@@ -26,10 +26,10 @@ public class processor_drop : processorbase
 
     public override void Register()
     {
-        eventlist.Add(DropModuleEvents.EVENT_DROP_PROC);
-        eventlist.Add(DropModuleEvents.EVENT_DROP_XPROC);
-        eventlist.Add(DropModuleEvents.EVENT_DROP_ONDATACHANGE);
-        eventlist.Add(DropModuleEvents.EVENT_FIGHTSTATUS_ONLEAVE);
+        eventlist.Add(MonsterDropEvents.EVENT_DROP_PROC);
+        eventlist.Add(MonsterDropEvents.EVENT_DROP_XPROC);
+        eventlist.Add(SharedEvents.EVENT_DROP_ONDATACHANGE);
+        eventlist.Add(SharedEvents.EVENT_FIGHTSTATUS_ONLEAVE);
         eventlist.Add(DropModuleEvents.EVENT_MONSTER_KILLED);
         eventlist.Add(DropModuleEvents.EVENT_DROP_TPROC);
         DropModuleEvents.On.EVENT_DROP_GETPICKLIST(this, drop_ctrl.GetPickList);
@@ -39,22 +39,22 @@ public class processor_drop : processorbase
             if (prop?.data != null) (prop.IsInsideDrop() ? inside_drop_ctrl : drop_ctrl).Pick(prop.data.uid);
             return null;
         });
-        DropModuleEvents.On.EVENT_DROP_PROC(this, arg =>
+        MonsterDropEvents.On.EVENT_DROP_PROC(this, arg =>
         {
             if (arg is string[] kills) foreach (var k in kills) AddItem(k);
             return 1;
         });
-        DropModuleEvents.On.EVENT_DROP_XPROC(this, arg =>
+        MonsterDropEvents.On.EVENT_DROP_XPROC(this, arg =>
         {
             if (arg is string[] extra) foreach (var x in extra) AddSItem(x);
             return 1;
         });
-        DropModuleEvents.On.EVENT_DROP_ONDATACHANGE(this, arg =>
+        SharedEvents.On.EVENT_DROP_ONDATACHANGE(this, arg =>
         {
             if (arg is JsonValue message) OnDropMessage(message);
             return null;
         });
-        DropModuleEvents.On.EVENT_FIGHTSTATUS_ONLEAVE(this, () =>
+        SharedEvents.On.EVENT_FIGHTSTATUS_ONLEAVE(this, () =>
         {
             drop_ctrl.Clear();
             inside_drop_ctrl.Clear();

@@ -469,7 +469,7 @@ public class processor_monster_guanka : processorbase
         pg["val"] = counted == 0 ? 0.0 : (double)over / counted;
         pg["copies"] = counted == 0 ? 0.0 : 1.0 / counted;
         pg["waveval"] = waves == 0 ? 0 : (JsonValue)((double)wavesDone / waves);
-        ManagerBase.DispMessage(UIEvents.EVENT_FIGHTUI_CHANGEPG, pg);
+        ManagerBase.DispMessage(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG, pg);
     }
 
     // ---- end of the fight ----

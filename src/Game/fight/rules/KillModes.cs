@@ -162,7 +162,7 @@ public sealed class KillMonstersMode : BaseTaskMode
         if (drops == null) return;
         var at = Monster.DropPlace(m_PlayerTsf?.Position ?? System.Numerics.Vector3.Zero);
         for (var i = 0; i < drops.Count; i++) drops[i] += at;
-        DropModuleEvents.Send.EVENT_DROP_XPROC(drops.ToArray());
+        MonsterDropEvents.Send.EVENT_DROP_XPROC(drops.ToArray());
     }
 
     private static void Due(List<float> points, int dropId, float progress, ref List<string>? drops)

@@ -20,8 +20,8 @@ public class processor_fightui : processorbase
     public override void Register()
     {
         eventlist.Add(ShenQiEvents.EVENT_FIGHTUI_OPENED);
-        eventlist.Add(HeroManagerEvents.EVENT_PLAYERDATA_HPCHANGED);
-        eventlist.Add(UIEvents.EVENT_FIGHTUI_CHANGEPG);
+        eventlist.Add(SharedEvents.EVENT_PLAYERDATA_HPCHANGED);
+        eventlist.Add(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG);
         eventlist.Add(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA);
         eventlist.Add(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON);
         eventlist.Add(HeroManagerEvents.EVENT_GUANKA_UNLOAD);
@@ -46,12 +46,12 @@ public class processor_fightui : processorbase
             hud.BrushTempWeapon(1, id, id, per);
             return null;
         });
-        UIEvents.On.EVENT_FIGHTUI_CHANGEPG(this, pg =>
+        LevelProgressEvents.On.EVENT_FIGHTUI_CHANGEPG(this, pg =>
         {
             if (FightUI.getInst() is { } hud && pg != null) hud.LevelProgress(Progress(pg), Read(pg, "copies") > 0f);
             return null;
         });
-        HeroManagerEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, changed =>
+        SharedEvents.On.EVENT_PLAYERDATA_HPCHANGED(this, changed =>
         {
             if (changed == null) return null;
             hpdata = changed;

@@ -29,9 +29,9 @@ public class processor_skilldata : processor_modelbase
     public override void Register()
     {
         eventlist.AddRange([
-            SkillEvents.EVENT_SKILL_SAVE, SkillEvents.EVENT_SKILL_ADDNEW, SkillEvents.EVENT_SKILL_GETFIELD, SkillEvents.EVENT_SKILL_SELECT,
+            SkillEvents.EVENT_SKILL_SAVE, SkillEvents.EVENT_SKILL_ADDNEW, SkillEvents.EVENT_SKILL_GETFIELD, SharedEvents.EVENT_SKILL_SELECT,
             SkillEvents.EVENT_SKILL_GETEDIT, SkillEvents.EVENT_SKILL_GETDEFAULTDATA, SkillEvents.EVENT_SKILL_UP,
-            SkillEvents.EVENT_SKILL_DOWN, SkillEvents.EVENT_SKILL_ADDDIR, SkillEvents.EVENT_TREE_ONDRAGE, SkillEvents.EVENT_SKILLDATA_DIROPEN,
+            SkillEvents.EVENT_SKILL_DOWN, SkillEvents.EVENT_SKILL_ADDDIR, SharedEvents.EVENT_TREE_ONDRAGE, SharedEvents.EVENT_SKILLDATA_DIROPEN,
             SkillEvents.EVENT_SKILL_REP,
         ]);
         SkillEvents.On.EVENT_SKILL_SAVE(this, () =>
@@ -39,18 +39,18 @@ public class processor_skilldata : processor_modelbase
             savedata();
             return null;
         });
-        SkillEvents.On.EVENT_SKILL_SELECT(this, arg =>
+        SharedEvents.On.EVENT_SKILL_SELECT(this, arg =>
         {
             if (arg is JsonValue row && getInfoByData(row) is { } selected) addEdit(selected);
             return null;
         });
         SkillEvents.On.EVENT_SKILL_GETEDIT(this, () => getEdit().editTARGET);
-        SkillEvents.On.EVENT_TREE_ONDRAGE(this, arg =>
+        SharedEvents.On.EVENT_TREE_ONDRAGE(this, arg =>
         {
             if (arg is JsonValue drop) procDrage(drop);
             return null;
         });
-        SkillEvents.On.EVENT_SKILLDATA_DIROPEN(this, arg =>
+        SharedEvents.On.EVENT_SKILLDATA_DIROPEN(this, arg =>
         {
             if (arg is JsonValue dirRow && dirRow.IsObject)
             {
@@ -173,7 +173,7 @@ public class processor_skilldata : processor_modelbase
         }
         if (!moved) return;
         refrushlist();
-        ManagerBase.DispMessage(SkillEvents.EVENT_SKILL_SELECT, entry.jd);
+        ManagerBase.DispMessage(SharedEvents.EVENT_SKILL_SELECT, entry.jd);
     }
 
     /// <summary>

@@ -138,7 +138,7 @@ public class FightStatus : BaseGameState, IFightState
             frame.OnLeave();
             frame = null;
         }
-        DropModuleEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
+        SharedEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
         HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
         HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();

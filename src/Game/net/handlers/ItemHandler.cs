@@ -167,7 +167,7 @@ public class ItemHandler
 
     public void OnVOSSA_SHENQI_DATA(JsonValue message) => ShenQiEvents.Send.EVENT_SHENQI_ONDATACHANGE(message);
 
-    public void OnVOSSA_DROP_DATA(JsonValue message) => DropModuleEvents.Send.EVENT_DROP_ONDATACHANGE(message);
+    public void OnVOSSA_DROP_DATA(JsonValue message) => SharedEvents.Send.EVENT_DROP_ONDATACHANGE(message);
 
     public void OnVOSSA_FUNCTION_OPEN_DATA(JsonValue message)
     {

@@ -1,3 +1,4 @@
+using Vossa;
 using Engine;
 using Engine.UI;
 using Vossa.Skill;
@@ -36,7 +37,7 @@ public class treeItem : Component, IBeginDragHandler, IDragHandler, IEndDragHand
         var pair = JsonValue.NewObject();
         pair["item"] = source.data ?? new JsonValue();
         pair["target"] = target.data ?? new JsonValue();
-        SkillEvents.Send.EVENT_TREE_ONDRAGE(pair);
+        SharedEvents.Send.EVENT_TREE_ONDRAGE(pair);
     }
 
     public virtual void Init(JsonValue record) => data = record;

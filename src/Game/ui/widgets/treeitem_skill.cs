@@ -14,7 +14,7 @@ public class treeitem_skill : treeItem
         var label = NameOr(record, "名称");
         if (isDir())
         {
-            frmbase.addEvent(Node.Find("Button"), () => SkillEvents.Send.EVENT_SKILLDATA_DIROPEN(record));
+            frmbase.addEvent(Node.Find("Button"), () => SharedEvents.Send.EVENT_SKILLDATA_DIROPEN(record));
         }
         else
         {
@@ -34,6 +34,6 @@ public class treeitem_skill : treeItem
             HightLight = record.TryGetValue("selected", out var s) && IsOne(s);
         }
         if (text != null) text.Value = label;
-        frmbase.addEvent(Node, () => SkillEvents.Send.EVENT_SKILL_SELECT(record));
+        frmbase.addEvent(Node, () => SharedEvents.Send.EVENT_SKILL_SELECT(record));
     }
 }

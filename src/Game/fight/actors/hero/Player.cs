@@ -157,7 +157,7 @@ public class Player : Actor.Hero
         var hp = JsonValue.NewObject();
         hp["hp"] = Attr.GetAttr(AttrType.curHp, 0).Val;
         hp["maxhp"] = Attr.GetAttr(AttrType.Hp, 0).Val;
-        HeroManagerEvents.Send.EVENT_PLAYERDATA_HPCHANGED(hp);
+        SharedEvents.Send.EVENT_PLAYERDATA_HPCHANGED(hp);
     }
 
     public override void OnDamage(double damage) => HeroManagerEvents.Send.EVENT_PLAYERDATA_ONHIT(damage);

@@ -434,12 +434,12 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         NavAgent.Enabled = false;
         var pos = Node.Position;
         var at = DropPlace(pos);
-        DropModuleEvents.Send.EVENT_DROP_PROC([(mst?.id ?? 0).ToString(CultureInfo.InvariantCulture) + at]);
+        MonsterDropEvents.Send.EVENT_DROP_PROC([(mst?.id ?? 0).ToString(CultureInfo.InvariantCulture) + at]);
         if (dropid.Count > 0)
         {
             var drops = new string[dropid.Count];
             for (var i = 0; i < drops.Length; i++) drops[i] = dropid[i].ToString(CultureInfo.InvariantCulture) + at;
-            DropModuleEvents.Send.EVENT_DROP_XPROC(drops);
+            MonsterDropEvents.Send.EVENT_DROP_XPROC(drops);
         }
         if ((mst?.explore_exp ?? 0) > 0 && GameEngineEvents.Send.EVENT_SOUL_GETFREE() is { } soul)
         {
