@@ -75,6 +75,29 @@ public sealed class WalkableGround
         return Round ? p.Length() <= Half.X + 1e-3f : MathF.Abs(p.X) <= Half.X + 1e-3f && MathF.Abs(p.Y) <= Half.Y + 1e-3f;
     }
 
+    /// <summary>How far inside the rim a point stands (negative outside it); endless without a ground.</summary>
+    public float EdgeGap(Vector3 at)
+    {
+        Refresh();
+        if (!Bounded) return float.PositiveInfinity;
+        var p = new Vector2(at.X, at.Z) - Center;
+        return Round ? Half.X - p.Length() : MathF.Min(Half.X - MathF.Abs(p.X), Half.Y - MathF.Abs(p.Y));
+    }
+
+    /// <summary>The ground direction out through the rim nearest a point; zero at the middle or without a ground.</summary>
+    public Vector3 Outward(Vector3 at)
+    {
+        Refresh();
+        if (!Bounded) return Vector3.Zero;
+        var p = new Vector2(at.X, at.Z) - Center;
+        if (Round) return p.LengthSquared() < 1e-8f ? Vector3.Zero : Vector3.Normalize(new Vector3(p.X, 0f, p.Y));
+        // A box: out through the side the point is nearest to.
+        var gx = Half.X - MathF.Abs(p.X);
+        var gz = Half.Y - MathF.Abs(p.Y);
+        if (gx <= gz) return p.X == 0f ? Vector3.Zero : new Vector3(MathF.Sign(p.X), 0f, 0f);
+        return p.Y == 0f ? Vector3.Zero : new Vector3(0f, 0f, MathF.Sign(p.Y));
+    }
+
     /// <summary>Takes the shape from a ground renderer (or none).</summary>
     public void Use(MeshRenderer? shape)
     {
