@@ -78,7 +78,9 @@ public sealed class FightBot
 
     // How far a monster without guns is kept off, and the room kept beyond any monster's reach.
     private const float MeleeReach = 2f;
-    private const float Spare = 1f;
+    private const float Spare = 2.5f;
+    // The kiting hero keeps the nearest monster this far into its guns' reach, just beyond the monster's own.
+    private const float KiteShare = 0.95f;
     // The looks ahead, in seconds of walking, a way is judged by.
     private const float ShortLook = 0.4f;
     private const float LongLook = 1.2f;
@@ -87,7 +89,8 @@ public sealed class FightBot
     private const float DangerWeight = 12f;
     private const float ChaseWeight = 0.6f;
     private const float RimWeight = 0.6f;
-    // A small pull to keep the last way, so the hero does not dither between two nearly equal ones.
+    // A pull to keep the last way: the hero does not dither between two nearly equal ones, and one
+    // that keeps walking dodges more of the shots aimed where it was.
     private const float Steady = 1f;
     private const int Ways = 16;
 
@@ -147,7 +150,7 @@ public sealed class FightBot
             var x = (keep - d) / keep;
             cost += x * x * DangerWeight;
         }
-        var aim = Flat(threats[target].At - at).Length() - gunReach * ReachShare;
+        var aim = Flat(threats[target].At - at).Length() - gunReach * KiteShare;
         if (aim > 0f) cost += aim * ChaseWeight;
         var gap = ground.EdgeGap(at);
         if (gap < RimBand) cost += (RimBand - gap) * (RimBand - gap) * RimWeight;
