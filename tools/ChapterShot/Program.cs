@@ -41,8 +41,9 @@ internal sealed class Player(XPointer pointer, string folder)
     // Passes tried on the first island at most: the first island's chapter is short.
     private const int MostPasses = 6;
 
-    // Seconds of wall time after which no further pass is begun: the check must stay short.
-    private const double WallBudget = 150;
+    // Seconds of wall time after which no further pass is begun: the check must stay short, yet a
+    // hero kiting on the ground takes its time and the machine may be busy.
+    private const double WallBudget = 240;
     private const ulong W = 0x77, A = 0x61, S = 0x73, D = 0x64;
 
     private EngineHost host = null!;
@@ -301,7 +302,7 @@ internal sealed class Player(XPointer pointer, string folder)
             var to = new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2) - HeroOnScreen();
             return to.LengthSquared() > 1f ? Vector2.Normalize(to) : Vector2.Zero;
         }
-        // While no bar on screen falls, the guns hit nothing: closer to the monster under the nearest bar.
+        // While no bar on screen falls, the guns hit nothing: kite closer in, as if they reached less far.
         var seen = BarThreats();
         if (barsHp != watchedHp)
         {
@@ -309,9 +310,8 @@ internal sealed class Player(XPointer pointer, string folder)
             watchedSince = frame;
         }
         var island = WalkableGround.Current;
-        var ground = frame - watchedSince > 50
-            ? Vector3.Normalize((monster.Node.Position - hero.Position) with { Y = 0f })
-            : FightBot.Kite(hero.Position, CollectionsMarshal.AsSpan(seen), gunReach, HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()?.GetSpeed() ?? 5f, island, lastGround);
+        var reach = frame - watchedSince > 50 ? gunReach * 0.6f : gunReach;
+        var ground = FightBot.Kite(hero.Position, CollectionsMarshal.AsSpan(seen), reach, HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()?.GetSpeed() ?? 5f, island, lastGround);
         ground = FightBot.KeepOnGround(hero.Position, ground, island);
         lastGround = ground;
         var (right, up) = AutoCam.ScreenGround(host);

@@ -34,8 +34,8 @@ public sealed class FightBotTests : HeroBed
         var hero = Vector3.Zero;
         // A grunt 4 m off shoots from 8: away from it.
         Assert.True(Vector3.Dot(Kite(island, hero, Grunt(4, 0)), -Vector3.UnitX) > 0.9f);
-        // One 13 m off is out of the guns' reach: toward it.
-        Assert.True(Vector3.Dot(Kite(island, hero, Grunt(0, 13)), Vector3.UnitZ) > 0.9f);
+        // One 16 m off is out of the guns' reach: toward it.
+        Assert.True(Vector3.Dot(Kite(island, new Vector3(0, 0, -6), Grunt(0, 10)), Vector3.UnitZ) > 0.9f);
         // At 11 m it is in the guns' reach and the hero is out of its own: stand and shoot.
         Assert.Equal(Vector3.Zero, Kite(island, hero, Grunt(11f, 0)));
         // Two closing in from either side: out through the gap between them, not toward either.

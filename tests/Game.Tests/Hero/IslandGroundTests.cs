@@ -101,6 +101,16 @@ public sealed class IslandGroundTests : HeroBed
     }
 
     [Fact]
+    public void The_ground_is_known_from_the_scene_before_anything_has_walked_on_it()
+    {
+        var ground = new Node(WalkableGround.GroundName, Host) { LocalScale = new Vector3(30, 1, 30) };
+        ground.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
+        var walk = WalkableGround.Current;
+        Assert.True(walk.Bounded);
+        Assert.Equal(Edge, walk.Half.X, 3);
+    }
+
+    [Fact]
     public void A_hero_at_the_rim_walks_back_in_with_the_whole_step()
     {
         Island();
