@@ -13,15 +13,6 @@ public sealed class FightBotTests : HeroBed
     private const float Speed = 5f;
     private const float Edge = 15f - WalkableGround.Margin;
 
-    private WalkableGround Island()
-    {
-        var ground = new Node(WalkableGround.GroundName, Host) { Position = new Vector3(0, -0.98f, 0), LocalScale = new Vector3(30, 1, 30) };
-        ground.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Cylinder;
-        var walk = WalkableGround.Current;
-        walk.Use(ground.GetComponent<MeshRenderer>());
-        return walk;
-    }
-
     private static FightBot.Threat Grunt(float x, float z) => new(new Vector3(x, 0, z), 8f);
 
     private static Vector3 Kite(WalkableGround island, Vector3 hero, params FightBot.Threat[] threats) =>

@@ -11,15 +11,6 @@ public sealed class IslandGroundTests : HeroBed
     // A round island of radius 15 about the middle; its walkable rim lies half a metre inside.
     private const float Edge = 15f - WalkableGround.Margin;
 
-    private WalkableGround Island(PrimitiveMesh shape = PrimitiveMesh.Cylinder)
-    {
-        var ground = new Node(WalkableGround.GroundName, Host) { Position = new Vector3(0, -0.98f, 0), LocalScale = new Vector3(30, 1, 30) };
-        ground.AddComponent<MeshRenderer>().Mesh = shape;
-        var walk = WalkableGround.Current;
-        walk.Use(ground.GetComponent<MeshRenderer>());
-        return walk;
-    }
-
     // The stick and the keys first turn a screen push into a ground way; these pushes walk along +x and +z.
     private static Vector2 PushFor(EngineHost host, Vector3 way)
     {
