@@ -311,7 +311,8 @@ internal sealed class Player(XPointer pointer, string folder)
         }
         var island = WalkableGround.Current;
         var reach = frame - watchedSince > 50 ? gunReach * 0.6f : gunReach;
-        var ground = FightBot.Kite(hero.Position, CollectionsMarshal.AsSpan(seen), reach, HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()?.GetSpeed() ?? 5f, island, lastGround);
+        var comp = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP();
+        var ground = FightBot.Kite(hero.Position, CollectionsMarshal.AsSpan(seen), reach, comp?.GetSpeed() ?? 5f, island, lastGround, comp?.NavAgent.Grid);
         ground = FightBot.KeepOnGround(hero.Position, ground, island);
         lastGround = ground;
         var (right, up) = AutoCam.ScreenGround(host);

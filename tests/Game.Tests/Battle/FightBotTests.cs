@@ -37,6 +37,19 @@ public sealed class FightBotTests : HeroBed
     }
 
     [Fact]
+    public void A_tree_in_the_way_out_turns_the_hero_round_it()
+    {
+        var island = Island();
+        // A grunt 4 m to the west: straight east is the way out, unless a wall of trees stands there.
+        var open = Kite(island, Vector3.Zero, Grunt(-4, 0));
+        Assert.True(open.X > 0.9f, $"walked {open}");
+        var trees = NavGrid.FromCells(32, 32, 1f, new Vector2(-16, -16), (x, z) => !(x is >= 17 and <= 20 && z is >= 14 and <= 17));
+        var round = FightBot.Kite(Vector3.Zero, [Grunt(-4, 0)], Guns, Speed, island, Vector3.Zero, trees);
+        Assert.NotEqual(Vector3.Zero, round);
+        Assert.True(round.X > -0.1f && MathF.Abs(round.Z) > 0.5f, $"walked {round} into the trees or back to the grunt");
+    }
+
+    [Fact]
     public void Pressed_against_the_rim_the_hero_runs_along_it_and_never_leaves_the_ground()
     {
         var island = Island();

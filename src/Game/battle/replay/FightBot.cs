@@ -92,6 +92,7 @@ public sealed class FightBot
     // A pull to keep the last way: the hero does not dither between two nearly equal ones, and one
     // that keeps walking dodges more of the shots aimed where it was.
     private const float Steady = 1f;
+    private const float Blocked = 6f;
     private const int Ways = 16;
 
     private static readonly Vector3[] Compass = MakeCompass();
@@ -110,9 +111,9 @@ public sealed class FightBot
     /// <summary>
     /// The way a kiting hero walks this frame (zero to stand and shoot): of sixteen ways and standing,
     /// the one that keeps it furthest inside no monster's reach, the nearest monster inside its guns'
-    /// reach, and off the rim, judged a short and a longer walk ahead on the ground.
+    /// reach, off the rim and clear of what blocks the way, judged a short and a longer walk ahead on the ground.
     /// </summary>
-    public static Vector3 Kite(Vector3 hero, ReadOnlySpan<Threat> threats, float gunReach, float speed, WalkableGround ground, Vector3 last)
+    public static Vector3 Kite(Vector3 hero, ReadOnlySpan<Threat> threats, float gunReach, float speed, WalkableGround ground, Vector3 last, NavGrid? grid = null)
     {
         if (threats.IsEmpty) return Vector3.Zero;
         var target = 0;
@@ -131,6 +132,9 @@ public sealed class FightBot
             var near = ground.Clamp(hero, hero + way * (speed * ShortLook));
             var far = ground.Clamp(hero, hero + way * (speed * LongLook));
             var cost = Cost(near, threats, target, gunReach, ground) + Cost(far, threats, target, gunReach, ground) * 0.5f - Steady * Vector3.Dot(way, last);
+            // A tree or a wall in the way: the hero would stand pressed against it under fire.
+            if (grid != null && (!grid.IsWalkable(hero + way * (speed * ShortLook * 0.5f)) || !grid.IsWalkable(near))) cost += Blocked;
+            else if (grid != null && !grid.IsWalkable(far)) cost += Blocked * 0.5f;
             if (cost >= best) continue;
             best = cost;
             bestWay = way;
@@ -196,7 +200,7 @@ public sealed class FightBot
         Vector3 way;
         if (count > 0)
         {
-            way = Kite(at, threats.AsSpan(0, count), gunReach, hero.GetSpeed(), ground, lastWay);
+            way = Kite(at, threats.AsSpan(0, count), gunReach, hero.GetSpeed(), ground, lastWay, hero.NavAgent.Grid);
         }
         else
         {
