@@ -287,8 +287,6 @@ internal sealed class Player(XPointer pointer, string folder)
 
     private float gunReach;
     private (Vector2 Way, int Frame) lastArrow = (Vector2.Zero, -1000);
-    private double watchedHp;
-    private int watchedSince;
 
     // The screen way to walk for the monster under a bar: the scripted player's ranges, turned onto the screen.
     private Vector2 Toward(BaseAttrUi bar)
@@ -302,17 +300,9 @@ internal sealed class Player(XPointer pointer, string folder)
             var to = new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2) - HeroOnScreen();
             return to.LengthSquared() > 1f ? Vector2.Normalize(to) : Vector2.Zero;
         }
-        // While no bar on screen falls, the guns hit nothing: kite closer in, as if they reached less far.
-        var seen = BarThreats();
-        if (barsHp != watchedHp)
-        {
-            watchedHp = barsHp;
-            watchedSince = frame;
-        }
         var island = WalkableGround.Current;
-        var reach = frame - watchedSince > 50 ? gunReach * 0.6f : gunReach;
         var comp = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP();
-        var ground = FightBot.Kite(hero.Position, CollectionsMarshal.AsSpan(seen), reach, comp?.GetSpeed() ?? 5f, island, lastGround, comp?.NavAgent.Grid);
+        var ground = FightBot.Kite(hero.Position, CollectionsMarshal.AsSpan(BarThreats()), gunReach, comp?.GetSpeed() ?? 5f, island, lastGround, comp?.NavAgent.Grid);
         ground = FightBot.KeepOnGround(hero.Position, ground, island);
         lastGround = ground;
         var (right, up) = AutoCam.ScreenGround(host);
@@ -321,20 +311,17 @@ internal sealed class Player(XPointer pointer, string folder)
 
     private readonly List<FightBot.Threat> threats = [];
     private Vector3 lastGround;
-    private double barsHp;
 
     // The monsters under the bars on screen, as the kiting player weighs them: where each stands, how far it shoots.
     private List<FightBot.Threat> BarThreats()
     {
         threats.Clear();
-        barsHp = 0;
         if (FightUI.getInst()?.m_AttrUiMgr is not { } bars) return threats;
         foreach (var bar in bars.m_AttrUi.Values)
         {
             if (EngineObject.Gone(bar) || !bar.Node.ActiveInHierarchy || bar is CrystalHpUi || bar is not FollowingAttrUi { m_FollwNode: { } follow }) continue;
             if ((follow.GetComponent<Monster>() ?? follow.GetComponentInParent<Monster>()) is not { } m || m.isDead()) continue;
             threats.Add(new FightBot.Threat(m.Node.Position, FightBot.ReachOf(m)));
-            barsHp += m.CombatAttr.CurHp;
         }
         return threats;
     }
