@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Raylib;
 using Engine.UI;
@@ -10,8 +11,8 @@ using Vossa.Battle.Replay;
 // Usage: ChapterShot FOLDER
 // A first-time player through the first chapter in the window, on a fresh data folder in the local
 // mode, going by what the screen shows: buttons are found by the words on them in the UI tree and
-// clicked with the X server's pointer; in a fight the hero walks with the W, A, S and D keys to the
-// monster under the nearest bar on screen, at the scripted player's ranges (the guns fire on their own) and, once the HUD's guide arrow shows,
+// clicked with the X server's pointer; in a fight the hero walks with the W, A, S and D keys, kiting
+// the monsters under the bars on screen as the scripted player does (the guns fire on their own) and, once the HUD's guide arrow shows,
 // the way its tip points, while the distance under it is read and must fall. It plays the first
 // fight, then sails to the first island and plays its passes one after another from its level map up
 // to its boss's pass; every one must be won. In a fight three game frames run for each frame drawn. Each stage's picture goes into FOLDER and is checked: the hero stands 60 to
@@ -40,8 +41,9 @@ internal sealed class Player(XPointer pointer, string folder)
     // Passes tried on the first island at most: the first island's chapter is short.
     private const int MostPasses = 6;
 
-    // Seconds of wall time after which no further pass is begun: the check must stay short.
-    private const double WallBudget = 150;
+    // Seconds of wall time after which no further pass is begun: the check must stay short, yet a
+    // hero kiting on the ground takes its time and the machine may be busy.
+    private const double WallBudget = 240;
     private const ulong W = 0x77, A = 0x61, S = 0x73, D = 0x64;
 
     private EngineHost host = null!;
@@ -157,6 +159,7 @@ internal sealed class Player(XPointer pointer, string folder)
         float? firstDistance = null, lastDistance = null;
         int arrowFrames = 0;
         stride = FightStride;
+        if (name == "first") RimWalk(name);
         bool won = Until("the victory", () =>
         {
             if (Global.gApp.gUiMgr!.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel) != null) return true;
@@ -189,7 +192,7 @@ internal sealed class Player(XPointer pointer, string folder)
             }
             else if (NearestBar() is { } bar)
             {
-                // Into the guns' reach and out of the monster's own, as a player learns them.
+                // Into the guns' reach and out of the monsters' own, round inside the rim, as a player learns them.
                 way = Toward(bar);
                 if (!barsShot)
                 {
@@ -228,6 +231,42 @@ internal sealed class Player(XPointer pointer, string folder)
         return true;
     }
 
+    // Before the monsters come: the keys walk the hero down the screen into the island's rim, where it
+    // must stop on the ground, then along it, where the keys must still move it and keep it on the ground.
+    private void RimWalk(string name)
+    {
+        if (HeroManagerEvents.Send.EVENT_MAINPLY_GET() is not Node hero || WalkableGround.Current is not { Bounded: true } island)
+        {
+            Fail(name + ": no hero on a bounded island to walk to the rim");
+            return;
+        }
+        var offGround = 0;
+        void Walk(ulong[] keys, int count, Func<bool>? until = null)
+        {
+            Hold(keys);
+            for (var i = 0; i < count && until?.Invoke() != true; i++)
+            {
+                Frames(1);
+                if (!island.Contains(hero.Position)) offGround++;
+            }
+        }
+        Walk([S], 60, () => island.EdgeGap(hero.Position) < 0.05f);
+        if (island.EdgeGap(hero.Position) >= 0.05f) Fail($"{name}: the S key did not bring the hero to the rim (it stands {island.EdgeGap(hero.Position):F1} m inside)");
+        // Held on into the water: the rim holds.
+        Walk([S], 5);
+        var atRim = hero.Position;
+        Shoot(name + "-rim", checkHero: true);
+        // Down and to the right along the rim, then to the right alone: the keys still move the hero.
+        Walk([S, D], 12);
+        Walk([D], 12);
+        Hold([]);
+        var slid = Vector3.Distance(atRim with { Y = 0f }, hero.Position with { Y = 0f });
+        Shoot(name + "-rim-slid", checkHero: true);
+        Console.WriteLine($"ChapterShot: {name}: at the rim {island.EdgeGap(atRim):F2} m inside, slid {slid:F1} m along it by the keys, {offGround} frames off the ground");
+        if (slid < 2f) Fail($"{name}: at the rim the keys moved the hero only {slid:F1} m");
+        if (offGround > 0) Fail($"{name}: the hero stood off the island's ground for {offGround} frames");
+    }
+
     // The guide arrow as the HUD shows it: the way its tip points on screen, and the metres under it.
     private static (Vector2 Way, float? Metres)? Arrow(FightUI hud)
     {
@@ -248,9 +287,6 @@ internal sealed class Player(XPointer pointer, string folder)
 
     private float gunReach;
     private (Vector2 Way, int Frame) lastArrow = (Vector2.Zero, -1000);
-    private Monster? watched;
-    private float watchedHp;
-    private int watchedSince;
 
     // The screen way to walk for the monster under a bar: the scripted player's ranges, turned onto the screen.
     private Vector2 Toward(BaseAttrUi bar)
@@ -264,19 +300,30 @@ internal sealed class Player(XPointer pointer, string folder)
             var to = new Vector2((r.X + r.XMax) / 2, (r.Y + r.YMax) / 2) - HeroOnScreen();
             return to.LengthSquared() > 1f ? Vector2.Normalize(to) : Vector2.Zero;
         }
-        // A monster whose bar has not moved for a while is out of the guns' reach: closer.
-        float hp = monster.CombatAttr.CurHp;
-        if (monster != watched || hp != watchedHp)
-        {
-            watched = monster;
-            watchedHp = hp;
-            watchedSince = frame;
-        }
-        var ground = frame - watchedSince > 50
-            ? Vector3.Normalize((monster.Node.Position - hero.Position) with { Y = 0f })
-            : FightBot.Steer(hero.Position, monster.Node.Position, gunReach, FightBot.ReachOf(monster), null);
+        var island = WalkableGround.Current;
+        var comp = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP();
+        var ground = FightBot.Kite(hero.Position, CollectionsMarshal.AsSpan(BarThreats()), gunReach, comp?.GetSpeed() ?? 5f, island, lastGround, comp?.NavAgent.Grid);
+        ground = FightBot.KeepOnGround(hero.Position, ground, island);
+        lastGround = ground;
         var (right, up) = AutoCam.ScreenGround(host);
         return new Vector2(Vector3.Dot(ground, right), Vector3.Dot(ground, up));
+    }
+
+    private readonly List<FightBot.Threat> threats = [];
+    private Vector3 lastGround;
+
+    // The monsters under the bars on screen, as the kiting player weighs them: where each stands, how far it shoots.
+    private List<FightBot.Threat> BarThreats()
+    {
+        threats.Clear();
+        if (FightUI.getInst()?.m_AttrUiMgr is not { } bars) return threats;
+        foreach (var bar in bars.m_AttrUi.Values)
+        {
+            if (EngineObject.Gone(bar) || !bar.Node.ActiveInHierarchy || bar is CrystalHpUi || bar is not FollowingAttrUi { m_FollwNode: { } follow }) continue;
+            if ((follow.GetComponent<Monster>() ?? follow.GetComponentInParent<Monster>()) is not { } m || m.isDead()) continue;
+            threats.Add(new FightBot.Threat(m.Node.Position, FightBot.ReachOf(m)));
+        }
+        return threats;
     }
 
     private readonly List<panel_bx> fills = [];

@@ -186,6 +186,16 @@ public abstract class HeroBed : FightBed
         for (var i = 0; i < count; i++) Step(dt);
     }
 
+    /// <summary>An island's ground 30 m across about the middle, a disc unless another shape is asked for.</summary>
+    protected WalkableGround Island(PrimitiveMesh shape = PrimitiveMesh.Cylinder)
+    {
+        var ground = new Node(WalkableGround.GroundName, Host) { Position = new Vector3(0, -0.98f, 0), LocalScale = new Vector3(30, 1, 30) };
+        ground.AddComponent<MeshRenderer>().Mesh = shape;
+        var walk = WalkableGround.Current;
+        walk.Use(ground.GetComponent<MeshRenderer>());
+        return walk;
+    }
+
     internal static int Hp(ActorBase actor) => actor.Attr.GetAttrVal(AttrType.curHp, -1);
 
     protected static JsonValue Json(string text) => JsonValue.Parse(text.Replace('\'', '"'));

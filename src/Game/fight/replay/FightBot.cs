@@ -5,9 +5,9 @@ using Vossa.Actors;
 namespace Vossa.Battle.Replay;
 
 /// <summary>
-/// A small scripted player: walks toward the nearest monster until it is in the guns' reach, backs
-/// off when the monster comes within its own fighting range, and with no monster left walks to the
-/// level's next trigger area. The guns fire on their own at whatever the hero has locked.
+/// A small scripted player: kites the monsters on the island, keeping out of every monster's reach
+/// while the nearest stays inside its guns' and circling inside the rim, and with no monster left
+/// walks to the level's next trigger area. The guns fire on their own at whatever the hero has locked.
 /// </summary>
 public sealed class FightBot
 {
@@ -22,8 +22,7 @@ public sealed class FightBot
         var bestDistance = float.MaxValue;
         foreach (var actor in ActorRegistry.Current.ls.Values)
         {
-            if (actor is not Monster m || m.InDeath || !m.Node.ActiveInHierarchy || m.isDead()) continue;
-            if (m.Node.Position == Monster.PoolPosition) continue;
+            if (actor is not Monster m || !Fighting(m)) continue;
             var d = Vector3.DistanceSquared(m.Node.Position, at);
             if (d >= bestDistance) continue;
             best = m;
@@ -31,6 +30,10 @@ public sealed class FightBot
         }
         return best;
     }
+
+    // A monster on the island and alive: not dying, not waiting in the pool.
+    private static bool Fighting(Monster m) =>
+        !m.InDeath && m.Node.ActiveInHierarchy && !m.isDead() && m.Node.Position != Monster.PoolPosition;
 
     /// <summary>
     /// The direction the hero walks this frame (zero to stand and shoot): into the guns' reach, and out
@@ -70,17 +73,141 @@ public sealed class FightBot
         return reach;
     }
 
+    /// <summary>A monster as the kiting hero weighs it: where it stands and how far its guns reach (0: it fights up close).</summary>
+    public readonly record struct Threat(Vector3 At, float Reach);
+
+    // How far a monster without guns is kept off, and the room kept beyond any monster's reach.
+    private const float MeleeReach = 2f;
+    private const float Spare = 2.5f;
+    // The kiting hero keeps the nearest monster this far into its guns' reach, just beyond the monster's own.
+    private const float KiteShare = 0.95f;
+    // The looks ahead, in seconds of walking, a way is judged by.
+    private const float ShortLook = 0.4f;
+    private const float LongLook = 1.2f;
+    // Within this of the rim the hero turns along it and is pushed gently back in.
+    private const float RimBand = 2.5f;
+    private const float DangerWeight = 12f;
+    private const float ChaseWeight = 0.6f;
+    private const float RimWeight = 0.6f;
+    // A pull to keep the last way: the hero does not dither between two nearly equal ones, and one
+    // that keeps walking dodges more of the shots aimed where it was.
+    private const float Steady = 1f;
+    private const float Blocked = 6f;
+    private const int Ways = 16;
+
+    private static readonly Vector3[] Compass = MakeCompass();
+
+    private static Vector3[] MakeCompass()
+    {
+        var ways = new Vector3[Ways];
+        for (var i = 0; i < Ways; i++)
+        {
+            var a = i * MathF.Tau / Ways;
+            ways[i] = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+        }
+        return ways;
+    }
+
+    /// <summary>
+    /// The way a kiting hero walks this frame (zero to stand and shoot): of sixteen ways and standing,
+    /// the one that keeps it furthest inside no monster's reach, the nearest monster inside its guns'
+    /// reach, off the rim and clear of what blocks the way, judged a short and a longer walk ahead on the ground.
+    /// </summary>
+    public static Vector3 Kite(Vector3 hero, ReadOnlySpan<Threat> threats, float gunReach, float speed, WalkableGround ground, Vector3 last, NavGrid? grid = null)
+    {
+        if (threats.IsEmpty) return Vector3.Zero;
+        var target = 0;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < threats.Length; i++)
+        {
+            var d = Flat(threats[i].At - hero).LengthSquared();
+            if (d >= nearest) continue;
+            nearest = d;
+            target = i;
+        }
+        var best = Cost(hero, threats, target, gunReach, ground) * 1.5f;
+        var bestWay = Vector3.Zero;
+        foreach (var way in Compass)
+        {
+            var near = ground.Clamp(hero, hero + way * (speed * ShortLook));
+            var far = ground.Clamp(hero, hero + way * (speed * LongLook));
+            var cost = Cost(near, threats, target, gunReach, ground) + Cost(far, threats, target, gunReach, ground) * 0.5f - Steady * Vector3.Dot(way, last);
+            // A tree or a wall in the way: the hero would stand pressed against it under fire.
+            if (grid != null && (!grid.IsWalkable(hero + way * (speed * ShortLook * 0.5f)) || !grid.IsWalkable(near))) cost += Blocked;
+            else if (grid != null && !grid.IsWalkable(far)) cost += Blocked * 0.5f;
+            if (cost >= best) continue;
+            best = cost;
+            bestWay = way;
+        }
+        return KeepOnGround(hero, bestWay, ground);
+    }
+
+    /// <summary>How bad a place is: inside a monster's reach (deeper is worse), beyond the guns' reach of the target, at the rim.</summary>
+    private static float Cost(Vector3 at, ReadOnlySpan<Threat> threats, int target, float gunReach, WalkableGround ground)
+    {
+        var cost = 0f;
+        foreach (var t in threats)
+        {
+            var keep = (t.Reach > 0f ? t.Reach : MeleeReach) + Spare;
+            var d = Flat(t.At - at).Length();
+            if (d >= keep) continue;
+            var x = (keep - d) / keep;
+            cost += x * x * DangerWeight;
+        }
+        var aim = Flat(threats[target].At - at).Length() - gunReach * KiteShare;
+        if (aim > 0f) cost += aim * ChaseWeight;
+        var gap = ground.EdgeGap(at);
+        if (gap < RimBand) cost += (RimBand - gap) * (RimBand - gap) * RimWeight;
+        return cost;
+    }
+
+    /// <summary>
+    /// A way that would lead over the rim turned along it (its sideways part kept, counter-clockwise
+    /// on a walk straight out), so the hero slides round the island instead of pushing into the water.
+    /// </summary>
+    public static Vector3 KeepOnGround(Vector3 hero, Vector3 way, WalkableGround ground)
+    {
+        if (way == Vector3.Zero || ground.EdgeGap(hero) > RimBand * 0.5f) return way;
+        var outward = ground.Outward(hero);
+        var outPart = Vector3.Dot(way, outward);
+        if (outPart <= 0f) return way;
+        var along = way - outward * outPart;
+        if (along.LengthSquared() < 1e-6f) along = new Vector3(-outward.Z, 0f, outward.X);
+        return Vector3.Normalize(along) * way.Length();
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
     /// <summary>A hero that never walks: it stands where it was born and lets its guns do what they can.</summary>
     public bool StandStill { get; init; }
 
-    /// <summary>One frame of play: picks a way and walks it.</summary>
+    private Threat[] threats = new Threat[32];
+    private Vector3 lastWay;
+
+    /// <summary>One frame of play: kites the monsters on the island, or with none walks to the next area.</summary>
     public void Step(Player hero, float gunReach)
     {
         if (StandStill) return;
         var at = hero.Node.Position;
-        var monster = Nearest(at);
-        var area = monster == null ? processor_monster_guanka.inst?.getNereastBrush(at)?.getPos() : null;
-        var way = Steer(at, monster?.Node.Position, gunReach, monster == null ? 0f : ReachOf(monster), area);
+        var count = 0;
+        foreach (var actor in ActorRegistry.Current.ls.Values)
+        {
+            if (actor is not Monster m || !Fighting(m)) continue;
+            if (count == threats.Length) Array.Resize(ref threats, count * 2);
+            threats[count++] = new Threat(m.Node.Position, ReachOf(m));
+        }
+        var ground = GameContext.Of(hero.Host).Get<WalkableGround>();
+        Vector3 way;
+        if (count > 0)
+        {
+            way = Kite(at, threats.AsSpan(0, count), gunReach, hero.GetSpeed(), ground, lastWay, hero.NavAgent.Grid);
+        }
+        else
+        {
+            var area = processor_monster_guanka.inst?.getNereastBrush(at)?.getPos();
+            way = KeepOnGround(at, Steer(at, null, gunReach, 0f, area), ground);
+        }
+        lastWay = way;
         hero.Move(way);
     }
 }

@@ -104,6 +104,27 @@ public class Player : Actor.Hero
     }
 
     /// <summary>
+    /// Every way the hero moves (keys, stick, knock-back) ends here: the step is cut at the island's
+    /// rim, so the hero slides along the edge and never stands over the water.
+    /// </summary>
+    internal override void MoveByAgent(Vector3 offset)
+    {
+        var agent = NavAgent;
+        if (!agent.Enabled) return;
+        var from = Node.Position;
+        var to = Ground.Clamp(from, from + offset);
+        agent.Move(to - from);
+        // The agent may slide around a blocked cell past the rim; the rim still holds.
+        var at = Node.Position;
+        if (at != to) Node.Position = Ground.Clamp(from, at);
+    }
+
+    // The ground of this hero's host; a scene without a "Ground" node leaves every point walkable.
+    private WalkableGround Ground => ground ??= GameContext.Of(Host).Get<WalkableGround>();
+
+    private WalkableGround? ground;
+
+    /// <summary>
     /// Stops the hero and ignores movement for a while of game time. A lock that is already running
     /// lasts to the later of its own end and the new one.
     /// </summary>

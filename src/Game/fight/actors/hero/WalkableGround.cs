@@ -22,19 +22,22 @@ public sealed class WalkableGround
     private bool hooked;
     private bool stale;
 
-    public bool Bounded { get; private set; }
-
-    public bool Round { get; private set; }
-
-    /// <summary>The height of the ground's top; far below everything without a ground.</summary>
-    public float Top
+    /// <summary>Whether the scene has a ground; read from the scene as it is now, like every other answer here.</summary>
+    public bool Bounded
     {
         get
         {
             Refresh();
-            return Bounded ? top : float.MinValue;
+            return bounded;
         }
     }
+
+    private bool bounded;
+
+    public bool Round { get; private set; }
+
+    /// <summary>The height of the ground's top; far below everything without a ground.</summary>
+    public float Top => Bounded ? top : float.MinValue;
 
     private float top;
 
@@ -48,7 +51,6 @@ public sealed class WalkableGround
     /// <summary>Where a step from <paramref name="from"/> to <paramref name="to"/> ends on the ground (its height kept).</summary>
     public Vector3 Clamp(Vector3 from, Vector3 to)
     {
-        Refresh();
         if (!Bounded) return to;
         var p = new Vector2(to.X, to.Z) - Center;
         if (Round)
@@ -69,16 +71,36 @@ public sealed class WalkableGround
 
     public bool Contains(Vector3 at)
     {
-        Refresh();
         if (!Bounded) return true;
         var p = new Vector2(at.X, at.Z) - Center;
         return Round ? p.Length() <= Half.X + 1e-3f : MathF.Abs(p.X) <= Half.X + 1e-3f && MathF.Abs(p.Y) <= Half.Y + 1e-3f;
     }
 
+    /// <summary>How far inside the rim a point stands (negative outside it); endless without a ground.</summary>
+    public float EdgeGap(Vector3 at)
+    {
+        if (!Bounded) return float.PositiveInfinity;
+        var p = new Vector2(at.X, at.Z) - Center;
+        return Round ? Half.X - p.Length() : MathF.Min(Half.X - MathF.Abs(p.X), Half.Y - MathF.Abs(p.Y));
+    }
+
+    /// <summary>The ground direction out through the rim nearest a point; zero at the middle or without a ground.</summary>
+    public Vector3 Outward(Vector3 at)
+    {
+        if (!Bounded) return Vector3.Zero;
+        var p = new Vector2(at.X, at.Z) - Center;
+        if (Round) return p.LengthSquared() < 1e-8f ? Vector3.Zero : Vector3.Normalize(new Vector3(p.X, 0f, p.Y));
+        // A box: out through the side the point is nearest to.
+        var gx = Half.X - MathF.Abs(p.X);
+        var gz = Half.Y - MathF.Abs(p.Y);
+        if (gx <= gz) return p.X == 0f ? Vector3.Zero : new Vector3(MathF.Sign(p.X), 0f, 0f);
+        return p.Y == 0f ? Vector3.Zero : new Vector3(0f, 0f, MathF.Sign(p.Y));
+    }
+
     /// <summary>Takes the shape from a ground renderer (or none).</summary>
     public void Use(MeshRenderer? shape)
     {
-        Bounded = false;
+        bounded = false;
         if (shape == null) return;
         var b = shape.WorldBounds;
         var half = new Vector2(b.Extents.X, b.Extents.Z) - new Vector2(Margin);
@@ -87,7 +109,7 @@ public sealed class WalkableGround
         Round = shape.Mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Sphere or PrimitiveMesh.Capsule;
         Center = new Vector2(b.Center.X, b.Center.Z);
         Half = Round ? new Vector2(MathF.Min(half.X, half.Y)) : half;
-        Bounded = true;
+        bounded = true;
     }
 
     // Read again when a scene has loaded or another became active; between those it stays as read.
