@@ -21,8 +21,19 @@ public sealed class WeaponFightTests
         Assert.True(after.Average() > before.Average() * 1.5, "per hit " + before.Average() + " before, " + after.Average() + " after");
     }
 
-    // The hero's hits in level 100102 after a new player's first fight, the rifle equipped at that level.
-    private static List<int> HeroHits(int level)
+    [Fact]
+    public void A_raised_main_weapon_hits_harder_by_the_raise_rate_in_the_next_fight()
+    {
+        var plain = HeroHits(level: 1);
+        var raised = HeroHits(level: 1, raised: true);
+        Assert.NotEmpty(raised);
+        // The fights part ways after the first kills, so the averages differ by more than the rate alone.
+        Assert.True(raised.Average() > plain.Average() * 1.3, "per hit " + plain.Average() + " plain, " + raised.Average() + " raised");
+    }
+
+    // The hero's hits in level 100102 after a new player's first fight, the rifle equipped at that level
+    // (and its quality raised when asked).
+    private static List<int> HeroHits(int level, bool raised = false)
     {
         var data = Path.Combine(Path.GetTempPath(), "vossa-weaponfight-" + Guid.NewGuid().ToString("N"));
         var options = new LaunchOptions { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = "100102", Seed = 5 };
@@ -34,6 +45,7 @@ public sealed class WeaponFightTests
             weapons.SetCurMainWeapon("weapon_ak47");
             weapons.SetWeaponLevel("weapon_ak47", level);
             weapons.SetWeaponStep("weapon_ak47", weapons.CalStep(Global.gApp.gGameData!.GetItemDataByName("weapon_ak47")!, level));
+            if (raised) weapons.GetData()!.weaponMap["weapon_ak47"].qualityLv = 1;
             var hits = new Hits();
             ManagerBase.mb.Insert(0, "weapon-hits", hits);
             FightReplay.Fight(host, states, "100102", 5);

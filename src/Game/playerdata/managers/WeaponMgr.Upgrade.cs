@@ -29,8 +29,8 @@ public partial class WeaponMgr
 {
     /// <summary>
     /// How much harder the equipped main weapon hits than it did new: its attack at its level and step
-    /// over its attack at level 1 and its first step. 1 without an equipped weapon, so a new player's
-    /// fights are as they were.
+    /// over its attack at level 1 and its first step, times the raise rate once its quality is raised.
+    /// 1 without an equipped weapon, so a new player's fights are as they were.
     /// </summary>
     public double FightAttackScale()
     {
@@ -38,6 +38,8 @@ public partial class WeaponMgr
         var firstStep = Math.Max(row.for13BaseQual, CalStep(row, 1));
         var first = (BaseAttack(Datas, name, 1) ?? 0) * (StepRow(firstStep)?.atkParam ?? 0);
         var now = (BaseAttack(Datas, name, GetWeaponLevel(name)) ?? 0) * (StepRow(Math.Max(firstStep, GetWeaponStep(name)))?.atkParam ?? 0);
-        return first > 0 && now > 0 ? now / first : 1;
+        // A raised weapon hits as much harder as its raise screen shows.
+        var raised = IsQualityRaised(row) ? RaisedAttackRate : 1;
+        return first > 0 && now > 0 ? now / first * raised : raised;
     }
 }
