@@ -167,7 +167,9 @@ internal sealed class Player(XPointer pointer, string folder)
             var hud = FightUI.getInst();
             if (hud != null && Arrow(hud) is { } arrow)
             {
-                way = arrow.Way;
+                // Stand until the goal's picture is taken: a goal that opens a step away would
+                // otherwise be reached before the picture.
+                way = goalShot ? arrow.Way : Vector2.Zero;
                 lastArrow = (arrow.Way, frame);
                 arrowFrames++;
                 if (arrow.Metres is { } m)
