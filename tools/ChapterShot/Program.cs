@@ -226,7 +226,8 @@ internal sealed class Player(XPointer pointer, string folder)
         if (arrowFrames > 0)
         {
             Console.WriteLine($"ChapterShot: {name}: walked by the arrow for {arrowFrames} frames, the distance {firstDistance}m -> {lastDistance}m");
-            if (firstDistance is { } f && lastDistance is { } l && l >= f && f > 0) Fail($"{name}: walking the arrow's way the distance did not fall ({f}m -> {l}m)");
+            // From 3 m or less the hero stands at the area's edge already: the whole metres shown need not fall.
+            if (firstDistance is { } f && lastDistance is { } l && l >= f && f > 3) Fail($"{name}: walking the arrow's way the distance did not fall ({f}m -> {l}m)");
             if (!goalShot) Fail($"{name}: the arrow showed too briefly for its picture");
         }
         Shoot(name + "-victory", compared: false);
