@@ -54,6 +54,10 @@ internal sealed class Player(XPointer pointer, string folder)
     private readonly List<Node> roots = [];
     private int frame;
     private bool bossEntered;
+    // Whether the last fight ended in the defeat form, and how many lost passes were played again.
+    private bool lost;
+    private int retried;
+    private const int MostRetries = 2;
     private bool islandDone;
     private int sails;
     private int pictures;
@@ -122,6 +126,14 @@ internal sealed class Player(XPointer pointer, string folder)
             seen.Add(level);
             if (!Fight("pass-" + level))
             {
+                // A lost pass is played again, as a player would: once more, from the defeat form home.
+                if (lost && retried < MostRetries && GoHomeFromDefeat())
+                {
+                    retried++;
+                    Console.WriteLine($"ChapterShot: pass {level} lost; played again ({retried} of at most {MostRetries})");
+                    seen.Remove(level);
+                    continue;
+                }
                 stopped = $"pass {level} was not won";
                 break;
             }
@@ -160,9 +172,15 @@ internal sealed class Player(XPointer pointer, string folder)
         int arrowFrames = 0;
         stride = FightStride;
         if (name == "first") RimWalk(name);
+        lost = false;
         bool won = Until("the victory", () =>
         {
             if (Global.gApp.gUiMgr!.GetOpenPanelCompent<FightWin>(WindowConfig.FightWinPanel) != null) return true;
+            if (Defeat() is { Showing: true, frm: not null })
+            {
+                lost = true;
+                return true;
+            }
             var way = Vector2.Zero;
             var hud = FightUI.getInst();
             if (hud != null && Arrow(hud) is { } arrow)
@@ -217,6 +235,12 @@ internal sealed class Player(XPointer pointer, string folder)
         }, 4000);
         stride = 1;
         Hold([]);
+        if (lost)
+        {
+            Console.WriteLine($"ChapterShot: {name}: lost (level {Level()})");
+            Shoot(name + "-lost", compared: false);
+            return false;
+        }
         if (!won)
         {
             Fail($"{name}: no victory (level {Level()}, arrow seen {arrowFrames} frames, distance {firstDistance} -> {lastDistance})");
@@ -465,6 +489,17 @@ internal sealed class Player(XPointer pointer, string folder)
                 return false;
             }, 900)) return Say(out why, "entering the island led into no fight (" + Buttons() + ")");
         return true;
+    }
+
+    private static processor_ganka_dead? Defeat() =>
+        ManagerBase.mb.TryGetValue("GameLevelModule", out var level) ? level.GetProcessorbase("dead") as processor_ganka_dead : null;
+
+    // The defeat form's press leads home to the hub, as its words say.
+    private bool GoHomeFromDefeat()
+    {
+        if (Defeat() is not { frm: { } form }) return false;
+        form.Node.GetComponent<Button>()?.Press();
+        return Until("home after the defeat", InHub, 1800);
     }
 
     private void LeaveFight()
