@@ -29,6 +29,7 @@ internal static class LuaExposed
             LuaExposedHero.Register();
             OceanMap.RegisterScripts();
             FightScripts.Register();
+            Vossa.UI.Shop.ShopScripts.Register();
         }
     }
 

@@ -57,6 +57,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
             if (Data.TryGetValue(Key(t), out var record)) Refresh(record, t, settings[t - 1]);
             else Data[Key(t)] = Create(t);
         }
+        SignInWeek.Check(Datas);
         SaveData();
     }
 
