@@ -370,6 +370,12 @@ def offer(name, title_tip, extra_fields, extra_children, order, canvas1=False):
         button("Btn2", "Buy", (0, -180), (220, 60), "#C62828", 9530, children=[node("moneyNum", rect((0, -44), (200, 26)), [text("$ 4.99", 20)])]),
         button("BtnC", "×", (270, 200), (50, 50), "#455A64"),
     ] + extra_children
+    if name == "LoopLimitActivityUI":
+        # One hidden picture per product of the cycle, named by its item id; the window shows the current one.
+        for i in (1004, 1005):
+            p = pic(str(i), (0, 40), (200, 100), "Icons/weapon_" + ("mg" if i == 1004 else "scatter"))
+            p["active"] = False
+            kids.append(p)
     bg = node("bg", rect(size=(600, 480)), [image("#16202CF5")], kids)
     fields = {"TitleTxt": ref("bg/TitleTxt", "Text"), "Reward": ref("bg/Reward"), "NextGunName": ref("bg/Reward/NextGunName", "Text"),
               "NextGunDown": ref("bg/Reward/NextGunDown", "Image"), "NextGunIcon": ref("bg/Reward/NextGunIcon", "Image"),
@@ -380,8 +386,7 @@ def offer(name, title_tip, extra_fields, extra_children, order, canvas1=False):
     if canvas1:
         # The touch mask goes under "Canvas1", and the looping offer's pictures under its "bg".
         fields = {k: {"ref": "Canvas1/" + v["ref"], **({"component": v["component"]} if "component" in v else {})} for k, v in fields.items()}
-        children = [node("Canvas1", stretch(), [], [bg] + ([node("bg", stretch(), [], [
-            pic(str(i), (0, -240), (1, 1)) for i in (1002, 1003)])] if name == "LoopLimitActivityUI" else []))]
+        children = [node("Canvas1", stretch(), [], [bg])]
     write(name, window(name, "Vossa." + name, fields, children, order))
 
 

@@ -20,6 +20,7 @@ internal static class ShopBed
     {
         var game = new BootedGame();
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.PassData.Get(100101) != null && Vossa.Hub.Sys != null);
+        Sys.GetQuestMgr().AfterInit();
         // One seed, one draw.
         PlayerEnv.Current.Random = new RandomService(11);
         return game;

@@ -104,7 +104,9 @@ public class ShopUI : BaseUI
         m_Section = arg as string ?? "";
         BindPools();
         ChangeLanguage();
-        CallScript("OpenWindow(" + LuaLiteral.Quote(ScriptName) + ", " + LuaLiteral.Quote(m_Section) + ")");
+        // The script fills the page on the next frame, once the window manager holds the window it asks for.
+        var section = m_Section;
+        Node.AddComponent<DelayCallBack>().SetAction(() => CallScript("OpenWindow(" + LuaLiteral.Quote(ScriptName) + ", " + LuaLiteral.Quote(section) + ")"), 0f, true);
     }
 
     public override void InitOnceInfo()

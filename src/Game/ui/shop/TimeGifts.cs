@@ -18,6 +18,7 @@ public abstract class OfferUI : BaseUI
     public const int RemainTip = 4186;
     public const double DayMills = 86_400_000d;
 
+    public Text? TitleTxt;
     public Node? Reward;
     public Text? NextGunName;
     public Image? NextGunDown;
@@ -123,7 +124,6 @@ public abstract class OfferUI : BaseUI
 /// <summary>The first time-limited gift: a product with its pack and a countdown.</summary>
 public class TimeGiftUI1 : OfferUI
 {
-    public Text? TitleTxt;
     public Image? ItemIcon1;
     public Image? ItemIcon2;
     public Text? ItemCount1;
@@ -154,7 +154,6 @@ public class TimeGiftUI1 : OfferUI
 /// <summary>The second time-limited gift: its product and the countdown shared with the first.</summary>
 public class TimeGiftUI2 : OfferUI
 {
-    public Text? TitleTxt;
     public Text? Half;
     public Text? Title;
     public Text? SubTitle;
@@ -213,7 +212,6 @@ public class LoopLimitActivityUI : OfferUI
 /// <summary>The first-purchase offer: its reward's name, until the first purchase is made.</summary>
 public class FirstPurchaseUI : OfferUI
 {
-    public Text? TitleTxt;
     public Image? CmIcon;
     public Text? CmNum;
 
