@@ -139,6 +139,16 @@ def entry(name, cls, pos, prefix):
     ])
 
 
+def layout(kind, spacing, align):
+    """A layout group that places its children side by side (or one under the other) at their own size."""
+    return {"type": kind, "fields": {"Spacing": spacing, "ChildAlignment": align, "ChildControlWidth": False, "ChildControlHeight": False,
+                                     "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}}
+
+
+def entry_list(name, cls, prefix, height):
+    return node("list", rect((0, -20), (340, height)), [layout("VerticalLayoutGroup", 8, "UpperCenter")], [entry(name, cls, (0, 0), prefix + "/list")])
+
+
 def section(name, title, tip, pos, size, children):
     return node(name, rect(pos, size), [image("#00000055", False)], [
         pic("focus", (0, 0), (size[0] + 8, size[1] + 8), color="#E0A03060"),
@@ -167,8 +177,8 @@ def shop():
         ]),
     ])
     boxes = section("Boxs", "Boxes", 9500, (-380, -10), (340, 400), [box_once, box_ten])
-    gold = section("gold", "Gold and experience", 9503, (0, -10), (360, 400), [entry("ShopItemUI", "Vossa.ShopUI_ShopItemUI", (0, 100), "Content/gold")])
-    mdt = section("PurchaseMdt", "Diamonds and MDT", 9504, (380, 40), (360, 300), [entry("ShopMdtItemUI", "Vossa.ShopUI_ShopMdtItemUI", (0, 70), "Content/PurchaseMdt")])
+    gold = section("gold", "Gold and experience", 9503, (0, -10), (360, 400), [entry_list("ShopItemUI", "Vossa.ShopUI_ShopItemUI", "Content/gold", 320)])
+    mdt = section("PurchaseMdt", "Diamonds and MDT", 9504, (380, 40), (360, 300), [entry_list("ShopMdtItemUI", "Vossa.ShopUI_ShopMdtItemUI", "Content/PurchaseMdt", 220)])
     energy = section("Energy", "Energy", 9505, (380, -185), (360, 90), [])
     energy["children"][1] = label("title", "Energy", (-80, 0), (160, 40), 26, "#E0A030", 9505)
     energy["children"].append(button("EnergyBtn", "Energy", (90, 0), (150, 56), "#2E7D32", 9505))
@@ -239,8 +249,8 @@ def ten_box():
             node("title", rect((0, -70), (130, 30)), [text("", 20)]),
         ]),
     ])
-    boxes = node("Boxes", rect((0, 150), (1100, 120)), [{"type": "HorizontalLayoutGroup", "fields": {"Spacing": 8, "ChildAlignment": "MiddleCenter"}}], [box])
-    cards = node("Cards", rect((0, -100), (1100, 200)), [{"type": "HorizontalLayoutGroup", "fields": {"Spacing": 16, "ChildAlignment": "MiddleCenter"}}], [card])
+    boxes = node("Boxes", rect((0, 150), (1100, 120)), [layout("HorizontalLayoutGroup", 8, "MiddleCenter")], [box])
+    cards = node("Cards", rect((0, -100), (1100, 200)), [layout("HorizontalLayoutGroup", 16, "MiddleCenter")], [card])
     content = node("content", stretch(), [], [
         node("bg", stretch(), [image("#101820F0", False)]),
         label("title", "Ten boxes", (0, 290), (600, 50), 34, "#E0A030", 9502),
@@ -262,7 +272,7 @@ def seven_day():
         slot = node("day" + str(d), rect((x, 20), (140, 200)), [image("#24344CFF", False)], [
             label("name", "Day " + str(d), (0, 78), (130, 34), 22, "#E0A030", 9510 + d),
             pic("m_reward", (0, 10), (72, 72)),
-            pic("m_rewardGun", (0, 10), (110, 80), children=[pic("quality", (0, -36), (110, 10), color="#FFFFFF"), node("effect", rect((0, 0), (10, 10)), [])]),
+            pic("m_rewardGun", (0, 10), (110, 80), children=[pic("quality", (0, -36), (110, 6), color="#4FA3F7"), node("effect", rect((0, 0), (10, 10)), [])]),
             node("m_Num", rect((0, -60), (130, 34)), [text("0", 24, "#FFE680")]),
             node("m_getMask", rect((0, 0), (140, 200)), [image("#000000A0", False)], [label("t", "Taken", (0, 0), (130, 40), 24, "#7FD77F", 9534)]),
             node("m_current", rect((0, -110), (140, 24)), [image("#E0A030", False)], [label("t", "Today", (0, 0), (130, 24), 18, "#1B2430", 9510)]),
@@ -310,7 +320,7 @@ def offline():
         label("line", "Earned while you were away:", (0, 100), (560, 40), 24, "#D0D8E0", 9519),
         pic("Itemicon", (-60, 20), (80, 80), "UI/Icon/t_7001"),
         pic("Itemvalueicon", (30, 20), (30, 30), "UI/Icon/t_7001"),
-        node("Itemvaluetxt", rect((120, 20), (160, 50)), [text("0", 34, "#FFE680", "MiddleLeft")]),
+        node("Itemvaluetxt", rect((140, 20), (160, 50)), [text("0", 34, "#FFE680", "MiddleLeft")]),
         button("AdBtn", "Watch and take", (-140, -90), (240, 64), "#2E7D32", 9520,
                children=[pic("AdIcon", (-100, -46), (26, 26), "UI/Icon/t_7004"), node("AdText", rect((0, -46), (160, 28)), [text("", 22, "#FFE680")])]),
         button("MoneyBtn", "Pay and take", (140, -90), (240, 64), "#3A6EA5", 9521,
