@@ -383,7 +383,7 @@ def offer(name, title_tip, extra_fields, extra_children, order, canvas1=False):
     if name == "LoopLimitActivityUI":
         # One hidden picture per product of the cycle, named by its item id; the window shows the current one.
         for i in (1004, 1005):
-            p = pic(str(i), (0, 40), (200, 100), "Icons/weapon_" + ("mg" if i == 1004 else "scatter"))
+            p = pic(str(i), (0, 40), (200, 100), color="#4FA3F7" if i == 1004 else "#B36BF0")
             p["active"] = False
             kids.append(p)
     bg = node("bg", rect(size=(600, 480)), [image("#16202CF5")], kids)

@@ -1,7 +1,6 @@
 using Engine;
 using Vossa;
 using Vossa.DataMgr;
-using Vossa.DataMgr;
 using static Game.Tests.ShopScreens.ShopBed;
 
 namespace Game.Tests.ShopScreens;

@@ -54,7 +54,7 @@ public sealed class ShopPageTests
         var shop = Open<ShopUI>(WindowConfig.ShopPanel);
         game.RunUntil(() => Shown(shop.m_gold!, "ShopItemUI") > 0, 10);
         var row = Datas.ShopTypeMapData![2][0];
-        var entry = (ShopUI_ShopItemUI)shop.Entry(row.id)!;
+        var entry = (ShopUI_ShopItemUI)shop.Entry(row.id!)!;
         entry.m_BuyBtn!.Press();
         var confirm = Windows.GetOpenPanelCompent<ConfirmUI>(WindowConfig.ConfirmPanel)!;
         Assert.Equal(row.id, confirm.m_ShopId);

@@ -170,24 +170,9 @@ public class OldPlayer : BaseUI
     }
 }
 
-/// <summary>The thank-you notice after the last normal pass; one button closes it.</summary>
-public class ThanksUI : BaseUI
+/// <summary>The thank-you notice after the last normal pass: like the challenge notice, its text and one button that closes it.</summary>
+public class ThanksUI : FinishChanllegeUI
 {
-    public Text? Tips;
-    public Button? Btn2;
-
-    private bool bound;
-
-    public override void Init<T>(string name, UIInfo? info, T arg)
-    {
-        base.Init(name, info, arg);
-        if (!bound)
-        {
-            bound = true;
-            Btn2?.OnClick.AddListener(TouchClose);
-        }
-        ChangeLanguage();
-    }
 }
 
 /// <summary>The preview notice of a new game version; only its button closes it.</summary>

@@ -225,7 +225,7 @@ public class NextDayWeapon : BaseUI
         EntryWidgets.SetText(TitleTxt, Hub.Tip(3085));
         EntryWidgets.SetText(Destxt, Hub.Tip(3086));
         LeftTxt?.Node.SetActive(false);
-        for (var n = Node; n != null; n = n.Parent)
-            if (n.GetComponent<Canvas>() is { } canvas) canvas.SortingOrder = 50;
+        // The card's own canvas rises over the sign-in; the shared canvas above it keeps its order.
+        if (Node.GetComponent<Canvas>() is { } canvas) canvas.SortingOrder = 50;
     }
 }

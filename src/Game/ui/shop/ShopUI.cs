@@ -178,19 +178,15 @@ public class ShopUI : BaseUI
         if (Hub.Datas.ShopConfig.Get(rowId) is not { } row) return false;
         Component entry;
         Button? buy;
-        if (list == "ShopItemUI" && m_ShopItemUIPool.gameObject != null)
+        ShopUI_ShopMdtItemUI? e = list switch
         {
-            var e = m_ShopItemUIPool.GetInstance();
-            ShopEntries.Fill(row, e.m_ItemIcon, e.m_CmIcon, e.m_Valuetxt, e.m_ConsumeIcon, e.m_ConsumeValue);
-            (entry, buy) = (e, e.m_BuyBtn);
-        }
-        else if (list == "ShopMdtItemUI" && m_ShopMdtItemUIPool.gameObject != null)
-        {
-            var e = m_ShopMdtItemUIPool.GetInstance();
-            ShopEntries.Fill(row, e.m_ItemIcon, e.m_CmIcon, e.m_Valuetxt, e.m_ConsumeIcon, e.m_ConsumeValue);
-            (entry, buy) = (e, e.m_BuyBtn);
-        }
-        else return false;
+            "ShopItemUI" when m_ShopItemUIPool.gameObject != null => m_ShopItemUIPool.GetInstance(),
+            "ShopMdtItemUI" when m_ShopMdtItemUIPool.gameObject != null => m_ShopMdtItemUIPool.GetInstance(),
+            _ => null,
+        };
+        if (e == null) return false;
+        ShopEntries.Fill(row, e.m_ItemIcon, e.m_CmIcon, e.m_Valuetxt, e.m_ConsumeIcon, e.m_ConsumeValue);
+        (entry, buy) = (e, e.m_BuyBtn);
         entry.Node.SetActive(true);
         buy?.OnClick.RemoveAllListeners();
         buy?.OnClick.AddListener(() => Click(list + "/" + rowId));
@@ -255,16 +251,9 @@ internal static class ShopEntries
     }
 }
 
-/// <summary>One entry of the shop's gold list.</summary>
-public class ShopUI_ShopItemUI : Component
+/// <summary>One entry of the shop's gold list: the same widgets as an entry of the MDT list.</summary>
+public class ShopUI_ShopItemUI : ShopUI_ShopMdtItemUI
 {
-    public Image? m_Cmbglight;
-    public Image? m_ItemIcon;
-    public Image? m_CmIcon;
-    public Text? m_Valuetxt;
-    public Button? m_BuyBtn;
-    public Image? m_ConsumeIcon;
-    public Text? m_ConsumeValue;
 }
 
 /// <summary>An advert box entry.</summary>
