@@ -43,6 +43,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "processor_playerdata.GetDropResCount",
         ]),
         (Screen, [
+            "OfflineUI.RegisterListeners", "OfflineUI.UnRegisterListeners", "SevenDayUI.UnRegisterListeners",
             "FightUI.ReleaseJoy",
             "TouchMask.AddCloseListener",
             "BoxInfo", "ColorUtil.GetSpecialColor", "CommonUI.ChangeToCampUi", "CommonUI.SetOrderLayer",
@@ -78,6 +79,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "EZMath.GetMemory", "processor_gamemanager_gamestate.GetFrameCtrl",
         ]),
         (Template, [
+            "OpenTenMixBoxUI.AllCardShow", "OpenTenMixBoxUI.AllShowCardShow", "BeginAni.SetAniActive",
             "VossaTransfrom.setPos", "VossaTransfrom.setRot", "VossaTransfrom.setScale", "VossaTransfrom.getRot",
             "VossaTransfrom.getScale", "DelayDestroy.AddLiveTime", "DelayDestroy.ResetTime",
             "DelayDestroy.SetIgnoreSceneTimeScale", "DelayDestroy.GetLiveTime", "DelayCallBack.SetIgnoreSceneTimeScale",

@@ -52,6 +52,13 @@ foreach (var (name, layers) in Icons.WeaponTab(content))
 var opened = Path.GetFullPath(Path.Combine(content, "Resources", "UI", "award_open.png"));
 PngFile.Write(opened, Icons.Size, Icons.Size, Icons.Draw(Icons.OpenBox));
 Console.WriteLine("IconMaker: " + opened);
+// The shop's boxes, closed and open: the wooden box (1) and the premium ten-box (3).
+foreach (var (name, layers) in Icons.Boxes)
+{
+    var file = Path.Combine(byId, name + ".png");
+    PngFile.Write(file, Icons.Size, Icons.Size, Icons.Draw(layers));
+    Console.WriteLine("IconMaker: " + file);
+}
 return 0;
 
 /// <summary>A shape in icon space (x right, y up, -1..1) and its colour; later layers cover earlier ones.</summary>
@@ -130,12 +137,26 @@ internal static partial class Icons
     /// <summary>The item ids of the currency icons, as the item table has them.</summary>
     public static readonly Dictionary<string, int> ItemIds = new()
     {
-        ["gold"] = 7001, ["diamond"] = 7002, ["exp"] = 7003, ["energy"] = 7004, ["mdt"] = 7005, ["heart"] = 7007,
+        ["gold"] = 7001, ["diamond"] = 7002, ["exp"] = 7003, ["energy"] = 7004, ["mdt"] = 7005, ["heart"] = 7007, ["weapon_chip"] = 4001,
     };
 
     /// <summary>An opened box: its body, the lid tilted back and the light inside.</summary>
     public static readonly Layer[] OpenBox = Outlined(Union(Box(0, -0.35f, 0.8f, 0.5f), Rotated(Box(-0.1f, 0.45f, 0.85f, 0.14f), 0.35f)), 0xA8742FFF,
         [new(Box(0, -0.35f, 0.8f, 0.08f), 0x6D4C2FFF), new(Ellipse(0, 0.15f, 0.55f, 0.18f), 0xFFE680FF)]);
+
+    /// <summary>A closed box: its body, the lid and the lock.</summary>
+    private static Layer[] ClosedBox(uint body, uint band) => Outlined(Union(Box(0, -0.25f, 0.8f, 0.55f), Box(0, 0.42f, 0.86f, 0.16f)), body,
+        [new(Box(0, 0.42f, 0.86f, 0.05f), band), new(Box(0, -0.25f, 0.8f, 0.07f), band), new(Box(0, 0.2f, 0.12f, 0.14f), 0xFFE680FF)]);
+
+    private static Layer[] OpenedBox(uint body, uint band) => Outlined(Union(Box(0, -0.35f, 0.8f, 0.5f), Rotated(Box(-0.1f, 0.45f, 0.85f, 0.14f), 0.35f)), body,
+        [new(Box(0, -0.35f, 0.8f, 0.08f), band), new(Ellipse(0, 0.15f, 0.55f, 0.18f), 0xFFE680FF)]);
+
+    /// <summary>The shop's boxes by their sprite names.</summary>
+    public static readonly (string Name, Layer[] Layers)[] Boxes =
+    [
+        ("boxclose1", ClosedBox(0xA8742FFF, 0x6D4C2FFF)), ("boxopen1", OpenedBox(0xA8742FFF, 0x6D4C2FFF)),
+        ("boxclose3", ClosedBox(0x7B3FA0FF, 0xE0A030FF)), ("boxopen3", OpenedBox(0x7B3FA0FF, 0xE0A030FF)),
+    ];
 
     /// <summary>The icon's RGBA pixels, top row first.</summary>
     public static byte[] Draw(Layer[] layers, int size = Size)

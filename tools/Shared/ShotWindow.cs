@@ -17,9 +17,9 @@ internal static class ShotWindow
     /// </summary>
     public static float FrameTime(float drawn) => Math.Min(drawn, 1f / 30);
 
-    public static (EngineHost Host, RaylibBackend Backend)? Open(string tool, string dataFolder, LaunchOptions options)
+    public static (EngineHost Host, RaylibBackend Backend)? Open(string tool, string dataFolder, LaunchOptions options, IClock? clock = null)
     {
-        if (OpenBare(tool, dataFolder, options) is not var (host, backend)) return null;
+        if (OpenBare(tool, dataFolder, options, clock) is not var (host, backend)) return null;
         if (host.Scenes.FirstSceneName is not { } first || host.Scenes.LoadScene(first) == null)
         {
             Console.Error.WriteLine(tool + ": the first scene could not be loaded");
@@ -30,10 +30,10 @@ internal static class ShotWindow
     }
 
     /// <summary>The booted game and its window without the first scene, for checks that build a scene of their own.</summary>
-    public static (EngineHost Host, RaylibBackend Backend)? OpenBare(string tool, string dataFolder, LaunchOptions options)
+    public static (EngineHost Host, RaylibBackend Backend)? OpenBare(string tool, string dataFolder, LaunchOptions options, IClock? clock = null)
     {
         var paths = new EnginePaths(dataFolder, Path.Combine(AppContext.BaseDirectory, "content"));
-        var host = GameBoot.CreateHost(options, paths);
+        var host = GameBoot.CreateHost(options, paths, clock);
         // Scripted runs touch nothing for long stretches; they run at the full rate all the same.
         var backend = new RaylibBackend(tool) { IdleThrottle = false };
         try

@@ -30,6 +30,7 @@ internal static class LuaExposed
             OceanMap.RegisterScripts();
             FightScripts.Register();
             Vossa.UI.Camp.CampScripts.Register();
+            Vossa.UI.Shop.ShopScripts.Register();
         }
     }
 

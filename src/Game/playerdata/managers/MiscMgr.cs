@@ -162,6 +162,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
         if (Data.fallBoxFocusTime == 0) Data.fallBoxFocusTime = now;
 
         ChooseLoopOffer(now);
+        LoopOffer.Check(Datas, Data.curLoopLimitActivityProduct);
         SaveData();
     }
 

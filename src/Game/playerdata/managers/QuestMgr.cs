@@ -57,6 +57,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
             if (Data.TryGetValue(Key(t), out var record)) Refresh(record, t, settings[t - 1]);
             else Data[Key(t)] = Create(t);
         }
+        SignInWeek.Check(Datas);
         SaveData();
     }
 
@@ -185,6 +186,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
             void ShowWeapon()
             {
                 GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.NextDayWeaponUi, weapon);
+                GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<NextDayWeapon>(WindowConfig.NextDayWeaponUi)?.ChangeInfo4SevenDay();
                 ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             }
             // The game module's timer runs in every state; a state without a scene has no timer of its own.
