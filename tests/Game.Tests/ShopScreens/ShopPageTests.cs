@@ -20,10 +20,10 @@ public sealed class ShopPageTests
         using var game = Start();
         game.RunUntil(() => Lua.HasGameStart);
         var shop = Open<ShopUI>(WindowConfig.ShopPanel, "m_Boxs");
-        game.RunUntil(() => Shown(shop.m_gold!, "ShopItemUI") > 0, 10);
+        game.RunUntil(() => Shown(shop.m_gold!.Find("list")!, "ShopItemUI") > 0, 10);
         var rows = Datas.ShopTypeMapData!;
-        Assert.Equal(rows[2].Count + rows[3].Count, Shown(shop.m_gold!, "ShopItemUI"));
-        Assert.Equal(rows[1].Count + rows[4].Count, Shown(shop.m_PurchaseMdt!, "ShopMdtItemUI"));
+        Assert.Equal(rows[2].Count + rows[3].Count, Shown(shop.m_gold!.Find("list")!, "ShopItemUI"));
+        Assert.Equal(rows[1].Count + rows[4].Count, Shown(shop.m_PurchaseMdt!.Find("list")!, "ShopMdtItemUI"));
         Assert.True(shop.m_Boxs!.Find("focus")!.ActiveSelf);
         Assert.False(shop.m_gold!.Find("focus")!.ActiveSelf);
         Assert.Equal("280", shop.Node.Find("Content/Boxs/BoxTen/BuyBtn/ItemNum1")!.GetComponent<Text>()!.Value);
@@ -52,7 +52,7 @@ public sealed class ShopPageTests
         using var game = Start();
         game.RunUntil(() => Lua.HasGameStart);
         var shop = Open<ShopUI>(WindowConfig.ShopPanel);
-        game.RunUntil(() => Shown(shop.m_gold!, "ShopItemUI") > 0, 10);
+        game.RunUntil(() => Shown(shop.m_gold!.Find("list")!, "ShopItemUI") > 0, 10);
         var row = Datas.ShopTypeMapData![2][0];
         var entry = (ShopUI_ShopItemUI)shop.Entry(row.id!)!;
         entry.m_BuyBtn!.Press();

@@ -186,7 +186,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
             void ShowWeapon()
             {
                 GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.NextDayWeaponUi, weapon);
-                GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<NextDayWeapon>(WindowConfig.NextDayWeaponUi)?.ChangeInfo4SevenDay();
+                (GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<BaseUI>(WindowConfig.NextDayWeaponUi) as ISevenDayWeaponWindow)?.ChangeInfo4SevenDay();
                 ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             }
             // The game module's timer runs in every state; a state without a scene has no timer of its own.
@@ -233,4 +233,10 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
         }
         return null;
     }
+}
+
+/// <summary>The next-day weapon's window as the quests see it: shown over the seven-day window, it takes that window's look.</summary>
+public interface ISevenDayWeaponWindow
+{
+    void ChangeInfo4SevenDay();
 }

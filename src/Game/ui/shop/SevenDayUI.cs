@@ -160,7 +160,7 @@ public class SevenDayUI : BaseUI
 /// The card of one coming reward: a weapon with its name, quality and unlock condition, or the
 /// reward of the next unfinished level-detail quest; its seven-day form announces a weapon just won.
 /// </summary>
-public class NextDayWeapon : BaseUI
+public class NextDayWeapon : BaseUI, ISevenDayWeaponWindow
 {
     public Text? TitleTxt;
     public Node? NextDay;
