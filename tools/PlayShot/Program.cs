@@ -4,6 +4,7 @@ using Engine.Raylib;
 using Engine.UI;
 using Vossa;
 using Vossa.Battle.Replay;
+using Vossa.Actors;
 using Vossa.DataMgr;
 
 // Usage: PlayShot FOLDER
@@ -84,12 +85,29 @@ int Run(string data)
 
     // The hero walks with the keys toward the nearest monster and keeps out of its reach while the
     // guns fire on their own; the keys are the nearest of the eight ways a player can press.
+    // With monsters about it kites: out of every monster's reach, the nearest inside the guns'.
+    var threats = new List<FightBot.Threat>();
+    var lastWay = Vector3.Zero;
     void Steer()
     {
         var at = hero.Node.Position;
         var monster = FightBot.Nearest(at);
-        var area = monster == null ? processor_monster_guanka.inst?.getNereastBrush(at)?.getPos() : null;
-        var way = FightBot.Steer(at, monster?.Node.Position, reach, monster == null ? 0f : FightBot.ReachOf(monster), area);
+        Vector3 way;
+        if (monster == null)
+        {
+            var area = processor_monster_guanka.inst?.getNereastBrush(at)?.getPos();
+            way = FightBot.Steer(at, null, reach, 0f, area);
+        }
+        else
+        {
+            threats.Clear();
+            foreach (var actor in ActorRegistry.Current.ls.Values)
+                if (actor is Monster m && !m.InDeath && !m.isDead() && m.Node.ActiveInHierarchy && m.Node.Position != Monster.PoolPosition)
+                    threats.Add(new FightBot.Threat(m.Node.Position, FightBot.ReachOf(m)));
+            way = FightBot.Kite(at, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(threats), reach, hero.GetSpeed(), WalkableGround.Current, lastWay, hero.NavAgent.Grid);
+            way = FightBot.KeepOnGround(at, way, WalkableGround.Current);
+        }
+        lastWay = way;
         Hold(Keys(way));
     }
     // The keys must reach the game through the window and walk the hero.
@@ -279,8 +297,10 @@ int Run(string data)
     {
         for (int f = 0; f < count; f++, frame++)
         {
-            float dt = ShotWindow.FrameTime(backend.BeginFrame(host));
-            host.RunFrame(dt);
+            // A sixtieth of a second of game time each frame, however fast the machine draws: the
+            // fight plays out alike on a quiet and a loaded machine.
+            backend.BeginFrame(host);
+            host.RunFrame(1f / 60);
             backend.EndFrame(host, f == count - 1 ? path : null);
         }
     }
