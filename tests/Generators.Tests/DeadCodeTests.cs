@@ -44,7 +44,7 @@ public class DeadCodeTests(ITestOutputHelper output)
         ]),
         (Screen, [
             "OfflineUI.RegisterListeners", "OfflineUI.UnRegisterListeners", "SevenDayUI.UnRegisterListeners",
-            "FightUI.ReleaseJoy",
+            "FightUI.ReleaseJoy", "FightUI.InitUiNode", "FightUI.WpnChipChanged",
             "TouchMask.AddCloseListener",
             "BoxInfo", "ColorUtil.GetSpecialColor", "CommonUI.ChangeToCampUi", "CommonUI.SetOrderLayer",
             "CommonUI.ResetOrderLayer", "UiMgr.LastingPanel", "LevelDetail.ResetPosition", "uimain.ReleaseJoy",

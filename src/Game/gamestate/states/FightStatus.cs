@@ -163,6 +163,7 @@ public class FightStatus : BaseGameState, IFightState
             hud.loadjoy();
             hud.RegisterListenersHP();
             hud.RefreshDungeonFloor();
+            hud.RefreshDebugInfo();
         }
     }
 }
