@@ -104,6 +104,8 @@ int Run(string data)
     Frames(20, "weapon-raise");
     var raise = ui.GetOpenPanelCompent<WeaponRaiseUI>(WindowConfig.WeaponRaiseUI);
     if (raise?.m_WeaponNode?.m_ShowItemList.FirstOrDefault() is not { } entry) return Fail("the raise screen lists no weapon");
+    if (raise.m_WeaponNode.m_ShowItemList.Any(e => e.m_WeaponIcon?.Node.Parent != raise.m_Viewport2 || e.mEffect == null))
+        Fail("a raise entry's icon is not lifted above the list with its quality effect");
     Press(entry.m_UpBtn?.Node);
     Frames(20, "super-gun");
     Press(ui.GetOpenPanelCompent<SuperGunUI>(WindowConfig.SuperGunUI)?.m_Btn2?.Node);
