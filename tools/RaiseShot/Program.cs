@@ -7,7 +7,7 @@ using Vossa.Framework;
 
 // Usage: RaiseShot FOLDER
 // Plays the shipped game in the window on a fresh data folder up to the hub, then walks the skill
-// tab as a player would: a skill's own upgrade, a draw run to its result, the support screen, the
+// tab as a player would: a skill's own upgrade, a draw run to its result, the support screen (an item levelled), the
 // wardrobe (an outfit put on); then the raise screen: a quality raise, the second-weapon screen, a
 // free trial accepted and run out. Saves FOLDER/raise-*.png and fails unless each window opened and
 // each step changed what the player data holds.
@@ -88,6 +88,14 @@ int Run(string data)
     Press(skill.Node.FindDeep("m_SupportBtn"));
     Frames(20, "support");
     if (!ui.CheckPanelExit(WindowConfig.SupportPanel)) Fail("the support screen did not open");
+    if (ui.GetOpenPanelCompent<SupportUI>(WindowConfig.SupportPanel)?.m_ShowItemList.FirstOrDefault() is { } support && support.GetWeaponName() is { } supportName)
+    {
+        var supportLevel = sys.GetWeaponMgr().GetWeaponLevel(supportName);
+        Press(support.m_UpBtn?.Node);
+        Frames(10, "support-levelled");
+        if (sys.GetWeaponMgr().GetWeaponLevel(supportName) != supportLevel + 1) Fail("the support item's upgrade did not raise " + supportName);
+    }
+    else Fail("the support screen lists no item");
     ui.ClosePanel(WindowConfig.SupportPanel);
 
     Press(skill.Node.FindDeep("m_ClothBtn"));

@@ -13,11 +13,59 @@ public sealed class RaiseScreenTests : FrameworkTest
 {
     private static UiMgr Ui => Global.gApp.gUiMgr!;
 
+    private static BootedGame Boot()
+    {
+        var game = new BootedGame();
+        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gSystemMgr != null);
+        return game;
+    }
+
+    private static List<int> Tips()
+    {
+        var shown = new List<int>();
+        Global.gApp.gMsgDispatcher!.AddListener<int>(MsgIds.ShowGameTipsByID, shown.Add);
+        return shown;
+    }
+
+    [Fact]
+    public void A_support_item_levels_up_from_its_own_table_and_stops_with_a_tip_at_the_top_or_when_short()
+    {
+        using var game = Boot();
+        var factory = GameItemFactory.Of(GameContext.Current);
+        var weapons = Global.gApp.gSystemMgr!.GetWeaponMgr();
+        factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1000 - factory.GetItem(SpecialItemIdConstVal.GOLD), 1));
+        var tips = Tips();
+        Ui.OpenPanel(WindowConfig.SupportPanel);
+        var screen = Ui.GetOpenPanelCompent<SupportUI>(WindowConfig.SupportPanel)!;
+        var drone = screen.m_ShowItemList.Single();
+        Assert.Equal(("lv: 1", "20", "1", "400"), (drone.m_Level!.Value, drone.m_Param1!.Value, drone.m_Param2!.Value, drone.m_Cost!.Value));
+
+        drone.OnLevelUp();
+        Assert.Equal((2, 600d), (weapons.GetWeaponLevel("support_drone"), factory.GetItem(SpecialItemIdConstVal.GOLD)));
+        Assert.Equal(("lv: 2", "30", "0.9", "800"), (drone.m_Level.Value, drone.m_Param1.Value, drone.m_Param2.Value, drone.m_Cost.Value));
+
+        // 800 asked, 600 held: nothing taken, nothing raised.
+        drone.OnLevelUp();
+        Assert.Equal((2, 600d), (weapons.GetWeaponLevel("support_drone"), factory.GetItem(SpecialItemIdConstVal.GOLD)));
+        Assert.Equal([SupportUI.TipShort], tips);
+
+        weapons.SetWeaponLevel("support_drone", 5);
+        drone.OnLevelUp();
+        Assert.Equal(5, weapons.GetWeaponLevel("support_drone"));
+        Assert.Equal([SupportUI.TipShort, SupportUI.TipTopLevel], tips);
+
+        // The second tab: an item with one figure shows "None" for the other; its tab pressed again rebuilds nothing.
+        screen.OnSub();
+        var shield = screen.m_ShowItemList.Single();
+        Assert.Equal(("100", Global.gApp.gGameData!.GetTipsInCurLanguage(SupportUI_SupportItemUI.TipNone)), (shield.m_Param1!.Value, shield.m_Param2!.Value));
+        screen.OnSub();
+        Assert.Same(shield, screen.m_ShowItemList.Single());
+    }
+
     [Fact]
     public void Each_entry_lifts_its_icon_with_its_quality_effect_and_takes_it_back_between_rebuilds()
     {
-        using var game = new BootedGame();
-        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gSystemMgr != null);
+        using var game = Boot();
         var weapons = Global.gApp.gSystemMgr!.GetWeaponMgr();
         foreach (var name in new[] { "weapon_ak47", "weapon_laser" }) weapons.SetWeaponOpenState(name, WeaponStateConstVal.EXIST);
         Ui.OpenPanel(WindowConfig.WeaponRaiseUI);
