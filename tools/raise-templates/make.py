@@ -369,6 +369,16 @@ def char_level():
     write("CharUI_Level", window("CharUI_Level", "Vossa.CharUI_level", fields, [node("Canvas1", stretch(), [image(DIM)]), bg]))
 
 
+def worker_reward():
+    """The camp's worker reward label: follows a world node; the scripts place and fill it."""
+    children = [node("m_RewardNode", rect((0, 0), (120, 56)), [], [
+        node("m_RewardStateBg", rect((0, 0), (120, 56)), [image("#2B3A4FE0"), button()], [
+            pic("m_Reward", (-30, 0), (40, 40)), label("m_Count", "", (22, 0), (64, 40), 22, GOLD, "MiddleLeft")])])]
+    fields = {"m_RewardNode": ref("m_RewardNode"), "m_RewardStateBg": ref("m_RewardNode/m_RewardStateBg", "Button"),
+              "m_Reward": ref("m_RewardNode/m_RewardStateBg/m_Reward", "Image"), "m_Count": ref("m_RewardNode/m_RewardStateBg/m_Count", "Text")}
+    write("WorkerRewardNode", node("WorkerRewardNode", rect((0, 0), (120, 56)), [{"type": "Vossa.FollowNode"}, {"type": "Vossa.WorkerRewardNode", "fields": fields}], children))
+
+
 if __name__ == "__main__":
     skill_page()
     skill_up()
@@ -378,3 +388,4 @@ if __name__ == "__main__":
     support()
     wardrobe()
     char_level()
+    worker_reward()

@@ -103,4 +103,18 @@ public sealed class RaiseScreenTests : FrameworkTest
             Assert.Single(icon.Children, c => !c.IsGone && c.Name.StartsWith("quality_", StringComparison.Ordinal));
         }
     }
+
+    [Fact]
+    public void The_worker_reward_label_binds_its_parts_and_takes_the_follow_component_beside_it()
+    {
+        using var game = Boot();
+        var res = GameContext.Current.Find<ResMgr>()!;
+        Assert.NotNull(res.LoadAssets(WindowConfig.WorkerRewardNode));
+        var label = res.InstantiateObj(WindowConfig.WorkerRewardNode).GetComponent<WorkerRewardNode>()!;
+        var frames = 0;
+        game.RunUntil(() => frames++ > 1);
+        Assert.Same(label.Node.GetComponent<FollowNode>(), label.m_FollowNode);
+        Assert.All(new Component?[] { label.m_RewardStateBg, label.m_Reward, label.m_Count }, Assert.NotNull);
+        Assert.NotNull(label.m_RewardNode);
+    }
 }
