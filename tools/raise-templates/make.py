@@ -372,7 +372,7 @@ def char_level():
 def worker_reward():
     """The camp's worker reward label: follows a world node; the scripts place and fill it."""
     children = [node("m_RewardNode", rect((0, 0), (120, 56)), [], [
-        node("m_RewardStateBg", rect((0, 0), (120, 56)), [image("#2B3A4FE0"), button()], [
+        node("m_RewardStateBg", rect((0, 0), (120, 56)), [image("#2B3A4FE0"), {"type": "Button", "fields": {"ClickTarget": ref("", "Vossa.WorkerRewardNode"), "ClickMethod": "OpenTaskDetails"}}], [
             pic("m_Reward", (-30, 0), (40, 40)), label("m_Count", "", (22, 0), (64, 40), 22, GOLD, "MiddleLeft")])])]
     fields = {"m_RewardNode": ref("m_RewardNode"), "m_RewardStateBg": ref("m_RewardNode/m_RewardStateBg", "Button"),
               "m_Reward": ref("m_RewardNode/m_RewardStateBg/m_Reward", "Image"), "m_Count": ref("m_RewardNode/m_RewardStateBg/m_Count", "Text")}

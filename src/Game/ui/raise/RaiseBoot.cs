@@ -41,5 +41,7 @@ public static class RaiseBoot
         registry.Register<WorkerRewardNode>("Vossa.WorkerRewardNode");
         // The level screen has no close of its own in code; its template binds this.
         UiMethods.Shared.Register<CharUI_level>("TouchClose", ui => ui.TouchClose());
+        // The reward label's press, bound by its template; the scripts give it its action.
+        UiMethods.Shared.Register<WorkerRewardNode>("OpenTaskDetails", label => label.OpenTaskDetails());
     }
 }
