@@ -107,13 +107,16 @@ int Run(string data)
     Frames(10);
     if (sys.GetMiscMgr().CurSkin != 12002) Fail("the outfit chosen is not worn");
 
-    // The raise screen and a quality raise.
+    // The raise screen and a quality raise; more weapons owned than the list shows at once.
+    foreach (var gun in new[] { "weapon_laser", "weapon_rpg", "weapon_mg", "weapon_scatter", "weapon_firegun" }) sys.GetWeaponMgr().SetWeaponOpenState(gun, WeaponStateConstVal.EXIST);
     Press(skill.Node.FindDeep("m_RaiseBtn"));
     Frames(20, "weapon-raise");
     var raise = ui.GetOpenPanelCompent<WeaponRaiseUI>(WindowConfig.WeaponRaiseUI);
     if (raise?.m_WeaponNode?.m_ShowItemList.FirstOrDefault() is not { } entry) return Fail("the raise screen lists no weapon");
     if (raise.m_WeaponNode.m_ShowItemList.Any(e => e.m_WeaponIcon?.Node.Parent != raise.m_Viewport2 || e.mEffect == null))
         Fail("a raise entry's icon is not lifted above the list with its quality effect");
+    if (raise.m_WeaponNode.m_ShowItemList.Any(e => e.m_WeaponIcon?.Node.ActiveSelf != e.IconSpotInList))
+        Fail("a lifted icon shows past the list's edge, or hides inside it");
     Press(entry.m_UpBtn?.Node);
     Frames(20, "super-gun");
     Press(ui.GetOpenPanelCompent<SuperGunUI>(WindowConfig.SuperGunUI)?.m_Btn2?.Node);

@@ -105,6 +105,25 @@ public sealed class RaiseScreenTests : FrameworkTest
     }
 
     [Fact]
+    public void A_lifted_icon_is_hidden_while_its_entry_lies_past_the_lists_edge()
+    {
+        using var game = Boot();
+        var weapons = Global.gApp.gSystemMgr!.GetWeaponMgr();
+        foreach (var name in new[] { "weapon_ak47", "weapon_laser", "weapon_rpg", "weapon_mg", "weapon_scatter", "weapon_firegun" })
+            weapons.SetWeaponOpenState(name, WeaponStateConstVal.EXIST);
+        Ui.OpenPanel(WindowConfig.WeaponRaiseUI);
+        var list = Ui.GetOpenPanelCompent<WeaponRaiseUI>(WindowConfig.WeaponRaiseUI)!.m_WeaponNode!;
+        var frames = 0;
+        game.RunUntil(() => frames++ > 2);
+        var shown = list.m_ShowItemList.Select(e => e.m_WeaponIcon!.Node.ActiveSelf).ToList();
+        // Six entries, four fit: the first shows its icon, the last (below the edge) does not.
+        Assert.Equal(6, shown.Count);
+        Assert.True(shown[0]);
+        Assert.False(shown[5]);
+        Assert.Equal(list.m_ShowItemList.Select(e => e.IconSpotInList), shown);
+    }
+
+    [Fact]
     public void The_worker_reward_label_binds_its_parts_and_takes_the_follow_component_beside_it()
     {
         using var game = Boot();

@@ -251,7 +251,20 @@ public class WeaponRaiseUI_WeaponItemUI : Component, IRaiseEntry
         if (m_IconParentNode == null || m_WeaponIcon == null) return;
         m_WeaponIcon.Node.GetComponent<WeaponUI_Item_Follow>()?.SetFollowNode(null);
         m_WeaponIcon.Node.SetParent(m_IconParentNode, true);
+        m_WeaponIcon.Node.SetActive(true);
         m_IconParentNode = null;
+    }
+
+    /// <summary>Whether the icon's own spot lies wholly inside the list; an entry past the list's edge is clipped, and so its lifted icon is hidden.</summary>
+    public bool IconSpotInList =>
+        m_IconParentNode?.GetComponent<RectTransform>() is not { } spot || m_Parent?.Node.GetComponent<RectTransform>() is not { } list
+        || (list.WorldBounds.Contains(spot.WorldBounds.Min) && list.WorldBounds.Contains(spot.WorldBounds.Max));
+
+    protected override void LateUpdate()
+    {
+        if (m_IconParentNode == null || m_WeaponIcon == null) return;
+        var shown = IconSpotInList;
+        if (m_WeaponIcon.Node.ActiveSelf != shown) m_WeaponIcon.Node.SetActive(shown);
     }
 
     public ItemItem? GetItemConfig() => m_ItemConfig;
