@@ -40,6 +40,9 @@ public class ActorBase : Component
 
     /// <summary>How much the equipped weapon's upgrades raise this actor's attack (1 for all but the hero).</summary>
     public float WeaponAttackScale = 1f;
+
+    /// <summary>How much the learned attack skill raises this actor's attack (1 for all but the hero).</summary>
+    public float SkillAttackScale = 1f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
     protected ActorAnimCtrl? m_AnimCtrl;

@@ -111,7 +111,7 @@ public class processor_hurthelper : processorbase
         }
         else
         {
-            float atk = A.Atk * attacker.WeaponAttackScale;
+            float atk = A.Atk * attacker.WeaponAttackScale * attacker.SkillAttackScale;
             var ratio = (request.info?.damage ?? 0) / 10000f;
             var raw = ratio * (atk - V.Def * (1f - A.Broke / 10000f));
             var least = P(rows, 0) * atk;
