@@ -24,7 +24,6 @@ public static partial class SkillEvents
     [Event] public const string EVENT_SKILL_UP = "EVENT_SKILL_UP";
     [Event] public const string EVENT_SKILL_DOWN = "EVENT_SKILL_DOWN";
     [Event] public const string EVENT_SKILL_ADDDIR = "EVENT_SKILL_ADDDIR";
-    public const string EVENT_SKILLNODE_SELECT = "EVENT_SKILLNODE_SELECT";
     [Event] public const string EVENT_SKILL_REP = "EVENT_SKILL_REP";
 
     // Answered by processor "processor_skill_target" (the look-ups a record makes are declared with the records)

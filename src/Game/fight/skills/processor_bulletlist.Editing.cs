@@ -31,8 +31,8 @@ public partial class processor_bulletlist
         Attach(rows, "bombpos", new TMsgData(row => expbombpos(RecordValue.Int(row, "val", 0)), ChooseBombPos));
         Attach(rows, "cross", new TMsgData(row => expcross(RecordValue.Int(row, "val", 0)), row => SkillEvents.Send.EVENT_BULLETCROSSTYPE_EDIT(row)));
         Attach(rows, "hitedenemyclip", getSoundMsgData());
-        for (var slot = 1; slot <= 3; slot++) Attach(rows, "Jump" + slot, LinkEditor(slot));
-        Attach(rows, "deadjump", LinkEditor(0));
+        for (var slot = 1; slot <= 3; slot++) addPropTarget("Jump" + slot, slot);
+        addPropTarget("deadjump", 0);
     }
 
     protected override void RegisterEditing()

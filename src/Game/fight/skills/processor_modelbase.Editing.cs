@@ -207,8 +207,8 @@ public abstract partial class processor_modelbase
     /// <summary>Attaches the link editor to a link row: shows where it leads, opens or creates its record, clears it.</summary>
     public void addPropTarget(string key, int slot) => Attach(field, key, LinkEditor(slot));
 
-    /// <summary>The link editor for a row of the table being declared (the table is not this store's <see cref="field"/> yet).</summary>
-    protected TMsgData LinkEditor(int slot) => new(row =>
+    /// <summary>The link editor of a slot.</summary>
+    private TMsgData LinkEditor(int slot) => new(row =>
     {
         var key = RecordValue.Text(row, "name", "");
         Logger.Log("link row " + key);

@@ -14,7 +14,7 @@ public partial class processor_skill_hit
         Attach(rows, "hitbakc_type", getHitBackType());
         Attach(rows, "hitcolor", new TMsgData(row => RecordValue.Text(row, "val", ""), PickColour));
         Attach(rows, "buff", getBuffData());
-        for (var slot = 1; slot <= 3; slot++) Attach(rows, "Jump" + slot, LinkEditor(slot));
+        for (var slot = 1; slot <= 3; slot++) addPropTarget("Jump" + slot, slot);
     }
 
     protected override void RegisterEditing()

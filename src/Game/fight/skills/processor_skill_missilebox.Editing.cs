@@ -22,7 +22,7 @@ public partial class processor_skill_missilebox
         Attach(rows, "skeleton", new TMsgData(row => getLaunchPoint(RecordValue.Int(row, "val", 0)), row => SkillEvents.Send.EVENT_SKELETONTYPE_EDIT(row)));
         Attach(rows, "effect", getEffMsg());
         Attach(rows, "sound", getSoundMsgData());
-        for (var slot = 1; slot <= 3; slot++) Attach(rows, "Jump" + slot, LinkEditor(slot));
+        for (var slot = 1; slot <= 3; slot++) addPropTarget("Jump" + slot, slot);
     }
 
     protected override void RegisterEditing()

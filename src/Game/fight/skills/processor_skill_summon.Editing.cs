@@ -9,7 +9,7 @@ public partial class processor_skill_summon
     protected override void AttachEditors(JsonValue rows)
     {
         Attach(rows, "monsterid", getMonsterMsgData());
-        for (var slot = 1; slot <= 3; slot++) Attach(rows, "Jump" + slot, LinkEditor(slot));
+        for (var slot = 1; slot <= 3; slot++) addPropTarget("Jump" + slot, slot);
     }
 
     protected override void RegisterEditing()

@@ -11,7 +11,7 @@ public partial class processor_skill_target
         Attach(rows, "target", new TMsgData(
             row => Enum.IsDefined((ENUM_TARGET_SEL)RecordValue.Int(row, "val", 0)) ? ((ENUM_TARGET_SEL)RecordValue.Int(row, "val", 0)).ToString() : "",
             row => SkillEvents.Send.EVENT_TARGETSEL_EDIT(row)));
-        for (var slot = 1; slot <= 4; slot++) Attach(rows, "Jump" + slot, LinkEditor(slot));
+        for (var slot = 1; slot <= 4; slot++) addPropTarget("Jump" + slot, slot);
     }
 
     protected override void RegisterEditing()

@@ -25,7 +25,7 @@ public class processor_skilldata : processor_modelbase
     protected override void InitProp(JsonValue rows)
     {
         skillinfo.DeclareRows(rows);
-        for (var slot = 1; slot <= 3; slot++) Attach(rows, "Jump" + slot, LinkEditor(slot));
+        for (var slot = 1; slot <= 3; slot++) addPropTarget("Jump" + slot, slot);
     }
 
     private JsonValue? _dirfield;
