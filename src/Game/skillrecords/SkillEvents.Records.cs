@@ -10,9 +10,6 @@ public static partial class SkillEvents
     [Event] public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";
     [Event] public const string EVENT_SKILL_EDIT = "EVENT_SKILL_EDIT";
 
-    // A node of the skill graph was picked (the skill store edits it; record editors listen)
-    public const string EVENT_SKILLNODE_SELECT = "EVENT_SKILLNODE_SELECT";
-
     // Answered by every record store
     [Query<JsonValue, baseinfo>] public const string EVENT_SKILL_GETJUMP = "EVENT_SKILL_GETJUMP";
 

@@ -33,7 +33,7 @@ public class processor_data : processorbase
 
     public override void Register()
     {
-        eventlist.AddRange([SkillEditorEvents.EVENT_NET_CONNECTED, SkillEvents.EVENT_SKILLNODE_SELECT]);
+        eventlist.AddRange([SkillEditorEvents.EVENT_NET_CONNECTED, SkillEditorEvents.EVENT_SKILLNODE_SELECT]);
         SkillEditorEvents.On.EVENT_NET_CONNECTED(this, () =>
         {
             if (getMsgCode() > 0) new NetMessager(getMsgCode()).Send();
