@@ -16,7 +16,6 @@ public class SkillRecordEditingTests : SkillBed
     private readonly List<MsgData> confirms = new();
     private readonly List<baseinfo?> jumps = new();
     private readonly List<JsonValue> changed = new();
-    private processor_modelbase? current;
 
     public SkillRecordEditingTests()
     {
@@ -25,7 +24,6 @@ public class SkillRecordEditingTests : SkillBed
         Skills.RegistEvent(MsgEvents.EVENT_MSG_MUTICHOOSE, (_, arg) => Note(chooses, (MsgData)arg!));
         Skills.RegistEvent(MsgEvents.EVENT_MSG_CONFIRM, (_, arg) => Note(confirms, (MsgData)arg!));
         Skills.RegistEvent(SkillEvents.EVENT_SKILL_JUMP, (_, arg) => Note(jumps, arg as baseinfo));
-        Skills.RegistEvent(SkillEvents.EVENT_JUMP_GETREC, (_, _) => current);
         Skills.RegistEvent(SkillEvents.ValueChanged("damage"), (_, arg) => Note(changed, (JsonValue)arg!));
         foreach (var store in AllStores) Load(store, File.ReadAllText(Path.Combine(ShippedSkills, store.getname() + ".json")).Replace('"', '\''));
     }
@@ -209,16 +207,16 @@ public class SkillRecordEditingTests : SkillBed
         a.jd["Jump1"] = J("{'type':3,'val':78}");
         a.jd["name"] = "source";
 
-        current = Bullets;
+        SkillEditorEvents.Send.EVENT_JUMP_REC(Bullets);
         Bullets.addEdit(b);
         Send(SkillEvents.EVENT_SKILLPROP_PARSE);
         Assert.Equal("没有可以复制的属性", toasts[^1]);
 
         Bullets.addEdit(a);
-        current = Hits;
+        SkillEditorEvents.Send.EVENT_JUMP_REC(Hits);
         Send(SkillEvents.EVENT_SKILLPROP_COPY);
         Assert.Null(Bullets.jdcopy);   // only the store the navigation last opened copies
-        current = Bullets;
+        SkillEditorEvents.Send.EVENT_JUMP_REC(Bullets);
         Send(SkillEvents.EVENT_SKILLPROP_COPY);
         Assert.Equal("以复制source的属性", toasts[^1]);
 

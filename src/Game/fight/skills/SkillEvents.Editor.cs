@@ -2,14 +2,11 @@ using Engine;
 
 namespace Vossa.Skill;
 
-// What the record stores ask of the skill editor: the graph shows a node, the navigation records
-// the store it opened and answers its path number, the colour picker edits a colour row.
+// What the record stores ask of the skill editor: the graph shows a node, the colour picker edits
+// a colour row (the link navigation's events are the editor's own).
 public static partial class SkillEvents
 {
     [Event<baseinfo>] public const string EVENT_SKILL_JUMP = "EVENT_SKILL_JUMP";
-    [Event<processor_modelbase>] public const string EVENT_JUMP_REC = "EVENT_JUMP_REC";
-    [Query<processor_modelbase>] public const string EVENT_JUMP_GETREC = "EVENT_JUMP_GETREC";
-    [Query<int>] public const string EVENT_SKILL_GETJUMPST = "EVENT_SKILL_GETJUMPST";
     [Event<MsgData>] public const string EVENT_COLOR_PICK = "EVENT_COLOR_PICK";
 
     /// <summary>The event a grid edit of this field sends with its record (the actor preview listens to some).</summary>

@@ -11,8 +11,22 @@ namespace Vossa.Skill;
 /// choosers, the link rows, following a link, copy and paste, removal. Nothing here runs in a
 /// fight; the fight reads the records only through the lookups of the other half.
 /// </summary>
-public abstract partial class processor_modelbase
+public abstract partial class processor_modelbase : IJumpStore
 {
+    int IJumpStore.JumpSlot() => num_jump;
+
+    void IJumpStore.ReshowEdited()
+    {
+        if (getEdit().editTARGET is { } edited) procsitem(edited.jd);
+        window?.Show();
+    }
+
+    void IJumpStore.SetEditedLinkValue(int value)
+    {
+        var edit = getEdit();
+        if (edit.editTARGET?.jd is { } record && record.TryGetValue(edit.edittarget, out var link) && link.IsObject) link["val"] = value;
+    }
+
     /// <summary>The rows the kind's grid shows now (null before the first edit); the window fills its grid from them.</summary>
     public MsgData? grid;
 
@@ -273,8 +287,8 @@ public abstract partial class processor_modelbase
     public void procJump(object? argument)
     {
         if (SkillEvents.Send.EVENT_SKILL_GETEDIT() is not { } edited) return;
-        SkillEvents.Send.EVENT_JUMP_REC(this);
-        var path = SkillEvents.Send.EVENT_SKILL_GETJUMPST() ?? 0;
+        SkillEditorEvents.Send.EVENT_JUMP_REC(this);
+        var path = SkillEditorEvents.Send.EVENT_SKILL_GETJUMPST() ?? 0;
         window?.Show();
         var wanted = path + edited.id * 100000;
         var node = getInfo(wanted) ?? AddNew(wanted);
@@ -319,7 +333,7 @@ public abstract partial class processor_modelbase
     }
 
     // Copy and paste go to the store whose window the navigation last opened.
-    private bool IsCurrentStore() => ReferenceEquals(SkillEvents.Send.EVENT_JUMP_GETREC(), this);
+    private bool IsCurrentStore() => ReferenceEquals(SkillEditorEvents.Send.EVENT_JUMP_GETREC(), this);
 
     /// <summary>Asks before deleting the edited record; the list is refreshed at once and again after a removal.</summary>
     public void removeCurrent()
