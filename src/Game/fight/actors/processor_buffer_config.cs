@@ -88,7 +88,7 @@ public partial class processor_buffer_config : processorbase
         if (!infolist.TryAdd(config.id, config))
         {
             repeated.Add(config);
-            return "id " + config.id + " repeated, the first one answers";
+            return "id " + config.id + " repeated, the first one kept";
         }
         return null;
     }
