@@ -89,29 +89,13 @@ public class processor_data : processorbase
     /// <summary>Stores an edited value by its type; a number that does not parse is refused and the record kept.</summary>
     public bool WriteBack(string name, int type, string text)
     {
-        JsonValue stored;
-        if (type == (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_INT)
+        if (!FieldText.TryRead(type, text, out var stored))
         {
-            if (!int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole)) return Refuse(name, text);
-            stored = whole;
-        }
-        else if (type == (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_FLOAT)
-        {
-            if (!double.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real) || !double.IsFinite(real)) return Refuse(name, text);
-            stored = real;
-        }
-        else
-        {
-            stored = text;
+            MsgEvents.Send.EVENT_MSG_TANCHUANG(FieldText.Refused(name, text));
+            return false;
         }
         data[name] = stored;
         SkillEditorEvents.Send.EVENT_PR0PETY_DATACHANGED(data);
         return true;
-    }
-
-    private static bool Refuse(string name, string text)
-    {
-        MsgEvents.Send.EVENT_MSG_TANCHUANG(name + ": \"" + text + "\" 不是数字");
-        return false;
     }
 }

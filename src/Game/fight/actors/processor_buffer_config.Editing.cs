@@ -137,28 +137,10 @@ public partial class processor_buffer_config
     public bool CommitEdit(JsonValue record, string key, int type, object? value)
     {
         var text = value as string ?? Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
-        JsonValue stored;
-        if (type == (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_INT)
+        if (!FieldText.TryRead(type, text, out var stored))
         {
-            if (!int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
-            {
-                MsgEvents.Send.EVENT_MSG_TANCHUANG(key + ": \"" + text + "\" 不是整数");
-                return false;
-            }
-            stored = whole;
-        }
-        else if (type == (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_FLOAT)
-        {
-            if (!double.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real) || !double.IsFinite(real))
-            {
-                MsgEvents.Send.EVENT_MSG_TANCHUANG(key + ": \"" + text + "\" 不是数字");
-                return false;
-            }
-            stored = real;
-        }
-        else
-        {
-            stored = text;
+            MsgEvents.Send.EVENT_MSG_TANCHUANG(FieldText.Refused(key, text));
+            return false;
         }
         record[key] = stored;
         ManagerBase.DispMessage(SkillEvents.ValueChanged(key), record);

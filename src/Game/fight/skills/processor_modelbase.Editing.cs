@@ -84,29 +84,13 @@ public abstract partial class processor_modelbase : IJumpStore
     public bool CommitEdit(JsonValue record, string key, int type, object? value)
     {
         var text = value as string ?? Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
-        JsonValue stored;
-        switch (type)
+        if (!FieldText.TryRead(type, text, out var stored))
         {
-            case (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_INT:
-                if (!int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
-                {
-                    MsgEvents.Send.EVENT_MSG_TANCHUANG(key + ": \"" + text + "\" 不是整数");
-                    return false;
-                }
-                stored = whole;
-                break;
-            case (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_FLOAT:
-                if (!float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real) || !float.IsFinite(real))
-                {
-                    MsgEvents.Send.EVENT_MSG_TANCHUANG(key + ": \"" + text + "\" 不是数字");
-                    return false;
-                }
-                stored = SkillJson.FloatValue(real);
-                break;
-            default:
-                stored = text;
-                break;
+            MsgEvents.Send.EVENT_MSG_TANCHUANG(FieldText.Refused(key, text));
+            return false;
         }
+        // Skill floats are single values, kept as the double nearest them like every other record float.
+        if (stored.IsDouble) stored = SkillJson.FloatValue(stored.GetFloat());
         record[key] = stored;
         ManagerBase.DispMessage(SkillEvents.ValueChanged(key), record);
         ProcValueChanged(record);

@@ -210,15 +210,7 @@ public class processor_skilldata : processor_modelbase
     {
         addEdit(node);
         var kind = node.type;
-        var ev = kind switch
-        {
-            1 => SkillEvents.EVENT_TARGET_GETFIELD,
-            2 => SkillEvents.EVENT_BULLET_GETFIELD,
-            3 => SkillEvents.EVENT_HIT_GETFIELD,
-            4 => SkillEvents.EVENT_MISSILEBOX_GETFIELD,
-            6 => SkillEvents.EVENT_SUMMON_GETFIELD,
-            _ => null,
-        };
+        var ev = baseinfo.FieldEvent(kind);
         if (ev == null)
         {
             Logger.LogError("未知的类型" + (ENUM_SKILL_JUMPTYPE)kind);
