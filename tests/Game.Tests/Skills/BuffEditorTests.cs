@@ -50,6 +50,9 @@ public class BuffEditorTests : ShotBed
         Assert.Equal(5, record["type"].GetInt());
         Assert.Equal(next, record["id"].GetInt());
         Assert.Equal("持续伤害属性", record["name"].GetString());
+        Send(BufferEvents.EVENT_BUFF_SELECT, record);
+        Assert.Null(Row("type").Tag);   // kinds 4 and 5 show their kind as a plain number
+        Assert.NotNull(Row("effect").Tag);
 
         var protect = AddOfKind(2);
         var monster = Monster(new Vector3(0, 0, 2));

@@ -13,7 +13,7 @@ public partial class TBufferConfig
     private void AttachEditors(OrderedDictionary<string, JsonValue> table)
     {
         // Kinds 4 and 5 declare their type row again without a chooser: it shows as a plain number.
-        if (table.TryGetValue("type", out var typeRow) && RecordValue.Int(typeRow, "defval", 0) <= 3 && this is not TAutoAddAttConfig and not TAutoHitConfig) typeRow.Tag = getType();
+        if (table.TryGetValue("type", out var typeRow) && this is not TAutoAddAttConfig and not TAutoHitConfig) typeRow.Tag = getType();
         if (table.TryGetValue("effect", out var effect)) effect.Tag = getEffMsg();
         if (table.TryGetValue("skeleton", out var skeletonRow)) skeletonRow.Tag = getLaunchPoint();
         for (var slot = 0; slot < AttSlotKeys.Length; slot++)

@@ -69,9 +69,8 @@ public abstract partial class processor_modelbase : processorbase
     /// <summary>Refills the kind's record list; without a window (the game) there is none to fill.</summary>
     public virtual void refrushlist() => window?.FillList(infolist);
 
-    public virtual void ProcValueChanged(JsonValue record)
-    {
-    }
+    /// <summary>After an edit: the record's list row is drawn again (the skill graph redraws it too once it exists).</summary>
+    public virtual void ProcValueChanged(JsonValue record) => RefreshRow(record);
 
     public virtual void procsitem(JsonValue record) => ProcValueChanged(record);
 
