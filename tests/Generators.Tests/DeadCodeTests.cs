@@ -69,7 +69,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "FightResultManager.SetRetryType", "FightResultManager.SetRewardType", "FightResultManager.ShowCampResultPopup",
         ]),
         (Editor, [
-            "tlist.RemoveItem", "item_uibase.Brush",
+            "tlist.RemoveItem", "item_uibase.Brush", "processor_buffer_config.getFrmUrl",
             "GameAdapterUtils.AdaptEditorAllCanvas", "ctrl_drag.getEventStr", "ctrl_drag.getUIBase", "propetyGrid.msgproc",
             "enum_hitbacktype", "processor_hurthelper.DrawColliders", "BaseBullet.RenderCollider",
             "CompCollider.RenderCollider", "ENUM_EMMIT_TYPE", "ENUM_TARGET_SEL", "HitBoxData", "actorskillsComp.getallskills",
