@@ -33,7 +33,7 @@ public sealed class LocalItem : BaseRecord
 
     public static LocalItem? GetData(int key) => m_dicValues.GetValueOrDefault(key);
 
-    // The largest table (a role's every item), written within a second of each change: only the rows
+    // The largest table (every item of every role), written within a second of each change: only the rows
     // that changed are made again.
     public static bool SaveJson() => JSONUtil.SaveBytes("LocalItem", GateState.Current.itemFile.Write(m_dicValues.Values));
 
