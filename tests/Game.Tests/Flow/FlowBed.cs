@@ -69,6 +69,7 @@ public abstract class FlowBed : FrameworkTest
         // The states open and close their windows through the window manager, as the application's start makes it.
         Global.gApp.gUiMgr = new UiMgr();
         Global.gApp.gMsgDispatcher = new MsgDispatcher();
+        Vossa.DataMgr.SystemMgr.Of(GameContext.Of(Game));
         ManagerBase.mb.Add("recorder", Events);
         ManagerBase.mb.Add("campaign", Campaign);
         ManagerBase.mb.Add("gamemgr", new Net.StateModule());

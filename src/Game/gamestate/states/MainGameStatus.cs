@@ -37,7 +37,7 @@ public class MainGameStatus : BaseGameState
 
     public override void OnEnter()
     {
-        GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.AfterInit(true);
+        GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().AfterInit(true);
         GameClock.SetTargetFrameRate(60);
         GameClock.SetIdleFrameRate(HubIdleFrameRate);
         GameContext.Current.Service<MsgDispatcher>().Cleanup();
@@ -104,7 +104,7 @@ public class MainGameStatus : BaseGameState
         uimain.inst?.loadjoy();
         state = 1;
         // The main screen is reached: from now on a start goes to it, not into the first fight.
-        if (GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetMiscMgr() is { FirstMain: 0 } misc) misc.FirstMain = 1;
+        if (GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().GetMiscMgr() is { FirstMain: 0 } misc) misc.FirstMain = 1;
         if (Notice is { } notice) GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByStr, notice);
         Notice = null;
     }
