@@ -87,9 +87,7 @@ int Run(string data)
 
     // The scripts open the sign-in by its window name; today's reward is claimed with its button.
     var quests = sys.GetQuestMgr();
-    ui.OpenPanel(WindowConfig.SevenDayPanel);
-    var week = ui.GetOpenPanelCompent<SevenDayUI>(WindowConfig.SevenDayPanel);
-    if (week == null) return Stop("the sign-in did not open");
+    if (Opened<SevenDayUI>(WindowConfig.SevenDayPanel) is not { } week) return Stop("the sign-in did not open");
     Shot(10, "signin");
     var diamonds = attr.GetDiamond();
     week.NormalBtn?.Press();
@@ -108,24 +106,21 @@ int Run(string data)
     quests.AfterInit();
     quests.CheckLoginWeaponAward();
     if (!Reached(() => ui.CheckPanelExit(WindowConfig.NextDayWeaponUi), 200)) Fail("a day later the next day's card did not open");
-    week = ui.GetOpenPanelCompent<SevenDayUI>(WindowConfig.SevenDayPanel);
-    if (week?.day2?.Find("m_current")?.ActiveSelf != true) Fail("a day later the second day is not today");
-    if (week?.day2?.Find("m_getMask")?.ActiveSelf != true) Fail("the next day's weapon was not taken as the week filled");
+    var nextWeek = ui.GetOpenPanelCompent<SevenDayUI>(WindowConfig.SevenDayPanel);
+    if (nextWeek?.day2?.Find("m_current")?.ActiveSelf != true) Fail("a day later the second day is not today");
+    if (nextWeek?.day2?.Find("m_getMask")?.ActiveSelf != true) Fail("the next day's weapon was not taken as the week filled");
     Shot(10, "signin-nextday");
     ui.GetOpenPanelCompent<NextDayWeapon>(WindowConfig.NextDayWeaponUi)?.BtnC?.Press();
     Frames(2);
     if (ui.CheckPanelExit(WindowConfig.NextDayWeaponUi)) Fail("the next day's card did not close on its button");
-    week?.Btn1?.Press();
+    nextWeek?.Btn1?.Press();
     Frames(5);
 
     // The offline reward: the window last closed now, then two hours away.
-    ui.OpenPanel(WindowConfig.OfflinePanel);
-    ui.GetOpenPanelCompent<OfflineUI>(WindowConfig.OfflinePanel)?.Btn1?.Press();
+    Opened<OfflineUI>(WindowConfig.OfflinePanel)?.Btn1?.Press();
     Frames(2);
     clock.Offset += TimeSpan.FromHours(2);
-    ui.OpenPanel(WindowConfig.OfflinePanel);
-    var offline = ui.GetOpenPanelCompent<OfflineUI>(WindowConfig.OfflinePanel);
-    if (offline == null) return Stop("the offline reward did not open");
+    if (Opened<OfflineUI>(WindowConfig.OfflinePanel) is not { } offline) return Stop("the offline reward did not open");
     Shot(10, "offline");
     var gold = attr.GetGold();
     offline.AdBtn?.Press();
@@ -139,9 +134,7 @@ int Run(string data)
     // A falling box of energy is pending: its window offers it, the advert button opens it once.
     var misc = sys.GetMiscMgr();
     misc.FallBoxType = GetRewardUI2.EnergyBox;
-    ui.OpenPanel(WindowConfig.GetRewardUI2);
-    var fall = ui.GetOpenPanelCompent<GetRewardUI2>(WindowConfig.GetRewardUI2);
-    if (fall == null) return Stop("the falling box did not open");
+    if (Opened<GetRewardUI2>(WindowConfig.GetRewardUI2) is not { } fall) return Stop("the falling box did not open");
     Shot(10, "fallbox-closed");
     var energy = attr.GetEnergy();
     fall.Btn2?.Press();
@@ -194,6 +187,13 @@ int Run(string data)
             backend.EndFrame(host, f == count - 1 ? path : null);
             frame++;
         }
+    }
+
+    // A window opened by its name, as the scripts open it.
+    T? Opened<T>(string window) where T : BaseUI
+    {
+        ui.OpenPanel(window);
+        return ui.GetOpenPanelCompent<T>(window);
     }
 
     // The reward icons still flying to the hub have landed.
