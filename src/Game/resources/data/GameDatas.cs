@@ -83,6 +83,7 @@ public partial class GameDatas
     public HashSet<int> NoShowWeaponSet { get; set; } = new();
     public Dictionary<int, double> WpnChipPrice { get; set; }
 
+    // Tables made before or without the application's resource manager (filled row by row) start empty.
     public GameDatas() : this(GameContext.Current.Find<ResMgr>())
     {
     }
