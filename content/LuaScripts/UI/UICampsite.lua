@@ -36,6 +36,8 @@ W.Buttons = {
   RecycleIconBtn = function() Vossa.Camp.Open("MatExchangeUI") end,
   NameBg = function() Vossa.Camp.Open("CampToUpgrade") end,
   OldWamonIconBtn = function() Vossa.Camp.Open("CampTaskDetails") end,
+  ExcavatorIconBtn = function() Vossa.Camp.Open("CampResourcesDetailUI") end,
+  DrstrangeIconBtn = function() Vossa.Camp.Open("CampSkillDetail") end,
 }
 
 function W.OnClick(button)

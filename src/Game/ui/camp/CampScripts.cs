@@ -18,12 +18,13 @@ namespace Vossa.UI.Camp;
 public static class CampScripts
 {
     /// <summary>The camp's scripts; a file list entry that fetches any of them from elsewhere stops the camp's actions.</summary>
-    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua"];
+    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua"];
 
     /// <summary>The windows the camp's scripts may open.</summary>
     public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
     {
         WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, MatExchangeNode.Window,
+        WindowConfig.CampResourcesDetailUI, WindowConfig.CampSkillDetail,
     };
 
     internal static void Register()
@@ -40,6 +41,10 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "Open", static call => call.Push(Open(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "PickHearts", static call => call.Push(PickHearts()));
         LuaExports.Static("Vossa.Camp", "CollectGuard", static call => call.Push((long)Math.Floor(CollectGuard())));
+        LuaExports.Static("Vossa.Camp", "Close", static call => call.Push(Close(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "ShowResources", static call => call.Push(ShowResources()));
+        LuaExports.Static("Vossa.Camp", "ShowSkill", static call => call.Push(ShowSkill()));
+        LuaExports.Static("Vossa.Camp", "UpgradeSkill", static call => call.Push(UpgradeSkill()));
     }
 
     private static NpcMgr? Npc => GameContext.Current.Find<SystemMgr>()?.GetNpcMgr();
@@ -111,6 +116,44 @@ public static class CampScripts
         }
         GameContext.Current.Find<UiMgr>()?.OpenPanel(window);
         return true;
+    }
+
+    public static bool Close(string window)
+    {
+        if (!Windows.Contains(window))
+        {
+            Logger.LogError("The camp's scripts may not close the window " + window);
+            return false;
+        }
+        GameContext.Current.Find<UiMgr>()?.ClosePanel(window);
+        return true;
+    }
+
+    private static T? Panel<T>(string window) where T : Component => GameContext.Current.Find<UiMgr>()?.GetPanelCompent<T>(window);
+
+    /// <summary>Fills the open resources screen; false when it is not open.</summary>
+    public static bool ShowResources()
+    {
+        if (Npc is not { } npc || Panel<CampResourcesDetailUI>(WindowConfig.CampResourcesDetailUI) is not { } window) return false;
+        CampDetails.FillResources(window, npc);
+        return true;
+    }
+
+    /// <summary>Fills the open rescue skill screen; false when it is not open.</summary>
+    public static bool ShowSkill()
+    {
+        if (Npc is not { } npc || Hub.Sys is not { } sys || Panel<CampSkillDetail>(WindowConfig.CampSkillDetail) is not { } window) return false;
+        CampDetails.FillSkill(window, sys.GetMiscMgr(), npc);
+        return true;
+    }
+
+    /// <summary>Raises the rescue skill one level by the camp's rules, then shows the screen again.</summary>
+    public static bool UpgradeSkill()
+    {
+        if (Npc is not { } npc || Hub.Sys is not { } sys || !Packaged()) return false;
+        var done = CampDetails.UpgradeSkill(sys.GetMiscMgr(), npc);
+        ShowSkill();
+        return done;
     }
 
     /// <summary>Picks every drop waiting on the shown NPCs: booked at once, on the disk before it shows.</summary>
