@@ -12,7 +12,7 @@ using Vossa.UI.Camp;
 // the camp tab on its first day, NPCs arriving over the next camp days (the record's stamps are set a
 // day back, as a day of absence leaves them), a quest done and claimed in the task window, the hearts
 // that accrued picked, a camp shop exchange, and the hero's attack in the next fight with a camp attack
-// buff raised. One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
+// buff raised, after the worker's stores and the doctor's rescue skill (raised a level). One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
 // show what it should.
 if (args.Length != 1)
 {
@@ -140,6 +140,39 @@ int Run(string data)
         if (npc.GetShopTimes(entry.m_CampShopItem!.id) < 1) Fail("the exchange was not counted");
         ui.ClosePanel(WindowConfig.ExchangeSuccessUI);
         ui.ClosePanel(WindowConfig.MatExchangeUI);
+    }
+
+    // The worker's stores: what the residents use a day and how long it lasts.
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    site.m_ExcavatorIconBtn!.Press();
+    Frames(10);
+    Shot("resources");
+    var stores = ui.GetOpenPanelCompent<CampResourcesDetailUI>(WindowConfig.CampResourcesDetailUI);
+    if (stores?.m_ResourceTemplate?.Node.Parent is not { } list || list.Children.Count(c => c.ActiveSelf && c != stores.m_ResourceTemplate.Node) == 0)
+        Fail("the stores screen shows no upkeep line");
+    stores?.m_KnowBtn?.Press();
+    Frames(5);
+    if (ui.CheckPanelExit(WindowConfig.CampResourcesDetailUI)) Fail("the stores screen did not close");
+
+    // The doctor's rescue skill, raised a level with hearts.
+    var misc = sys.GetMiscMgr();
+    var rescue = misc.RescueLv;
+    factory.AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, 200, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_DrstrangeIconBtn!.Press();
+    Frames(10);
+    Shot("skill");
+    var skill = ui.GetOpenPanelCompent<CampSkillDetail>(WindowConfig.CampSkillDetail);
+    if (skill?.m_UpBtn == null) Fail("the rescue skill screen did not open");
+    else
+    {
+        skill.m_UpBtn.Press();
+        Frames(10);
+        Shot("skill-raised");
+        Console.WriteLine("CampShot: rescue skill " + rescue + " -> " + misc.RescueLv + " at camp level " + npc.CalCampLevel());
+        if (misc.RescueLv != rescue + 1) Fail("the rescue skill was not raised (camp level " + npc.CalCampLevel() + ")");
+        skill.m_Btn1?.Press();
+        Frames(5);
     }
 
     // A camp attack buff raised: the next fight's hero hits harder.

@@ -43,7 +43,7 @@ def campsite():
         node("ExcavatorIconBtn", stretch(), [image("#00000001"), hub.button()]),
         label("t", "Resources", (0, -58), (160, 28), 18, hub.GOLD, tip_id=9739),
     ])
-    doctor = node("DrstrangeIcon", rect((-560, -80), (90, 90)), [icon("Icons/Npc_drstrange")], [
+    doctor = node("DrstrangeIcon", rect((-430, 60), (90, 90)), [icon("Icons/Npc_drstrange")], [
         node("DrstrangeIconBtn", stretch(), [image("#00000001"), hub.button()]),
         label("t", "Rescue skill", (0, -58), (160, 28), 18, hub.GOLD, tip_id=9740),
     ])
@@ -257,7 +257,7 @@ def skill_detail():
     up = node("UpBtn", rect((120, -200), (260, 64)), [image("#C62828"), hub.button(), {"type": "NewbieGuideButton", "fields": {}}], [
         label("UpdateTxt", "Upgrade", (-40, 0), (150, 56), 24, tip_id=9737),
         node("RanCmIcon", rect((60, 0), (36, 36)), [image("#FFFFFF", False)]),
-        label("RanCmNum", "", (100, 0), (100, 40), 20, "#FFFFFF", "MiddleLeft"),
+        label("RanCmNum", "", (135, 0), (100, 40), 20, "#FFFFFF", "MiddleLeft"),
     ])
     bg = node("bg", rect((0, 0), (780, 560)), [image(PANEL)], [
         node("skillIcon", rect((-300, 210), (90, 90)), [image("#FFFFFF", False)]),
