@@ -235,7 +235,7 @@ def resources_detail():
         label("DName", "", (180, 210), (360, 44), 26, "#FFFFFF", "MiddleRight"),
         label("Text", "", (0, 150), (760, 60), 20, "#D0D8E0"),
         node("list", rect((0, 0), (780, 240)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 8, "ChildControlHeight": False, "ChildForceExpandHeight": False}}], [row]),
-        text_button("KnowBtn", "Got it", (0, -210), (220, 56), 9713, "#455A64"),
+        text_button("KnowBtn", "OK", (0, -210), (220, 56), 9713, "#455A64"),
         text_button("CloseBtn", "×", (385, 235), (50, 50), None, "#455A64"),
     ])
     write("CampResourcesDetailUI", window("CampResourcesDetailUI", "Vossa.CampResourcesDetailUI", {

@@ -1,0 +1,207 @@
+using Vossa;
+using Vossa.DataMgr;
+
+namespace Game.Tests.Camp;
+
+/// <summary>The camp clock across a pause and a quit, its day and night, and the buildings' timed activities.</summary>
+public sealed class CampClockTests : CampBed
+{
+    public CampClockTests() : base(
+        ("CampFireKeepTime", "1|2"), ("CampSlideKeepTime", "1|1"), ("CampMovieKeepTime", "1|1"), ("CampCookKeepTime", "1|1"),
+        ("CampFireRepairTake", "7001|10|7005|4"), ("CampSlideRepairTake", "7001|10|7005|4"), ("CampMovieRepairTake", "7001|10|7005|4"),
+        ("CampCookRepairTake", "7001|10|7005|4"), ("CampBehaviorTakePlus", "1|1.5"),
+        ("CampFireWarmBehaviorHeartFall", "1"), ("CampDanceBehaviorHeartFall", "2"), ("CampFireStoryBehaviorHeartFall", "2"),
+        ("CampSlideBehaviorHeartFall", "1"), ("CampMovieBehaviorHeartFall", "2"), ("CampFireCookBehaviorHeartFall", "2"),
+        ("CampProtectPassTime", "1|2"), ("CampProtectDayLimitTime", "2"))
+    {
+    }
+
+    private CampNpcBehaviorMgr Camp => Sys.GetCampNpcBehaviorMgr();
+
+    private NPCBhvrDTO Bhvr => Camp.GetData()!;
+
+    /// <summary>Sets the camp clock to the seconds given.</summary>
+    private void ClockAt(double seconds) => Camp.AddOnlineTime((seconds - Camp.GetCampCurTime()) * 1000);
+
+    [Fact]
+    public void The_clock_keeps_the_time_played_across_a_pause_and_a_quit_and_not_the_time_away()
+    {
+        var start = Camp.GetCampCurTime();
+        Clock.Advance(600);
+        Host.SetApplicationPaused(true);
+        Assert.Equal((start + 600) * 1000, Bhvr.OnLineTime);
+
+        Clock.Advance(3600);   // in the background
+        Host.SetApplicationPaused(false);
+        Clock.Advance(60);
+        Host.Quit();
+
+        // The next start reads the clock back from the file.
+        var restarted = new CampNpcBehaviorMgr(Context);
+        Assert.Equal(start + 660, restarted.GetCampCurTime(), 3);
+    }
+
+    [Fact]
+    public void Added_online_time_moves_the_clock_by_exactly_that_much()
+    {
+        ClockAt(1234.5);
+        var before = Camp.GetCampCurTime();
+        Camp.AddOnlineTime(300_000);
+        Assert.Equal(before + 300, Camp.GetCampCurTime(), 6);
+    }
+
+    [Theory]
+    // clock seconds -> seconds to daylight (-1 in daylight), to the next phase, camp day
+    [InlineData(100, -1, 800, 1)]
+    [InlineData(1000, 800, 800, 1)]
+    [InlineData(1800, 900, 900, 1)]
+    [InlineData(2000, -1, 700, 2)]
+    [InlineData(3600, 900, 900, 2)]
+    public void Day_and_night_follow_the_clock(double clock, double toLight, double toNext, int day)
+    {
+        ClockAt(clock);
+        Assert.Equal((toLight, toNext, day), (Camp.GetToLightTime(), Camp.GetToNextTimeTime(), Camp.GetCurDay()));
+    }
+
+    [Fact]
+    public void The_start_up_check_plans_the_bonfire_once_its_guide_step_is_done()
+    {
+        ClockAt(1000);
+        Camp.CheckoutTime();
+        Assert.Equal(-1, Bhvr.BonFireOkTime);
+
+        GuideDone(CampNpcBehaviorMgr.BoneFireStep);
+        Camp.CheckoutTime();
+        Assert.InRange(Bhvr.BonFireOkTime, 1000 + 1800, 1000 + 3600);
+        Assert.Equal((900d, 0d, 0d), (Bhvr.LastWarmSettlementRewardTime, Bhvr.LastDanceSettlementRewardTime, Bhvr.LastTaleteSettlementRewardTime));
+        Assert.Equal("working", Camp.ActivityState("warm"));
+        Assert.Equal("closed", Camp.ActivityState("movie"));
+    }
+
+    [Fact]
+    public void Trigger_times_are_held_to_the_stored_clock_in_seconds_and_cooking_is_left_alone()
+    {
+        Bhvr.OnLineTime = 3_000_000;
+        Bhvr.LastTriggerWarmTime = 5000;
+        Bhvr.LastTriggerMovieTime = 2000;
+        Bhvr.LastTriggerCookTime = 5000;
+        Camp.CheckoutTime();
+        Assert.Equal((3000d, 2000d, 5000d), (Bhvr.LastTriggerWarmTime, Bhvr.LastTriggerMovieTime, Bhvr.LastTriggerCookTime));
+    }
+
+    [Fact]
+    public void Settling_counts_whole_intervals_up_to_the_moment_the_building_broke()
+    {
+        GuideDone(4);
+        ClockAt(3500);
+        Bhvr.LastWarmSettlementRewardTime = 0;
+        Bhvr.BonFireOkTime = 2000;
+        Assert.True(Camp.CalcWarmReward(false));
+        Assert.Equal(1800, Bhvr.LastWarmSettlementRewardTime);
+        Assert.False(Camp.CalcWarmReward(false));
+        Bhvr.LastWarmSettlementRewardTime = 4000;
+        Assert.False(Camp.CalcWarmReward(false));
+        Assert.Equal(4000, Bhvr.LastWarmSettlementRewardTime);
+    }
+
+    [Fact]
+    public void A_triggered_activity_drops_what_it_earned_as_hearts_on_the_residents()
+    {
+        GuideDone(4);
+        Grant(NpcA, 1);
+        ClockAt(100);
+        Camp.CheckoutTime();
+        Bhvr.BonFireOkTime = 10_000;
+        var record = Npc.GetRedHeartByIndex(Npc.NpcQuestList.Single().lockRedHeartIndex)!;
+        var before = record.curDropResNum;
+
+        Assert.Equal(0, Camp.TriggerActivity("dance"));   // starts from the next grid point: nothing yet
+        Assert.Equal(900, Bhvr.LastDanceSettlementRewardTime);
+        ClockAt(900 + 2 * 1800 + 10);
+        Assert.Equal(4, Camp.SettleActivity("dance"));    // two intervals of two hearts
+        Assert.Equal(before + 4, record.curDropResNum);
+        Assert.Equal(0, Camp.SettleActivity("dance"));
+        Assert.Equal(-1, Camp.TriggerActivity("movie"));  // not built
+    }
+
+    [Theory]
+    // main owned, substitutes owned, repairs done today -> paid, main and substitutes left
+    [InlineData(10, 0, 0, true, 0, 0)]
+    [InlineData(3, 3, 0, true, 0, 0)]    // lack 7 at 2.5 a piece: 3 substitutes, 3 main items
+    [InlineData(3, 2, 0, false, 3, 2)]
+    [InlineData(15, 0, 1, true, 0, 0)]   // the second repair of the day costs half again
+    [InlineData(12, 0, 1, false, 12, 0)]
+    public void A_broken_building_is_repaired_with_its_items_or_their_substitutes(int main, int subs, int done, bool paid, int mainLeft, int subsLeft)
+    {
+        GuideDone(4);
+        Grant(Gold, main);
+        Grant(Mdt, subs);
+        ClockAt(5000);
+        Bhvr.BonFireOkTime = 4000;
+        Bhvr.BonFireRepairTimes = done;
+        Bhvr.LastWarmSettlementRewardTime = 900;
+        Assert.Equal("broken", Camp.ActivityState("tale"));
+
+        Assert.Equal(paid, Camp.RepairBonFire());
+
+        Assert.Equal((mainLeft, subsLeft), ((int)Owned(Gold), (int)Owned(Mdt)));
+        Assert.Equal(paid ? done + 1 : done, Camp.GetBornFireRepairTimes());
+        if (paid)
+        {
+            Assert.InRange(Bhvr.BonFireOkTime, 5000 + 1800, 5000 + 3600);
+            Assert.Equal(4500, Bhvr.LastWarmSettlementRewardTime);   // the broken time earns nothing
+        }
+        else Assert.Equal(4000, Bhvr.BonFireOkTime);
+    }
+
+    [Fact]
+    public void A_working_building_needs_no_repair_and_takes_nothing()
+    {
+        GuideDone(4);
+        Grant(Gold, 50);
+        ClockAt(100);
+        Bhvr.BonFireOkTime = 2000;
+        Assert.False(Camp.GetNeedRepairBonFire());
+        Assert.True(Camp.RepairBonFire());
+        Assert.Equal((50d, 0), (Owned(Gold), Camp.GetBornFireRepairTimes()));
+    }
+
+    [Fact]
+    public void The_daily_repair_and_fight_counts_start_again_on_a_new_camp_day()
+    {
+        Camp.CheckoutTime();
+        Bhvr.BonFireRepairTimes = Bhvr.CampFightTimes = 2;
+        At(11, 5);
+        Camp.CheckoutTime();
+        Assert.Equal(2, Bhvr.BonFireRepairTimes);
+        At(11, 6);
+        Camp.CheckoutTime();
+        Assert.Equal((0, 0, Midnight(11)), (Bhvr.BonFireRepairTimes, Bhvr.CampFightTimes, Bhvr.LastFreshTime));
+    }
+}
+
+/// <summary>A camp whose activity rows are malformed: each is named once, and what it is for is left undone.</summary>
+public sealed class CampClockBadRowsTests : CampBed
+{
+    public CampClockBadRowsTests() : base(("CampFireKeepTime", "1"), ("CampFireRepairTake", "7001|x|7005|4"), ("CampBehaviorTakePlus", "1"))
+    {
+    }
+
+    [Fact]
+    public void A_malformed_row_is_named_once_and_its_building_is_not_planned_or_repaired()
+    {
+        GuideDone(4);
+        Grant(Gold, 100);
+        var camp = Sys.GetCampNpcBehaviorMgr();
+        camp.CheckoutTime();
+        camp.CheckoutTime();
+
+        var errors = Errors();
+        Assert.Single(errors, e => e.Contains("CampFireKeepTime"));
+        Assert.Single(errors, e => e.Contains("CampFireRepairTake"));
+        Assert.Equal(-1, camp.GetBonFireOkTime());
+        Assert.False(camp.ReCalcElementTime(true));
+        Assert.False(camp.RepairBonFire());
+        Assert.Equal(100, Owned(Gold));
+    }
+}
