@@ -12,7 +12,8 @@ using Vossa.UI.Camp;
 // the camp tab on its first day, NPCs arriving over the next camp days (the record's stamps are set a
 // day back, as a day of absence leaves them), a quest done and claimed in the task window, the hearts
 // that accrued picked, a camp shop exchange, and the hero's attack in the next fight with a camp attack
-// buff raised, after the worker's stores and the doctor's rescue skill (raised a level). One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
+// buff raised, after the worker's stores, the doctor's rescue skill (raised a level) and a camp-clock day at the
+// bonfire (offered, settled as hearts, broken and repaired). One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
 // show what it should.
 if (args.Length != 1)
 {
@@ -174,6 +175,32 @@ int Run(string data)
         skill.m_Btn1?.Press();
         Frames(5);
     }
+
+    // A camp day on the camp clock: the bonfire offered to the residents, what it earned dropped as hearts,
+    // then the bonfire broken and repaired.
+    var camp = sys.GetCampNpcBehaviorMgr();
+    camp.CheckoutTime();
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    Shot("activity-offered");
+    if (site.m_WarmEye?.Node.ActiveSelf != true) Fail("the camp site offers no bonfire activity");
+    site.m_DanceEye?.Press();
+    var waitingBefore = CampScripts.Waiting();
+    camp.AddOnlineTime(2 * 1800_000);
+    OpenCamp();
+    Shot("activity-settled");
+    Console.WriteLine("CampShot: camp day " + camp.GetCurDay() + ", hearts waiting " + waitingBefore + " -> " + CampScripts.Waiting());
+    if (CampScripts.Waiting() <= waitingBefore) Fail("a camp day of dancing dropped no hearts");
+    camp.AddOnlineTime(Math.Max(0, camp.GetBonFireOkTime() - camp.GetCampCurTime() + 5) * 1000);
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    Shot("bonfire-broken");
+    if (site.m_RepariBonFire?.Node.ActiveSelf != true) Fail("the broken bonfire shows no repair");
+    factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1000, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_RepariBonFire?.Press();
+    Frames(10);
+    Shot("bonfire-repaired");
+    if (camp.ActivityState("warm") != "working") Fail("the bonfire repair did not take");
 
     // A camp attack buff raised: the next fight's hero hits harder.
     var buff = npc.CampBuffMap["buff_atk"];

@@ -47,6 +47,17 @@ def campsite():
         node("DrstrangeIconBtn", stretch(), [image("#00000001"), hub.button()]),
         label("t", "Rescue skill", (0, -58), (160, 28), 18, hub.GOLD, tip_id=9740),
     ])
+    # The activities the buildings offer the residents, and each building's repair once it broke.
+    acts = [("WarmEye", "Warm up", 9746), ("TaletellingEye", "Stories", 9747), ("DanceEye", "Dance", 9748),
+            ("SliderEye", "Slider", 9749), ("MovieEye", "Cinema", 9750), ("CookEye", "Cook", 9751)]
+    eyes = node("EyeNode", rect((0, 150), (900, 44)), [], [
+        text_button(name, value, (-375 + i * 150, 0), (140, 40), tip, "#00796B", 18) for i, (name, value, tip) in enumerate(acts)
+    ] + [
+        text_button("RepariBonFire", "Repair the bonfire", (-225, 0), (440, 40), 9752, "#BF360C", 18, active=False),
+        text_button("RepariSlider", "Repair the slider", (75, 0), (140, 40), 9753, "#BF360C", 16, active=False),
+        text_button("RepariMovie", "Repair the cinema", (225, 0), (140, 40), 9754, "#BF360C", 16, active=False),
+        text_button("RepairCook", "Repair the kitchen", (375, 0), (140, 40), 9755, "#BF360C", 16, active=False),
+    ])
     top = node("top", rect((0, 240), (1180, 90)), [image("#0F1A12CC", False)], [
         node("NameBg", rect((-430, 0), (300, 70)), [image("#3B5B33"), hub.button()], [
             label("CampName", "Camp level 1", (0, 0), (290, 60), 28, hub.GOLD),
@@ -76,9 +87,20 @@ def campsite():
         "m_OldWamonIcon": ref("OldWamonIcon"), "m_OldWamonIconBtn": ref("OldWamonIcon/OldWamonIconBtn", "Button"),
         "m_ExcavatorIcon": ref("ExcavatorIcon"), "m_ExcavatorIconBtn": ref("ExcavatorIcon/ExcavatorIconBtn", "Button"),
         "m_DrstrangeIcon": ref("DrstrangeIcon"), "m_DrstrangeIconBtn": ref("DrstrangeIcon/DrstrangeIconBtn", "Button"),
+        "m_EyeNode": ref("EyeNode"),
+        "m_WarmEye": ref("EyeNode/WarmEye", "Button"),
+        "m_TaletellingEye": ref("EyeNode/TaletellingEye", "Button"),
+        "m_MovieEye": ref("EyeNode/MovieEye", "Button"),
+        "m_SliderEye": ref("EyeNode/SliderEye", "Button"),
+        "m_CookEye": ref("EyeNode/CookEye", "Button"),
+        "m_DanceEye": ref("EyeNode/DanceEye", "Button"),
+        "m_RepariBonFire": ref("EyeNode/RepariBonFire", "Button"),
+        "m_RepariMovie": ref("EyeNode/RepariMovie", "Button"),
+        "m_RepariSlider": ref("EyeNode/RepariSlider", "Button"),
+        "m_RepairCook": ref("EyeNode/RepairCook", "Button"),
     }
     root = window("CampsiteUI", "Vossa.CampsiteUI", fields,
-                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, excavator, doctor, top, slots, buttons])
+                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, top, slots, buttons])
     # Like the hub's other pages, it lies under the hub's bars.
     root["components"].append({"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": -10}})
     write("CampsiteUI", root)

@@ -167,6 +167,24 @@ public sealed class CampClockTests : CampBed
     }
 
     [Fact]
+    public void Claiming_the_slider_tier_builds_the_slider_and_starts_its_activity()
+    {
+        GuideDone(4);
+        Grant(Gold, 60);
+        Npc.CheckAchievement();
+        var record = Npc.AchievementMap["11"];
+        Npc.ReceiveAchievementReward(record, System.Numerics.Vector3.Zero);
+        Grant(Gold, 10);
+        ClockAt(500);
+        Assert.Equal("closed", Camp.ActivityState("slider"));
+
+        Npc.CheckReceiveAchieve(record, System.Numerics.Vector3.Zero);
+
+        Assert.Equal("working", Camp.ActivityState("slider"));
+        Assert.Equal((500 + 1800d, 500d), (Camp.GetSliderOkTime(), Bhvr.LastSliderSelementRewardTime));
+    }
+
+    [Fact]
     public void The_daily_repair_and_fight_counts_start_again_on_a_new_camp_day()
     {
         Camp.CheckoutTime();

@@ -331,4 +331,33 @@ public sealed class CampScreensTests : FrameworkTest
     [InlineData(9, 1)]
     public void The_four_level_lines_start_at_the_current_level_but_never_leave_a_line_empty(int current, int first) =>
         Assert.Equal(first, CampDetails.FirstShownLevel([1, 2, 3, 4, 5], current, 4));
+
+    [Fact]
+    public void The_camp_site_offers_the_working_bonfire_and_once_it_broke_only_its_repair()
+    {
+        using var game = Boot();
+        Arrive("Npc_boy", 1);
+        var camp = Sys.GetCampNpcBehaviorMgr();
+        camp.CampBoneFireActStart();
+        var site = OpenCampsite(game);
+        Assert.True(site.m_WarmEye!.Node.ActiveSelf);
+        Assert.False(site.m_RepariBonFire!.Node.ActiveSelf);
+        Assert.False(site.m_MovieEye!.Node.ActiveSelf);   // the cinema is not built
+
+        site.m_WarmEye.Press();
+        Assert.Equal(camp.GetCampCurTime(), camp.GetLastWarmTime(), 3);
+
+        camp.AddOnlineTime((camp.GetBonFireOkTime() - camp.GetCampCurTime() + 10) * 1000);
+        Factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1000, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+        site = OpenCampsite(game);
+        Assert.False(site.m_WarmEye.Node.ActiveSelf);
+        Assert.True(site.m_RepariBonFire.Node.ActiveSelf);
+        var gold = Factory.GetItem(SpecialItemIdConstVal.GOLD);
+
+        site.m_RepariBonFire.Press();
+
+        Assert.Equal("working", camp.ActivityState("warm"));
+        Assert.True(Factory.GetItem(SpecialItemIdConstVal.GOLD) < gold);
+        Assert.True(site.m_WarmEye.Node.ActiveSelf);
+    }
 }

@@ -42,12 +42,23 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "PickHearts", static call => call.Push(PickHearts()));
         LuaExports.Static("Vossa.Camp", "CollectGuard", static call => call.Push((long)Math.Floor(CollectGuard())));
         LuaExports.Static("Vossa.Camp", "Close", static call => call.Push(Close(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "SetShown", static call => call.Push(SetShown(call.Str(1), call.Bool(2))));
+        LuaExports.Static("Vossa.Camp", "ClockLine", static call => call.Push(ClockLine()));
+        LuaExports.Static("Vossa.Camp", "ActivityState", static call => call.Push(Activities?.ActivityState(call.Str(1)) ?? "closed"));
+        LuaExports.Static("Vossa.Camp", "Trigger", static call => call.Push(Trigger(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "Repair", static call => call.Push(Repair(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "ShowResources", static call => call.Push(ShowResources()));
         LuaExports.Static("Vossa.Camp", "ShowSkill", static call => call.Push(ShowSkill()));
         LuaExports.Static("Vossa.Camp", "UpgradeSkill", static call => call.Push(UpgradeSkill()));
     }
 
     private static NpcMgr? Npc => GameContext.Current.Find<SystemMgr>()?.GetNpcMgr();
+
+    private static CampNpcBehaviorMgr? Activities => GameContext.Current.Find<SystemMgr>()?.GetCampNpcBehaviorMgr();
+
+    public const int TipDaylight = 9756;
+    public const int TipNight = 9757;
+    public const int TipRepaired = 9758;
 
     private static bool warned;
 
@@ -69,7 +80,58 @@ public static class CampScripts
     {
         if (Npc is not { } npc) return;
         npc.FreshCampInfo();
-        if (Packaged()) npc.NpcLeave();
+        if (!Packaged()) return;
+        npc.NpcLeave();
+        // What the buildings earned while the camp was away drops on the residents now.
+        if (Activities is { } camp)
+            foreach (var key in CampNpcBehaviorMgr.ActivityKeys) camp.SettleActivity(key);
+        PlayerSaves.Current.Flush();
+    }
+
+    /// <summary>The camp day and whether it is daylight.</summary>
+    public static string ClockLine()
+    {
+        if (Activities is not { } camp) return "";
+        var day = Math.Max(1, camp.GetCurDay()).ToString(CultureInfo.InvariantCulture);
+        return TipTexts.Tip(camp.GetToLightTime() < 0 ? TipDaylight : TipNight, day);
+    }
+
+    /// <summary>Shows or hides a node of the camp site; false for a path outside it.</summary>
+    public static bool SetShown(string widget, bool shown)
+    {
+        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.NodeWidget(widget) is not { } node) return false;
+        node.SetActive(shown);
+        return true;
+    }
+
+    /// <summary>The residents take up a working activity; the hearts it dropped at once (-1: it does not work now).</summary>
+    public static int Trigger(string key)
+    {
+        if (Activities is not { } camp || !Packaged()) return -1;
+        var hearts = camp.TriggerActivity(key);
+        if (hearts >= 0)
+        {
+            PlayerSaves.Current.Flush();
+            Hub.Broadcast(MsgIds.UIFresh);
+        }
+        return hearts;
+    }
+
+    /// <summary>Repairs an activity's building by the camp's rules; says what is missing when it cannot be paid.</summary>
+    public static bool Repair(string key)
+    {
+        if (Activities is not { } camp || !Packaged()) return false;
+        var price = camp.RepairPrice(key);
+        if (!camp.RepairActivity(key))
+        {
+            var name = price is { } p && Hub.Datas.ItemData.Get(p.main) is { } item ? TipTexts.Tip(item.sourceLanguage) : "";
+            Hub.ShowTip(CampDetails.TipShort, name);
+            return false;
+        }
+        PlayerSaves.Current.Flush();
+        Hub.ShowTip(TipRepaired);
+        Hub.Broadcast(MsgIds.UIFresh);
+        return true;
     }
 
     /// <summary>The most NPCs the camp's current level holds.</summary>

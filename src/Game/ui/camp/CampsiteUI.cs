@@ -34,11 +34,25 @@ public class CampsiteUI : CampScriptWindow
     public Button? m_BtnRandompass;
     public Image? m_newNumBg;
     public Text? m_newNum;
+    public Node? m_EyeNode;
+    public Button? m_WarmEye;
+    public Button? m_TaletellingEye;
+    public Button? m_MovieEye;
+    public Button? m_SliderEye;
+    public Button? m_CookEye;
+    public Button? m_DanceEye;
+    public Button? m_RepariBonFire;
+    public Button? m_RepariMovie;
+    public Button? m_RepariSlider;
+    public Button? m_RepairCook;
     public Node? m_RedHeartNode;
     public Node? m_AddPeople;
     public Text? m_addPerpleNum;
 
     protected override string ScriptName => Script;
+
+    /// <summary>A node under the window by its path, for the camp's script; none outside it.</summary>
+    public Node? NodeWidget(string path) => Node.Find(path) is { } n && n.IsChildOf(Node) ? n : null;
 
     /// <summary>A text widget of the window by its name, for the camp's script; none for any other name.</summary>
     public Text? TextWidget(string widget) => widget switch
