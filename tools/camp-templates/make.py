@@ -1,11 +1,12 @@
 #!/usr/bin/env python3
 """Writes the camp's window templates (content/Resources/Prefabs/UI/): the camp site page of the hub,
 the camp task window, the story dialogue, the level-up popup, the red-heart exchange windows and the
-resources and rescue skill screens.
+resources and rescue skill screens; and the camp's two defence levels (content/config/maps/300001.json, 300002.json).
 The shapes and helpers are the hub's (tools/hub-templates/make.py). Run it after changing the layout:
     python3 tools/camp-templates/make.py
 """
 import importlib.util
+import json
 import os
 
 _spec = importlib.util.spec_from_file_location("hub", os.path.join(os.path.dirname(__file__), "..", "hub-templates", "make.py"))
@@ -301,6 +302,33 @@ def skill_detail():
     write("CampSkillDetail", window("CampSkillDetail", "Vossa.CampSkillDetail", fields, [bg], 50))
 
 
+MAPS = os.path.join(os.path.dirname(__file__), "..", "..", "content", "config", "maps")
+
+
+def defence_level(level_id, waves):
+    """A camp defence: the hero stands by the camp's fire and the monsters come at the camp from its
+    sides, one area a wave; the level is won once every wave is over."""
+    nodes = [{"id": 0, "name": "出生点", "x": 0.0, "z": -2.0, "y": 0.0, "rot": 0.0, "type": 2, "delay": 0.5, "wid": 5.0, "hei": 5.0,
+              "rangetype": 1, "jump1": 1, "jump2": -1, "jump3": -1}]
+    sides = [(-6.0, 3.0), (6.0, 3.0), (0.0, 7.0)]
+    for i, custom in enumerate(waves):
+        x, z = sides[i]
+        nodes.append({"id": i + 1, "name": "刷怪区域", "x": x, "z": z, "y": 0.0, "rot": 0.0, "type": 0, "delay": 0.5 + 2 * i, "wid": 5.0, "hei": 4.0,
+                      "rangetype": 1, "rectonly": 0, "monster_custom": custom, "monsters": "none" if custom else "1", "prefab": -1, "borntype": 0,
+                      "bornrect": -1, "shiprect": -1, "refrect": -1, "jump1": -1, "jump2": -1, "jump3": -1})
+    # The born node starts the first three waves at once; the condition waits for all of them.
+    for i in range(len(waves)):
+        nodes[0]["jump%d" % (i + 1)] = i + 1
+        nodes[i + 1]["jump1"] = len(waves) + 1
+    cond = len(waves) + 1
+    nodes.append({"id": cond, "name": "条件", "x": 0.0, "z": 0.0, "y": 0.0, "rot": 0.0, "type": 4, "delay": 1.0, "wid": 5.0, "hei": 5.0,
+                  "rangetype": 1, "grouplist": ",".join(str(i + 1) for i in range(len(waves))), "jump1": cond + 1, "jump2": -1, "jump3": -1})
+    nodes.append({"id": cond + 1, "name": "结束点", "x": 0.0, "z": -2.0, "y": 0.0, "rot": 0.0, "type": 5, "delay": 1.0, "wid": 5.0, "hei": 5.0,
+                  "rangetype": 1, "jump1": -1, "jump2": -1, "jump3": -1})
+    with open(os.path.join(MAPS, "%d.json" % level_id), "w", encoding="utf-8") as f:
+        json.dump(nodes, f, ensure_ascii=False)
+
+
 if __name__ == "__main__":
     campsite()
     task_window()
@@ -309,3 +337,5 @@ if __name__ == "__main__":
     exchange()
     resources_detail()
     skill_detail()
+    defence_level(300002, [[], []])
+    defence_level(300001, [[], [], [{"id": 10002, "num": 3, "wavenum": 2, "inv": 2.0}]])

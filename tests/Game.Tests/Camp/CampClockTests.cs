@@ -223,3 +223,85 @@ public sealed class CampClockBadRowsTests : CampBed
         Assert.Equal(100, Owned(Gold));
     }
 }
+
+/// <summary>The camp building's repair after a defence given up, the firework's hearts and the heart scattering.</summary>
+public sealed class CampDefenceTests : CampBed
+{
+    public CampDefenceTests() : base(
+        ("CampRepairLevel1", "7001|10|5|7007|4|4|7002|0|1"), ("CampRepairLevel2", "7001|10|5|7007|4|4|7002|0|1"),
+        ("CampBuildRepairFall", "2"), ("CampFireworkGetHeart", "7000|2|3000|5"), ("CampProtectPassTime", "1|1"), ("CampProtectDayLimitTime", "2"))
+    {
+        Datas.CampResDropParamsConfig = Data.DataFixtures.Table<Vossa.Data.CampResDrop_params>(
+            "{\"_Level\": 1, \"_FallGroup\": [7007, 10001], \"_BhvrDropTimes\": 1.5, \"_AdDropTimesParam\": 1.5}");
+    }
+
+    private CampNpcBehaviorMgr Camp => Sys.GetCampNpcBehaviorMgr();
+
+    [Theory]
+    // gold owned, MDT owned -> repaired, gold left, MDT left (group one: 10 gold or 5 MDT for all of it; group two: 4 hearts)
+    [InlineData(10, 0, true, 0, 0)]       // every item owned: no MDT
+    [InlineData(4, 3, true, 0, 0)]        // 6 gold short at 2 a MDT: 3 MDT, 4 gold
+    [InlineData(4, 2, false, 4, 2)]
+    [InlineData(0, 5, true, 0, 0)]
+    public void The_camp_building_is_repaired_with_its_items_and_MDT_for_what_is_missing(int gold, int mdt, bool repaired, int goldLeft, int mdtLeft)
+    {
+        GuideDone(4);
+        Grant(NpcA, 1);
+        Grant(Gold, gold);
+        Grant(Mdt, mdt);
+        Grant(Heart, 4);
+        Camp.SetCampBuildActive(0);
+        var record = Npc.GetRedHeartByIndex(Npc.NpcQuestList.Single().lockRedHeartIndex)!;
+        var drops = record.curDropResNum;
+
+        Assert.Equal(repaired, Camp.RepairBuild());
+
+        Assert.Equal((goldLeft, mdtLeft, repaired ? 0 : 4), ((int)Owned(Gold), (int)Owned(Mdt), (int)Owned(Heart)));
+        Assert.Equal(repaired ? 1 : 0, Camp.GetCampBuildActiveSelf());
+        // 1.5 × 2 hearts, truncated, over the one resident
+        Assert.Equal(drops + (repaired ? 3 : 0), record.curDropResNum);
+        if (repaired) Assert.InRange(Camp.GetData()!.CampFightTime, Camp.GetCampCurTime() + 1799, Camp.GetCampCurTime() + 1801);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(7000, 2)]
+    [InlineData(7001, 5)]
+    [InlineData(10000, 5)]
+    public void A_firework_roll_picks_the_first_pair_whose_running_weight_reaches_it(int roll, int hearts) =>
+        Assert.Equal(hearts, CampNpcBehaviorMgr.FireworkHearts([7000, 2, 3000, 5], roll));
+
+    [Fact]
+    public void Past_the_last_weight_a_firework_yields_the_first_pairs_hearts() =>
+        Assert.Equal(2, CampNpcBehaviorMgr.FireworkHearts([100, 2, 100, 5], 9000));
+
+    [Fact]
+    public void Bought_fireworks_scatter_their_hearts_on_the_residents()
+    {
+        GuideDone(4);
+        Grant(NpcA, 1);
+        var record = Npc.GetRedHeartByIndex(Npc.NpcQuestList.Single().lockRedHeartIndex)!;
+        var drops = record.curDropResNum;
+        Camp.BuyCherrySucess();
+        // 2 × 1.5 + 0.5 → 3, or 5 × 1.5 + 0.5 → 8
+        Assert.Contains(record.curDropResNum - drops, new[] { 3, 8 });
+        Assert.Single(Lines(Engine.LogType.Warning), l => l.Contains("yingdiyanhua_1"));
+        Camp.BuyCherrySucess();
+        Assert.Single(Lines(Engine.LogType.Warning), l => l.Contains("yingdiyanhua_1"));
+    }
+
+    [Fact]
+    public void Scattered_hearts_go_one_per_resident_a_pass_and_stop_after_the_passes_allowed()
+    {
+        GuideDone(4);
+        Grant(NpcA, 1);
+        Grant(Boy, 1);
+        var records = Npc.NpcQuestList.Select(s => Npc.GetRedHeartByIndex(s.lockRedHeartIndex)!).ToList();
+        Assert.Equal(2, records.Distinct().Count());
+        var before = records.Select(r => r.curDropResNum).ToList();
+
+        Assert.Equal(5, Camp.ScatterHearts(5, 10));
+        Assert.Equal(new[] { 3, 2 }, records.Select((r, i) => r.curDropResNum - before[i]).ToArray());
+        Assert.Equal(4, Camp.ScatterHearts(9, 2));
+    }
+}

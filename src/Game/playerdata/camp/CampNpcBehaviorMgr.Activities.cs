@@ -185,8 +185,7 @@ public partial class CampNpcBehaviorMgr
         }
         CheckRow(GeneralConfigConstVal.CAMP_BEHAVIOR_TAKE_PLUS, 1, false, exact: false);
         foreach (var a in Activities) CheckRow(a.FallRow, 1, true, exact: false);
-        CheckRow(GeneralConfigConstVal.CAMP_PROTECTPASSTIME, 2, false);
-        CheckRow(GeneralConfigConstVal.CAMP_PROTECTDAYLIMITTIME, 1, true);
+        CheckFightRows();
     }
 
     /// <summary>Whether a row holds the count of numbers asked (at least that many when not exact); a bad row is logged once.</summary>
