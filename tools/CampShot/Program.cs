@@ -202,6 +202,46 @@ int Run(string data)
     Shot("bonfire-repaired");
     if (camp.ActivityState("warm") != "working") Fail("the bonfire repair did not take");
 
+    // A defence offered from the camp: given up (the camp damaged, then repaired), offered again and fought.
+    void Offer()
+    {
+        camp.GetData()!.CampFightTime = camp.GetCampCurTime() - 1;
+        camp.GetData()!.CampFightTimes = 0;
+        if (!camp.ShowCampFightUI())
+        {
+            Console.WriteLine("CampShot: the hub may not open windows by itself here; the defence offer is opened as it would");
+            ui.OpenPanel(WindowConfig.ConfirmCampFightUI);
+        }
+        Frames(10);
+    }
+    OpenCamp();
+    Offer();
+    Shot("defence-offered");
+    ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)?.m_GiveUpBtn?.Press();
+    Frames(10);
+    if (camp.GetCampBuildActiveSelf() != 0) Fail("giving the defence up did not damage the camp");
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    Shot("camp-damaged");
+    if (site.m_RepairBuildIcon?.ActiveSelf != true) Fail("the damaged camp shows no repair");
+    foreach (var (id, n) in new[] { (SpecialItemIdConstVal.GOLD, 2000), (SpecialItemIdConstVal.RED_HEART, 100), (SpecialItemIdConstVal.DIAMOND, 50) })
+        factory.AddItem(new ItemDTO(id, n, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_RepairBuildIconBtn?.Press();
+    Frames(10);
+    Shot("camp-repaired");
+    if (camp.GetCampBuildActiveSelf() != 1) Fail("the camp repair did not take");
+    Offer();
+    ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)?.m_ConfirmBtn?.Press();
+    var defence = ConfirmCampFightUI.DefencePass();
+    if (!Until(() => InFight() && states().fightStatus.LevelId == defence && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the defence " + defence + " did not start");
+    Frames(90);
+    Shot("defence-fight");
+    Console.WriteLine("CampShot: defence " + defence + " started from the camp");
+    ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
+    if (!Until(() => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the hub did not open after the defence");
+    Frames(20);
+    hubUi = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+
     // A camp attack buff raised: the next fight's hero hits harder.
     var buff = npc.CampBuffMap["buff_atk"];
     buff.level = 3;

@@ -59,6 +59,11 @@ def campsite():
         text_button("RepariMovie", "Repair the cinema", (225, 0), (140, 40), 9754, "#BF360C", 16, active=False),
         text_button("RepairCook", "Repair the kitchen", (375, 0), (140, 40), 9755, "#BF360C", 16, active=False),
     ])
+    # The camp building a defence given up left damaged, and its repair.
+    repair_build = node("RepairBuildIcon", rect((200, -40), (220, 60)), [image("#5D4037")], [
+        node("RepairBuildIconBtn", stretch(), [image("#00000001"), hub.button()]),
+        label("t", "Repair the camp", (0, 0), (210, 50), 20, "#FFE082", tip_id=9761),
+    ], False)
     top = node("top", rect((0, 240), (1180, 90)), [image("#0F1A12CC", False)], [
         node("NameBg", rect((-430, 0), (300, 70)), [image("#3B5B33"), hub.button()], [
             label("CampName", "Camp level 1", (0, 0), (290, 60), 28, hub.GOLD),
@@ -89,6 +94,7 @@ def campsite():
         "m_ExcavatorIcon": ref("ExcavatorIcon"), "m_ExcavatorIconBtn": ref("ExcavatorIcon/ExcavatorIconBtn", "Button"),
         "m_DrstrangeIcon": ref("DrstrangeIcon"), "m_DrstrangeIconBtn": ref("DrstrangeIcon/DrstrangeIconBtn", "Button"),
         "m_EyeNode": ref("EyeNode"),
+        "m_RepairBuildIcon": ref("RepairBuildIcon"), "m_RepairBuildIconBtn": ref("RepairBuildIcon/RepairBuildIconBtn", "Button"),
         "m_WarmEye": ref("EyeNode/WarmEye", "Button"),
         "m_TaletellingEye": ref("EyeNode/TaletellingEye", "Button"),
         "m_MovieEye": ref("EyeNode/MovieEye", "Button"),
@@ -101,7 +107,7 @@ def campsite():
         "m_RepairCook": ref("EyeNode/RepairCook", "Button"),
     }
     root = window("CampsiteUI", "Vossa.CampsiteUI", fields,
-                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, top, slots, buttons])
+                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, repair_build, top, slots, buttons])
     # Like the hub's other pages, it lies under the hub's bars.
     root["components"].append({"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": -10}})
     write("CampsiteUI", root)

@@ -25,6 +25,7 @@ local function showActivities()
     broken[a.repair] = broken[a.repair] or state == "broken"
   end
   for repair, shown in pairs(broken) do C.SetShown(repair, shown) end
+  C.SetShown("RepairBuildIcon", C.BuildDamaged())
 end
 
 function W.Refresh()
@@ -52,6 +53,7 @@ function W.Close()
 end
 
 W.Buttons = {
+  RepairBuildIconBtn = function() Vossa.Camp.RepairBuild() end,
   WarmEye = function() Vossa.Camp.Trigger("warm") end,
   TaletellingEye = function() Vossa.Camp.Trigger("tale") end,
   DanceEye = function() Vossa.Camp.Trigger("dance") end,

@@ -47,6 +47,8 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "ActivityState", static call => call.Push(Activities?.ActivityState(call.Str(1)) ?? "closed"));
         LuaExports.Static("Vossa.Camp", "Trigger", static call => call.Push(Trigger(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "Repair", static call => call.Push(Repair(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "BuildDamaged", static call => call.Push(Activities?.GetCampBuildActiveSelf() == 0));
+        LuaExports.Static("Vossa.Camp", "RepairBuild", static call => call.Push(RepairBuild()));
         LuaExports.Static("Vossa.Camp", "ShowResources", static call => call.Push(ShowResources()));
         LuaExports.Static("Vossa.Camp", "ShowSkill", static call => call.Push(ShowSkill()));
         LuaExports.Static("Vossa.Camp", "UpgradeSkill", static call => call.Push(UpgradeSkill()));
@@ -115,6 +117,21 @@ public static class CampScripts
             Hub.Broadcast(MsgIds.UIFresh);
         }
         return hearts;
+    }
+
+    /// <summary>Repairs the camp building a defence given up left damaged; says so when it cannot be paid.</summary>
+    public static bool RepairBuild()
+    {
+        if (Activities is not { } camp || !Packaged() || camp.GetCampBuildActiveSelf() != 0) return false;
+        if (!camp.RepairBuild())
+        {
+            Hub.ShowTip(CampDetails.TipShort, "");
+            return false;
+        }
+        PlayerSaves.Current.Flush();
+        Hub.ShowTip(TipRepaired);
+        Hub.Broadcast(MsgIds.UIFresh);
+        return true;
     }
 
     /// <summary>Repairs an activity's building by the camp's rules; says what is missing when it cannot be paid.</summary>

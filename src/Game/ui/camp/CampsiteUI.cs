@@ -31,6 +31,8 @@ public class CampsiteUI : CampScriptWindow
     public Button? m_RecycleIconBtn;
     public Node? m_OldWamonIcon;
     public Button? m_OldWamonIconBtn;
+    public Node? m_RepairBuildIcon;
+    public Button? m_RepairBuildIconBtn;
     public Button? m_BtnRandompass;
     public Image? m_newNumBg;
     public Text? m_newNum;
