@@ -1,27 +1,7 @@
 -- The camp's resources in detail: the system fills the lines (Vossa.Camp.ShowResources); both
 -- buttons close the window.
-local W = { name = "UICampResources", isOpen = false }
+local CampWindow = require("UI.CampWindow")
+local function close() Vossa.Camp.Close("CampResourcesDetailUI") end
 
-function W.Refresh()
-  if W.isOpen then Vossa.Camp.ShowResources() end
-end
-
-function W.Open()
-  W.isOpen = true
-  Vossa.Camp.Refresh()
-  W.Refresh()
-end
-
-function W.Close()
-  W.isOpen = false
-end
-
-function W.OnClick(button)
-  if button == "CloseBtn" or button == "KnowBtn" then Vossa.Camp.Close("CampResourcesDetailUI") end
-end
-
-function W.OnBroadcast()
-  W.Refresh()
-end
-
-return W
+return CampWindow.New("UICampResources", function() Vossa.Camp.ShowResources() end,
+  { CloseBtn = close, KnowBtn = close }, function() Vossa.Camp.Refresh() end)

@@ -79,6 +79,18 @@ public sealed class CampClockTests : CampBed
     }
 
     [Fact]
+    public void Ending_the_bonfire_guide_step_starts_the_bonfire_at_once()
+    {
+        ClockAt(700);
+        var guide = Sys.GetCampGuidMgr().GetData()!;
+        guide.curStep = CampNpcBehaviorMgr.BoneFireStep;
+        guide.curStepFinished = false;
+        Sys.GetCampGuidMgr().StepGuidEnd();
+        Assert.InRange(Bhvr.BonFireOkTime, 700 + 1800, 700 + 3600);
+        Assert.Equal("working", Camp.ActivityState("dance"));
+    }
+
+    [Fact]
     public void Trigger_times_are_held_to_the_stored_clock_in_seconds_and_cooking_is_left_alone()
     {
         Bhvr.OnLineTime = 3_000_000;

@@ -283,6 +283,13 @@ public partial class CampNpcBehaviorMgr
         SaveData();
     }
 
+    /// <summary>A guide step just ended: the activities it opens start working at once, not only from the next start.</summary>
+    public void StepOpened(int step)
+    {
+        if (step == BoneFireStep && Data.BonFireOkTime < 0) CampBoneFireActStart();
+        if (step == CookStep && Data.CookOkTime < 0) CampCookActStart();
+    }
+
     // ---- triggers ----
 
     /// <summary>Notes the activity's trigger at the clock, re-basing the clock on it.</summary>
@@ -322,11 +329,15 @@ public partial class CampNpcBehaviorMgr
         return n;
     }
 
+    /// <summary>Where a just-triggered activity's settlement starts: the next grid point, for the slider its interval on (never past its break).</summary>
+    private double NextSettle(Activity a) =>
+        a == Slider ? Math.Min(Data.LastTriggerSliderTime + SliderDt, Data.SliderOkTime) : GetNextTime(a.Trigger(Data));
+
     /// <summary>Settles an activity; the intervals it earned. Just triggered (toNext), it starts from the next grid point.</summary>
     private int SettleCore(Activity a, bool toNext)
     {
         if (!toNext) return SettleIntervals(a);
-        a.Settled(Data) = a == Slider ? Math.Min(Data.LastTriggerSliderTime + SliderDt, Data.SliderOkTime) : GetNextTime(a.Trigger(Data));
+        a.Settled(Data) = NextSettle(a);
         var waited = GetCampCurTime() - a.Settled(Data);
         var n = (a.Strict ? waited > a.Interval : waited >= a.Interval) ? SettleIntervals(a) : 0;
         SaveData();
@@ -439,12 +450,37 @@ public partial class CampNpcBehaviorMgr
     private bool Opened(Activity a) => a.At == Bonfire ? StepDone(BoneFireStep)
         : a == Slider ? GetSliderActiveOpen() : a == Movie ? GetMovieActiveOpen() : StepDone(CookStep);
 
+    /// <summary>The named operations of each activity, which the camp's screens reach by its key.</summary>
+    private sealed record Ops(NPCBhvr Kind, Action<CampNpcBehaviorMgr> Save, Func<CampNpcBehaviorMgr, bool, bool> Calc, Func<CampNpcBehaviorMgr, bool> Repair,
+                              Func<CampNpcBehaviorMgr, bool> NeedRepair, Func<CampNpcBehaviorMgr, int> RepairTimes, Func<CampNpcBehaviorMgr, double> LastTrigger,
+                              Func<CampNpcBehaviorMgr, double> OkTime);
+
+    private static readonly Dictionary<string, Ops> Named = new(StringComparer.Ordinal)
+    {
+        ["warm"] = new(NPCBhvr.Warm, m => m.SaveWarmTime(), (m, t) => m.CalcWarmReward(t), m => m.RepairBonFire(), m => m.GetNeedRepairBonFire(),
+            m => m.GetBornFireRepairTimes(), m => m.GetLastWarmTime(), m => m.GetBonFireOkTime()),
+        ["dance"] = new(NPCBhvr.Dance, m => m.SaveDanceTime(), (m, t) => m.CalcDanceReward(t), m => m.RepairBonFire(), m => m.GetNeedRepairBonFire(),
+            m => m.GetBornFireRepairTimes(), m => m.GetLastDanceTime(), m => m.GetBonFireOkTime()),
+        ["tale"] = new(NPCBhvr.Taletelling, m => m.SaveTaleteTime(), (m, t) => m.CalcTaletellingReward(t), m => m.RepairBonFire(), m => m.GetNeedRepairBonFire(),
+            m => m.GetBornFireRepairTimes(), m => m.GetLastTriggerTaleteleTime(), m => m.GetBonFireOkTime()),
+        ["slider"] = new(NPCBhvr.PlaySlide, m => m.SaveSliderTime(), (m, t) => m.CalcSlideRward(t), m => m.RepairSlider(), m => m.GetNeedRepairSlider(),
+            m => m.GetSliderRepairTimes(), m => m.GetLastTriggerSliderTime(), m => m.GetSliderOkTime()),
+        ["movie"] = new(NPCBhvr.WatchMovie, m => m.SaveMovieTime(), (m, t) => m.CalcMovieReward(t), m => m.RepairMovie(), m => m.GetNeedRepairMovie(),
+            m => m.GetMoveRepairTimes(), m => m.GetLastTriggerMovieTime(), m => m.GetMovieOkTime()),
+        ["cook"] = new(NPCBhvr.Cook, m => m.SaveCookTime(), (m, t) => m.CalcCookReward(t), m => m.RepairCook(), m => m.GetNeedRepairCook(),
+            m => m.GetCookRepairTimes(), m => m.GetLastTriggerCookTime(), m => m.Data.CookOkTime),
+    };
+
     /// <summary>closed (not open yet or unknown), working (offered to the residents) or broken (waits for its repair).</summary>
     public string ActivityState(string key)
     {
-        if (Find(key) is not { } a || !Opened(a) || a.At.Ok(Data) < 0) return "closed";
-        return GetCampCurTime() > a.At.Ok(Data) ? "broken" : "working";
+        if (Find(key) is not { } a || !Opened(a) || Named[key].OkTime(this) < 0) return "closed";
+        return Named[key].NeedRepair(this) ? "broken" : "working";
     }
+
+    /// <summary>Repairs of the activity's building today; its last trigger in clock seconds (0 for an unknown key).</summary>
+    public (int repairs, double lastTrigger) ActivityCounts(string key) =>
+        Named.TryGetValue(key, out var ops) ? (ops.RepairTimes(this), ops.LastTrigger(this)) : (0, 0);
 
     /// <summary>
     /// The residents take up a working activity: the trigger is noted and what it earned at once is
@@ -453,21 +489,28 @@ public partial class CampNpcBehaviorMgr
     public int TriggerActivity(string key)
     {
         if (Find(key) is not { } a || ActivityState(key) != "working") return -1;
-        SaveTrigger(a);
-        return DropEarned(a, SettleCore(a, true));
+        var ops = Named[key];
+        ops.Save(this);
+        var start = NextSettle(a);
+        ops.Calc(this, true);
+        return DropEarned(a, (int)Math.Round((a.Settled(Data) - start) / a.Interval));
     }
 
     /// <summary>Settles what an opened activity earned up to now (or up to when it broke) as hearts on the residents; the hearts dropped.</summary>
     public int SettleActivity(string key)
     {
         if (Find(key) is not { } a || ActivityState(key) == "closed") return 0;
-        var n = SettleCore(a, false);
-        if (n > 0) SaveData();
-        return DropEarned(a, n);
+        var before = a.Settled(Data);
+        if (!Named[key].Calc(this, false)) return 0;
+        SaveData();
+        return DropEarned(a, (int)Math.Round((a.Settled(Data) - before) / a.Interval));
     }
 
     /// <summary>Repairs the building of an activity; false when it cannot be paid (or the activity is unknown).</summary>
-    public bool RepairActivity(string key) => Find(key) is { } a && Repair(a.At);
+    public bool RepairActivity(string key) => Named.TryGetValue(key, out var ops) && ops.Repair(this);
+
+    /// <summary>What kind of resident behaviour the activity is.</summary>
+    public NPCBhvr ActivityKind(string key) => Named.TryGetValue(key, out var ops) ? ops.Kind : NPCBhvr.None;
 
     /// <summary>The repair price now: main item, its count, the substitute and its count, after today's multiplier.</summary>
     public (int main, int count, int sub, int subCount)? RepairPrice(string key)

@@ -18,7 +18,7 @@ namespace Vossa.UI.Camp;
 public static class CampScripts
 {
     /// <summary>The camp's scripts; a file list entry that fetches any of them from elsewhere stops the camp's actions.</summary>
-    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua"];
+    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua"];
 
     /// <summary>The windows the camp's scripts may open.</summary>
     public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
@@ -45,6 +45,11 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "SetShown", static call => call.Push(SetShown(call.Str(1), call.Bool(2))));
         LuaExports.Static("Vossa.Camp", "ClockLine", static call => call.Push(ClockLine()));
         LuaExports.Static("Vossa.Camp", "ActivityState", static call => call.Push(Activities?.ActivityState(call.Str(1)) ?? "closed"));
+        LuaExports.Static("Vossa.Camp", "ActivityKind", static call => call.Push((int)(Activities?.ActivityKind(call.Str(1)) ?? CampNpcBehaviorMgr.NPCBhvr.None)));
+        LuaExports.Static("Vossa.Camp", "RepairTimes", static call => call.Push(Activities?.ActivityCounts(call.Str(1)).repairs ?? 0));
+        LuaExports.Static("Vossa.Camp", "LastTrigger", static call => call.Push(Activities?.ActivityCounts(call.Str(1)).lastTrigger ?? 0));
+        LuaExports.Static("Vossa.Camp", "ToLastTime", static call => call.Push(Activities is { } c ? CampNpcBehaviorMgr.GetToLastTime(c.GetCampCurTime()) : 0));
+        LuaExports.Static("Vossa.Camp", "RobotArmOpen", static call => call.Push(Activities?.GetRobortArmOpen() == true));
         LuaExports.Static("Vossa.Camp", "Trigger", static call => call.Push(Trigger(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "Repair", static call => call.Push(Repair(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "BuildDamaged", static call => call.Push(Activities?.GetCampBuildActiveSelf() == 0));
