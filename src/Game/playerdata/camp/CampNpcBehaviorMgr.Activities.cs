@@ -103,7 +103,8 @@ public partial class CampNpcBehaviorMgr
 
     private void KeepClock()
     {
-        if (m_Data == null) return;
+        // A manager of an earlier role's start keeps nothing: only the game's current one writes.
+        if (m_Data == null || !Context.TryGet(out SystemMgr sys) || sys.GetCampNpcBehaviorMgr() != this) return;
         FreshNpcBhvrInfo();
         Saves.Flush();
     }

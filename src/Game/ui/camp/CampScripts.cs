@@ -90,9 +90,9 @@ public static class CampScripts
         if (!Packaged()) return;
         npc.NpcLeave();
         // What the buildings earned while the camp was away drops on the residents now.
+        // (Hearts dropped on the residents are granted only when picked, which writes at once.)
         if (Activities is { } camp)
             foreach (var key in CampNpcBehaviorMgr.ActivityKeys) camp.SettleActivity(key);
-        PlayerSaves.Current.Flush();
     }
 
     /// <summary>The camp day and whether it is daylight.</summary>
