@@ -210,3 +210,8 @@ if __name__ == "__main__":
     dialogue()
     upgrade()
     exchange()
+    # The markers, bubbles and the camp's further windows.
+    _dress_spec = importlib.util.spec_from_file_location("dress", os.path.join(os.path.dirname(__file__), "dress.py"))
+    dress = importlib.util.module_from_spec(_dress_spec)
+    _dress_spec.loader.exec_module(dress)
+    dress.write_all(hub)

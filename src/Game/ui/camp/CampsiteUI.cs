@@ -41,6 +41,7 @@ public class CampsiteUI : BaseUI
         base.Init(name, info, arg);
         if (first) BindScriptClicks();
         LanguageTip.Refresh(Node);
+        (GetComponent<CampPickups>() ?? Node.AddComponent<CampPickups>()).Show();
         // The script is told on the next frame, once the window manager holds the window as open.
         announce = true;
     }
