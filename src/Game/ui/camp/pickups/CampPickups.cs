@@ -24,6 +24,9 @@ public class CampPickups : Component
     public readonly Dictionary<NpcQuestItemDTO, TaskStateNode> m_Markers = new();
     public readonly List<CampDropRes> m_Bubbles = new();
     public GuardRewardNode? m_Guard;
+    public Button? m_JournalBtn;
+
+    public const string JournalButton = "Prefabs/UI/CampJournalBtn";
 
     private GameContext Context => GameContext.Of(Host);
 
@@ -60,6 +63,25 @@ public class CampPickups : Component
         var drops = SystemMgr.Of(Context).GetCampResDropMgr().GetCampRes();
         for (var i = 0; i < drops.Count; i++) DropBubble(drops[i], i);
         Guard();
+        JournalButtonOnce();
+    }
+
+    private void JournalButtonOnce()
+    {
+        if (m_JournalBtn is { Node.IsGone: false } || Make(JournalButton, Node) is not { } made) return;
+        RectTransform.Of(made).AnchoredPosition = new Vector2(520, 150);
+        m_JournalBtn = made.GetComponent<Button>();
+        m_JournalBtn?.OnClick.AddListener(() => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.JournalUI));
+    }
+
+    /// <summary>The details of a resident's quest over its picture; the markers are laid again when it closes.</summary>
+    public TaskDetailsUi? OpenDetails(NpcQuestItemDTO slot)
+    {
+        if (Context.Find<UiMgr>() is not { } ui || Resident(slot.npcId) is not { } at) return null;
+        ui.OpenPanel(WindowConfig.TaskDetailsUi);
+        if (ui.GetPanelCompent<TaskDetailsUi>(WindowConfig.TaskDetailsUi) is not { } details) return null;
+        details.InitDetailsInfo(slot, Npc.NpcQuestList.IndexOf(slot), at, Show);
+        return details;
     }
 
     private void Marker(NpcQuestItemDTO slot, Node at)
@@ -70,6 +92,8 @@ public class CampPickups : Component
             marker = made.GetComponent<TaskStateNode>()!;
             RectTransform.Of(made).AnchoredPosition = MarkerLift;
             m_Markers[slot] = marker;
+            marker.m_TaskStateBg?.OnClick.AddListener(() => OpenDetails(slot));
+            marker.m_RewardStateBg?.OnClick.AddListener(() => OpenDetails(slot));
         }
         marker.m_TaskId = slot.npcQuestId;
         if (marker.m_TaskState != slot.state || marker.m_TaskNode?.ActiveSelf != true && marker.m_RewardNode?.ActiveSelf != true)

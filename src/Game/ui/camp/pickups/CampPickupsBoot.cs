@@ -21,5 +21,7 @@ public static class CampPickupsBoot
         registry.Register<CampPhotoProp>("Vossa.CampPhotoProp");
         registry.Register<CampResProp>("Vossa.CampResProp");
         registry.Register<CampPickups>("Vossa.CampPickups");
+        registry.Register<JournalUI>("Vossa.JournalUI");
+        registry.Register<TaskDetailsUi>("Vossa.TaskDetailsUi");
     }
 }
