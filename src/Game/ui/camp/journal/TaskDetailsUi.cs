@@ -17,6 +17,8 @@ public class TaskDetailsUi : BaseUI
 {
     public const float LiveSeconds = 5f;
 
+    public static readonly Vector2 ScreenLift = new(0, 150);
+
     public Node? m_TaskAdaptNode;
     public Text? m_TitleText;
     public Text? m_TaskText;
@@ -120,8 +122,24 @@ public class TaskDetailsUi : BaseUI
             m_FollowRectTsf.AnchoredPosition = UiTools.WorldToRectPos(adaptNode.Position, m_ParentRectTsf);
             return;
         }
-        var local = Vector3.Transform(adaptNode.Position, m_ParentRectTsf.Node.WorldToLocal);
-        m_FollowRectTsf.AnchoredPosition = new Vector2(local.X, local.Y);
+        // A window just opened is laid out at the end of its first frame; it is placed then.
+        placeOver = adaptNode;
+    }
+
+    private Node? placeOver;
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (placeOver is not { } adaptNode || m_FollowRectTsf == null) return;
+        placeOver = null;
+        if (adaptNode.IsGone) return;
+        // The layout writes local positions from anchored ones: move the anchored position by the gap.
+        var panel = m_FollowRectTsf.Node;
+        var local = panel.Parent is { } parent ? Vector3.Transform(adaptNode.Position, parent.WorldToLocal) : adaptNode.Position;
+        m_FollowRectTsf.AnchoredPosition += new Vector2(local.X - panel.LocalPosition.X, local.Y - panel.LocalPosition.Y);
+        // Over the resident's head rather than on its face.
+        m_FollowRectTsf.AnchoredPosition += ScreenLift;
     }
 
     public void ReceiveReward()

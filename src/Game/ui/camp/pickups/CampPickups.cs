@@ -18,7 +18,7 @@ namespace Vossa;
 public class CampPickups : Component
 {
     /// <summary>Above a resident's picture, in its own units.</summary>
-    public static readonly Vector2 MarkerLift = new(0, 62), BubbleLift = new(34, 40);
+    public static readonly Vector2 MarkerLift = new(0, 62), BubbleLift = new(50, 14), GuardPlace = new(0, -75);
 
     public RedHeartPickRecord? m_Record;
     public readonly Dictionary<NpcQuestItemDTO, TaskStateNode> m_Markers = new();
@@ -27,6 +27,7 @@ public class CampPickups : Component
     public Button? m_JournalBtn;
 
     public const string JournalButton = "Prefabs/UI/CampJournalBtn";
+    public const string DropName = "CampDrop", HeartsName = "CampHearts";
 
     private GameContext Context => GameContext.Of(Host);
 
@@ -103,6 +104,7 @@ public class CampPickups : Component
     private void HeartBubble(NpcRedHeartItemDTO hearts, Node at)
     {
         if (Bubble(at, BubbleLift) is not { } bubble) return;
+        bubble.Node.Name = HeartsName;
         var first = hearts.dropRes.FirstOrDefault(kv => kv.Value > 0).Key;
         var id = int.TryParse(first, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : SpecialItemIdConstVal.RED_HEART;
         Picture(bubble, id);
@@ -118,9 +120,10 @@ public class CampPickups : Component
 
     private void DropBubble(CampResDTO drop, int index)
     {
-        // Drops lie along the sand, spaced by their place in the list.
-        var sand = Node.Find("scene/sand") ?? Node;
-        if (Bubble(sand, new Vector2(-520 + (index % 12) * 90, 50)) is not { } bubble) return;
+        // Drops lie in a row over the camp's open ground, spaced by their place in the list.
+        var ground = Node.Find("scene") ?? Node;
+        if (Bubble(ground, new Vector2(-300 + (index % 8) * 70, 150 - (index / 8) * 60)) is not { } bubble) return;
+        bubble.Node.Name = DropName;
         Picture(bubble, drop.itemId);
         Tap(bubble, () => m_Record!.AddDropResInfo(drop, bubble.Node.Position));
     }
@@ -140,7 +143,7 @@ public class CampPickups : Component
             m_Guard = made.GetComponent<GuardRewardNode>()!;
             var fire = Node.Find("scene/fire") ?? Node;
             m_Guard.Init(fire);
-            RectTransform.Of(made).AnchoredPosition = MarkerLift;
+            RectTransform.Of(made).AnchoredPosition = GuardPlace;
         }
         m_Guard.Fresh(Math.Floor(gold));
     }
