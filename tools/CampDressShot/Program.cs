@@ -91,7 +91,11 @@ int Walk(string data)
     var dropBubble = pickups.m_Bubbles.FirstOrDefault(b => b.Node.Name == CampPickups.DropName);
     if (dropBubble == null) Fail("the drop shows no bubble");
     else Tap(dropBubble.IconBtn);
-    Step(40);
+    // The frames run at the drawn pace: wait by the game's time, not by a count of frames.
+    var tapped = host.Time.Time;
+    while (host.Time.Time - tapped < 0.7f) Step(1);
+    if (items.GetItem(SpecialItemIdConstVal.GOLD) != gold) Fail("the drop was booked before 0.8 s had passed");
+    while (host.Time.Time - tapped < 1.0f) Step(1);
     if (items.GetItem(SpecialItemIdConstVal.GOLD) != gold + 1) Fail("the drop was not booked 0.8 s after its pick");
     gold = items.GetItem(SpecialItemIdConstVal.GOLD);
     Tap(pickups.m_Guard?.m_RewardStateBg);
@@ -135,6 +139,30 @@ int Walk(string data)
     if (journal?.m_Edition3?.ActiveInHierarchy != true || journal.m_Edition1!.ActiveInHierarchy) Fail("the third tab did not show the third page");
     Tap(journal?.m_Close);
     Step(3);
+
+    // The badges: the guide's first two steps done, so their badges earned; the list, then the popup of that badge.
+    (guide.curStep, guide.curStepFinished) = (1, true);
+    Tap(pickups.m_BadgeBtn);
+    Step(5);
+    Shot("badges");
+    var badges = ui.GetOpenPanelCompent<CampBadgeUI>(WindowConfig.CampBadgeUI);
+    var shownRows = new List<CampBadgeUI_BadgeItemUI>();
+    badges?.Node.GetComponentsInChildren(false, shownRows);
+    var rows = shownRows.Count;
+    if (rows != datas.CampBadgeConfig.items.Count) Fail("the badge list shows " + rows + " rows for " + datas.CampBadgeConfig.items.Count + " badges");
+    ui.ClosePanel(WindowConfig.CampBadgeUI);
+    ui.OpenPanel(WindowConfig.CampBadgeSuccessUI);
+    if (ui.GetPanelCompent<CampBadgeSuccessUI>(WindowConfig.CampBadgeSuccessUI) is not { } earned || !CampBadgeBook.ShowEarned(earned, GameContext.Current, 1)) Fail("the badge popup did not show");
+    Step(5);
+    Shot("badge-earned");
+    ui.ClosePanel(WindowConfig.CampBadgeSuccessUI);
+
+    // The buildings' repair window.
+    Tap(pickups.m_RepairBtn);
+    Step(5);
+    Shot("repair");
+    if (!ui.CheckPanelExit(WindowConfig.CampRepairBuildUI)) Fail("the repair button opened no repair window");
+    ui.ClosePanel(WindowConfig.CampRepairBuildUI);
 
     host.Quit();
     return failures == 0 ? 0 : 1;

@@ -24,9 +24,10 @@ public class CampPickups : Component
     public readonly Dictionary<NpcQuestItemDTO, TaskStateNode> m_Markers = new();
     public readonly List<CampDropRes> m_Bubbles = new();
     public GuardRewardNode? m_Guard;
-    public Button? m_JournalBtn;
+    public Button? m_JournalBtn, m_BadgeBtn, m_RepairBtn;
 
-    public const string JournalButton = "Prefabs/UI/CampJournalBtn";
+    public const string SiteButton = "Prefabs/UI/CampSiteBtn";
+    public const int JournalTip = 9800, BadgesTip = 9823, RepairTip = 9816;
     public const string DropName = "CampDrop", HeartsName = "CampHearts";
 
     private GameContext Context => GameContext.Of(Host);
@@ -64,15 +65,30 @@ public class CampPickups : Component
         var drops = SystemMgr.Of(Context).GetCampResDropMgr().GetCampRes();
         for (var i = 0; i < drops.Count; i++) DropBubble(drops[i], i);
         Guard();
-        JournalButtonOnce();
+        if (m_JournalBtn is { Node.IsGone: false }) return;
+        m_JournalBtn = SiteButtonAt(0, JournalTip, () => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.JournalUI));
+        m_BadgeBtn = SiteButtonAt(1, BadgesTip, () => OpenBadges());
+        m_RepairBtn = SiteButtonAt(2, RepairTip, () => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.CampRepairBuildUI));
     }
 
-    private void JournalButtonOnce()
+    private Button? SiteButtonAt(int place, int tip, Action click)
     {
-        if (m_JournalBtn is { Node.IsGone: false } || Make(JournalButton, Node) is not { } made) return;
-        RectTransform.Of(made).AnchoredPosition = new Vector2(520, 150);
-        m_JournalBtn = made.GetComponent<Button>();
-        m_JournalBtn?.OnClick.AddListener(() => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.JournalUI));
+        if (Make(SiteButton, Node) is not { } made) return null;
+        RectTransform.Of(made).AnchoredPosition = new Vector2(520, 150 - place * 64);
+        if (made.Find("Text")?.GetComponent<Text>() is { } text) text.Value = PlayerConfig.Datas(Context).GetTipsInCurLanguage(tip);
+        var button = made.GetComponent<Button>();
+        button?.OnClick.AddListener(click);
+        return button;
+    }
+
+    /// <summary>The badge list, filled from the badge table and what the player holds.</summary>
+    public CampBadgeUI? OpenBadges()
+    {
+        if (Context.Find<UiMgr>() is not { } ui) return null;
+        ui.OpenPanel(WindowConfig.CampBadgeUI);
+        if (ui.GetPanelCompent<CampBadgeUI>(WindowConfig.CampBadgeUI) is not { } badges) return null;
+        CampBadgeBook.Fill(badges, Context);
+        return badges;
     }
 
     /// <summary>The details of a resident's quest over its picture; the markers are laid again when it closes.</summary>
