@@ -7,7 +7,8 @@ using Vossa.DataMgr;
 // Plays the shipped game in the window on a fresh data folder in the local mode to the hub, opens the
 // camp with residents, waiting hearts, a drop and the guard's gold, then walks what the camp site
 // shows to tap: a heart bubble picked (booked when the camp closes), a drop picked (booked 0.8 s
-// later), the guard's gold, a resident's task details and its claim, and the journal's pages. One
+// later), the guard's gold, a resident's task details and its claim, the journal's pages, the badge
+// list and popup, the buildings' repair window, the cinema's clip and its close-up and back. One
 // picture of each stage goes into FOLDER (dress-N-*.png). Fails when a stage did not show or grant
 // what it should.
 if (args.Length != 1)
@@ -164,6 +165,25 @@ int Walk(string data)
     if (!ui.CheckPanelExit(WindowConfig.CampRepairBuildUI)) Fail("the repair button opened no repair window");
     ui.ClosePanel(WindowConfig.CampRepairBuildUI);
 
+    // The cinema plays its clip; a tap glides the camp in to it, the back button glides it out.
+    var closeUps = pickups.Node.GetComponent<CampCloseUps>();
+    var screen = closeUps?.m_Cinema?.GetComponent<RawImage>();
+    var firstFrame = screen?.Texture?.Name;
+    Seconds(0.5f);
+    if (screen?.Texture == null || screen.Texture.Name == firstFrame) Fail("the cinema shows no moving clip (" + firstFrame + " then " + screen?.Texture?.Name + ")");
+    Tap(closeUps?.m_CinemaBtn);
+    Seconds(1.2f);
+    Shot("close-up-gliding");
+    Seconds(2.2f);
+    Shot("close-up");
+    var scene = site().Node.Find("scene")!;
+    if (closeUps?.m_Back?.m_Btn2?.Node.ActiveInHierarchy != true) Fail("the close-up shows no back button at the cinema");
+    if (scene.LocalScale.X < 2) Fail("the close-up did not bring the cinema near (scale " + scene.LocalScale.X + ")");
+    Tap(closeUps?.m_Back?.m_Btn2);
+    Seconds(3.3f);
+    Shot("close-up-back");
+    if (Math.Abs(scene.LocalScale.X - 1) > 0.01f || closeUps?.m_Back is { Node.IsGone: false }) Fail("the back button did not glide the camp back and go");
+
     host.Quit();
     return failures == 0 ? 0 : 1;
 
@@ -175,6 +195,14 @@ int Walk(string data)
         Step(30);
         if (!ui.CheckPanelExit(WindowConfig.CampsiteUI)) Fail("the camp tab did not open the camp site");
         return ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.Node.GetComponent<CampPickups>();
+    }
+
+    CampsiteUI site() => ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+
+    void Seconds(float seconds)
+    {
+        var from = host.Time.Time;
+        while (host.Time.Time - from < seconds) Step(1);
     }
 
     void Tap(Component? what)

@@ -50,6 +50,8 @@ def write_all(hub):
     ]))
     write_journal(hub)
     write_windows(hub)
+    write_close_up(hub)
+    write_cinema(hub)
 
 
 # The journal's five pages: a title tip and a text tip each.
@@ -220,3 +222,19 @@ def write_windows(hub):
 ORDERS = [("CampRepairFireUI", 50), ("CampRepairMovieUI", 50), ("CampRepairSlideUI", 50), ("CampRepairCookUI", 50), ("CampRepairBuildUI", 50),
           ("CampReapirTakeDiamondUI", 52), ("CampReapirAllBuildTakeDiamondUI", 52), ("CampRecycleUi", 50), ("CampMatBag", 50),
           ("CampMatRecycleDetailUi", 51), ("CampGetClothUI", 50), ("CampDetailUI", 51), ("CampBadgeUI", 50), ("CampBadgeSuccessUI", 50)]
+
+
+def write_close_up(hub):
+    # The back button of a close-up, over the whole screen's top left; the camp site lays it on its page.
+    hub.write("CampViewBack", hub.node("CampViewBack", hub.stretch(), [{"type": "Vossa.CampViewBack", "fields": {"m_Btn2": hub.ref("Btn2", "Button")}}], [
+        hub.text_button("Btn2", "Back", (-520, 280), (180, 60), 9833, "#455A64"),
+    ]))
+
+
+def write_cinema(hub):
+    # The camp cinema: a wooden frame, the screen its clips play on, a name board; the whole of it taps.
+    hub.write("CampCinema", hub.node("CampCinema", hub.rect((0, 0), (132, 84)), [hub.image("#4E342E", False)], [
+        hub.node("screen", hub.rect((0, 4), (116, 66)), [{"type": "RawImage", "fields": {"Color": "#FFFFFF", "RaycastTarget": False}}]),
+        hub.label("name", "", (0, -52), (132, 24), 18, "#FFE0B2", tip_id=9834),
+        hub.node("tap", hub.stretch(), [hub.image("#00000001"), hub.button()]),
+    ]))

@@ -65,6 +65,7 @@ public class CampPickups : Component
         var drops = SystemMgr.Of(Context).GetCampResDropMgr().GetCampRes();
         for (var i = 0; i < drops.Count; i++) DropBubble(drops[i], i);
         Guard();
+        (GetComponent<CampCloseUps>() ?? Node.AddComponent<CampCloseUps>()).Show();
         if (m_JournalBtn is { Node.IsGone: false }) return;
         m_JournalBtn = SiteButtonAt(0, JournalTip, () => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.JournalUI));
         m_BadgeBtn = SiteButtonAt(1, BadgesTip, () => OpenBadges());
