@@ -35,6 +35,10 @@ public static class CampDressBoot
         registry.Register<SynCampDay>("Vossa.SynCampDay");
         registry.Register<RandomCampShowEffect>("Vossa.RandomCampShowEffect");
         registry.Register<CampAStarTools>("Vossa.CampAStarTools");
+        registry.Register<ShipNpc20009>("Vossa.ShipNpc20009");
+        registry.Register<LeisureAnimCtrl>("Vossa.LeisureAnimCtrl");
+        registry.Register<ShadowOptimize>("Vossa.ShadowOptimize");
+        registry.Register<RandomShowOil>("Vossa.RandomShowOil");
         registry.Register<JournalUI>("Vossa.JournalUI");
         registry.Register<TaskDetailsUi>("Vossa.TaskDetailsUi");
         registry.Register<CampRepairFireUI>("Vossa.CampRepairFireUI");
