@@ -173,13 +173,3 @@ public class RandomShowOil : Component
         }
     }
 }
-
-/// <summary>The fight's render hook; as the plain one.</summary>
-public class RenderFightMgr : RenderMgr
-{
-}
-
-/// <summary>The player's render hook; empty.</summary>
-public class RenderPlayer
-{
-}

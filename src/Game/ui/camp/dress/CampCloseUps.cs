@@ -48,6 +48,13 @@ public class CampCloseUps : Component
         m_CinemaBtn?.OnClick.AddListener(() => CloseUp());
     }
 
+    // The clip holds while the camp site is hidden and plays on when it shows again; it ends with the site.
+    protected override void OnDisable() => m_CinemaControl?.PauseMovie();
+
+    protected override void OnEnable() => m_CinemaControl?.ResumeMovie();
+
+    protected override void OnDestroy() => m_CinemaControl?.EndMovie();
+
     /// <summary>Glides in to the cinema; none while a close-up is on.</summary>
     public CampViewBack? CloseUp()
     {

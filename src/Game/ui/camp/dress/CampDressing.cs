@@ -46,6 +46,9 @@ public class CampFightTools : Component
 {
     public const string KeyWord = "_LightRange";
 
+    /// <summary>The light range the building starts with, until the scene's animation moves it.</summary>
+    public const float StartLightRange = 1f;
+
     public readonly List<MeshRenderer> m_MeshRenderers = new();
 
     /// <summary>Each renderer's own light range; the shared look stays as it is.</summary>
@@ -64,6 +67,7 @@ public class CampFightTools : Component
         var state = CampLook.BuildState(this);
         Node.Find("jianzhu_fuxu")?.SetActive(state < 1);
         Node.Find("jianzhu_wanzheng")?.SetActive(state > 0);
+        SetRata(StartLightRange);
     }
 
     public void SetRata(float rate)

@@ -110,8 +110,9 @@ public class CampPickups : Component
             marker = made.GetComponent<TaskStateNode>()!;
             RectTransform.Of(made).AnchoredPosition = MarkerLift;
             m_Markers[slot] = marker;
-            marker.m_TaskStateBg?.OnClick.AddListener(() => OpenDetails(slot));
-            marker.m_RewardStateBg?.OnClick.AddListener(() => OpenDetails(slot));
+            var shown = marker;
+            marker.m_TaskStateBg?.OnClick.AddListener(() => { shown.OpenTaskDetails(); OpenDetails(slot); });
+            marker.m_RewardStateBg?.OnClick.AddListener(() => { shown.OpenTaskDetails(); OpenDetails(slot); });
         }
         marker.m_TaskId = slot.npcQuestId;
         if (marker.m_TaskState != slot.state || marker.m_TaskNode?.ActiveSelf != true && marker.m_RewardNode?.ActiveSelf != true)
