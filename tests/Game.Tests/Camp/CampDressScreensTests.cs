@@ -50,8 +50,10 @@ public sealed class CampDressScreensTests : FrameworkTest
     private static List<string> Unbound(Component component)
     {
         var missing = new List<string>();
-        foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
+            // The window base's own fields are not widgets.
+            if (field.DeclaringType is { } owner && owner.IsAssignableFrom(typeof(BaseUI))) continue;
             if (!field.Name.StartsWith("m_", StringComparison.Ordinal) || OwnState.Contains(field.Name)) continue;
             if (!typeof(Component).IsAssignableFrom(field.FieldType) && field.FieldType != typeof(Node)) continue;
             var value = field.GetValue(component);

@@ -4,8 +4,8 @@ using Vossa.UI.Framework;
 
 namespace Vossa;
 
-/// <summary>The bonfire's repair window. Its widgets only: what it shows comes from its template or whoever fills it.</summary>
-public class CampRepairFireUI : BaseUI
+/// <summary>The widgets the four activity repair windows share: what they show comes from their template or whoever fills them.</summary>
+public class CampRepairActivityUI : BaseUI
 {
     public Node? m_RootNode;
     public Node? RootNode => m_RootNode;
@@ -23,61 +23,24 @@ public class CampRepairFireUI : BaseUI
     public Text? diamondnum => m_diamondnum;
 }
 
-/// <summary>The cinema's repair window. Its widgets only: what it shows comes from its template or whoever fills it.</summary>
-public class CampRepairMovieUI : BaseUI
+/// <summary>The bonfire's repair window.</summary>
+public class CampRepairFireUI : CampRepairActivityUI
 {
-    public Node? m_RootNode;
-    public Node? RootNode => m_RootNode;
-    public Button? m_Btn1;
-    public Button? Btn1 => m_Btn1;
-    public Text? m_confirmtxt;
-    public Text? confirmtxt => m_confirmtxt;
-    public Button? m_Btn2;
-    public Button? Btn2 => m_Btn2;
-    public Text? m_num;
-    public Text? num => m_num;
-    public Node? m_NeedDiamond;
-    public Node? NeedDiamond => m_NeedDiamond;
-    public Text? m_diamondnum;
-    public Text? diamondnum => m_diamondnum;
 }
 
-/// <summary>The slider's repair window. Its widgets only: what it shows comes from its template or whoever fills it.</summary>
-public class CampRepairSlideUI : BaseUI
+/// <summary>The cinema's repair window.</summary>
+public class CampRepairMovieUI : CampRepairActivityUI
 {
-    public Node? m_RootNode;
-    public Node? RootNode => m_RootNode;
-    public Button? m_Btn1;
-    public Button? Btn1 => m_Btn1;
-    public Text? m_confirmtxt;
-    public Text? confirmtxt => m_confirmtxt;
-    public Button? m_Btn2;
-    public Button? Btn2 => m_Btn2;
-    public Text? m_num;
-    public Text? num => m_num;
-    public Node? m_NeedDiamond;
-    public Node? NeedDiamond => m_NeedDiamond;
-    public Text? m_diamondnum;
-    public Text? diamondnum => m_diamondnum;
 }
 
-/// <summary>The kitchen's repair window. Its widgets only: what it shows comes from its template or whoever fills it.</summary>
-public class CampRepairCookUI : BaseUI
+/// <summary>The slider's repair window.</summary>
+public class CampRepairSlideUI : CampRepairActivityUI
 {
-    public Node? m_RootNode;
-    public Node? RootNode => m_RootNode;
-    public Button? m_Btn1;
-    public Button? Btn1 => m_Btn1;
-    public Text? m_confirmtxt;
-    public Text? confirmtxt => m_confirmtxt;
-    public Button? m_Btn2;
-    public Button? Btn2 => m_Btn2;
-    public Text? m_num;
-    public Text? num => m_num;
-    public Node? m_NeedDiamond;
-    public Node? NeedDiamond => m_NeedDiamond;
-    public Text? m_diamondnum;
-    public Text? diamondnum => m_diamondnum;
+}
+
+/// <summary>The kitchen's repair window.</summary>
+public class CampRepairCookUI : CampRepairActivityUI
+{
 }
 
 /// <summary>The camp buildings' repair window: what the repair needs, and its MDT price. Its widgets only: what it shows comes from its template or whoever fills it.</summary>
