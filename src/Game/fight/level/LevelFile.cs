@@ -18,6 +18,9 @@ public static class LevelFile
     public sealed class Result
     {
         public readonly List<BasePlantInst> Nodes = new();
+
+        /// <summary>The file's furniture entries (traps, entries), in file order, built by <see cref="LevelFurniture"/> when the level starts.</summary>
+        public readonly List<JsonValue> Furniture = new();
         public string? Fault;
 
         /// <summary>What was wrong with single nodes (each also logged): nodes left out, jumps dropped, keys of the wrong kind.</summary>
@@ -105,6 +108,11 @@ public static class LevelFile
         for (var i = 0; i < items.Count; i++)
         {
             var node = items[i];
+            if (LevelFurniture.IsFurniture(node))
+            {
+                result.Furniture.Add(node);
+                continue;
+            }
             if (Check(node, i, path, result) is not { } nodeId) continue;
             // The first node of an id wins; later ones are dropped without building them.
             if (!ids.Add(nodeId)) continue;

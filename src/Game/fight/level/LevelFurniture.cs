@@ -1,0 +1,196 @@
+using System.Numerics;
+using Engine;
+
+namespace Vossa.Battle;
+
+/// <summary>
+/// The level's furniture: entries of the level file that carry a "furniture" key (the kind's class
+/// name) instead of a node type. Each becomes a scene object with its component, built when the level
+/// starts. A piece that cannot work (no animator, a path of one point) is named once here and stands
+/// inert; the rest of the level plays.
+/// </summary>
+public static class LevelFurniture
+{
+    public const string Key = "furniture";
+
+    /// <summary>The kinds a level file may name, as their classes are called.</summary>
+    public static readonly string[] Kinds = ["dachui01", "jiya01", "luoshi01", "dici01", "Saw01", "DungeoEntry"];
+
+    public static bool IsFurniture(JsonValue node) => node.IsObject && node.ContainsKey(Key);
+
+    /// <summary>Builds every piece under one new root node; the problems found are logged and returned.</summary>
+    public static Node Build(IReadOnlyList<JsonValue> pieces, string path, EngineHost host, List<string>? problems = null)
+    {
+        var root = new Node("Furniture", host);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            var kind = piece[Key].IsString ? piece[Key].GetString() : piece[Key].ToString();
+            var where = path + ": furniture " + i + " \"" + kind + "\"" + (piece.TryGetValue("name", out var n) && n.IsString ? " (" + n.GetString() + ")" : "");
+            var fault = BuildOne(piece, kind, root, host);
+            if (fault == null) continue;
+            var text = where + " " + fault;
+            Logger.LogError(text);
+            problems?.Add(text);
+        }
+        return root;
+    }
+
+    private static float F(JsonValue piece, string key, float fallback) => piece.TryGetValue(key, out var v) ? plantinfo.ReadFloat(v) : fallback;
+
+    private static int I(JsonValue piece, string key, int fallback) => piece.TryGetValue(key, out var v) ? plantinfo.ReadInt(v) : fallback;
+
+    private static Vector3 Pos(JsonValue v) => new(F(v, "x", 0f), F(v, "y", 0f), F(v, "z", 0f));
+
+    private static string? BuildOne(JsonValue piece, string kind, Node root, EngineHost host)
+    {
+        if (Array.IndexOf(Kinds, kind) < 0) return "is no kind of furniture (" + string.Join(", ", Kinds) + "); it is left out";
+        var node = new Node(kind, host);
+        node.SetParent(root, false);
+        node.Position = Pos(piece);
+        switch (kind)
+        {
+            case "dachui01":
+            case "jiya01":
+            case "luoshi01":
+                return Striking(piece, kind, node, host);
+            case "dici01":
+                return Spikes(piece, node, host);
+            case "Saw01":
+                return Saw(piece, node, host);
+            default:
+                return Entry(piece, node, host);
+        }
+    }
+
+    /// <summary>The animator of the piece's "Anim" clip table (clip name to length), or null when it has none.</summary>
+    private static Animator? Anim(JsonValue piece, Node node)
+    {
+        if (!piece.TryGetValue("Anim", out var clips) || !clips.IsObject) return null;
+        var names = new List<string>();
+        var lengths = new List<float>();
+        foreach (var (name, length) in clips.Members)
+        {
+            names.Add(name);
+            lengths.Add(plantinfo.ReadFloat(length));
+        }
+        var anim = node.AddComponent<Animator>();
+        anim.ClipNames = names.ToArray();
+        anim.ClipLengths = lengths.ToArray();
+        return anim;
+    }
+
+    /// <summary>The damaging child: a trigger of the piece's "wid" by "hei" that hits the hero while shown.</summary>
+    private static Node DamageObj(JsonValue piece, Node node, EngineHost host, Color color)
+    {
+        var damage = new Node("DamageObj", host);
+        damage.SetParent(node, false);
+        var box = damage.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(F(piece, "wid", 2f), 2f, F(piece, "hei", 2f));
+        box.Center = new Vector3(0f, 1f, 0f);
+        damage.AddComponent<TrapDamage>();
+        var look = new Node("look", host);
+        look.SetParent(damage, false);
+        look.LocalScale = new Vector3(F(piece, "wid", 2f), 0.1f, F(piece, "hei", 2f));
+        look.AddComponent<MeshRenderer>().Color = color;
+        return damage;
+    }
+
+    private static void Look(Node node, EngineHost host, PrimitiveMesh mesh, Vector3 scale, Vector3 at, Color color)
+    {
+        var look = new Node("model", host);
+        look.SetParent(node, false);
+        look.LocalPosition = at;
+        look.LocalScale = scale;
+        var renderer = look.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Color = color;
+    }
+
+    private static string? Striking(JsonValue piece, string kind, Node node, EngineHost host)
+    {
+        Look(node, host, kind == "luoshi01" ? PrimitiveMesh.Sphere : PrimitiveMesh.Cube, new Vector3(1.2f, 0.6f, 1.2f), new Vector3(0f, 2.5f, 0f), new Color(120, 110, 100, 255));
+        var anim = Anim(piece, node);
+        if (anim == null) return "has no animator (\"Anim\"); it stands still";
+        StrikingTrap trap = kind switch
+        {
+            "dachui01" => node.AddComponent<dachui01>(),
+            "jiya01" => node.AddComponent<jiya01>(),
+            _ => node.AddComponent<luoshi01>(),
+        };
+        trap.Anim = anim;
+        trap.IntervalTime = F(piece, "IntervalTime", 2f);
+        trap.m_DamageTime = F(piece, "m_DamageTime", 1f);
+        trap.DamageObj = DamageObj(piece, node, host, new Color(200, 60, 40, 200));
+        if (trap is dachui01 hammer)
+        {
+            hammer.EffectDelayTime = F(piece, "EffectDelayTime", 0f);
+            var dust = new Node("Effect", host);
+            dust.SetParent(node, false);
+            hammer.Effect = dust.AddComponent<ParticleSystem>();
+        }
+        return null;
+    }
+
+    private static string? Spikes(JsonValue piece, Node node, EngineHost host)
+    {
+        var anim = Anim(piece, node);
+        if (anim == null) return "has no animator (\"Anim\"); it stands still";
+        var spikes = node.AddComponent<dici01>();
+        spikes.Anim = anim;
+        spikes.IntervalTime = F(piece, "IntervalTime", 3f);
+        spikes.ResidenceTime = F(piece, "ResidenceTime", 2f);
+        spikes.DamageObj = DamageObj(piece, node, host, new Color(160, 160, 170, 220));
+        return null;
+    }
+
+    private static string? Saw(JsonValue piece, Node node, EngineHost host)
+    {
+        var points = new List<Node>();
+        if (piece.TryGetValue("PointList", out var list) && list.IsArray)
+            foreach (var p in list.Items)
+            {
+                if (!p.IsObject) continue;
+                var point = new Node("point" + points.Count, host);
+                point.SetParent(node, false);
+                point.Position = Pos(p);
+                points.Add(point);
+            }
+        var blade = new Node("model", host);
+        blade.SetParent(node, false);
+        if (points.Count > 0) blade.Position = points[0].Position;
+        Look(blade, host, PrimitiveMesh.Cylinder, new Vector3(1.4f, 0.1f, 1.4f), new Vector3(0f, 0.5f, 0f), new Color(210, 210, 220, 255));
+        if (points.Count < 2) return "has a path of " + points.Count + " point(s) (\"PointList\" needs two or more); the blade stands";
+        var saw = node.AddComponent<Saw01>();
+        saw.PointList = points.ToArray();
+        saw.MoveSpeed = F(piece, "MoveSpeed", 5f);
+        saw.model = blade;
+        node.AddComponent<SawBase>();
+        var hit = blade.AddComponent<SphereCollider>();
+        hit.IsTrigger = true;
+        hit.Radius = 0.7f;
+        hit.Center = new Vector3(0f, 0.5f, 0f);
+        blade.AddComponent<SawBullet>();
+        return null;
+    }
+
+    private static string? Entry(JsonValue piece, Node node, EngineHost host)
+    {
+        Look(node, host, PrimitiveMesh.Cylinder, new Vector3(2f, 0.05f, 2f), Vector3.Zero, new Color(60, 40, 90, 255));
+        var particle = new Node("Particle", host);
+        particle.SetParent(node, false);
+        particle.AddComponent<ParticleSystem>().Looping = true;
+        var passId = I(piece, "PassId", 0);
+        if (passId <= 0) return "names no level to load (\"PassId\" " + passId + "); it stays shut";
+        var trigger = node.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = F(piece, "wid", 1f);
+        var entry = node.AddComponent<DungeoEntry>();
+        entry.PassId = passId;
+        entry.DelayTime = F(piece, "DelayTime", 0f);
+        entry.m_Open = I(piece, "m_Open", 0) != 0;
+        entry.Particle = particle;
+        return null;
+    }
+}
