@@ -84,9 +84,9 @@ public class TrapTests : MonsterBed
             hammer.Effect.Stop();
         }, hammer.DamageObj, 10.5f);
         Assert.Equal([3.5f, 7f, 10.5f], outs);
-        // The damage time counts down in the strike's own frame too, so it is out a second less one frame.
+        // The damage and effect times count down in the strike's own frame too: one frame short each.
         Assert.Equal([4.25f, 7.75f], ins);
-        Assert.Equal([4f, 7.5f], effects);
+        Assert.Equal([3.75f, 7.25f], effects);
     }
 
     [Theory]
