@@ -81,7 +81,7 @@ public static class LevelFurniture
     }
 
     /// <summary>The damaging child: a trigger of the piece's "wid" by "hei" that hits the hero while shown.</summary>
-    private static Node DamageObj(JsonValue piece, Node node, EngineHost host, Color color)
+    private static Node DamageObj(JsonValue piece, Node node, EngineHost host, string look)
     {
         var damage = new Node("DamageObj", host);
         damage.SetParent(node, false);
@@ -90,27 +90,28 @@ public static class LevelFurniture
         box.Size = new Vector3(F(piece, "wid", 2f), 2f, F(piece, "hei", 2f));
         box.Center = new Vector3(0f, 1f, 0f);
         damage.AddComponent<TrapDamage>();
-        var look = new Node("look", host);
-        look.SetParent(damage, false);
-        look.LocalScale = new Vector3(F(piece, "wid", 2f), 0.1f, F(piece, "hei", 2f));
-        look.AddComponent<MeshRenderer>().Color = color;
+        if (Model(damage, host, look) is { } mark) mark.LocalScale = new Vector3(F(piece, "wid", 2f), 1f, F(piece, "hei", 2f));
         return damage;
     }
 
-    private static void Look(Node node, EngineHost host, PrimitiveMesh mesh, Vector3 scale, Vector3 at, Color color)
+    /// <summary>Where the furniture's models are kept (made by tools/furniture-templates).</summary>
+    public const string ModelPath = "Prefabs/Scene/Furniture/";
+
+    /// <summary>The model <paramref name="name"/> under <paramref name="node"/>; a missing model is named and the piece works unseen.</summary>
+    private static Node? Model(Node node, EngineHost host, string name)
     {
-        var look = new Node("model", host);
-        look.SetParent(node, false);
-        look.LocalPosition = at;
-        look.LocalScale = scale;
-        var renderer = look.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Color = color;
+        var path = ModelPath + name;
+        if (!host.Resources.Exists(path) || host.Resources.LoadTemplate(path) is not { } template)
+        {
+            Logger.LogError(path + ": the furniture model is missing");
+            return null;
+        }
+        return template.Instantiate(node);
     }
 
     private static string? Striking(JsonValue piece, string kind, Node node, EngineHost host)
     {
-        Look(node, host, kind == "luoshi01" ? PrimitiveMesh.Sphere : PrimitiveMesh.Cube, new Vector3(1.2f, 0.6f, 1.2f), new Vector3(0f, 2.5f, 0f), new Color(120, 110, 100, 255));
+        Model(node, host, kind);
         var anim = Anim(piece, node);
         if (anim == null) return "has no animator (\"Anim\"); it stands still";
         StrikingTrap trap = kind switch
@@ -122,7 +123,7 @@ public static class LevelFurniture
         trap.Anim = anim;
         trap.IntervalTime = F(piece, "IntervalTime", 2f);
         trap.m_DamageTime = F(piece, "m_DamageTime", 1f);
-        trap.DamageObj = DamageObj(piece, node, host, new Color(200, 60, 40, 200));
+        trap.DamageObj = DamageObj(piece, node, host, "strike_mark");
         if (trap is dachui01 hammer)
         {
             hammer.EffectDelayTime = F(piece, "EffectDelayTime", 0f);
@@ -135,13 +136,14 @@ public static class LevelFurniture
 
     private static string? Spikes(JsonValue piece, Node node, EngineHost host)
     {
+        Model(node, host, "dici01");
         var anim = Anim(piece, node);
         if (anim == null) return "has no animator (\"Anim\"); it stands still";
         var spikes = node.AddComponent<dici01>();
         spikes.Anim = anim;
         spikes.IntervalTime = F(piece, "IntervalTime", 3f);
         spikes.ResidenceTime = F(piece, "ResidenceTime", 2f);
-        spikes.DamageObj = DamageObj(piece, node, host, new Color(160, 160, 170, 220));
+        spikes.DamageObj = DamageObj(piece, node, host, "dici01_spikes");
         return null;
     }
 
@@ -155,12 +157,13 @@ public static class LevelFurniture
                 var point = new Node("point" + points.Count, host);
                 point.SetParent(node, false);
                 point.Position = Pos(p);
+                Model(point, host, "saw_point");
                 points.Add(point);
             }
         var blade = new Node("model", host);
         blade.SetParent(node, false);
         if (points.Count > 0) blade.Position = points[0].Position;
-        Look(blade, host, PrimitiveMesh.Cylinder, new Vector3(1.4f, 0.1f, 1.4f), new Vector3(0f, 0.5f, 0f), new Color(210, 210, 220, 255));
+        Model(blade, host, "Saw01");
         if (points.Count < 2) return "has a path of " + points.Count + " point(s) (\"PointList\" needs two or more); the blade stands";
         var saw = node.AddComponent<Saw01>();
         saw.PointList = points.ToArray();
@@ -177,10 +180,10 @@ public static class LevelFurniture
 
     private static string? Entry(JsonValue piece, Node node, EngineHost host)
     {
-        Look(node, host, PrimitiveMesh.Cylinder, new Vector3(2f, 0.05f, 2f), Vector3.Zero, new Color(60, 40, 90, 255));
+        Model(node, host, "DungeoEntry");
         var particle = new Node("Particle", host);
         particle.SetParent(node, false);
-        particle.AddComponent<ParticleSystem>().Looping = true;
+        Model(particle, host, "DungeoEntry_open");
         var passId = I(piece, "PassId", 0);
         if (passId <= 0) return "names no level to load (\"PassId\" " + passId + "); it stays shut";
         var trigger = node.AddComponent<SphereCollider>();
