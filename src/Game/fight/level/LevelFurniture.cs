@@ -36,6 +36,10 @@ public static class LevelFurniture
         return root;
     }
 
+    // The furniture's triggers sit on the monster bullets' layer: the hero's side meets them, the
+    // hero's rounds and the monsters pass through.
+    private static int HitsLayer => Vossa.Resources.GameLayers.MonsterBulletLayer;
+
     private static float F(JsonValue piece, string key, float fallback) => piece.TryGetValue(key, out var v) ? plantinfo.ReadFloat(v) : fallback;
 
     private static int I(JsonValue piece, string key, int fallback) => piece.TryGetValue(key, out var v) ? plantinfo.ReadInt(v) : fallback;
@@ -85,6 +89,7 @@ public static class LevelFurniture
     {
         var damage = new Node("DamageObj", host);
         damage.SetParent(node, false);
+        damage.Layer = HitsLayer;
         var box = damage.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(F(piece, "wid", 2f), 2f, F(piece, "hei", 2f));
@@ -186,6 +191,7 @@ public static class LevelFurniture
         Model(particle, host, "DungeoEntry_open");
         var passId = I(piece, "PassId", 0);
         if (passId <= 0) return "names no level to load (\"PassId\" " + passId + "); it stays shut";
+        node.Layer = HitsLayer;
         var trigger = node.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = F(piece, "wid", 1f);
