@@ -9,7 +9,8 @@ using Vossa.Framework;
 // Plays the furniture level (9100 unless named) in the window: a new player's first fight is left for
 // the level, which the scripted hero fights as the headless bot does. A picture goes into FOLDER
 // (level-N-<kind>.png) as each kind of furniture is seen at work: a striking trap's damage area out,
-// the spikes up, the saw between two points of its path, the entry standing. Fails unless every kind
+// the spikes up, the saw between two points of its path, the entry standing, the pad charging and the
+// pitfalls it flipped. Fails unless every kind
 // was pictured, the pictures differ, and the level was won.
 if (args.Length is < 1 or > 2)
 {
@@ -53,23 +54,30 @@ int Run(string data)
     // Each kind is pictured once, the first frame it is seen at work.
     var wanted = new Dictionary<string, Func<bool>>
     {
+        ["pad-charging"] = () => furniture.GetComponentInChildren<NormalElementCtrl>() is { m_EleCtrlerState: ElementCtrl.EleCtrlState.Charging } pad && pad.m_CurChargeTime > pad.ChargeTime / 4f,
         ["hammer"] = () => Out<dachui01>(furniture),
         ["crusher"] = () => Out<jiya01>(furniture),
         ["rocks"] = () => Out<luoshi01>(furniture),
         ["spikes"] = () => furniture.GetComponentInChildren<dici01>() is { m_Residence: true },
         ["saw"] = () => furniture.GetComponentInChildren<Saw01>() is { m_CurMoveIndex: 2 },
-        ["entry"] = () => furniture.GetComponentInChildren<DungeoEntry>() != null,
+        ["entry"] = () => furniture.GetComponentInChildren<DungeoEntry>() != null && frame > 400,
+        ["pitfalls-flipped"] = () => furniture.GetComponentInChildren<NormalElementCtrl>() is { m_EleCtrlerState: ElementCtrl.EleCtrlState.Active, m_CurLiveTime: > 1f },
     };
     var hpStart = hero.CombatAttr.CurHp;
+    var lastShot = -40;
     for (var f = 0; f < 60 * 120 && guanka.FightState == -1; f++)
     {
         bot.Step(hero, reach);
+        // One picture at most every two thirds of a second, so each shows something the one before did
+        // not; the pad's charge lasts half a second and is taken when seen.
         foreach (var (name, seen) in wanted.ToList())
-            if (seen())
-            {
-                wanted.Remove(name);
-                Shot(name);
-            }
+                if ((frame - lastShot >= 40 || name == "pad-charging") && seen())
+                {
+                    wanted.Remove(name);
+                    lastShot = frame;
+                    Shot(name);
+                    break;
+                }
         Frames(1);
     }
     if (guanka.FightState != 1) Fail($"the level was not won (state {guanka.FightState}, hero HP {hero.CombatAttr.CurHp})");

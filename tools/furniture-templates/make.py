@@ -57,6 +57,22 @@ MODELS = {
     "DungeoEntry": model("DungeoEntry",
                          part("ring", "Cylinder", "#3C2858", [0, 0.03, 0], [2.2, 0.03, 2.2]),
                          part("hole", "Cylinder", "#0A0612", [0, 0.05, 0], [1.6, 0.03, 1.6])),
+    # Charge pad: a plate, a glow shown while it can be charged, and the charge bar.
+    "NormalElementCtrl": model("NormalElementCtrl",
+                               part("plate", "Cylinder", "#2E4A6B", [0, 0.04, 0], [2.6, 0.04, 2.6]),
+                               part("core", "Cylinder", "#5FA8FF", [0, 0.07, 0], [1.2, 0.03, 1.2])),
+    "NormalElementCtrl_Effect": model("NormalElementCtrl_Effect",
+                                      part("glow", "Cylinder", "#8FD0FF80", [0, 0.4, 0], [2.0, 0.4, 2.0])),
+    "pad_bar": model("pad_bar", part("fill", "Cube", "#FFD040", [0.5, 0, 0], [1.0, 1.0, 1.0])),
+    # Pitfalls: a fire vent, a spike bed and a saw slot; their hits are made by the game.
+    "CtrlEleFirePitfallBullet": model("CtrlEleFirePitfallBullet",
+                                      part("vent", "Cube", "#3A2A22", [0, 0.03, 0], [2.0, 0.06, 2.0]),
+                                      part("grill", "Cube", "#C04818", [0, 0.07, 0], [1.6, 0.02, 1.6])),
+    "CtrlElePrickPitfallBullet": model("CtrlElePrickPitfallBullet",
+                                       *[part("spike%d" % i, "Cylinder", "#D0D0DA", [x, 0.35, z], [0.15, 0.35, 0.15])
+                                         for i, (x, z) in enumerate([(-0.6, -0.6), (0.6, -0.6), (0, 0), (-0.6, 0.6), (0.6, 0.6)])]),
+    "CtrlEleSawPitfallBullet": model("CtrlEleSawPitfallBullet",
+                                     part("blade", "Cylinder", "#E0E0E8", [0, 0.5, 0], [1.2, 0.05, 1.2])),
     "DungeoEntry_open": model("DungeoEntry_open", part("glow", "Cylinder", "#A070FF90", [0, 0.08, 0], [1.8, 0.02, 1.8])),
 }
 
@@ -98,6 +114,13 @@ def sample_level():
         furniture("dici01", "spikes", 6, 4, IntervalTime=3.0, ResidenceTime=2.0, Anim={"chuxian": 0.5, "xiaoshi": 0.5}, wid=2.0, hei=2.0),
         furniture("Saw01", "saw", -9, -1, MoveSpeed=3.0,
                   PointList=[{"x": -9.0, "y": 0.0, "z": -1.0}, {"x": -9.0, "y": 0.0, "z": 3.0}, {"x": -11.0, "y": 0.0, "z": 1.0}]),
+        # The pad on the way in turns the fire on and the spikes off for a while.
+        furniture("NormalElementCtrl", "pad", 0, -6, ActiveTimes=2, ChargeTime=0.5, LiveTime=8.0, ConsumId=0, ConsumCount=0, wid=2.0,
+                  ElementNode=[
+                      {"pitfall": "CtrlEleFirePitfallBullet", "x": -3.0, "y": 0.0, "z": 1.0, "m_CurEleState": 2, "DamageCoefficient": 30.0},
+                      {"pitfall": "CtrlElePrickPitfallBullet", "x": 3.0, "y": 0.0, "z": 1.0, "m_CurEleState": 1, "DamageCoefficient": 20.0},
+                      {"pitfall": "CtrlEleSawPitfallBullet", "x": 0.0, "y": 0.0, "z": 4.0, "m_CurEleState": 1, "DamageCoefficient": 20.0, "CycleTime": 2.0},
+                  ]),
         furniture("DungeoEntry", "entry", 9, 9, PassId=100101, DelayTime=1.0, m_Open=0, wid=1.0),
     ]
     return nodes + pieces
@@ -109,6 +132,15 @@ def main():
         with open(os.path.join(OUT, name + ".json"), "w", encoding="utf-8") as f:
             json.dump(tree, f, indent=2)
             f.write("\n")
+    effect = os.path.join(ROOT, "Resources", "Prefabs", "Effect", "Common")
+    os.makedirs(effect, exist_ok=True)
+    # The fire jet's flame: its particles are the child "01".
+    fire = {"name": "jiguan_huoyan_1", "children": [{"name": "01", "position": [0, 0.2, 0], "components": [
+        {"type": "ParticleSystem", "fields": {"Duration": 1.0, "Looping": True, "Burst": 0, "EmissionRate": 40, "StartLifetime": 0.6,
+                                              "StartSpeed": 2.5, "StartSize": 0.25, "StartColor": "#FF7020"}}]}]}
+    with open(os.path.join(effect, "jiguan_huoyan_1.json"), "w", encoding="utf-8") as f:
+        json.dump(fire, f, indent=2)
+        f.write("\n")
     with open(os.path.join(MAPS, "%d.json" % SAMPLE_LEVEL), "w", encoding="utf-8") as f:
         json.dump(sample_level(), f, ensure_ascii=False, indent=1)
         f.write("\n")

@@ -14,7 +14,10 @@ public static class LevelFurniture
     public const string Key = "furniture";
 
     /// <summary>The kinds a level file may name, as their classes are called.</summary>
-    public static readonly string[] Kinds = ["dachui01", "jiya01", "luoshi01", "dici01", "Saw01", "DungeoEntry"];
+    public static readonly string[] Kinds = ["dachui01", "jiya01", "luoshi01", "dici01", "Saw01", "DungeoEntry", "NormalElementCtrl"];
+
+    /// <summary>The pitfalls a pad's switches may drive (the "pitfall" of each "ElementNode" entry).</summary>
+    public static readonly string[] Pitfalls = ["CtrlEleFirePitfallBullet", "CtrlElePrickPitfallBullet", "CtrlEleSawPitfallBullet"];
 
     public static bool IsFurniture(JsonValue node) => node.IsObject && node.ContainsKey(Key);
 
@@ -62,6 +65,8 @@ public static class LevelFurniture
                 return Spikes(piece, node, host);
             case "Saw01":
                 return Saw(piece, node, host);
+            case "NormalElementCtrl":
+                return Pad(piece, node, host);
             default:
                 return Entry(piece, node, host);
         }
@@ -181,6 +186,102 @@ public static class LevelFurniture
         hit.Center = new Vector3(0f, 0.5f, 0f);
         blade.AddComponent<SawBullet>();
         return null;
+    }
+
+    private static string? Pad(JsonValue piece, Node node, EngineHost host)
+    {
+        Model(node, host, "NormalElementCtrl");
+        var effect = new Node("Effect", host);
+        effect.SetParent(node, false);
+        Model(effect, host, "NormalElementCtrl_Effect");
+        var progress = new Node("Progress", host);
+        progress.SetParent(node, false);
+        progress.LocalPosition = new Vector3(0f, 2f, 0f);
+        var bar = new Node("Bar", host);
+        bar.SetParent(progress, false);
+        bar.LocalScale = new Vector3(2f, 0.15f, 0.3f);
+        Model(bar, host, "pad_bar");
+        var holder = new Node(GameConstVal.ElementNode, host);
+        holder.SetParent(node, false);
+        var faults = new List<string>();
+        var switches = 0;
+        if (piece.TryGetValue("ElementNode", out var list) && list.IsArray)
+            for (var i = 0; i < list.Items.Count; i++)
+            {
+                var entry = list.Items[i];
+                var kind = entry.IsObject && entry.TryGetValue("pitfall", out var k) && k.IsString ? k.GetString() : "";
+                if (Array.IndexOf(Pitfalls, kind) < 0)
+                {
+                    faults.Add("switch " + i + " drives no pitfall (\"pitfall\" " + (kind.Length == 0 ? "missing" : "\"" + kind + "\"") + ", one of " + string.Join(", ", Pitfalls) + "); it is left out");
+                    continue;
+                }
+                Pitfall(entry, kind, holder, host);
+                switches++;
+            }
+        var consume = I(piece, "ConsumId", 0);
+        // A pad asking for a material never charges: it is named here and given no trigger.
+        if (consume != 0) faults.Add("asks for material " + consume + " (\"ConsumId\" must be 0: no material check is built); it never charges");
+        else if (switches == 0) faults.Add("has no switches (\"ElementNode\"); it never charges");
+        else
+        {
+            node.Layer = HitsLayer;
+            var trigger = node.AddComponent<SphereCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = F(piece, "wid", 1.5f);
+            var pad = node.AddComponent<NormalElementCtrl>();
+            pad.ActiveTimes = I(piece, "ActiveTimes", 1);
+            pad.ConsumId = consume;
+            pad.ConsumCount = I(piece, "ConsumCount", 0);
+            pad.ChargeTime = F(piece, "ChargeTime", 0.01f);
+            pad.LiveTime = F(piece, "LiveTime", 10f);
+            pad.m_ProgressNode = progress;
+            pad.m_PercentSprite = bar;
+            pad.m_TextMesh = progress.AddComponent<TextMesh>();
+        }
+        return faults.Count == 0 ? null : string.Join("; ", faults);
+    }
+
+    /// <summary>One switch and its pitfall: switch, model (moved by the pitfall's animation), hit.</summary>
+    private static void Pitfall(JsonValue entry, string kind, Node holder, EngineHost host)
+    {
+        var element = new Node("CElement", host);
+        element.SetParent(holder, false);
+        element.Position = Pos(entry);
+        var sw = element.AddComponent<CElement>();
+        sw.m_CurEleState = I(entry, "m_CurEleState", 1) == 2 ? CElement.EleState.Close : CElement.EleState.Open;
+        var model = new Node("model", host);
+        model.SetParent(element, false);
+        Model(model, host, kind);
+        var hit = new Node("hit", host);
+        hit.SetParent(model, false);
+        // The pitfalls hurt monsters: they sit with the hero's rounds.
+        hit.Layer = Vossa.Resources.GameLayers.MainBulletLayer;
+        var box = hit.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(F(entry, "wid", 2f), 2f, F(entry, "hei", 2f));
+        box.Center = new Vector3(0f, 1f, 0f);
+        Animator? anim = null;
+        if (kind != "CtrlEleFirePitfallBullet")
+        {
+            anim = model.AddComponent<Animator>();
+            anim.ClipNames = ["cycle"];
+            anim.ClipLengths = [F(entry, "CycleTime", 2f)];
+            anim.Play("cycle");
+            var cycle = model.AddComponent<PitfallCycle>();
+            cycle.Anim = anim;
+            cycle.Saw = kind == "CtrlEleSawPitfallBullet";
+            cycle.Range = F(entry, "wid", 2f) / 2f;
+        }
+        PitfallBullet bullet = kind switch
+        {
+            "CtrlEleFirePitfallBullet" => hit.AddComponent<CtrlEleFirePitfallBullet>(),
+            "CtrlElePrickPitfallBullet" => hit.AddComponent<CtrlElePrickPitfallBullet>(),
+            _ => hit.AddComponent<CtrlEleSawPitfallBullet>(),
+        };
+        if (bullet is CtrlElePrickPitfallBullet prick) prick.m_Animator = anim;
+        if (bullet is CtrlEleSawPitfallBullet saw) saw.m_Animator = anim;
+        bullet.DamageCoefficient = F(entry, "DamageCoefficient", 20f);
+        bullet.m_Damage = F(entry, "DamageCoefficient", 20f);
     }
 
     private static string? Entry(JsonValue piece, Node node, EngineHost host)
