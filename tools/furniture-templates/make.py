@@ -73,6 +73,10 @@ MODELS = {
                                          for i, (x, z) in enumerate([(-0.6, -0.6), (0.6, -0.6), (0, 0), (-0.6, 0.6), (0.6, 0.6)])]),
     "CtrlEleSawPitfallBullet": model("CtrlEleSawPitfallBullet",
                                      part("blade", "Cylinder", "#E0E0E8", [0, 0.5, 0], [1.2, 0.05, 1.2])),
+    # Portal: a stone ring; its glow and the flash of a jump are effects.
+    "PortalEle": model("PortalEle",
+                       part("ring", "Cylinder", "#4A5A7A", [0, 0.04, 0], [1.8, 0.04, 1.8]),
+                       part("face", "Cylinder", "#1C2440", [0, 0.06, 0], [1.4, 0.03, 1.4])),
     "DungeoEntry_open": model("DungeoEntry_open", part("glow", "Cylinder", "#A070FF90", [0, 0.08, 0], [1.8, 0.02, 1.8])),
 }
 
@@ -121,6 +125,11 @@ def sample_level():
                       {"pitfall": "CtrlElePrickPitfallBullet", "x": 3.0, "y": 0.0, "z": 1.0, "m_CurEleState": 1, "DamageCoefficient": 20.0},
                       {"pitfall": "CtrlEleSawPitfallBullet", "x": 0.0, "y": 0.0, "z": 4.0, "m_CurEleState": 1, "DamageCoefficient": 20.0, "CycleTime": 2.0},
                   ]),
+        # Three portals by the monsters' area: stepping into one sends the hero to another.
+        furniture("PortalEleCtrol", "portals", 0, 0, PortalEle=[
+            {"x": -3.0, "y": 0.0, "z": -2.0, "m_ActiveTime": 6.0},
+            {"x": 3.0, "y": 0.0, "z": -2.0, "m_ActiveTime": 6.0},
+            {"x": 0.0, "y": 0.0, "z": 6.0, "m_ActiveTime": 6.0}]),
         furniture("DungeoEntry", "entry", 9, 9, PassId=100101, DelayTime=1.0, m_Open=0, wid=1.0),
     ]
     return nodes + pieces
@@ -138,9 +147,21 @@ def main():
     fire = {"name": "jiguan_huoyan_1", "children": [{"name": "01", "position": [0, 0.2, 0], "components": [
         {"type": "ParticleSystem", "fields": {"Duration": 1.0, "Looping": True, "Burst": 0, "EmissionRate": 40, "StartLifetime": 0.6,
                                               "StartSpeed": 2.5, "StartSize": 0.25, "StartColor": "#FF7020"}}]}]}
-    with open(os.path.join(effect, "jiguan_huoyan_1.json"), "w", encoding="utf-8") as f:
-        json.dump(fire, f, indent=2)
-        f.write("\n")
+    # The portal's glow (its particles are the child "01") and the short flash of a jump.
+    glow = {"name": "chuansongmen_1", "children": [
+        {"name": "disc", "position": [0, 0.09, 0], "scale": [1.3, 0.02, 1.3],
+         "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cylinder", "Color": "#50C8FFA0"}}]},
+        {"name": "01", "position": [0, 0.1, 0], "components": [
+            {"type": "ParticleSystem", "fields": {"Duration": 1.0, "Looping": True, "Burst": 0, "EmissionRate": 20, "StartLifetime": 1.0,
+                                                  "StartSpeed": 1.0, "StartSize": 0.15, "StartColor": "#80E0FF"}}]}]}
+    flash = {"name": "chuansong_1", "components": [{"type": "Vossa.EffectNode", "fields": {"LiveTime": 0.8}}], "children": [
+        {"name": "01", "position": [0, 0.5, 0], "components": [
+            {"type": "ParticleSystem", "fields": {"Duration": 0.8, "Looping": False, "Burst": 30, "EmissionRate": 0, "StartLifetime": 0.6,
+                                                  "StartSpeed": 3.0, "StartSize": 0.2, "StartColor": "#C0F0FF"}}]}]}
+    for name, tree in (("jiguan_huoyan_1", fire), ("chuansongmen_1", glow), ("chuansong_1", flash)):
+        with open(os.path.join(effect, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(tree, f, indent=2)
+            f.write("\n")
     with open(os.path.join(MAPS, "%d.json" % SAMPLE_LEVEL), "w", encoding="utf-8") as f:
         json.dump(sample_level(), f, ensure_ascii=False, indent=1)
         f.write("\n")

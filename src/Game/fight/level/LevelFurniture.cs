@@ -14,7 +14,7 @@ public static class LevelFurniture
     public const string Key = "furniture";
 
     /// <summary>The kinds a level file may name, as their classes are called.</summary>
-    public static readonly string[] Kinds = ["dachui01", "jiya01", "luoshi01", "dici01", "Saw01", "DungeoEntry", "NormalElementCtrl"];
+    public static readonly string[] Kinds = ["dachui01", "jiya01", "luoshi01", "dici01", "Saw01", "DungeoEntry", "NormalElementCtrl", "PortalEleCtrol"];
 
     /// <summary>The pitfalls a pad's switches may drive (the "pitfall" of each "ElementNode" entry).</summary>
     public static readonly string[] Pitfalls = ["CtrlEleFirePitfallBullet", "CtrlElePrickPitfallBullet", "CtrlEleSawPitfallBullet"];
@@ -67,6 +67,8 @@ public static class LevelFurniture
                 return Saw(piece, node, host);
             case "NormalElementCtrl":
                 return Pad(piece, node, host);
+            case "PortalEleCtrol":
+                return Portals(piece, node, host);
             default:
                 return Entry(piece, node, host);
         }
@@ -282,6 +284,32 @@ public static class LevelFurniture
         if (bullet is CtrlEleSawPitfallBullet saw) saw.m_Animator = anim;
         bullet.DamageCoefficient = F(entry, "DamageCoefficient", 20f);
         bullet.m_Damage = F(entry, "DamageCoefficient", 20f);
+    }
+
+    private static string? Portals(JsonValue piece, Node node, EngineHost host)
+    {
+        var portals = new List<JsonValue>();
+        if (piece.TryGetValue("PortalEle", out var list) && list.IsArray)
+            foreach (var p in list.Items)
+                if (p.IsObject) portals.Add(p);
+        var works = portals.Count >= 2;
+        foreach (var p in portals)
+        {
+            var portal = new Node("PortalEle", host);
+            portal.SetParent(node, false);
+            portal.Position = Pos(p);
+            Model(portal, host, "PortalEle");
+            if (!works) continue;
+            portal.Layer = HitsLayer;
+            var trigger = portal.AddComponent<SphereCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = F(p, "wid", 0.8f);
+            portal.AddComponent<PortalEle>().m_ActiveTime = F(p, "m_ActiveTime", 10f);
+        }
+        // A lone portal would send the hero nowhere: it is named here and never opens.
+        if (!works) return "has " + portals.Count + " portal(s) (\"PortalEle\" needs two or more); the group never opens";
+        node.AddComponent<PortalEleCtrol>();
+        return null;
     }
 
     private static string? Entry(JsonValue piece, Node node, EngineHost host)
