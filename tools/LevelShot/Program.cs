@@ -10,7 +10,8 @@ using Vossa.Framework;
 // the level, which the scripted hero fights as the headless bot does. A picture goes into FOLDER
 // (level-N-<kind>.png) as each kind of furniture is seen at work: a striking trap's damage area out,
 // the spikes up, the saw between two points of its path, the entry standing, the pad charging and the
-// pitfalls it flipped, the hero just sent through a portal. Fails unless every kind
+// pitfalls it flipped, the hero just sent through a portal, a
+// pylon wall standing. Fails unless every kind
 // was pictured, the pictures differ, and the level was won.
 if (args.Length is < 1 or > 2)
 {
@@ -61,6 +62,7 @@ int Run(string data)
         ["spikes"] = () => furniture.GetComponentInChildren<dici01>() is { m_Residence: true },
         ["saw"] = () => furniture.GetComponentInChildren<Saw01>() is { m_CurMoveIndex: 2 },
         ["portal-jump"] = () => furniture.GetComponentInChildren<PortalEleCtrol>() is { m_CountDownPortalEles.Count: > 0 },
+        ["pylon-wall"] = () => furniture.GetComponentInChildren<PylonEleCtrol>() is { m_CurWall.ActiveSelf: true },
         ["entry"] = () => furniture.GetComponentInChildren<DungeoEntry>() != null && frame > 400,
         ["pitfalls-flipped"] = () => furniture.GetComponentInChildren<NormalElementCtrl>() is { m_EleCtrlerState: ElementCtrl.EleCtrlState.Active, m_CurLiveTime: > 1f },
     };

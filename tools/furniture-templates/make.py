@@ -77,6 +77,11 @@ MODELS = {
     "PortalEle": model("PortalEle",
                        part("ring", "Cylinder", "#4A5A7A", [0, 0.04, 0], [1.8, 0.04, 1.8]),
                        part("face", "Cylinder", "#1C2440", [0, 0.06, 0], [1.4, 0.03, 1.4])),
+    # Pylon: a mast with insulators and a cap.
+    "PylonEle": model("PylonEle",
+                      part("base", "Cylinder", "#3A3F4A", [0, 0.1, 0], [0.9, 0.1, 0.9]),
+                      part("mast", "Cylinder", "#6A7080", [0, 1.3, 0], [0.3, 1.2, 0.3]),
+                      part("cap", "Sphere", "#50A0FF", [0, 2.6, 0], [0.5, 0.5, 0.5])),
     "DungeoEntry_open": model("DungeoEntry_open", part("glow", "Cylinder", "#A070FF90", [0, 0.08, 0], [1.8, 0.02, 1.8])),
 }
 
@@ -130,6 +135,11 @@ def sample_level():
             {"x": -3.0, "y": 0.0, "z": -2.0, "m_ActiveTime": 6.0},
             {"x": 3.0, "y": 0.0, "z": -2.0, "m_ActiveTime": 6.0},
             {"x": 0.0, "y": 0.0, "z": 6.0, "m_ActiveTime": 6.0}]),
+        # A chain of three pylons across the far side: the wall swings 0-1, 1-2, 2-1, 1-0, ...
+        furniture("PylonEleCtrol", "pylons", 0, 0, PylonEle=[
+            {"x": -10.0, "y": 0.0, "z": 9.0, "m_ActiveTime": 2.0, "m_WallLiveTime": 3.0, "m_TotalStep": 6},
+            {"x": -5.0, "y": 0.0, "z": 11.0, "m_ActiveTime": 2.0, "m_WallLiveTime": 3.0, "m_TotalStep": 6},
+            {"x": 0.0, "y": 0.0, "z": 12.0, "m_ActiveTime": 2.0, "m_WallLiveTime": 3.0, "m_TotalStep": 6}]),
         furniture("DungeoEntry", "entry", 9, 9, PassId=100101, DelayTime=1.0, m_Open=0, wid=1.0),
     ]
     return nodes + pieces
@@ -158,7 +168,30 @@ def main():
         {"name": "01", "position": [0, 0.5, 0], "components": [
             {"type": "ParticleSystem", "fields": {"Duration": 0.8, "Looping": False, "Burst": 30, "EmissionRate": 0, "StartLifetime": 0.6,
                                                   "StartSpeed": 3.0, "StartSize": 0.2, "StartColor": "#C0F0FF"}}]}]}
-    for name, tree in (("jiguan_huoyan_1", fire), ("chuansongmen_1", glow), ("chuansong_1", flash)):
+    # The pylons' effects: the wall (6.45 units long along x, hurting the hero through its trigger),
+    # the charging and charged glows, the arrow (0.7 units long) and a charge marker.
+    wall = {"name": "PylonWall", "layer": "MonsterBullet", "components": [
+        {"type": "BoxCollider", "fields": {"IsTrigger": True, "Size": [6.45, 2.0, 0.6], "Center": [0, 1.0, 0]}},
+        {"type": "Vossa.TrapDamage"}], "children": [
+        {"name": "beam", "position": [0, 1.6, 0], "scale": [6.45, 0.25, 0.08],
+         "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#80D0FFE0"}}]},
+        {"name": "beam2", "position": [0, 0.9, 0], "scale": [6.45, 0.15, 0.06],
+         "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#B0E8FFC0"}}]}]}
+    charging = {"name": "eletower_02_chongdian", "children": [
+        {"name": "glow", "position": [0, 2.6, 0], "scale": [0.9, 0.9, 0.9],
+         "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Sphere", "Color": "#FFE04080"}}]}]}
+    charged = {"name": "eletower_02_chongman", "children": [
+        {"name": "glow", "position": [0, 2.6, 0], "scale": [1.2, 1.2, 1.2],
+         "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Sphere", "Color": "#60E0FFA0"}}]}]}
+    arrow = {"name": "eletower_02_zhiyin", "components": [{"type": "Vossa.RepreatEffect"}], "children": [
+        {"name": "01", "position": [0, 0.05, 0]},
+        {"name": "Arrow", "position": [0, 0.05, 0], "scale": [0.7, 0.02, 0.3],
+         "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#FFD04080"}}]}]}
+    marker = {"name": "eletower_02_quan", "children": [
+        {"name": "ring", "scale": [0.7, 0.03, 0.7], "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cylinder", "Color": "#FFE040"}}]}]}
+    for name, tree in (("jiguan_huoyan_1", fire), ("chuansongmen_1", glow), ("chuansong_1", flash), ("PylonWall", wall),
+                       ("eletower_02_chongdian", charging), ("eletower_02_chongman", charged), ("eletower_02_zhiyin", arrow),
+                       ("eletower_02_quan", marker)):
         with open(os.path.join(effect, name + ".json"), "w", encoding="utf-8") as f:
             json.dump(tree, f, indent=2)
             f.write("\n")

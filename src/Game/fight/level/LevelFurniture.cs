@@ -14,7 +14,7 @@ public static class LevelFurniture
     public const string Key = "furniture";
 
     /// <summary>The kinds a level file may name, as their classes are called.</summary>
-    public static readonly string[] Kinds = ["dachui01", "jiya01", "luoshi01", "dici01", "Saw01", "DungeoEntry", "NormalElementCtrl", "PortalEleCtrol"];
+    public static readonly string[] Kinds = ["dachui01", "jiya01", "luoshi01", "dici01", "Saw01", "DungeoEntry", "NormalElementCtrl", "PortalEleCtrol", "PylonEleCtrol"];
 
     /// <summary>The pitfalls a pad's switches may drive (the "pitfall" of each "ElementNode" entry).</summary>
     public static readonly string[] Pitfalls = ["CtrlEleFirePitfallBullet", "CtrlElePrickPitfallBullet", "CtrlEleSawPitfallBullet"];
@@ -69,6 +69,8 @@ public static class LevelFurniture
                 return Pad(piece, node, host);
             case "PortalEleCtrol":
                 return Portals(piece, node, host);
+            case "PylonEleCtrol":
+                return Pylons(piece, node, host);
             default:
                 return Entry(piece, node, host);
         }
@@ -309,6 +311,31 @@ public static class LevelFurniture
         // A lone portal would send the hero nowhere: it is named here and never opens.
         if (!works) return "has " + portals.Count + " portal(s) (\"PortalEle\" needs two or more); the group never opens";
         node.AddComponent<PortalEleCtrol>();
+        return null;
+    }
+
+    private static string? Pylons(JsonValue piece, Node node, EngineHost host)
+    {
+        var pylons = new List<JsonValue>();
+        if (piece.TryGetValue("PylonEle", out var list) && list.IsArray)
+            foreach (var p in list.Items)
+                if (p.IsObject) pylons.Add(p);
+        var works = pylons.Count >= 2;
+        foreach (var p in pylons)
+        {
+            var pylon = new Node("PylonEle", host);
+            pylon.SetParent(node, false);
+            pylon.Position = Pos(p);
+            Model(pylon, host, "PylonEle");
+            if (!works) continue;
+            var ele = pylon.AddComponent<PylonEle>();
+            ele.m_ActiveTime = F(p, "m_ActiveTime", 10f);
+            ele.m_WallLiveTime = F(p, "m_WallLiveTime", 10f);
+            ele.m_TotalStep = Math.Max(1, I(p, "m_TotalStep", 6));
+        }
+        // One pylon has no neighbour to build a wall to: it is named here and stays idle.
+        if (!works) return "has " + pylons.Count + " pylon(s) (\"PylonEle\" needs two or more); no wall is built";
+        node.AddComponent<PylonEleCtrol>();
         return null;
     }
 
