@@ -5,6 +5,7 @@ and the sample level that uses every furniture kind (content/config/maps/9100.js
 Run it after changing one, then tools/update-file-list.sh:
     python3 tools/furniture-templates/make.py
 """
+import importlib.util
 import json
 import os
 
@@ -12,6 +13,12 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "con
 OUT = os.path.join(ROOT, "Resources", "Prefabs", "Scene", "Furniture")
 MAPS = os.path.join(ROOT, "config", "maps")
 SAMPLE_LEVEL = 9100
+
+# The plant nodes are laid out as the level maker lays out every level.
+_spec = importlib.util.spec_from_file_location("make_levels", os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "make-levels.py"))
+_levels = importlib.util.module_from_spec(_spec)
+_spec.loader.exec_module(_levels)
+node = _levels.node
 
 
 def part(name, shape, color, position, scale):
@@ -84,14 +91,6 @@ MODELS = {
                       part("cap", "Sphere", "#50A0FF", [0, 2.6, 0], [0.5, 0.5, 0.5])),
     "DungeoEntry_open": model("DungeoEntry_open", part("glow", "Cylinder", "#A070FF90", [0, 0.08, 0], [1.8, 0.02, 1.8])),
 }
-
-
-def node(nid, name, kind, x, z, **keys):
-    n = {"id": nid, "name": name, "x": float(x), "z": float(z), "y": 0.0, "rot": 0.0, "type": kind,
-         "delay": 0.5, "wid": 5.0, "hei": 5.0, "rangetype": 1}
-    n.update({k: v for k, v in keys.items() if not k.startswith("jump")})
-    n["jump1"], n["jump2"], n["jump3"] = keys.get("jump1", -1), keys.get("jump2", -1), keys.get("jump3", -1)
-    return n
 
 
 def monsters(nid, x, z, groups, jump1, **keys):

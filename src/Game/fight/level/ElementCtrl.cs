@@ -292,7 +292,6 @@ public abstract class PitfallBullet : BaseBullet, ITriggerHandler, ICtrlElementN
 
     public CElement.EleState m_CurEleState = CElement.EleState.Open;
     public Collider? m_Collider2d;
-    private float showIn = ShowDelay;
 
     /// <summary>The node whose renderers are the pitfall's look.</summary>
     protected abstract Node? LookRoot { get; }
@@ -313,19 +312,11 @@ public abstract class PitfallBullet : BaseBullet, ITriggerHandler, ICtrlElementN
     {
         m_LiveTime = float.MaxValue;
         SetRenderers(false);
+        Node.AddComponent<DelayCallBack>().SetAction(RenderersOn, ShowDelay);
     }
 
     // Its own frame instead of a flying bullet's: a pitfall stays where the level put it.
-    protected override void Update()
-    {
-        var dt = ActorBase.getdeltaTime();
-        if (showIn > 0f)
-        {
-            showIn -= dt;
-            if (showIn <= 0f) RenderersOn();
-        }
-        Frame(dt);
-    }
+    protected override void Update() => Frame(ActorBase.getdeltaTime());
 
     protected virtual void RenderersOn() => SetRenderers(true);
 

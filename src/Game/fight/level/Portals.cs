@@ -101,9 +101,12 @@ public class PortalEleCtrol : Component
     public readonly List<PortalEle> m_ActivePortalEles = new();
     public readonly List<PortalEle> m_CountDownPortalEles = new();
     public readonly List<PortalEle> m_ForzenPortalEles = new();
-    private float startIn = StartDelay;
 
-    protected override void Start() => Begin();
+    protected override void Start()
+    {
+        Begin();
+        Node.AddComponent<DelayCallBack>().SetAction(DelayInit, StartDelay);
+    }
 
     public void Begin()
     {
@@ -116,17 +119,9 @@ public class PortalEleCtrol : Component
         }
     }
 
-    protected override void Update()
-    {
-        if (startIn <= 0f) return;
-        startIn -= ActorBase.getdeltaTime();
-        if (startIn <= 0f) DelayInit();
-    }
-
     /// <summary>The group shows itself a tenth of a second after it was made.</summary>
     public void DelayInit()
     {
-        startIn = 0f;
         foreach (var portal in m_ActivePortalEles) portal.DelayInit();
     }
 

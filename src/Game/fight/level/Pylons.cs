@@ -172,9 +172,12 @@ public class PylonEleCtrol : Component
     public float m_StartPos = -0.54f;
     public float m_StepDis = -0.16f;
     public readonly List<Node> m_StepEffect = new();
-    private float startIn = StartDelay;
 
-    protected override void Start() => Begin();
+    protected override void Start()
+    {
+        Begin();
+        Node.AddComponent<DelayCallBack>().SetAction(DelayInit, StartDelay);
+    }
 
     public void Begin()
     {
@@ -184,17 +187,9 @@ public class PylonEleCtrol : Component
         for (var i = 0; i < m_PylonEles.Length; i++) m_PylonEles[i].Init(this, i);
     }
 
-    protected override void Update()
-    {
-        if (startIn <= 0f) return;
-        startIn -= ActorBase.getdeltaTime();
-        if (startIn <= 0f) DelayInit();
-    }
-
     /// <summary>A tenth of a second after set-up the pylons show and the first starts charging.</summary>
     public void DelayInit()
     {
-        startIn = 0f;
         foreach (var pylon in m_PylonEles) pylon.DelayInit();
         if (m_PylonEles.Length > 0) m_PylonEles[0].SetPylonState(PylonState.CountDown);
     }
