@@ -335,7 +335,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
         if (Data.OldPlayerIndex >= 0) return;
         if (SystemMgr.Of(Context).GetPassMgr().GetCurPassId() > 100079)
         {
-            // No window manager (a headless fight, a data test): there is no screen to show it on.
+            // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
             Context.Find<UiMgr>()?.OpenPanel(WindowConfig.OldPlayer);
             return;
         }
@@ -348,7 +348,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
         if (PlayerConfig.Int(Datas, GeneralConfigConstVal.EDITION_SHOWNUM, 0) != 1 || Data.foreceShowGameVersion >= 1) return;
         Data.foreceShowGameVersion = 1;
         SaveData();
-        // No window manager (a headless fight, a data test): there is no screen to show it on.
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
         Context.Find<UiMgr>()?.OpenPanel(WindowConfig.Foreshow);
     }
 

@@ -203,7 +203,7 @@ public partial class PassMgr : BaseDataMgr<PassDTO>
         if (!Data.passMaxPass || Data.hasOpenTankUi) return;
         Data.hasOpenTankUi = true;
         SaveData();
-        // No window manager (a headless fight, a data test): there is no screen to show it on.
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
         Context.Find<UiMgr>()?.OpenPanel(WindowConfig.ThanksUI);
     }
 

@@ -182,7 +182,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
             if (!IsWeaponAward(row) || GetQuestItemDTO(row.quest_id)?.state != QuestStateConstVal.CAN_RECEIVE) continue;
             var weapon = AwardRow(row)!;
             ManagerBase.DispMessage(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
-            // No window manager (a headless fight, a data test): there is no screen to show it on.
+            // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
             Context.Find<UiMgr>()?.OpenPanel(WindowConfig.SevenDayPanel);
             void ShowWeapon()
             {

@@ -235,7 +235,7 @@ public partial class WeaponMgr
         var sys = SystemMgr.Of(Context);
         var guide = sys.GetCampGuidMgr();
         if (!guide.GetStepFinished(CampNpcBehaviorMgr.DrstrangeGuidStep)) return false;
-        // No window manager (a headless fight, a data test): no screen to offer the trial on.
+        // No window manager (a host without the application: a data test, a tool): no screen to offer the trial on.
         if (Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
         if (Context.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
         if (guide.GetCurGuidStep() >= 0) return false;
@@ -244,7 +244,7 @@ public partial class WeaponMgr
         if (sys.GetPassMgr().GetCufFightResult() >= 1) return false;
         Data.FreeSecondWpnTime = now;
         GenerateFreeSecondWpn();
-        // No window manager (a headless fight, a data test): there is no screen to show it on.
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
         if (IsSet(Data.FreeSecondWpnName)) Context.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
         return true;
     }
@@ -331,7 +331,7 @@ public partial class WeaponMgr
         Data.FreeSecondWpnTime = now;
         Data.FreeSecondWpnFights = 0;
         SaveData();
-        // No window manager (a headless fight, a data test): there is no screen to show it on.
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
         Context.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
         return 0;
     }
@@ -359,7 +359,7 @@ public partial class WeaponMgr
     public bool CheckFreeSecondWpnEnd()
     {
         if (!IsSet(Data.FreeSecondWpnName)) return false;
-        // No window manager (a headless fight, a data test): there is no screen to show it on.
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
         if (Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
         var accepted = Data.FreeSecondWpnEndMills > 0;
         if (accepted && Data.FreeSecondWpnFights > 0 && Env.NowMills < Data.FreeSecondWpnEndMills) return false;
