@@ -62,7 +62,7 @@ public sealed class FightResultManager
     public void ShowReivePopup(Action<bool> result)
     {
         mReviveResult = result;
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightRespawnPanel);
+        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.FightRespawnPanel);
     }
 
     public void SelectRevive(bool result)
@@ -92,7 +92,7 @@ public sealed class FightResultManager
         GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
     }
 
-    public void ShowCampResultPopup() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightResult_camp);
+    public void ShowCampResultPopup() => GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.FightResult_camp);
 
     /// <summary>
     /// The player took the award: the won gold, times <paramref name="mult"/>, is credited once to the

@@ -70,7 +70,7 @@ public abstract class FightEndPopup : BaseUI
     public int AddResIcon(int[] itemArray, int index)
     {
         if (ResIcon == null || ScrollNode == null) return index;
-        var items = GameContext.Of(Host).Find<GameDatas>()?.ItemData;
+        var items = GameContext.Of(Host).Service<GameDatas>().ItemData;
         foreach (var id in itemArray)
         {
             var count = Gained(id);
@@ -155,9 +155,9 @@ public class FightWin : FightEndPopup
 {
     protected override void Leave()
     {
-        if (FightResultManager.instance.AwardPending) GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.FightResultPanel);
+        if (FightResultManager.instance.AwardPending) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.FightResultPanel);
         else GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
-        if (RatingDue()) GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.EvaluateUI);
+        if (RatingDue()) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.EvaluateUI);
     }
 
     /// <summary>The rating prompt follows the win of the pass just after "PullUpAppReviewStage".</summary>
@@ -225,6 +225,7 @@ public class FightWin_Challenge : FightEndPopup
         return list.Count;
     }
 
+    // Outside a running state machine (a window test host) no pass was played.
     private int PlayedPassId() => playedPassId
         ?? (GameContext.Of(Host).Find<IGameStates>()?.m_pCurrentStatus as IFightState)?.passitem?.id ?? 0;
 
@@ -246,7 +247,7 @@ public class FightWin_Challenge : FightEndPopup
         var next = Hub.Sys?.GetPassMgr().GetNextChallengePassId() ?? -1;
         if (next >= 1 && m_GameWin)
         {
-            GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
+            GameContext.Of(Host).Service<UiMgr>().ClossAllPanel(false);
             GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(next);
             return;
         }
@@ -400,7 +401,7 @@ public class FightResult : BaseUI
         }
         waitAdTxt?.SetActive(false);
         React(true);
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void CompleteSelect(int award)
@@ -411,5 +412,5 @@ public class FightResult : BaseUI
     }
 
     private static void FlyIn(double count, Image? from) =>
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
 }

@@ -42,7 +42,7 @@ public abstract class RewardBoxUI : BaseUI
     private readonly HashSet<int> held = new();
     private bool opened;
 
-    protected static IAwardCounters? HubBar => GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<BaseUI>(WindowConfig.CommonPanel) as IAwardCounters;
+    protected static IAwardCounters? HubBar => GameContext.Current.Service<UiMgr>().GetOpenPanelCompent<BaseUI>(WindowConfig.CommonPanel) as IAwardCounters;
 
     protected static double Seconds(string key) => PlayerConfig.Number(Hub.Datas, key, 0);
 
@@ -81,7 +81,7 @@ public abstract class RewardBoxUI : BaseUI
         airdropicon_close?.Node.SetActive(false);
         var from = (airdropicon_close?.Node.Position ?? Vector3.Zero) + new Vector3(0, 1.5f, 0);
         foreach (var reward in m_Rewards)
-            GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, reward.itemId, reward.num, from);
+            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, reward.itemId, reward.num, from);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYONESHOT, "coin_box");
         CloseAfter(Seconds(GeneralConfigConstVal.OPEN_BOX_DELAY_SECOND));
     }
@@ -94,7 +94,7 @@ public abstract class RewardBoxUI : BaseUI
     public void ReleaseHeld()
     {
         var bar = HubBar;
-        var flying = GameContext.Of(Host).Find<UiMgr>()?.GetOpenPanelCompent<BaseUI>(WindowConfig.RewardEffectUi) as IAwardFlights;
+        var flying = GameContext.Of(Host).Service<UiMgr>().GetOpenPanelCompent<BaseUI>(WindowConfig.RewardEffectUi) as IAwardFlights;
         foreach (var id in held)
             if (bar != null && flying?.Flying(id) is not > 0) bar.UnLockById(id, true, false);
         held.Clear();
@@ -176,7 +176,7 @@ public class GetRewardUI : RewardBoxUI
             return;
         }
         if (Btn2 != null) Btn2.Interactable = true;
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void ReceiveAward(int times)
@@ -332,7 +332,7 @@ public class GetRewardUI2 : RewardBoxUI
             return;
         }
         if (Btn2 != null) Btn2.Interactable = true;
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void ReceiveAward()
@@ -434,5 +434,5 @@ public class GetMoneyUI : BaseUI
         }
     }
 
-    public override void TouchClose() => GameContext.Of(Host).Find<UiMgr>()?.ClosePanel(WindowConfig.GetMoneyUI);
+    public override void TouchClose() => GameContext.Of(Host).Service<UiMgr>().ClosePanel(WindowConfig.GetMoneyUI);
 }

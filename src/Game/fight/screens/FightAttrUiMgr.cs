@@ -34,8 +34,7 @@ public class FightAttrUiMgr
 
     public void RegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Current.Service<MsgDispatcher>();
         d.AddListener(MsgIds.MonsterHpChanged, hpChanged ??= SetHpProgress);
         d.AddListener(MsgIds.MonsterHpStateChange, hpState ??= SetHpState);
         d.AddListener(MonsterMsgs.MonsterDead, dead ??= RemoveHpProgress);
@@ -50,8 +49,7 @@ public class FightAttrUiMgr
 
     public void UnRegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Current.Service<MsgDispatcher>();
         if (hpChanged != null) d.RemoveListener(MsgIds.MonsterHpChanged, hpChanged);
         if (hpState != null) d.RemoveListener(MsgIds.MonsterHpStateChange, hpState);
         if (dead != null) d.RemoveListener(MonsterMsgs.MonsterDead, dead);
@@ -67,6 +65,7 @@ public class FightAttrUiMgr
     /// <summary>A copy of an element template under its parent, first or last among its siblings.</summary>
     private static T? Make<T>(string path, Node? parent, bool first) where T : BaseAttrUi
     {
+        // No resource manager (a fight without windows): no element is made.
         var res = GameContext.Current.Find<ResMgr>();
         if (res == null || parent == null) return null;
         var node = res.InstantiateObj(path);

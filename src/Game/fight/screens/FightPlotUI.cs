@@ -27,8 +27,7 @@ public class FightPlotUI : BaseUI
 
     public void RegisterListener()
     {
-        var d = GameContext.Of(Host).Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         UnRegisterListeners();
         d.AddListener(MsgIds.ShowFightPlotByID, byId ??= ShowFightPlotTips);
         d.AddListener(MsgIds.ShowFightPlotByStr, byText ??= ShowFightPlotTips);
@@ -36,8 +35,7 @@ public class FightPlotUI : BaseUI
 
     public void UnRegisterListeners()
     {
-        var d = GameContext.Of(Host).Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         if (byId != null) d.RemoveListener(MsgIds.ShowFightPlotByID, byId);
         if (byText != null) d.RemoveListener(MsgIds.ShowFightPlotByStr, byText);
     }

@@ -68,10 +68,10 @@ public class FightRespawn : BaseUI
         if (Hub.Item(FightResultManager.REVIVE_ITEMID) < FightResultManager.REVIVE_ITEMCOUNT)
         {
             m_ShowAD = true;
-            var ui = GameContext.Of(Host).Find<UiMgr>();
-            ui?.OpenPanel(WindowConfig.NoMDTUI);
+            var ui = GameContext.Of(Host).Service<UiMgr>();
+            ui.OpenPanel(WindowConfig.NoMDTUI);
             // No shortage window to close: the countdown must not stay held.
-            if (ui?.CheckPanelExit(WindowConfig.NoMDTUI) != true) OnClickEnd(false);
+            if (!ui.CheckPanelExit(WindowConfig.NoMDTUI)) OnClickEnd(false);
             return;
         }
         items.ReduceItem(new ItemDTO(FightResultManager.REVIVE_ITEMID, FightResultManager.REVIVE_ITEMCOUNT, BehaviorTypeConstVal.OPT_RESPAWN));
@@ -94,15 +94,14 @@ public class FightRespawn : BaseUI
             FightResultManager.instance.SelectRevive(true);
             return;
         }
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, FailTip);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByID, FailTip);
     }
 
     public void AfterAD() => m_ShowAD = false;
 
     public void RegisterListeners()
     {
-        var d = GameContext.Of(Host).Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         afterAd ??= AfterAD;
         d.RemoveListener(MsgIds.AfterAD, afterAd);
         d.AddListener(MsgIds.AfterAD, afterAd);
@@ -110,7 +109,7 @@ public class FightRespawn : BaseUI
 
     public void UnRegisterListeners()
     {
-        if (afterAd != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.AfterAD, afterAd);
+        if (afterAd != null) GameContext.Of(Host).Service<MsgDispatcher>().RemoveListener(MsgIds.AfterAD, afterAd);
     }
 
     public override void Release()
@@ -143,6 +142,6 @@ public class NoMDTUI : BaseUI
     public override void TouchClose()
     {
         base.TouchClose();
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.AfterAD);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.AfterAD);
     }
 }

@@ -23,7 +23,8 @@ public static class FightScripts
     }
 
     /// <summary>The actor of the fight with this uid, or none.</summary>
-    // Every hit asks, so the game's registry of live actors answers rather than a walk of the scene.
+    // Every hit asks, so the game's registry of live actors answers rather than a walk of the scene;
+    // between fights there is no registry and no actor.
     public static ActorBase? Actor(int uid) =>
         GameContext.Current.Find<ActorRegistry>()?.ls.TryGetValue(uid, out var actor) == true && !EngineObject.Gone(actor) && !EngineObject.Gone(actor.Node) ? actor : null;
 
@@ -43,7 +44,7 @@ public static class FightScripts
     public static bool AddMonsterBar(int uid)
     {
         if (FightUI.getInst() == null || Actor(uid) is not Monster monster) return false;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddMonsterHpUi, monster.uid, monster.GetPoint(ActorBase.PointType.PointHead));
+        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.AddMonsterHpUi, monster.uid, monster.GetPoint(ActorBase.PointType.PointHead));
         return true;
     }
 }

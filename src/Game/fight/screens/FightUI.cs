@@ -171,8 +171,7 @@ public partial class FightUI : BaseUI, IExploreBar
     /// <summary>Registers the objective arrow; the fight state calls it after binding.</summary>
     public void RegisterListenersHP()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         // The modes and the level send the arrow kind as its number.
         onArrow ??= PointArrowAngleChange;
         d.RemoveListener(TaskModeMsgs.PointArrowAngle, onArrow);
@@ -181,8 +180,7 @@ public partial class FightUI : BaseUI, IExploreBar
 
     private void RegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         d.AddListener(MsgIds.FightUiProgress, onProgress ??= FightProgress);
         d.AddListener(MsgIds.FightUiTopTips, onTopTips ??= FightTopTips);
         d.AddListener(MsgIds.FightUiModeCountDownTips, onModeTips ??= FightModeTopTips);
@@ -195,8 +193,7 @@ public partial class FightUI : BaseUI, IExploreBar
 
     private void UnRegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         if (onProgress != null) d.RemoveListener(MsgIds.FightUiProgress, onProgress);
         if (onTopTips != null) d.RemoveListener(MsgIds.FightUiTopTips, onTopTips);
         if (onModeTips != null) d.RemoveListener(MsgIds.FightUiModeCountDownTips, onModeTips);
@@ -249,7 +246,7 @@ public partial class FightUI : BaseUI, IExploreBar
         int s = (int)m_CurTime;
         if (s <= m_PreTime) return;
         m_PreTime = s;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.TimeCoolDown, s);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.TimeCoolDown, s);
     }
 
     private static float GameFrameTime() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() switch
@@ -348,7 +345,8 @@ public partial class FightUI : BaseUI, IExploreBar
             m_ChallengeBoss_Progress_bg?.SetActive(false);
             return;
         }
-        var format = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(ChallengeBossTip) ?? "{0}";
+        // Before the tables are read (a HUD test host) the bar's line is the bare percentage.
+        var format = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(ChallengeBossTip) ?? "{0}";
         FightTopTips(FormatTip(format, BossPercent(progress)), true);
         m_ChallengeBoss_Progress_bg?.SetActive(true);
         m_TaskIconNode?.SetActive(false);
@@ -481,7 +479,7 @@ public partial class FightUI : BaseUI, IExploreBar
 
     public void AddTimeItem(string keyName, string itemName, float time)
     {
-        var row = GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetItemDataByName(itemName);
+        var row = GameContext.Of(Host).Service<Vossa.Data.GameDatas>().GetItemDataByName(itemName);
         if (m_ItimeItems.TryGetValue(keyName, out var shown))
         {
             if (time <= 0f)
@@ -620,7 +618,7 @@ public partial class FightUI : BaseUI, IExploreBar
     }
 
     /// <summary>Opens the fight's plot window.</summary>
-    public void InitUiNode() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightPlotUI);
+    public void InitUiNode() => GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.FightPlotUI);
 
     // Kept for the scripts that call them; the HUD has nothing to do for these.
     public void GoldChanged(double gold) { }
@@ -651,7 +649,7 @@ public partial class FightUI : BaseUI, IExploreBar
 
     public void OpenDebugUI()
     {
-        if (DeveloperSettings.Current.Developer) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DebugPanel);
+        if (DeveloperSettings.Current.Developer) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.DebugPanel);
     }
 }
 

@@ -65,7 +65,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
 
     private static Data.NewbieGuideItem? WithTip(Data.NewbieGuideItem? row, int id)
     {
-        if (row == null) GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
+        if (row == null) GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
         return row;
     }
 
@@ -132,7 +132,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
     {
         Data.curId = r.id;
         if (!string.IsNullOrEmpty(button.Param))
-            Later(button, () => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ChangeScrollView4Guide), ScrollDelay);
+            Later(button, () => Context.Service<MsgDispatcher>().Broadcast(MsgIds.ChangeScrollView4Guide), ScrollDelay);
         Later(button, () => DelayAddGameGuide(button, r), r.delay);
         SaveData();
         ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
@@ -144,9 +144,9 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
     public void DelayAddGameGuide(NewbieGuideButton button, Data.NewbieGuideItem row)
     {
         if (EngineObject.Gone(button.Node)) return;
-        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
-        dispatcher?.Broadcast(MsgIds.AddGameGuideUi, button.Node);
-        dispatcher?.Broadcast(MsgIds.AddGuidePlotUi, row.tips, row.tips_y, false, false);
+        var dispatcher = Context.Service<MsgDispatcher>();
+        dispatcher.Broadcast(MsgIds.AddGameGuideUi, button.Node);
+        dispatcher.Broadcast(MsgIds.AddGuidePlotUi, row.tips, row.tips_y, false, false);
     }
 
     public void OnClick(NewbieGuideButton button)
@@ -166,9 +166,9 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
             ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             return;
         }
-        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
-        dispatcher?.Broadcast(MsgIds.rmGameGuideUi, button.Node);
-        dispatcher?.Broadcast(MsgIds.RmGuidePlotUi);
+        var dispatcher = Context.Service<MsgDispatcher>();
+        dispatcher.Broadcast(MsgIds.rmGameGuideUi, button.Node);
+        dispatcher.Broadcast(MsgIds.RmGuidePlotUi);
         Data.map[Key(taken.id)] = WeaponStateConstVal.EXIST;
         SaveData();
         if (taken.post_id != 0)
@@ -178,7 +178,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
             {
                 Data.curId = 0;
                 Data.map[Key(p.id)] = WeaponStateConstVal.EXIST;
-                Later(button, () => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddGuidePlotUi, p.tips, p.tips_y, true, false), p.delay);
+                Later(button, () => Context.Service<MsgDispatcher>().Broadcast(MsgIds.AddGuidePlotUi, p.tips, p.tips_y, true, false), p.delay);
                 SaveData();
             }
             var around = button.Node.Parent ?? button.Node;

@@ -19,9 +19,9 @@ public abstract class BaseItemStrategy
         return true;
     }
 
-    protected static void Broadcast(int messageId, double amount) => Vossa.GameContext.Current.Find<Vossa.MsgDispatcher>()?.Broadcast<double>(messageId, amount);
+    protected static void Broadcast(int messageId, double amount) => Vossa.GameContext.Current.Service<Vossa.MsgDispatcher>().Broadcast<double>(messageId, amount);
 
-    protected static void BroadcastUiFresh() => Vossa.GameContext.Current.Find<Vossa.MsgDispatcher>()?.Broadcast(Vossa.MsgIds.UIFresh);
+    protected static void BroadcastUiFresh() => Vossa.GameContext.Current.Service<Vossa.MsgDispatcher>().Broadcast(Vossa.MsgIds.UIFresh);
 
     /// <summary>The owned entry of an item in a map keyed by the id as decimal text, added when missing.</summary>
     protected static ItemDTO Entry(Dictionary<string, ItemDTO> map, int itemId)

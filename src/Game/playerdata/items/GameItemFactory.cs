@@ -180,7 +180,7 @@ public sealed class GameItemFactory
         foreach (var (id, row, strategy) in order)
         {
             if (strategy.CanReduce(new ItemDTO(id, totals[id], 0))) continue;
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipNotEnough, row.gamename ?? string.Empty);
+            context.Service<MsgDispatcher>().Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipNotEnough, row.gamename ?? string.Empty);
             return false;
         }
         var taken = new List<ItemDTO>(itemDTOList.Count);
@@ -229,7 +229,7 @@ public sealed class GameItemFactory
     private static List<ItemDTO>? Malformed(string why)
     {
         Log.Warning("Item list is malformed: " + why);
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int>(MsgIds.ShowGameTipsByID, TipMalformedList);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast<int>(MsgIds.ShowGameTipsByID, TipMalformedList);
         return null;
     }
 }

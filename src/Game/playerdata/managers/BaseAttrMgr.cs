@@ -136,7 +136,7 @@ public class BaseAttrMgr : BaseDataMgr<AttrDTO>
             }
         }
         Data.energy = k;
-        if (k != before) GameContext.Current.Find<MsgDispatcher>()?.Broadcast<double>(MsgIds.EnergyChanged, k);
+        if (k != before) Context.Service<MsgDispatcher>().Broadcast<double>(MsgIds.EnergyChanged, k);
         SaveData();
     }
 
@@ -181,6 +181,6 @@ public class BaseAttrMgr : BaseDataMgr<AttrDTO>
         Data.level = level;
         SaveData();
         Events.ReportQuest(FilterTypeConstVal.CHAR_LEVEL, 0, 0);
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<double, int>(MsgIds.ExpChanged, curExp, level);
+        Context.Service<MsgDispatcher>().Broadcast<double, int>(MsgIds.ExpChanged, curExp, level);
     }
 }

@@ -105,7 +105,7 @@ public static class BoxDraw
         var datas = PlayerConfig.Datas(context);
         if (Check(datas, boxType) is { } problem)
         {
-            context.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, problem);
+            context.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByStr, problem);
             return null;
         }
         var items = GameItemFactory.Of(context);

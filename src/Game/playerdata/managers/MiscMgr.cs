@@ -346,7 +346,8 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
         if (Data.OldPlayerIndex >= 0) return;
         if (SystemMgr.Of(Context).GetPassMgr().GetCurPassId() > 100079)
         {
-            GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.OldPlayer);
+            // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
+            Context.Find<UiMgr>()?.OpenPanel(WindowConfig.OldPlayer);
             return;
         }
         SetOldPlayerReceived();
@@ -358,7 +359,8 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
         if (PlayerConfig.Int(Datas, GeneralConfigConstVal.EDITION_SHOWNUM, 0) != 1 || Data.foreceShowGameVersion >= 1) return;
         Data.foreceShowGameVersion = 1;
         SaveData();
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.Foreshow);
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
+        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.Foreshow);
     }
 
     public void SetOldPlayerReceived()

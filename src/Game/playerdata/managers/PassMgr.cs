@@ -203,7 +203,8 @@ public partial class PassMgr : BaseDataMgr<PassDTO>
         if (!Data.passMaxPass || Data.hasOpenTankUi) return;
         Data.hasOpenTankUi = true;
         SaveData();
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ThanksUI);
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
+        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.ThanksUI);
     }
 
     public int GetCufFightResult() => Data.CurFightResult;

@@ -13,7 +13,7 @@ public static class PlayerConfig
     /// <summary>The loaded data tables; an empty set before they are read, so a manager can still start.</summary>
     public static GameDatas Datas(GameContext context)
     {
-        if (GameContext.Current.Find<Vossa.Data.GameDatas>() is { } datas) return datas;
+        if (context.Find<Vossa.Data.GameDatas>() is { } datas) return datas;
         if (context.TryGet(out EmptyTables empty)) return empty.Datas;
         empty = new EmptyTables();
         context.Set(empty);

@@ -134,7 +134,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
         row = Datas.QuestData.Get(questId)!;
         quest = GetQuestItemDTO(questId)!;
         if (quest is { } q && q.state == QuestStateConstVal.CAN_RECEIVE) return true;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int>(MsgIds.ShowGameTipsByID, TipNotClaimable);
+        Context.Service<MsgDispatcher>().Broadcast<int>(MsgIds.ShowGameTipsByID, TipNotClaimable);
         return false;
     }
 
@@ -146,7 +146,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
         quest.state = QuestStateConstVal.RECEIVED;
         if (Award(row, times, behaviorType) is { } award)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, award.itemId, award.num, position);
+            Context.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, award.itemId, award.num, position);
             GameItemFactory.Of(Context).AddItem(award);
         }
         SaveData();
@@ -182,11 +182,12 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
             if (!IsWeaponAward(row) || GetQuestItemDTO(row.quest_id)?.state != QuestStateConstVal.CAN_RECEIVE) continue;
             var weapon = AwardRow(row)!;
             ManagerBase.DispMessage(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
-            GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.SevenDayPanel);
+            // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
+            Context.Find<UiMgr>()?.OpenPanel(WindowConfig.SevenDayPanel);
             void ShowWeapon()
             {
-                GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.NextDayWeaponUi, weapon);
-                (GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<BaseUI>(WindowConfig.NextDayWeaponUi) as ISevenDayWeaponWindow)?.ChangeInfo4SevenDay();
+                Context.Find<UiMgr>()?.OpenPanel(WindowConfig.NextDayWeaponUi, weapon);
+                (Context.Find<UiMgr>()?.GetOpenPanelCompent<BaseUI>(WindowConfig.NextDayWeaponUi) as ISevenDayWeaponWindow)?.ChangeInfo4SevenDay();
                 ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             }
             // The game module's timer runs in every state; a state without a scene has no timer of its own.

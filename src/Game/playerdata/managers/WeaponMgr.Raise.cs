@@ -36,7 +36,7 @@ public partial class WeaponMgr
             : row.supercondition is not { Length: >= 5 } ? TipCannotRaise : 0;
         if (refusal != 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, refusal);
+            Context.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByID, refusal);
             callback(TipBuyFirst);
             return;
         }
@@ -48,7 +48,7 @@ public partial class WeaponMgr
             float[] condition = [s[0], s[1 + 2 * j], s[2 + 2 * j]];
             if (filters.Filter(condition)) continue;
             var tip = Datas.ItemData.Get((int)condition[1]) is { } item ? Datas.GetTipsInCurLanguage(item.sourceLanguage) : string.Empty;
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipBuyFirst, tip);
+            Context.Service<MsgDispatcher>().Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipBuyFirst, tip);
             callback(TipBuyFirst);
             return;
         }
@@ -235,15 +235,17 @@ public partial class WeaponMgr
         var sys = SystemMgr.Of(Context);
         var guide = sys.GetCampGuidMgr();
         if (!guide.GetStepFinished(CampNpcBehaviorMgr.DrstrangeGuidStep)) return false;
-        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
-        if (GameContext.Current.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
+        // No window manager (a host without the application: a data test, a tool): no screen to offer the trial on.
+        if (Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
+        if (Context.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
         if (guide.GetCurGuidStep() >= 0) return false;
         var now = sys.GetCampNpcBehaviorMgr().GetCampCurTime();
         if (now <= Data.FreeSecondWpnTime + PlayerConfig.Int(Datas, GeneralConfigConstVal.WEAPON_SECTRYDURTIME, 0)) return false;
         if (sys.GetPassMgr().GetCufFightResult() >= 1) return false;
         Data.FreeSecondWpnTime = now;
         GenerateFreeSecondWpn();
-        if (IsSet(Data.FreeSecondWpnName)) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
+        if (IsSet(Data.FreeSecondWpnName)) Context.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
         return true;
     }
 
@@ -321,7 +323,7 @@ public partial class WeaponMgr
         var wait = Data.FreeSecondWpnTime + PlayerConfig.Int(Datas, GeneralConfigConstVal.WEAPON_SECTRYDURTIME, 0) - now;
         if (wait > 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipTrialWait, Datas.GetTimeInCurLanguage(Math.Ceiling(wait) * 1000d));
+            Context.Service<MsgDispatcher>().Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipTrialWait, Datas.GetTimeInCurLanguage(Math.Ceiling(wait) * 1000d));
             return TipTrialWait;
         }
         GenerateFreeSecondWpn();
@@ -329,13 +331,14 @@ public partial class WeaponMgr
         Data.FreeSecondWpnTime = now;
         Data.FreeSecondWpnFights = 0;
         SaveData();
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
+        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecTryUse);
         return 0;
     }
 
-    private static int Refuse(int tip)
+    private int Refuse(int tip)
     {
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, tip);
+        Context.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByID, tip);
         return tip;
     }
 
@@ -356,14 +359,15 @@ public partial class WeaponMgr
     public bool CheckFreeSecondWpnEnd()
     {
         if (!IsSet(Data.FreeSecondWpnName)) return false;
-        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
+        // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
+        if (Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
         var accepted = Data.FreeSecondWpnEndMills > 0;
         if (accepted && Data.FreeSecondWpnFights > 0 && Env.NowMills < Data.FreeSecondWpnEndMills) return false;
         var name = Data.FreeSecondWpnName;
         ClearFreeSecondWpn();
         if (!accepted) return false;
         var shown = Row(name)?.gamename ?? name;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipTrialOver, shown);
+        Context.Service<MsgDispatcher>().Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipTrialOver, shown);
         return true;
     }
 

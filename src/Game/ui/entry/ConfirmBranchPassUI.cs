@@ -31,7 +31,7 @@ public class ConfirmBranchPassUI : BaseUI
     public void EnterBranchPass()
     {
         var id = Passes?.GetBranchPassId() ?? -1;
-        if (id < 1 || GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.PassData.Get(id) == null)
+        if (id < 1 || GameContext.Of(Host).Service<Vossa.Data.GameDatas>().PassData.Get(id) == null)
         {
             // No branch pass is due (or its row is missing): the request would be refused, so nothing is paid.
             Logger.LogError("ConfirmBranchPassUI: no branch pass is due (" + id.ToString(CultureInfo.InvariantCulture) + "); nothing taken");
@@ -41,10 +41,10 @@ public class ConfirmBranchPassUI : BaseUI
         var cost = Hub.ConfigTexts(GeneralConfigConstVal.GAME_CONSUME_ITEMS);
         if (!GameItemFactory.Of(GameContext.Of(Host)).ReduceItem(cost, BehaviorTypeConstVal.OPT_GAME_CONSUME))
         {
-            GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.EnergyShowPanel);
+            GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.EnergyShowPanel);
             return;
         }
-        GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Of(Host).Service<UiMgr>().ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(id);
     }
 
@@ -85,7 +85,7 @@ public class ConfirmDayFightUI : BaseUI
         var id = passes?.GetChallengePassId() ?? -1;
         if (passes == null || id < 1) return;
         passes.EnterChallengePass();
-        GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Of(Host).Service<UiMgr>().ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(id);
     }
 }

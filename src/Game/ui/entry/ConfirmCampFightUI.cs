@@ -42,7 +42,7 @@ public class ConfirmCampFightUI : BaseUI
             Hub.ShowText(Hub.Tip(FightEntry.MapFailTip, id.ToString(CultureInfo.InvariantCulture), Hub.Tip(FightEntry.NoMapTip)));
             return;
         }
-        GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Of(Host).Service<UiMgr>().ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(id);
     }
 

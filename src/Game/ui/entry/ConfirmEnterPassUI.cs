@@ -41,7 +41,7 @@ public class ConfirmEnterPassUI : BaseUI
     /// </summary>
     public void OnStartGame(int type)
     {
-        if (m_Pass == null || GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.PassData.Get(m_Pass.id) == null)
+        if (m_Pass == null || GameContext.Of(Host).Service<Vossa.Data.GameDatas>().PassData.Get(m_Pass.id) == null)
         {
             Logger.LogError("ConfirmEnterPassUI: no pass row " + (m_Pass?.id.ToString(CultureInfo.InvariantCulture) ?? "given") + "; nothing taken");
             TouchClose();
@@ -50,11 +50,11 @@ public class ConfirmEnterPassUI : BaseUI
         var cost = Hub.ConfigTexts(GeneralConfigConstVal.REPASS_ENERGY_TAKE);
         if (!GameItemFactory.Of(GameContext.Of(Host)).ReduceItem(cost, BehaviorTypeConstVal.OPT_GAME_CONSUME))
         {
-            GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.EnergyShowPanel);
+            GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.EnergyShowPanel);
             return;
         }
         Hub.Sys?.GetPassMgr().EnterPass();
-        GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Of(Host).Service<UiMgr>().ClossAllPanel(false);
         var pass = JsonValue.NewObject();
         pass["id"] = m_Pass.id;
         pass["type"] = type;

@@ -89,7 +89,7 @@ public class ConfirmUI : BaseUI
         var factory = GameItemFactory.Of(GameContext.Of(Host));
         if (factory.ReduceItem(new ItemDTO(row.consumeType, row.price, exchange) { paramStr1 = m_ShopId }))
         {
-            GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, row.goodsType, mEffectNum, mFxPos);
+            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, row.goodsType, mEffectNum, mFxPos);
             factory.AddItem(new ItemDTO(row.goodsType, m_ItemNum, exchange) { paramStr1 = m_ShopId });
             // The fly-in holds the counter until it lands: the purchase is on the disk before then.
             PlayerSaves.Current.Flush();

@@ -79,13 +79,13 @@ public class EnergyShow : BaseUI
         m_CloseBtn?.OnClick.AddListener(TouchClose);
         m_AdBtn?.OnClick.AddListener(OnAd);
         ShowRefillsLeft();
-        GameContext.Of(Host).Find<MsgDispatcher>()?.AddListener(MsgIds.EnergyChanged, energyChanged ??= _ => FlushUI());
+        GameContext.Of(Host).Service<MsgDispatcher>().AddListener(MsgIds.EnergyChanged, energyChanged ??= _ => FlushUI());
         ChangeLanguage();
     }
 
     public override void Release()
     {
-        if (energyChanged != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.EnergyChanged, energyChanged);
+        if (energyChanged != null) GameContext.Of(Host).Service<MsgDispatcher>().RemoveListener(MsgIds.EnergyChanged, energyChanged);
         base.Release();
     }
 
@@ -135,13 +135,13 @@ public class EnergyShow : BaseUI
         var factory = GameItemFactory.Of(GameContext.Of(Host));
         if (factory.CanReduce(m_BuyCostMDT) && factory.ReduceItem(m_BuyCostMDT))
         {
-            GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
+            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_BuyAddEnergy.num, Where(m_BuyBtn));
             factory.AddItem(m_BuyAddEnergy);
             // The fly-in holds the counter until it lands: the purchase is on the disk before then.
             PlayerSaves.Current.Flush();
             return;
         }
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.CommonUIIndexChange, 0);
         TouchClose();
     }
 
@@ -174,7 +174,7 @@ public class EnergyShow : BaseUI
         var misc = Misc;
         if (misc == null) return;
         // The fly-in shows the amount actually granted.
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_AdAddEnergy.num, Where(m_AdBtn));
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.ENERGY, m_AdAddEnergy.num, Where(m_AdBtn));
         GameItemFactory.Of(GameContext.Of(Host)).AddItem(m_AdAddEnergy);
         misc.adEnegyTimes++;
         misc.lastAdEnegyMills = Now;

@@ -326,11 +326,11 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
         passes.MainPassType = type;
         Hub.Broadcast(MsgIds.PassTypeChange);
         TouchClose();
-        var ui = GameContext.Of(Host).Find<UiMgr>();
-        ui?.OpenPanel(WindowConfig.LevelDetail);
-        ui?.OpenPanel(WindowConfig.EmptyPage, effect);
+        var ui = GameContext.Of(Host).Service<UiMgr>();
+        ui.OpenPanel(WindowConfig.LevelDetail);
+        ui.OpenPanel(WindowConfig.EmptyPage, effect);
         // The page plays the line's effect and closes itself.
-        ui?.GetOpenPanelCompent<EmptyPage>(WindowConfig.EmptyPage)?.ShowEffect(1.3f);
+        ui.GetOpenPanelCompent<EmptyPage>(WindowConfig.EmptyPage)?.ShowEffect(1.3f);
     }
 
     /// <summary>Enters a pass: a pass above the current one gives a tip, a known one opens its confirmation.</summary>
@@ -342,13 +342,13 @@ public partial class LevelDetail : BaseUI, IPointerDownHandler, IPointerUpHandle
             Hub.ShowTip(LockedTip);
             return;
         }
-        if (passes.GetPassItemById(passId) is { } row) GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmEnterPassUI, row);
+        if (passes.GetPassItemById(passId) is { } row) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.ConfirmEnterPassUI, row);
     }
 
     public void OnCloseBtn()
     {
         OnClick();
-        GameContext.Of(Host).Find<UiMgr>()?.ClosePanel(WindowConfig.LevelDetail);
+        GameContext.Of(Host).Service<UiMgr>().ClosePanel(WindowConfig.LevelDetail);
     }
 
     private float Clamp(float target)

@@ -35,13 +35,14 @@ public class AndroidKeyHandler : Component
             m_ClickTime = now;
             return;
         }
+        // Without a resource manager there is no hint to show; the second press still quits.
         var res = GameContext.Of(Host).Find<ResMgr>();
         if (res != null)
         {
             var hint = res.InstantiateObj(WindowConfig.ConfirmOutUI);
-            hint.SetParent(GameContext.Of(Host).Find<UiMgr>()?.GetTopCanvasTsf(), false);
+            hint.SetParent(GameContext.Of(Host).Service<UiMgr>().GetTopCanvasTsf(), false);
             var text = hint.GetComponentInChildren<Text>(true);
-            if (text != null) text.Value = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(ExitHintTips) ?? "";
+            if (text != null) text.Value = GameContext.Of(Host).Service<Vossa.Data.GameDatas>().GetTipsInCurLanguage(ExitHintTips);
             EngineObject.Destroy(hint, 1f);
         }
         m_ClickTime = now;

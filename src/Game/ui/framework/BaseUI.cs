@@ -32,6 +32,7 @@ public partial class BaseUI : frmbase
             if (m_UiInfo != null) CreateTouchMask();
             InitOnceInfo();
         }
+        // A window built on a bare host (a layout test) has no dispatcher and follows no language change.
         var dispatcher = GameContext.Of(Host).Find<MsgDispatcher>();
         // Every window's marked texts speak the player's language, whether or not it fills others.
         LanguageTip.Refresh(Node);
@@ -75,11 +76,13 @@ public partial class BaseUI : frmbase
             EngineObject.Destroy(Node.Parent);
         else
             EngineObject.Destroy(Node);
+        // Without a resource manager the window was not loaded through one: there is nothing to unload.
         if (m_UiInfo is { UnLoadRes: true } && m_UiInfo.ResPath != null) GameContext.Of(Host).Find<ResMgr>()?.DeleObj(m_UiInfo.ResPath);
-        if (languageListener != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.Language, languageListener);
+        // The listener is only set where a dispatcher took it.
+        if (languageListener != null) GameContext.Of(Host).Service<MsgDispatcher>().RemoveListener(MsgIds.Language, languageListener);
     }
 
-    public virtual void TouchClose() => GameContext.Of(Host).Find<UiMgr>()?.ClosePanel(m_Name);
+    public virtual void TouchClose() => GameContext.Of(Host).Service<UiMgr>().ClosePanel(m_Name);
 
     public virtual void Recycle() => RemoveTouchMask();
 
@@ -94,6 +97,7 @@ public partial class BaseUI : frmbase
     public void CreateTouchMask()
     {
         if (m_UiInfo == null || m_UiInfo.NoTouchMask || m_Inited) return;
+        // Without a resource manager the mask comes straight from the engine's templates.
         var mask = GameContext.Of(Host).Find<ResMgr>() is { } res
             ? res.InstantiateObj(TouchMaskPath)
             : EngineHost.Current.Resources.LoadTemplate(TouchMaskPath)?.Instantiate() ?? new Node("TouchMask");

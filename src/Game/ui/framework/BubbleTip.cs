@@ -34,8 +34,7 @@ public class BubbleTip : Component
 
     public void OpenBubble()
     {
-        var ui = GameContext.Of(Host).Find<UiMgr>();
-        if (ui == null) return;
+        var ui = GameContext.Of(Host).Service<UiMgr>();
         ui.OpenPanel(WindowConfig.Bubble, m_TipId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ui.GetOpenPanelCompent<Bubble>(WindowConfig.Bubble)?.SetPos(m_X, m_Y, m_ArrowX, m_ArrowY, m_ArrowRotationZ, Node.Position);
     }

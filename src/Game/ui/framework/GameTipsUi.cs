@@ -42,10 +42,12 @@ public class GameTipsUi : Component
             TipsText.Value = text;
             var language = PlayerLanguage();
             if (string.IsNullOrEmpty(language)) language = UiTools.GetLanguage();
+            // Before the tables are read the tip is still shown, in the engine's font for the language.
             TipsText.Font = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetFont(language) ?? UiFonts.Of(Node.Host).ForLanguage(language);
         }
         EngineObject.Destroy(Node, 1.0f);
     }
 
+    // Before the tables are read a tip shows its number.
     private static string Tips(int id) => GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(id) ?? id.ToString();
 }

@@ -28,7 +28,7 @@ public class InputSlider : Component
         if (slider == null) return;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var x)) return;
         if (x >= slider.MinValue && x <= slider.MaxValue) slider.Value = x;
-        else GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, "超过范围");
+        else GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByStr, "超过范围");
     }
 
     private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);

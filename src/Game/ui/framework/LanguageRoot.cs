@@ -20,6 +20,7 @@ public class LanguageRoot : Component
     protected override void Start()
     {
         Refresh();
+        // On a bare host (a layout test) there is no dispatcher: the texts are written once and follow no change.
         if (GameContext.Of(Host).Find<MsgDispatcher>() is not { } dispatcher) return;
         listener = () =>
         {
@@ -35,7 +36,8 @@ public class LanguageRoot : Component
 
     protected override void OnDestroy()
     {
-        if (listener != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.Language, listener);
+        // The listener is only set where a dispatcher took it.
+        if (listener != null) GameContext.Of(Host).Service<MsgDispatcher>().RemoveListener(MsgIds.Language, listener);
     }
 
     private void Refresh()
@@ -44,7 +46,7 @@ public class LanguageRoot : Component
         LanguageTip.Refresh(Node);
     }
 
-    // Null until the tips table is read: nothing can be written before.
+    // Null until the tips table is read: nothing can be written before; no tables, no chosen language.
     private static string? Shown() =>
         Config.Tips.m_dicValues.Count == 0 ? null : GameContext.Current.Find<Data.GameDatas>()?.ShownLanguage ?? "";
 }

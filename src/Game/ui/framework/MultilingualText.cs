@@ -16,6 +16,7 @@ public class MultilingualText : Component
     protected override void Awake()
     {
         m_TextMesh = Node.GetComponent<Text>();
+        // Before the tables are read the text keeps what its template says.
         var data = GameContext.Of(Host).Find<Vossa.Data.GameDatas>();
         if (m_TextMesh != null && data != null) m_TextMesh.Value = data.GetTipsInCurLanguage(TextId);
     }

@@ -23,7 +23,8 @@ public class NewbieGuideButton : Component
         set => m_Param = value;
     }
 
-    private static INewbieGuide? Guide => GameContext.Current.Find<INewbieGuide>();
+    // No guide module (the editors, a bare window host): the button starts and answers no guide step.
+    private INewbieGuide? Guide => GameContext.Of(Host).Find<INewbieGuide>();
 
     protected override void Awake()
     {

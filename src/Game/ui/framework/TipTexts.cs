@@ -5,6 +5,7 @@ namespace Vossa.UI.Framework;
 /// <summary>The tips table's texts in the player's language, as every window shows them.</summary>
 public static class TipTexts
 {
+    // Before the tables are read a tip shows its number.
     public static string Tip(int id) => GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(id) ?? id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A tips text with its {0}, {1}... filled; a text whose placeholders do not fit the arguments is shown unfilled.</summary>

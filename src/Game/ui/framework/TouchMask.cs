@@ -39,7 +39,7 @@ public partial class TouchMask : Component
         if (m_PanelName != null)
         {
             if (!m_Panel.IsNull()) m_Panel!.TouchClose();
-            else GameContext.Of(Host).Find<UiMgr>()?.ClosePanel(m_PanelName);
+            else GameContext.Of(Host).Service<UiMgr>().ClosePanel(m_PanelName);
             return;
         }
         m_Action?.Invoke();

@@ -44,6 +44,7 @@ public partial class UiMgr
         InitRootNode();
     }
 
+    // Without a resource manager (a window test host) windows come straight from the engine's templates.
     private static ResMgr? Res => GameContext.Current.Find<ResMgr>();
 
     public void InitRootNode()
@@ -250,6 +251,7 @@ public partial class UiMgr
         return panel.Node.GetComponentInChildren<NewbieGuideButton>(false) == null;
     }
 
+    // No dispatcher (a window test host): no guide hint listens.
     private static void Broadcast(bool show) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.HideGameGuideAD, show);
 
     private static Node Instantiate(string path) => Res != null ? Res.InstantiateObj(path) : FallbackInstantiate(path);

@@ -34,8 +34,7 @@ public class GameGuideMgr
     /// </summary>
     public void RegisterListener()
     {
-        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
-        if (dispatcher == null) return;
+        var dispatcher = GameContext.Current.Service<MsgDispatcher>();
         dispatcher.AddListener<Node>(MsgIds.AddGameGuideUi, ShowHandGuide);
         dispatcher.AddListener<Node>(MsgIds.rmGameGuideUi, RmHandGuide);
         dispatcher.AddListener<int, float, bool, bool>(MsgIds.AddGuidePlotUi, ShowTip);
@@ -132,7 +131,7 @@ public class GameGuideMgr
         if (m_TipTsf != null && !EngineObject.Gone(m_TipTsf)) m_TipTsf.SetActive(shown);
         if (shown)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.CheckGameGuide);
+            GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.CheckGameGuide);
         }
         else
         {
@@ -141,7 +140,7 @@ public class GameGuideMgr
         }
     }
 
-    private static Node? TopCanvas() => GameContext.Current.Find<UiMgr>()?.GetTopCanvasTsf();
+    private static Node? TopCanvas() => GameContext.Current.Service<UiMgr>().GetTopCanvasTsf();
 
     /// <summary>A new overlay from a window template, under the top canvas with its own local placement.</summary>
     internal static Node? Overlay(string path)

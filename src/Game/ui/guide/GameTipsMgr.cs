@@ -9,8 +9,7 @@ public class GameTipsMgr
 
     public void RegisterListener()
     {
-        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
-        if (dispatcher == null) return;
+        var dispatcher = GameContext.Current.Service<MsgDispatcher>();
         dispatcher.AddListener<int>(MsgIds.ShowGameTipsByID, ShowGameTips);
         dispatcher.AddListener<int, string>(MsgIds.ShowGameTipsByIDAndParam, ShowGameTips);
         dispatcher.AddListener<string>(MsgIds.ShowGameTipsByStr, ShowGameTips);

@@ -201,8 +201,9 @@ public partial class CommonUI
         var input = InputState.Of(Host);
         if (input.BackPressed)
         {
-            var ui = GameContext.Of(Host).Find<UiMgr>();
-            if (ui?.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
+            var ui = GameContext.Of(Host).Service<UiMgr>();
+            if (ui.GetTopRespondEscapeUi(PopupLevel) is { } top && top != this) top.TouchClose();
+            // No back-key handler on a host without the application: the hub has nothing to leave to.
             else GameContext.Of(Host).Find<AndroidKeyHandler>()?.RespondEscape();
             return;
         }
@@ -222,7 +223,7 @@ public partial class CommonUI
     }
 
     // Keys belong to the hub only while no pop-up lies over it.
-    private static bool IsTopWindow() => GameContext.Current.Find<UiMgr>()?.GetTopRespondEscapeUi(PopupLevel) == null;
+    private bool IsTopWindow() => GameContext.Of(Host).Service<UiMgr>().GetTopRespondEscapeUi(PopupLevel) == null;
 
     private void PlaceFocus()
     {

@@ -145,8 +145,7 @@ public partial class CommonUI : BaseUI, IAwardCounters
     public void RegisterListeners()
     {
         UnRegisterListeners();
-        var d = GameContext.Of(Host).Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         d.AddListener(MsgIds.GoldChanged, goldChanged ??= GoldChanged);
         d.AddListener(MsgIds.DiamondChanged, diamondChanged ??= DiamondChanged);
         d.AddListener(MsgIds.EnergyChanged, energyChanged ??= EnergyChanged);
@@ -164,8 +163,7 @@ public partial class CommonUI : BaseUI, IAwardCounters
 
     public void UnRegisterListeners()
     {
-        var d = GameContext.Of(Host).Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         if (goldChanged != null) d.RemoveListener(MsgIds.GoldChanged, goldChanged);
         if (diamondChanged != null) d.RemoveListener(MsgIds.DiamondChanged, diamondChanged);
         if (energyChanged != null) d.RemoveListener(MsgIds.EnergyChanged, energyChanged);
@@ -265,18 +263,18 @@ public partial class CommonUI : BaseUI, IAwardCounters
     public void CloseSkillPanel(string openPanel)
     {
         if (openPanel == m_CurPannel) return;
-        var ui = GameContext.Of(Host).Find<UiMgr>();
-        ui?.ClosePanel(m_CurPannel);
-        ui?.OpenPanel(openPanel);
+        var ui = GameContext.Of(Host).Service<UiMgr>();
+        ui.ClosePanel(m_CurPannel);
+        ui.OpenPanel(openPanel);
         m_CurPannel = openPanel;
         UIFresh();
     }
 
     public void CloseSkillPanel(string openPanel, string param)
     {
-        var ui = GameContext.Of(Host).Find<UiMgr>();
-        ui?.ClosePanel(m_CurPannel);
-        ui?.OpenPanel(openPanel, param);
+        var ui = GameContext.Of(Host).Service<UiMgr>();
+        ui.ClosePanel(m_CurPannel);
+        ui.OpenPanel(openPanel, param);
         m_CurPannel = openPanel;
         UIFresh();
     }
@@ -295,23 +293,23 @@ public partial class CommonUI : BaseUI, IAwardCounters
 
     public void ChangeToCampUi() => OnCommonIndexChange(4);
 
-    public void OnCoin() => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_gold");
+    public void OnCoin() => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_gold");
 
-    public void OnMoney() => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange, 0);
+    public void OnMoney() => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.CommonUIIndexChange, 0);
 
-    public void OnMDT() => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_PurchaseMdt");
+    public void OnMDT() => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_PurchaseMdt");
 
-    public void OnEnergy() => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Energy");
+    public void OnEnergy() => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Energy");
 
-    public void OnWeaponChip() => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Boxs");
+    public void OnWeaponChip() => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.CommonUIIndexChange4Param, 0, "m_Boxs");
 
-    public void OnUserMsg() => GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.UserMsgUI);
+    public void OnUserMsg() => GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.UserMsgUI);
 
-    public void OnSetting() => GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.GameConfigPanel);
+    public void OnSetting() => GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.GameConfigPanel);
 
-    public void OnMail() => GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.MailUI);
+    public void OnMail() => GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.MailUI);
 
-    public void OnDebug() => GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.DebugPanel);
+    public void OnDebug() => GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.DebugPanel);
 
     public bool GetSkillSystemOpen() => (Hub.Sys?.GetBaseAttrMgr().GetLevel() ?? 0) >= m_SkillUIOpenLevel;
 

@@ -183,7 +183,7 @@ public class DebugUI : BaseUI
     public void StartGame(int selectPassId)
     {
         if (Sys.GetPassMgr().GetPassItemById(selectPassId) == null) return;
-        GameContext.Of(Host).Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Of(Host).Service<UiMgr>().ClossAllPanel(false);
         ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, selectPassId);
     }
 
@@ -266,7 +266,7 @@ public class DebugUI : BaseUI
     {
         if (m_LevelSkillTimes <= 0)
         {
-            GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
+            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByIDAndParam, SkillLimitTip, "0");
         }
     }
 
@@ -274,8 +274,7 @@ public class DebugUI : BaseUI
     public void OnDialogue()
     {
         var caption = Caption(DialogueDropdown);
-        var ui = GameContext.Of(Host).Find<UiMgr>();
-        if (ui == null) return;
+        var ui = GameContext.Of(Host).Service<UiMgr>();
         ui.OpenPanel(WindowConfig.DialogueUI, caption);
         if (!ui.CheckPanelExit(WindowConfig.DialogueUI)) Hub.ShowText(string.Format(CultureInfo.InvariantCulture, "无法打开对话窗口\"{0}\"({1})", WindowConfig.DialogueUI, caption));
     }
@@ -348,7 +347,7 @@ public class DebugUI : BaseUI
     public void ShowDebugMsg()
     {
         TouchClose();
-        GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.DebugMsgUI);
+        GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.DebugMsgUI);
     }
 
     public const int BadMapIdTip = 8162;

@@ -28,6 +28,7 @@ public class GameConfigUI : BaseUI
     {
         base.Init(name, info, arg);
         FlushSoundState();
+        // No resource manager (a bare window host): the line says "v error" instead of a version.
         var version = GameContext.Of(Host).Find<ResMgr>()?.GetGameVersion();
         if (Version != null)
             Version.Value = version != null ? "v" + Hub.Number(version.EngineVersion) + "." + Hub.Number(version.ResVersion) : "v error";
@@ -138,7 +139,7 @@ public class GameConfigUI : BaseUI
         FlushSoundState();
     }
 
-    public void OnBtnLanguage() => GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.LanguageConfigUI);
+    public void OnBtnLanguage() => GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.LanguageConfigUI);
 
     public void OnClickResume() => TouchClose();
 

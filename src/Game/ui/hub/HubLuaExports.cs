@@ -9,14 +9,14 @@ internal static class HubLuaExports
     {
         LuaExports.Static("Vossa.UiMgr", "OpenPanel", static call =>
         {
-            GameContext.Current.Find<UiMgr>()?.OpenPanel(call.Str(1));
+            GameContext.Current.Service<UiMgr>().OpenPanel(call.Str(1));
             return 0;
         });
         LuaExports.Static("Vossa.UiMgr", "ClosePanel", static call =>
         {
-            GameContext.Current.Find<UiMgr>()?.ClosePanel(call.Str(1));
+            GameContext.Current.Service<UiMgr>().ClosePanel(call.Str(1));
             return 0;
         });
-        LuaExports.Static("Vossa.UiMgr", "IsOpen", static call => call.Push(GameContext.Current.Find<UiMgr>()?.CheckPanelExit(call.Str(1)) == true ? 1 : 0));
+        LuaExports.Static("Vossa.UiMgr", "IsOpen", static call => call.Push(GameContext.Current.Service<UiMgr>().CheckPanelExit(call.Str(1)) ? 1 : 0));
     }
 }

@@ -61,7 +61,7 @@ public class LanguageConfigUI_BtnLanguage : Component
     public void UIFresh()
     {
         active?.Node.SetActive(string.Equals(Hub.Sys?.GetMiscMgr().Language, m_Language, StringComparison.Ordinal));
-        if (Ontxt != null && GameContext.Of(Host).Find<Vossa.Data.GameDatas>() is { } datas) Ontxt.Font = datas.GetFont(m_Language);
+        if (Ontxt != null) Ontxt.Font = GameContext.Of(Host).Service<Vossa.Data.GameDatas>().GetFont(m_Language);
     }
 
     public void OnChangeLanguage()

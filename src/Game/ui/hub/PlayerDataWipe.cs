@@ -36,11 +36,11 @@ public static class PlayerDataWipe
         Gate.LocalDatabaseWipe.Run(host);
         // The client's copies of the old role's items; the next login sends the new role's.
         context.Set(new BagManager());
-        context.Find<UiMgr>()?.ClossAllPanel(false);
+        context.Service<UiMgr>().ClossAllPanel(false);
         // The chosen language went with the data: what stays open (the link badge) speaks the new one.
         if (context.Find<DataMgr.SystemMgr>()?.GetMiscMgr().Language is var now && !string.Equals(now, language, StringComparison.Ordinal))
         {
-            context.Find<MsgDispatcher>()?.Broadcast(MsgIds.Language);
+            context.Service<MsgDispatcher>().Broadcast(MsgIds.Language);
             ScriptWindows.Current.ChangeLanguage();
         }
         GameModuleEvents.Send.EVENT_GAMESTATE_CHANGEBYKEY(StatusDefine.login_account);

@@ -51,8 +51,7 @@ public class RewardEffectUi : BaseUI, IAwardFlights
 
     public void RegisterListener()
     {
-        var dispatcher = GameContext.Of(Host).Find<MsgDispatcher>();
-        if (dispatcher == null) return;
+        var dispatcher = GameContext.Of(Host).Service<MsgDispatcher>();
         dispatcher.AddListener(MsgIds.ShowRewardGetEffect, showListener ??= ShowRewardEffect);
         // The fly-ins of a fight's rewards outlive the scene change that clears typed listeners.
         dispatcher.MarkAsPermanent(MsgIds.ShowRewardGetEffect);
@@ -60,7 +59,7 @@ public class RewardEffectUi : BaseUI, IAwardFlights
 
     public void UnRegisterListeners()
     {
-        if (showListener != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.ShowRewardGetEffect, showListener);
+        if (showListener != null) GameContext.Of(Host).Service<MsgDispatcher>().RemoveListener(MsgIds.ShowRewardGetEffect, showListener);
     }
 
     public override void Release()
@@ -69,13 +68,13 @@ public class RewardEffectUi : BaseUI, IAwardFlights
         base.Release();
     }
 
-    private static CommonUI? Hub => GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
+    private CommonUI? Hub => GameContext.Of(Host).Service<UiMgr>().GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
 
     /// <summary>Up to "RewardEffectNum" icons of the item burst out around <paramref name="startPos"/> and fly to its counter.</summary>
     public void ShowRewardEffect(int itemId, double count, Vector3 startPos)
     {
         if (!m_IdEffectCountDic.ContainsKey(itemId) || RewardItem == null) return;
-        var row = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.ItemData.Get(itemId);
+        var row = GameContext.Of(Host).Service<Vossa.Data.GameDatas>().ItemData.Get(itemId);
         var hub = Hub;
         if (row == null || hub == null || !hub.Enabled || !hub.Node.ActiveInHierarchy) return;
         var n = count >= 0 && count <= m_RewardEffectNum ? (int)count : m_RewardEffectNum;
@@ -164,7 +163,7 @@ public class RewardEffectUi_RewardItem : Component
 
     public void OnCompleteOne()
     {
-        var hub = GameContext.Of(Host).Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
+        var hub = GameContext.Of(Host).Service<UiMgr>().GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel);
         var last = m_Parent == null || m_Item == null || m_Parent.EndOne(m_Item.id);
         if (hub != null && m_Item != null) hub.UnLockById(m_Item.id, last, true);
         EngineObject.Destroy(Node);

@@ -77,7 +77,7 @@ public class ConfirmSecStepUpUI : BaseUI
     {
         if (m_CamLvUp && m_ItemConfig is { } row && SystemMgr.Of(Context).GetWeaponMgr().UpdateSecondWpn(row))
         {
-            Context.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecRaiseSucess_UI, m_WeaponSecRaiseUI_WeaponItemUI);
+            Context.Service<UiMgr>().OpenPanel(WindowConfig.WeaponSecRaiseSucess_UI, m_WeaponSecRaiseUI_WeaponItemUI);
             TouchClose();
             return;
         }
@@ -112,7 +112,7 @@ public class WeaponSecRaiseSucess_UI : BaseUI
 
     public override void TouchClose()
     {
-        GameContext.Of(Node.Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.UIFresh);
+        GameContext.Of(Node.Host).Service<MsgDispatcher>().Broadcast(MsgIds.UIFresh);
         base.TouchClose();
     }
 }
@@ -161,7 +161,7 @@ public class WeaponSecTryUse : BaseUI
     {
         Hub.ShowTip(TipAccepted);
         SystemMgr.Of(Context).GetWeaponMgr().SetConfirmUseFreeWpn(true);
-        Context.Find<MsgDispatcher>()?.Broadcast(MsgIds.UIFresh);
+        Context.Service<MsgDispatcher>().Broadcast(MsgIds.UIFresh);
         base.TouchClose();
     }
 

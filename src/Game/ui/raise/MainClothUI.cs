@@ -66,7 +66,7 @@ public class MainClothUI : BaseUI
         SystemMgr.Of(Context).GetMiscMgr().CurSkin = record.itemId;
         PlayerSaves.Of(Context).Flush();
         FreshChoose();
-        Context.Find<MsgDispatcher>()?.Broadcast(MsgIds.SkinChange);
+        Context.Service<MsgDispatcher>().Broadcast(MsgIds.SkinChange);
         TouchClose();
     }
 

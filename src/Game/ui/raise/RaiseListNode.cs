@@ -95,12 +95,12 @@ public abstract class RaiseListNode<T> : Component where T : Component, IRaiseEn
     public void RegisterListeners()
     {
         fresh ??= UIFresh;
-        Context.Find<MsgDispatcher>()?.AddListener(MsgIds.UIFresh, fresh);
+        Context.Service<MsgDispatcher>().AddListener(MsgIds.UIFresh, fresh);
     }
 
     public void UnRegisterListeners()
     {
-        if (fresh != null) Context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
+        if (fresh != null) Context.Service<MsgDispatcher>().RemoveListener(MsgIds.UIFresh, fresh);
     }
 
     public void Destroy() => UnRegisterListeners();

@@ -96,7 +96,7 @@ public class SkillUI : BaseUI
     {
         base.InitOnceInfo();
         freshSkillHp = FreshSkillHP;
-        Context.Find<MsgDispatcher>()?.AddListener(MsgIds.FreshSkillHP, freshSkillHp);
+        Context.Service<MsgDispatcher>().AddListener(MsgIds.FreshSkillHP, freshSkillHp);
         m_LevelSkillTimes = Upgrades.LevelSkillTimes;
         m_UpBtn?.OnClick.AddListener(UpdateBtn);
         foreach (var row in Datas.SkillData.items)
@@ -145,12 +145,12 @@ public class SkillUI : BaseUI
             return;
         }
         if (!WindowConfig.gWndInfo.ContainsKey(window)) return;
-        Context.Find<UiMgr>()?.OpenPanel(window);
+        Context.Service<UiMgr>().OpenPanel(window);
     }
 
     public override void Release()
     {
-        if (freshSkillHp != null) Context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.FreshSkillHP, freshSkillHp);
+        if (freshSkillHp != null) Context.Service<MsgDispatcher>().RemoveListener(MsgIds.FreshSkillHP, freshSkillHp);
         base.Release();
     }
 
@@ -449,7 +449,7 @@ public class SkillUI : BaseUI
             if (!hp) Show(slot, "m_upTip", false);
         });
         if (raise.Kind is SkillRaiseKind.Unlock or SkillRaiseKind.StepUp)
-            After(Math.Max(0.8f, w + 0.5f), () => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.SkillUpUI, row));
+            After(Math.Max(0.8f, w + 0.5f), () => Context.Service<UiMgr>().OpenPanel(WindowConfig.SkillUpUI, row));
     }
 
     /// <summary>The gain marker over the slot: how much the upgrade added.</summary>
@@ -472,6 +472,7 @@ public class SkillUI : BaseUI
     {
         if (m_LastSlot == null) return;
         Show(m_LastSlot, "m_choose", false);
+        // No resource manager or no such effect: the slot is shown without it.
         if (Context.Find<ResMgr>() is { } res && res.LoadPrefab(path) != null)
         {
             var effect = res.InstantiateObj(path);

@@ -100,8 +100,8 @@ public class SkillUp_UI : BaseUI
 
     public void CloseCall()
     {
-        Context.Find<UiMgr>()?.ClosePanel(WindowConfig.SkillUpUI);
-        Context.Find<MsgDispatcher>()?.Broadcast(MsgIds.FreshSkillHP);
+        Context.Service<UiMgr>().ClosePanel(WindowConfig.SkillUpUI);
+        Context.Service<MsgDispatcher>().Broadcast(MsgIds.FreshSkillHP);
     }
 
     protected override void Update()

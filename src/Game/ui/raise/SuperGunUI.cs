@@ -88,9 +88,9 @@ public class SuperGunUI : BaseUI
             Fill();
             return;
         }
-        Context.Find<MsgDispatcher>()?.Broadcast(MsgIds.UIFresh);
+        Context.Service<MsgDispatcher>().Broadcast(MsgIds.UIFresh);
         m_WeaponUI_WeaponItemUI?.UIFresh(true);
-        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponRaiseSucess_UI, m_Item);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.WeaponRaiseSucess_UI, m_Item);
         TouchClose();
     }
 

@@ -40,11 +40,11 @@ public class SupportUI : BaseUI
     {
         base.Init(name, info, arg);
         InitNode();
-        var dispatcher = Context.Find<MsgDispatcher>();
+        var dispatcher = Context.Service<MsgDispatcher>();
         gold ??= v => SetMoney(m_Gold, v);
         diamond ??= v => SetMoney(m_Diamond, v);
-        dispatcher?.AddListener(MsgIds.GoldChanged, gold);
-        dispatcher?.AddListener(MsgIds.DiamondChanged, diamond);
+        dispatcher.AddListener(MsgIds.GoldChanged, gold);
+        dispatcher.AddListener(MsgIds.DiamondChanged, diamond);
         m_MainTab?.OnClick.RemoveAllListeners();
         m_SubTab?.OnClick.RemoveAllListeners();
         m_MainTab?.OnClick.AddListener(OnMain);
@@ -72,9 +72,9 @@ public class SupportUI : BaseUI
 
     public override void Release()
     {
-        var dispatcher = Context.Find<MsgDispatcher>();
-        if (gold != null) dispatcher?.RemoveListener(MsgIds.GoldChanged, gold);
-        if (diamond != null) dispatcher?.RemoveListener(MsgIds.DiamondChanged, diamond);
+        var dispatcher = Context.Service<MsgDispatcher>();
+        if (gold != null) dispatcher.RemoveListener(MsgIds.GoldChanged, gold);
+        if (diamond != null) dispatcher.RemoveListener(MsgIds.DiamondChanged, diamond);
         base.Release();
     }
 

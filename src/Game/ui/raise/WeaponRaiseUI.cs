@@ -35,7 +35,7 @@ public class WeaponRaiseUI : BaseUI
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
         base.Init(name, info, arg);
-        if (GameContext.Of(Node.Host).Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.SetOrderLayer(30);
+        if (GameContext.Of(Node.Host).Service<UiMgr>().GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.SetOrderLayer(30);
         OnMainWeapon();
         ChangeLanguage();
     }
@@ -54,18 +54,18 @@ public class WeaponRaiseUI : BaseUI
         m_CloseBtn?.OnClick.AddListener(TouchClose);
         m_WeaponTab?.OnClick.AddListener(OnMainWeapon);
         m_MatExchangeTab?.OnClick.AddListener(OnExChangeMat);
-        m_SecTab?.OnClick.AddListener(() => GameContext.Of(Node.Host).Find<UiMgr>()?.OpenPanel(WindowConfig.WeaponSecRaiseUI));
+        m_SecTab?.OnClick.AddListener(() => GameContext.Of(Node.Host).Service<UiMgr>().OpenPanel(WindowConfig.WeaponSecRaiseUI));
     }
 
     public void RegisterListeners()
     {
         fresh ??= UIFresh;
-        GameContext.Of(Node.Host).Find<MsgDispatcher>()?.AddListener(MsgIds.UIFresh, fresh);
+        GameContext.Of(Node.Host).Service<MsgDispatcher>().AddListener(MsgIds.UIFresh, fresh);
     }
 
     public void UnRegisterListeners()
     {
-        if (fresh != null) GameContext.Of(Node.Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
+        if (fresh != null) GameContext.Of(Node.Host).Service<MsgDispatcher>().RemoveListener(MsgIds.UIFresh, fresh);
     }
 
     public void UIFresh()
@@ -89,7 +89,7 @@ public class WeaponRaiseUI : BaseUI
             Hub.ShowTip(TipNoExchange);
             return;
         }
-        GameContext.Of(Node.Host).Find<UiMgr>()?.OpenPanel(ExchangeWindow);
+        GameContext.Of(Node.Host).Service<UiMgr>().OpenPanel(ExchangeWindow);
     }
 
     public void SetAllNodeVisible(bool enable) => m_WeaponNode?.Node.SetActive(enable);
@@ -98,7 +98,7 @@ public class WeaponRaiseUI : BaseUI
 
     public override void Release()
     {
-        if (GameContext.Of(Node.Host).Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.ResetOrderLayer();
+        if (GameContext.Of(Node.Host).Service<UiMgr>().GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.ResetOrderLayer();
         UnRegisterListeners();
         m_WeaponNode?.Destroy();
         base.Release();
@@ -279,6 +279,6 @@ public class WeaponRaiseUI_WeaponItemUI : Component, IRaiseEntry
             Hub.ShowTip(WeaponMgr.TipAlreadyRaised);
             return;
         }
-        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.SuperGunUI, this);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.SuperGunUI, this);
     }
 }

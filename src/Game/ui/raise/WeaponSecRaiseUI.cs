@@ -32,7 +32,7 @@ public class WeaponSecRaiseUI : BaseUI
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
         base.Init(name, info, arg);
-        if (Context.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.SetOrderLayer(30);
+        if (Context.Service<UiMgr>().GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.SetOrderLayer(30);
         UIFresh();
         ChangeLanguage();
     }
@@ -58,12 +58,12 @@ public class WeaponSecRaiseUI : BaseUI
     public void RegisterListeners()
     {
         fresh ??= UIFresh;
-        Context.Find<MsgDispatcher>()?.AddListener(MsgIds.UIFresh, fresh);
+        Context.Service<MsgDispatcher>().AddListener(MsgIds.UIFresh, fresh);
     }
 
     public void UnRegisterListeners()
     {
-        if (fresh != null) Context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
+        if (fresh != null) Context.Service<MsgDispatcher>().RemoveListener(MsgIds.UIFresh, fresh);
     }
 
     /// <summary>The trial line: the weapon on trial and its fights left, or nothing.</summary>
@@ -98,7 +98,7 @@ public class WeaponSecRaiseUI : BaseUI
 
     public override void Release()
     {
-        if (Context.Find<UiMgr>()?.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.ResetOrderLayer();
+        if (Context.Service<UiMgr>().GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel) is { } hub) hub.ResetOrderLayer();
         UnRegisterListeners();
         m_WeaponNode?.Destroy();
         base.Release();
@@ -242,6 +242,6 @@ public class WeaponSecRaiseUI_WeaponItemUI : Component, IRaiseEntry
             Hub.ShowTip(WeaponMgr.TipAlreadyRaised);
             return;
         }
-        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmSecStepUpUI, this);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.ConfirmSecStepUpUI, this);
     }
 }

@@ -16,7 +16,7 @@ public class WorkerRewardNode : Component
     {
         m_FollowNode = Node.GetComponent<FollowNode>();
         // The camp screen is looked up when the label is made and not kept: the label may outlive it.
-        _ = GameContext.Of(Node.Host).Find<UiMgr>()?.GetPanelCompent(WindowConfig.CampsiteUI);
+        _ = GameContext.Of(Node.Host).Service<UiMgr>().GetPanelCompent(WindowConfig.CampsiteUI);
     }
 
     /// <summary>Does nothing here: the scripts give the label its action.</summary>

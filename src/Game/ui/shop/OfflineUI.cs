@@ -85,7 +85,7 @@ public class OfflineUI : BaseUI
     {
         if (taken || m_AddItemDTO == null || m_ConsumeItemDTO == null || offlineConfig == null) return;
         AddTouchMask();
-        var items = GameItemFactory.Of(GameContext.Current);
+        var items = GameItemFactory.Of(GameContext.Of(Host));
         if (!items.CanReduce(m_ConsumeItemDTO) || !items.ReduceItem([m_ConsumeItemDTO]))
         {
             Hub.ShowTip(PayFailedTip);
@@ -99,11 +99,11 @@ public class OfflineUI : BaseUI
     {
         taken = true;
         m_AddItemDTO!.num *= multiplier;
-        GameItemFactory.Of(GameContext.Current).AddItem(m_AddItemDTO);
+        GameItemFactory.Of(GameContext.Of(Host)).AddItem(m_AddItemDTO);
         Misc?.SetLastOffline(Now);
         Misc?.SaveData();
         PlayerSaves.Current.Flush();
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, m_AddItemDTO.itemId, icons, Vector3.Zero);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, m_AddItemDTO.itemId, icons, Vector3.Zero);
         Hub.Broadcast(MsgIds.UIFresh);
         TouchClose();
     }
@@ -158,10 +158,10 @@ public class OldPlayer : BaseUI
     {
         if (taken || Hub.Sys is not { } sys) return;
         taken = true;
-        var dispatcher = GameContext.Current.Find<MsgDispatcher>();
-        dispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.MDT, m_AddDiamondCount, DiamondNode?.Position ?? Vector3.Zero);
-        dispatcher?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.RED_HEART, m_AddHeartCount, HeardNode?.Position ?? Vector3.Zero);
-        var items = GameItemFactory.Of(GameContext.Current);
+        var dispatcher = GameContext.Of(Host).Service<MsgDispatcher>();
+        dispatcher.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.MDT, m_AddDiamondCount, DiamondNode?.Position ?? Vector3.Zero);
+        dispatcher.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.RED_HEART, m_AddHeartCount, HeardNode?.Position ?? Vector3.Zero);
+        var items = GameItemFactory.Of(GameContext.Of(Host));
         items.AddItem(new ItemDTO(SpecialItemIdConstVal.MDT, m_AddDiamondCount, BehaviorTypeConstVal.OLDPLAYER_REWARD));
         items.AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, m_AddHeartCount, BehaviorTypeConstVal.OLDPLAYER_REWARD));
         sys.GetMiscMgr().SetOldPlayerReceived();

@@ -164,7 +164,7 @@ public class OpenBoxUI : BaseUI
         if (m_Credited && m_ItemDTO != null)
         {
             var from = (m_OpenBox?.Node.Position ?? Vector3.Zero) + new Vector3(0, 1.6f, 0);
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, m_ItemDTO.itemId, 2 * m_ItemDTO.num, from);
+            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, m_ItemDTO.itemId, 2 * m_ItemDTO.num, from);
         }
         var delay = PlayerConfig.Int(Hub.Datas, GeneralConfigConstVal.OPEN_BOX_DELAY_SECOND, 0);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYONESHOT, IsGold ? "coin_box" : "box");

@@ -86,7 +86,7 @@ public class OpenTenMixBoxUI : BaseUI
         m_Cards = new();
         m_DropEfectIndex = new();
         m_Paid = false;
-        if (BoxDraw.Buy(GameContext.Current, Hub.Datas.m_MDTBox, BoxCount, Price()) is not { } boxes) return;
+        if (BoxDraw.Buy(GameContext.Of(Host), Hub.Datas.m_MDTBox, BoxCount, Price()) is not { } boxes) return;
         m_Paid = true;
         foreach (var box in boxes)
         {

@@ -149,7 +149,7 @@ public class SevenDayUI : BaseUI
 
     public override void TouchClose()
     {
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.SevenDayPanel);
+        GameContext.Of(Host).Service<UiMgr>().ClosePanel(WindowConfig.SevenDayPanel);
         Hub.Broadcast(MsgIds.UIFresh);
     }
 
@@ -188,7 +188,7 @@ public class NextDayWeapon : BaseUI, ISevenDayWeaponWindow
         NextGunName?.Node.SetActive(weapon);
         NextGunIcon?.Node.SetActive(weapon);
         NextAwardIcon?.Node.SetActive(!weapon);
-        var filters = FilterFactory.Of(GameContext.Current);
+        var filters = FilterFactory.Of(GameContext.Of(Host));
         if (weapon)
         {
             EntryWidgets.SetText(TitleTxt, Hub.Tip(3083));

@@ -94,10 +94,10 @@ internal static class ShopScripts
         {
             // The box shows its first reward; any others fly to the hub beside it.
             if (reward != box.Rewards[0])
-                Context.Find<MsgDispatcher>()?.Broadcast<int, double, System.Numerics.Vector3>(MsgIds.ShowRewardGetEffect, reward.itemId, reward.num, System.Numerics.Vector3.Zero);
+                Context.Service<MsgDispatcher>().Broadcast<int, double, System.Numerics.Vector3>(MsgIds.ShowRewardGetEffect, reward.itemId, reward.num, System.Numerics.Vector3.Zero);
         }
         var shown = box.Rewards.Count > 0 ? box.Rewards[0] : new ItemDTO(SpecialItemIdConstVal.GOLD, 0, BehaviorTypeConstVal.OPT_MDT_EXCHANGE_BOX);
-        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.OpenBoxUI, shown);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.OpenBoxUI, shown);
         Hub.Broadcast(MsgIds.UIFresh);
         return true;
     }
@@ -110,7 +110,7 @@ internal static class ShopScripts
             Hub.ShowTip(NotEnoughTip, Hub.Datas.ItemData.Get(SpecialItemIdConstVal.MDT)?.gamename ?? "");
             return false;
         }
-        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.OpenTenMixBoxUI);
-        return Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.OpenTenMixBoxUI) == true;
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.OpenTenMixBoxUI);
+        return Context.Service<UiMgr>().CheckPanelExit(WindowConfig.OpenTenMixBoxUI) == true;
     }
 }

@@ -96,7 +96,7 @@ public class ShopUI : BaseUI
 
     private readonly List<(string RowId, Component Entry)> entries = new();
 
-    public static ShopUI? Open => GameContext.Current.Find<UiMgr>()?.GetOpenPanelCompent<ShopUI>(WindowConfig.ShopPanel);
+    public static ShopUI? Open => GameContext.Current.Service<UiMgr>().GetOpenPanelCompent<ShopUI>(WindowConfig.ShopPanel);
 
     public override void Init<T>(string name, UIInfo? info, T arg)
     {
@@ -226,7 +226,7 @@ public class ShopUI : BaseUI
     {
         if (Hub.Datas.ShopConfig.Get(rowId) is not { } row) return false;
         var from = Entry(rowId)?.Node;
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmPanel, new ConfirmUI.Offer(rowId, row.goodsNum, Math.Max(1, row.effectNum), from));
+        GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.ConfirmPanel, new ConfirmUI.Offer(rowId, row.goodsNum, Math.Max(1, row.effectNum), from));
         return true;
     }
 }

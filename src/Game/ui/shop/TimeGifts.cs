@@ -73,14 +73,14 @@ public abstract class OfferUI : BaseUI
     public void RegisterListeners()
     {
         fresh ??= UIFresh;
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        d?.RemoveListener(MsgIds.UIFresh, fresh);
-        d?.AddListener(MsgIds.UIFresh, fresh);
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
+        d.RemoveListener(MsgIds.UIFresh, fresh);
+        d.AddListener(MsgIds.UIFresh, fresh);
     }
 
     public void UnRegisterListeners()
     {
-        if (fresh != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
+        if (fresh != null) GameContext.Of(Host).Service<MsgDispatcher>().RemoveListener(MsgIds.UIFresh, fresh);
     }
 
     public override void Release()
@@ -141,7 +141,7 @@ public class TimeGiftUI1 : OfferUI
         m_RemainStr = Hub.Tip(RemainTip);
         var days = Hub.ConfigInt(GeneralConfigConstVal.TIME_GIFT_SHOW_DAYS, 0);
         Countdown(() => Remaining(Misc?.TimeGiftStartTime ?? 0, days, Now), GetTimtTip);
-        var pairs = GameItemFactory.Of(GameContext.Current).DealItems(Hub.ConfigTexts(GeneralConfigConstVal.TIME_GIFT1), BehaviorTypeConstVal.OPT_TIME_GIFT1);
+        var pairs = GameItemFactory.Of(GameContext.Of(Host)).DealItems(Hub.ConfigTexts(GeneralConfigConstVal.TIME_GIFT1), BehaviorTypeConstVal.OPT_TIME_GIFT1);
         ShowPair(pairs, 0, 0, ItemIcon1, ItemCount1);
         ShowPair(pairs, 1, 1, ItemIcon2, ItemCount2);
     }
@@ -194,7 +194,7 @@ public class LoopLimitActivityUI : OfferUI
         var k = LoopOffer.Position(Hub.Datas, m_IdStr);
         // A product outside the configured list has no amounts to show.
         if (k < 0) return;
-        var pairs = GameItemFactory.Of(GameContext.Current).DealItems(Hub.ConfigTexts(GeneralConfigConstVal.LOOP_LIMIT_ACTIVITY_GIFT), BehaviorTypeConstVal.OPT_TIME_GIFT1);
+        var pairs = GameItemFactory.Of(GameContext.Of(Host)).DealItems(Hub.ConfigTexts(GeneralConfigConstVal.LOOP_LIMIT_ACTIVITY_GIFT), BehaviorTypeConstVal.OPT_TIME_GIFT1);
         ShowPair(pairs, 0, 2 * k, ItemIcon1, ItemCount1);
         ShowPair(pairs, 1, 2 * k + 1, ItemIcon2, ItemCount2);
     }

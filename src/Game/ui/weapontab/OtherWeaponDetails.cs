@@ -115,7 +115,7 @@ public class WeaponGunQulityListUI : BaseUI
 
     private void OnRecycle()
     {
-        if (m_Name is { } name) Ui?.OpenPanel(WindowConfig.WeaponGunRecycleConfirmUI, name);
+        if (m_Name is { } name) Ui.OpenPanel(WindowConfig.WeaponGunRecycleConfirmUI, name);
     }
 }
 
@@ -170,13 +170,13 @@ public class WeaponGunRecycleConfirmUI : BaseUI
         if (!answer.Ok)
         {
             // A fresh window for the same weapon stays, its button usable again.
-            Ui?.OpenPanel(WindowConfig.WeaponGunRecycleConfirmUI, name);
+            Ui.OpenPanel(WindowConfig.WeaponGunRecycleConfirmUI, name);
             Tip(answer);
             return;
         }
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, refund.itemId, refund.num, from);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, refund.itemId, refund.num, from);
         Hub.Broadcast(MsgIds.UIFresh);
-        Ui?.ClosePanel(WindowConfig.WeaponGunRecycleConfirmUI);
+        Ui.ClosePanel(WindowConfig.WeaponGunRecycleConfirmUI);
     }
 }
 

@@ -54,12 +54,12 @@ public abstract class OtherWeaponNode<TItem> : Component where TItem : WeaponUI_
     public void RegisterListeners()
     {
         fresh ??= UIFresh;
-        GameContext.Current.Find<MsgDispatcher>()?.AddListener(MsgIds.UIFresh, fresh);
+        GameContext.Of(Host).Service<MsgDispatcher>().AddListener(MsgIds.UIFresh, fresh);
     }
 
     public void UnRegisterListeners()
     {
-        if (fresh != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
+        if (fresh != null) GameContext.Of(Host).Service<MsgDispatcher>().RemoveListener(MsgIds.UIFresh, fresh);
     }
 
     public void ShowItems()

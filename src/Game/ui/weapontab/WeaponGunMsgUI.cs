@@ -172,15 +172,15 @@ public class WeaponGunMsgUI : BaseUI, IInlaySlots
         }
         if (m_InlaidWpn.TryGetValue(I(position), out var inlaid) && inlaid.Length > 0)
         {
-            Ui?.OpenPanel(WindowConfig.WpnAddGunBubble);
-            if (Ui?.GetOpenPanelCompent<WpnAddGunBubble>(WindowConfig.WpnAddGunBubble) is { } bubble)
+            Ui.OpenPanel(WindowConfig.WpnAddGunBubble);
+            if (Ui.GetOpenPanelCompent<WpnAddGunBubble>(WindowConfig.WpnAddGunBubble) is { } bubble)
             {
                 bubble.SetPos(targetNode.Position, position, inlaid, this);
                 return;
             }
         }
-        Ui?.OpenPanel(WindowConfig.WeaponAddGunList);
-        if (Ui?.GetOpenPanelCompent<WeaponAddGunList>(WindowConfig.WeaponAddGunList) is { } list && m_Name != null) list.InitNode(this, position, m_Name);
+        Ui.OpenPanel(WindowConfig.WeaponAddGunList);
+        if (Ui.GetOpenPanelCompent<WeaponAddGunList>(WindowConfig.WeaponAddGunList) is { } list && m_Name != null) list.InitNode(this, position, m_Name);
     }
 
     /// <summary>Inlays a weapon into a slot of the shown one; a refusal says why and changes nothing.</summary>
@@ -196,7 +196,7 @@ public class WeaponGunMsgUI : BaseUI, IInlaySlots
         }
         w.InlaidWpn(position, name, wpnName);
         m_InlaidWpn = w.GetInlaidWpn(name);
-        PlayerSaves.Of(GameContext.Current).Flush();
+        PlayerSaves.Of(GameContext.Of(Host)).Flush();
         FreshInlaidWeapon();
         return true;
     }
@@ -214,22 +214,22 @@ public class WeaponGunMsgUI : BaseUI, IInlaySlots
     public void OnOpenNormalSkillBubble()
     {
         if (m_ItemItem is not { } row) return;
-        Ui?.OpenPanel(WindowConfig.WpnNormalSkillBubble);
-        Ui?.GetOpenPanelCompent<WpnNormalSkillBubble>(WindowConfig.WpnNormalSkillBubble)?.Init(Where(m_IconBg1), row);
+        Ui.OpenPanel(WindowConfig.WpnNormalSkillBubble);
+        Ui.GetOpenPanelCompent<WpnNormalSkillBubble>(WindowConfig.WpnNormalSkillBubble)?.Init(Where(m_IconBg1), row);
     }
 
     public void OnOpenSuperSkillBubble()
     {
         if (m_ItemItem is not { } row) return;
-        Ui?.OpenPanel(WindowConfig.WpnSuperSkillBubble);
-        Ui?.GetOpenPanelCompent<WpnSuperSkillBubble>(WindowConfig.WpnSuperSkillBubble)?.Init(Where(m_IconBg2), row);
+        Ui.OpenPanel(WindowConfig.WpnSuperSkillBubble);
+        Ui.GetOpenPanelCompent<WpnSuperSkillBubble>(WindowConfig.WpnSuperSkillBubble)?.Init(Where(m_IconBg2), row);
     }
 
     /// <summary>The quality list; the recycle of this weapon is reached from it.</summary>
     public void OnOpenRecycle()
     {
-        Ui?.OpenPanel(WindowConfig.WeaponGunQulityListUI);
-        if (m_Name != null) Ui?.GetOpenPanelCompent<WeaponGunQulityListUI>(WindowConfig.WeaponGunQulityListUI)?.SetWeapon(m_Name);
+        Ui.OpenPanel(WindowConfig.WeaponGunQulityListUI);
+        if (m_Name != null) Ui.GetOpenPanelCompent<WeaponGunQulityListUI>(WindowConfig.WeaponGunQulityListUI)?.SetWeapon(m_Name);
     }
 
     public override void TouchClose()
@@ -317,8 +317,8 @@ public class WeaponAddGunList : BaseUI
             if (detail.InlaidWpn(m_InlaidPos, name)) TouchClose();
             return;
         }
-        Ui?.OpenPanel(WindowConfig.WeaponConfirmAddGunUI);
-        Ui?.GetOpenPanelCompent<WeaponConfirmAddGunUI>(WindowConfig.WeaponConfirmAddGunUI)?.SetConfirmAction(() =>
+        Ui.OpenPanel(WindowConfig.WeaponConfirmAddGunUI);
+        Ui.GetOpenPanelCompent<WeaponConfirmAddGunUI>(WindowConfig.WeaponConfirmAddGunUI)?.SetConfirmAction(() =>
         {
             detail.EquipWpn();
             if (detail.InlaidWpn(m_InlaidPos, name)) TouchClose();

@@ -37,8 +37,7 @@ public class WeaponNode : Component
 
     public void RegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         scrollForGuide ??= ChangeScrollView4Guide;
         fresh ??= UIFresh;
         d.AddListener(MsgIds.ChangeScrollView4Guide, scrollForGuide);
@@ -47,13 +46,12 @@ public class WeaponNode : Component
 
     public void UnRegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         if (scrollForGuide != null) d.RemoveListener(MsgIds.ChangeScrollView4Guide, scrollForGuide);
         if (fresh != null) d.RemoveListener(MsgIds.UIFresh, fresh);
     }
 
-    public void OpenSuperWpnUi() => Ui?.OpenPanel(WindowConfig.WeaponGunQulityListUI);
+    public void OpenSuperWpnUi() => Ui.OpenPanel(WindowConfig.WeaponGunQulityListUI);
 
     public void ShowItems()
     {
@@ -186,7 +184,7 @@ public class WeaponNode : Component
         var max = to.GetMaxLv();
         Animating = true;
         ManagerBase.DispMessage(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
-        Ui?.OpenPanel(WindowConfig.EmptyPage);
+        Ui.OpenPanel(WindowConfig.EmptyPage);
         to.ShowLockOn();
         After(0.8f, () =>
         {
@@ -230,7 +228,7 @@ public class WeaponNode : Component
         if (!Animating) return;
         Animating = false;
         Weapons?.ClearInheritMarks();
-        Ui?.ClosePanel(WindowConfig.EmptyPage);
+        Ui.ClosePanel(WindowConfig.EmptyPage);
         ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
     }
 

@@ -107,8 +107,7 @@ public class WeaponUI : BaseUI
 
     public void RegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         fresh ??= UIFresh;
         checkGuide ??= CheckNewbieButton;
         d.AddListener(MsgIds.UIFresh, fresh);
@@ -117,8 +116,7 @@ public class WeaponUI : BaseUI
 
     public void UnRegisterListeners()
     {
-        var d = GameContext.Current.Find<MsgDispatcher>();
-        if (d == null) return;
+        var d = GameContext.Of(Host).Service<MsgDispatcher>();
         if (fresh != null) d.RemoveListener(MsgIds.UIFresh, fresh);
         if (checkGuide != null) d.RemoveListener(MsgIds.CheckGameGuide, checkGuide);
     }

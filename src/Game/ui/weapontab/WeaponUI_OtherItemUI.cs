@@ -155,7 +155,7 @@ public abstract class WeaponUI_OtherItemUI : Component
         Vis(IconImage, true);
         Paint(IconImage, ColorUtil.GetColor(owned ? ColorUtil.m_DeaultColor : ColorUtil.m_WhiteColor));
         Vis(m_AtkMsg, owned);
-        SetText(m_Unlocktxt, FilterFactory.Of(GameContext.Current).GetMiddleUnfinishTips(row.opencondition) ?? "");
+        SetText(m_Unlocktxt, FilterFactory.Of(GameContext.Of(Host)).GetMiddleUnfinishTips(row.opencondition) ?? "");
         SetText(LevelText, "LV:" + I(level));
         var up = Upgrades;
         if (Hub.Datas.GunSubDataConfig.Get(level) != null)
@@ -245,7 +245,7 @@ public abstract class WeaponUI_OtherItemUI : Component
 
     public void OnDetail()
     {
-        if (m_WeaponName is { } name) Ui?.OpenPanel(DetailWindow, name);
+        if (m_WeaponName is { } name) Ui.OpenPanel(DetailWindow, name);
     }
 
     public void Recycle()

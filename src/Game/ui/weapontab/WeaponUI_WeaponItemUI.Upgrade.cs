@@ -163,8 +163,8 @@ public partial class WeaponUI_WeaponItemUI
         }
         if (up.AtStepBoundary(name))
         {
-            Ui?.OpenPanel(WindowConfig.ConfirmStepUpUI, m_StepConsumItems ?? up.StepCosts(w.GetWeaponStep(name)) ?? []);
-            if (Ui?.GetOpenPanelCompent<ConfirmStepUpUI>(WindowConfig.ConfirmStepUpUI) is { } confirm)
+            Ui.OpenPanel(WindowConfig.ConfirmStepUpUI, m_StepConsumItems ?? up.StepCosts(w.GetWeaponStep(name)) ?? []);
+            if (Ui.GetOpenPanelCompent<ConfirmStepUpUI>(WindowConfig.ConfirmStepUpUI) is { } confirm)
             {
                 confirm.SetUiInfo(w.GetWeaponStep(name), row);
                 confirm.SetConfirmAction(() => LevelUp(true));
@@ -190,7 +190,7 @@ public partial class WeaponUI_WeaponItemUI
             Hub.Broadcast(MsgIds.UIFresh);
             return false;
         }
-        if (isStep) Ui?.OpenPanel(WindowConfig.WeaponGunStepUpSuccessUI, name);
+        if (isStep) Ui.OpenPanel(WindowConfig.WeaponGunStepUpSuccessUI, name);
         Deal4Level(row);
         EffectFor(EffectConstVal.WEAPON_LEVEL_IP, Node, 3f);
         Hub.Broadcast(MsgIds.UIFresh);

@@ -197,7 +197,7 @@ public partial class WeaponUI_WeaponItemUI : Component
     {
         if (m_ItemConfig is not { } row) return;
         Vis(m_Mask1, true);
-        var reason = FilterFactory.Of(GameContext.Current).GetUnfinishTips(row.opencondition) ?? "";
+        var reason = FilterFactory.Of(GameContext.Of(Host)).GetUnfinishTips(row.opencondition) ?? "";
         SetText(m_MaskTxt, reason);
         if (ConditionType == FilterTypeConstVal.CUR_ITEM_NUM)
         {
@@ -278,8 +278,8 @@ public partial class WeaponUI_WeaponItemUI : Component
     public void OnDetail()
     {
         if (m_ItemConfig is not { name: { } name } row || Weapons?.GetWeaponOpenState(row) != true) return;
-        Ui?.OpenPanel(WindowConfig.WeaponGunMsgUI, name);
-        if (Ui?.GetOpenPanelCompent<WeaponGunMsgUI>(WindowConfig.WeaponGunMsgUI) is { } detail && m_Parent != null) detail.SetHandleNode(m_Parent, this);
+        Ui.OpenPanel(WindowConfig.WeaponGunMsgUI, name);
+        if (Ui.GetOpenPanelCompent<WeaponGunMsgUI>(WindowConfig.WeaponGunMsgUI) is { } detail && m_Parent != null) detail.SetHandleNode(m_Parent, this);
     }
 
     public void OnEquip()
@@ -320,17 +320,17 @@ public partial class WeaponUI_WeaponItemUI : Component
     public void OnOpenNormalSkillBubble()
     {
         if (m_ItemConfig is not { } row) return;
-        Ui?.OpenPanel(WindowConfig.WpnNormalSkillBubble);
+        Ui.OpenPanel(WindowConfig.WpnNormalSkillBubble);
         var p = Where(m_IconBg1);
-        Ui?.GetOpenPanelCompent<WpnNormalSkillBubble>(WindowConfig.WpnNormalSkillBubble)?.Init(p, row);
+        Ui.GetOpenPanelCompent<WpnNormalSkillBubble>(WindowConfig.WpnNormalSkillBubble)?.Init(p, row);
     }
 
     public void OnOpenSuperSkillBubble()
     {
         if (m_ItemConfig is not { } row) return;
-        Ui?.OpenPanel(WindowConfig.WpnSuperSkillBubble);
+        Ui.OpenPanel(WindowConfig.WpnSuperSkillBubble);
         var p = Where(m_IconBg2);
-        Ui?.GetOpenPanelCompent<WpnSuperSkillBubble>(WindowConfig.WpnSuperSkillBubble)?.Init(p, row);
+        Ui.GetOpenPanelCompent<WpnSuperSkillBubble>(WindowConfig.WpnSuperSkillBubble)?.Init(p, row);
     }
 
     public void OnOpenSuperGunUI()

@@ -24,7 +24,7 @@ internal static class WeaponWidgets
 
     public static WeaponUpgrades Upgrades => WeaponUpgrades.Of(GameContext.Current);
 
-    public static UiMgr? Ui => GameContext.Current.Find<UiMgr>();
+    public static UiMgr Ui => GameContext.Current.Service<UiMgr>();
 
     public static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -83,6 +83,7 @@ internal static class WeaponWidgets
     {
         if (parent == null || Hub.Datas.EffectData.Get(key)?.path is not { Length: > 0 } path) return null;
         if (arg is { } a) path = string.Format(CultureInfo.InvariantCulture, path, a);
+        // No resource manager or no such template: the widget goes without its effect.
         var res = GameContext.Current.Find<ResMgr>();
         if (res?.LoadAssets(path) == null) return null;
         var fx = res.InstantiateObj(path);
