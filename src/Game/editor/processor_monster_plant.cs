@@ -149,8 +149,11 @@ public class processor_monster_plant : processorbase
         LevelEditorEvents.On.EVENT_MOUSE_CLICK(this, button =>
         {
             var ground = Ground();
+            var before = sel;
             editing.Click(button ?? 0, ground, ground is { } at ? Pick(at) : null);
             Refresh();
+            // A placed or picked node shows its sheet.
+            if (sel != null && !ReferenceEquals(sel, before)) Select(sel);
             return null;
         });
         eventlist.Add(LevelEditorEvents.EVENT_PLANT_CLOSE);

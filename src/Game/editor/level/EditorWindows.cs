@@ -34,9 +34,10 @@ public class window_customedit : frmbase
     public TUI.propetyGrid? grid;
     public Button? btn_add;
 
-    protected override void Start()
+    // Bound as the window is made, before it is first closed, so the button works from its first showing.
+    protected override void Awake()
     {
-        base.Start();
+        base.Awake();
         if (btn_add != null) addEvent(btn_add, () => LevelEditorEvents.Send.EVENT_CUSTOMMST_ADD());
     }
 
