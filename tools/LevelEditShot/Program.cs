@@ -98,6 +98,13 @@ int Run(string data)
     if (mapRow == null) return Stop("the map list has no row for level " + Level);
     Press(mapRow);
     var editing = Plant()!.editing;
+    // The editor's pop-ups are watched as they go to the dialog service.
+    var say = editing.Say;
+    editing.Say = t =>
+    {
+        lock (said) said.Add(t);
+        say(t);
+    };
     if (!Reached(() => editing.map != null && editing.infolist.Count > 0 && Camera.Main?.Node.GetComponent<FloowShip>() != null)) return Stop("the map's nodes did not load");
     var born = editing.infolist.First(p => p.type == (int)enum_plant_type.enum_plant_type_born);
     FloowShip.inst!.MoveTo(born.getPos());
@@ -146,11 +153,37 @@ int Run(string data)
     Press(Waves()!.win!.Node.Find("bg/btn_close"));
     Frames(3);
 
+    // The new nodes joined to the level's chain by typing node ids into the sheets: the born node also
+    // wakes the new area, the area wakes the trigger, and the level's condition waits for the area too.
+    bool Edit(s_plant node, string field, string value)
+    {
+        var row = window.list!.itemlist.FirstOrDefault(i => ReferenceEquals(i.data, node.jd));
+        if (row?.gb_bind == null) return false;
+        Press(row.gb_bind);
+        Frames(2);
+        var input = window.propgrid!.list.FirstOrDefault(r => r.jsonData["name"].ToString() == field)?.getInput;
+        if (input == null) return false;
+        input.Text = value;
+        input.OnEndEdit.Invoke(value);
+        Frames(2);
+        return true;
+    }
+    var condition = editing.infolist.First(p => p.type == (int)enum_plant_type.enum_plant_type_condi);
+    var groups = condition.jd["grouplist"].ToString() + "," + area.id;
+    if (!Edit(born, "jump2", area.id.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        || !Edit(area, "jump1", trap.id.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        || !Edit(condition, "grouplist", groups))
+        return Stop("a sheet lacks a field to join the new nodes to the chain");
+    if (born.jump2 != area.id || area.jump1 != trap.id || condition.jd["grouplist"].ToString() != groups) return Stop("typing into the sheets did not change the nodes");
+    Shot("joined");
+
     Press(window.Node.Find("btn_save"));
     Frames(3);
     var saved = editing.FileOf(Level);
     if (!File.Exists(saved)) return Stop("the save wrote no file");
-    Shot("saved");
+    if (!said.Any(t => t.Contains("保存成功!", StringComparison.Ordinal))) return Stop("the save did not say it succeeded");
+    // The pop-up is small: this picture is kept but not compared with the one before.
+    Frames(10, Path.Combine(folder, $"edit-{steps.Count + 1}-saved.png"));
     Log.MessageLogged -= log;
     host.Quit();
 
@@ -170,5 +203,8 @@ int Run(string data)
     });
     Console.WriteLine(result.Line);
     if (!result.Won) failures += Stop("the bot did not win the saved level");
+    // The shipped level has 7 kills with seed 1; the new area's wave brings more.
+    var kills = int.Parse(result.Line.Split(" kills ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+    if (kills <= 7) failures += Stop("the saved level's wave was not fought: " + result.Line);
     return failures == 0 ? 0 : 1;
 }
