@@ -19,8 +19,10 @@ public sealed class LevelEditing
     /// <summary>The map being edited ({"id", "name", "scene"}), or null before one is chosen.</summary>
     public JsonValue? map;
 
+    private readonly Func<string> saveFolder;
+
     /// <summary>Where a saved level goes and where an edited one is read first: the editor's folder of the data folder.</summary>
-    public string SaveFolder;
+    public string SaveFolder => saveFolder();
 
     /// <summary>The pop-up text of the dialog service; tests catch it.</summary>
     public Action<string> Say = text => Framework.MsgEvents.Send.EVENT_MSG_TANCHUANG(text);
@@ -30,7 +32,12 @@ public sealed class LevelEditing
 
     public bool BuildModels;
 
-    public LevelEditing(string saveFolder) => SaveFolder = saveFolder;
+    public LevelEditing(string saveFolder) : this(() => saveFolder)
+    {
+    }
+
+    /// <summary>An editor whose folder is asked for only when a level is saved or opened (the data folder may come later).</summary>
+    public LevelEditing(Func<string> saveFolder) => this.saveFolder = saveFolder;
 
     public int MapId => map != null && map.TryGetValue("id", out var id) ? plantinfo.ReadInt(id) : -1;
 
