@@ -44,7 +44,7 @@ public class DeadCodeTests(ITestOutputHelper output)
         ]),
         (Screen, [
             "OfflineUI.RegisterListeners", "OfflineUI.UnRegisterListeners", "SevenDayUI.UnRegisterListeners",
-            "FightUI.ReleaseJoy",
+            "FightUI.ReleaseJoy", "FightUI.InitUiNode", "FightUI.WpnChipChanged",
             "TouchMask.AddCloseListener",
             "BoxInfo", "ColorUtil.GetSpecialColor", "CommonUI.ChangeToCampUi", "CommonUI.SetOrderLayer",
             "CommonUI.ResetOrderLayer", "UiMgr.LastingPanel", "LevelDetail.ResetPosition", "uimain.ReleaseJoy",
@@ -70,7 +70,7 @@ public class DeadCodeTests(ITestOutputHelper output)
         ]),
         (Editor, [
             "processor_monster_maplist.getmapitem",
-            "tlist.RemoveItem", "item_uibase.Brush",
+            "tlist.RemoveItem", "item_uibase.Brush", "processor_buffer_config.getFrmUrl",
             "GameAdapterUtils.AdaptEditorAllCanvas", "ctrl_drag.getEventStr", "ctrl_drag.getUIBase", "propetyGrid.msgproc",
             "enum_hitbacktype", "processor_hurthelper.DrawColliders", "BaseBullet.RenderCollider",
             "CompCollider.RenderCollider", "ENUM_EMMIT_TYPE", "ENUM_TARGET_SEL", "HitBoxData", "actorskillsComp.getallskills",

@@ -7,7 +7,7 @@ using Vossa.Framework;
 
 // Usage: RaiseShot FOLDER
 // Plays the shipped game in the window on a fresh data folder up to the hub, then walks the skill
-// tab as a player would: a skill's own upgrade, a draw run to its result, the support screen, the
+// tab as a player would: a skill's own upgrade, a draw run to its result, the support screen (an item levelled), the
 // wardrobe (an outfit put on); then the raise screen: a quality raise, the second-weapon screen, a
 // free trial accepted and run out. Saves FOLDER/raise-*.png and fails unless each window opened and
 // each step changed what the player data holds.
@@ -88,6 +88,14 @@ int Run(string data)
     Press(skill.Node.FindDeep("m_SupportBtn"));
     Frames(20, "support");
     if (!ui.CheckPanelExit(WindowConfig.SupportPanel)) Fail("the support screen did not open");
+    if (ui.GetOpenPanelCompent<SupportUI>(WindowConfig.SupportPanel)?.m_ShowItemList.FirstOrDefault() is { } support && support.GetWeaponName() is { } supportName)
+    {
+        var supportLevel = sys.GetWeaponMgr().GetWeaponLevel(supportName);
+        Press(support.m_UpBtn?.Node);
+        Frames(10, "support-levelled");
+        if (sys.GetWeaponMgr().GetWeaponLevel(supportName) != supportLevel + 1) Fail("the support item's upgrade did not raise " + supportName);
+    }
+    else Fail("the support screen lists no item");
     ui.ClosePanel(WindowConfig.SupportPanel);
 
     Press(skill.Node.FindDeep("m_ClothBtn"));
@@ -99,11 +107,16 @@ int Run(string data)
     Frames(10);
     if (sys.GetMiscMgr().CurSkin != 12002) Fail("the outfit chosen is not worn");
 
-    // The raise screen and a quality raise.
+    // The raise screen and a quality raise; more weapons owned than the list shows at once.
+    foreach (var gun in new[] { "weapon_laser", "weapon_rpg", "weapon_mg", "weapon_scatter", "weapon_firegun" }) sys.GetWeaponMgr().SetWeaponOpenState(gun, WeaponStateConstVal.EXIST);
     Press(skill.Node.FindDeep("m_RaiseBtn"));
     Frames(20, "weapon-raise");
     var raise = ui.GetOpenPanelCompent<WeaponRaiseUI>(WindowConfig.WeaponRaiseUI);
     if (raise?.m_WeaponNode?.m_ShowItemList.FirstOrDefault() is not { } entry) return Fail("the raise screen lists no weapon");
+    if (raise.m_WeaponNode.m_ShowItemList.Any(e => e.m_WeaponIcon?.Node.Parent != raise.m_Viewport2 || e.mEffect == null))
+        Fail("a raise entry's icon is not lifted above the list with its quality effect");
+    if (raise.m_WeaponNode.m_ShowItemList.Any(e => e.m_WeaponIcon?.Node.ActiveSelf != e.IconSpotInList))
+        Fail("a lifted icon shows past the list's edge, or hides inside it");
     Press(entry.m_UpBtn?.Node);
     Frames(20, "super-gun");
     Press(ui.GetOpenPanelCompent<SuperGunUI>(WindowConfig.SuperGunUI)?.m_Btn2?.Node);

@@ -7,9 +7,10 @@ using Vossa.DataMgr;
 // Plays the shipped game in the window on a fresh data folder in the local mode up to the hub, then
 // walks the shop and the reward windows by what they show: the "商店" tab, a box bought and opened,
 // the ten boxes and their reveal, the seven-day sign-in claimed, a day later (the game's clock moved
-// on) the next day's card, the offline reward after two hours away, and the thank-you notice. One
-// picture of each stage goes into FOLDER (shop-N-*.png). Fails unless each stage opened its window,
-// every payment and grant showed in the player's data, and no two pictures look the same.
+// on) the next day's weapon card over the sign-in, the offline reward after two hours away, a falling
+// box of energy taken once, and the thank-you notice. One picture of each stage goes into FOLDER
+// (shop-N-*.png). Fails unless each stage opened its window, every button pressed changed what the
+// window or the player's data shows, and no two pictures look the same.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: ShopShot FOLDER");
@@ -57,7 +58,7 @@ int Run(string data)
     var shopTab = hub.m_button!.m_TabItems.FirstOrDefault(t => t.button?.Node.Find("name")?.GetComponent<Text>()?.Value == "商店" || t.button?.Node.Find("name")?.GetComponent<Text>()?.Value == "Shop");
     if (shopTab?.button == null) return Stop("the hub shows no shop tab");
     shopTab.button.Press();
-    if (!Reached(() => ui.GetOpenPanelCompent<ShopUI>(WindowConfig.ShopPanel) is { } s && s.m_gold!.Children.Count(c => c.ActiveSelf && c.Name.StartsWith("ShopItemUI", StringComparison.Ordinal)) > 0, 120))
+    if (!Reached(() => ui.GetOpenPanelCompent<ShopUI>(WindowConfig.ShopPanel) is { } s && s.m_gold?.Find("list") is { } list && list.Children.Count(c => c.ActiveSelf && c.Name.StartsWith("ShopItemUI", StringComparison.Ordinal)) > 0, 120))
         return Stop("the shop tab did not open a filled shop page");
     Shot(20, "shop");
     var shop = ui.GetOpenPanelCompent<ShopUI>(WindowConfig.ShopPanel)!;
@@ -86,37 +87,67 @@ int Run(string data)
 
     // The scripts open the sign-in by its window name; today's reward is claimed with its button.
     var quests = sys.GetQuestMgr();
-    ui.OpenPanel(WindowConfig.SevenDayPanel);
-    var week = ui.GetOpenPanelCompent<SevenDayUI>(WindowConfig.SevenDayPanel);
-    if (week == null) return Stop("the sign-in did not open");
+    if (Opened<SevenDayUI>(WindowConfig.SevenDayPanel) is not { } week) return Stop("the sign-in did not open");
     Shot(10, "signin");
     var diamonds = attr.GetDiamond();
     week.NormalBtn?.Press();
     if (attr.GetDiamond() <= diamonds) Fail("claiming the sign-in gave nothing");
+    if (week.day1?.Find("m_getMask")?.ActiveSelf != true) Fail("the claimed day shows no taken mask");
     Shot(20, "signin-claimed");
-    week.TouchClose();
+    week.Btn1?.Press();
+    Frames(2);
+    if (ui.CheckPanelExit(WindowConfig.SevenDayPanel)) Fail("the sign-in's close button left it open");
+    Landed();
 
-    // A day later (the game's clock moved on, as after a night away) the next day is today.
+    // A day later (the game's clock moved on and the game started again) the next day is today; its
+    // weapon is announced over the sign-in with the next day's card, as the scripts ask for it.
     clock.Offset += TimeSpan.FromDays(1);
     sys.GetMiscMgr().AfterInit();
-    ui.OpenPanel(WindowConfig.SevenDayPanel);
-    week = ui.GetOpenPanelCompent<SevenDayUI>(WindowConfig.SevenDayPanel)!;
-    if (week.day2?.Find("m_current")?.ActiveSelf != true) Fail("a day later the second day is not today");
+    quests.AfterInit();
+    quests.CheckLoginWeaponAward();
+    if (!Reached(() => ui.CheckPanelExit(WindowConfig.NextDayWeaponUi), 200)) Fail("a day later the next day's card did not open");
+    var nextWeek = ui.GetOpenPanelCompent<SevenDayUI>(WindowConfig.SevenDayPanel);
+    if (nextWeek?.day2?.Find("m_current")?.ActiveSelf != true) Fail("a day later the second day is not today");
+    if (nextWeek?.day2?.Find("m_getMask")?.ActiveSelf != true) Fail("the next day's weapon was not taken as the week filled");
     Shot(10, "signin-nextday");
-    week.TouchClose();
+    ui.GetOpenPanelCompent<NextDayWeapon>(WindowConfig.NextDayWeaponUi)?.BtnC?.Press();
+    Frames(2);
+    if (ui.CheckPanelExit(WindowConfig.NextDayWeaponUi)) Fail("the next day's card did not close on its button");
+    nextWeek?.Btn1?.Press();
+    Frames(5);
 
     // The offline reward: the window last closed now, then two hours away.
-    ui.OpenPanel(WindowConfig.OfflinePanel);
-    ui.GetOpenPanelCompent<OfflineUI>(WindowConfig.OfflinePanel)?.TouchClose();
+    Opened<OfflineUI>(WindowConfig.OfflinePanel)?.Btn1?.Press();
+    Frames(2);
     clock.Offset += TimeSpan.FromHours(2);
-    ui.OpenPanel(WindowConfig.OfflinePanel);
-    var offline = ui.GetOpenPanelCompent<OfflineUI>(WindowConfig.OfflinePanel);
-    if (offline == null) return Stop("the offline reward did not open");
+    if (Opened<OfflineUI>(WindowConfig.OfflinePanel) is not { } offline) return Stop("the offline reward did not open");
     Shot(10, "offline");
     var gold = attr.GetGold();
     offline.AdBtn?.Press();
     if (attr.GetGold() <= gold) Fail("the offline reward gave nothing");
-    Frames(30);
+    Frames(2);
+    if (ui.CheckPanelExit(WindowConfig.OfflinePanel)) Fail("taking the offline reward left its window open");
+    Landed();
+    Frames(2);
+    if (hub.m_Cointxt?.Value != UiTools.FormateMoney(attr.GetGold())) Fail("the hub's gold does not show the offline reward");
+
+    // A falling box of energy is pending: its window offers it, the advert button opens it once.
+    var misc = sys.GetMiscMgr();
+    misc.FallBoxType = GetRewardUI2.EnergyBox;
+    if (Opened<GetRewardUI2>(WindowConfig.GetRewardUI2) is not { } fall) return Stop("the falling box did not open");
+    Shot(10, "fallbox-closed");
+    var energy = attr.GetEnergy();
+    fall.Btn2?.Press();
+    if (attr.GetEnergy() <= energy) Fail("the falling box gave no energy");
+    if (misc.FallBoxType != -1) Fail("the falling box stayed pending after it was taken");
+    if (!Reached(() => fall.airdropicon_open_energy?.Node.ActiveSelf == true, 200)) Fail("the falling box did not open");
+    Shot(5, "fallbox-open");
+    Reached(() => !ui.CheckPanelExit(WindowConfig.GetRewardUI2), 400);
+    energy = attr.GetEnergy();
+    ui.OpenPanel(WindowConfig.GetRewardUI2);
+    if (!Reached(() => !ui.CheckPanelExit(WindowConfig.GetRewardUI2), 60)) Fail("a falling box taken already opened again");
+    if (attr.GetEnergy() != energy) Fail("a falling box gave twice");
+    Landed();
 
     // The thank-you notice after the last pass, once.
     sys.GetPassMgr().GetData()!.passMaxPass = true;
@@ -124,6 +155,10 @@ int Run(string data)
     if (!ui.CheckPanelExit(WindowConfig.ThanksUI)) Fail("the thank-you notice did not open");
     Shot(10, "notice");
     ui.GetOpenPanelCompent<ThanksUI>(WindowConfig.ThanksUI)?.Btn2?.Press();
+    Frames(2);
+    if (ui.CheckPanelExit(WindowConfig.ThanksUI)) Fail("the notice's button did not close it");
+    sys.GetPassMgr().ShowTankUiState();
+    if (ui.CheckPanelExit(WindowConfig.ThanksUI)) Fail("the notice opened a second time");
     Frames(5);
 
     host.Quit();
@@ -152,6 +187,21 @@ int Run(string data)
             backend.EndFrame(host, f == count - 1 ? path : null);
             frame++;
         }
+    }
+
+    // A window opened by its name, as the scripts open it.
+    T? Opened<T>(string window) where T : BaseUI
+    {
+        ui.OpenPanel(window);
+        return ui.GetOpenPanelCompent<T>(window);
+    }
+
+    // The reward icons still flying to the hub have landed.
+    void Landed()
+    {
+        var flights = () => ui.GetOpenPanelCompent<BaseUI>(WindowConfig.RewardEffectUi) as IAwardFlights;
+        int[] ids = [SpecialItemIdConstVal.GOLD, SpecialItemIdConstVal.DIAMOND, SpecialItemIdConstVal.MDT, SpecialItemIdConstVal.ENERGY];
+        Reached(() => flights() is not { } f || ids.All(id => f.Flying(id) == 0), 600);
     }
 
     void Shot(int count, string stage)

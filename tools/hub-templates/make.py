@@ -247,9 +247,8 @@ def hub():
 
 PAGES = [
     # file, title tip, title, line tip, line, colour
-    ("ShopUI", 8100, "Shop", 8164, "Gold, diamonds and energy for sale", "#3B2F1E"),
     ("MainUi", 8102, "Battle", 8166, "The ocean and its islands", "#15324A"),
-    # The skill page is made by tools/raise-templates.
+    # The skill page is made by tools/raise-templates, the shop page by tools/shop-templates.
 ]
 
 # The pages whose own screens are not built yet say so; the weapon page lists the backpack under it.
@@ -258,9 +257,6 @@ NOT_BUILT = 8163
 
 def page(file, tip_id, title, line_tip, line, colour):
     comps = []
-    # The shop lies on the shared window canvas, above the hub's order: its own canvas keeps it below.
-    if file == "ShopUI":
-        comps.append({"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": -10}})
     # The battle page leaves the ocean map behind it in sight.
     bg = [] if file == "MainUi" else [node("bg", stretch(), [image(colour, False)])]
     children = [node("Canvas1", stretch(), [])] + bg + [
@@ -694,6 +690,8 @@ def fight_hud():
         ("joystick", "m_StaticNode/joystick", None), ("head_btn", "m_StaticNode/head_btn", "Button"),
         ("prog_blood", "m_StaticNode/hp_bg/prog_blood", "Image"), ("blood", "m_StaticNode/hp_bg/blood", "Text"),
         ("prog_gm", "m_StaticNode/prog_gm_bg/prog_gm", "Image"), ("progress_tx", "m_StaticNode/progress_tx", None),
+        ("prog_tanxan", "m_StaticNode/progress_tx/prog_tanxan", "Image"),
+        ("explore_text", "m_StaticNode/progress_tx/explore_text", None),
         ("debug_text", "m_StaticNode/debug_text", "Text"), ("dungeon_floor", "m_StaticNode/dungeon_floor", None),
         ("cur_floor_text", "m_StaticNode/dungeon_floor/cur_floor_text", "Text"),
         ("max_floor_text", "m_StaticNode/dungeon_floor/max_floor_text", "Text"),

@@ -157,10 +157,17 @@ def close_x(name="m_CloseBtn", pos=(470, 270)):
     return text_button(name, "X", pos, (56, 56), None, "#8E2B2B", 28)
 
 
+def lifted_pic(name, size):
+    p = pic(name, (0, 0), size)
+    p["components"].append({"type": "Vossa.WeaponUI_Item_Follow"})
+    return p
+
+
 def raise_entry():
     at = "bg/m_WeaponViewport/content/item/"
     item = node("m_Item", stretch(), [], [
-        pic("m_WeaponBg", (-380, 0), (90, 90)), pic("m_WeaponIcon", (-380, 0), (76, 76)),
+        # The icon sits in a holder at its spot: lifted above the list's clipping, it follows the holder.
+        pic("m_WeaponBg", (-380, 0), (90, 90)), node("iconHolder", rect((-380, 0), (76, 76)), [], [lifted_pic("m_WeaponIcon", (76, 76))]),
         label("name", "", (-210, 22), (220, 34), 24, WHITE, "MiddleLeft"),
         label("level", "lv: 1", (-210, -18), (220, 30), 20, "#C0C8D0", "MiddleLeft"),
         label("powerTitle", "Power", (-30, 22), (140, 30), 18, "#C0C8D0", tip_id=9322),
@@ -169,7 +176,7 @@ def raise_entry():
         pic("cm2", (220, 0), (40, 40)), label("cm2num", "0", (280, 0), (80, 34), 22, "#FDE47E", "MiddleLeft"),
         text_button("up", "Raise", (380, 0), (140, 56), 9309, "#C62828"),
         node("raised", rect((380, 0), (140, 56)), [image("#2E7D32", False)], [label("Text", "Raised", (0, 0), (140, 56), 22, tip_id=9330)], False)])
-    fields = {"m_Item": ref(at + "m_Item"), "m_WeaponBg": ref(at + "m_Item/m_WeaponBg", "Image"), "m_WeaponIcon": ref(at + "m_Item/m_WeaponIcon", "Image"),
+    fields = {"m_Item": ref(at + "m_Item"), "m_WeaponBg": ref(at + "m_Item/m_WeaponBg", "Image"), "m_WeaponIcon": ref(at + "m_Item/iconHolder/m_WeaponIcon", "Image"),
               "m_Name": ref(at + "m_Item/name", "Text"), "m_Level": ref(at + "m_Item/level", "Text"), "m_Param1Txt": ref(at + "m_Item/power", "Text"),
               "m_CmIcon1": ref(at + "m_Item/cm1", "Image"), "m_CmNum1": ref(at + "m_Item/cm1num", "Text"),
               "m_CmIcon2": ref(at + "m_Item/cm2", "Image"), "m_CmNum2": ref(at + "m_Item/cm2num", "Text"),
@@ -189,7 +196,7 @@ def weapon_raise():
         tab_button("m_WeaponTab", "Weapons", 8101, -300), tab_button("m_MatExchangeTab", "Exchange", 9311, -90),
         tab_button("m_SecTab", "Second weapons", 9304, 120, False),
         scroll("m_WeaponViewport", (0, -50), (940, 440), "Vossa.WeaponRaiseNode", raise_entry()),
-        node("m_Viewport2", rect((0, 0), (10, 10))),
+        node("m_Viewport2", stretch(), [image("#00000000", False)]),
         close_x()])
     fields = {"m_CloseBtn": ref("bg/m_CloseBtn", "Button"), "m_WeaponTab": ref("bg/m_WeaponTab", "Button"), "m_MatExchangeTab": ref("bg/m_MatExchangeTab", "Button"),
               "m_SecTab": ref("bg/m_SecTab", "Button"), "m_weapon_img_active": ref("bg/m_WeaponTab/active"), "m_matexchange_img_active": ref("bg/m_MatExchangeTab/active"),
@@ -362,6 +369,16 @@ def char_level():
     write("CharUI_Level", window("CharUI_Level", "Vossa.CharUI_level", fields, [node("Canvas1", stretch(), [image(DIM)]), bg]))
 
 
+def worker_reward():
+    """The camp's worker reward label: follows a world node; the scripts place and fill it."""
+    children = [node("m_RewardNode", rect((0, 0), (120, 56)), [], [
+        node("m_RewardStateBg", rect((0, 0), (120, 56)), [image("#2B3A4FE0"), {"type": "Button", "fields": {"ClickTarget": ref("", "Vossa.WorkerRewardNode"), "ClickMethod": "OpenTaskDetails"}}], [
+            pic("m_Reward", (-30, 0), (40, 40)), label("m_Count", "", (22, 0), (64, 40), 22, GOLD, "MiddleLeft")])])]
+    fields = {"m_RewardNode": ref("m_RewardNode"), "m_RewardStateBg": ref("m_RewardNode/m_RewardStateBg", "Button"),
+              "m_Reward": ref("m_RewardNode/m_RewardStateBg/m_Reward", "Image"), "m_Count": ref("m_RewardNode/m_RewardStateBg/m_Count", "Text")}
+    write("WorkerRewardNode", node("WorkerRewardNode", rect((0, 0), (120, 56)), [{"type": "Vossa.FollowNode"}, {"type": "Vossa.WorkerRewardNode", "fields": fields}], children))
+
+
 if __name__ == "__main__":
     skill_page()
     skill_up()
@@ -371,3 +388,4 @@ if __name__ == "__main__":
     support()
     wardrobe()
     char_level()
+    worker_reward()

@@ -37,7 +37,8 @@ public static class AtomicFile
             ClearTemporary(temp);
             // Created new, never opened through whatever stands there: a link planted at the
             // temporary name between the clearing and here makes the write fail, not follow it.
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            // Written in one piece: a stream buffer would only be one more copy of it.
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
             if (createMode is { } mode && !OperatingSystem.IsWindows()) options.UnixCreateMode = mode;
             using (var stream = new FileStream(temp, options))
             {
@@ -71,8 +72,8 @@ public static class AtomicFile
         ClearTemporary(temp);
         try
         {
-            using (var source = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read))
-            using (var copy = new FileStream(temp, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None }))
+            using (var source = new FileStream(full, new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.Read, BufferSize = 0 }))
+            using (var copy = new FileStream(temp, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 }))
             {
                 source.CopyTo(copy);
                 copy.Flush(flushToDisk: true);

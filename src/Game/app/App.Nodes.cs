@@ -17,6 +17,7 @@ public partial class App
 
     public Node? gMapNode { get => Nodes.Map; set => Nodes.Map = value; }
 
+    // Null where the keep node has no camera rig (a headless run, a test host).
     public AutoCam? gCamCompt { get => Find<AutoCam>(); set => Put(value); }
 
     public ShakecameraControl? gShakeCompt { get => Find<ShakecameraControl>(); set => Put(value); }

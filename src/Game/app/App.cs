@@ -34,6 +34,7 @@ public partial class App
 
     public GameAdapterUtils? gGameAdapter { get => Find<GameAdapterUtils>(); set => Put(value); }
 
+    // The front doors read null until the start made the service (scripts and older callers test for it); code that needs one asks `GameContext.Service<T>()`.
     private T? Find<T>() where T : class => context.Find<T>();
 
     private void Put<T>(T? service) where T : class

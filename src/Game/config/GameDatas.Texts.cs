@@ -23,6 +23,7 @@ public partial class GameDatas
     {
         get
         {
+            // No player records yet (the login and role windows): no language chosen.
             var language = GameContext.Current.Find<IChosenLanguage>()?.Language;
             // Until the role's start-up rules store the first start's language, the login and role
             // windows already speak it, so a first start shows one language from its first screen.

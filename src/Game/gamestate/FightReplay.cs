@@ -92,9 +92,9 @@ public static partial class FightReplay
         FightRandom.Current.Use(shared);
         var log = new FightLog();
         ManagerBase.mb.Insert(0, "fight-log", log);
-        var msg = GameContext.Current.Find<MsgDispatcher>();
+        var msg = GameContext.Current.Service<MsgDispatcher>();
         Callback<int, int, Monster?> dead = log.MonsterDead;
-        msg?.AddListener(MonsterMsgs.MonsterDead, dead);
+        msg.AddListener(MonsterMsgs.MonsterDead, dead);
         var errors = 0;
         Action<LogMessage> count = m =>
         {
@@ -143,7 +143,7 @@ public static partial class FightReplay
     /// </summary>
     private static void Enter(EngineHost host, processor_gamemanager_gamestate states, int level)
     {
-        var pass = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.items.FirstOrDefault(p => p.levelID == level);
+        var pass = GameContext.Current.Service<Vossa.Data.GameDatas>().PassData.items.FirstOrDefault(p => p.levelID == level);
         if (pass != null) states.ChangeToFightScene(pass.id, 0);
         else if (Config.Island.GetData(level) != null)
         {

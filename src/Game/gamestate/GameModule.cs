@@ -102,7 +102,7 @@ public class GameModule : ManagerBase
     public void Run()
     {
         SetFrameRate();
-        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
+        GameContext.Current.Service<MsgDispatcher>().Cleanup();
         proc_gs.run();
         Engine.EngineHost.Current.CollectGarbage();
         // Both are developer switches: off unless the developer's own settings file turns them on.
@@ -127,6 +127,7 @@ public class GameModule : ManagerBase
     {
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
+        // Without a resource manager nothing was loaded through one, so there is nothing to unload.
         GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
         proc_gs.DestroyFrame();
         GameClock.SetEngineTimeScale(1f);
@@ -148,9 +149,10 @@ public class GameModule : ManagerBase
     private void EnterMainScene()
     {
         SetFrameRate();
-        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
+        GameContext.Current.Service<MsgDispatcher>().Cleanup();
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
+        // Without a resource manager nothing was loaded through one, so there is nothing to unload.
         GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
     }
 

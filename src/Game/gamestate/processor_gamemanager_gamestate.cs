@@ -50,7 +50,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         GameContext.Current.Set<IGameStates>(this);
     }
 
-    /// <summary>The state machine of the current game.</summary>
+    /// <summary>The state machine of the current game; null while no game module has made one (an editor, a bare test host).</summary>
     public static processor_gamemanager_gamestate? inst => GameContext.Current.Find<IGameStates>() as processor_gamemanager_gamestate;
 
     BaseGameState? IGameStates.m_pCurrentStatus => m_pCurrentStatus;
@@ -229,7 +229,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     public void ChangeToFightScene(int passId, int passMode)
     {
-        var row = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(passId);
+        var row = GameContext.Current.Service<Vossa.Data.GameDatas>().PassData.Get(passId);
         if (row == null)
         {
             Logger.LogError("passData is null " + passId);
@@ -341,7 +341,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
     private static void EnterFight()
     {
         GameClock.SetTargetFrameRate(60);
-        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
+        GameContext.Current.Service<MsgDispatcher>().Cleanup();
     }
 
     private static JsonValue? Member(JsonValue json, string key) => json.IsObject && json.TryGetValue(key, out var v) ? v : null;

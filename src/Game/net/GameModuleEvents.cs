@@ -13,7 +13,7 @@ public static partial class GameModuleEvents
     [Event] public const string EVENT_CONFIG_RUNTABLE = "EVENT_CONFIG_RUNTABLE";
 
     // Answered by processor "gamestate"
-    [Event<object>] public const string EVENT_GETRECENTSERVER_BACK = "EVENT_GETRECENTSERVER_BACK";
+    [Event<Engine.JsonValue>] public const string EVENT_GETRECENTSERVER_BACK = "EVENT_GETRECENTSERVER_BACK";
     [Event<int>] public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE";
     [Event<Engine.JsonValue>] public const string EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX = "EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX";
     [Event<int>] public const string EVENT_GAMESTATE_CHANGETOMAINSTATE = "EVENT_GAMESTATE_CHANGETOMAINSTATE";
@@ -21,7 +21,7 @@ public static partial class GameModuleEvents
     [Event] public const string EVENT_GAMESTATE_GETCURFRAME = "EVENT_GAMESTATE_GETCURFRAME";
     [Event<string>] public const string EVENT_GAMESTATE_CHANGEBYKEY = "EVENT_GAMESTATE_CHANGEBYKEY";
     [Event] public const string EVENT_CONFIG_LOADED = "EVENT_CONFIG_LOADED";
-    [Query<object>] public const string EVENT_GAMESTATE_GETSAVEDROLEDATA = "EVENT_GAMESTATE_GETSAVEDROLEDATA";
+    [Query<Engine.JsonValue>] public const string EVENT_GAMESTATE_GETSAVEDROLEDATA = "EVENT_GAMESTATE_GETSAVEDROLEDATA";
     [Event] public const string EVENT_FIGHTSTATUS_GETVER = "EVENT_FIGHTSTATUS_GETVER";
     [Event<int>] public const string EVENT_GAMEMANAGER_CHANGTONEWSCENE = "EVENT_GAMEMANAGER_CHANGTONEWSCENE";
     [Event<int>] public const string EVENT_CAMPAIGN_ENTERISLANDFINISH = "EVENT_CAMPAIGN_ENTERISLANDFINISH";

@@ -17,6 +17,7 @@ public interface IPooledBullet
 public class BulletCacheMgr
 {
     public readonly Dictionary<string, List<IPooledBullet>> m_BulletNodeCache = new(StringComparer.Ordinal);
+    // Null on a host the application's start did not set up (a test arena); nothing here loads through it.
     public readonly ResMgr? m_ResMgr = GameContext.Current.Find<ResMgr>();
     private Node? _tsc;
 

@@ -39,6 +39,7 @@ public static class ColorUtil
         return GetColor(text);
     }
 
+    // Before the tables are loaded there is no configured colour: the empty text gives the default one.
     private static string GeneralText(string key) => Vossa.GameContext.Current.Find<Vossa.Data.GameDatas>()?.GeneralConfigData.Get(key)?.content ?? "";
 
     public static Color GetSpecialColor(bool isSpecial, string colour) => GetColor(isSpecial ? colour : m_DeaultColor);

@@ -21,6 +21,7 @@ internal static class PoolParking
     {
         var host = EngineHost.Current;
         if (!host.Resources.Exists(path)) return null;
+        // Without the application's resource manager the template comes straight from the built-in resources.
         return GameContext.Current.Find<ResMgr>()?.LoadPrefab(path) ?? host.Resources.LoadTemplate(path);
     }
 

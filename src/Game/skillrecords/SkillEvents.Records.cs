@@ -6,6 +6,10 @@ namespace Vossa.Skill;
 // or by id), a new record for a copy, and a kind's field table. The stores answer.
 public static partial class SkillEvents
 {
+    // The editor's switches between the skill window and the buff window (both editors answer)
+    [Event] public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";
+    [Event] public const string EVENT_SKILL_EDIT = "EVENT_SKILL_EDIT";
+
     // Answered by every record store
     [Query<JsonValue, baseinfo>] public const string EVENT_SKILL_GETJUMP = "EVENT_SKILL_GETJUMP";
 

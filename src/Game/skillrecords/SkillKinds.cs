@@ -280,12 +280,14 @@ public sealed partial class hitinfo : baseinfo
         {
             var red = (1f, 0f, 0f, 1f);
             if (!jd.TryGetValue("hitcolor", out var value)) return red;
-            var parts = RecordValue.Text(value).Split(',');
-            if (parts.Length < 4) return red;
-            var c = new float[4];
+            // Read on every flashing hit: split in place, with no pieces made.
+            ReadOnlySpan<char> text = RecordValue.Text(value);
+            Span<Range> parts = stackalloc Range[5];
+            if (text.Split(parts, ',') < 4) return red;
+            Span<float> c = stackalloc float[4];
             for (var i = 0; i < 4; i++)
             {
-                if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out c[i]) || !float.IsFinite(c[i])) return red;
+                if (!float.TryParse(text[parts[i]], NumberStyles.Float, CultureInfo.InvariantCulture, out c[i]) || !float.IsFinite(c[i])) return red;
             }
             return (c[0], c[1], c[2], c[3]);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -44,9 +45,10 @@ public class TextBatchTests
             for (var i = 0; i < 300; i++) b.Add(lines[i % 4], new Vector2(i, 0), 20f, Color.White, new Color(0, 0, 0, 1), 2f);
         };
         batch.Prepare();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var round = 0; round < 20; round++) batch.Prepare();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (var round = 0; round < 20; round++) batch.Prepare();
+        }));
         Assert.Equal(300, batch.Count);
         Assert.Equal("4444", batch.CharsOf(batch.Runs[299]).ToString());
         Assert.Equal(2f, batch.Runs[5].OutlineWidth);

@@ -6,7 +6,7 @@ using Vossa.Startup;
 
 namespace Game.Tests.Battle;
 
-/// <summary>The equipped main weapon's upgrades reach the next fight: the same level and seed, harder hits.</summary>
+/// <summary>The equipped main weapon's upgrades and the attack skill reach the next fight: the same level and seed, harder hits.</summary>
 public sealed class WeaponFightTests
 {
     static WeaponFightTests() => Log.Output = null;
@@ -31,9 +31,21 @@ public sealed class WeaponFightTests
         Assert.True(raised.Average() > plain.Average() * 1.3, "per hit " + plain.Average() + " plain, " + raised.Average() + " raised");
     }
 
+    [Fact]
+    public void An_upgraded_attack_skill_raises_the_first_hit_by_its_value_in_the_next_fight()
+    {
+        var plain = HeroHits(level: 1);
+        // Level 10 in its second step: 0.2 from the level table and 0.1 from the step.
+        var skilled = HeroHits(level: 1, attackSkill: (10, 1));
+        Assert.NotEmpty(skilled);
+        // The fights are the same up to the first hit, so it differs by the skill alone (floored).
+        Assert.InRange(skilled[0], (int)(plain[0] * 1.3f) - 1, (int)(plain[0] * 1.3f) + 1);
+        Assert.True(skilled.Average() > plain.Average() * 1.15, "per hit " + plain.Average() + " plain, " + skilled.Average() + " skilled");
+    }
+
     // The hero's hits in level 100102 after a new player's first fight, the rifle equipped at that level
-    // (and its quality raised when asked).
-    private static List<int> HeroHits(int level, bool raised = false)
+    // (its quality raised and the attack skill learned when asked).
+    private static List<int> HeroHits(int level, bool raised = false, (int Level, int Step)? attackSkill = null)
     {
         var data = Path.Combine(Path.GetTempPath(), "vossa-weaponfight-" + Guid.NewGuid().ToString("N"));
         var options = new LaunchOptions { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = "100102", Seed = 5 };
@@ -46,6 +58,12 @@ public sealed class WeaponFightTests
             weapons.SetWeaponLevel("weapon_ak47", level);
             weapons.SetWeaponStep("weapon_ak47", weapons.CalStep(Global.gApp.gGameData!.GetItemDataByName("weapon_ak47")!, level));
             if (raised) weapons.GetData()!.weaponMap["weapon_ak47"].qualityLv = 1;
+            if (attackSkill is var (skillLevel, skillStep))
+            {
+                var skills = Global.gApp.gSystemMgr!.GetSkillMgr();
+                skills.SetSkillLevel(GameConstVal.SExAtk, skillLevel);
+                skills.SetSkillStep(GameConstVal.SExAtk, skillStep);
+            }
             var hits = new Hits();
             ManagerBase.mb.Insert(0, "weapon-hits", hits);
             FightReplay.Fight(host, states, "100102", 5);

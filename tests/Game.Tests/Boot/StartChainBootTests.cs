@@ -47,7 +47,7 @@ public sealed class StartChainBootTests : FrameworkTest
         var tables = typeof(Vossa.Data.GameDatas).GetProperties()
             .Where(p => p.PropertyType.GetField("AssetName") != null)
             .ToList();
-        Assert.Equal(39, tables.Count);
+        Assert.Equal(40, tables.Count);
         Assert.All(tables, p =>
         {
             var asset = (string)p.PropertyType.GetField("AssetName")!.GetValue(null)!;

@@ -18,7 +18,7 @@ public class BootDataTests : FrameworkTest
             .Where(p => p.PropertyType.GetProperty("items") != null)
             .Select(p => (p.Name, Rows: ((System.Collections.ICollection)p.PropertyType.GetProperty("items")!.GetValue(p.GetValue(datas))!).Count))
             .ToList();
-        Assert.Equal(39, tables.Count);
+        Assert.Equal(40, tables.Count);
         Assert.All(tables, t => Assert.True(t.Rows > 0, t.Name + " is empty"));
         Assert.Equal(1, Global.gApp.gResMgr!.GetGameVersion()!.EngineVersion);
         Assert.NotEmpty(datas.ItemTypeMapData);

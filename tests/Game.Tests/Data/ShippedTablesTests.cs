@@ -32,6 +32,7 @@ public class ShippedTablesTests
         ["Shop_gaming"] = j => Keys(Shop_gaming.FromJson(j).items), ["Shop_gaming_data"] = j => Keys(Shop_gaming_data.FromJson(j).items),
         ["Skill"] = j => TextKeys(Skill.FromJson(j).items), ["SkillStepUp"] = j => Keys(SkillStepUp.FromJson(j).items),
         ["Skill_data"] = j => Keys(Skill_data.FromJson(j).items), ["Wave"] = j => Keys(Wave.FromJson(j).items),
+        ["Support_data"] = j => Keys(Support_data.FromJson(j).items),
     };
 
     public static IEnumerable<object[]> TableNames() => Readers.Keys.Order(StringComparer.Ordinal).Select(n => new object[] { n });
@@ -39,7 +40,7 @@ public class ShippedTablesTests
     [Fact]
     public void EveryTableHasItsFileAndNothingElseIsShipped()
     {
-        Assert.Equal(46, Readers.Count);
+        Assert.Equal(47, Readers.Count);
         var files = Directory.GetFiles(DataFixtures.ConfigFolder, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal);
         Assert.Equal(Readers.Keys.Order(StringComparer.Ordinal), files);
     }

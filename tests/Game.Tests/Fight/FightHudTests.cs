@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Ui;
 using Vossa;
+using Vossa.PlayerData;
 
 namespace Game.Tests.Fight;
 
@@ -83,6 +84,24 @@ public sealed class FightHudTests : UiBed
         hud.FightProgress(0.3f);
         Assert.True(hud.prog_gm.Node.ActiveSelf);
         Assert.Equal(0.3f, hud.prog_gm.FillAmount, 4);
+    }
+
+    [Fact]
+    public void The_artifact_processor_fills_the_huds_exploration_bar_and_shows_its_label_at_the_top()
+    {
+        var hud = Hud();
+        IExploreBar bar = hud;
+        Assert.True(bar.Exists);
+        bar.SetExploreFraction(0.25f);
+        Assert.Equal(0.25f, hud.prog_tanxan!.FillAmount, 4);
+        bar.ShowExploreText(true);
+        Assert.True(hud.explore_text!.ActiveSelf);
+        bar.ShowExploreText(false);
+        Assert.False(hud.explore_text.ActiveSelf);
+        // Outside a fight the developer info is left as it is.
+        hud.debug_text!.Value = "before";
+        hud.RefreshDebugInfo();
+        Assert.Equal("before", hud.debug_text.Value);
     }
 
     [Fact]

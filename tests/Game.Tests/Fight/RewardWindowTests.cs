@@ -67,12 +67,21 @@ public sealed class RewardWindowTests : FrameworkTest
         var misc = Global.gApp.gSystemMgr!.GetMiscMgr();
         misc.FallBoxType = GetRewardUI2.EnergyBox;
         var energy = Attr.GetEnergy();
+
+        // Closed before its button: nothing given, the box still pending.
+        Open<GetRewardUI2>(WindowConfig.GetRewardUI2).Btn!.Press();
+        Assert.False(Ui.CheckPanelExit(WindowConfig.GetRewardUI2));
+        Assert.Equal((energy, GetRewardUI2.EnergyBox), (Attr.GetEnergy(), misc.FallBoxType));
+
         var box = Open<GetRewardUI2>(WindowConfig.GetRewardUI2);
         Assert.Equal([SpecialItemIdConstVal.ENERGY], box.m_ItemDTODic.Keys);
         box.Btn2!.Press();
         box.ReceiveAward();
         Assert.Equal(energy + 1, Attr.GetEnergy());
         Assert.Equal(-1, misc.FallBoxType);
+        // The claim and the cleared box are on the disk together, before the box opens.
+        Assert.Null(((IQueuedWrite)misc).QueuedSince);
+        Assert.Null(((IQueuedWrite)Attr).QueuedSince);
         game.RunUntil(() => !Ui.CheckPanelExit(WindowConfig.GetRewardUI2), 600);
 
         var again = Open<GetRewardUI2>(WindowConfig.GetRewardUI2);

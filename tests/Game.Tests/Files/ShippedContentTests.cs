@@ -15,6 +15,9 @@ public class ShippedContentTests : ContentBed
     {
         GameFolders.PathsOverride = new EnginePaths(Data, Shipped);
         WebRequest.FileRoots = GameFolders.PathsOverride;
+        // The game's run clears the messages and its first state opens the logo window.
+        Global.gApp.gMsgDispatcher = new MsgDispatcher();
+        Global.gApp.gUiMgr = new UiMgr();
         var game = new GameModule();
         ManagerBase.mb.Add("gamemgr", game);
         StartAssetModule();

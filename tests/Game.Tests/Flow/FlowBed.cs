@@ -66,6 +66,10 @@ public abstract class FlowBed : FrameworkTest
                 "{\"_Items\": [" + Pass(FirstPass, "Island01", 1, 9001) + "," + Pass(SecondPass, "Island01", 1, 9002) + "]}")),
         };
 
+        // The states open and close their windows through the window manager, as the application's start makes it.
+        Global.gApp.gUiMgr = new UiMgr();
+        Global.gApp.gMsgDispatcher = new MsgDispatcher();
+        Vossa.DataMgr.SystemMgr.Of(GameContext.Of(Game));
         ManagerBase.mb.Add("recorder", Events);
         ManagerBase.mb.Add("campaign", Campaign);
         ManagerBase.mb.Add("gamemgr", new Net.StateModule());

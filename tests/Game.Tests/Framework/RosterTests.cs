@@ -78,6 +78,7 @@ public class GameModuleTests : FrameworkTest
         ModuleRoster.RegisterAll();
         ManagerBase.Update(0);
         Global.gApp.gMsgDispatcher = messenger;
+        Global.gApp.gUiMgr = new UiMgr();
         game = (GameModule)ManagerBase.mb["gamemgr"];
     }
 

@@ -42,6 +42,11 @@ public abstract class NetBed : FrameworkTest
     {
         Debugger.m_Count = 0;
         Gate.gate.isUseGate = false;
+        // The states open their windows and clear the messages as the application's start lets them.
+        Global.gApp.gUiMgr = new UiMgr();
+        Global.gApp.gMsgDispatcher = new MsgDispatcher();
+        // The hub state starts the player's records; without data folders they are kept in memory.
+        Vossa.DataMgr.SystemMgr.Of(GameContext.Current);
         ManagerBase.mb.Add("recorder", Events);
         ManagerBase.mb.Add("net", new NetModule());
         ManagerBase.mb.Add("gamemgr", new StateModule());

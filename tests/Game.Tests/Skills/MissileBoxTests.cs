@@ -214,4 +214,28 @@ public class MissileBoxTests : ShotBed
         Assert.All(children, c => Assert.InRange(c.Node.Position.Z, 1.5f, 2.5f));
         Assert.All(children, c => Assert.Same(gun, c.bl_inst!.gun));
     }
+
+    [Fact]
+    public void Launches_show_their_fire_effect_at_the_fire_point_from_the_effect_pool()
+    {
+        // A made-up effect row whose template exists among the shipped effects.
+        global::Config.Fx.m_dicValues[1] = new global::Config.Fx { id = 1, fxPath = "Prefabs/Effect/weapon/", fxName = "ak47_Hit" };
+        var hero = Hero(new Vector3(2f, 0f, 3f));
+        var gun = GunOf(hero, SkillOf(BoxJson(",'effect':1,'spacing':400", StillBullet())));
+        var cache = (processor_cache)ManagerBase.mb["cache"].GetProcessorbase("cache")!;
+        var shown = new List<EffectNode>();
+        // Five launches 0.4 s apart, each effect living a second: never more than three up at once.
+        Watch(gun, 2f, _ =>
+        {
+            if (!cache.EffectCache.m_UsedEffectCache.TryGetValue("Prefabs/Effect/weapon/ak47_Hit", out var used)) return;
+            foreach (var effect in used)
+            {
+                if (shown.Contains(effect)) continue;
+                shown.Add(effect);
+                Assert.Equal(hero.firePoint.Position, effect.Node.Position);
+            }
+        });
+        Assert.InRange(shown.Count, 2, 3);
+        Assert.Empty(FightErrors);
+    }
 }

@@ -49,7 +49,8 @@ public class SkillStoreTests : SkillBed
         Assert.True(Skills.RemoveInfo(10));
         Assert.Null(Skills.getInfo(10));
         Assert.IsType<skilldirinfo>(Skills.addDir());
-        Assert.Equal("{'filetype':1,'id':-1,'name':'\\u6587\\u4EF6\\u5939'}", W(Skills.infolist[0].jd));
+        // The refresh after the creation gives the new folder its (empty) entry list.
+        Assert.Equal("{'filetype':1,'id':-1,'name':'\\u6587\\u4EF6\\u5939','infolist':[]}", W(Skills.infolist[0].jd));
     }
 
     [Fact]

@@ -40,6 +40,9 @@ public class ActorBase : Component
 
     /// <summary>How much the equipped weapon's upgrades raise this actor's attack (1 for all but the hero).</summary>
     public float WeaponAttackScale = 1f;
+
+    /// <summary>How much the learned attack skill raises this actor's attack (1 for all but the hero).</summary>
+    public float SkillAttackScale = 1f;
     public float m_CurEffectTime = 0.05f;
     protected Node? _SkillNode;
     protected ActorAnimCtrl? m_AnimCtrl;
@@ -317,7 +320,7 @@ public class ActorBase : Component
         request.fadd = fadd;
         // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
         request.victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
-        if (SkillEvents.Send.EVENT_DAMAGE_GET(request) is not { } data) return false;
+        if (DamageDesk.Ask(request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, data);
         if (data.Is(damage_type.Miss)) return false;

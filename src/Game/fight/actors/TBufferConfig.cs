@@ -17,7 +17,7 @@ public enum enum_buff_type
 /// One buff record of config/skill/buffer.json. Every read goes to the record's JSON object at the
 /// time of the call, so an edit is seen at once by every holder; absent keys stay absent.
 /// </summary>
-public class TBufferConfig
+public partial class TBufferConfig
 {
     public readonly JsonValue jsonData;
 
@@ -44,6 +44,7 @@ public class TBufferConfig
             {
                 _field = new OrderedDictionary<string, JsonValue>();
                 InitProp(_field);
+                AttachEditors(_field);
             }
             return _field;
         }

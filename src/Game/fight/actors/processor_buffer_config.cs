@@ -8,7 +8,7 @@ namespace Vossa;
 /// Processor "config" of the module "buffer": loads config/skill/buffer.json when it starts and
 /// answers look-ups of buff records by id.
 /// </summary>
-public class processor_buffer_config : processorbase
+public partial class processor_buffer_config : processorbase
 {
     public const string FilePath = "config/skill/buffer.json";
 
@@ -25,6 +25,7 @@ public class processor_buffer_config : processorbase
         eventlist.Add(BufferEvents.EVENT_BUFFCONFIG_GETLIST);
         BufferEvents.On.EVENT_BUFFCONFIG_GET(this, arg => arg is int id && infolist.TryGetValue(id, out var config) ? config : null);
         BufferEvents.On.EVENT_BUFFCONFIG_GETLIST(this, () => infolist.Values.ToArray());
+        RegisterEditing();
         base.Register();
     }
 
@@ -71,6 +72,7 @@ public class processor_buffer_config : processorbase
             if (problem != null) (problems ??= new()).Add("record " + i + ": " + problem);
         }
         if (problems != null) Log.Error(FilePath + ": " + problems.Count + " record(s) skipped: " + string.Join("; ", problems));
+        refrushlist();
     }
 
     // Stores one record; answers what is wrong with it, or null.
@@ -81,8 +83,13 @@ public class processor_buffer_config : processorbase
         if (!record.TryGetValue("type", out var typeValue)) return "no \"type\"";
         var config = createConfig(record);
         if (config == null) return "type no rec " + typeValue;
-        // A later record with an id already stored is dropped; the first one stays.
-        if (!infolist.TryAdd(config.id, config)) return "id " + config.id + " repeated, the first one kept";
+        // A later record with an id already stored stays out of the look-ups (the first one answers)
+        // but is kept for the editor, which refuses to save until the ids differ.
+        if (!infolist.TryAdd(config.id, config))
+        {
+            repeated.Add(config);
+            return "id " + config.id + " repeated, the first one kept";
+        }
         return null;
     }
 

@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Vossa.Framework;
 using Vossa.FunctionOpen;
+using Vossa.Net.States;
+using Vossa.PlayerData;
 
 namespace Vossa;
 
@@ -17,7 +19,7 @@ public sealed class FightHudState
 /// the tip line, the objective countdown, arrow and icon strip, timed and temporary-weapon icons,
 /// the gun gauge, the challenge boss bar, the dungeon floor, pause and (for developers) debug.
 /// </summary>
-public partial class FightUI : BaseUI
+public partial class FightUI : BaseUI, IExploreBar
 {
     public Node? joystick;
     public Button? head_btn;
@@ -25,6 +27,9 @@ public partial class FightUI : BaseUI
     public Text? blood;
     public Image? prog_gm;
     public Node? progress_tx;
+    public Image? prog_tanxan;
+    public Node? explore_text;
+    public Text? level_tanxian;
     public Text? debug_text;
     public Node? dungeon_floor;
     public Text? cur_floor_text;
@@ -590,6 +595,39 @@ public partial class FightUI : BaseUI
         // A one-entry list has no maximum of its own: the floor is its own last.
         if (max_floor_text != null) max_floor_text.Value = layers[layers.Length > 1 ? 1 : 0].ToString();
     }
+
+    /// <summary>The developer info: the map, the artifact's exploration and the role's level, only in a fight.</summary>
+    public void RefreshDebugInfo()
+    {
+        if (debug_text == null || ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is not IFightState fight) return;
+        int mapId = GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
+        var level = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL) is int l ? l : 0;
+        var levelMax = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVELMAX) is int m ? m : 0;
+        var exp = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETEXP) is int e ? e : 0;
+        debug_text.Value = string.Format(DebugFormat, mapId, Config.Island.GetData(mapId)?.editor_name ?? "", fight.island_uid,
+            level, levelMax, exp, Config.Level.GetData(level)?.explore_exp ?? 0, GameData.roleData.Level);
+    }
+
+    private const string DebugFormat = "地图信息：\nID：{0}\nName：{1}\nUID：{2}\n探险信息：\nLV：{3} \nLVMax：{4} \nEXP：{5}/{6}\n角色信息：\nLV:{7}";
+
+    bool IExploreBar.Exists => !EngineObject.Gone(Node);
+
+    void IExploreBar.ShowExploreText(bool shown) => explore_text?.SetActive(shown);
+
+    void IExploreBar.SetExploreFraction(float fraction)
+    {
+        if (prog_tanxan != null) prog_tanxan.FillAmount = fraction;
+    }
+
+    /// <summary>Opens the fight's plot window.</summary>
+    public void InitUiNode() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightPlotUI);
+
+    // Kept for the scripts that call them; the HUD has nothing to do for these.
+    public void GoldChanged(double gold) { }
+
+    public void MonsterHpChanged(int guid, float progress) { }
+
+    public void WpnChipChanged() { }
 
     public void PauseFromAd() => m_ResumeFromeAd = true;
 

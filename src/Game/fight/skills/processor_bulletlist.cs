@@ -7,7 +7,7 @@ namespace Vossa.Skill;
 /// Processor "bullet" of the module "skill": the bullet records, their field table and the pool
 /// of bullet objects per bullet node ("EVENT_BULLETCACHE_GET"/"EVENT_BULLETCACHE_PUT").
 /// </summary>
-public class processor_bulletlist : processor_modelbase
+public partial class processor_bulletlist : processor_modelbase
 {
     /// <summary>The resting bullets of each bullet node (by identity), oldest first.</summary>
     public readonly Dictionary<bulletinfo, Queue<BaseBullet>> cache = new(ReferenceEqualityComparer.Instance);

@@ -3,7 +3,7 @@ using Engine;
 namespace Vossa.Skill;
 
 /// <summary>Processor "effect" of the module "skill": the effect records, their lookup and adding.</summary>
-public class processor_effectlist : processor_modelbase
+public partial class processor_effectlist : processor_modelbase
 {
     public processor_effectlist(ManagerBase mgr)
         : base(mgr)

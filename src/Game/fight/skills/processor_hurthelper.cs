@@ -28,17 +28,8 @@ public class processor_hurthelper : processorbase
         eventlist.Add(SkillEvents.EVENT_DAMAGE_GET);
         eventlist.Add(SkillEvents.EVENT_PLANT_DRAWLINES);
         eventlist.Add(SkillEvents.EVENT_SHOW_COLLIDER);
-        SkillEvents.On.EVENT_DAMAGE_GET(this, arg =>
-        {
-            if (arg is not { attacker: not null, victim: not null } request)
-            {
-                Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
-                return null;
-            }
-            var answer = Lend();
-            Settle(request, answer, FightRandom.Current);
-            return answer;
-        });
+        SkillEvents.On.EVENT_DAMAGE_GET(this, Answer);
+        GameContext.Current.Get<DamageDesk>().Settle = Answer;
         SkillEvents.On.EVENT_SHOW_COLLIDER(this, arg =>
         {
             if (arg is { } show) showcollider = show;
@@ -50,6 +41,18 @@ public class processor_hurthelper : processorbase
             return null;
         });
         base.Register();
+    }
+
+    private damage_data? Answer(hurt_param? arg)
+    {
+        if (arg is not { attacker: not null, victim: not null } request)
+        {
+            Log.Error("EVENT_DAMAGE_GET needs a damage request with an attacker and a victim, got " + (arg?.GetType().Name ?? "null"));
+            return null;
+        }
+        var answer = Lend();
+        Settle(request, answer, FightRandom.Current);
+        return answer;
     }
 
     /// <summary>Every live bullet draws or hides its shapes; they are drawn only in the editors or behind the developer switch.</summary>
@@ -111,7 +114,7 @@ public class processor_hurthelper : processorbase
         }
         else
         {
-            float atk = A.Atk * attacker.WeaponAttackScale;
+            float atk = A.Atk * attacker.WeaponAttackScale * attacker.SkillAttackScale;
             var ratio = (request.info?.damage ?? 0) / 10000f;
             var raw = ratio * (atk - V.Def * (1f - A.Broke / 10000f));
             var least = P(rows, 0) * atk;

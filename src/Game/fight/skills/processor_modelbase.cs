@@ -9,7 +9,7 @@ namespace Vossa.Skill;
 /// starts, completes each record with the kind's defaults, keeps the nodes in file order, finds
 /// them by id, adds new ones and resolves links for the rest of the system.
 /// </summary>
-public abstract class processor_modelbase : processorbase
+public abstract partial class processor_modelbase : processorbase
 {
     public List<baseinfo> infolist = new();
 
@@ -51,6 +51,7 @@ public abstract class processor_modelbase : processorbase
             {
                 _field = JsonValue.NewObject();
                 InitProp(_field);
+                AttachEditors(_field);
             }
             return _field;
         }
@@ -65,13 +66,11 @@ public abstract class processor_modelbase : processorbase
     /// <summary>Declares the kind's field rows with <see cref="addProp"/>.</summary>
     protected abstract void InitProp(JsonValue rows);
 
-    public virtual void refrushlist()
-    {
-    }
+    /// <summary>Refills the kind's record list; without a window (the game) there is none to fill.</summary>
+    public virtual void refrushlist() => window?.FillList(infolist);
 
-    public virtual void ProcValueChanged(JsonValue record)
-    {
-    }
+    /// <summary>After an edit: the record's list row is drawn again (the skill graph redraws it too once it exists).</summary>
+    public virtual void ProcValueChanged(JsonValue record) => RefreshRow(record);
 
     public virtual void procsitem(JsonValue record) => ProcValueChanged(record);
 
@@ -91,6 +90,17 @@ public abstract class processor_modelbase : processorbase
             if (own != null) eventlist.Add(own);
         }
         eventlist.AddRange([SkillEvents.EVENT_SKILLPROP_COPY, SkillEvents.EVENT_SKILLPROP_PARSE]);
+        RegisterEditing();
+        SkillEvents.On.EVENT_SKILLPROP_COPY(this, () =>
+        {
+            CopyEdited();
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILLPROP_PARSE(this, () =>
+        {
+            PasteEdited();
+            return null;
+        });
         SkillEvents.On.EVENT_SKILL_GETJUMP(this, link =>
             link is { IsObject: true } ? getJumpData(RecordValue.Int(link, "type", 0), RecordValue.Int(link, "val", 0)) : null);
         SkillEvents.On.EVENT_JUMP_GETCOLOR(this, kind => kind is { } k ? getColor(k) : null);

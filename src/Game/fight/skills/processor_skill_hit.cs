@@ -3,7 +3,7 @@ using Engine;
 namespace Vossa.Skill;
 
 /// <summary>Processor "processor_skill_hit" of the module "skill": the hit records, their lookup, adding and field table.</summary>
-public class processor_skill_hit : processor_modelbase
+public partial class processor_skill_hit : processor_modelbase
 {
     public processor_skill_hit(ManagerBase mgr)
         : base(mgr)

@@ -3,7 +3,7 @@ using Engine;
 namespace Vossa.Skill;
 
 /// <summary>Processor "processor_skill_missile" of the module "skill": the missile-box records, their lookup, adding and field table.</summary>
-public class processor_skill_missilebox : processor_modelbase
+public partial class processor_skill_missilebox : processor_modelbase
 {
     public processor_skill_missilebox(ManagerBase mgr)
         : base(mgr)

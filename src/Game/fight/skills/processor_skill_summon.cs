@@ -3,7 +3,7 @@ using Engine;
 namespace Vossa.Skill;
 
 /// <summary>Processor "processor_skill_summon" of the module "skill": the summon records and their field table.</summary>
-public class processor_skill_summon : processor_modelbase
+public partial class processor_skill_summon : processor_modelbase
 {
     public processor_skill_summon(ManagerBase mgr)
         : base(mgr)

@@ -3,7 +3,7 @@ using Engine;
 namespace Vossa.Skill;
 
 /// <summary>Processor "processor_skill_target" of the module "skill": the target records and their field table.</summary>
-public class processor_skill_target : processor_modelbase
+public partial class processor_skill_target : processor_modelbase
 {
     public processor_skill_target(ManagerBase mgr)
         : base(mgr)

@@ -22,7 +22,25 @@ public class processor_skilldata : processor_modelbase
 
     protected override int KindNumber => 0;
 
-    protected override void InitProp(JsonValue rows) => skillinfo.DeclareRows(rows);
+    protected override void InitProp(JsonValue rows)
+    {
+        skillinfo.DeclareRows(rows);
+        for (var slot = 1; slot <= 3; slot++) addPropTarget("Jump" + slot, slot);
+    }
+
+    private JsonValue? _dirfield;
+
+    /// <summary>The rows a folder shows: its name only.</summary>
+    public JsonValue dirfield
+    {
+        get
+        {
+            if (_dirfield != null) return _dirfield;
+            _dirfield = JsonValue.NewObject();
+            addProp(_dirfield, "name", (int)TUI.ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_STRING, "名称", "文件夹名称");
+            return _dirfield;
+        }
+    }
 
     protected override string? GetEvent => SkillEvents.EVENT_SKILL_GET;
 
@@ -32,8 +50,29 @@ public class processor_skilldata : processor_modelbase
             SkillEvents.EVENT_SKILL_SAVE, SkillEvents.EVENT_SKILL_ADDNEW, SkillEvents.EVENT_SKILL_GETFIELD, SharedEvents.EVENT_SKILL_SELECT,
             SkillEvents.EVENT_SKILL_GETEDIT, SkillEvents.EVENT_SKILL_GETDEFAULTDATA, SkillEvents.EVENT_SKILL_UP,
             SkillEvents.EVENT_SKILL_DOWN, SkillEvents.EVENT_SKILL_ADDDIR, SharedEvents.EVENT_TREE_ONDRAGE, SharedEvents.EVENT_SKILLDATA_DIROPEN,
-            SkillEvents.EVENT_SKILL_REP,
+            SkillEvents.EVENT_SKILL_REP, SkillEvents.EVENT_SKILL_REMOVE, SkillEvents.EVENT_SKILLEDIT_SKILL,
+            SkillEvents.EVENT_BUFF_EDIT, SkillEvents.EVENT_SKILL_EDIT,
         ]);
+        SkillEvents.On.EVENT_SKILL_REMOVE(this, () =>
+        {
+            removeCurrent();
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILLEDIT_SKILL(this, () =>
+        {
+            refrushlist();
+            return null;
+        });
+        SkillEvents.On.EVENT_BUFF_EDIT(this, () =>
+        {
+            window?.Close();
+            return null;
+        });
+        SkillEvents.On.EVENT_SKILL_EDIT(this, () =>
+        {
+            window?.Show();
+            return null;
+        });
         SkillEvents.On.EVENT_SKILL_SAVE(this, () =>
         {
             savedata();
@@ -148,11 +187,36 @@ public class processor_skilldata : processor_modelbase
         return null;
     }
 
-    /// <summary>Makes a node the edited one (the grid, in the editor, shows it).</summary>
-    public void addEdit(baseinfo node)
+    /// <summary>Rebuilds each folder's entry list in its save form, then refills the tree.</summary>
+    public override void refrushlist()
     {
-        getEdit().editTARGET = node;
-        procsitem(node.jd);
+        foreach (var node in infolist) node.getSaveData();
+        window?.FillList(infolist);
+    }
+
+    /// <summary>Shows a skill's or a folder's rows in the skill window's grid.</summary>
+    public override void procsitem(JsonValue record)
+    {
+        var folder = record.TryGetValue("filetype", out var kind) && RecordValue.Int(kind) == 1;
+        var rows = BuildGrid(record, folder ? dirfield : field);
+        ShowGrid(rows);
+    }
+
+    /// <summary>
+    /// Makes a node of a skill's graph the edited one and shows the rows of its kind; the values are
+    /// stored into the copy its parent's link holds, so they are saved with the skill file.
+    /// </summary>
+    public void procitem(baseinfo node)
+    {
+        addEdit(node);
+        var kind = node.type;
+        var ev = baseinfo.FieldEvent(kind);
+        if (ev == null)
+        {
+            Logger.LogError("未知的类型" + (ENUM_SKILL_JUMPTYPE)kind);
+            return;
+        }
+        if (ManagerBase.DispMessage(ev) is JsonValue table) ShowGrid(BuildGrid(node.jd, table));
     }
 
     /// <summary>Moves the edited entry one place within the list that holds it, never out of its folder.</summary>

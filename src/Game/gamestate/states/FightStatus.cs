@@ -58,6 +58,7 @@ public class FightStatus : BaseGameState, IFightState
 
     int IFightState.island_uid => island_uid;
 
+    // No result manager: no fight has ended, so none was won.
     bool IFightState.Won => GameContext.Current.Find<FightResultManager>() is { Ended: true, m_Win: true };
 
     public override void OnEnter()
@@ -131,7 +132,7 @@ public class FightStatus : BaseGameState, IFightState
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIHeadBoard");
         // The HUD stays for the next fight; what it showed over this level's actors goes with the level.
         FightUI.getInst()?.m_AttrUiMgr?.Clear();
-        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Current.Service<UiMgr>().ClossAllPanel(false);
         if (frame != null)
         {
             frame.OnDestroy();
@@ -151,6 +152,7 @@ public class FightStatus : BaseGameState, IFightState
     {
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
+        // Without a resource manager nothing was loaded through one, so there is nothing to unload.
         GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
@@ -163,6 +165,7 @@ public class FightStatus : BaseGameState, IFightState
             hud.loadjoy();
             hud.RegisterListenersHP();
             hud.RefreshDungeonFloor();
+            hud.RefreshDebugInfo();
         }
     }
 }

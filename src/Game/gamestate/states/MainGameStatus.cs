@@ -37,10 +37,10 @@ public class MainGameStatus : BaseGameState
 
     public override void OnEnter()
     {
-        GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.AfterInit(true);
+        GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().AfterInit(true);
         GameClock.SetTargetFrameRate(60);
         GameClock.SetIdleFrameRate(HubIdleFrameRate);
-        GameContext.Current.Find<MsgDispatcher>()?.Cleanup();
+        GameContext.Current.Service<MsgDispatcher>().Cleanup();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UINetwork");
         LoadingProgress.Send(0f);
@@ -104,8 +104,8 @@ public class MainGameStatus : BaseGameState
         uimain.inst?.loadjoy();
         state = 1;
         // The main screen is reached: from now on a start goes to it, not into the first fight.
-        if (GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetMiscMgr() is { FirstMain: 0 } misc) misc.FirstMain = 1;
-        if (Notice is { } notice) GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, notice);
+        if (GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().GetMiscMgr() is { FirstMain: 0 } misc) misc.FirstMain = 1;
+        if (Notice is { } notice) GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByStr, notice);
         Notice = null;
     }
 

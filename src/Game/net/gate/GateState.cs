@@ -19,6 +19,13 @@ public sealed class GateState
     public readonly OrderedDictionary<string, CFieldDefine> globalFields = new(StringComparer.Ordinal);
     public readonly OrderedDictionary<string, CFieldDefine> itemFields = new(StringComparer.Ordinal);
 
+    /// <summary>The item table's file, kept line by line between writes.</summary>
+    public readonly RowFile<LocalItem, (int, int, int, int, int, int, int, long)> itemFile =
+        new(LocalItem.ToRow, static (row, kept) => LocalItem.StateOf(row).Equals(kept), LocalItem.StateOf);
+
+    /// <summary>The role table's file, kept line by line between writes.</summary>
+    public readonly RowFile<Role, Role> roleFile = new(Role.ToRow, Role.SameAs, Role.Copy);
+
     public readonly Dictionary<string, BaseRecord> records = new(StringComparer.Ordinal);
 
     /// <summary>The persistent data folder the database lives in ('/'-separated); set when the database loads.</summary>

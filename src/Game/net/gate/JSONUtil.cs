@@ -34,6 +34,16 @@ public static class JSONUtil
     /// </summary>
     public static bool SaveData(string name, string content)
     {
+        var text = Encoding.UTF8.GetBytes(content);
+        var bytes = new byte[Bom.Length + text.Length];
+        Bom.CopyTo(bytes, 0);
+        text.CopyTo(bytes, Bom.Length);
+        return SaveBytes(name, bytes);
+    }
+
+    /// <summary>The same for a file already in bytes, its byte-order mark first.</summary>
+    public static bool SaveBytes(string name, ReadOnlySpan<byte> bytes)
+    {
         string path;
         try
         {
@@ -47,10 +57,6 @@ public static class JSONUtil
 
         try
         {
-            var text = Encoding.UTF8.GetBytes(content);
-            var bytes = new byte[Bom.Length + text.Length];
-            Bom.CopyTo(bytes, 0);
-            text.CopyTo(bytes, Bom.Length);
             RefuseFolderLink();
             AtomicFile.Write(path, bytes, path + BackupSuffix);
             // A table's first write has no older file to keep: the new one is its first good copy.

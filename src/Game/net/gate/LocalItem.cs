@@ -33,7 +33,13 @@ public sealed class LocalItem : BaseRecord
 
     public static LocalItem? GetData(int key) => m_dicValues.GetValueOrDefault(key);
 
-    public static bool SaveJson() => GateRows.Save("LocalItem", m_dicValues.Values, ToRow);
+    // The largest table (every item of every role), written within a second of each change: only the rows
+    // that changed are made again.
+    public static bool SaveJson() => JSONUtil.SaveBytes("LocalItem", GateState.Current.itemFile.Write(m_dicValues.Values));
+
+    /// <summary>Every value a row's line is made from.</summary>
+    internal static (int, int, int, int, int, int, int, long) StateOf(LocalItem row) =>
+        (row.uid_local, row.uid, row.user_id, row.tid, row.bagId, row.count, row.add_reason, row.add_date);
 
     public static string? GetCommentTiny(string field) => GateRows.CommentTiny(m_dicFields, field);
 
@@ -61,7 +67,7 @@ public sealed class LocalItem : BaseRecord
         return row;
     }
 
-    private static string ToRow(LocalItem row) =>
+    internal static string ToRow(LocalItem row) =>
         RowText.Int(row.uid_local) + "&" + RowText.Int(row.uid) + "&" + RowText.Int(row.user_id) + "&" +
         RowText.Int(row.tid) + "&" + RowText.Int(row.bagId) + "&" + RowText.Int(row.count) + "&" +
         RowText.Int(row.add_reason) + "&" + RowText.Int(row.add_date);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 
 namespace Gate;
@@ -74,7 +75,8 @@ public sealed class Role : BaseRecord
 
     public static Role? GetData(int key) => m_dicValues.GetValueOrDefault(key);
 
-    public static bool SaveJson() => GateRows.Save("Role", m_dicValues.Values, ToRow);
+    // Written with every equipment change: the row's own text tells whether its line must be made again.
+    public static bool SaveJson() => JSONUtil.SaveBytes("Role", GateState.Current.roleFile.Write(m_dicValues.Values));
 
     public static string? GetCommentTiny(string field) => GateRows.CommentTiny(m_dicFields, field);
 
@@ -97,7 +99,21 @@ public sealed class Role : BaseRecord
         return row;
     }
 
-    private static string ToRow(Role row) =>
+    /// <summary>Whether the row holds what a kept copy holds, every column of its line.</summary>
+    internal static bool SameAs(Role row, Role kept) =>
+        row.id_local == kept.id_local && row.id_server == kept.id_server && row.is_new == kept.is_new &&
+        row.name == kept.name && row.role_level == kept.role_level && row.key == kept.key && row.prof == kept.prof &&
+        CollectionsMarshal.AsSpan(row.appearance).SequenceEqual(CollectionsMarshal.AsSpan(kept.appearance)) &&
+        CollectionsMarshal.AsSpan(row.equip).SequenceEqual(CollectionsMarshal.AsSpan(kept.equip));
+
+    /// <summary>A copy of the row's columns, its lists copied too.</summary>
+    internal static Role Copy(Role row) => new()
+    {
+        id_local = row.id_local, id_server = row.id_server, is_new = row.is_new, name = row.name,
+        role_level = row.role_level, key = row.key, prof = row.prof, appearance = [.. row.appearance], equip = [.. row.equip],
+    };
+
+    internal static string ToRow(Role row) =>
         RowText.Int(row.id_local) + "&" + RowText.Int(row.id_server) + "&" + RowText.Int(row.is_new) + "&" +
         RowText.Escape(row.name) + "&" + RowText.Int(row.role_level) + "&" + RowText.Escape(row.key) + "&" +
         RowText.Int(row.prof) + "&" + dbtool.ListToDBString(row.appearance) + "&" + dbtool.ListToDBString(row.equip);

@@ -50,6 +50,7 @@ public sealed class OfflineFight
     /// <summary>The pass whose drops a level's kills roll: the Pass row of the level, else the one its island row names; 0 for none.</summary>
     public static int PassOf(int levelId)
     {
+        // A gate answering without the game's tables (its own tests) knows no pass: no pass drops.
         var data = GameContext.Current.Find<Vossa.Data.GameDatas>();
         var pass = data?.PassData.items.FirstOrDefault(p => p.levelID == levelId)
             ?? (global::Config.Island.GetData(levelId) is { } row ? data?.PassData.Get(row.Pass_id) : null);

@@ -251,6 +251,7 @@ public sealed class OfflineServer
     internal static void Commit() => GateState.Current.serverData?.SaveAll();
 
     /// <summary>Whether the game's last fight ended in a win: its result belongs to the entry once its level has loaded.</summary>
+    // A gate without the game's state machine (its own tests) has seen no fight won.
     private static bool GameWonLastFight() =>
         GameContext.Current.Find<IGameStates>()?.fightStatus is { LevelId: > 0, Won: true };
 
@@ -309,6 +310,7 @@ public sealed class OfflineServer
                 for (var i = 1; i <= 3; i++) at[i - 1] = i < parts.Length && dbtool.TryParseFloat(parts[i], out var f) ? f : 0f;
                 if (op == 1)
                 {
+                    // Without the game's tables the pass rolls no drops of its own.
                     var pass = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(fight!.pass);
                     var dropIds = pass?.dropID ?? [];
                     var rates = pass?.dropRate ?? [];
@@ -330,6 +332,7 @@ public sealed class OfflineServer
     /// </summary>
     private OfflineFight? GameFight(int uid, bool running)
     {
+        // A gate without the game's state machine has no game fight to take an entry from.
         if (GameContext.Current.Find<IGameStates>() is not { } states) return null;
         var status = states.fightStatus;
         if (status.Entries == 0 || (running && states.m_pCurrentStatus != status)) return null;

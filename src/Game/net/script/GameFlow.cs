@@ -17,7 +17,7 @@ public static class GameFlow
     public const string EnteredEvent = "EVENT_GAMESTATE_ENTERGAME";
 
     /// <summary>The first-start entry the scripts call: the first pass's fight for a new player, else the main scene.</summary>
-    public static void EnterGame() => GameContext.Current.Find<IGameStates>()?.updateStatus.EnterGame();
+    public static void EnterGame() => GameContext.Current.Service<IGameStates>().updateStatus.EnterGame();
 
     /// <summary>The login server named on the command line, as "host[:port]"; empty when none.</summary>
     public static string LoginServer()
@@ -118,7 +118,7 @@ public static class GameFlow
     public static void ChooseRole(int uid) => GameModuleEvents.Send.EVENT_SELECTROLE_CHOOSE(uid);
 
     public static void CreateRole(int prof) =>
-        GameContext.Current.Find<IGameStates>()?.createRoleStatus.CreateRole(prof, DefaultLook);
+        GameContext.Current.Service<IGameStates>().createRoleStatus.CreateRole(prof, DefaultLook);
 
     // The part ids of the creation screen's default look.
     private static readonly int[] DefaultLook = [1, 2];

@@ -29,6 +29,7 @@ public static class FightEntry
         if (fight == null) return null;
         if (fight.passitem is { } entered) return entered;
         var level = fight.LevelId != 0 ? fight.LevelId : fight.newId;
+        // Before the tables are loaded no pass can name the level.
         if (level == 0 || GameContext.Current.Find<Vossa.Data.GameDatas>() is not { } datas) return null;
         foreach (var pass in datas.PassData.items)
             if (pass.levelID == level) return pass;

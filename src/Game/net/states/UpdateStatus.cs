@@ -20,11 +20,11 @@ public class UpdateStatus : BaseGameState
     public override void OnEnter()
     {
         m_WaitTime = m_WorldTime + m_MinTime;
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.UpdatePanel);
+        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.UpdatePanel);
         AssetsEvents.Send.EVENT_ASSET_STARTUPDATE();
     }
 
-    public override void OnLeave() => GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.UpdatePanel);
+    public override void OnLeave() => GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.UpdatePanel);
 
     public override void Update(float dt)
     {
@@ -71,12 +71,12 @@ public class UpdateStatus : BaseGameState
             GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             return;
         }
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.RewardEffectUi);
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.CommonPanel);
+        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.RewardEffectUi);
+        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.CommonPanel);
         var pass = passes.GetCurPassItem();
         if (pass == null) return;
         passes.EnterPass();
-        GameContext.Current.Find<UiMgr>()?.ClossAllPanel(false);
+        GameContext.Current.Service<UiMgr>().ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(pass.id);
     }
 }

@@ -145,6 +145,7 @@ public partial class DataDownTools
                 remote = ResMgr.FirstRow(versionFile.LoadAsset<GameVersion>(GameVersionName));
                 versionFile.Unload(false);
             }
+            // Without a resource manager no local version was loaded: the remote one is compared with none.
             var local = ResMgr.FirstRow(GameContext.Of(Host).Find<ResMgr>()?.LoadGameData<GameVersion>(GameVersionName));
             Logger.Log("-------start conpaired 4444444 ----------");
             if (remote == null)
@@ -192,6 +193,7 @@ public partial class DataDownTools
     private IEnumerator StartCheckData(int engineVersion, int resVersion)
     {
         Logger.Log("StartCheckData 1111 ");
+        // Without a resource manager there are no loaded tables to let go of first.
         var resMgr = GameContext.Of(Host).Find<ResMgr>();
         while (resMgr != null && !resMgr.ReleaseLoadedData()) yield return WaitTenth();
         Logger.Log("StartCheckData 22222 ");

@@ -34,6 +34,7 @@ public partial class GameDatas
         ShopDataConfig = Load<Shop_data>(resMgr);
         HeroDataConfig = Load<Hero_data>(resMgr);
         GunDataConfig = Load<Guns_data>(resMgr);
+        SupportDataConfig = Load<Support_data>(resMgr);
         GunPassDataConfig = Load<GunsPass_data>(resMgr);
         GunSecondPassDataConfig = Load<GunsSecond_data>(resMgr);
         SkillDataConfig = Load<Skill_data>(resMgr);

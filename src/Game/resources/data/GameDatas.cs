@@ -35,6 +35,7 @@ public partial class GameDatas
     public Dictionary<int, List<ShopItem>>? ShopTypeMapData { get; set; }
     public Hero_data HeroDataConfig { get; set; } = Hero_data.FromJson(EmptyAsset);
     public Guns_data GunDataConfig { get; set; } = Guns_data.FromJson(EmptyAsset);
+    public Support_data SupportDataConfig { get; set; } = Support_data.FromJson(EmptyAsset);
     public GunsPass_data GunPassDataConfig { get; set; } = GunsPass_data.FromJson(EmptyAsset);
     public GunsSecond_data GunSecondPassDataConfig { get; set; } = GunsSecond_data.FromJson(EmptyAsset);
     public Skill_data SkillDataConfig { get; set; } = Skill_data.FromJson(EmptyAsset);
@@ -82,6 +83,7 @@ public partial class GameDatas
     public HashSet<int> NoShowWeaponSet { get; set; } = new();
     public Dictionary<int, double> WpnChipPrice { get; set; }
 
+    // Tables made before or without the application's resource manager (filled row by row) start empty.
     public GameDatas() : this(GameContext.Current.Find<ResMgr>())
     {
     }

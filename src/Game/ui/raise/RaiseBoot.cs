@@ -33,7 +33,15 @@ public static class RaiseBoot
         registry.Register<MainClothUI_clothBox>("Vossa.MainClothUI_clothBox");
         registry.Register<CharUI_level>("Vossa.CharUI_level");
         registry.Register<CharUI_level_ItemUI>("Vossa.CharUI_level_ItemUI");
+        registry.Register<Layouts.FightCarUI>("FightCarUI");
+        registry.Register<Layouts.FightCarUI_HeartItem>("FightCarUI_HeartItem");
+        registry.Register<Layouts.FightCarUI_Itemtime>("FightCarUI_Itemtime");
+        registry.Register<Layouts.NGPlotUI>("NGPlotUI");
+        registry.Register<Layouts.NGPlotUI_FightPlotUIItem>("NGPlotUI_FightPlotUIItem");
+        registry.Register<WorkerRewardNode>("Vossa.WorkerRewardNode");
         // The level screen has no close of its own in code; its template binds this.
         UiMethods.Shared.Register<CharUI_level>("TouchClose", ui => ui.TouchClose());
+        // The reward label's press, bound by its template; the scripts give it its action.
+        UiMethods.Shared.Register<WorkerRewardNode>("OpenTaskDetails", label => label.OpenTaskDetails());
     }
 }

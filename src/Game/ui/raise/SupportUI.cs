@@ -151,9 +151,9 @@ public class SupportUI_SupportItemUI : BaseUI
         var name = row.name ?? string.Empty;
         var datas = PlayerConfig.Datas(Context);
         var level = SystemMgr.Of(Context).GetWeaponMgr().GetWeaponLevel(name);
-        var levelRow = datas.GunDataConfig.Get(level);
+        var levels = SupportLevels.Of(datas, name);
         if (m_Level != null) m_Level.Value = "lv: " + level.ToString(CultureInfo.InvariantCulture);
-        var price = levelRow?.GetDoubleList(name + "_cost");
+        var price = levels.Price(level);
         m_UpBtn?.Node.SetActive(price is { Length: >= 2 });
         if (price is { Length: >= 2 } cost)
         {
@@ -161,7 +161,7 @@ public class SupportUI_SupportItemUI : BaseUI
             if (m_CostIcon != null) m_CostIcon.SpritePath = SkillUI.ItemIcon((int)cost[0]);
             m_ConsumItemId = (int)cost[0];
         }
-        var values = levelRow?.GetDoubleList(name);
+        var values = levels.Figures(level);
         var none = Hub.Tip(TipNone);
         if (m_Param1 != null) m_Param1.Value = values is { Length: > 0 } one ? one[0].ToString(CultureInfo.InvariantCulture) : none;
         if (m_Param2 != null) m_Param2.Value = values is { Length: > 1 } two ? two[1].ToString(CultureInfo.InvariantCulture) : none;
@@ -182,12 +182,13 @@ public class SupportUI_SupportItemUI : BaseUI
         if (m_WeaponName is not { } name || datas.GetItemDataByName(name) is not { } row) return;
         var weapons = SystemMgr.Of(Context).GetWeaponMgr();
         var level = weapons.GetWeaponLevel(name);
-        if (level >= datas.GunDataConfig.items.Count)
+        var levels = SupportLevels.Of(datas, name);
+        if (level >= levels.Count)
         {
             Hub.ShowTip(SupportUI.TipTopLevel);
             return;
         }
-        if (datas.GunDataConfig.Get(level + 1)?.GetDoubleList(name) is not { Length: > 0 } || datas.GunDataConfig.Get(level)?.GetDoubleList(name + "_cost") is not { Length: >= 2 } price)
+        if (levels.Figures(level + 1) is not { Length: > 0 } || levels.Price(level) is not { Length: >= 2 } price)
         {
             Hub.ShowTip(SupportUI.TipNoNextLevel);
             return;
@@ -206,4 +207,33 @@ public class SupportUI_SupportItemUI : BaseUI
         }
         GameItemFactory.Of(Context).AddItem(new ItemDTO(pay.itemId, pay.num, pay.type) { paramStr1 = name, paramStr2 = "MakeUp4Fail" });
     }
+}
+
+/// <summary>
+/// Where a support item's levels are read: the main-weapon level table when it has the item's
+/// columns, else the support items' own table (the main-weapon table carries main weapons only).
+/// </summary>
+public readonly struct SupportLevels
+{
+    private readonly GameDatas datas;
+    private readonly string name;
+    private readonly bool main;
+
+    private SupportLevels(GameDatas datas, string name)
+    {
+        this.datas = datas;
+        this.name = name;
+        main = datas.GunDataConfig.items.Any(r => r.GetDoubleList(name) != null);
+    }
+
+    public static SupportLevels Of(GameDatas datas, string name) => new(datas, name);
+
+    /// <summary>The top level: the row count of the table the item's columns are in.</summary>
+    public int Count => main ? datas.GunDataConfig.items.Count : datas.SupportDataConfig.items.Count;
+
+    /// <summary>The item's figures at a level; none past the table or where the table has no such column.</summary>
+    public double[]? Figures(int level) => main ? datas.GunDataConfig.Get(level)?.GetDoubleList(name) : datas.SupportDataConfig.Get(level)?.GetDoubleList(name);
+
+    /// <summary>The price (item id, count) of the level after this one.</summary>
+    public double[]? Price(int level) => main ? datas.GunDataConfig.Get(level)?.GetDoubleList(name + "_cost") : datas.SupportDataConfig.Get(level)?.GetDoubleList(name + "_cost");
 }

@@ -149,6 +149,12 @@ public class WeaponRaiseUI_WeaponItemUI : Component, IRaiseEntry
     public string? m_WeaponName;
     public string m_CM_COLOR = CmColor;
 
+    /// <summary>The parent the icon had before it was lifted above the list's clipping; none while it sits in place.</summary>
+    public Node? m_IconParentNode;
+
+    /// <summary>The quality effect on the icon, replaced at every refresh.</summary>
+    public Node? mEffect;
+
     private bool bound;
 
     private GameContext Context => GameContext.Of(Node.Host);
@@ -225,10 +231,40 @@ public class WeaponRaiseUI_WeaponItemUI : Component, IRaiseEntry
         var colours = PlayerConfig.Texts(PlayerConfig.Datas(Context), GeneralConfigConstVal.QUALITY_COLOR);
         if (m_Name != null && itemConfig.qualevel >= 0 && itemConfig.qualevel < colours.Length) m_Name.Color = ColorUtil.GetColor(colours[itemConfig.qualevel]);
         if (m_WeaponBg != null) m_WeaponBg.SpritePath = "UI/Icon/Weapon/propl" + itemConfig.qualevel.ToString(CultureInfo.InvariantCulture);
+        if (itemConfig.qualevel < 1 || m_WeaponIcon == null) return;
+        var fx = Vossa.UI.WeaponTab.WeaponWidgets.Effect(EffectConstVal.QUALITY, Node, itemConfig.qualevel);
+        if (mEffect != null) EngineObject.Destroy(mEffect);
+        mEffect = fx;
+        fx?.SetParent(m_WeaponIcon.Node, true);
+        // The icon and its effect are drawn above the list's clipping, following the entry as it scrolls.
+        if (m_IconParentNode == null && m_Parent?.GetViewPoint2() is { } lift)
+        {
+            m_IconParentNode = m_WeaponIcon.Node.Parent;
+            m_WeaponIcon.Node.GetComponent<WeaponUI_Item_Follow>()?.SetFollowNode(m_IconParentNode);
+            m_WeaponIcon.Node.SetParent(lift, true);
+        }
     }
 
+    /// <summary>Puts a lifted icon back in its entry before the entry goes back to the pool; its effect stays on it.</summary>
     public void Recycle()
     {
+        if (m_IconParentNode == null || m_WeaponIcon == null) return;
+        m_WeaponIcon.Node.GetComponent<WeaponUI_Item_Follow>()?.SetFollowNode(null);
+        m_WeaponIcon.Node.SetParent(m_IconParentNode, true);
+        m_WeaponIcon.Node.SetActive(true);
+        m_IconParentNode = null;
+    }
+
+    /// <summary>Whether the icon's own spot lies wholly inside the list; an entry past the list's edge is clipped, and so its lifted icon is hidden.</summary>
+    public bool IconSpotInList =>
+        m_IconParentNode?.GetComponent<RectTransform>() is not { } spot || m_Parent?.Node.GetComponent<RectTransform>() is not { } list
+        || (list.WorldBounds.Contains(spot.WorldBounds.Min) && list.WorldBounds.Contains(spot.WorldBounds.Max));
+
+    protected override void LateUpdate()
+    {
+        if (m_IconParentNode == null || m_WeaponIcon == null) return;
+        var shown = IconSpotInList;
+        if (m_WeaponIcon.Node.ActiveSelf != shown) m_WeaponIcon.Node.SetActive(shown);
     }
 
     public ItemItem? GetItemConfig() => m_ItemConfig;

@@ -16,6 +16,10 @@ public class skill_missilebox : skillinst
 {
     private missileboxinfo? _info;
     public Template? fireEffect;
+
+    // The fire effect's pool name: every launch of every monster's gun shows one, so they come from
+    // the effect pool rather than each being made and destroyed.
+    private string? fireEffectPath;
     public float fDelay;
     public Node? ts_launcer;
     private Node? _temp;
@@ -64,7 +68,11 @@ public class skill_missilebox : skillinst
     public override void init(Gun gun, float fadd)
     {
         base.init(gun, fadd);
-        if (Config.Fx.GetData(missileboxinfo.effect) is { } row) fireEffect = PoolParking.Load(row.fxPath + row.fxName);
+        if (Config.Fx.GetData(missileboxinfo.effect) is { } row)
+        {
+            fireEffectPath = row.fxPath + row.fxName;
+            fireEffect = PoolParking.Load(fireEffectPath);
+        }
         fDelay = missileboxinfo.delay / 1000f;
     }
 
@@ -287,12 +295,25 @@ public class skill_missilebox : skillinst
         if (fireEffect == null) return;
         var owner = gun.Owner;
         if (owner == null || EngineObject.Gone(owner)) return;
-        var effect = fireEffect.Instantiate();
-        effect.Reset();
-        DelayDestroy.Get(effect);
+        if (FireEffect() is not { } effect) return;
         var point = owner.firePoint;
         effect.Position = point.Position + point.Right * missileboxinfo.Offset;
         effect.Rotation = point.Rotation;
+    }
+
+    // A pooled effect lives the second a made one was given; a template without a pool name is made as before.
+    private Node? FireEffect()
+    {
+        if (fireEffectPath == null)
+        {
+            var made = fireEffect!.Instantiate();
+            made.Reset();
+            DelayDestroy.Get(made);
+            return made;
+        }
+        if (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB, fireEffectPath) is not EffectNode pooled) return null;
+        pooled.SetLiveTime(1f);
+        return pooled.Node;
     }
 
     public void playSound(Gun gun)

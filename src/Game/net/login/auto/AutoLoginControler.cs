@@ -34,6 +34,7 @@ public class AutoLoginControler : BaseThread
     /// <summary>The local login: each window of the flow answered once, as the player would.</summary>
     public override void OnUpdate()
     {
+        // Until the game module has made its states there is no window of the flow to answer.
         if (!Gate.gate.IsUseGate || GameContext.Current.Find<IGameStates>() is not { } states) return;
         var current = states.m_pCurrentStatus;
         if (current == null || current == localStep) return;

@@ -26,6 +26,7 @@ public class AutoLoginRoleStatus : BaseLoginStatus
     /// </summary>
     public void OnConnectSuccess(int value, string text)
     {
+        // Whether a state machine runs is the question here: its role-login state sends the login itself.
         if (!entered || GameContext.Current.Find<IGameStates>() != null) return;
         new RoleLoginRequest(false).Send();
     }

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Engine;
+
+namespace TUI;
+
+/// <summary>A value typed into a grid row, read by the row's field type.</summary>
+public static class FieldText
+{
+    /// <summary>
+    /// The stored form of a typed text: a whole number for INT rows, a finite number for FLOAT rows
+    /// and the text for the rest. False when a number does not parse: callers refuse it rather
+    /// than store 0.
+    /// </summary>
+    public static bool TryRead(int type, string text, out JsonValue value)
+    {
+        value = text;
+        switch (type)
+        {
+            case (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_INT:
+                if (!int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole)) return false;
+                value = whole;
+                return true;
+            case (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_FLOAT:
+                if (!double.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real) || !double.IsFinite(real)) return false;
+                value = real;
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>The message shown for a refused number.</summary>
+    public static string Refused(string key, string text) => key + ": \"" + text + "\" 不是数字";
+}
