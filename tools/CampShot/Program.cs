@@ -12,7 +12,8 @@ using Vossa.UI.Camp;
 // the camp tab on its first day, NPCs arriving over the next camp days (the record's stamps are set a
 // day back, as a day of absence leaves them), a quest done and claimed in the task window, the hearts
 // that accrued picked, a camp shop exchange, and the hero's attack in the next fight with a camp attack
-// buff raised. One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
+// buff raised, after the worker's stores, the doctor's rescue skill (raised a level) and a camp-clock day at the
+// bonfire (offered, settled as hearts, broken and repaired). One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
 // show what it should.
 if (args.Length != 1)
 {
@@ -141,6 +142,105 @@ int Run(string data)
         ui.ClosePanel(WindowConfig.ExchangeSuccessUI);
         ui.ClosePanel(WindowConfig.MatExchangeUI);
     }
+
+    // The worker's stores: what the residents use a day and how long it lasts.
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    site.m_ExcavatorIconBtn!.Press();
+    Frames(10);
+    Shot("resources");
+    var stores = ui.GetOpenPanelCompent<CampResourcesDetailUI>(WindowConfig.CampResourcesDetailUI);
+    if (stores?.m_ResourceTemplate?.Node.Parent is not { } list || list.Children.Count(c => c.ActiveSelf && c != stores.m_ResourceTemplate.Node) == 0)
+        Fail("the stores screen shows no upkeep line");
+    stores?.m_KnowBtn?.Press();
+    Frames(5);
+    if (ui.CheckPanelExit(WindowConfig.CampResourcesDetailUI)) Fail("the stores screen did not close");
+
+    // The doctor's rescue skill, raised a level with hearts.
+    var misc = sys.GetMiscMgr();
+    var rescue = misc.RescueLv;
+    factory.AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, 200, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_DrstrangeIconBtn!.Press();
+    Frames(10);
+    Shot("skill");
+    var skill = ui.GetOpenPanelCompent<CampSkillDetail>(WindowConfig.CampSkillDetail);
+    if (skill?.m_UpBtn == null) Fail("the rescue skill screen did not open");
+    else
+    {
+        skill.m_UpBtn.Press();
+        Frames(10);
+        Shot("skill-raised");
+        Console.WriteLine("CampShot: rescue skill " + rescue + " -> " + misc.RescueLv + " at camp level " + npc.CalCampLevel());
+        if (misc.RescueLv != rescue + 1) Fail("the rescue skill was not raised (camp level " + npc.CalCampLevel() + ")");
+        skill.m_Btn1?.Press();
+        Frames(5);
+    }
+
+    // A camp day on the camp clock: the bonfire offered to the residents, what it earned dropped as hearts,
+    // then the bonfire broken and repaired.
+    var camp = sys.GetCampNpcBehaviorMgr();
+    camp.CheckoutTime();
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    Shot("activity-offered");
+    if (site.m_WarmEye?.Node.ActiveSelf != true) Fail("the camp site offers no bonfire activity");
+    site.m_DanceEye?.Press();
+    var waitingBefore = CampScripts.Waiting();
+    camp.AddOnlineTime(2 * 1800_000);
+    OpenCamp();
+    Shot("activity-settled");
+    Console.WriteLine("CampShot: camp day " + camp.GetCurDay() + ", hearts waiting " + waitingBefore + " -> " + CampScripts.Waiting());
+    if (CampScripts.Waiting() <= waitingBefore) Fail("a camp day of dancing dropped no hearts");
+    camp.AddOnlineTime(Math.Max(0, camp.GetBonFireOkTime() - camp.GetCampCurTime() + 5) * 1000);
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    Shot("bonfire-broken");
+    if (site.m_RepariBonFire?.Node.ActiveSelf != true) Fail("the broken bonfire shows no repair");
+    factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1000, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_RepariBonFire?.Press();
+    Frames(10);
+    Shot("bonfire-repaired");
+    if (camp.ActivityState("warm") != "working") Fail("the bonfire repair did not take");
+
+    // A defence offered from the camp: given up (the camp damaged, then repaired), offered again and fought.
+    void Offer()
+    {
+        camp.GetData()!.CampFightTime = camp.GetCampCurTime() - 1;
+        camp.GetData()!.CampFightTimes = 0;
+        if (!camp.ShowCampFightUI())
+        {
+            Console.WriteLine("CampShot: the hub may not open windows by itself here; the defence offer is opened as it would");
+            ui.OpenPanel(WindowConfig.ConfirmCampFightUI);
+        }
+        Frames(10);
+    }
+    OpenCamp();
+    Offer();
+    Shot("defence-offered");
+    ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)?.m_GiveUpBtn?.Press();
+    Frames(10);
+    if (camp.GetCampBuildActiveSelf() != 0) Fail("giving the defence up did not damage the camp");
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    Shot("camp-damaged");
+    if (site.m_RepairBuildIcon?.ActiveSelf != true) Fail("the damaged camp shows no repair");
+    foreach (var (id, n) in new[] { (SpecialItemIdConstVal.GOLD, 2000), (SpecialItemIdConstVal.RED_HEART, 100), (SpecialItemIdConstVal.DIAMOND, 50) })
+        factory.AddItem(new ItemDTO(id, n, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_RepairBuildIconBtn?.Press();
+    Frames(10);
+    Shot("camp-repaired");
+    if (camp.GetCampBuildActiveSelf() != 1) Fail("the camp repair did not take");
+    Offer();
+    ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)?.m_ConfirmBtn?.Press();
+    var defence = ConfirmCampFightUI.DefencePass();
+    if (!Until(() => InFight() && states().fightStatus.LevelId == defence && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the defence " + defence + " did not start");
+    Frames(90);
+    Shot("defence-fight");
+    Console.WriteLine("CampShot: defence " + defence + " started from the camp");
+    ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
+    if (!Until(() => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the hub did not open after the defence");
+    Frames(20);
+    hubUi = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
 
     // A camp attack buff raised: the next fight's hero hits harder.
     var buff = npc.CampBuffMap["buff_atk"];

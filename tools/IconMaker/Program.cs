@@ -97,6 +97,11 @@ internal static partial class Icons
         ("camp_tent", Outlined(Polygon((0, 0.8f), (0.95f, -0.7f), (-0.95f, -0.7f)), 0xC8A165FF, [new(Polygon((0, 0.1f), (0.3f, -0.7f), (-0.3f, -0.7f)), 0x5D4037FF)])),
         ("camp_fire", Outlined(Union(Polygon((0, 0.9f), (0.45f, -0.3f), (-0.45f, -0.3f)), Box(0, -0.55f, 0.7f, 0.12f)), 0xFF7043FF,
             [new(Polygon((0, 0.4f), (0.22f, -0.3f), (-0.22f, -0.3f)), 0xFFEB3BFF), new(Box(0, -0.55f, 0.7f, 0.12f), 0x6D4C41FF)])),
+        // The camp doctor's rescue skill: a white cross on a red disc.
+        ("camp_skill", Outlined(Circle(0, 0, 0.9f), 0xE53935FF, [new(Union(Box(0, 0, 0.18f, 0.55f), Box(0, 0, 0.55f, 0.18f)), 0xFFFFFFFF)])),
+        // The camp firework: a rocket with its spark.
+        ("camp_firework", Outlined(Union(Box(0, -0.1f, 0.22f, 0.6f), Polygon((0, 0.85f), (0.3f, 0.5f), (-0.3f, 0.5f))), 0xE040FBFF,
+            [new(Circle(0, -0.82f, 0.14f), 0xFFEB3BFF)])),
         ("tab_camp", Outlined(Polygon((0, 0.85f), (0.9f, -0.75f), (-0.9f, -0.75f)), 0x7CD67CFF, [new(Polygon((0, 0.2f), (0.3f, -0.75f), (-0.3f, -0.75f)), 0x2E5E2EFF)])),
         ("lock", Outlined(Union(Box(0, -0.3f, 0.65f, 0.5f), Ring(0, 0.2f, 0.42f, 0.14f, top: true)), 0xC9CED6FF, [new(Circle(0, -0.25f, 0.13f), 0x37474FFF)])),
         ("avatar", Outlined(Union(Circle(0, 0.38f, 0.38f), Ellipse(0, -0.62f, 0.72f, 0.5f)), 0x9FA8DAFF, [])),

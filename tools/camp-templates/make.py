@@ -1,10 +1,12 @@
 #!/usr/bin/env python3
 """Writes the camp's window templates (content/Resources/Prefabs/UI/): the camp site page of the hub,
-the camp task window, the story dialogue, the level-up popup and the red-heart exchange windows.
+the camp task window, the story dialogue, the level-up popup, the red-heart exchange windows and the
+resources and rescue skill screens; and the camp's two defence levels (content/config/maps/300001.json, 300002.json).
 The shapes and helpers are the hub's (tools/hub-templates/make.py). Run it after changing the layout:
     python3 tools/camp-templates/make.py
 """
 import importlib.util
+import json
 import os
 
 _spec = importlib.util.spec_from_file_location("hub", os.path.join(os.path.dirname(__file__), "..", "hub-templates", "make.py"))
@@ -37,6 +39,31 @@ def campsite():
     old_woman = node("OldWamonIcon", rect((-560, 60), (90, 90)), [icon("Icons/Npc_oldwoman")], [
         node("OldWamonIconBtn", stretch(), [image("#00000001"), hub.button()]),
     ])
+    # Shortcuts on two residents: the worker shows the camp's stores, the doctor its rescue skill.
+    excavator = node("ExcavatorIcon", rect((470, 40), (90, 90)), [icon("Icons/Npc_worker")], [
+        node("ExcavatorIconBtn", stretch(), [image("#00000001"), hub.button()]),
+        label("t", "Resources", (0, -58), (160, 28), 18, hub.GOLD, tip_id=9739),
+    ])
+    doctor = node("DrstrangeIcon", rect((-430, 60), (90, 90)), [icon("Icons/Npc_drstrange")], [
+        node("DrstrangeIconBtn", stretch(), [image("#00000001"), hub.button()]),
+        label("t", "Rescue skill", (0, -58), (160, 28), 18, hub.GOLD, tip_id=9740),
+    ])
+    # The activities the buildings offer the residents, and each building's repair once it broke.
+    acts = [("WarmEye", "Warm up", 9746), ("TaletellingEye", "Stories", 9747), ("DanceEye", "Dance", 9748),
+            ("SliderEye", "Slider", 9749), ("MovieEye", "Cinema", 9750), ("CookEye", "Cook", 9751)]
+    eyes = node("EyeNode", rect((0, 150), (900, 44)), [], [
+        text_button(name, value, (-375 + i * 150, 0), (140, 40), tip, "#00796B", 18) for i, (name, value, tip) in enumerate(acts)
+    ] + [
+        text_button("RepariBonFire", "Repair the bonfire", (-225, 0), (440, 40), 9752, "#BF360C", 18, active=False),
+        text_button("RepariSlider", "Repair the slider", (75, 0), (140, 40), 9753, "#BF360C", 16, active=False),
+        text_button("RepariMovie", "Repair the cinema", (225, 0), (140, 40), 9754, "#BF360C", 16, active=False),
+        text_button("RepairCook", "Repair the kitchen", (375, 0), (140, 40), 9755, "#BF360C", 16, active=False),
+    ])
+    # The camp building a defence given up left damaged, and its repair.
+    repair_build = node("RepairBuildIcon", rect((200, -40), (220, 60)), [image("#5D4037")], [
+        node("RepairBuildIconBtn", stretch(), [image("#00000001"), hub.button()]),
+        label("t", "Repair the camp", (0, 0), (210, 50), 20, "#FFE082", tip_id=9761),
+    ], False)
     top = node("top", rect((0, 240), (1180, 90)), [image("#0F1A12CC", False)], [
         node("NameBg", rect((-430, 0), (300, 70)), [image("#3B5B33"), hub.button()], [
             label("CampName", "Camp level 1", (0, 0), (290, 60), 28, hub.GOLD),
@@ -64,9 +91,23 @@ def campsite():
         "m_team": ref("buttons/team", "Button"), "m_BtnRandompass": ref("buttons/BtnRandompass", "Button"),
         "m_RecycleIconBtn": ref("buttons/RecycleIconBtn", "Button"),
         "m_OldWamonIcon": ref("OldWamonIcon"), "m_OldWamonIconBtn": ref("OldWamonIcon/OldWamonIconBtn", "Button"),
+        "m_ExcavatorIcon": ref("ExcavatorIcon"), "m_ExcavatorIconBtn": ref("ExcavatorIcon/ExcavatorIconBtn", "Button"),
+        "m_DrstrangeIcon": ref("DrstrangeIcon"), "m_DrstrangeIconBtn": ref("DrstrangeIcon/DrstrangeIconBtn", "Button"),
+        "m_EyeNode": ref("EyeNode"),
+        "m_RepairBuildIcon": ref("RepairBuildIcon"), "m_RepairBuildIconBtn": ref("RepairBuildIcon/RepairBuildIconBtn", "Button"),
+        "m_WarmEye": ref("EyeNode/WarmEye", "Button"),
+        "m_TaletellingEye": ref("EyeNode/TaletellingEye", "Button"),
+        "m_MovieEye": ref("EyeNode/MovieEye", "Button"),
+        "m_SliderEye": ref("EyeNode/SliderEye", "Button"),
+        "m_CookEye": ref("EyeNode/CookEye", "Button"),
+        "m_DanceEye": ref("EyeNode/DanceEye", "Button"),
+        "m_RepariBonFire": ref("EyeNode/RepariBonFire", "Button"),
+        "m_RepariMovie": ref("EyeNode/RepariMovie", "Button"),
+        "m_RepariSlider": ref("EyeNode/RepariSlider", "Button"),
+        "m_RepairCook": ref("EyeNode/RepairCook", "Button"),
     }
     root = window("CampsiteUI", "Vossa.CampsiteUI", fields,
-                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, top, slots, buttons])
+                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, repair_build, top, slots, buttons])
     # Like the hub's other pages, it lies under the hub's bars.
     root["components"].append({"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": -10}})
     write("CampsiteUI", root)
@@ -204,9 +245,103 @@ def exchange():
     }, [done], 51))
 
 
+def resources_detail():
+    R = "bg/list/ResourceItemUI/"
+    names = [("IName", "Text"), ("Materials", "Image"), ("Progress", "Image"), ("Amount", "Text"),
+             ("ConsumeADayAmount", "Text"), ("MaintainedDaysAmount", "Text")]
+    row = node("ResourceItemUI", rect((0, 40), (760, 90)), [image("#22324AFF", False), {"type": "Vossa.CampResourcesDetailUI_ResourceItemUI",
+                                                                                      "fields": {"m_" + w: ref(R + w, c) for w, c in names}}], [
+        node("Materials", rect((-330, 0), (64, 64)), [image("#FFFFFF", False)]),
+        label("IName", "", (-170, 22), (220, 32), 24, hub.GOLD, "MiddleLeft"),
+        label("Amount", "", (-170, -16), (220, 30), 22, "#FFFFFF", "MiddleLeft"),
+        node("ProgressBg", rect((120, 18), (300, 20)), [image("#2F4566", False)]),
+        node("Progress", rect((-30, 18), (300, 20), pivot=(0, 0.5)), [image("#7FD77F", False, Type="Filled", FillAmount=0)]),
+        label("ConsumeADayAmount", "", (40, -18), (160, 30), 20, "#D0D8E0", "MiddleLeft"),
+        label("MaintainedDaysAmount", "", (220, -18), (200, 30), 20, "#FFE082", "MiddleLeft"),
+    ], False)
+    bg = node("bg", rect((0, 0), (820, 520)), [image(PANEL)], [
+        label("Level", "", (-200, 210), (360, 44), 30, hub.GOLD, "MiddleLeft"),
+        label("DName", "", (180, 210), (360, 44), 26, "#FFFFFF", "MiddleRight"),
+        label("Text", "", (0, 150), (760, 60), 20, "#D0D8E0"),
+        node("list", rect((0, 0), (780, 240)), [{"type": "VerticalLayoutGroup", "fields": {"Spacing": 8, "ChildControlHeight": False, "ChildForceExpandHeight": False}}], [row]),
+        text_button("KnowBtn", "OK", (0, -210), (220, 56), 9713, "#455A64"),
+        text_button("CloseBtn", "×", (385, 235), (50, 50), None, "#455A64"),
+    ])
+    write("CampResourcesDetailUI", window("CampResourcesDetailUI", "Vossa.CampResourcesDetailUI", {
+        "m_CloseBtn": ref("bg/CloseBtn", "Button"), "m_Level": ref("bg/Level", "Text"), "m_DName": ref("bg/DName", "Text"),
+        "m_Text": ref("bg/Text", "Text"), "m_ResourceTemplate": ref("bg/list/ResourceItemUI", "Vossa.CampResourcesDetailUI_ResourceItemUI"),
+        "m_KnowBtn": ref("bg/KnowBtn", "Button"),
+    }, [bg], 51))
+
+
+def skill_detail():
+    lines = []
+    fields = {}
+    for i in range(1, 5):
+        y = 90 - (i - 1) * 54
+        lines.append(node("lvBg%d" % i, rect((0, y), (700, 48)), [image("#2E7D3299", False)]))
+        lines.append(node("lvMsg%d" % i, rect((0, y), (700, 48)), [], [label("t", "", (0, 0), (680, 44), 20, "#FFFFFF", "MiddleLeft")]))
+        fields["m_lvMsg%d" % i] = ref("bg/lvMsgBox/lvMsg%d" % i)
+        fields["m_lvBg%d" % i] = ref("bg/lvMsgBox/lvBg%d" % i, "Image")
+    up = node("UpBtn", rect((120, -200), (260, 64)), [image("#C62828"), hub.button(), {"type": "NewbieGuideButton", "fields": {}}], [
+        label("UpdateTxt", "Upgrade", (-40, 0), (150, 56), 24, tip_id=9737),
+        node("RanCmIcon", rect((60, 0), (36, 36)), [image("#FFFFFF", False)]),
+        label("RanCmNum", "", (135, 0), (100, 40), 20, "#FFFFFF", "MiddleLeft"),
+    ])
+    bg = node("bg", rect((0, 0), (780, 560)), [image(PANEL)], [
+        node("skillIcon", rect((-300, 210), (90, 90)), [image("#FFFFFF", False)]),
+        label("title", "Rescue skill", (-40, 230), (360, 44), 30, hub.GOLD, "MiddleLeft", tip_id=9740),
+        label("lv", "", (-40, 190), (360, 36), 24, "#FFFFFF", "MiddleLeft"),
+        label("activeTip", "", (0, 145), (720, 36), 20, "#D0D8E0"),
+        node("lvMsgBox", rect((0, -10), (720, 240)), [], lines),
+        label("maxTip", "", (0, -150), (720, 34), 22, "#FFE082"),
+        label("Maxtxt", "", (-200, -200), (300, 40), 20, "#FFB74D"),
+        up,
+        text_button("Btn1", "×", (365, 255), (50, 50), None, "#455A64"),
+    ])
+    fields.update({
+        "m_Btn1": ref("bg/Btn1", "Button"), "m_skillIcon": ref("bg/skillIcon", "Image"), "m_lv": ref("bg/lv", "Text"),
+        "m_lvMsgBox": ref("bg/lvMsgBox"), "m_activeTip": ref("bg/activeTip", "Text"), "m_maxTip": ref("bg/maxTip", "Text"),
+        "m_UpBtn": ref("bg/UpBtn", "Button"), "m_RanCmIcon": ref("bg/UpBtn/RanCmIcon", "Image"), "m_RanCmNum": ref("bg/UpBtn/RanCmNum", "Text"),
+        "m_Maxtxt": ref("bg/Maxtxt", "Text"), "m_UpdateTxt": ref("bg/UpBtn/UpdateTxt", "Text"),
+    })
+    write("CampSkillDetail", window("CampSkillDetail", "Vossa.CampSkillDetail", fields, [bg], 50))
+
+
+MAPS = os.path.join(os.path.dirname(__file__), "..", "..", "content", "config", "maps")
+
+
+def defence_level(level_id, waves):
+    """A camp defence: the hero stands by the camp's fire and the monsters come at the camp from its
+    sides, one area a wave; the level is won once every wave is over."""
+    nodes = [{"id": 0, "name": "出生点", "x": 0.0, "z": -2.0, "y": 0.0, "rot": 0.0, "type": 2, "delay": 0.5, "wid": 5.0, "hei": 5.0,
+              "rangetype": 1, "jump1": 1, "jump2": -1, "jump3": -1}]
+    sides = [(-6.0, 3.0), (6.0, 3.0), (0.0, 7.0)]
+    for i, custom in enumerate(waves):
+        x, z = sides[i]
+        nodes.append({"id": i + 1, "name": "刷怪区域", "x": x, "z": z, "y": 0.0, "rot": 0.0, "type": 0, "delay": 0.5 + 2 * i, "wid": 5.0, "hei": 4.0,
+                      "rangetype": 1, "rectonly": 0, "monster_custom": custom, "monsters": "none" if custom else "1", "prefab": -1, "borntype": 0,
+                      "bornrect": -1, "shiprect": -1, "refrect": -1, "jump1": -1, "jump2": -1, "jump3": -1})
+    # The born node starts the first three waves at once; the condition waits for all of them.
+    for i in range(len(waves)):
+        nodes[0]["jump%d" % (i + 1)] = i + 1
+        nodes[i + 1]["jump1"] = len(waves) + 1
+    cond = len(waves) + 1
+    nodes.append({"id": cond, "name": "条件", "x": 0.0, "z": 0.0, "y": 0.0, "rot": 0.0, "type": 4, "delay": 1.0, "wid": 5.0, "hei": 5.0,
+                  "rangetype": 1, "grouplist": ",".join(str(i + 1) for i in range(len(waves))), "jump1": cond + 1, "jump2": -1, "jump3": -1})
+    nodes.append({"id": cond + 1, "name": "结束点", "x": 0.0, "z": -2.0, "y": 0.0, "rot": 0.0, "type": 5, "delay": 1.0, "wid": 5.0, "hei": 5.0,
+                  "rangetype": 1, "jump1": -1, "jump2": -1, "jump3": -1})
+    with open(os.path.join(MAPS, "%d.json" % level_id), "w", encoding="utf-8") as f:
+        json.dump(nodes, f, ensure_ascii=False)
+
+
 if __name__ == "__main__":
     campsite()
     task_window()
     dialogue()
     upgrade()
     exchange()
+    resources_detail()
+    skill_detail()
+    defence_level(300002, [[], []])
+    defence_level(300001, [[], [], [{"id": 10002, "num": 3, "wavenum": 2, "inv": 2.0}]])

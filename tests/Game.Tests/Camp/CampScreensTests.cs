@@ -222,4 +222,142 @@ public sealed class CampScreensTests : FrameworkTest
         Assert.Equal(before, bubble.m_TaskText.Value);
         Assert.Single(Lines(LogType.Error), l => l.Contains("Npc_nobody"));
     }
+
+    private static CampsiteUI OpenCampsite(BootedGame game)
+    {
+        Sys.GetPassMgr().SetCurPassId(Sys.GetPassMgr().InitPassId + 50);
+        Ui.OpenPanel(WindowConfig.CommonPanel);
+        game.Host.RunFrame(0.02f);
+        Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!.m_button!.OnTabClick(4);
+        for (var i = 0; i < 5; i++) game.Host.RunFrame(0.02f);
+        return Ui.GetOpenPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    }
+
+    private static void Frames(BootedGame game, int count = 5)
+    {
+        for (var i = 0; i < count; i++) game.Host.RunFrame(0.02f);
+    }
+
+    [Fact]
+    public void The_worker_opens_the_stores_with_each_upkeep_items_daily_use_and_days_left_and_a_refill_makes_no_new_rows()
+    {
+        using var game = Boot();
+        Arrive("Npc_boy", 1);
+        Arrive("Npc_drstrange", 2);
+        var site = OpenCampsite(game);
+        var npc = Sys.GetNpcMgr();
+        var records = npc.GetData()!.npcRedHeartList.Count;
+        var perDay = double.Parse(Global.gApp.gGameData!.GeneralConfigData.Get(GeneralConfigConstVal.CAMP_NPC_DAY_COST)!.contents![1], System.Globalization.CultureInfo.InvariantCulture);
+        Factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 10 * perDay * records - Factory.GetItem(SpecialItemIdConstVal.GOLD) + 1, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+
+        site.m_ExcavatorIconBtn!.Press();
+        Frames(game);
+
+        var window = Ui.GetOpenPanelCompent<CampResourcesDetailUI>(WindowConfig.CampResourcesDetailUI);
+        Assert.NotNull(window);
+        var line = Assert.Single(CampDetails.Resources(npc));
+        Assert.Equal((SpecialItemIdConstVal.GOLD, perDay * records, (int?)10), (line.ItemId, line.PerDay, line.Days));
+        var rows = Rows(window);
+        var row = Assert.Single(rows);
+        Assert.Equal(Vossa.Hub.Tip(CampDetails.TipLasts, "10"), row.m_MaintainedDaysAmount!.Value);
+        Assert.Equal((float)(10 / CampDetails.FullBarDays > 1 ? 1 : 10 / CampDetails.FullBarDays), row.m_Progress!.FillAmount);
+        Assert.Contains(Global.gApp.gGameData!.GetTipsInCurLanguage(9710).Split('{')[0], window.m_Level!.Value);
+
+        Assert.True(CampScripts.ShowResources());
+        Assert.Same(row, Assert.Single(Rows(window)));
+
+        window.m_KnowBtn!.Press();
+        Frames(game);
+        Assert.False(Ui.CheckPanelExit(WindowConfig.CampResourcesDetailUI));
+    }
+
+    private static List<CampResourcesDetailUI_ResourceItemUI> Rows(CampResourcesDetailUI window)
+    {
+        var rows = new List<CampResourcesDetailUI_ResourceItemUI>();
+        window.m_ResourceTemplate!.Node.Parent!.GetComponentsInChildren(false, rows);
+        return rows.Where(r => r != window.m_ResourceTemplate).ToList();
+    }
+
+    [Fact]
+    public void Before_the_residents_are_kept_the_stores_show_no_upkeep()
+    {
+        using var game = Boot();
+        var guide = Sys.GetCampGuidMgr().GetData()!;
+        guide.curStep = 1;
+        guide.curStepFinished = false;
+        Arrive("Npc_boy", 1);
+        Assert.All(CampDetails.Resources(Sys.GetNpcMgr()), l => Assert.Equal((0d, (int?)null), (l.PerDay, l.Days)));
+    }
+
+    [Theory]
+    // residents beyond the first boy, hearts owned, the level after, the tip shown (0: none)
+    [InlineData(0, 1000, 1, CampDetails.TipCampLocked)]
+    [InlineData(6, 5, 1, CampDetails.TipShort)]
+    [InlineData(6, 25, 2, 0)]
+    public void The_doctor_raises_the_rescue_skill_only_when_the_camp_level_and_the_hearts_allow(int residents, int hearts, int levelAfter, int tip)
+    {
+        using var game = Boot();
+        var tips = Tips();
+        Global.gApp.gMsgDispatcher!.AddListener<int, string>(MsgIds.ShowGameTipsByIDAndParam, (id, _) => tips.Add(id));
+        Arrive("Npc_boy", 1);
+        if (residents > 0) Arrive("Npc_drstrange", residents);
+        var misc = Sys.GetMiscMgr();
+        misc.RescueLv = 1;
+        Factory.ReduceItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, Factory.GetItem(SpecialItemIdConstVal.RED_HEART), BehaviorTypeConstVal.OPT_CAMP_SKILL_LV_UP));
+        Factory.AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, hearts, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+        var cost = Global.gApp.gGameData!.CampSkillConfig.items.Single(r => r.level == 1).costNum![1];
+        var site = OpenCampsite(game);
+        if (levelAfter > 1) Assert.True(Sys.GetNpcMgr().CalCampLevel() >= 2, "the camp did not reach level 2");
+
+        site.m_DrstrangeIconBtn!.Press();
+        Frames(game);
+        var window = Ui.GetOpenPanelCompent<CampSkillDetail>(WindowConfig.CampSkillDetail)!;
+        Assert.Equal(Vossa.Hub.Tip(CampDetails.TipLevel, "1"), window.m_lv!.Value);
+        window.m_UpBtn!.Press();
+        Frames(game);
+
+        Assert.Equal(levelAfter, misc.RescueLv);
+        Assert.Equal(levelAfter > 1 ? hearts - cost : hearts, Factory.GetItem(SpecialItemIdConstVal.RED_HEART));
+        Assert.Equal(Vossa.Hub.Tip(CampDetails.TipLevel, levelAfter.ToString(System.Globalization.CultureInfo.InvariantCulture)), window.m_lv.Value);
+        if (tip == 0) Assert.DoesNotContain(CampDetails.TipShort, tips);
+        else Assert.Contains(tip, tips);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, 2)]
+    [InlineData(5, 2)]
+    [InlineData(9, 1)]
+    public void The_four_level_lines_start_at_the_current_level_but_never_leave_a_line_empty(int current, int first) =>
+        Assert.Equal(first, CampDetails.FirstShownLevel([1, 2, 3, 4, 5], current, 4));
+
+    [Fact]
+    public void The_camp_site_offers_the_working_bonfire_and_once_it_broke_only_its_repair()
+    {
+        using var game = Boot();
+        Arrive("Npc_boy", 1);
+        var camp = Sys.GetCampNpcBehaviorMgr();
+        camp.CampBoneFireActStart();
+        var site = OpenCampsite(game);
+        Assert.True(site.m_WarmEye!.Node.ActiveSelf);
+        Assert.False(site.m_RepariBonFire!.Node.ActiveSelf);
+        Assert.False(site.m_MovieEye!.Node.ActiveSelf);   // the cinema is not built
+
+        site.m_WarmEye.Press();
+        Assert.Equal(camp.GetCampCurTime(), camp.GetLastWarmTime(), 3);
+
+        camp.AddOnlineTime((camp.GetBonFireOkTime() - camp.GetCampCurTime() + 10) * 1000);
+        Factory.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1000, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+        site = OpenCampsite(game);
+        Assert.False(site.m_WarmEye!.Node.ActiveSelf);
+        Assert.True(site.m_RepariBonFire!.Node.ActiveSelf);
+        var gold = Factory.GetItem(SpecialItemIdConstVal.GOLD);
+
+        site.m_RepariBonFire.Press();
+
+        Assert.Equal("working", camp.ActivityState("warm"));
+        Assert.True(Factory.GetItem(SpecialItemIdConstVal.GOLD) < gold);
+        Assert.True(site.m_WarmEye.Node.ActiveSelf);
+    }
 }

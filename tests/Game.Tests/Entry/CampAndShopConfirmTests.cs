@@ -54,6 +54,8 @@ public sealed class CampAndShopConfirmTests : FrameworkTest
     public void A_camp_fight_without_its_level_stays_offered_and_takes_no_one_anywhere()
     {
         using var game = Boot();
+        // The shipped tables hold both defence levels: a table without them.
+        Global.gApp.gGameData!.PassData = Game.Tests.Data.DataFixtures.Table<Vossa.Data.Pass>("{\"_Id\": 100101, \"_LevelID\": 100101}");
         Ui.OpenPanel(WindowConfig.ConfirmCampFightUI);
         var window = Ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)!;
         Assert.Equal(ConfirmCampFightUI.FirstDefencePass, ConfirmCampFightUI.DefencePass());  // cooking not open yet
@@ -63,6 +65,16 @@ public sealed class CampAndShopConfirmTests : FrameworkTest
         Assert.True(Ui.CheckPanelExit(WindowConfig.ConfirmCampFightUI));
         Assert.Equal(0, game.Events.Count("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE"));
         Assert.Equal(1, Sys.GetCampNpcBehaviorMgr().GetCampBuildActiveSelf());
+    }
+
+    [Fact]
+    public void The_camp_fight_starts_the_shipped_defence_level()
+    {
+        using var game = Boot();
+        Ui.OpenPanel(WindowConfig.ConfirmCampFightUI);
+        Ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)!.m_ConfirmBtn!.Press();
+        Assert.False(Ui.CheckPanelExit(WindowConfig.ConfirmCampFightUI));
+        Assert.Equal(1, game.Events.Count("EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE"));
     }
 
     private static ConfirmUI OpenShop(string row, double amount, Node? from)

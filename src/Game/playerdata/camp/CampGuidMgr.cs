@@ -92,6 +92,7 @@ public class CampGuidMgr : BaseDataMgr<CampGuidDTO>
         Data.curStepFinished = true;
         SaveData();
         SystemMgr.Of(Context).GetNpcMgr().CampStepEnd(Data.curStep);
+        SystemMgr.Of(Context).GetCampNpcBehaviorMgr().StepOpened(Data.curStep);
     }
 
     /// <summary>Back to the guide's start (before its first step); badges already granted stay.</summary>

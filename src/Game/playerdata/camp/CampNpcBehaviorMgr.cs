@@ -3,7 +3,7 @@ using Vossa.PlayerData.Managers;
 namespace Vossa.DataMgr;
 
 /// <summary>The camp clock and the camp activities' times and daily repair counts, kept in the "npcBehavior" file.</summary>
-public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
+public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
 {
     public const string File = "npcBehavior";
 
@@ -27,6 +27,7 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     {
         OnInit();
         m_LastLoginTime = Env.NowMills;
+        HookClock();
     }
 
     private NPCBhvrDTO Data => m_Data!;
@@ -35,16 +36,6 @@ public class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     {
         Init(File);
         m_Data ??= new NPCBhvrDTO();
-    }
-
-    /// <summary>Resets the daily repair and camp-fight counts on the first start of a local day.</summary>
-    public void AfterInit()
-    {
-        var today = Env.MidnightOf(Env.NowMills);
-        if (Data.LastFreshTime == today) return;
-        Data.LastFreshTime = today;
-        Data.MovieRepairTimes = Data.BonFireRepairTimes = Data.SliderRepairTimes = Data.CookRepairTimes = Data.CampFightTimes = 0;
-        SaveData();
     }
 
     /// <summary>Moves the camp clock on by the milliseconds given and saves.</summary>

@@ -128,14 +128,31 @@ public partial class NpcMgr
         if (!GuideStepFinished(CampNpcBehaviorMgr.RichGuidStep)) return;
         var total = 0d;
         foreach (var record in Data.npcRedHeartList) total += record.BalanceConsume(this);
-        var cost = PlayerConfig.Texts(Datas, GeneralConfigConstVal.CAMP_NPC_DAY_COST);
-        for (var i = 0; i + 1 < cost.Length; i += 2)
+        foreach (var (id, perDay) in UpkeepRow())
         {
-            var id = ParseInt(cost[i]);
-            if (!double.TryParse(cost[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var perDay)) continue;
             var due = Math.Min(total / 86_400_000d * perDay, Factory.GetItem(id));
             if (due > 0) Factory.ReduceItem(new ItemDTO(id, due, BehaviorTypeConstVal.OPT_NPC_CONSUME));
         }
+    }
+
+    /// <summary>The upkeep row: item and amount a day for one drop record; a pair whose amount is not a number is skipped.</summary>
+    private List<(int itemId, double perDay)> UpkeepRow()
+    {
+        var list = new List<(int, double)>();
+        var cost = PlayerConfig.Texts(Datas, GeneralConfigConstVal.CAMP_NPC_DAY_COST);
+        for (var i = 0; i + 1 < cost.Length; i += 2)
+            if (double.TryParse(cost[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var perDay)) list.Add((ParseInt(cost[i]), perDay));
+        return list;
+    }
+
+    /// <summary>
+    /// What the residents use up in a day, per item of the upkeep row: each drop record pays the row's
+    /// daily amount once the camp's third guide step is done, and nothing before.
+    /// </summary>
+    public IReadOnlyList<(int itemId, double perDay)> DailyUpkeep()
+    {
+        var records = GuideStepFinished(CampNpcBehaviorMgr.RichGuidStep) ? Data.npcRedHeartList.Count : 0;
+        return UpkeepRow().Select(r => (r.itemId, r.perDay * records)).ToList();
     }
 
     /// <summary>Books a batch of picked drops: per item, one grant of what the records really held.</summary>

@@ -230,11 +230,15 @@ public partial class NpcMgr
         Log.Info(task.id + "|" + end);
         var ui = GameContext.Current.Find<UiMgr>();
         ui?.OpenPanel(WindowConfig.DialogueUI, end.ToString(CultureInfo.InvariantCulture));
+        var activities = Sys.GetCampNpcBehaviorMgr();
+        var plot = task.endDialogue is { Length: > 1 } p ? p[1] : 0;
+        if ((SpecialAchievement)task.id == SpecialAchievement.ACHIEVEMENT_SLIDER) activities.CampSliderActStart();
+        if ((SpecialAchievement)task.id == SpecialAchievement.ACHIEVEMENT_MOVIE) activities.CampMovieActStart();
         Action? after = (SpecialAchievement)task.id switch
         {
-            SpecialAchievement.ACHIEVEMENT_SLIDER => () => { Log.Info("建滑梯"); TakeMaterials(task, BehaviorTypeConstVal.CAMP_REPAIR_SLIDER); },
-            SpecialAchievement.ACHIEVEMENT_MOVIE => () => { Log.Info("建影院"); TakeMaterials(task, BehaviorTypeConstVal.CAMP_REPAIR_MOVIE); },
-            SpecialAchievement.ACHIEVEMENT_ROBORTARM => () => { Log.Info("建机械臂"); TakeMaterials(task, BehaviorTypeConstVal.OPT_CAMP_ROBORT_ARM); },
+            SpecialAchievement.ACHIEVEMENT_SLIDER => () => { Log.Info("建滑梯"); TakeMaterials(task, BehaviorTypeConstVal.CAMP_REPAIR_SLIDER); activities.BuildSlider(plot); },
+            SpecialAchievement.ACHIEVEMENT_MOVIE => () => { Log.Info("建影院"); TakeMaterials(task, BehaviorTypeConstVal.CAMP_REPAIR_MOVIE); activities.BuildMovie(plot); },
+            SpecialAchievement.ACHIEVEMENT_ROBORTARM => () => { Log.Info("建机械臂"); TakeMaterials(task, BehaviorTypeConstVal.OPT_CAMP_ROBORT_ARM); activities.BuildRobotArm(plot); },
             SpecialAchievement.ACHIEVEMENT_CLOTH => () =>
             {
                 Log.Info("得衣服");

@@ -326,6 +326,17 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
         return GameItemFactory.Of(Context).GetItem(cost[0]) >= cost[1];
     }
 
+    /// <summary>Raises the rescue skill one level, paying the current level's cost in one spend; false when it cannot be raised.</summary>
+    public bool RescueLevelUp()
+    {
+        if (!CanRescueLevelUp()) return false;
+        var cost = Datas.CampSkillConfig.items.Last(r => r.level == Data.rescueLv).costNum!;
+        if (!GameItemFactory.Of(Context).ReduceItem(new ItemDTO(cost[0], cost[1], BehaviorTypeConstVal.OPT_CAMP_SKILL_LV_UP))) return false;
+        Data.rescueLv++;
+        SaveData();
+        return true;
+    }
+
     /// <summary>
     /// The returning-player reward, once: a player past pass 100079 is offered the reward window
     /// (whose reward marks it received); anyone else is marked as done at once.

@@ -14,6 +14,9 @@ public static class CampBoot
     public static void RegisterComponents(ComponentRegistry registry)
     {
         registry.Register<CampsiteUI>("Vossa.CampsiteUI");
+        registry.Register<CampResourcesDetailUI>("Vossa.CampResourcesDetailUI");
+        registry.Register<CampResourcesDetailUI_ResourceItemUI>("Vossa.CampResourcesDetailUI_ResourceItemUI");
+        registry.Register<CampSkillDetail>("Vossa.CampSkillDetail");
         registry.Register<CampTaskDetails>("Vossa.CampTaskDetails");
         registry.Register<CampTaskDetails_TotalTaskItem>("Vossa.CampTaskDetails_TotalTaskItem");
         registry.Register<CampTaskDetails_DayTaskItemUI>("Vossa.CampTaskDetails_DayTaskItemUI");

@@ -18,12 +18,13 @@ namespace Vossa.UI.Camp;
 public static class CampScripts
 {
     /// <summary>The camp's scripts; a file list entry that fetches any of them from elsewhere stops the camp's actions.</summary>
-    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua"];
+    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua"];
 
     /// <summary>The windows the camp's scripts may open.</summary>
     public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
     {
         WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, MatExchangeNode.Window,
+        WindowConfig.CampResourcesDetailUI, WindowConfig.CampSkillDetail,
     };
 
     internal static void Register()
@@ -40,9 +41,31 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "Open", static call => call.Push(Open(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "PickHearts", static call => call.Push(PickHearts()));
         LuaExports.Static("Vossa.Camp", "CollectGuard", static call => call.Push((long)Math.Floor(CollectGuard())));
+        LuaExports.Static("Vossa.Camp", "Close", static call => call.Push(Close(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "SetShown", static call => call.Push(SetShown(call.Str(1), call.Bool(2))));
+        LuaExports.Static("Vossa.Camp", "ClockLine", static call => call.Push(ClockLine()));
+        LuaExports.Static("Vossa.Camp", "ActivityState", static call => call.Push(Activities?.ActivityState(call.Str(1)) ?? "closed"));
+        LuaExports.Static("Vossa.Camp", "ActivityKind", static call => call.Push((int)(Activities?.ActivityKind(call.Str(1)) ?? CampNpcBehaviorMgr.NPCBhvr.None)));
+        LuaExports.Static("Vossa.Camp", "RepairTimes", static call => call.Push(Activities?.ActivityCounts(call.Str(1)).repairs ?? 0));
+        LuaExports.Static("Vossa.Camp", "LastTrigger", static call => call.Push(Activities?.ActivityCounts(call.Str(1)).lastTrigger ?? 0));
+        LuaExports.Static("Vossa.Camp", "ToLastTime", static call => call.Push(Activities is { } c ? CampNpcBehaviorMgr.GetToLastTime(c.GetCampCurTime()) : 0));
+        LuaExports.Static("Vossa.Camp", "RobotArmOpen", static call => call.Push(Activities?.GetRobortArmOpen() == true));
+        LuaExports.Static("Vossa.Camp", "Trigger", static call => call.Push(Trigger(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "Repair", static call => call.Push(Repair(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "BuildDamaged", static call => call.Push(Activities?.GetCampBuildActiveSelf() == 0));
+        LuaExports.Static("Vossa.Camp", "RepairBuild", static call => call.Push(RepairBuild()));
+        LuaExports.Static("Vossa.Camp", "ShowResources", static call => call.Push(ShowResources()));
+        LuaExports.Static("Vossa.Camp", "ShowSkill", static call => call.Push(ShowSkill()));
+        LuaExports.Static("Vossa.Camp", "UpgradeSkill", static call => call.Push(UpgradeSkill()));
     }
 
     private static NpcMgr? Npc => GameContext.Current.Find<SystemMgr>()?.GetNpcMgr();
+
+    private static CampNpcBehaviorMgr? Activities => GameContext.Current.Find<SystemMgr>()?.GetCampNpcBehaviorMgr();
+
+    public const int TipDaylight = 9756;
+    public const int TipNight = 9757;
+    public const int TipRepaired = 9758;
 
     private static bool warned;
 
@@ -64,7 +87,73 @@ public static class CampScripts
     {
         if (Npc is not { } npc) return;
         npc.FreshCampInfo();
-        if (Packaged()) npc.NpcLeave();
+        if (!Packaged()) return;
+        npc.NpcLeave();
+        // What the buildings earned while the camp was away drops on the residents now.
+        // (Hearts dropped on the residents are granted only when picked, which writes at once.)
+        if (Activities is { } camp)
+            foreach (var key in CampNpcBehaviorMgr.ActivityKeys) camp.SettleActivity(key);
+    }
+
+    /// <summary>The camp day and whether it is daylight.</summary>
+    public static string ClockLine()
+    {
+        if (Activities is not { } camp) return "";
+        var day = Math.Max(1, camp.GetCurDay()).ToString(CultureInfo.InvariantCulture);
+        return TipTexts.Tip(camp.GetToLightTime() < 0 ? TipDaylight : TipNight, day);
+    }
+
+    /// <summary>Shows or hides a node of the camp site; false for a path outside it.</summary>
+    public static bool SetShown(string widget, bool shown)
+    {
+        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.NodeWidget(widget) is not { } node) return false;
+        node.SetActive(shown);
+        return true;
+    }
+
+    /// <summary>The residents take up a working activity; the hearts it dropped at once (-1: it does not work now).</summary>
+    public static int Trigger(string key)
+    {
+        if (Activities is not { } camp || !Packaged()) return -1;
+        var hearts = camp.TriggerActivity(key);
+        if (hearts >= 0)
+        {
+            PlayerSaves.Current.Flush();
+            Hub.Broadcast(MsgIds.UIFresh);
+        }
+        return hearts;
+    }
+
+    /// <summary>Repairs the camp building a defence given up left damaged; says so when it cannot be paid.</summary>
+    public static bool RepairBuild()
+    {
+        if (Activities is not { } camp || !Packaged() || camp.GetCampBuildActiveSelf() != 0) return false;
+        if (!camp.RepairBuild())
+        {
+            Hub.ShowTip(CampDetails.TipShort, "");
+            return false;
+        }
+        PlayerSaves.Current.Flush();
+        Hub.ShowTip(TipRepaired);
+        Hub.Broadcast(MsgIds.UIFresh);
+        return true;
+    }
+
+    /// <summary>Repairs an activity's building by the camp's rules; says what is missing when it cannot be paid.</summary>
+    public static bool Repair(string key)
+    {
+        if (Activities is not { } camp || !Packaged()) return false;
+        var price = camp.RepairPrice(key);
+        if (!camp.RepairActivity(key))
+        {
+            var name = price is { } p && Hub.Datas.ItemData.Get(p.main) is { } item ? TipTexts.Tip(item.sourceLanguage) : "";
+            Hub.ShowTip(CampDetails.TipShort, name);
+            return false;
+        }
+        PlayerSaves.Current.Flush();
+        Hub.ShowTip(TipRepaired);
+        Hub.Broadcast(MsgIds.UIFresh);
+        return true;
     }
 
     /// <summary>The most NPCs the camp's current level holds.</summary>
@@ -111,6 +200,44 @@ public static class CampScripts
         }
         GameContext.Current.Find<UiMgr>()?.OpenPanel(window);
         return true;
+    }
+
+    public static bool Close(string window)
+    {
+        if (!Windows.Contains(window))
+        {
+            Logger.LogError("The camp's scripts may not close the window " + window);
+            return false;
+        }
+        GameContext.Current.Find<UiMgr>()?.ClosePanel(window);
+        return true;
+    }
+
+    private static T? Panel<T>(string window) where T : Component => GameContext.Current.Find<UiMgr>()?.GetPanelCompent<T>(window);
+
+    /// <summary>Fills the open resources screen; false when it is not open.</summary>
+    public static bool ShowResources()
+    {
+        if (Npc is not { } npc || Panel<CampResourcesDetailUI>(WindowConfig.CampResourcesDetailUI) is not { } window) return false;
+        CampDetails.FillResources(window, npc);
+        return true;
+    }
+
+    /// <summary>Fills the open rescue skill screen; false when it is not open.</summary>
+    public static bool ShowSkill()
+    {
+        if (Npc is not { } npc || Hub.Sys is not { } sys || Panel<CampSkillDetail>(WindowConfig.CampSkillDetail) is not { } window) return false;
+        CampDetails.FillSkill(window, sys.GetMiscMgr(), npc);
+        return true;
+    }
+
+    /// <summary>Raises the rescue skill one level by the camp's rules, then shows the screen again.</summary>
+    public static bool UpgradeSkill()
+    {
+        if (Npc is not { } npc || Hub.Sys is not { } sys || !Packaged()) return false;
+        var done = CampDetails.UpgradeSkill(sys.GetMiscMgr(), npc);
+        ShowSkill();
+        return done;
     }
 
     /// <summary>Picks every drop waiting on the shown NPCs: booked at once, on the disk before it shows.</summary>

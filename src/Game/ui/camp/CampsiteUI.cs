@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Vossa.Framework.Lua;
 
 namespace Vossa;
 
@@ -9,7 +8,7 @@ namespace Vossa;
 /// ("UICampsite") fills them through the camp's script interface and hears every button of the
 /// window by its name.
 /// </summary>
-public class CampsiteUI : BaseUI
+public class CampsiteUI : CampScriptWindow
 {
     /// <summary>The script that fills the camp site.</summary>
     public const string Script = "UICampsite";
@@ -24,63 +23,38 @@ public class CampsiteUI : BaseUI
     public Text? m_CmpState;
     public Node? m_TaskStateNode;
     public Image? m_ResourceNode;
+    public Node? m_ExcavatorIcon;
+    public Button? m_ExcavatorIconBtn;
+    public Node? m_DrstrangeIcon;
+    public Button? m_DrstrangeIconBtn;
     public Node? m_RecycleIcon;
     public Button? m_RecycleIconBtn;
     public Node? m_OldWamonIcon;
     public Button? m_OldWamonIconBtn;
+    public Node? m_RepairBuildIcon;
+    public Button? m_RepairBuildIconBtn;
     public Button? m_BtnRandompass;
     public Image? m_newNumBg;
     public Text? m_newNum;
+    public Node? m_EyeNode;
+    public Button? m_WarmEye;
+    public Button? m_TaletellingEye;
+    public Button? m_MovieEye;
+    public Button? m_SliderEye;
+    public Button? m_CookEye;
+    public Button? m_DanceEye;
+    public Button? m_RepariBonFire;
+    public Button? m_RepariMovie;
+    public Button? m_RepariSlider;
+    public Button? m_RepairCook;
     public Node? m_RedHeartNode;
     public Node? m_AddPeople;
     public Text? m_addPerpleNum;
 
-    public override void Init<T>(string name, UIInfo? info, T arg)
-    {
-        var first = !m_Inited;
-        base.Init(name, info, arg);
-        if (first) BindScriptClicks();
-        LanguageTip.Refresh(Node);
-        // The script is told on the next frame, once the window manager holds the window as open.
-        announce = true;
-    }
+    protected override string ScriptName => Script;
 
-    private bool announce;
-
-    protected override void Update()
-    {
-        base.Update();
-        if (!announce) return;
-        announce = false;
-        ScriptCall("OpenWindow");
-    }
-
-    private void BindScriptClicks()
-    {
-        var buttons = new List<Button>();
-        Node.GetComponentsInChildren(true, buttons);
-        foreach (var button in buttons)
-        {
-            var widget = button.Node.Name;
-            button.OnClick.AddListener(() => XLuaEvents.Send.EVENT_LUA_DOSTRING(
-                "UIManager:GetInstance():OnClick(" + LuaLiteral.Quote(Script) + ", " + LuaLiteral.Quote(widget) + ")"));
-        }
-    }
-
-    public override void ChangeLanguage()
-    {
-        base.ChangeLanguage();
-        if (m_Inited) LanguageTip.Refresh(Node);
-    }
-
-    public override void Release()
-    {
-        ScriptCall("CloseWindow");
-        base.Release();
-    }
-
-    private static void ScriptCall(string what) =>
-        XLuaEvents.Send.EVENT_LUA_DOSTRING("UIManager:GetInstance():" + what + "(" + LuaLiteral.Quote(Script) + ")");
+    /// <summary>A node under the window by its path, for the camp's script; none outside it.</summary>
+    public Node? NodeWidget(string path) => Node.Find(path) is { } n && n.IsChildOf(Node) ? n : null;
 
     /// <summary>A text widget of the window by its name, for the camp's script; none for any other name.</summary>
     public Text? TextWidget(string widget) => widget switch
@@ -91,6 +65,6 @@ public class CampsiteUI : BaseUI
         nameof(m_CmpState) => m_CmpState,
         nameof(m_newNum) => m_newNum,
         nameof(m_addPerpleNum) => m_addPerpleNum,
-        _ => Node.Find(widget) is { } n && n.IsChildOf(Node) ? n.GetComponent<Text>() : null,
+        _ => TextUnder(widget),
     };
 }

@@ -209,11 +209,10 @@ public class CampToUpgrade : BaseUI
         var level = Hub.Sys?.GetNpcMgr().CalCampLevel() ?? 1;
         var icon = string.Format(CultureInfo.InvariantCulture, CommonResourceConstVal.CAMP_LEVEL, level);
         if (m_MatIcon != null) m_MatIcon.SpritePath = EngineHost.Current.Resources.Exists(icon) ? icon : null;
-        var names = Hub.ConfigTexts(GeneralConfigConstVal.CAMP_LEVEL_NAME);
         var colours = Hub.ConfigTexts(GeneralConfigConstVal.CAMP_LEVEL_NAME_COLOR);
         if (m_MatName != null)
         {
-            m_MatName.Value = level - 1 < names.Length && int.TryParse(names[level - 1], out var tip) ? TipTexts.Tip(tip) : "";
+            m_MatName.Value = Vossa.UI.Camp.CampDetails.LevelName(level);
             if (level - 1 < colours.Length) m_MatName.Color = ColorUtil.GetColor(colours[level - 1]);
         }
         m_CloseBtn?.OnClick.AddListener(OnCloseBtn);

@@ -232,9 +232,10 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
         return true;
     }
 
-    /// <summary>After the result window closes; the cherry (item 90051) belongs to the camp's activities, which are not built yet.</summary>
+    /// <summary>After the result window closes: the camp firework goes off over the camp and scatters its hearts.</summary>
     public void AfterSuccess()
     {
+        if (m_CampShopItem?.propId == CampNpcBehaviorMgr.CherryPropId) Hub.Sys?.GetCampNpcBehaviorMgr().BuyCherrySucess();
     }
 }
 
