@@ -206,6 +206,9 @@ def main():
         passes = json.load(f)["_Items"]
     for p in passes:
         scene, lid = p["_SceneID"], p["_LevelID"]
+        # The furniture level is laid out by tools/furniture-templates.
+        if lid == 9100:
+            continue
         step = lid % 100
         g = (scene - 1) % 3 + 1
         groups = [g] if step % 5 != 3 else [g, g % 3 + 1]

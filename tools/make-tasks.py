@@ -164,7 +164,8 @@ def main():
     for level in passes + [101, 102, 103, 104, 105, 109]:
         with open(os.path.join(maps, "%d.json" % level), encoding="utf-8") as f:
             nodes = json.load(f)
-        areas = [n["id"] for n in nodes if n["type"] == 0 and not n.get("rectonly")]
+        # Furniture entries (a "furniture" key, no "type") hold no monster area.
+        areas = [n["id"] for n in nodes if n.get("type") == 0 and not n.get("rectonly")]
         write(level, first_chapter(areas))
 
 

@@ -89,6 +89,9 @@ public class DeadCodeTests(ITestOutputHelper output)
             "TrainMove", "TrainMove.GetDeadTime", "LinkTools", "LinkTools.Init", "LinkTools.CalcPos", "MoveTools",
             "CurveCtrol", "CurveCtrol.GetForward", "CurveGroup", "Curve", "monster_jiguan", "monster_jiguan.Get",
             "monster_jiguan.Init",
+            // The level furniture's operations no caller of this program uses; scene scripts name them.
+            "BaseTrap", "CElement.SetEleState", "ElementCtrl.ReduceMat", "PortalEle.FreshEffectState",
+            "PortalEle.SetProtalState", "PylonEle.SetPylonActive",
         ]),
         (Later, [
             "DataDownTools.InitDistribution", "DataDownTools.InitQa",

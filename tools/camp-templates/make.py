@@ -345,3 +345,8 @@ if __name__ == "__main__":
     skill_detail()
     defence_level(300002, [[], []])
     defence_level(300001, [[], [], [{"id": 10002, "num": 3, "wavenum": 2, "inv": 2.0}]])
+    # The markers, bubbles and the camp's further windows.
+    _dress_spec = importlib.util.spec_from_file_location("dress", os.path.join(os.path.dirname(__file__), "dress.py"))
+    dress = importlib.util.module_from_spec(_dress_spec)
+    _dress_spec.loader.exec_module(dress)
+    dress.write_all(hub)

@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 
-using Vossa.Skill;
-
 namespace Vossa;
 
 /// <summary>Offers the editors' processors to the modules that host them, as soon as the game assembly loads.</summary>
@@ -12,13 +10,9 @@ internal static class EditorProcessorOffers
 #pragma warning restore CA2255
     internal static void Offer()
     {
-        EditorProcessors.Offer("GameLevelModule", "plant", m => new processor_monster_plant(m));
-        EditorProcessors.Offer("GameLevelModule", "monstercustom", m => new pocessor_monster_cusotm(m));
-        EditorProcessors.Offer("MonsterModule", "maplist", m => new processor_monster_maplist(m));
-        EditorProcessors.Offer("MonsterModule", "monster", m => new processor_monster_mist(m));
-        EditorProcessors.Offer("skillmanager", "editor", m => new processor_skilledit(m));
-        EditorProcessors.Offer("skillmanager", "actor", m => new processor_skill_actor(m));
-        EditorProcessors.Offer("skillmanager", "processor_skill_jump", m => new processor_skill_jump(m));
-        EditorProcessors.Offer("skillmanager", "processor_skill_copy", m => new processor_skill_copy(m));
+        EditorProcessorMakers.Offer("GameLevelModule", "plant", m => new processor_monster_plant(m));
+        EditorProcessorMakers.Offer("GameLevelModule", "monstercustom", m => new pocessor_monster_cusotm(m));
+        EditorProcessorMakers.Offer("MonsterModule", "maplist", m => new processor_monster_maplist(m));
+        EditorProcessorMakers.Offer("MonsterModule", "monster", m => new processor_monster_mist(m));
     }
 }

@@ -164,6 +164,8 @@ public sealed class ContentFuzzTests : IDisposable
                     Refused(path + " node " + i + " " + key + " holding " + wrong, text, path, level, i, n => n[key] = wrong, key == "id" ? "no usable id" : key);
                 }
                 var node = nodes[i];
+                // A furniture entry has no node kind: its fields were each damaged above.
+                if (LevelFurniture.IsFurniture(node)) continue;
                 foreach (var key in (string[])["jump1", "bornrect", "shiprect", "refrect"])
                     if (node.ContainsKey(key) && (key == "jump1" || node["type"].GetInt() == 0))
                         Refused(path + " node " + i + " " + key + " naming node 9999", text, path, level, i, n => n[key] = 9999, key);

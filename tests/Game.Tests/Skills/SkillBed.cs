@@ -15,7 +15,7 @@ public abstract class SkillBed : CoreBed
 
     protected SkillBed()
     {
-        AddModule("skill", new skillmanager());
+        AddModule("skill", EditorProcessors.AddTo(new skillmanager()));
         ManagerBase.Update(0f);
     }
 

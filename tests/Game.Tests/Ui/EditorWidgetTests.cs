@@ -182,13 +182,12 @@ public class EditorWidgetTests : WidgetBed
     }
 
     [Fact]
-    public void Tree_rows_dispatch_once_per_click_after_a_refresh_and_a_mounted_record_mounts_as_it_is_made()
+    public void Tree_rows_dispatch_once_per_click_after_a_refresh()
     {
         var tree = Tree();
         var records = Parse("[{'filetype':1,'open':0,'name':'Fire'},{'id':5,'name':'Spark','mount':1},{'id':6,'name':'Ember'}]");
         tree.FillData(records, SkillRow);
-        // Row toggles start off: the mounted record mounts, the other one sends nothing.
-        Assert.Equal(new[] { "EVENT_SKILL_MOUNT" }, Events.Seen.Select(e => e.Event));
+        Assert.Empty(Events.Seen);
 
         var dir = records[0];
         Assert.True(tree.reset(dir));
@@ -204,6 +203,30 @@ public class EditorWidgetTests : WidgetBed
         Assert.False(tree.reset(copy));
         tree.OnSelected(copy);
         Assert.All(tree.Content.Node.Children, r => Assert.False(r.GetComponent<treeItem>()!.HightLight));
+    }
+
+    [Fact]
+    public void Filling_tree_rows_shows_each_mount_flag_without_sending_and_only_a_click_mounts_or_unmounts()
+    {
+        var tree = Tree();
+        var records = Parse("[{'id':5,'name':'Spark','mount':1},{'id':6,'name':'Ember','mount':0},{'id':7,'name':'Ash'}]");
+        // A refill makes every row again over the same records: still no mount or unmount, flags untouched.
+        for (var fill = 0; fill < 2; fill++)
+        {
+            tree.FillData(records, SkillRow);
+            Assert.Empty(Events.Seen);
+            Assert.Equal(new[] { true, false, false }, tree.Content!.Node.Children.Select(r => r.Find("Toggle")!.GetComponent<Toggle>()!.IsOn));
+            Assert.Equal(new[] { 1, 0 }, new[] { records[0]["mount"], records[1]["mount"] }.Select(v => v.GetInt()));
+            Assert.False(records[2].TryGetValue("mount", out _));
+        }
+
+        var toggles = tree.Content!.Node.Children.Select(r => r.Find("Toggle")!.GetComponent<Toggle>()!).ToList();
+        toggles[2].IsOn = true;
+        toggles[0].IsOn = false;
+        Assert.Equal(new[] { "EVENT_SKILL_MOUNT", "EVENT_SKILL_UNMOUNT" }, Events.Seen.Select(e => e.Event));
+        Assert.Same(records[2], Events.Seen[0].Arg);
+        Assert.Same(records[0], Events.Seen[1].Arg);
+        Assert.Equal(new[] { 0, 1 }, new[] { records[0]["mount"], records[2]["mount"] }.Select(v => v.GetInt()));
     }
 
     // A property grid whose rows are laid out by its content.

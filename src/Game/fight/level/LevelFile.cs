@@ -24,6 +24,9 @@ public static class LevelFile
     public sealed class Result
     {
         public readonly List<BasePlantInst> Nodes = new();
+
+        /// <summary>The file's furniture entries (traps, entries), in file order, built by <see cref="LevelFurniture"/> when the level starts.</summary>
+        public readonly List<JsonValue> Furniture = new();
         public string? Fault;
 
         /// <summary>What was wrong with single nodes (each also logged): nodes left out, jumps dropped, keys of the wrong kind.</summary>
@@ -111,6 +114,12 @@ public static class LevelFile
         for (var i = 0; i < items.Count; i++)
         {
             var node = items[i];
+            if (LevelFurniture.IsFurniture(node))
+            {
+                CheckFurniture(node, result.Furniture.Count, path, result);
+                result.Furniture.Add(node);
+                continue;
+            }
             if (Check(node, i, path, result) is not { } nodeId) continue;
             // The first node of an id wins; later ones are dropped without building them.
             if (!ids.Add(nodeId)) continue;
@@ -185,6 +194,47 @@ public static class LevelFile
             }
             if (Wrong(value, kind) is { } wrong) result.Problem(where + key + " is " + Shown(value) + ", not " + wrong);
         }
+    }
+
+    // What each furniture field holds; lists of parts (a saw's points, a pad's switches, portals,
+    // pylons) hold objects of the same fields.
+    private static readonly Dictionary<string, KeyKind> FurnitureKinds = new(StringComparer.Ordinal)
+    {
+        ["furniture"] = KeyKind.Text, ["name"] = KeyKind.Text, ["pitfall"] = KeyKind.Text,
+        ["x"] = KeyKind.Number, ["y"] = KeyKind.Number, ["z"] = KeyKind.Number, ["wid"] = KeyKind.Number, ["hei"] = KeyKind.Number,
+        ["IntervalTime"] = KeyKind.Number, ["EffectDelayTime"] = KeyKind.Number, ["m_DamageTime"] = KeyKind.Number,
+        ["ResidenceTime"] = KeyKind.Number, ["MoveSpeed"] = KeyKind.Number, ["DelayTime"] = KeyKind.Number,
+        ["ChargeTime"] = KeyKind.Number, ["LiveTime"] = KeyKind.Number, ["DamageCoefficient"] = KeyKind.Number, ["CycleTime"] = KeyKind.Number,
+        ["m_ActiveTime"] = KeyKind.Number, ["m_WallLiveTime"] = KeyKind.Number,
+        ["PassId"] = KeyKind.Whole, ["m_Open"] = KeyKind.Whole, ["ActiveTimes"] = KeyKind.Whole, ["ConsumId"] = KeyKind.Whole,
+        ["ConsumCount"] = KeyKind.Whole, ["m_CurEleState"] = KeyKind.Whole, ["m_TotalStep"] = KeyKind.Whole,
+    };
+
+    private static readonly string[] FurnitureLists = ["PointList", "ElementNode", "PortalEle", "PylonEle"];
+
+    private static void CheckFurniture(JsonValue piece, int index, string path, Result result)
+    {
+        var where = path + ": furniture " + index + " \"" + (piece["furniture"].IsString ? piece["furniture"].GetString() : "") + "\" ";
+        CheckFurnitureFields(piece, where, result);
+        if (piece.TryGetValue("Anim", out var anim) && !(anim.IsObject && anim.Members.All(m => Wrong(m.Value, KeyKind.Number) == null)))
+            result.Problem(where + "Anim is " + Shown(anim) + ", not clips with their lengths ({\"name\": seconds})");
+        foreach (var key in FurnitureLists)
+        {
+            if (!piece.TryGetValue(key, out var list)) continue;
+            if (!list.IsArray || list.Items.Any(p => !p.IsObject))
+            {
+                result.Problem(where + key + " is " + Shown(list) + ", not a list of objects");
+                continue;
+            }
+            for (var i = 0; i < list.Items.Count; i++) CheckFurnitureFields(list.Items[i], where + key + "[" + i + "].", result);
+        }
+    }
+
+    private static void CheckFurnitureFields(JsonValue part, string where, Result result)
+    {
+        foreach (var (key, value) in part.Members)
+            if (FurnitureKinds.TryGetValue(key, out var kind) && Wrong(value, kind) is { } wrong)
+                result.Problem(where + key + " is " + Shown(value) + ", not " + wrong);
     }
 
     private static void CheckCustom(JsonValue waves, string where, Result result)

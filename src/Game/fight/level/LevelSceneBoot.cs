@@ -16,5 +16,8 @@ public static class LevelSceneBoot
         registry.Register<BornNode>("Vossa.BornNode");
         registry.Register<AttactMonsterNode>("Vossa.AttactMonsterNode");
         registry.Register<TrainMove>("Vossa.TrainMove");
+        // The level furniture's parts, which its effects name (the pylon wall's hit).
+        registry.Register<TrapDamage>("Vossa.TrapDamage");
+        registry.Register<RepreatEffect>("Vossa.RepreatEffect");
     }
 }

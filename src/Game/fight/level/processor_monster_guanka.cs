@@ -162,6 +162,8 @@ public class processor_monster_guanka : processorbase
             position[node] = order.Count;
             order.Add(node);
         }
+        // The level's traps and entries; a level without any makes no node, so its fight replays as before.
+        if (read.Furniture.Count > 0) m_Furniture = LevelFurniture.Build(read.Furniture, loadingPath, EngineHost.Current);
         var born = getBornPos();
         if (fresh) ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_CREATE, born);
         InitCamera("Prefabs/MapData/Camera/MainCamera");
@@ -218,6 +220,8 @@ public class processor_monster_guanka : processorbase
         StopObjectives();
         EngineObject.Destroy(m_MainCamera);
         m_MainCamera = null;
+        EngineObject.Destroy(m_Furniture);
+        m_Furniture = null;
         foreach (var n in order) n.clear();
         infolist.Clear();
         order.Clear();
@@ -233,6 +237,9 @@ public class processor_monster_guanka : processorbase
 
     public TaskModeMgr? m_TaskModeMgr;
     public Node? m_TaskRoot;
+
+    /// <summary>The running level's furniture (traps, entries), or null when it has none.</summary>
+    public Node? m_Furniture;
     private bool chainBegun;
     private int loadingId;
     private bool allWavesSent;

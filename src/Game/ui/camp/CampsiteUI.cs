@@ -53,6 +53,12 @@ public class CampsiteUI : CampScriptWindow
 
     protected override string ScriptName => Script;
 
+    public override void Init<T>(string name, UIInfo? info, T arg)
+    {
+        base.Init(name, info, arg);
+        (GetComponent<CampPickups>() ?? Node.AddComponent<CampPickups>()).Show();
+    }
+
     /// <summary>A node under the window by its path, for the camp's script; none outside it.</summary>
     public Node? NodeWidget(string path) => Node.Find(path) is { } n && n.IsChildOf(Node) ? n : null;
 

@@ -23,13 +23,15 @@ public class treeitem_skill : treeItem
             if (toggle != null)
             {
                 toggle.OnValueChanged.RemoveAllListeners();
+                // Shown before the listener is bound: a row made again (a refresh, a node back from a
+                // pool) must not mount or unmount the record it now shows; only a click does.
+                toggle.SetIsOnWithoutNotify(record.TryGetValue("mount", out var m) && IsOne(m));
                 toggle.OnValueChanged.AddListener(on =>
                 {
                     record["mount"] = on ? 1 : 0;
                     if (on) UnansweredEvents.Send.EVENT_SKILL_MOUNT(record);
                     else UnansweredEvents.Send.EVENT_SKILL_UNMOUNT(record);
                 });
-                toggle.IsOn = record.TryGetValue("mount", out var m) && IsOne(m);
             }
             HightLight = record.TryGetValue("selected", out var s) && IsOne(s);
         }

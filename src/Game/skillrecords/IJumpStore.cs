@@ -1,6 +1,6 @@
 namespace Vossa.Skill;
 
-/// <summary>What the link navigation needs of a record store (the stores implement it).</summary>
+/// <summary>What the editor's link navigation needs of a record store (the stores implement it; declared here so the fight does not use the editor).</summary>
 public interface IJumpStore
 {
     /// <summary>The slot number of the link row last clicked in this store.</summary>

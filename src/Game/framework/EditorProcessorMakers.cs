@@ -2,7 +2,7 @@
 /// The editors' processors, offered by the editor folder as the assembly loads: the modules that host
 /// them (levels, monsters, skills) sit below the editors and name them only by module and key.
 /// </summary>
-public static class EditorProcessors
+public static class EditorProcessorMakers
 {
     private static readonly Dictionary<string, Func<ManagerBase, processorbase>> Makers = new(StringComparer.Ordinal);
 

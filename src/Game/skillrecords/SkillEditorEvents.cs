@@ -2,7 +2,10 @@ using Engine;
 
 namespace Vossa.Skill;
 
-/// <summary>The events the skill editor's own processors answer or send.</summary>
+/// <summary>
+/// The events the skill editor's own processors answer or send. They are declared with the records, whose
+/// stores send the link-navigation ones, so the fight never reaches into the editor's folder.
+/// </summary>
 public static partial class SkillEditorEvents
 {
     // Sent by the network layer once a connection is up; processor "data" asks for its record then.

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Monsters;
+using Vossa;
+
+namespace Game.Tests.BattleWorld;
+
+/// <summary>The spotlight dimming pass and the red blink.</summary>
+public class SpotlightTests : MonsterBed
+{
+    [Fact]
+    public void Nine_spotlights_at_most_and_a_gone_target_gives_its_entry_to_the_next()
+    {
+        var dark = new Node("camera", Host).AddComponent<DarkEffect>();
+        var targets = Enumerable.Range(0, 9).Select(i => new Node("t" + i, Host)).ToList();
+        foreach (var t in targets) Assert.True(dark.AddFocus(t, 50));
+        EngineObject.Destroy(targets[3]);
+        Run(0.1f, 1);
+        // The tenth is refused even though one of the nine has lost its target.
+        Assert.False(dark.AddFocus(new Node("late", Host), 50));
+
+        dark._items.RemoveAt(8);
+        var fresh = new Node("fresh", Host);
+        Assert.True(dark.AddFocus(fresh, 70));
+        Assert.Equal(8, dark._items.Count(i => i.Live));
+        Assert.Same(fresh, dark._items[3].target);
+        Assert.True(dark.LostFocus(fresh));
+        Assert.False(dark.LostFocus(fresh));
+    }
+
+    [Theory]
+    [InlineData(1334, 100, 20)]
+    [InlineData(1920, 200, 40)]
+    [InlineData(700, 0, 0)]
+    public void The_radius_and_soft_edge_scale_by_whole_multiples_of_the_reference_height(int height, float radius, int smooth)
+    {
+        var node = new Node("camera", Host);
+        node.AddComponent<Camera>();
+        var dark = node.AddComponent<DarkEffect>();
+        Assert.False(dark.Pass(height));
+        var target = new Node("target", Host);
+        target.Position = new Vector3(0f, 0f, 10f);
+        dark.AddFocus(target, 100);
+        Run(0.1f, 1);
+        Assert.True(dark.Pass(height));
+        Assert.Equal(radius, dark._itemDatas![0].Z);
+        Assert.Equal(smooth, dark._mainMaterial!.Ints["_SmoothLength"]);
+        Assert.Equal(1, dark._mainMaterial.Ints["_ItemCnt"]);
+    }
+
+    [Fact]
+    public void A_blink_turns_red_once_a_period_and_white_again_when_switched_off()
+    {
+        var node = new Node("marker", Host);
+        var renderer = node.AddComponent<MeshRenderer>();
+        var blink = Blink.Get(node);
+        Assert.Same(blink, Blink.Get(node));
+        Assert.Equal(Color.White, blink.At(-0.1f));
+        Assert.Equal(Color.Red, blink.At(MathF.PI / 2f / blink.blinkspeed));
+        Assert.Equal(Color.White, blink.At(MathF.PI * 1.5f / blink.blinkspeed));
+
+        blink.blink = true;
+        renderer.Color = Color.Red;
+        blink.blink = true;
+        Assert.Equal(Color.Red, renderer.Color);
+        blink.blink = false;
+        Assert.Equal(Color.White, renderer.Color);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine;
+using Vossa;
+using Vossa.Battle.Replay;
+using Vossa.Actors;
+using Vossa.Framework;
+
+// Usage: LevelShot FOLDER [LEVEL]
+// Plays the furniture level (9100 unless named) in the window: a new player's first fight is left for
+// the level, which the scripted hero fights as the headless bot does. A picture goes into FOLDER
+// (level-N-<kind>.png) as each kind of furniture is seen at work: a striking trap's damage area out,
+// the spikes up, the saw between two points of its path, the entry standing, the pad charging and the
+// pitfalls it flipped, the hero just sent through a portal, a
+// pylon wall standing. Fails unless every kind
+// was pictured, the pictures differ, and the level was won.
+if (args.Length is < 1 or > 2)
+{
+    Console.Error.WriteLine("usage: LevelShot FOLDER [LEVEL]");
+    return 2;
+}
+var folder = Path.GetFullPath(args[0]);
+var level = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 9100;
+Directory.CreateDirectory(folder);
+return ShotWindow.WithDataFolder("LevelShot", Run);
+
+int Run(string data)
+{
+    if (ShotWindow.Open("LevelShot", data, new LaunchOptions { LocalServer = true }) is not var (host, backendWindow)) return 1;
+    using var backend = backendWindow;
+    var failures = 0;
+    var frame = 0;
+    var shots = new List<(string Stage, string File)>();
+    var states = () => processor_gamemanager_gamestate.inst;
+    // In as a new player, by the login and role windows' buttons.
+    if (!Reached(() => ScriptWindows.Current.IsOpen("UILogin"), 3000)) return Stop("the login window did not open");
+    Press("UILogin", "Panel/Login");
+    if (!Reached(() => ScriptWindows.Current.IsOpen("UICreateRole") || ScriptWindows.Current.IsOpen("UIChooseRole"), 600)) return Stop("the login led to no role window");
+    if (ScriptWindows.Current.IsOpen("UICreateRole")) Press("UICreateRole", "Panel/Create");
+    else Press("UIChooseRole", "Panel/Enter");
+    if (!Reached(() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && processor_monster_guanka.inst?.Nodes.Count > 0, 3000))
+        return Stop("the new player did not reach the first fight");
+
+    // The furniture level is played on the first fight's scene, as the replay enters a level no pass names.
+    HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+    HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+    GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
+    if (!Reached(() => processor_monster_guanka.inst is { Nodes.Count: > 0, FightState: -1, m_Furniture: not null } && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() != null, 600))
+        return Stop("level " + level + " did not start with its furniture");
+    var guanka = processor_monster_guanka.inst!;
+    var hero = (Player)HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()!;
+    var furniture = guanka.m_Furniture!;
+    var bot = new FightBot();
+    var reach = FightReplay.GunReach();
+
+    // Each kind is pictured once, the first frame it is seen at work.
+    var wanted = new Dictionary<string, Func<bool>>
+    {
+        ["pad-charging"] = () => furniture.GetComponentInChildren<NormalElementCtrl>() is { m_EleCtrlerState: ElementCtrl.EleCtrlState.Charging } pad && pad.m_CurChargeTime > pad.ChargeTime / 4f,
+        ["hammer"] = () => Out<dachui01>(furniture),
+        ["crusher"] = () => Out<jiya01>(furniture),
+        ["rocks"] = () => Out<luoshi01>(furniture),
+        ["spikes"] = () => furniture.GetComponentInChildren<dici01>() is { m_Residence: true },
+        ["saw"] = () => furniture.GetComponentInChildren<Saw01>() is { m_CurMoveIndex: 2 },
+        ["portal-jump"] = () => furniture.GetComponentInChildren<PortalEleCtrol>() is { m_CountDownPortalEles.Count: > 0 },
+        ["pylon-wall"] = () => furniture.GetComponentInChildren<PylonEleCtrol>() is { m_CurWall.ActiveSelf: true },
+        ["entry"] = () => furniture.GetComponentInChildren<DungeoEntry>() != null && frame > 400,
+        ["pitfalls-flipped"] = () => furniture.GetComponentInChildren<NormalElementCtrl>() is { m_EleCtrlerState: ElementCtrl.EleCtrlState.Active, m_CurLiveTime: > 1f },
+    };
+    var hpStart = hero.CombatAttr.CurHp;
+    var lastShot = -40;
+    for (var f = 0; f < 60 * 120 && guanka.FightState == -1; f++)
+    {
+        bot.Step(hero, reach);
+        // One picture at most every two thirds of a second, so each shows something the one before did
+        // not; the pad's charge lasts half a second and is taken when seen.
+        foreach (var (name, seen) in wanted.ToList())
+                if ((frame - lastShot >= 40 || name == "pad-charging") && seen())
+                {
+                    wanted.Remove(name);
+                    lastShot = frame;
+                    Shot(name);
+                    break;
+                }
+        Frames(1);
+    }
+    if (guanka.FightState != 1) Fail($"the level was not won (state {guanka.FightState}, hero HP {hero.CombatAttr.CurHp})");
+    else Shot("won");
+    foreach (var name in wanted.Keys) Fail("the " + name + " was never seen at work");
+    Console.WriteLine($"LevelShot: level {level} {(guanka.FightState == 1 ? "won" : "not won")} at frame {frame}; hero HP {hpStart} -> {hero.CombatAttr.CurHp}");
+    host.Quit();
+    failures += ShotChecks.Series("LevelShot", shots);
+    return failures == 0 ? 0 : 1;
+
+    bool Reached(Func<bool> done, int limit)
+    {
+        for (var f = 0; f < limit && !done(); f++)
+        {
+            if (host.QuitRequested) return false;
+            Frames(1);
+        }
+        return done();
+    }
+
+    void Shot(string name)
+    {
+        var path = Path.Combine(folder, $"level-{shots.Count + 1:00}-{name}.png");
+        File.Delete(path);
+        Frames(1, path);
+        shots.Add((name, path));
+        Console.WriteLine($"LevelShot: {name} at frame {frame}");
+    }
+
+    void Frames(int count, string? path = null)
+    {
+        for (var f = 0; f < count; f++, frame++)
+        {
+            backend.BeginFrame(host);
+            host.RunFrame(1f / 60);
+            backend.EndFrame(host, f == count - 1 ? path : null);
+        }
+    }
+
+    int Stop(string message)
+    {
+        Fail(message);
+        return 1;
+    }
+
+    void Fail(string message)
+    {
+        Console.Error.WriteLine("LevelShot: " + message);
+        failures++;
+    }
+}
+
+static void Press(string window, string path) => ScriptWindows.Current.Find(window, path)?.GetComponent<Engine.UI.Button>()?.Press();
+
+static bool Out<T>(Node furniture) where T : StrikingTrap => furniture.GetComponentInChildren<T>() is { DamageObj.ActiveSelf: true };
