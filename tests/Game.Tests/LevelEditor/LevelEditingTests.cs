@@ -216,4 +216,14 @@ public sealed class LevelEditingTests : LevelEditorBed
         area.jd["monster_custom"] = waves;
         Assert.Equal("怪物数量14-24\n怪物编号:\nGrunt(小怪)  数量12-18\nRunner(小怪)  数量2-6\n\n怪物类型:小怪数量14-24\n", Editor.tongji());
     }
+
+    [Fact]
+    public void Furniture_in_the_file_is_no_node_and_a_save_writes_it_back()
+    {
+        Editor.Open(Map(9003), """[{"id":0,"type":2,"name":"born","x":0,"y":0,"z":0},{"furniture":"dachui01","name":"hammer","x":1,"y":0,"z":2}]""");
+        Assert.Equal([0], Ids());
+        Editor.Save();
+        var saved = JsonValue.Parse(File.ReadAllText(Editor.FileOf(9003)));
+        Assert.Equal(["born", "hammer"], saved.Items.Select(n => n["name"].ToString()));
+    }
 }

@@ -13,6 +13,9 @@ namespace Vossa;
 public sealed class LevelEditing
 {
     public readonly List<s_plant> infolist = new();
+
+    /// <summary>The level's furniture pieces (traps, pads, portals...): not nodes, kept as read and written back after them.</summary>
+    public readonly List<JsonValue> furniture = new();
     public readonly Plant_Selected gbHolder = new();
     public JsonValue? sel;
 
@@ -80,6 +83,11 @@ public sealed class LevelEditing
         foreach (var node in doc.Items)
         {
             if (!node.IsObject) continue;
+            if (node.ContainsKey("furniture"))
+            {
+                furniture.Add(node);
+                continue;
+            }
             var plant = new s_plant(node);
             plant.Init();
             if (ById(plant.id) != null)
@@ -100,6 +108,7 @@ public sealed class LevelEditing
         sel = null;
         foreach (var p in infolist) p.clear();
         infolist.Clear();
+        furniture.Clear();
     }
 
     /// <summary>Writes on every node how many nodes refer to it.</summary>
@@ -352,7 +361,7 @@ public sealed class LevelEditing
         var file = FileOf(MapId);
         try
         {
-            LevelFile.Write(file, infolist.Select(p => p.jd).ToList());
+            LevelFile.Write(file, infolist.Select(p => p.jd).Concat(furniture).ToList());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

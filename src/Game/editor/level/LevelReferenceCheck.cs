@@ -10,8 +10,10 @@ namespace Vossa;
 /// </summary>
 public static class LevelReferenceCheck
 {
-    public static List<string> Problems(IReadOnlyList<JsonValue> nodes, string path)
+    public static List<string> Problems(IReadOnlyList<JsonValue> entries, string path)
     {
+        // Furniture pieces share the file but are not nodes: they have no id and nothing refers to them.
+        var nodes = entries.Where(e => !e.ContainsKey("furniture")).ToList();
         var problems = new List<string>();
         var ids = new HashSet<int>();
         foreach (var node in nodes)
