@@ -25,7 +25,9 @@ public sealed record LaunchOptions
                              against its local server
           --fight LEVEL      with --headless: play level LEVEL (an id, or "first" for a new
                              player's first fight) with a scripted hero on a throw-away data
-                             folder and print one result line
+                             folder and print one result line; LEVEL may also be a level file
+                             the level editor (--mode 3) saved, DATA/editor/maps/<id>.json,
+                             which is played as level <id> in place of its shipped layout
           --seed N           the fight's random seed for --fight (default 1)
           --help             show this text
         """;
@@ -112,8 +114,8 @@ public sealed record LaunchOptions
                     options = options with { ServerUrl = url, LocalServer = false };
                     break;
                 case "--fight":
-                    if (!TakeValue(args, ref i, out var level) || !(level == "first" || int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
-                        return Fail("--fight needs a level id or \"first\"", out error);
+                    if (!TakeValue(args, ref i, out var level) || !(level == "first" || int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out _) || LevelIdOfFile(level) != null))
+                        return Fail("--fight needs a level id, \"first\" or a level file named after its level (such as 100101.json)", out error);
                     options = options with { FightLevel = level };
                     break;
                 case "--seed":
@@ -144,6 +146,11 @@ public sealed record LaunchOptions
     private static bool IsServerUrl(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" &&
         uri.Host.Length > 0 && uri.Query.Length == 0 && uri.Fragment.Length == 0 && uri.UserInfo.Length == 0;
+
+    /// <summary>The level of a level file named after it ("…/100101.json" is level 100101), or null when the text names none.</summary>
+    public static int? LevelIdOfFile(string path) =>
+        path.EndsWith(".json", StringComparison.OrdinalIgnoreCase)
+        && int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, out string value)
     {

@@ -27,7 +27,17 @@ public class processor_assets : processorbase
             {
                 asset = new TAsset();
                 asslist.Add(path, asset);
-                asset.load(path, false);
+                // Most runs have no stand-ins; a run that has one reads it instead of the file.
+                if (GameContext.Of(EngineHost.Current).Find<AssetOverrides>() is { } overrides && overrides.Texts.TryGetValue(path, out var text))
+                {
+                    asset.url = path;
+                    asset.enum_Assettype = enum_assettype.enum_assettype_text;
+                    asset.asset = text;
+                }
+                else
+                {
+                    asset.load(path, false);
+                }
             }
             return asset;
         });

@@ -31,6 +31,7 @@ public class LaunchOptionsTests
     [Theory]
     [InlineData("--headless --fight first", "first", 1)]
     [InlineData("--headless --fight 100103 --seed -7", "100103", -7)]
+    [InlineData("--headless --fight /tmp/d/editor/maps/100101.json", "/tmp/d/editor/maps/100101.json", 1)]
     public void A_replay_names_its_level_and_seed(string line, string level, int seed)
     {
         var options = LaunchOptions.Parse(Split(line), out var error);
@@ -62,6 +63,7 @@ public class LaunchOptionsTests
     [InlineData("--fight first", "add --headless")]
     [InlineData("--headless --fight", "--fight needs")]
     [InlineData("--headless --fight last", "--fight needs")]
+    [InlineData("--headless --fight /tmp/level.json", "named after its level")]
     [InlineData("--headless --fight 101 --data /tmp/x", "throw-away data folder")]
     [InlineData("--headless --seed 3", "--seed needs --fight")]
     [InlineData("--headless --fight 101 --seed x", "--seed needs a whole number")]

@@ -270,8 +270,9 @@ public class EditorWidgetTests : WidgetBed
     [InlineData(3, " -7 ", true, "hp参数设置成功！")]
     [InlineData(3, "1.5", false, "转换整数类型错误")]
     [InlineData(3, "99999999999", false, "转换整数类型错误")]
-    [InlineData(4, "not a number", true, "hp参数设置成功！")]
-    public void A_committed_text_reaches_the_callback_unless_an_integer_row_refuses_it(int type, string text, bool passed, string tip)
+    [InlineData(4, "2.5", true, "hp参数设置成功！")]
+    [InlineData(4, "not a number", false, "转换整数类型错误")]
+    public void A_committed_text_reaches_the_callback_unless_a_number_row_refuses_it(int type, string text, bool passed, string tip)
     {
         var changes = new List<(string, int, object?)>();
         var grid = Grid();

@@ -15,8 +15,8 @@ public class MonsterModule : ManagerBase
     public override void InitProcessor()
     {
         AddProcessor("fight", new processor_Fight(this));
-        AddProcessor("maplist", new processor_monster_maplist(this));
-        AddProcessor("monster", new processor_monster_mist(this));
+        AddProcessor("maplist", EditorProcessorMakers.Make("MonsterModule", "maplist", this));
+        AddProcessor("monster", EditorProcessorMakers.Make("MonsterModule", "monster", this));
         AddProcessor("ml", new processor_movetotarget(this));
         base.InitProcessor();
     }

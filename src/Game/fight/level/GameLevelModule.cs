@@ -5,8 +5,8 @@ public class GameLevelModule : ManagerBase
 {
     public override void InitProcessor()
     {
-        AddProcessor("plant", new processor_monster_plant(this));
-        AddProcessor("monstercustom", new pocessor_monster_cusotm(this));
+        AddProcessor("plant", EditorProcessorMakers.Make("GameLevelModule", "plant", this));
+        AddProcessor("monstercustom", EditorProcessorMakers.Make("GameLevelModule", "monstercustom", this));
         AddProcessor("guanka", new processor_monster_guanka(this));
         AddProcessor("dead", new processor_ganka_dead(this));
         AddProcessor("respwn", new processor_guanka_respwn(this));

@@ -14,6 +14,12 @@ public static class LevelFile
 {
     public static string PathOf(int levelId) => "config/maps/" + levelId + ".json";
 
+    /// <summary>The text of a level: its nodes as one JSON array in list order; a level without nodes is an empty text.</summary>
+    public static string Text(IReadOnlyList<JsonValue> nodes) => nodes.Count == 0 ? "" : JsonValue.NewArray(nodes).ToJson();
+
+    /// <summary>Writes a level whole or not at all (UTF-8 without a byte-order mark): a write that fails leaves the old file.</summary>
+    public static void Write(string file, IReadOnlyList<JsonValue> nodes) => AtomicFile.Write(file, new System.Text.UTF8Encoding(false).GetBytes(Text(nodes)));
+
     /// <summary>The outcome of one read: the nodes in file order (first of each id), or why none could be read.</summary>
     public sealed class Result
     {

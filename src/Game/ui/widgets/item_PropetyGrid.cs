@@ -86,17 +86,27 @@ public class item_PropetyGrid
     private void Commit(propetyGrid grid, string text)
     {
         int type = TypeOf(jsonData);
-        if (type == (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_INT
-            && !int.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite,
-                CultureInfo.InvariantCulture, out _))
+        if (Refusal(type, text) is { } refused)
         {
-            MsgEvents.Send.EVENT_MSG_TANCHUANG("转换整数类型错误");
+            MsgEvents.Send.EVENT_MSG_TANCHUANG(refused);
             return;
         }
         if (grid.eventproc == null) return;
         var name = jsonData.TryGetValue("name", out var n) ? n.ToString() : "";
         grid.eventproc(name, type, text);
         MsgEvents.Send.EVENT_MSG_TANCHUANG(name + "参数设置成功！");
+    }
+
+    /// <summary>
+    /// Why a typed text cannot be stored in a field of that type, or null when it can: a number field
+    /// refuses what does not parse rather than storing 0 and calling it a success.
+    /// </summary>
+    public static string? Refusal(int type, string text)
+    {
+        const NumberStyles Whole = NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
+        if (type == (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_INT && !int.TryParse(text, Whole, CultureInfo.InvariantCulture, out _)) return "转换整数类型错误";
+        if (type == (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_FLOAT && !(float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f))) return "转换整数类型错误";
+        return null;
     }
 
     private static int TypeOf(JsonValue row) =>
