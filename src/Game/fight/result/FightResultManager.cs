@@ -131,6 +131,36 @@ public sealed class FightResultManager
         return true;
     }
 
+    /// <summary>The gathered gold waits to be taken on the award screen, whatever the outcome (the camp's defence pays it either way).</summary>
+    public void OfferAward() => AwardPending = true;
+
+    /// <summary>
+    /// Grants one of each item, all or nothing: every item must be one the player can hold, and a
+    /// grant refused midway takes back what the list already gave. On the disk and told to the server
+    /// before the caller shows them.
+    /// </summary>
+    public bool CreditDrops(IReadOnlyList<int> items)
+    {
+        var factory = GameItemFactory.Of(GameContext.Current);
+        var rows = GameContext.Current.Find<Vossa.Data.GameDatas>()?.ItemData;
+        if (rows == null || items.Any(id => rows.Get(id) == null)) return false;
+        var given = new List<ItemDTO>(items.Count);
+        foreach (var id in items)
+        {
+            var item = new ItemDTO(id, 1, BehaviorTypeConstVal.OPT_BALANCE);
+            if (factory.AddItem(item))
+            {
+                given.Add(item);
+                continue;
+            }
+            foreach (var back in given) factory.ReduceItem(new ItemDTO(back.itemId, back.num, back.type));
+            return false;
+        }
+        PlayerSaves.Current.Flush();
+        GameServerMapFunctions.ClientDropArray(items.GroupBy(id => id).Select(g => new KeyValuePair<int, int>(g.Key, g.Count())));
+        return true;
+    }
+
     public void SelectAward(int mult)
     {
     }
