@@ -196,7 +196,8 @@ public class FightWin_camp : FightEndPopup
         if (prNum != null) prNum.Value = Percent((1 - m) * m_CurProgress);
     }
 
-    private static string Percent(float share) => ((int)Math.Ceiling(share * 100)).ToString(CultureInfo.InvariantCulture) + "%";
+    // Rounded to a thousandth of a percent before the ceiling, so a float's last bit never shows 60 % kept as 61 %.
+    private static string Percent(float share) => ((int)Math.Ceiling(Math.Round(share * 100.0, 3))).ToString(CultureInfo.InvariantCulture) + "%";
 
     public override void TouchClose()
     {

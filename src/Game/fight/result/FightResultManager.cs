@@ -137,7 +137,7 @@ public sealed class FightResultManager
     /// <summary>
     /// Grants one of each item, all or nothing: every item must be one the player can hold, and a
     /// grant refused midway takes back what the list already gave. On the disk and told to the server
-    /// before the caller shows them.
+    /// before the caller shows them. The local server keeps no record of the camp's boxes, so it is not asked.
     /// </summary>
     public bool CreditDrops(IReadOnlyList<int> items)
     {
@@ -157,7 +157,6 @@ public sealed class FightResultManager
             return false;
         }
         PlayerSaves.Current.Flush();
-        GameServerMapFunctions.ClientDropArray(items.GroupBy(id => id).Select(g => new KeyValuePair<int, int>(g.Key, g.Count())));
         return true;
     }
 

@@ -394,8 +394,9 @@ public class FightResult : BaseUI
     {
         if (res)
         {
-            CompleteSelect(Multiplier);
+            // The fly-in is announced before the screen moves on, as the plain award's is.
             FlyIn(MultipliedIcons, AdIcon);
+            CompleteSelect(Multiplier);
             return;
         }
         if (waitAdDelay != null)
