@@ -342,7 +342,7 @@ def camp_results():
         label("title", "Camp defended", (0, 140), (600, 90), 56, hub.GOLD, tip_id=9770),
         node("CampRewardProgress", rect((0, 50), (520, 80)), [], [
             node("bar", rect((0, 10), (500, 24)), [image("#00000060", False)], [
-                node("passProgress", rect((0, 0), (500, 24)), [{"type": "Image", "fields": {"Color": "#4CAF50FF", "RaycastTarget": False, "FillAmount": 0}}])]),
+                node("passProgress", rect((0, 0), (500, 24)), [{"type": "Image", "fields": {"Color": "#4CAF50FF", "RaycastTarget": False, "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}])]),
             label("prNum", "0%", (0, 10), (200, 24), 20),
             label("boxLabel", "Boxes", (-60, -26), (160, 30), 22, tip_id=9771),
             label("boxNum", "0", (60, -26), (80, 30), 24, hub.GOLD)]),

@@ -3,8 +3,27 @@ using Engine;
 using Engine.UI;
 using Vossa.Data;
 using Vossa.Framework.Scene;
+using Vossa.Net.States;
 
 namespace Vossa;
+
+/// <summary>The camp's defence levels, whose end opens the camp's own result windows.</summary>
+public static class CampDefence
+{
+    public static readonly int[] Levels = [300001, 300002];
+
+    /// <summary>Whether the running fight is one of the camp's defences.</summary>
+    public static bool Playing() =>
+        GameContext.Current.Find<IGameStates>()?.m_pCurrentStatus is IFightState fight && Levels.Contains(fight.LevelId);
+
+    /// <summary>
+    /// Opens the camp victory or defeat popup. The camp's defence levels guard no crystals, so the
+    /// victory is opened without them; a level that guards some hands its <see cref="CrystalCtrl"/> in.
+    /// </summary>
+    public static void ShowEnd(bool won) =>
+        // Without a window manager (the headless fight) there is nothing to show.
+        GameContext.Current.Find<UiMgr>()?.OpenPanel(won ? WindowConfig.FightWin_camp : WindowConfig.FightLose_camp);
+}
 
 /// <summary>The camp defeat popup: closable after a second, it then leads to the camp award screen.</summary>
 public class FightLose_camp : FightEndPopup

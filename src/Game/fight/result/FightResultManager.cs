@@ -92,6 +92,16 @@ public sealed class FightResultManager
         GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
     }
 
+    /// <summary>A camp defence lost: its own defeat popup leads to the camp award screen, which pays the gathered gold.</summary>
+    public void ShowCampLosePopup(double gold)
+    {
+        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
+        Ended = true;
+        m_Win = false;
+        AwardGold = gold;
+        CampDefence.ShowEnd(false);
+    }
+
     public void ShowCampResultPopup() => GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.FightResult_camp);
 
     /// <summary>
