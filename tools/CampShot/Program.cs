@@ -237,10 +237,15 @@ int Run(string data)
     Frames(90);
     Shot("defence-fight");
     Console.WriteLine("CampShot: defence " + defence + " started from the camp");
-    ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, StatusDefine.main_game);
-    if (!Until(() => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the hub did not open after the defence");
-    Frames(20);
-    hubUi = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+    // Won: the camp victory, then its award screen, whose plain award is taken once its button shows.
+    if (EndDefence(true) is { } won) return won;
+    // Offered again and lost: the camp defeat, then the same award screen.
+    OpenCamp();
+    Offer();
+    ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)?.m_ConfirmBtn?.Press();
+    if (!Until(() => InFight() && states().fightStatus.LevelId == defence && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the second defence did not start");
+    Frames(60);
+    if (EndDefence(false) is { } lost) return lost;
 
     // A camp attack buff raised: the next fight's hero hits harder.
     var buff = npc.CampBuffMap["buff_atk"];
@@ -259,6 +264,35 @@ int Run(string data)
 
     host.Quit();
     return failures == 0 ? 0 : 1;
+
+    // Ends the running defence, walks its result windows to the award and back to the hub; a code to stop with when a window did not come.
+    int? EndDefence(bool win)
+    {
+        var fight = processor_monster_guanka.inst;
+        if (fight == null) return Stop("the defence has no level processor");
+        var gold = factory.GetItem(SpecialItemIdConstVal.GOLD);
+        if (win) fight.GameWin();
+        else fight.GameLose();
+        var popup = win ? WindowConfig.FightWin_camp : WindowConfig.FightLose_camp;
+        if (!Until(() => ui.CheckPanelExit(popup))) return Stop("the camp " + (win ? "victory" : "defeat") + " did not open");
+        Frames(90);
+        Shot(win ? "defence-won" : "defence-lost");
+        ui.GetOpenPanelCompent<BaseUI>(popup)!.TouchClose();
+        Frames(10);
+        if (!ui.CheckPanelExit(WindowConfig.FightResult_camp)) return Stop("the camp award screen did not follow the " + (win ? "victory" : "defeat"));
+        var award = ui.GetOpenPanelCompent<FightResult_camp>(WindowConfig.FightResult_camp)!;
+        Frames(20);
+        Shot(win ? "defence-won-award" : "defence-lost-award");
+        if (!Until(() => award.Btn2?.Node.ActiveSelf == true && award.Btn2.Interactable)) return Stop("the camp award's take button did not show");
+        var offered = FightResultManager.instance.AwardFor(1);
+        award.Btn2!.Press();
+        Console.WriteLine("CampShot: defence " + (win ? "won" : "lost") + ", award " + offered + ", gold " + gold + " -> " + factory.GetItem(SpecialItemIdConstVal.GOLD));
+        if (factory.GetItem(SpecialItemIdConstVal.GOLD) < gold + offered) Fail("the camp award shown was not credited");
+        if (!Until(() => ui.CheckPanelExit(WindowConfig.CommonPanel) && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the hub did not open after the defence");
+        Frames(20);
+        hubUi = ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
+        return null;
+    }
 
     void OpenCamp()
     {

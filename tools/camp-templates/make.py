@@ -335,6 +335,34 @@ def defence_level(level_id, waves):
         json.dump(nodes, f, ensure_ascii=False)
 
 
+def camp_results():
+    # The camp defence's victory (the crystals' kept share and the boxes it earned count up), its
+    # defeat, and its award screen (the fight award screen's layout under the camp's name).
+    bg = hub.node("bg", rect((0, 0), (640, 400)), [image(PANEL, False)], [
+        label("title", "Camp defended", (0, 140), (600, 90), 56, hub.GOLD, tip_id=9770),
+        node("CampRewardProgress", rect((0, 50), (520, 80)), [], [
+            node("bar", rect((0, 10), (500, 24)), [image("#00000060", False)], [
+                node("passProgress", rect((0, 0), (500, 24)), [{"type": "Image", "fields": {"Color": "#4CAF50FF", "RaycastTarget": False, "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}])]),
+            label("prNum", "0%", (0, 10), (200, 24), 20),
+            label("boxLabel", "Boxes", (-60, -26), (160, 30), 22, tip_id=9771),
+            label("boxNum", "0", (60, -26), (80, 30), 24, hub.GOLD)]),
+        node("ScrollNode", rect((0, -50), (560, 90)), [image("#00000040", False)], [hub.res_icon("Vossa.FightWin_camp")]),
+        label("hint", "Click to continue", (0, -160), (600, 40), 24, "#C0C8D0", tip_id=8358)])
+    write("FightWin_camp", window("FightWin_camp", "Vossa.FightWin_camp", {
+        "CampRewardProgress": ref("bg/CampRewardProgress"), "passProgress": ref("bg/CampRewardProgress/bar/passProgress", "Image"),
+        "prNum": ref("bg/CampRewardProgress/prNum", "Text"), "boxNum": ref("bg/CampRewardProgress/boxNum", "Text"),
+        "ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    bg = node("bg", rect((0, 0), (640, 360)), [image(PANEL, False)], [
+        label("title", "The camp fell", (0, 110), (600, 100), 60, "#FF8080", tip_id=9772),
+        node("ScrollNode", rect((0, 0), (560, 90)), [image("#00000040", False)], [hub.res_icon("Vossa.FightLose_camp")]),
+        label("hint", "Click to continue", (0, -130), (600, 40), 24, "#C0C8D0", tip_id=8358)])
+    write("FightLose_camp", window("FightLose_camp", "Vossa.FightLose_camp", {"ScrollNode": ref("bg/ScrollNode"), "ResIcon": ref("bg/ScrollNode/ResIcon")}, [bg]))
+    with open(os.path.join(os.path.dirname(__file__), "..", "..", "content", "Resources", "Prefabs", "UI", "FightResult.json")) as f:
+        award = json.load(f)
+    text = json.dumps(award).replace("Vossa.FightResult\"", "Vossa.FightResult_camp\"").replace("\"FightResult\"", "\"FightResult_camp\"")
+    write("FightResult_camp", json.loads(text))
+
+
 if __name__ == "__main__":
     campsite()
     task_window()
@@ -343,6 +371,7 @@ if __name__ == "__main__":
     exchange()
     resources_detail()
     skill_detail()
+    camp_results()
     defence_level(300002, [[], []])
     defence_level(300001, [[], [], [{"id": 10002, "num": 3, "wavenum": 2, "inv": 2.0}]])
     # The markers, bubbles and the camp's further windows.

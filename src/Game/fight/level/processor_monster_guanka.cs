@@ -550,7 +550,8 @@ public class processor_monster_guanka : processorbase
         result.ShowWinPopup(GatheredGold());
         RecordOutcome(true);
         // The victory window; the campaign's answer opens it with the island's items where there is one.
-        XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
+        if (CampDefence.Playing()) CampDefence.ShowEnd(true);
+        else XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
         GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
@@ -577,7 +578,8 @@ public class processor_monster_guanka : processorbase
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
         RecordOutcome(false);
-        result.ShowLosePopup(GatheredGold());
+        if (CampDefence.Playing()) result.ShowCampLosePopup(GatheredGold());
+        else result.ShowLosePopup(GatheredGold());
     }
 
     /// <summary>

@@ -92,6 +92,16 @@ public sealed class FightResultManager
         GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
     }
 
+    /// <summary>A camp defence lost: its own defeat popup leads to the camp award screen, which pays the gathered gold.</summary>
+    public void ShowCampLosePopup(double gold)
+    {
+        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
+        Ended = true;
+        m_Win = false;
+        AwardGold = gold;
+        CampDefence.ShowEnd(false);
+    }
+
     public void ShowCampResultPopup() => GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.FightResult_camp);
 
     /// <summary>
@@ -128,6 +138,35 @@ public sealed class FightResultManager
         if (!item.result) return false;
         PlayerSaves.Current.Flush();
         GameServerMapFunctions.ClientAward(Math.Max(1, mult), [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, gold)]);
+        return true;
+    }
+
+    /// <summary>The gathered gold waits to be taken on the award screen, whatever the outcome (the camp's defence pays it either way).</summary>
+    public void OfferAward() => AwardPending = true;
+
+    /// <summary>
+    /// Grants one of each item, all or nothing: every item must be one the player can hold, and a
+    /// grant refused midway takes back what the list already gave. On the disk and told to the server
+    /// before the caller shows them. The local server keeps no record of the camp's boxes, so it is not asked.
+    /// </summary>
+    public bool CreditDrops(IReadOnlyList<int> items)
+    {
+        var factory = GameItemFactory.Of(GameContext.Current);
+        var rows = GameContext.Current.Find<Vossa.Data.GameDatas>()?.ItemData;
+        if (rows == null || items.Any(id => rows.Get(id) == null)) return false;
+        var given = new List<ItemDTO>(items.Count);
+        foreach (var id in items)
+        {
+            var item = new ItemDTO(id, 1, BehaviorTypeConstVal.OPT_BALANCE);
+            if (factory.AddItem(item))
+            {
+                given.Add(item);
+                continue;
+            }
+            foreach (var back in given) factory.ReduceItem(new ItemDTO(back.itemId, back.num, back.type));
+            return false;
+        }
+        PlayerSaves.Current.Flush();
         return true;
     }
 

@@ -374,7 +374,14 @@ public class FightResult : BaseUI
         CompleteSelect(1);
     }
 
-    public void OnclickMultAward()
+    public virtual void OnclickMultAward()
+    {
+        ArmWaitTimers();
+        CompleteAd(true);
+    }
+
+    /// <summary>The buttons stop reacting; the advert-wait text shows after 2 s and the take button reacts again after 5 s.</summary>
+    protected void ArmWaitTimers()
     {
         React(false);
         if (waitAdDelay != null)
@@ -382,15 +389,15 @@ public class FightResult : BaseUI
             waitAdDelay.AddComponent<DelayCallBack>().SetAction(() => waitAdTxt?.SetActive(true), WaitTextSeconds, true);
             waitAdDelay.AddComponent<DelayCallBack>().SetAction(() => { if (Btn2 != null) Btn2.Interactable = true; }, WaitButtonSeconds, true);
         }
-        CompleteAd(true);
     }
 
     public void CompleteAd(bool res)
     {
         if (res)
         {
-            CompleteSelect(Multiplier);
+            // The fly-in is announced before the screen moves on, as the plain award's is.
             FlyIn(MultipliedIcons, AdIcon);
+            CompleteSelect(Multiplier);
             return;
         }
         if (waitAdDelay != null)

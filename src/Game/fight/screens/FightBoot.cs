@@ -33,6 +33,11 @@ public static class FightBoot
         registry.Register<FightEndResIcon>("Vossa.FightWin_Challenge_ResIcon");
         registry.Register<FinishChanllegeUI>("Vossa.FinishChanllegeUI");
         registry.Register<FightResult>("Vossa.FightResult");
+        registry.Register<FightWin_camp>("Vossa.FightWin_camp");
+        registry.Register<FightWin_camp_ResIcon>("Vossa.FightWin_camp_ResIcon");
+        registry.Register<FightLose_camp>("Vossa.FightLose_camp");
+        registry.Register<FightLose_camp_ResIcon>("Vossa.FightLose_camp_ResIcon");
+        registry.Register<FightResult_camp>("Vossa.FightResult_camp");
         registry.Register<GetRewardUI>("Vossa.GetRewardUI");
         registry.Register<FightPlotUI>("Vossa.FightPlotUI");
         registry.Register<FightPlotUI_FightPlotUIItem>("Vossa.FightPlotUI_FightPlotUIItem");
