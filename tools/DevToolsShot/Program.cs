@@ -73,6 +73,49 @@ int Colour(string data)
 
 int Files(string data)
 {
-    Console.Error.WriteLine("DevToolsShot: the file chooser is not built yet");
-    return 1;
+    // A few sample files in the data folder, where the pickers start.
+    Directory.CreateDirectory(Path.Combine(data, "art", "icons"));
+    foreach (var f in new[] { "art/hero.png", "art/sea.jpg", "art/readme.txt", "skills.xlsx", "notes.txt" })
+        File.WriteAllText(Path.Combine(data, f), "sample");
+    if (ShotWindow.Open("DevToolsShot", data, new LaunchOptions()) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    window_filechoose? window = null;
+    string? chosen = null;
+    int frame = 0;
+    void Drive()
+    {
+        frame++;
+        if (frame == 2)
+        {
+            DllTest.OpenPicture(path => chosen = path);
+            window = window_filechoose.Loaded();
+        }
+        else if ((frame == 4 || frame == 6) && window?.Chooser is { } chooser)
+        {
+            // Enter "art/", then pick its first picture, each by a click on its row.
+            var entries = chooser.Entries();
+            var wanted = frame == 4 ? "art/" : "hero.png";
+            var row = entries.IndexOf(wanted);
+            if (row >= 0)
+                EventSystem.Of(host).Click(RectUtility.WorldToScreenPoint(RectTransform.Of(window.Node.Find("row" + row)!)));
+        }
+    }
+
+    host.FrameEnded += Drive;
+    FrameLoop.Run(host, backend, 10, shot);
+    if (!File.Exists(shot) || window?.Chooser is not { } open)
+    {
+        Console.Error.WriteLine("DevToolsShot: the file chooser did not open or no screenshot was saved");
+        return 1;
+    }
+
+    if (open.Name != "hero.png" || !open.Folder.EndsWith("art", StringComparison.Ordinal) || chosen != null)
+    {
+        Console.Error.WriteLine($"DevToolsShot: the clicks did not walk to art/hero.png (folder {open.Folder}, name {open.Name})");
+        return 1;
+    }
+
+    Console.WriteLine($"DevToolsShot: chooser in {open.Folder}, picked {open.Name}, entries {string.Join(" ", open.Entries())}");
+    return 0;
 }

@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the developer tools' window templates (content/Resources/UI/window/window_pickcolor.json)
+"""Writes the developer tools' window templates (content/Resources/UI/window/window_pickcolor.json,
+window_filechoose.json)
 from plain rectangles and texts. Run it after changing the layout, then tools/update-file-list.sh:
     python3 tools/devtools-templates/make.py
 """
@@ -59,6 +60,33 @@ def pickcolor():
                 children=[panel, close_button((180, 150))])
 
 
+def button(name, pos, size, label, color="#35506EFF", align="MiddleCenter", size_font=22):
+    return node(name, rt(pos, size), img(color), {"type": "Button"},
+                children=[node("Text", rt((0, 0), (size[0] - 16, size[1])), text(label, size_font, align=align))])
+
+
+def filechoose():
+    # Ten rows a page; "<" and ">" turn pages, the filter button steps through the request's filters.
+    rows = [button("row%d" % i, (0, 150 - i * 36), (560, 32), "", "#22364CFF", "MiddleLeft", 20) for i in range(10)]
+    field = node("name", rt((-60, -230), (440, 40)), img("#FFFFFF"),
+                 {"type": "InputField", "fields": {"TextComponent": {"ref": "name/Text", "component": "Text"}}},
+                 children=[node("Text", rt((0, 0), (430, 36)), text("", 20, "#000000", "MiddleLeft"))])
+    return node("window_filechoose", fill(), img("#000000A0"), {"type": "window_filechoose", "fields": {}}, children=[
+        node("panel", rt((0, 0), (640, 600)), img("#1C2A3CFF")),
+        node("title", rt((0, 270), (560, 36)), text("", 26)),
+        node("folder", rt((0, 226), (600, 30)), text("", 18, "#C0C8D0", "MiddleLeft")),
+        button("btn_up", (-250, 190), (100, 32), "Up"),
+        button("btn_filter", (60, 190), (300, 32), ""),
+        button("btn_prev", (240, 190), (40, 32), "<"),
+        button("btn_next", (285, 190), (40, 32), ">"),
+    ] + rows + [
+        field,
+        node("error", rt((0, -268), (600, 28)), text("", 18, "#FF8080")),
+        button("btn_ok", (210, -230), (80, 40), "OK"),
+        button("btn_cancel", (270, 270), (80, 36), "Cancel", "#A04040FF", size_font=20),
+    ])
+
+
 def write(name, template):
     with open(os.path.join(OUT, name + ".json"), "w", encoding="utf-8") as f:
         json.dump(template, f, indent=2, ensure_ascii=False)
@@ -66,3 +94,4 @@ def write(name, template):
 
 
 write("window_pickcolor", pickcolor())
+write("window_filechoose", filechoose())

@@ -16,5 +16,6 @@ public static class DevToolsBoot
         registry.Register<window_pickcolor>("window_pickcolor");
         registry.Register<ColorPick>("ColorPick");
         registry.Register<ColorPickClick>("ColorPickClick");
+        registry.Register<window_filechoose>("window_filechoose");
     }
 }

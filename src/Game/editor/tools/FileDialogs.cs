@@ -80,7 +80,7 @@ public sealed record FileDialogRequest(FileOpenDialog Dialog, FileDialogKind Kin
 /// </summary>
 public static class DialogShow
 {
-    /// <summary>Where requests go; the chooser's processor sets it. With none, a request is cancelled at once.</summary>
+    /// <summary>Where requests go; the in-app chooser window when none is set. With neither, a request is cancelled at once.</summary>
     public static Action<FileDialogRequest>? Chooser
     {
         get => GameContext.Current.Get<Slots>().Chooser;
@@ -98,7 +98,9 @@ public static class DialogShow
 
     internal static bool Ask(FileOpenDialog dialog, FileDialogKind kind, Action<bool> done)
     {
-        if (Chooser is not { } chooser)
+        var chooser = Chooser;
+        if (chooser == null && window_filechoose.Loaded() is { } window) chooser = window.Serve;
+        if (chooser == null)
         {
             Engine.Log.Warning("file chooser: no chooser window is loaded; \"" + dialog.title + "\" was cancelled");
             done(false);
