@@ -69,6 +69,7 @@ public class DeadCodeTests(ITestOutputHelper output)
             "FightResultManager.SetRetryType", "FightResultManager.SetRewardType", "FightResultManager.ShowCampResultPopup",
         ]),
         (Editor, [
+            "DllTest.OpenExcel", "DllTest.OpenMovie",
             "tlist.RemoveItem", "item_uibase.Brush", "processor_buffer_config.getFrmUrl",
             "GameAdapterUtils.AdaptEditorAllCanvas", "ctrl_drag.getEventStr", "ctrl_drag.getUIBase", "propetyGrid.msgproc",
             "enum_hitbacktype", "processor_hurthelper.DrawColliders", "BaseBullet.RenderCollider",
