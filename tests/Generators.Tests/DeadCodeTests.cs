@@ -70,6 +70,7 @@ public class DeadCodeTests(ITestOutputHelper output)
         ]),
         (Editor, [
             "processor_monster_maplist.getmapitem",
+            "DllTest.OpenExcel", "DllTest.OpenMovie",
             "tlist.RemoveItem", "item_uibase.Brush", "processor_buffer_config.getFrmUrl",
             "GameAdapterUtils.AdaptEditorAllCanvas", "ctrl_drag.getEventStr", "ctrl_drag.getUIBase", "propetyGrid.msgproc",
             "enum_hitbacktype", "processor_hurthelper.DrawColliders", "BaseBullet.RenderCollider",

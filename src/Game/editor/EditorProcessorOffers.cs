@@ -14,5 +14,6 @@ internal static class EditorProcessorOffers
         EditorProcessorMakers.Offer("GameLevelModule", "monstercustom", m => new pocessor_monster_cusotm(m));
         EditorProcessorMakers.Offer("MonsterModule", "maplist", m => new processor_monster_maplist(m));
         EditorProcessorMakers.Offer("MonsterModule", "monster", m => new processor_monster_mist(m));
+        EditorProcessorMakers.Offer("UIModule", "pickcolor", m => new processor_pickcolor(m));
     }
 }

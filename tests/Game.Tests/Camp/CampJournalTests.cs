@@ -72,6 +72,8 @@ public sealed class CampJournalTests : CampBed
 
     private TaskDetailsUi Details()
     {
+        // A touch closes the window through the window manager, as the application's start makes it.
+        Global.gApp.gUiMgr ??= new UiMgr();
         var details = N("TaskDetailsUi").AddComponent<TaskDetailsUi>();
         Text T(string name) => N(name, details.Node).AddComponent<Text>();
         details.m_TitleText = T("title");

@@ -8,7 +8,7 @@ public class UIModule : ManagerBase
         AddProcessor("model", new processor_uimodel(this));
         AddProcessor("flytext", new processor_flytext(this));
         AddProcessor("fightui", new processor_fightui(this));
-        AddProcessor("pickcolor", new processor_pickcolor(this));
+        AddProcessor("pickcolor", EditorProcessorMakers.Make("UIModule", "pickcolor", this));
         base.InitProcessor();
     }
 }

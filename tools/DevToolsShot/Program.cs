@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine;
+using Engine.Raylib;
+using Engine.UI;
+using Vossa;
+
+// Usage: DevToolsShot colour|files FILE
+// Boots the shipped game in the window and opens one developer tool through its event, as an editor
+// would: "colour" asks for the colour picker, clicks its strip and square with the pointer and checks
+// the reported colour; "files" opens the file chooser on a folder of sample files. The last frame is
+// saved to FILE.
+if (args.Length != 2 || args[0] is not ("colour" or "files"))
+{
+    Console.Error.WriteLine("usage: DevToolsShot colour|files FILE");
+    return 2;
+}
+
+var shot = Path.GetFullPath(args[1]);
+Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+File.Delete(shot);
+return ShotWindow.WithDataFolder("DevToolsShot", data => args[0] == "colour" ? Colour(data) : Files(data));
+
+int Colour(string data)
+{
+    if (ShotWindow.Open("DevToolsShot", data, new LaunchOptions()) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    var reports = new List<JsonValue>();
+    ColorPick? pick = null;
+    int frame = 0;
+    void Drive()
+    {
+        frame++;
+        if (frame == 2)
+        {
+            var request = new MsgData { cb_choose = reports.Add };
+            var row = JsonValue.NewObject();
+            row["val"] = "1.00,0.50,0.00,1.00";
+            request.list!.Add(row);
+            ManagerBase.DispMessage("EVENT_COLOR_PICK", request);
+            pick = (ManagerBase.mb["UIModule"].GetProcessorbase("pickcolor") as processor_pickcolor)?.frm?.panel;
+        }
+        else if (frame == 4 && pick != null)
+        {
+            var pointer = EventSystem.Of(host);
+            // A third of the way down the strip (blue), then the square's upper right quarter.
+            var strip = RectUtility.WorldToScreenPoint(pick.Hue!.RectTransform);
+            pointer.Click(strip + new Vector2(0, pick.Hue.RectTransform.Rect.Height / 6));
+            var square = RectUtility.WorldToScreenPoint(pick.Saturation!.RectTransform);
+            pointer.Click(square + new Vector2(50, 50));
+            pick.sld!.Value = 0.5f;
+        }
+    }
+
+    host.FrameEnded += Drive;
+    FrameLoop.Run(host, backend, 10, shot);
+    if (!File.Exists(shot) || pick == null || !pick.isOpen())
+    {
+        Console.Error.WriteLine("DevToolsShot: the colour picker did not open or no screenshot was saved");
+        return 1;
+    }
+
+    if (reports.Count == 0)
+    {
+        Console.Error.WriteLine("DevToolsShot: the picker reported no colour");
+        return 1;
+    }
+
+    var last = reports[^1];
+    Console.WriteLine($"DevToolsShot: hue {pick.currentHue}, {reports.Count} reports, last {last.ToJson()}");
+    return 0;
+}
+
+int Files(string data)
+{
+    // A few sample files in the data folder, where the pickers start.
+    Directory.CreateDirectory(Path.Combine(data, "art", "icons"));
+    foreach (var f in new[] { "art/hero.png", "art/sea.jpg", "art/readme.txt", "skills.xlsx", "notes.txt" })
+        File.WriteAllText(Path.Combine(data, f), "sample");
+    if (ShotWindow.Open("DevToolsShot", data, new LaunchOptions()) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    window_filechoose? window = null;
+    string? chosen = null;
+    int frame = 0;
+    void Drive()
+    {
+        frame++;
+        if (frame == 2)
+        {
+            DllTest.OpenPicture(path => chosen = path);
+            window = window_filechoose.Loaded();
+        }
+        else if ((frame == 4 || frame == 6) && window?.Chooser is { } chooser)
+        {
+            // Enter "art/", then pick its first picture, each by a click on its row.
+            var entries = chooser.Entries();
+            var wanted = frame == 4 ? "art/" : "hero.png";
+            var row = entries.IndexOf(wanted);
+            if (row >= 0)
+                EventSystem.Of(host).Click(RectUtility.WorldToScreenPoint(RectTransform.Of(window.Node.Find("row" + row)!)));
+        }
+    }
+
+    host.FrameEnded += Drive;
+    FrameLoop.Run(host, backend, 10, shot);
+    if (!File.Exists(shot) || window?.Chooser is not { } open)
+    {
+        Console.Error.WriteLine("DevToolsShot: the file chooser did not open or no screenshot was saved");
+        return 1;
+    }
+
+    if (open.Name != "hero.png" || !open.Folder.EndsWith("art", StringComparison.Ordinal) || chosen != null)
+    {
+        Console.Error.WriteLine($"DevToolsShot: the clicks did not walk to art/hero.png (folder {open.Folder}, name {open.Name})");
+        return 1;
+    }
+
+    Console.WriteLine($"DevToolsShot: chooser in {open.Folder}, picked {open.Name}, entries {string.Join(" ", open.Entries())}");
+    return 0;
+}
