@@ -5,9 +5,11 @@ using Vossa.Battle.Replay;
 using Vossa.Actors;
 using Vossa.Framework;
 
-// Usage: LevelShot FOLDER [LEVEL]
+// Usage: LevelShot FOLDER [LEVEL | campaign]
 // Plays the furniture level (9100 unless named) in the window: a new player's first fight is left for
-// the level, which the scripted hero fights as the headless bot does. A picture goes into FOLDER
+// the level, which the scripted hero fights as the headless bot does. With "campaign" the level is
+// entered as a player reaches it: the player's progress is set to its pass, and the level map's card
+// and the entry's confirm button open it (level-map.png and level-entry.png picture both). A picture goes into FOLDER
 // (level-N-<kind>.png) as each kind of furniture is seen at work: a striking trap's damage area out,
 // the spikes up, the saw between two points of its path, the entry standing, the pad charging and the
 // pitfalls it flipped, the hero just sent through a portal, a
@@ -19,7 +21,8 @@ if (args.Length is < 1 or > 2)
     return 2;
 }
 var folder = Path.GetFullPath(args[0]);
-var level = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 9100;
+var campaign = args.Length > 1 && args[1] == "campaign";
+var level = args.Length > 1 && !campaign ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 9100;
 Directory.CreateDirectory(folder);
 return ShotWindow.WithDataFolder("LevelShot", Run);
 
@@ -40,15 +43,26 @@ int Run(string data)
     if (!Reached(() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && processor_monster_guanka.inst?.Nodes.Count > 0, 3000))
         return Stop("the new player did not reach the first fight");
 
-    // The furniture level is played on the first fight's scene, as the replay enters a level no pass names.
-    HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
-    HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
-    GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
+    if (campaign)
+    {
+        if (EnterFromTheLevelMap() is { } why) return Stop(why);
+    }
+    else
+    {
+        // The furniture level is played on the first fight's scene, as the replay enters a level directly.
+        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+        GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
+    }
     if (!Reached(() => processor_monster_guanka.inst is { Nodes.Count: > 0, FightState: -1, m_Furniture: not null } && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() != null, 600))
         return Stop("level " + level + " did not start with its furniture");
     var guanka = processor_monster_guanka.inst!;
     var hero = (Player)HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()!;
     var furniture = guanka.m_Furniture!;
+    Component?[] built = [furniture.GetComponentInChildren<NormalElementCtrl>(), furniture.GetComponentInChildren<dachui01>(), furniture.GetComponentInChildren<jiya01>(),
+        furniture.GetComponentInChildren<luoshi01>(), furniture.GetComponentInChildren<dici01>(), furniture.GetComponentInChildren<Saw01>(),
+        furniture.GetComponentInChildren<PortalEleCtrol>(), furniture.GetComponentInChildren<PylonEleCtrol>(), furniture.GetComponentInChildren<DungeoEntry>()];
+    if (built.Any(c => c == null)) return Stop("level " + level + " opened without every kind of furniture");
     var bot = new FightBot();
     var reach = FightReplay.GunReach();
 
@@ -85,11 +99,45 @@ int Run(string data)
     }
     if (guanka.FightState != 1) Fail($"the level was not won (state {guanka.FightState}, hero HP {hero.CombatAttr.CurHp})");
     else Shot("won");
-    foreach (var name in wanted.Keys) Fail("the " + name + " was never seen at work");
+    // The campaign walk proves the pass opens the level with its furniture; the pass's own pace may win
+    // before the hero meets every piece, which the plain walk pictures.
+    foreach (var name in wanted.Keys)
+        if (campaign) Console.WriteLine("LevelShot: the " + name + " stood built but was not met before the pass was won");
+        else Fail("the " + name + " was never seen at work");
     Console.WriteLine($"LevelShot: level {level} {(guanka.FightState == 1 ? "won" : "not won")} at frame {frame}; hero HP {hpStart} -> {hero.CombatAttr.CurHp}");
     host.Quit();
     failures += ShotChecks.Series("LevelShot", shots);
     return failures == 0 ? 0 : 1;
+
+    // The furniture level's pass opens the fifth island, after the fourth island's boss.
+    string? EnterFromTheLevelMap()
+    {
+        const int pass = 100121;
+        var ui = Global.gApp.gUiMgr!;
+        Global.gApp.gSystemMgr!.GetPassMgr().SetCurPassId(pass);
+        ui.OpenPanel(WindowConfig.LevelDetail);
+        // The card numbers passes from the first one: the pass's card reads its number on the map.
+        var number = (pass % 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var cards = new List<LevelDetail_half>();
+        LevelDetail_half? Card()
+        {
+            cards.Clear();
+            ui.GetOpenPanelCompent<LevelDetail>(WindowConfig.LevelDetail)?.Node.GetComponentsInChildren(false, cards);
+            return cards.FirstOrDefault(h => h.Node.ActiveInHierarchy && h.m_NumTxt?.Value == number);
+        }
+        if (!Reached(() => Card() != null, 600)) return "the level map showed no card for pass " + pass;
+        Frames(30);
+        Shot("level-map");
+        Card()!.m_Holder?.GetComponent<Engine.UI.Button>()?.Press();
+        ConfirmEnterPassUI? Entry() => ui.GetOpenPanelCompent<ConfirmEnterPassUI>(WindowConfig.ConfirmEnterPassUI);
+        if (!Reached(() => Entry() != null, 300)) return "the pass's card opened no entry";
+        Frames(10);
+        Shot("level-entry");
+        Entry()!.m_ConfirmBtn?.Press();
+        if (!Reached(() => states() is { } s && s.m_pCurrentStatus == s.fightStatus && s.fightStatus.LevelId == level, 1800))
+            return "the entry's confirm button led into no fight of level " + level;
+        return null;
+    }
 
     bool Reached(Func<bool> done, int limit)
     {

@@ -160,7 +160,7 @@ public class ResMgrTests : FrameworkTest
     public void HolderReadsEveryBuiltInTableOnCreation()
     {
         var datas = new GameDatas(new ResMgr());
-        Assert.Equal(100120, datas.m_MaxNormalId);
+        Assert.Equal(100121, datas.m_MaxNormalId);
         Assert.NotNull(datas.CampAchievement.Get(1));
         Assert.NotNull(datas.ShopGamingDataConfig.Get(1));
         Assert.Empty(Lines(LogType.Error));

@@ -94,6 +94,28 @@ public class GameDatasTests : FrameworkTest
         Assert.Equal(4, datas.ShopTypeMapData[1].Count);
     }
 
+    // The furniture level is the first pass of the island after the fourth one's boss: the boss's next
+    // pass, a step of its own on the level map, and a level file that carries furniture.
+    [Fact]
+    public void TheFurniturePassOpensTheFifthIsland()
+    {
+        datas.LoadTables(new Vossa.ResMgr());
+        var boss = datas.PassData.Get(100120)!;
+        var pass = datas.PassData.Get(boss.nextID)!;
+        Assert.Equal((100121, 9100, 1, 0), (pass.id, pass.levelID, pass.passType, pass.nextID));
+        Assert.NotEqual(boss.sceneID, pass.sceneID);
+        Assert.Equal(pass.id, datas.PassStep[^1]);
+
+        var layout = Vossa.UI.Entry.LevelMapLayout.Lay(datas.PassStep, 100100, cur: 21, userStep: 4, _ => false, 100f, 220f, 160f);
+        Assert.Equal(Vossa.UI.Entry.LevelSlot.Step, layout.Kinds[layout.StepIndex[3]]);
+        Assert.Equal(layout.StepIndex[3] + 1, layout.CurIndex);
+        Assert.Equal(layout.Count, layout.StepIndex[4]);
+
+        var file = System.IO.Path.Combine(AppContext.BaseDirectory, "content", Vossa.Battle.LevelFile.PathOf(pass.levelID));
+        var read = Vossa.Battle.LevelFile.Read(System.IO.File.ReadAllText(file), file, build: false);
+        Assert.NotEmpty(read.Furniture);
+    }
+
     [Fact]
     public void IndexesOfTheShippedTables()
     {
@@ -101,10 +123,10 @@ public class GameDatasTests : FrameworkTest
         datas.LoadTables(store);
 
         Assert.Equal(100101, datas.m_MinNormalId);
-        Assert.Equal(100120, datas.m_MaxNormalId);
+        Assert.Equal(100121, datas.m_MaxNormalId);
         Assert.Equal(500501, datas.m_MinHardId);
         Assert.Equal(500510, datas.m_MaxHardId);
-        Assert.Equal(new[] { 100105, 100110, 100115, 100120 }, datas.PassStep);
+        Assert.Equal(new[] { 100105, 100110, 100115, 100120, 100121 }, datas.PassStep);
         Assert.Equal(new[] { 500505, 500510 }, datas.HardPassStep);
         Assert.True(datas.PassStep[0] > int.Parse(datas.GeneralConfigData.Get("InitPassId")!.content!));
 
