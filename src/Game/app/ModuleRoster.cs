@@ -13,7 +13,7 @@ public static class ModuleRoster
         ("net", static () => new NetModule()),
         ("gamemgr", static () => new GameModule()),
         ("cache", static () => new CacheMgr()),
-        ("skill", static () => EditorProcessors.AddTo(new skillmanager())),
+        ("skill", static () => new skillmanager()),
         ("xv", static () => new AssetsManager()),
         ("MonsterModule", static () => new MonsterModule()),
         ("GameLevelModule", static () => new GameLevelModule()),

@@ -15,7 +15,7 @@ public abstract class SkillBed : CoreBed
 
     protected SkillBed()
     {
-        AddModule("skill", EditorProcessors.AddTo(new skillmanager()));
+        AddModule("skill", new skillmanager());
         ManagerBase.Update(0f);
     }
 
