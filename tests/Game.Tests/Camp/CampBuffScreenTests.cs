@@ -67,14 +67,12 @@ public sealed class CampBuffScreenTests : FrameworkTest
         using var game = Boot();
         var window = OpenBuffs(game);
         Assert.NotNull(window);
-        var npc = Sys.GetNpcMgr();
         foreach (var (key, _) in window.Buttons)
             Assert.StartsWith(Vossa.Hub.Tip(Global.gApp.gGameData!.GetCampBuffById(key)!.name), Row(window, key).Value);
         // The residents' buff is picked first: its level follows the NPCs, so it offers no button.
         var detail = window.m_ItemDetail!.item!;
         Assert.Equal(Vossa.Hub.Tip(CampBuffs.TipFollowsNpcs), detail.m_unlockTips!.Value);
         Assert.False(detail.m_Button!.Node.ActiveSelf);
-        Assert.NotNull(npc);
 
         window.m_maskBtn!.Press();
         Frames(game);
