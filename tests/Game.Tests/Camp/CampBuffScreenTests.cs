@@ -12,32 +12,25 @@ namespace Game.Tests.Camp;
 [Collection(ProcessWide.Name)]
 public sealed class CampBuffScreenTests : FrameworkTest
 {
-    private static UiMgr Ui => Global.gApp.gUiMgr!;
+    private static UiMgr Ui => CampScreensTests.Ui;
 
-    private static SystemMgr Sys => Global.gApp.gSystemMgr!;
+    private static SystemMgr Sys => CampScreensTests.Sys;
 
-    private static GameItemFactory Factory => GameItemFactory.Of(GameContext.Current);
+    private static GameItemFactory Factory => CampScreensTests.Factory;
 
     private static int Hearts => (int)Factory.GetItem(SpecialItemIdConstVal.RED_HEART);
 
     private static BootedGame Boot()
     {
-        var game = new BootedGame();
-        game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.CampBuffConfig.items.Count > 0 && Global.gApp.gSystemMgr != null);
-        var guide = Sys.GetCampGuidMgr().GetData()!;
-        guide.curStep = 4;
-        guide.curStepFinished = true;
-        Factory.AddItem(new ItemDTO(Global.gApp.gGameData!.GetItemDataByName("Npc_boy")!.id, 1, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+        var game = CampScreensTests.Boot();
+        CampScreensTests.Arrive("Npc_boy", 1);
         // The booted player has not run the camp's start-up pass; its buff step makes the records.
         Sys.GetNpcMgr().InitCampBuff(false);
         Sys.GetNpcMgr().ResetNpcAtkLevel();
         return game;
     }
 
-    private static void Frames(BootedGame game, int count = 5)
-    {
-        for (var i = 0; i < count; i++) game.Host.RunFrame(0.02f);
-    }
+    private static void Frames(BootedGame game) => CampScreensTests.Frames(game);
 
     private static void SetHearts(int hearts)
     {
@@ -48,12 +41,7 @@ public sealed class CampBuffScreenTests : FrameworkTest
     /// <summary>The camp tab, then its buff button: the buff screen as the player reaches it.</summary>
     private static CampBUFF OpenBuffs(BootedGame game)
     {
-        Sys.GetPassMgr().SetCurPassId(Sys.GetPassMgr().InitPassId + 50);
-        Ui.OpenPanel(WindowConfig.CommonPanel);
-        game.Host.RunFrame(0.02f);
-        Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!.m_button!.OnTabClick(4);
-        Frames(game);
-        Ui.GetOpenPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!.m_Buff!.Press();
+        CampScreensTests.OpenCampsite(game).m_Buff!.Press();
         Frames(game);
         return Ui.GetOpenPanelCompent<CampBUFF>(WindowConfig.CampBUFF)!;
     }
