@@ -12,7 +12,7 @@ using Vossa.UI.Camp;
 // the camp tab on its first day, NPCs arriving over the next camp days (the record's stamps are set a
 // day back, as a day of absence leaves them), a quest done and claimed in the task window, the hearts
 // that accrued picked, a camp shop exchange, and the hero's attack in the next fight with a camp attack
-// buff raised, after the worker's stores, the doctor's rescue skill (raised a level) and a camp-clock day at the
+// buff unlocked and raised on the buff screen, after the worker's stores, the doctor's rescue skill (raised a level) and a camp-clock day at the
 // bonfire (offered, settled as hearts, broken and repaired). One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
 // show what it should.
 if (args.Length != 1)
@@ -247,10 +247,29 @@ int Run(string data)
     Frames(60);
     if (EndDefence(false) is { } lost) return lost;
 
-    // A camp attack buff raised: the next fight's hero hits harder.
-    var buff = npc.CampBuffMap["buff_atk"];
-    buff.level = 3;
-    npc.SaveData();
+    // A camp attack buff unlocked and raised on the buff screen: the next fight's hero hits harder.
+    OpenCamp();
+    site = ui.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
+    factory.AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, 400, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    site.m_Buff!.Press();
+    Frames(10);
+    if (ui.GetOpenPanelCompent<CampBUFF>(WindowConfig.CampBUFF) is not { } buffs) return Stop("the camp buff button opened no buff screen");
+    Shot("buffs");
+    buffs.m_buff_atk!.Press();
+    Frames(10);
+    var raise = buffs.m_ItemDetail?.item?.m_Button;
+    if (raise?.Node.ActiveSelf != true) return Stop("the attack buff's detail offers no unlock");
+    Shot("buffs-atk");
+    var before = npc.CampBuffMap["buff_atk"].level;
+    for (var i = 0; i < 3 && raise.Node.ActiveSelf; i++)
+    {
+        raise.Press();
+        Frames(10);
+    }
+    Shot("buffs-raised");
+    if (npc.CampBuffMap["buff_atk"].level <= before || npc.CampBuffMap["buff_atk"].level < 2) Fail("the buff screen did not raise the attack buff (level " + before + " then " + npc.CampBuffMap["buff_atk"].level + ")");
+    buffs.m_CloseBtn?.Press();
+    Frames(5);
     var bonus = npc.GetBuffParam("buff_atk")![0] - 1;
     ui.ClossAllPanel(false);
     GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(passes[0].id);

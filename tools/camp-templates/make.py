@@ -82,6 +82,7 @@ def campsite():
         text_button("team", "Camp tasks", (130, 70), (240, 64), 9706),
         text_button("BtnRandompass", "Guard gold", (-130, -10), (240, 64), 9708, "#8D6E00"),
         text_button("RecycleIconBtn", "Camp shop", (130, -10), (240, 64), 9709, "#6A1B9A"),
+        text_button("Buff", "Camp buffs", (0, -90), (240, 64), 9791, "#1565C0"),
     ])
     fields = {
         "m_NameBg": ref("top/NameBg", "Button"), "m_CampName": ref("top/NameBg/CampName", "Text"),
@@ -89,7 +90,7 @@ def campsite():
         "m_ResourceNode": ref("top/ResourceNode", "Image"), "m_CmpState": ref("top/CmpState", "Text"),
         "m_TaskStateNode": ref("TaskStateNode"), "m_ResourceBtn": ref("buttons/ResourceBtn", "Button"),
         "m_team": ref("buttons/team", "Button"), "m_BtnRandompass": ref("buttons/BtnRandompass", "Button"),
-        "m_RecycleIconBtn": ref("buttons/RecycleIconBtn", "Button"),
+        "m_RecycleIconBtn": ref("buttons/RecycleIconBtn", "Button"), "m_Buff": ref("buttons/Buff", "Button"),
         "m_OldWamonIcon": ref("OldWamonIcon"), "m_OldWamonIconBtn": ref("OldWamonIcon/OldWamonIconBtn", "Button"),
         "m_ExcavatorIcon": ref("ExcavatorIcon"), "m_ExcavatorIconBtn": ref("ExcavatorIcon/ExcavatorIconBtn", "Button"),
         "m_DrstrangeIcon": ref("DrstrangeIcon"), "m_DrstrangeIconBtn": ref("DrstrangeIcon/DrstrangeIconBtn", "Button"),
@@ -308,6 +309,91 @@ def skill_detail():
     write("CampSkillDetail", window("CampSkillDetail", "Vossa.CampSkillDetail", fields, [bg], 50))
 
 
+BUFFS = ["buff_atkNpc", "buff_atk", "buff_fireSpeed", "buff_Beheading", "buff_second", "buff_robot",
+         "buff_seckill", "buff_critBoom", "buff_critIgnition"]
+
+
+def buff_window():
+    # A row per buff in three tiers under the residents' buff, and the picked buff's detail on the right.
+    def row(key, x, y):
+        return node(key, rect((x, y), (560, 44)), [image("#22324AFF"), hub.button()], [
+            node("picked", rect((-276, 0), (8, 40)), [image(hub.GOLD, False)], [], False),
+            label("t", "", (10, 0), (520, 40), 18, "#FFFFFF", "MiddleLeft"),
+            node("lock", rect((262, 0), (24, 24)), [image("#B71C1C", False)], [], False),
+        ])
+    tiers = [label("TopName", "Camp buffs", (0, 250), (560, 44), 30, hub.GOLD)]
+    rows, fields = [], {}
+    y = 200
+    for i, key in enumerate(BUFFS):
+        if i in (1, 3, 6):
+            n = (1, 3, 6).index(i) + 1
+            rows.append(node("title%d" % (n + 1), rect((0, y), (560, 6)), [image("#546E7A", False)]))
+            rows.append(node("lock%d" % n, rect((290, y), (20, 20)), [image("#B71C1C", False)], [], False))
+            fields["m_title%d" % (n + 1)] = ref("bg/Content/title%d" % (n + 1), "Image")
+            fields["m_lock%d" % n] = ref("bg/Content/lock%d" % n, "Image")
+            y -= 16
+        rows.append(row(key, 0, y))
+        fields["m_" + key] = ref("bg/Content/" + key, "Button")
+        y -= 50
+    rows.append(node("title1", rect((0, 226), (560, 6)), [image("#546E7A", False)]))
+    fields["m_title1"] = ref("bg/Content/title1", "Image")
+    D = "bg/ItemDetail/"
+    det_names = [("Box", "Image"), ("arrow", "Image"), ("name", "Text"), ("up", "Image"), ("icon", "Image"), ("lvBg", "Image"),
+                 ("level", "Text"), ("lockIcon", "Image"), ("desc", "Text"), ("Button", "Button"), ("cost", "Text"),
+                 ("upgrade", "Text"), ("unlock", "Text"), ("unlockTips", "Text")]
+    det_fields = {"m_" + w: ref(D + w, c) for w, c in det_names}
+    for w in ("cost", "upgrade", "unlock"):
+        det_fields["m_" + w] = ref(D + "Button/" + w, "Text")
+    detail = node("ItemDetail", rect((330, 0), (440, 500)), [image("#1C2A3CFF", False), {"type": "Vossa.CampBUFF_ItemDetail", "fields": det_fields}], [
+        node("Box", stretch(), [image("#00000000", False)]),
+        node("arrow", rect((-226, 0), (12, 24)), [image(hub.GOLD, False)]),
+        node("icon", rect((-150, 180), (90, 90)), [image("#FFFFFF", False)]),
+        node("up", rect((-100, 140), (20, 20)), [image("#7FD77F", False)], [], False),
+        node("lockIcon", rect((-110, 220), (24, 24)), [image("#B71C1C", False)], [], False),
+        label("name", "", (60, 200), (260, 40), 26, hub.GOLD, "MiddleLeft"),
+        node("lvBg", rect((60, 160), (260, 34)), [image("#2F4566", False)]),
+        label("level", "", (60, 160), (260, 34), 22, "#FFFFFF", "MiddleLeft"),
+        label("desc", "", (0, 60), (400, 90), 22, "#D0D8E0"),
+        label("unlockTips", "", (0, -60), (400, 60), 20, "#FFB74D"),
+        node("Button", rect((0, -180), (300, 80)), [image("#C62828"), hub.button()], [
+            label("upgrade", "Upgrade", (0, 14), (280, 40), 26, tip_id=9793),
+            label("unlock", "Unlock", (0, 14), (280, 40), 26, tip_id=9792),
+            label("cost", "", (0, -22), (280, 30), 18, "#FFE082"),
+        ]),
+    ])
+    top = node("TopItemDetail", rect((330, 0), (440, 500)), [image("#1C2A3CFF", False), {"type": "Vossa.CampBUFF_TopItemDetail", "fields": {
+        "m_Box": ref("bg/TopItemDetail/Box", "Image"), "m_arrow": ref("bg/TopItemDetail/arrow", "Image"), "m_Icon": ref("bg/TopItemDetail/Icon", "Image"),
+        "m_level": ref("bg/TopItemDetail/level", "Text"), "m_name": ref("bg/TopItemDetail/name", "Text"), "m_desc": ref("bg/TopItemDetail/desc", "Text")}}], [
+        node("Box", stretch(), [image("#00000000", False)]), node("arrow", rect((-226, 0), (12, 24)), [image(hub.GOLD, False)]),
+        node("Icon", rect((-150, 180), (90, 90)), [image("#FFFFFF", False)]),
+        label("level", "", (60, 160), (260, 34), 22), label("name", "", (60, 200), (260, 40), 26, hub.GOLD),
+        label("desc", "", (0, 60), (400, 90), 22),
+    ], False)
+    S = "bg/ItemSmall/"
+    small_names = [("name", "Text"), ("goods", "Image"), ("numberBg", "Image"), ("UpdateIcon", "Image"), ("text", "Text"),
+                   ("lvBg", "Image"), ("level", "Text"), ("lockIcon", "Image")]
+    small = node("ItemSmall", rect((0, 0), (560, 44)), [{"type": "Vossa.CampBUFF_ItemSmall", "fields": {"m_" + w: ref(S + w, c) for w, c in small_names}}],
+                 [label(w, "", (0, 0), (100, 30), 18) if c == "Text" else node(w, rect((0, 0), (20, 20)), [image("#FFFFFF", False)]) for w, c in small_names], False)
+    B = "bg/ItemBig/"
+    big_names = [("desc", "Text"), ("goods", "Image"), ("MaxLevel", "Text"), ("NormalLevel", None), ("CurText", "Text"), ("MaxText", "Text"),
+                 ("Progress", "Image"), ("level", "Text"), ("lockIcon", "Image"), ("AddText", "Text")]
+    big = node("ItemBig", rect((0, 0), (560, 44)), [{"type": "Vossa.CampBUFF_ItemBig", "fields": {"m_" + w: ref(B + w, c) if c else ref(B + w) for w, c in big_names}}],
+               [label(w, "", (0, 0), (100, 30), 18) if c == "Text" else node(w, rect((0, 0), (20, 20)), [image("#FFFFFF", False)] if c else []) for w, c in big_names], False)
+    bg = node("bg", rect((0, 0), (1160, 600)), [image(PANEL)], [
+        node("Content", rect((-270, 0), (580, 580)), [], tiers + rows),
+        detail, top, small, big,
+        text_button("CloseBtn", "×", (555, 275), (50, 50), None, "#455A64"),
+    ])
+    mask = node("maskBtn", stretch(), [image("#00000088"), hub.button()])
+    fields.update({
+        "m_CloseBtn": ref("bg/CloseBtn", "Button"), "m_maskBtn": ref("maskBtn", "Button"), "m_Content": ref("bg/Content"),
+        "m_TopName": ref("bg/Content/TopName", "Text"),
+        "m_ItemBigTemplate": ref("bg/ItemBig", "Vossa.CampBUFF_ItemBig"), "m_ItemSmallTemplate": ref("bg/ItemSmall", "Vossa.CampBUFF_ItemSmall"),
+        "m_TopItemDetailTemplate": ref("bg/TopItemDetail", "Vossa.CampBUFF_TopItemDetail"), "m_ItemDetailTemplate": ref("bg/ItemDetail", "Vossa.CampBUFF_ItemDetail"),
+    })
+    write("CampBUFF", window("CampBUFF", "Vossa.CampBUFF", fields, [mask, bg], 50))
+
+
 MAPS = os.path.join(os.path.dirname(__file__), "..", "..", "content", "config", "maps")
 
 
@@ -371,6 +457,7 @@ if __name__ == "__main__":
     exchange()
     resources_detail()
     skill_detail()
+    buff_window()
     camp_results()
     defence_level(300002, [[], []])
     defence_level(300001, [[], [], [{"id": 10002, "num": 3, "wavenum": 2, "inv": 2.0}]])

@@ -72,6 +72,7 @@ W.Buttons = {
   OldWamonIconBtn = function() Vossa.Camp.Open("CampTaskDetails") end,
   ExcavatorIconBtn = function() Vossa.Camp.Open("CampResourcesDetailUI") end,
   DrstrangeIconBtn = function() Vossa.Camp.Open("CampSkillDetail") end,
+  Buff = function() Vossa.Camp.Open("CampBUFF") end,
 }
 
 function W.OnClick(button)

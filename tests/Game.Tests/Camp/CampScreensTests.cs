@@ -12,13 +12,13 @@ namespace Game.Tests.Camp;
 [Collection(ProcessWide.Name)]
 public sealed class CampScreensTests : FrameworkTest
 {
-    private static UiMgr Ui => Global.gApp.gUiMgr!;
+    internal static UiMgr Ui => Global.gApp.gUiMgr!;
 
-    private static SystemMgr Sys => Global.gApp.gSystemMgr!;
+    internal static SystemMgr Sys => Global.gApp.gSystemMgr!;
 
-    private static GameItemFactory Factory => GameItemFactory.Of(GameContext.Current);
+    internal static GameItemFactory Factory => GameItemFactory.Of(GameContext.Current);
 
-    private static BootedGame Boot()
+    internal static BootedGame Boot()
     {
         var game = new BootedGame();
         game.RunUntil(() => global::Config.Tips.m_dicValues.Count > 0 && Global.gApp.gGameData?.CampTasksConfig.items.Count > 0 && Global.gApp.gSystemMgr != null);
@@ -28,7 +28,7 @@ public sealed class CampScreensTests : FrameworkTest
         return game;
     }
 
-    private static void Arrive(string npc, int count) =>
+    internal static void Arrive(string npc, int count) =>
         Factory.AddItem(new ItemDTO(Global.gApp.gGameData!.GetItemDataByName(npc)!.id, count, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
 
     private static List<int> Tips()
@@ -223,7 +223,7 @@ public sealed class CampScreensTests : FrameworkTest
         Assert.Single(Lines(LogType.Error), l => l.Contains("Npc_nobody"));
     }
 
-    private static CampsiteUI OpenCampsite(BootedGame game)
+    internal static CampsiteUI OpenCampsite(BootedGame game)
     {
         Sys.GetPassMgr().SetCurPassId(Sys.GetPassMgr().InitPassId + 50);
         Ui.OpenPanel(WindowConfig.CommonPanel);
@@ -233,7 +233,7 @@ public sealed class CampScreensTests : FrameworkTest
         return Ui.GetOpenPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
     }
 
-    private static void Frames(BootedGame game, int count = 5)
+    internal static void Frames(BootedGame game, int count = 5)
     {
         for (var i = 0; i < count; i++) game.Host.RunFrame(0.02f);
     }

@@ -27,5 +27,10 @@ public static class CampBoot
         registry.Register<WeaponRaiseUI_ExchangeMatItemUI>("Vossa.WeaponRaiseUI_ExchangeMatItemUI");
         registry.Register<ExchangeConfirmUI>("Vossa.ExchangeConfirmUI");
         registry.Register<ExchangeSuccessUI>("Vossa.ExchangeSuccessUI");
+        registry.Register<CampBUFF>("Vossa.CampBUFF");
+        registry.Register<CampBUFF_ItemBig>("Vossa.CampBUFF_ItemBig");
+        registry.Register<CampBUFF_ItemSmall>("Vossa.CampBUFF_ItemSmall");
+        registry.Register<CampBUFF_TopItemDetail>("Vossa.CampBUFF_TopItemDetail");
+        registry.Register<CampBUFF_ItemDetail>("Vossa.CampBUFF_ItemDetail");
     }
 }

@@ -18,13 +18,13 @@ namespace Vossa.UI.Camp;
 public static class CampScripts
 {
     /// <summary>The camp's scripts; a file list entry that fetches any of them from elsewhere stops the camp's actions.</summary>
-    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua"];
+    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua", "LuaScripts/UI/UICampBuff.lua"];
 
     /// <summary>The windows the camp's scripts may open.</summary>
     public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
     {
         WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, MatExchangeNode.Window,
-        WindowConfig.CampResourcesDetailUI, WindowConfig.CampSkillDetail,
+        WindowConfig.CampResourcesDetailUI, WindowConfig.CampSkillDetail, WindowConfig.CampBUFF,
     };
 
     internal static void Register()
@@ -57,6 +57,8 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "ShowResources", static call => call.Push(ShowResources()));
         LuaExports.Static("Vossa.Camp", "ShowSkill", static call => call.Push(ShowSkill()));
         LuaExports.Static("Vossa.Camp", "UpgradeSkill", static call => call.Push(UpgradeSkill()));
+        LuaExports.Static("Vossa.Camp", "ShowBuffs", static call => call.Push(ShowBuffs(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "RaiseBuff", static call => call.Push(RaiseBuff()));
     }
 
     private static NpcMgr? Npc => GameContext.Current.Find<SystemMgr>()?.GetNpcMgr();
@@ -237,6 +239,24 @@ public static class CampScripts
         if (Npc is not { } npc || Hub.Sys is not { } sys || !Packaged()) return false;
         var done = CampDetails.UpgradeSkill(sys.GetMiscMgr(), npc);
         ShowSkill();
+        return done;
+    }
+
+    /// <summary>Fills the open buff screen, picking a buff for its detail when one is named; false when it is not open.</summary>
+    public static bool ShowBuffs(string picked)
+    {
+        if (Npc is not { } npc || Panel<CampBUFF>(WindowConfig.CampBUFF) is not { } window) return false;
+        if (picked.Length > 0) window.Picked = picked;
+        CampBuffs.Fill(window, npc);
+        return true;
+    }
+
+    /// <summary>Unlocks or raises the buff the open screen's detail shows, by the camp's rules, then shows the screen again.</summary>
+    public static bool RaiseBuff()
+    {
+        if (Npc is not { } npc || !Packaged() || Panel<CampBUFF>(WindowConfig.CampBUFF) is not { } window) return false;
+        var done = CampBuffs.Raise(npc, window.Picked);
+        ShowBuffs("");
         return done;
     }
 
