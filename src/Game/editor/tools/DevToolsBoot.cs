@@ -17,5 +17,7 @@ public static class DevToolsBoot
         registry.Register<ColorPick>("ColorPick");
         registry.Register<ColorPickClick>("ColorPickClick");
         registry.Register<window_filechoose>("window_filechoose");
+        registry.Register<scenestart>("scenestart");
+        registry.Register<savepx>("savepx");
     }
 }
