@@ -53,6 +53,20 @@ public sealed class CaptureAndLauncherTests : FrameworkTest
     }
 
     [Fact]
+    public void Without_a_painter_the_capture_takes_the_windows_last_frame_stretched_to_its_texture()
+    {
+        var target = new RenderTexture(4, 1);
+        RenderTargets.CopyFrame(new FrameGrab(), target);
+        Assert.All(target.pixels, b => Assert.Equal(0, b));
+
+        var grab = new FrameGrab();
+        // Two pixels across, two rows: the texture's one row samples the top row only.
+        grab.Set(2, 2, new byte[] { 10, 0, 0, 255, 20, 0, 0, 255, 99, 99, 99, 99, 99, 99, 99, 99 });
+        RenderTargets.CopyFrame(grab, target);
+        Assert.Equal(new byte[] { 10, 0, 0, 255, 10, 0, 0, 255, 20, 0, 0, 255, 20, 0, 0, 255 }, target.pixels);
+    }
+
+    [Fact]
     public void A_failed_write_is_reported_and_puts_the_previous_target_back()
     {
         var capture = Capture(developer: true);

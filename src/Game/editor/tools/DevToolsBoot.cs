@@ -19,5 +19,6 @@ public static class DevToolsBoot
         registry.Register<window_filechoose>("window_filechoose");
         registry.Register<scenestart>("scenestart");
         registry.Register<savepx>("savepx");
+        registry.Register<window_scenestart>("window_scenestart");
     }
 }

@@ -29,6 +29,24 @@ public sealed class RenderTargets
 
     public Action<Camera?, RenderTexture>? Painter;
 
+    /// <summary>
+    /// Draws the window's last kept frame into the texture, stretched to its size: the picture the
+    /// camera showed. Nothing changes when no frame was kept.
+    /// </summary>
+    public static void CopyFrame(FrameGrab grab, RenderTexture target)
+    {
+        if (grab.Pixels is not { } from) return;
+        for (int y = 0; y < target.height; y++)
+        {
+            int sy = y * grab.Height / target.height;
+            for (int x = 0; x < target.width; x++)
+            {
+                int sx = x * grab.Width / target.width;
+                Array.Copy(from, (sy * grab.Width + sx) * 4, target.pixels, (y * target.width + x) * 4, 4);
+            }
+        }
+    }
+
     public static RenderTargets Of(GameContext context)
     {
         if (!context.TryGet(out RenderTargets targets)) context.Set(targets = new RenderTargets());
@@ -44,7 +62,7 @@ public class savepx : Component
 {
     public const string Folder = "captures";
 
-    public const string Name = "pv";
+    public const string FileName = "pv";
 
     public RenderTexture? rt;
 
@@ -62,8 +80,9 @@ public class savepx : Component
             Log.Error("savepx on '" + Node.Name + "': no render texture is set; nothing to capture");
             return false;
         }
-        Targets.Painter?.Invoke(Node.GetComponent<Camera>(), rt);
-        return SaveRenderTextureToPNG(rt, CaptureFolder, Name);
+        if (Targets.Painter is { } paint) paint(Node.GetComponent<Camera>(), rt);
+        else RenderTargets.CopyFrame(FrameGrab.Of(Host), rt);
+        return SaveRenderTextureToPNG(rt, CaptureFolder, FileName);
     }
 
     /// <summary>
