@@ -34,13 +34,19 @@ public sealed class CaptureAndLauncherTests : FrameworkTest
         return capture;
     }
 
+    /// <summary>The game's render targets with a texture of the game's own active, which a capture must put back.</summary>
+    private static (RenderTargets, RenderTexture) Targets()
+    {
+        var targets = RenderTargets.Of(GameContext.Current);
+        targets.active = new RenderTexture(1, 1);
+        return (targets, targets.active);
+    }
+
     [Fact]
     public void A_capture_paints_the_camera_and_writes_its_picture_to_the_data_folder_with_the_target_put_back()
     {
         var capture = Capture(developer: true);
-        var targets = RenderTargets.Of(GameContext.Current);
-        var before = new RenderTexture(1, 1);
-        targets.active = before;
+        var (targets, before) = Targets();
         targets.Painter = (_, rt) => { rt.pixels[0] = 255; rt.pixels[3] = 255; rt.pixels[6] = 200; rt.pixels[7] = 255; };
 
         Assert.True(capture.savetexture());
@@ -70,9 +76,7 @@ public sealed class CaptureAndLauncherTests : FrameworkTest
     public void A_failed_write_is_reported_and_puts_the_previous_target_back()
     {
         var capture = Capture(developer: true);
-        var targets = RenderTargets.Of(GameContext.Current);
-        var before = new RenderTexture(1, 1);
-        targets.active = before;
+        var (targets, before) = Targets();
         // A file where the folder should be: the folder cannot be made.
         var blocked = Path.Combine(root, "data", "blocked");
         File.WriteAllText(blocked, "x");
