@@ -20,5 +20,6 @@ public static class DevToolsBoot
         registry.Register<scenestart>("scenestart");
         registry.Register<savepx>("savepx");
         registry.Register<window_scenestart>("window_scenestart");
+        registry.Register<ToPlayVideo>("ToPlayVideo");
     }
 }
