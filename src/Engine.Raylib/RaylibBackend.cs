@@ -244,7 +244,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
         byte[]? pixels = null;
         int shotWidth = 0, shotHeight = 0;
-        if (screenshotPath != null)
+        var grab = host.Services.TryGet<FrameGrab>(out var kept) && kept.Keep ? kept : null;
+        if (screenshotPath != null || grab != null)
         {
             // Read the picture back before the buffers swap, while it is still the frame just drawn.
             Rlgl.DrawRenderBatchActive();
@@ -254,6 +255,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
                 shotWidth = image.Width;
                 shotHeight = image.Height;
                 pixels = new ReadOnlySpan<byte>(image.Data, shotWidth * shotHeight * 4).ToArray();
+                grab?.Set(shotWidth, shotHeight, pixels);
             }
             finally
             {
@@ -264,10 +266,10 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         Rl.EndDrawing();
         long end = Stopwatch.GetTimestamp();
         LastFrame = LastFrame with { SceneTicks = scene - start, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiSwitches = ui?.Switches ?? 0, UiTicks = interface_ - scene, PresentTicks = end - interface_ };
-        if (pixels == null) return;
+        if (pixels == null || screenshotPath == null) return;
         try
         {
-            PngFile.Write(screenshotPath!, shotWidth, shotHeight, pixels);
+            PngFile.Write(screenshotPath, shotWidth, shotHeight, pixels);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -3,22 +3,29 @@ using Engine;
 using Engine.Raylib;
 using Engine.UI;
 using Vossa;
+using Vossa.Framework;
 
-// Usage: DevToolsShot colour|files FILE
+// Usage: DevToolsShot colour|files|launcher FILE
 // Boots the shipped game in the window and opens one developer tool through its event, as an editor
 // would: "colour" asks for the colour picker, clicks its strip and square with the pointer and checks
 // the reported colour; "files" opens the file chooser on a folder of sample files. The last frame is
-// saved to FILE.
-if (args.Length != 2 || args[0] is not ("colour" or "files"))
+// saved to FILE. "launcher" opens the developer's launcher and clicks its capture button, which
+// writes the picture into the data folder's captures folder.
+if (args.Length != 2 || args[0] is not ("colour" or "files" or "launcher"))
 {
-    Console.Error.WriteLine("usage: DevToolsShot colour|files FILE");
+    Console.Error.WriteLine("usage: DevToolsShot colour|files|launcher FILE");
     return 2;
 }
 
 var shot = Path.GetFullPath(args[1]);
 Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
 File.Delete(shot);
-return ShotWindow.WithDataFolder("DevToolsShot", data => args[0] == "colour" ? Colour(data) : Files(data));
+return ShotWindow.WithDataFolder("DevToolsShot", data => args[0] switch
+{
+    "colour" => Colour(data),
+    "files" => Files(data),
+    _ => Launcher(data),
+});
 
 int Colour(string data)
 {
@@ -117,5 +124,46 @@ int Files(string data)
     }
 
     Console.WriteLine($"DevToolsShot: chooser in {open.Folder}, picked {open.Name}, entries {string.Join(" ", open.Entries())}");
+    return 0;
+}
+
+int Launcher(string data)
+{
+    if (ShotWindow.Open("DevToolsShot", data, new LaunchOptions()) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    window_scenestart? window = null;
+    int frame = 0;
+    void Drive()
+    {
+        frame++;
+        if (frame == 2)
+        {
+            GameContext.Of(host).Set(new DeveloperSettings { Developer = true });
+            window = window_scenestart.Open();
+        }
+        else if (frame == 6 && window != null)
+        {
+            EventSystem.Of(host).Click(RectUtility.WorldToScreenPoint(RectTransform.Of(window.Node.Find("btn_capture")!)));
+        }
+    }
+
+    host.FrameEnded += Drive;
+    FrameLoop.Run(host, backend, 10, shot);
+    var captured = Path.Combine(data, savepx.Folder, savepx.FileName + ".png");
+    if (!File.Exists(shot) || window == null)
+    {
+        Console.Error.WriteLine("DevToolsShot: the launcher did not open or no screenshot was saved");
+        return 1;
+    }
+
+    if (!File.Exists(captured))
+    {
+        Console.Error.WriteLine("DevToolsShot: the capture button wrote no picture to " + captured);
+        return 1;
+    }
+
+    File.Copy(captured, Path.ChangeExtension(shot, ".capture.png"), true);
+    Console.WriteLine($"DevToolsShot: launcher open, capture {new FileInfo(captured).Length} bytes at {captured}");
     return 0;
 }

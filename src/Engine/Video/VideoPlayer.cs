@@ -109,6 +109,14 @@ public sealed class VideoPlayer : Component
         if (IsPlaying) IsPaused = true;
     }
 
+    /// <summary>Moves the playing position, held within the clip; the frame there shows at once.</summary>
+    public void Seek(double seconds)
+    {
+        if (Clip is not { } clip) return;
+        time = Math.Clamp(seconds, 0, clip.Length);
+        ShowFrame(Math.Min((int)(time * clip.FrameRate), clip.Frames.Length - 1));
+    }
+
     public void Stop()
     {
         IsPlaying = false;

@@ -17,5 +17,9 @@ public static class DevToolsBoot
         registry.Register<ColorPick>("ColorPick");
         registry.Register<ColorPickClick>("ColorPickClick");
         registry.Register<window_filechoose>("window_filechoose");
+        registry.Register<scenestart>("scenestart");
+        registry.Register<savepx>("savepx");
+        registry.Register<window_scenestart>("window_scenestart");
+        registry.Register<ToPlayVideo>("ToPlayVideo");
     }
 }
