@@ -217,7 +217,7 @@ public class MapDataMgr
             foreach (var map in json["maps"].RequireItems())
                 AddMap(MapJson.Int(map, "id"), MapJson.Int(map, "uid"), MapJson.Text(map, "name"), MapJson.Text(map, "owner"), MapJson.Text(map, "comment"));
         }
-        catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or FormatException or OverflowException)
+        catch (Exception ex) when (ex is KeyNotFoundException or InvalidCastException or InvalidOperationException or FormatException or OverflowException)
         {
             Logger.LogError("解析服务器地图数据失败:" + ex.Message);
         }

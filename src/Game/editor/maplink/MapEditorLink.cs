@@ -75,7 +75,7 @@ public sealed class MapEditorLink
             read(body);
             return true;
         }
-        catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or FormatException or OverflowException or ArgumentException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             Logger.LogError("map-editor message " + id + " dropped: " + ex.Message);
             return false;

@@ -210,7 +210,7 @@ public class MapItemBorder
             _nRows = MapJson.Int(json, "rows");
             return true;
         }
-        catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or FormatException or OverflowException)
+        catch (Exception ex) when (ex is KeyNotFoundException or InvalidCastException or InvalidOperationException or FormatException or OverflowException)
         {
             return false;
         }

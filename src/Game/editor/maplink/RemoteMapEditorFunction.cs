@@ -113,8 +113,7 @@ public static class RemoteMapEditorFunction
 
     private static void Down(int op, string why)
     {
-        var text = "Map-editor operation " + op + " was not sent: " + why + ".";
-        Logger.LogError(text);
-        Debugger.MessageBox(DownTitle, text, 10);
+        // The box also writes the log line.
+        Debugger.MessageBox(DownTitle, "Map-editor operation " + op + " was not sent: " + why + ".", 10);
     }
 }
