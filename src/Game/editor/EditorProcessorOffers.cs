@@ -15,6 +15,5 @@ internal static class EditorProcessorOffers
         EditorProcessorMakers.Offer("MonsterModule", "maplist", m => new processor_monster_maplist(m));
         EditorProcessorMakers.Offer("MonsterModule", "monster", m => new processor_monster_mist(m));
         EditorProcessorMakers.Offer("UIModule", "pickcolor", m => new processor_pickcolor(m));
-        EditorProcessorMakers.Offer("NetModule", "maplink", m => new processor_maplink(m));
     }
 }

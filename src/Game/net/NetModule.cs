@@ -7,7 +7,6 @@ public class NetModule : ManagerBase
     {
         AddProcessor("http", new processor_httptool(this));
         AddProcessor("Netmgr", new NetManager(this));
-        AddProcessor("maplink", EditorProcessorMakers.Make("NetModule", "maplink", this));
         base.InitProcessor();
     }
 }

@@ -12,6 +12,8 @@ public sealed class MapLinkTests : NetBed
 {
     private readonly LoopbackWebSocketServer server = new();
 
+    public MapLinkTests() => MapEditorLink.Start(Vossa.GameContext.Current);
+
     public override void Dispose()
     {
         base.Dispose();

@@ -26,6 +26,20 @@ public sealed class MapEditorLink
 
     public MapEditorLink(MapEditorData data) => this.data = data;
 
+    /// <summary>The game's link, listening from the first call on; the editor's scripts start it before their first operation.</summary>
+    public static MapEditorLink Start(GameContext context)
+    {
+        var holder = context.Get<Holder>();
+        holder.Link ??= new MapEditorLink(MapEditorData.Of(context));
+        holder.Link.Regist();
+        return holder.Link;
+    }
+
+    private sealed class Holder
+    {
+        public MapEditorLink? Link;
+    }
+
     public MapEditorData Data => data;
 
     /// <summary>Listens to the map list, frame templates, message boxes, cell updates and item objects.</summary>
@@ -47,12 +61,6 @@ public sealed class MapEditorLink
             if (!data.mapData._pSelectedCellData.Setup(body)) throw new FormatException("the selected cell did not read");
         });
         Listen(ClientFunctionDef.MAP_EDIT_SEND_ITEM_OBJECTS, body => data.mapData.OnSendItemObject(body));
-    }
-
-    public void Unregist()
-    {
-        foreach (var (id, listener) in listeners) MessageManager.RemoveListener(id, listener);
-        listeners.Clear();
     }
 
     private void Listen(int id, Action<JsonValue> read)
@@ -80,26 +88,5 @@ public sealed class MapEditorLink
             Logger.LogError("map-editor message " + id + " dropped: " + ex.Message);
             return false;
         }
-    }
-}
-
-/// <summary>Processor "maplink" of the module "net": the map-editor link of the running game.</summary>
-public class processor_maplink : processorbase
-{
-    public processor_maplink(ManagerBase mgr) : base(mgr) =>
-        Link = new MapEditorLink(MapEditorData.Of(GameContext.Current));
-
-    public MapEditorLink Link { get; }
-
-    public override void Register()
-    {
-        Link.Regist();
-        base.Register();
-    }
-
-    public override void OnDestroy()
-    {
-        Link.Unregist();
-        base.OnDestroy();
     }
 }
