@@ -149,7 +149,40 @@ public class DeadCodeTests(ITestOutputHelper output)
             "WeaponRaiseNode.GetViewPoint2", "WeaponRaiseUI_WeaponItemUI.GetWeaponName",
             "WeaponSecRaiseNode.GetViewPoint2", "WeaponSecRaiseUI.SetAllNodeVisible",
         ]),
-        (Template, ["SkillUI.FreshShowUi"]));
+        (Template, ["SkillUI.FreshShowUi"]),
+        // The map editor's record accessors and operations, which its scripts and screens call.
+        (Editor, [
+            "MapFrameTemplate.getChildFrames", "MapFrameTemplate.getComment", "MapFrameTemplate.getFrameSize",
+            "MapFrameTemplate.getMeshes", "MapFrameTemplate.getStyle", "MapFrameTemplate.getTransform",
+            "MapFrameTemplate.getUid", "MapFrameTemplate.setChildFrames", "MapFrameTemplate.setComment",
+            "MapFrameTemplate.setFrameSize", "MapFrameTemplate.setId", "MapFrameTemplate.setMeshes",
+            "MapFrameTemplate.setName", "MapFrameTemplate.setStyle", "MapFrameTemplate.setTransform",
+            "MapFrameTemplate.setUid", "MapItemBorder.getComment", "MapItemBorder.getExist", "MapItemBorder.getGroup",
+            "MapItemBorder.getItemType", "MapItemBorder.getLines", "MapItemBorder.getOffset", "MapItemBorder.getRows",
+            "MapItemBorder.getStyle", "MapItemBorder.getWeight", "MapItemBorder.setComment", "MapItemBorder.setExist",
+            "MapItemBorder.setGroup", "MapItemBorder.setId", "MapItemBorder.setItemType", "MapItemBorder.setLines",
+            "MapItemBorder.setName", "MapItemBorder.setOffset", "MapItemBorder.setRows", "MapItemBorder.setStyle",
+            "MapItemBorder.setWeight", "MapItemBorderGroup.getListBorders", "MapItemObjectDB.getComment",
+            "MapItemObjectDB.getUid", "MapItemObjectDB.setComment", "MapItemObjectDB.setFrameId",
+            "MapItemObjectDB.setId", "MapItemObjectDB.setMeshId", "MapItemObjectDB.setName",
+            "MapItemObjectDB.setTemplate", "MapItemObjectDB.setUid", "MapItemObjectDB.setVossaTransform",
+            "MapItemTemplate.getComment", "MapItemTemplate.getItemType", "MapItemTemplate.getStyle",
+            "MapItemTemplate.setComment", "MapItemTemplate.setId", "MapItemTemplate.setItemType",
+            "MapItemTemplate.setName", "MapItemTemplate.setStyle", "MapMeshData.SetLayerType",
+            "MapMeshData.getComment", "MapMeshData.getDefaultTexture", "MapMeshData.getStyle", "MapMeshData.getUid",
+            "MapMeshData.setComment", "MapMeshData.setDefaultTexture", "MapMeshData.setId", "MapMeshData.setLines",
+            "MapMeshData.setName", "MapMeshData.setRows", "MapMeshData.setStyle", "MapMeshData.setUid",
+            "MapMeshData.setVector3", "MapSignet.getAutoReplace", "MapSignet.getCanCreateCell", "MapSignet.getCode",
+            "MapSignet.getComment", "MapSignet.getDefautUse", "MapSignet.getLayerType", "MapSignet.getLines",
+            "MapSignet.getRows", "MapSignet.getShowName", "MapSignet.getStyle", "MapSignet.setAutoReplace",
+            "MapSignet.setCanCreateCell", "MapSignet.setCode", "MapSignet.setComment", "MapSignet.setCondition",
+            "MapSignet.setDefautUse", "MapSignet.setId", "MapSignet.setLayerType", "MapSignet.setLines",
+            "MapSignet.setName", "MapSignet.setRows", "MapSignet.setShape", "MapSignet.setShowName",
+            "MapSignet.setStyle", "MapStyle.getCivilizationName", "MapStyle.getEnabled", "MapStyle.setCivilization",
+            "MapStyle.setCivilizationName", "MapStyle.setEnabled", "RemoteMapEditorFunction.OnDeleteItem",
+            "RemoteMapEditorFunction.SetupBrushFunction", "RemoteMapEditorFunction.SetupBrushId",
+            "WorkingData.SetupCurrentSignet", "WorkingData.SetupMapCenter",
+        ]));
 
     // Name -> reason; a name kept twice stops the tests at once.
     private static Dictionary<string, string> Keep(params (string why, string[] names)[] groups)
