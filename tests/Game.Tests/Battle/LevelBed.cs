@@ -142,6 +142,9 @@ public abstract class LevelBed : FrameworkTest
 
     protected LevelBed()
     {
+        // The win rules tell the fight's screens through the dispatcher and read their tips from the tables.
+        Global.gApp.gMsgDispatcher = new MsgDispatcher();
+        Global.gApp.gGameData ??= new Vossa.Data.GameDatas();
         ManagerBase.mb.Add("World", World);
         ManagerBase.mb.Add("GameLevelModule", Level);
         var game = new GameModuleStub();

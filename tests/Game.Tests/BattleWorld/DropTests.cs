@@ -25,6 +25,8 @@ public class DropTests : WorldBed
 
     public DropTests()
     {
+        // A drop shows its item's name from the tables.
+        Global.gApp.gGameData ??= new Vossa.Data.GameDatas();
         global::Config.CommonConfig.m_dicValues["rangeDraw_stayTime"] = new global::Config.CommonConfig { id = "rangeDraw_stayTime", int_value = 500 };
         global::Config.CommonConfig.m_dicValues["rangeDraw_distance"] = new global::Config.CommonConfig { id = "rangeDraw_distance", int_value = 2 };
         global::Config.CommonConfig.m_dicValues["collisionPickup_itemType"] = new global::Config.CommonConfig { id = "collisionPickup_itemType", string_value = "1001, 6001" };

@@ -95,6 +95,8 @@ public abstract class MonsterBed : FightBed
 
     protected MonsterBed()
     {
+        // A monster tells its hit points and its death through the dispatcher.
+        Global.gApp.gMsgDispatcher = new MsgDispatcher();
         var heroes = new PoolOnly();
         ManagerBase.mb.Add("HeroManager", heroes);
         ManagerBase.mb.Add("world", World);

@@ -63,6 +63,7 @@ public abstract class TBufferBase
         var row = Config.Fx.GetData(cfg.effid);
         if (row == null || actorBase == null || _parent == null) return;
         if (_parent.haveEffect(cfg.id)) _parent.StopEffect(cfg.id);
+        // No resource manager (a fight without assets): the buff works without its effect.
         var resources = GameContext.Current.Find<ResMgr>();
         if (resources == null) return;
         var node = resources.InstantiateObj(row.fxPath + row.fxName);

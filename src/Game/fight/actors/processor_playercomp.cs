@@ -70,7 +70,7 @@ public class processor_playercomp : processorbase
             m_MainPlayer.Position = pos;
             agent.Warp(pos);
             agent.Enabled = true;
-            // A warp is no walk: the camera is on the new place at once.
+            // A warp is no walk: the camera is on the new place at once. No rig (a headless fight): nothing to snap.
             GameContext.Current.Find<AutoCam>()?.Snap();
             return 1;
         });

@@ -88,7 +88,7 @@ public class processor_playerdata : processorbase
     {
         if (!m_DirtyBroadGold) return;
         m_DirtyBroadGold = false;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.FightGainGold, m_GainGold);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.FightGainGold, m_GainGold);
     }
 
     /// <summary>A hit on a living hero: the hurt sound, the hit-point loss (and at 0 the death flow), protection while alive, the screen flash.</summary>

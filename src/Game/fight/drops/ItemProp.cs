@@ -39,7 +39,7 @@ public class ItemProp : Prop
     public override void RefreshName()
     {
         if (name_text == null) return;
-        var name = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(Field("name")) ?? "";
+        var name = GameContext.Of(Host).Service<Vossa.Data.GameDatas>().GetTipsInCurLanguage(Field("name"));
         int overlying = Field("overlying");
         var count = Item.item_count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (overlying == -1) name = count;
@@ -54,6 +54,7 @@ public class ItemProp : Prop
         if (display_obj is { IsGone: false } old) Destroy(old);
         display_obj = null;
         var model = ConfigTool.GetItemField<string>(Item.item_tid, "ground_model");
+        // No resource manager (a fight without assets): the drop keeps its plain look.
         if (!string.IsNullOrEmpty(model) && GameContext.Of(Host).Find<ResMgr>()?.LoadPrefab(model) is { } template)
         {
             display_obj = template.Instantiate(Node);
@@ -88,6 +89,7 @@ public class ItemProp : Prop
             show = quality?.pickFx1;
             vanish = quality?.pickFx2;
         }
+        // No resource manager (a fight without assets): no appear or vanish effect.
         var res = GameContext.Of(Host).Find<ResMgr>();
         if (!string.IsNullOrEmpty(show) && res?.LoadPrefab(show) is { } fx) appear = fx.Instantiate(Node);
         if (!string.IsNullOrEmpty(vanish)) disappear = res?.LoadPrefab(vanish);

@@ -54,13 +54,14 @@ public sealed class PropMgr
         m_Player = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP();
     }
 
-    private static GameDatas? Datas => GameContext.Current.Find<Vossa.Data.GameDatas>();
+    private static GameDatas Datas => GameContext.Current.Service<Vossa.Data.GameDatas>();
 
     private static int General(string key) =>
-        int.TryParse(Datas?.GeneralConfigData.Get(key)?.content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        int.TryParse(Datas.GeneralConfigData.Get(key)?.content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
     private Node Place(string name, Vector3 position)
     {
+        // No resource manager (a fight without assets): a bare object stands in.
         var obj = GameContext.Current.Find<ResMgr>()?.InstantiateObj(PropFolder + name) ?? new Node(name);
         // Named after its pickup, also when its template is missing and a bare object stands in.
         obj.Name = name;
@@ -79,7 +80,7 @@ public sealed class PropMgr
     /// <summary>One roll of 0 to 10000 against the row's rates (each times the factor); true on a hit, even one the camp gates refuse.</summary>
     public bool AddProp(Vector3 position, int dropId, float factor)
     {
-        var row = Datas?.DropData.Get(dropId);
+        var row = Datas.DropData.Get(dropId);
         if (row == null) return false;
         int r = Roll(0, 10001);
         int sum = 0;
@@ -119,7 +120,7 @@ public sealed class PropMgr
         {
             sum += pairs[i + 1];
             if (r >= sum) continue;
-            var name = Datas?.ItemData.Get(pairs[i])?.name;
+            var name = Datas.ItemData.Get(pairs[i])?.name;
             if (name == null || !CheckCanAddProp(name)) return;
             Place(name + "Prop", position);
             return;
@@ -133,7 +134,7 @@ public sealed class PropMgr
     /// <summary>A weapon-chip row: element 0 the chip pickup, element k + 1 the count for rate k.</summary>
     public void AddWpnChipPropByPass(Vector3 position, int dropId)
     {
-        var row = Datas?.DropData.Get(dropId);
+        var row = Datas.DropData.Get(dropId);
         if (row == null) return;
         var props = row.prop ?? [];
         var rates = row.rate ?? [];

@@ -140,6 +140,7 @@ public class processor_drop : processorbase
         {
             int prefabId = ConfigTool.GetItemField<int>(itemId, "skill_id");
             var path = Config.Prefab.GetData(prefabId)?.path;
+            // No resource manager (a fight without assets): handled as a missing template.
             var template = string.IsNullOrEmpty(path) ? null : GameContext.Current.Find<ResMgr>()?.LoadPrefab(path);
             if (template == null)
             {
@@ -203,6 +204,7 @@ public class processor_drop : processorbase
         if (!pool.templateLoaded)
         {
             pool.templateLoaded = true;
+            // No resource manager (a fight without assets): drops are bare objects.
             pool.template = GameContext.Current.Find<ResMgr>()?.LoadPrefab(DropPool.TemplatePath);
             if (pool.template == null) Log.Error("掉落模板不存在: " + DropPool.TemplatePath + "; drops are bare objects");
         }

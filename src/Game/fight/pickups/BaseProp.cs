@@ -61,7 +61,7 @@ public class BaseProp : Component, ITriggerHandler
     {
         m_NameMesh ??= Node.Find("Name");
         if (m_NameMesh?.GetComponent<Text>() is not { } text) return;
-        text.Value = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(m_NameTipsId) ?? "";
+        text.Value = GameContext.Of(Host).Service<Vossa.Data.GameDatas>().GetTipsInCurLanguage(m_NameTipsId);
     }
 
     protected void SetName(string value)
@@ -79,13 +79,13 @@ public class BaseProp : Component, ITriggerHandler
         m_HasBroadGain = true;
         m_NameMesh?.SetActive(false);
         m_NameBGImage?.SetActive(false);
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.GainProp, m_PropName, Node);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.GainProp, m_PropName, Node);
     }
 
-    public void BroadCollectingProp() => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.CollectingProp, m_PropName, Node);
+    public void BroadCollectingProp() => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.CollectingProp, m_PropName, Node);
 
-    protected static void CountItem(string category, string name, float seconds) =>
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AddFightUICountItem, category, name, seconds);
+    protected void CountItem(string category, string name, float seconds) =>
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.AddFightUICountItem, category, name, seconds);
 
     /// <summary>True when the entering collider is the hero's (by tag) and its player is found where the rule says.</summary>
     protected static bool TouchedBy(Collider other, bool carrierToo, PlayerRule rule, out Player? player)
@@ -127,9 +127,10 @@ public class BaseProp : Component, ITriggerHandler
         return copy;
     }
 
-    protected static Node? Make(string path, Node? parent)
+    protected Node? Make(string path, Node? parent)
     {
-        var template = GameContext.Current.Find<ResMgr>()?.LoadPrefab(path);
+        // No resource manager (a fight without assets): logged as a missing template, no effect shown.
+        var template = GameContext.Of(Host).Find<ResMgr>()?.LoadPrefab(path);
         if (template == null)
         {
             Log.Error("effect template missing: " + path);

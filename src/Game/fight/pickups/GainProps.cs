@@ -43,6 +43,7 @@ public class WeaponChipProp : BaseProp
 
     protected override void Start()
     {
+        // No window manager (a headless fight) means no fight panel: the chip is not offered.
         if (GameContext.Of(Host).Find<UiMgr>()?.CheckPanelExit(WindowConfig.FightPanel) != true)
         {
             Destroy(Node);
@@ -85,7 +86,7 @@ public class WeaponChipProp : BaseProp
         if (m_HasAddChip) return;
         m_HasAddChip = true;
         BroadGainProp();
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.WpnChipCountChanged);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.WpnChipCountChanged);
         if (m_Appear is { IsGone: false } fx) Destroy(fx);
         m_Appear = null;
     }

@@ -168,7 +168,7 @@ public class GarbageProp : BaseProp
     {
         float fraction = m_CurTime / m_RecueTime;
         int percent = (int)(fraction * 100f);
-        var tip = GameContext.Of(Host).Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(ProgressTip) ?? "{0}";
+        var tip = GameContext.Of(Host).Service<Vossa.Data.GameDatas>().GetTipsInCurLanguage(ProgressTip);
         if (ProgressMesh?.GetComponent<Text>() is { } text)
             text.Value = tip.Contains("{0}", StringComparison.Ordinal) ? tip.Replace("{0}", percent.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) : tip;
         SetBar(m_PercentSprite, fraction, m_PercentOriSize);

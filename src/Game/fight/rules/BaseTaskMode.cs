@@ -71,7 +71,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     private Action? plotClosed;
     private float plotLeft;
 
-    protected static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
+    protected static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public int CompareTo(BaseTaskMode? other) => other == null ? -1 : m_Index.CompareTo(other.m_Index);
 
@@ -90,14 +90,14 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
         m_TaskState = TaskState.Wait;
         m_InNormalPass = true;
         m_OriCountDownTime = m_CountDownTime;
-        Msg?.Broadcast(MsgIds.CreateTaskIcon, m_OrderIndex, m_FightArrowType);
+        Msg.Broadcast(MsgIds.CreateTaskIcon, m_OrderIndex, m_FightArrowType);
     }
 
     public virtual void BeginTask()
     {
         m_TaskState = TaskState.Begin;
-        Msg?.Broadcast(MsgIds.TaskModeBegin, m_Index);
-        Msg?.Broadcast(MsgIds.TaskIconLight, -1001, m_FightArrowType);
+        Msg.Broadcast(MsgIds.TaskModeBegin, m_Index);
+        Msg.Broadcast(MsgIds.TaskIconLight, -1001, m_FightArrowType);
     }
 
     public virtual void EndTask()
@@ -107,9 +107,9 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
         UpdatePointArrow(false);
         m_TaskState = TaskState.Ended;
         SetTargetTsf(null);
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
-        Msg?.Broadcast(MsgIds.TaskModeEnd, m_Index);
-        Msg?.Broadcast(MsgIds.TaskIconLight, m_OrderIndex, m_FightArrowType);
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.TaskModeEnd, m_Index);
+        Msg.Broadcast(MsgIds.TaskIconLight, m_OrderIndex, m_FightArrowType);
         m_TaskModeMgr?.TaskCompleted(m_Index);
     }
 
@@ -148,7 +148,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     // ---- tips ----
 
     protected static string TipsText(int id) =>
-        GameContext.Current.Find<Vossa.Data.GameDatas>()?.GetTipsInCurLanguage(id) ?? id.ToString(CultureInfo.InvariantCulture);
+        GameContext.Current.Service<Vossa.Data.GameDatas>().GetTipsInCurLanguage(id);
 
     // A tips text with a stray brace is shown as it stands rather than failing the mode.
     protected static string Fill(string text, params object[] args)
@@ -165,7 +165,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
 
     public void BroadTargetTips(string tips)
     {
-        Msg?.Broadcast(MsgIds.FightUiTopTips, tips, m_FirstUpTargetTip);
+        Msg.Broadcast(MsgIds.FightUiTopTips, tips, m_FirstUpTargetTip);
         m_FirstUpTargetTip = true;
     }
 
@@ -178,13 +178,13 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     public void BroadPlotTips(int index, string args)
     {
         if (index < 0 || m_PlotTipsId.Count <= index || m_PlotTipsId[index] <= 0) return;
-        Msg?.Broadcast(MsgIds.ShowFightPlotByStr, Fill(TipsText(m_PlotTipsId[index]), args));
+        Msg.Broadcast(MsgIds.ShowFightPlotByStr, Fill(TipsText(m_PlotTipsId[index]), args));
     }
 
     public void BroadPlotTips(int index)
     {
         if (index < 0 || m_PlotTipsId.Count <= index || m_PlotTipsId[index] <= 0) return;
-        Msg?.Broadcast(MsgIds.ShowFightPlotByID, m_PlotTipsId[index]);
+        Msg.Broadcast(MsgIds.ShowFightPlotByID, m_PlotTipsId[index]);
     }
 
     // ---- arrow, countdown ----
@@ -198,15 +198,15 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
             var d = v.Length();
             if (d < ArrowRange)
             {
-                Msg?.Broadcast(TaskModeMsgs.PointArrowAngle, EZMath.SignedAngleBetween(v, Vector3.UnitZ),
+                Msg.Broadcast(TaskModeMsgs.PointArrowAngle, EZMath.SignedAngleBetween(v, Vector3.UnitZ),
                     ((int)d).ToString(CultureInfo.InvariantCulture) + "m", m_FightArrowType);
                 return;
             }
         }
-        Msg?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", m_FightArrowType);
+        Msg.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", m_FightArrowType);
     }
 
-    public void StartCountDown() => Msg?.Broadcast(MsgIds.TaskModeCountDown, m_Index);
+    public void StartCountDown() => Msg.Broadcast(MsgIds.TaskModeCountDown, m_Index);
 
     public float BroadCoolDown(float time, bool endBroad)
     {
@@ -216,7 +216,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
         if (m_CurTime > m_UpdateDt)
         {
             m_CurTime = 0f;
-            if (remaining > 0f) Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, m_Tips, UiTools.FormatTime(remaining));
+            if (remaining > 0f) Msg.Broadcast(MsgIds.FightUiModeCountDownTips, m_Tips, UiTools.FormatTime(remaining));
         }
         if (remaining <= 11f)
         {
@@ -229,7 +229,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
         }
         if (remaining <= 0f && endBroad)
         {
-            Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+            Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
             EndTask();
         }
         return remaining;
@@ -241,7 +241,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
         m_CountDownTime = BroadCoolDown(m_CountDownTime, false);
         if (m_CountDownTime <= 0f)
         {
-            Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+            Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
             m_TaskModeMgr?.TimeOver();
         }
     }
@@ -249,7 +249,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     public void ResetTime()
     {
         m_CountDownTime = m_OriCountDownTime;
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, m_Tips, UiTools.FormatTime(m_CountDownTime));
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, m_Tips, UiTools.FormatTime(m_CountDownTime));
     }
 
     /// <summary>
@@ -269,7 +269,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
             });
             return;
         }
-        Msg?.Broadcast(MsgIds.ShowFightPlotByID, id);
+        Msg.Broadcast(MsgIds.ShowFightPlotByID, id);
         plotClosed = callBack;
         plotLeft = PlotOverlaySeconds;
     }
@@ -300,5 +300,5 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
 
     /// <summary>Sends plot tips by id after <paramref name="time"/> seconds of game time.</summary>
     protected void ShowPlotTips(int plotId, float time) =>
-        StartTask(AfterGameTime(time, () => Msg?.Broadcast(MsgIds.ShowFightPlotByID, plotId)));
+        StartTask(AfterGameTime(time, () => Msg.Broadcast(MsgIds.ShowFightPlotByID, plotId)));
 }

@@ -37,7 +37,7 @@ public abstract class CollectModeBase : BaseTaskMode
     public override void BeginTask()
     {
         gainProp = GainProp;
-        Msg?.AddListener(MsgIds.GainProp, gainProp);
+        Msg.AddListener(MsgIds.GainProp, gainProp);
         foreach (var p in m_Props) Collider2DOf(p, true);
         BeforeShow();
         Node.SetActive(true);
@@ -94,7 +94,7 @@ public abstract class CollectModeBase : BaseTaskMode
 
     protected virtual void UnRegisterListener()
     {
-        if (gainProp != null) Msg?.RemoveListener(MsgIds.GainProp, gainProp);
+        if (gainProp != null) Msg.RemoveListener(MsgIds.GainProp, gainProp);
         gainProp = null;
     }
 }
@@ -118,7 +118,7 @@ public sealed class CollectPropModeB : CollectModeBase
     {
         SetTriggerEventEnable(true);
         collecting = CollectingProp;
-        Msg?.AddListener(MsgIds.CollectingProp, collecting);
+        Msg.AddListener(MsgIds.CollectingProp, collecting);
     }
 
     public override void BeginTask()
@@ -147,7 +147,7 @@ public sealed class CollectPropModeB : CollectModeBase
     protected override void UnRegisterListener()
     {
         base.UnRegisterListener();
-        if (collecting != null) Msg?.RemoveListener(MsgIds.CollectingProp, collecting);
+        if (collecting != null) Msg.RemoveListener(MsgIds.CollectingProp, collecting);
         collecting = null;
     }
 }

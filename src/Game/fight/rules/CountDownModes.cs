@@ -27,7 +27,7 @@ public sealed class CountDownMode : BaseTaskMode
     public override void EndTask()
     {
         if (m_TaskState != TaskState.Begin) return;
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
         base.EndTask();
     }
 
@@ -52,7 +52,7 @@ public sealed class CountDownSimble : BaseTaskMode
         if (!m_StartCountDown || m_Dt <= 0f) return;
         m_CountDownTime = BroadCoolDown(m_CountDownTime, false);
         if (m_CountDownTime > 0f) return;
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
         m_StartCountDown = false;
     }
 

@@ -20,7 +20,7 @@ public abstract class BaseCrystal : Component, ITriggerHandler
     public Node? m_HpNode;
     public CrystalCtrl? m_CrystalCtrl;
 
-    protected static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
+    protected static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public virtual void Init(CrystalCtrl crystalCtrl, int guid)
     {
@@ -91,14 +91,14 @@ public abstract class BaseCrystal : Component, ITriggerHandler
     public void BroadDestroy()
     {
         m_CrystalCtrl?.CrystalDestroy(this);
-        Msg?.Broadcast(MsgIds.CrystalDestroy, Node);
+        Msg.Broadcast(MsgIds.CrystalDestroy, Node);
         Node.Find("Collision/Broken")?.SetActive(true);
         Node.Find("Collision/Unbroken ")?.SetActive(false);
     }
 
     public void BroadCurHpPercent()
     {
-        Msg?.Broadcast(MsgIds.CrystalHp, m_Guid, m_HpNode, MaxHp > 0f ? m_CurHp / MaxHp : 0f);
+        Msg.Broadcast(MsgIds.CrystalHp, m_Guid, m_HpNode, MaxHp > 0f ? m_CurHp / MaxHp : 0f);
         m_CrystalCtrl?.TotalHpChanged();
     }
 }
@@ -118,7 +118,7 @@ public sealed class CrystalCtrl : Component
     public float m_TotalHp;
     private bool initialised;
 
-    private static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
+    private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     protected override void Awake()
     {
@@ -142,16 +142,16 @@ public sealed class CrystalCtrl : Component
 
     public void BroadCreateCryHpNode()
     {
-        foreach (var c in m_BaseCrystals) Msg?.Broadcast(MsgIds.CampCrytalUiHpCreate, c.GetGuid());
+        foreach (var c in m_BaseCrystals) Msg.Broadcast(MsgIds.CampCrytalUiHpCreate, c.GetGuid());
         m_Guid++;
         m_TotalHpGuid = m_Guid;
-        Msg?.Broadcast(MsgIds.CampCreateTotalCrytalHpNode, m_TotalHpGuid);
+        Msg.Broadcast(MsgIds.CampCreateTotalCrytalHpNode, m_TotalHpGuid);
     }
 
     public void BroadDestroyCryHpNode()
     {
-        foreach (var c in m_BaseCrystals) Msg?.Broadcast(MsgIds.CampCrytalUiHpDestroy, c.GetGuid());
-        Msg?.Broadcast(MsgIds.CampCrytalUiHpDestroy, m_TotalHpGuid);
+        foreach (var c in m_BaseCrystals) Msg.Broadcast(MsgIds.CampCrytalUiHpDestroy, c.GetGuid());
+        Msg.Broadcast(MsgIds.CampCrytalUiHpDestroy, m_TotalHpGuid);
     }
 
     public void TotalHpChanged()
@@ -159,7 +159,7 @@ public sealed class CrystalCtrl : Component
         if (m_TotalHpGuid < 1) return;
         var sum = 0f;
         foreach (var c in m_BaseCrystals) sum += c.GetCurHp();
-        Msg?.Broadcast(MsgIds.CampTotalCrytalHpChange, m_TotalHpGuid, Node, m_TotalHp > 0f ? sum / m_TotalHp : 0f);
+        Msg.Broadcast(MsgIds.CampTotalCrytalHpChange, m_TotalHpGuid, Node, m_TotalHp > 0f ? sum / m_TotalHp : 0f);
     }
 
     public void CrystalDestroy(BaseCrystal baseCrystal)

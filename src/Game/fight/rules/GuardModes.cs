@@ -30,7 +30,7 @@ public sealed class CountDownGuardCrystalMode : BaseTaskMode
         }
         BroadTargetTips(1);
         crystalDestroy = CrystalDestroy;
-        Msg?.AddListener(MsgIds.CrystalDestroy, crystalDestroy);
+        Msg.AddListener(MsgIds.CrystalDestroy, crystalDestroy);
     }
 
     protected override void Step()
@@ -48,8 +48,8 @@ public sealed class CountDownGuardCrystalMode : BaseTaskMode
     public override void EndTask()
     {
         if (m_TaskState != TaskState.Begin) return;
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
-        if (crystalDestroy != null) Msg?.RemoveListener(MsgIds.CrystalDestroy, crystalDestroy);
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        if (crystalDestroy != null) Msg.RemoveListener(MsgIds.CrystalDestroy, crystalDestroy);
         crystalDestroy = null;
         base.EndTask();
     }
@@ -83,10 +83,10 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
         monsterDead = (_, _, _) => m_DirtyFresh = true;
         crystalDestroy = CrystalDestroy;
         hpChanged = CryUiHpChanged;
-        Msg?.AddListener(MsgIds.WaveEnded, waveEnded);
-        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
-        Msg?.AddListener(MsgIds.CrystalDestroy, crystalDestroy);
-        Msg?.AddListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
+        Msg.AddListener(MsgIds.WaveEnded, waveEnded);
+        Msg.AddListener(MonsterMsgs.MonsterDead, monsterDead);
+        Msg.AddListener(MsgIds.CrystalDestroy, crystalDestroy);
+        Msg.AddListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
     }
 
     public override void BeginTask()
@@ -141,7 +141,7 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
     {
         if (m_TaskState != TaskState.Begin) return;
         BroadTargetTips("");
-        Msg?.Broadcast(MsgIds.FightUiProgress, -1f);
+        Msg.Broadcast(MsgIds.FightUiProgress, -1f);
         m_CrystalCtrl?.BroadDestroyCryHpNode();
         base.EndTask();
     }
@@ -150,10 +150,10 @@ public sealed class KillMonstersGuardCrystalMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (waveEnded != null) Msg?.RemoveListener(MsgIds.WaveEnded, waveEnded);
-        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
-        if (crystalDestroy != null) Msg?.RemoveListener(MsgIds.CrystalDestroy, crystalDestroy);
-        if (hpChanged != null) Msg?.RemoveListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
+        if (waveEnded != null) Msg.RemoveListener(MsgIds.WaveEnded, waveEnded);
+        if (monsterDead != null) Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        if (crystalDestroy != null) Msg.RemoveListener(MsgIds.CrystalDestroy, crystalDestroy);
+        if (hpChanged != null) Msg.RemoveListener(MsgIds.CampTotalCrytalHpChange, hpChanged);
         waveEnded = null;
         monsterDead = null;
         crystalDestroy = null;

@@ -34,8 +34,8 @@ public sealed class KillMonstersMode : BaseTaskMode
         base.Init(mgr, playerGo);
         waveEnded = WaveEnded;
         monsterDead = MonsterDead;
-        Msg?.AddListener(MsgIds.WaveEnded, waveEnded);
-        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
+        Msg.AddListener(MsgIds.WaveEnded, waveEnded);
+        Msg.AddListener(MonsterMsgs.MonsterDead, monsterDead);
     }
 
     public override void BeginTask()
@@ -96,13 +96,13 @@ public sealed class KillMonstersMode : BaseTaskMode
         Progress = p;
         BroadTargetTips(0, ((int)(p * 100f + 0.0001f)).ToString(CultureInfo.InvariantCulture) + "%");
         TryDropProp(p);
-        Msg?.Broadcast(MsgIds.FightUiProgress, p);
+        Msg.Broadcast(MsgIds.FightUiProgress, p);
     }
 
     public override void EndTask()
     {
         if (m_TaskState != TaskState.Begin) return;
-        Msg?.Broadcast(MsgIds.FightUiProgress, -1f);
+        Msg.Broadcast(MsgIds.FightUiProgress, -1f);
         base.EndTask();
     }
 
@@ -110,8 +110,8 @@ public sealed class KillMonstersMode : BaseTaskMode
 
     public void UnRegisterListener()
     {
-        if (waveEnded != null) Msg?.RemoveListener(MsgIds.WaveEnded, waveEnded);
-        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        if (waveEnded != null) Msg.RemoveListener(MsgIds.WaveEnded, waveEnded);
+        if (monsterDead != null) Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         waveEnded = null;
         monsterDead = null;
     }
@@ -194,7 +194,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
     public override void BeginTask()
     {
         monsterDead = MonsterDead;
-        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
+        Msg.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         base.BeginTask();
         SendCount();
         BroadPlotTips(0, m_KillCount.ToString(CultureInfo.InvariantCulture));
@@ -242,7 +242,7 @@ public sealed class KillAppointMonsterMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         monsterDead = null;
     }
 }
@@ -275,8 +275,8 @@ public sealed class KillForPropMode : BaseTaskMode
     {
         monsterDead = MonsterDead;
         gainProp = GainProp;
-        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
-        Msg?.AddListener(MsgIds.GainProp, gainProp);
+        Msg.AddListener(MonsterMsgs.MonsterDead, monsterDead);
+        Msg.AddListener(MsgIds.GainProp, gainProp);
         base.BeginTask();
         BroadTargetTips(0);
         BroadPlotTips(0);
@@ -301,7 +301,7 @@ public sealed class KillForPropMode : BaseTaskMode
     public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
         if (monsterId != m_AppointMonsterId) return;
-        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        if (monsterDead != null) Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
         monsterDead = null;
         BroadPlotTips(2);
         BroadTargetTips(1);
@@ -326,8 +326,8 @@ public sealed class KillForPropMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (monsterDead != null) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
-        if (gainProp != null) Msg?.RemoveListener(MsgIds.GainProp, gainProp);
+        if (monsterDead != null) Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        if (gainProp != null) Msg.RemoveListener(MsgIds.GainProp, gainProp);
         monsterDead = null;
         gainProp = null;
     }

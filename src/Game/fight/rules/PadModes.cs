@@ -36,18 +36,18 @@ public abstract class PadTaskMode : BaseTaskMode
     {
         gainProp = GainProp;
         collectingProp = CollectingProp;
-        Msg?.AddListener(MsgIds.GainProp, gainProp);
-        Msg?.AddListener(MsgIds.CollectingProp, collectingProp);
+        Msg.AddListener(MsgIds.GainProp, gainProp);
+        Msg.AddListener(MsgIds.CollectingProp, collectingProp);
         if (!HearsRelays) return;
         triggerCollider = TriggerCollider;
-        Msg?.AddListener(MsgIds.TriggerCollider, triggerCollider);
+        Msg.AddListener(MsgIds.TriggerCollider, triggerCollider);
     }
 
     protected void UnRegisterListener()
     {
-        if (gainProp != null) Msg?.RemoveListener(MsgIds.GainProp, gainProp);
-        if (collectingProp != null) Msg?.RemoveListener(MsgIds.CollectingProp, collectingProp);
-        if (triggerCollider != null) Msg?.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
+        if (gainProp != null) Msg.RemoveListener(MsgIds.GainProp, gainProp);
+        if (collectingProp != null) Msg.RemoveListener(MsgIds.CollectingProp, collectingProp);
+        if (triggerCollider != null) Msg.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
         gainProp = null;
         collectingProp = null;
         triggerCollider = null;
@@ -104,7 +104,7 @@ public abstract class PadTaskMode : BaseTaskMode
         m_CountDownTime = BroadCoolDown(m_CountDownTime, false);
         if (m_CountDownTime > 0f) return false;
         m_StartCountDown = false;
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
         return true;
     }
 
@@ -160,7 +160,7 @@ public abstract class BoardingPadMode : PadTaskMode
     {
         if (m_TaskState != TaskState.Begin) return;
         UnRegisterListener();
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
         base.EndTask();
     }
 }
@@ -370,12 +370,12 @@ public sealed class ActiveTurretMode : MarkedPadMode
     public override void EndTask()
     {
         if (m_TaskState != TaskState.Begin) return;
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
         UpdatePointArrow(false);
         Enabled = false;
         BroadPlotTips(5);
         UnRegisterListener();
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
         base.EndTask();
     }
 }
@@ -418,7 +418,7 @@ public sealed class ActiveNormalProp : MarkedPadMode
         if (m_TaskState != TaskState.Begin) return;
         BroadPlotTips(5);
         UnRegisterListener();
-        Msg?.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
+        Msg.Broadcast(MsgIds.FightUiModeCountDownTips, "", "");
         base.EndTask();
     }
 }

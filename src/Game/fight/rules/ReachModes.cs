@@ -38,7 +38,7 @@ public sealed class ReachAssignedPointMode : BaseTaskMode
         FindTrigger();
         Node.SetActive(true);
         triggerCollider = TriggerCollider;
-        Msg?.AddListener(MsgIds.TriggerCollider, triggerCollider);
+        Msg.AddListener(MsgIds.TriggerCollider, triggerCollider);
         base.BeginTask();
         BroadTargetTips(0);
         BroadPlotTips(0);
@@ -67,7 +67,7 @@ public sealed class ReachAssignedPointMode : BaseTaskMode
 
     private void UnRegisterListener()
     {
-        if (triggerCollider != null) Msg?.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
+        if (triggerCollider != null) Msg.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
         triggerCollider = null;
     }
 }

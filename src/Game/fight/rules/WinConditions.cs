@@ -38,24 +38,24 @@ public class FightGamePlay
         waveEnd = WaveEnd;
     }
 
-    private static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
+    private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public void RegisterListener()
     {
-        Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
-        Msg?.AddListener(MsgIds.ActiveProp, activeProp);
-        Msg?.AddListener(MsgIds.TriggerCollider, triggerCollider);
-        Msg?.AddListener(MsgIds.TimeCoolDown, keepTime);
-        Msg?.AddListener(MsgIds.WaveEnded, waveEnd);
+        Msg.AddListener(MonsterMsgs.MonsterDead, monsterDead);
+        Msg.AddListener(MsgIds.ActiveProp, activeProp);
+        Msg.AddListener(MsgIds.TriggerCollider, triggerCollider);
+        Msg.AddListener(MsgIds.TimeCoolDown, keepTime);
+        Msg.AddListener(MsgIds.WaveEnded, waveEnd);
     }
 
     public void UnRegisterListener()
     {
-        Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
-        Msg?.RemoveListener(MsgIds.ActiveProp, activeProp);
-        Msg?.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
-        Msg?.RemoveListener(MsgIds.TimeCoolDown, keepTime);
-        Msg?.RemoveListener(MsgIds.WaveEnded, waveEnd);
+        Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        Msg.RemoveListener(MsgIds.ActiveProp, activeProp);
+        Msg.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
+        Msg.RemoveListener(MsgIds.TimeCoolDown, keepTime);
+        Msg.RemoveListener(MsgIds.WaveEnded, waveEnd);
     }
 
     public void Destroy() => UnRegisterListener();
@@ -74,22 +74,22 @@ public class FightGamePlay
 
     public void ActiveProp(int propId)
     {
-        if (Count(GamePlayType.ActiveProps, propId)) Msg?.RemoveListener(MsgIds.ActiveProp, activeProp);
+        if (Count(GamePlayType.ActiveProps, propId)) Msg.RemoveListener(MsgIds.ActiveProp, activeProp);
     }
 
     public void TriggerCollider(int triggerId, Node? transform)
     {
-        if (Count(GamePlayType.TriggerCollider, triggerId)) Msg?.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
+        if (Count(GamePlayType.TriggerCollider, triggerId)) Msg.RemoveListener(MsgIds.TriggerCollider, triggerCollider);
     }
 
     public void MonsterDead(int guid, int monsterId, Monster? monster)
     {
-        if (Count(GamePlayType.KillAppointMonster, monsterId)) Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        if (Count(GamePlayType.KillAppointMonster, monsterId)) Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
     }
 
     public void WaveEnd(int guid, int waveId)
     {
-        if (Count(GamePlayType.KillAppointWave, waveId)) Msg?.RemoveListener(MsgIds.WaveEnded, waveEnd);
+        if (Count(GamePlayType.KillAppointWave, waveId)) Msg.RemoveListener(MsgIds.WaveEnded, waveEnd);
     }
 
     // True when an entry of the kind reached 0 with this occurrence.
@@ -116,7 +116,7 @@ public class FightGamePlay
             if (e.TriggerTimes == e.OriTriggerTimes)
             {
                 e.TriggerTimes = 0;
-                Msg?.RemoveListener(MsgIds.TimeCoolDown, keepTime);
+                Msg.RemoveListener(MsgIds.TimeCoolDown, keepTime);
             }
         }
     }
@@ -147,7 +147,7 @@ public class FightWinCondition
         activeProp = ActiveProp;
     }
 
-    private static MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
+    private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public GameWinType GetPlayType() => m_GameType;
 
@@ -155,21 +155,21 @@ public class FightWinCondition
     {
         switch (m_GameType)
         {
-            case GameWinType.KillAllMonster: Msg?.AddListener(MsgIds.AllWaveEnded, allWaveEnd); break;
-            case GameWinType.KillAppointMonster: Msg?.AddListener(MonsterMsgs.MonsterDead, monsterDead); break;
-            case GameWinType.KeepLive: Msg?.AddListener(MsgIds.TimeCoolDown, coolDown); break;
-            case GameWinType.KillAppointWave: Msg?.AddListener(MsgIds.WaveEnded, waveEnd); break;
-            case GameWinType.ActiveProps: Msg?.AddListener(MsgIds.ActiveProp, activeProp); break;
+            case GameWinType.KillAllMonster: Msg.AddListener(MsgIds.AllWaveEnded, allWaveEnd); break;
+            case GameWinType.KillAppointMonster: Msg.AddListener(MonsterMsgs.MonsterDead, monsterDead); break;
+            case GameWinType.KeepLive: Msg.AddListener(MsgIds.TimeCoolDown, coolDown); break;
+            case GameWinType.KillAppointWave: Msg.AddListener(MsgIds.WaveEnded, waveEnd); break;
+            case GameWinType.ActiveProps: Msg.AddListener(MsgIds.ActiveProp, activeProp); break;
         }
     }
 
     public void UnRegisterListener()
     {
-        Msg?.RemoveListener(MsgIds.AllWaveEnded, allWaveEnd);
-        Msg?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
-        Msg?.RemoveListener(MsgIds.TimeCoolDown, coolDown);
-        Msg?.RemoveListener(MsgIds.WaveEnded, waveEnd);
-        Msg?.RemoveListener(MsgIds.ActiveProp, activeProp);
+        Msg.RemoveListener(MsgIds.AllWaveEnded, allWaveEnd);
+        Msg.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        Msg.RemoveListener(MsgIds.TimeCoolDown, coolDown);
+        Msg.RemoveListener(MsgIds.WaveEnded, waveEnd);
+        Msg.RemoveListener(MsgIds.ActiveProp, activeProp);
     }
 
     public void Destroy() => UnRegisterListener();

@@ -196,6 +196,7 @@ public class AutoCam : Component
     /// <summary>The view's turn about the vertical in degrees (0 looks along +z, 90 along +x).</summary>
     public static float ViewYaw(EngineHost host)
     {
+        // No rig (a scene without the fight camera): the main camera's own turn is read.
         var rig = GameContext.Of(host).Find<AutoCam>();
         if (rig is { IsGone: false, Enabled: true, View: { IsGone: false } }) return rig.Yaw;
         var main = RenderRegistry.Of(host).MainCamera;

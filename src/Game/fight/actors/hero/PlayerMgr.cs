@@ -71,6 +71,7 @@ public partial class PlayerMgr
 
     private static void Follow(Node? target)
     {
+        // No camera rig (a headless fight): nothing follows the hero.
         if (GameContext.Current.Find<AutoCam>() is not { IsGone: false } cam) return;
         cam.Enabled = target != null;
         cam.Target = target;

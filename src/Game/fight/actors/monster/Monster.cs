@@ -412,7 +412,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     /// Tells the HUD the monster's hit-point rate. The bar is keyed by the actor's uid: guids are
     /// given again while an older holder of the same number may still be alive.
     /// </summary>
-    public void BroadHpChanged(float rate) => GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MsgIds.MonsterHpChanged, uid, rate);
+    public void BroadHpChanged(float rate) => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.MonsterHpChanged, uid, rate);
 
     public void HitDeadth()
     {
@@ -450,7 +450,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
         DeadthSimple();
         PlayAnim("death", 0, 0f);
         // Once per death: the level's objectives count it.
-        GameContext.Of(Host).Find<MsgDispatcher>()?.Broadcast(MonsterMsgs.MonsterDead, m_Guid, mst?.id ?? 0, this);
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MonsterMsgs.MonsterDead, m_Guid, mst?.id ?? 0, this);
     }
 
     /// <summary>",x,y,z" in the general single-precision form the server reads.</summary>
