@@ -29,6 +29,8 @@ int Run(string data)
     if (ShotWindow.OpenBare("MonsterShot", data, new LaunchOptions()) is not var (host, backend)) return 1;
     using var window = backend;
     ShotTables.Load(content);
+    // The monsters tell their hit points through the message dispatcher, as the application's start makes it.
+    Global.gApp.gMsgDispatcher = new MsgDispatcher();
     var level = new Level();
     ManagerBase.mb.Add("GameEngine", new GameEngine());
     ManagerBase.mb.Add("level", level);
