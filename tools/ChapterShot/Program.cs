@@ -54,6 +54,8 @@ internal sealed class Player(XPointer pointer, string folder)
     private readonly List<Node> roots = [];
     private int frame;
     private bool bossEntered;
+    // Whether a lost pass is being entered again.
+    private bool replaying;
     // Whether the last fight ended in the defeat form, and how many lost passes were played again.
     private bool lost;
     private int retried;
@@ -130,6 +132,7 @@ internal sealed class Player(XPointer pointer, string folder)
                 if (lost && retried < MostRetries && GoHomeFromDefeat())
                 {
                     retried++;
+                    replaying = true;
                     Console.WriteLine($"ChapterShot: pass {level} lost; played again ({retried} of at most {MostRetries})");
                     seen.Remove(level);
                     continue;
@@ -452,7 +455,7 @@ internal sealed class Player(XPointer pointer, string folder)
         why = "";
         if (!Until("the sail button", () => ButtonWith(SailWords) != null, 300)) return Say(out why, "the hub showed no button to set sail (" + Buttons() + ")");
         Click(ButtonWith(SailWords));
-        if (!Until("the ocean map", () => ctroller_hangxing.inst is { IsGone: false } && host.Scenes.ActiveScene.Name == "hangxing", 600)) return Say(out why, "setting sail opened no ocean map");
+        if (!Until("the ocean map", () => ctroller_hangxing.inst is { IsGone: false } && host.Scenes.ActiveScene.Name == "hangxing", 1800)) return Say(out why, "setting sail opened no ocean map");
         Frames(20);
         if (sails == 0) Shoot("ocean");
         // The boat is set beside the nearest island, as a short sail there would.
@@ -468,7 +471,9 @@ internal sealed class Player(XPointer pointer, string folder)
             Button? Current() => ButtonWith(CurrentWords) ?? ButtonWith(BossWords, PassedWords);
             if (Until("the level map's current pass", () => Current() != null, 300))
             {
-                Shoot("levels-" + sails);
+                // The map before a lost pass's second try shows what it showed before the first.
+                Shoot("levels-" + sails, compared: !replaying);
+                replaying = false;
                 bossEntered = ButtonWith(CurrentWords) == null;
                 Click(Current());
             }
