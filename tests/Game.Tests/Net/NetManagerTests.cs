@@ -119,7 +119,9 @@ public sealed class NetManagerTests : NetBed
         dialog.cb_confirm!(true);
         PausedFrame(0.1f);
         Assert.True(Net.connectting);
-        RunUntilLinked(() => server.Connections >= 2 && Net.client.ConnState() && server.IsConnected);
+        // Until the open notice is handled too: handled after the next drop, it would reset the
+        // countdown and pass for the close notice the wait below is for.
+        RunUntilLinked(() => server.Connections >= 2 && Net.client.ConnState() && server.IsConnected && !Net.connectting);
 
         // The socket drops on its own thread before the close notice is drained; the countdown
         // starts from another value so the wait ends only once the notice has reset it.
