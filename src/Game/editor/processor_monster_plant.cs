@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa.Framework;
+using Vossa.Battle;
 using Vossa.Resources;
 
 namespace Vossa;
@@ -150,7 +151,8 @@ public class processor_monster_plant : processorbase
         {
             var ground = Ground();
             var before = sel;
-            editing.Click(button ?? 0, ground, ground is { } at ? Pick(at) : null);
+            var (plant, piece) = gbHolder.Idle ? Pick() : (null, null);
+            editing.Click(button ?? 0, ground, plant, piece);
             Refresh();
             // A placed or picked node shows its sheet.
             if (sel != null && !ReferenceEquals(sel, before)) Select(sel);
@@ -189,7 +191,8 @@ public class processor_monster_plant : processorbase
         LevelEditorEvents.On.EVENT_PLANT_GETCOLOR(this, node =>
         {
             if (node == null) return null;
-            var plant = editing.ById(plantinfo.ReadInt(node["id"]));
+            if (FurnitureSheet.Of(node) is { } piece) return piece.GetColor();
+            var plant = editing.ById(RowId(node));
             return plant?.basePlant.GetColor(node);
         });
         eventlist.Add(LevelEditorEvents.EVENT_PLANT_CAM);
@@ -222,6 +225,15 @@ public class processor_monster_plant : processorbase
         LevelEditorEvents.On.EVENT_PLANTPREFAB_CLEAR(this, _ => Edit(n => n["prefab"] = -1));
         eventlist.Add(LevelEditorEvents.EVENT_PATH_ADDNODE);
         LevelEditorEvents.On.EVENT_PATH_ADDNODE(this, row => Act(() => editing.StartPathPoint(row ?? JsonValue.NewObject())));
+        LevelEditorEvents.On.EVENT_MONSTER_PLANTFURNITURE(this, () =>
+        {
+            var request = new MsgData();
+            for (var i = 0; i < FurnitureSheet.Kinds.Length; i++) request.addItem(i, FurnitureSheet.Kinds[i].Title + " " + FurnitureSheet.Kinds[i].Kind, false);
+            request.cb_choose = chosen => editing.StartPlaceFurniture(FurnitureSheet.Kinds[plantinfo.ReadInt(chosen["id"])].Kind);
+            MsgEvents.Send.EVENT_MSG_CHOOSE(request);
+            return null;
+        });
+        LevelEditorEvents.On.EVENT_FURNITURE_ADDMEMBER(this, _ => Act(editing.StartFurnitureMember));
         LevelEditorEvents.On.EVENT_MONSTER_RECTONLY(this, () =>
         {
             editing.StartPlaceArea();
@@ -307,6 +319,13 @@ public class processor_monster_plant : processorbase
 
     private void Select(JsonValue node)
     {
+        if (LevelFurniture.IsFurniture(node))
+        {
+            editing.Select(node);
+            ShowFurniture(node);
+            foreach (var item in frm_proc?.list?.itemlist ?? []) item.HightLight = ReferenceEquals(item.data, node);
+            return;
+        }
         editing.Select(node);
         procsitem(node);
         if (frm_proc?.list is not { } list) return;
@@ -314,12 +333,27 @@ public class processor_monster_plant : processorbase
         foreach (var item in list.itemlist)
         {
             if (item.data == null) continue;
-            item.HightLight = plantinfo.ReadInt(item.data["id"]) == id;
+            item.HightLight = RowId(item.data) == id;
             if (item is not plantitem row) continue;
             row.Used = s_plant.CheckUsed(item.data, id);
-            row.Refed = s_plant.CheckUsed(node, plantinfo.ReadInt(item.data["id"]));
+            row.Refed = s_plant.CheckUsed(node, RowId(item.data));
         }
     }
+
+    /// <summary>A piece's sheet in the grid; an accepted edit builds its model again and renames its row.</summary>
+    private void ShowFurniture(JsonValue piece)
+    {
+        if (FurnitureSheet.Of(piece) is not { } sheet) return;
+        var request = sheet.procsitem(piece, changed =>
+        {
+            if (editing.BuildModels) editing.LoadFurnitureModel(changed);
+            var row = frm_proc?.list?.itemlist.FirstOrDefault(i => ReferenceEquals(i.data, changed));
+            row?.reset(row.gb_bind);
+        }, row => LevelEditorEvents.Send.EVENT_FURNITURE_ADDMEMBER(row));
+        frm_proc?.propgrid?.Fill(request);
+    }
+
+    private static int RowId(JsonValue? row) => row != null && row.TryGetValue("id", out var v) ? plantinfo.ReadInt(v) : int.MinValue;
 
     /// <summary>The sheet of a node: its model built again, its rows in the grid.</summary>
     public void procsitem(JsonValue node)
@@ -327,6 +361,11 @@ public class processor_monster_plant : processorbase
         if (sel == null)
         {
             Logger.Log("no sel");
+            return;
+        }
+        if (LevelFurniture.IsFurniture(node))
+        {
+            ShowFurniture(node);
             return;
         }
         if (editing.ById(editing.SelectedId) is not { } plant) return;
@@ -339,7 +378,7 @@ public class processor_monster_plant : processorbase
     public void ProcValueChanged(JsonValue node)
     {
         var id = node.TryGetValue("id", out var v) ? plantinfo.ReadInt(v) : -1;
-        var row = frm_proc?.list?.itemlist.FirstOrDefault(i => i.data != null && plantinfo.ReadInt(i.data["id"]) == id);
+        var row = frm_proc?.list?.itemlist.FirstOrDefault(i => i.data != null && RowId(i.data) == id);
         row?.reset(row.gb_bind);
         UnansweredEvents.Send.EVENT_PLANT_TONGJI();
     }
@@ -348,9 +387,9 @@ public class processor_monster_plant : processorbase
     public void Refresh()
     {
         if (frm_proc?.list is not { } list) return;
-        list.FillData(infolist.Select(p => p.jd), l => new plantitem(l));
+        list.FillData(infolist.Select(p => p.jd).Concat(editing.furniture), l => new plantitem(l));
         var id = editing.SelectedId;
-        foreach (var item in list.itemlist) item.HightLight = item.data != null && plantinfo.ReadInt(item.data["id"]) == id;
+        foreach (var item in list.itemlist) item.HightLight = item.data != null && (editing.FurnitureSelected ? ReferenceEquals(item.data, sel) : RowId(item.data) == id);
         UnansweredEvents.Send.EVENT_PLANT_TONGJI();
     }
 
@@ -386,7 +425,14 @@ public class processor_monster_plant : processorbase
         var host = EngineHost.Current;
         var overlay = Overlay.Of(host);
         var time = host.Time.RealtimeSinceStartup;
+        if (bshowblock) drawNavmesh(overlay);
         foreach (var p in infolist) p.DrawLines(overlay, time);
+        foreach (var piece in editing.furniture)
+        {
+            var sheet = FurnitureSheet.Of(piece);
+            var color = ReferenceEquals(piece, sel) && (int)(time * 6f) % 2 == 0 ? Color.White : sheet?.GetColor() ?? Color.White;
+            sheet?.DrawLines(overlay, piece, color);
+        }
         if (gbHolder.template is { } ghost)
         {
             ghost.x = gbHolder.pos.X;
@@ -394,22 +440,78 @@ public class processor_monster_plant : processorbase
             ghost.z = gbHolder.pos.Z;
             ghost.DrawLines(overlay, time);
         }
+        if (gbHolder.furniture is { } held && FurnitureSheet.Of(held) is { } kind)
+        {
+            // The held piece drawn where a click would put it, its members beside it.
+            var ghostPiece = held.DeepCopy();
+            var by = gbHolder.pos - FurnitureSheet.PointOf(held);
+            foreach (var v in new[] { ghostPiece }.Concat(kind.MemberKey != null && ghostPiece.TryGetValue(kind.MemberKey, out var l) && l.IsArray ? l.Items : []))
+            {
+                var p = FurnitureSheet.PointOf(v) + by;
+                v["x"] = (double)p.X;
+                v["y"] = (double)p.Y;
+                v["z"] = (double)p.Z;
+            }
+            kind.DrawLines(overlay, ghostPiece, kind.GetColor());
+        }
     }
 
-    /// <summary>Where the pointer meets the scene (its colliders, else the plane at height 0), or null when it points above the horizon.</summary>
+    /// <summary>
+    /// Where the pointer meets the scene (its colliders but the preview models and the walls, else the
+    /// plane at height 0), or null when it points above the horizon.
+    /// </summary>
     public static Vector3? Ground()
     {
         var host = EngineHost.Current;
         if (Camera.Main is not { } camera) return null;
         var (origin, dir) = camera.ScreenPointToRay(InputState.Of(host).MousePosition);
-        if (Physics.Raycast(origin, dir, out var hit, 1000f)) return hit.Point;
+        var mask = ~Layers.GetMask(GameLayers.PlantModel, GameLayers.WallCollider);
+        if (Physics.Raycast(origin, dir, out var hit, 1000f, mask)) return hit.Point;
         if (MathF.Abs(dir.Y) < 1e-5f) return null;
         var t = -origin.Y / dir.Y;
         return t > 0 ? origin + dir * t : null;
     }
 
-    /// <summary>The node whose marker is nearest to a ground point, within 2 units.</summary>
-    private s_plant? Pick(Vector3 at) =>
-        infolist.Where(p => Vector2.Distance(new Vector2(p.x, p.z), new Vector2(at.X, at.Z)) <= 2f)
-            .OrderBy(p => Vector2.Distance(new Vector2(p.x, p.z), new Vector2(at.X, at.Z))).FirstOrDefault();
+    /// <summary>The node or furniture piece whose preview model the pointer's ray meets first, on the "plantmodel" layer only.</summary>
+    private (s_plant?, JsonValue?) Pick()
+    {
+        if (Camera.Main is not { } camera) return (null, null);
+        var (origin, dir) = camera.ScreenPointToRay(InputState.Of(EngineHost.Current).MousePosition);
+        var hit = PickModel(origin, dir);
+        if (hit == null) return (null, null);
+        if (hit.GetComponent<PlantScript>()?.plant is { } plant) return (plant, null);
+        if (hit.GetComponent<FurnitureScript>()?.piece is { } piece) return (null, piece);
+        MsgEvents.Send.EVENT_MSG("pl is null!");
+        return (null, null);
+    }
+
+    /// <summary>The preview model a ray meets first within 1000 units, or null.</summary>
+    public static Node? PickModel(Vector3 origin, Vector3 dir) =>
+        Physics.Raycast(origin, dir, out var hit, 1000f, Layers.GetMask(GameLayers.PlantModel)) ? hit.Node : null;
+
+    /// <summary>
+    /// The level's navigation data in the overlay: the outline of the walking grid (green) and a cross
+    /// on every blocked cell (red), just above the ground.
+    /// </summary>
+    public static void drawNavmesh(Overlay overlay)
+    {
+        if (Navigation.Of(EngineHost.Current).Grid is not { } grid) return;
+        const float Lift = 0.05f;
+        var s = grid.CellSize;
+        var o = grid.Origin;
+        var blocked = new Color(0.8f, 0f, 0f, 1f);
+        var free = new Color(0f, 0.8f, 0f, 1f);
+        Vector3 At(float x, float z) => new(o.X + x * s, Lift, o.Y + z * s);
+        overlay.DrawLine(At(0, 0), At(grid.Width, 0), free);
+        overlay.DrawLine(At(grid.Width, 0), At(grid.Width, grid.Depth), free);
+        overlay.DrawLine(At(grid.Width, grid.Depth), At(0, grid.Depth), free);
+        overlay.DrawLine(At(0, grid.Depth), At(0, 0), free);
+        for (var z = 0; z < grid.Depth; z++)
+            for (var x = 0; x < grid.Width; x++)
+            {
+                if (grid.IsWalkable(x, z)) continue;
+                overlay.DrawLine(At(x, z), At(x + 1, z + 1), blocked);
+                overlay.DrawLine(At(x + 1, z), At(x, z + 1), blocked);
+            }
+    }
 }
