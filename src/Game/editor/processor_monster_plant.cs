@@ -22,6 +22,9 @@ public class processor_monster_plant : processorbase
 
     public window_plant? frm_proc;
     public bool bshowblock;
+
+    /// <summary>The walking grid the overlay shows, made when first drawn after a scene or a switch.</summary>
+    public NavGrid? navmesh;
     public readonly LevelEditing editing;
 
     public processor_monster_plant(ManagerBase mgr) : base(mgr)
@@ -101,9 +104,15 @@ public class processor_monster_plant : processorbase
         LevelEditorEvents.On.EVENT_SHOWBLOCK(this, () =>
         {
             bshowblock = !bshowblock;
+            navmesh = null;
             return BoxedOne;
         });
-        LevelEditorEvents.On.NEWSCENELOADED(this, () => BoxedOne);
+        LevelEditorEvents.On.NEWSCENELOADED(this, () =>
+        {
+            // A new scene brings new ground: the grid is made again when next drawn.
+            navmesh = null;
+            return BoxedOne;
+        });
 
         eventlist.Add(LevelEditorEvents.EVENT_MONSTER_PLANT);
         Place(LevelEditorEvents.EVENT_MONSTER_PLANTBORN, enum_plant_type.enum_plant_type_born, h => LevelEditorEvents.On.EVENT_MONSTER_PLANTBORN(this, h));
@@ -425,7 +434,12 @@ public class processor_monster_plant : processorbase
         var host = EngineHost.Current;
         var overlay = Overlay.Of(host);
         var time = host.Time.RealtimeSinceStartup;
-        if (bshowblock) drawNavmesh(overlay);
+        if (bshowblock)
+        {
+            var ground = GameContext.Current.Get<WalkableGround>();
+            navmesh ??= BuildNavmesh(ground, PhysicsWorld.Of(host).Colliders);
+            drawNavmesh(overlay, navmesh, ground.Bounded ? ground.Top : 0f);
+        }
         foreach (var p in infolist) p.DrawLines(overlay, time);
         foreach (var piece in editing.furniture)
         {
@@ -490,22 +504,37 @@ public class processor_monster_plant : processorbase
         Physics.Raycast(origin, dir, out var hit, 1000f, Layers.GetMask(GameLayers.PlantModel)) ? hit.Node : null;
 
     /// <summary>
-    /// The level's navigation data in the overlay: the outline of the walking grid (green) and a cross
-    /// on every blocked cell (red), just above the ground.
+    /// The level's walking data as a grid of 1-unit cells over its ground: a cell is walkable when its
+    /// middle is on the ground and no solid shape of the scene's map or walls covers it.
     /// </summary>
-    public static void drawNavmesh(Overlay overlay)
+    public static NavGrid BuildNavmesh(WalkableGround ground, IEnumerable<Collider> colliders)
     {
-        if (Navigation.Of(EngineHost.Current).Grid is not { } grid) return;
-        const float Lift = 0.05f;
-        var s = grid.CellSize;
+        // Without a ground shape every point is ground; the grid then covers the middle of the scene.
+        var (center, half) = ground.Bounded ? (ground.Center, ground.Half) : (Vector2.Zero, new Vector2(30f, 30f));
+        var origin = center - half - Vector2.One;
+        var width = Math.Max(1, (int)MathF.Ceiling(half.X * 2f + 2f));
+        var depth = Math.Max(1, (int)MathF.Ceiling(half.Y * 2f + 2f));
+        var grid = NavGrid.FromCells(width, depth, 1f, origin, (x, z) =>
+            ground.Contains(new Vector3(origin.X + x + 0.5f, 0f, origin.Y + z + 0.5f)));
+        var blocking = Layers.GetMask(GameLayers.StaticMap, GameLayers.WallCollider);
+        grid.BlockColliders(colliders.Where(c => !c.IsTrigger && (blocking & (1 << c.Node.Layer)) != 0));
+        return grid;
+    }
+
+    /// <summary>
+    /// The walking grid in the overlay, just above the ground: its cell lines in green and a red cross
+    /// on every cell that cannot be walked.
+    /// </summary>
+    public static void drawNavmesh(Overlay overlay, NavGrid grid, float height)
+    {
+        var y = height + 0.05f;
         var o = grid.Origin;
+        var s = grid.CellSize;
+        var walk = new Color(0f, 0.6f, 0f, 1f);
         var blocked = new Color(0.8f, 0f, 0f, 1f);
-        var free = new Color(0f, 0.8f, 0f, 1f);
-        Vector3 At(float x, float z) => new(o.X + x * s, Lift, o.Y + z * s);
-        overlay.DrawLine(At(0, 0), At(grid.Width, 0), free);
-        overlay.DrawLine(At(grid.Width, 0), At(grid.Width, grid.Depth), free);
-        overlay.DrawLine(At(grid.Width, grid.Depth), At(0, grid.Depth), free);
-        overlay.DrawLine(At(0, grid.Depth), At(0, 0), free);
+        Vector3 At(int x, int z) => new(o.X + x * s, y, o.Y + z * s);
+        for (var x = 0; x <= grid.Width; x++) overlay.DrawLine(At(x, 0), At(x, grid.Depth), walk);
+        for (var z = 0; z <= grid.Depth; z++) overlay.DrawLine(At(0, z), At(grid.Width, z), walk);
         for (var z = 0; z < grid.Depth; z++)
             for (var x = 0; x < grid.Width; x++)
             {

@@ -160,3 +160,74 @@ public sealed class FurnitureEditingTests : LevelEditorBed
         Assert.True(result.Won, result.Line);
     }
 }
+
+public sealed class EditorPickingTests : LevelEditorBed
+{
+    [Fact]
+    public void A_ray_picks_the_preview_model_it_meets_and_the_ground_ray_passes_through_the_models()
+    {
+        Vossa.Resources.GameLayers.NameAll();
+        Editor.BuildModels = true;
+        Editor.Open(Map(9104), "");
+        Editor.StartPlace(enum_plant_type.enum_plant_type_born);
+        var born = Editor.gbHolder.template!;
+        Editor.Click(0, new Vector3(2, 0, 2), null);
+        Assert.True(Editor.StartPlaceFurniture("PortalEleCtrol"));
+        Editor.Click(0, new Vector3(-6, 0, 0), null);
+        var portals = Editor.furniture[0];
+
+        var down = -Vector3.UnitY;
+        Assert.Same(born, processor_monster_plant.PickModel(new Vector3(2, 10, 2), down)?.GetComponent<PlantScript>()?.plant);
+        Assert.Same(portals, processor_monster_plant.PickModel(new Vector3(-6, 10, 0), down)?.GetComponent<FurnitureScript>()?.piece);
+        // Beside every model, and along a ray that passes over them, nothing is picked.
+        Assert.Null(processor_monster_plant.PickModel(new Vector3(0, 10, 0), down));
+        Assert.Null(processor_monster_plant.PickModel(new Vector3(-20, 3, 2), Vector3.UnitX));
+
+        var mask = ~Layers.GetMask(Vossa.Resources.GameLayers.PlantModel, Vossa.Resources.GameLayers.WallCollider);
+        Assert.False(Physics.Raycast(new Vector3(2, 10, 2), down, out _, 1000f, mask));
+
+        // A removed piece takes its model with it.
+        Editor.Select(portals);
+        Editor.Remove();
+        EngineHost.Current.RunFrame(1f / 60);
+        Assert.Null(processor_monster_plant.PickModel(new Vector3(-6, 10, 0), down));
+    }
+}
+
+public sealed class EditorNavOverlayTests : LevelEditorBed
+{
+    [Fact]
+    public void The_walking_grid_blocks_the_cells_under_solid_map_shapes_only_and_the_overlay_crosses_each_of_them()
+    {
+        Vossa.Resources.GameLayers.NameAll();
+        var host = EngineHost.Current;
+        Collider Box(Vector3 at, int layer, bool trigger)
+        {
+            var node = new Node("shape", host) { Layer = layer, Position = at };
+            var box = node.AddComponent<BoxCollider>();
+            box.Size = new Vector3(2f, 2f, 2f);
+            box.IsTrigger = trigger;
+            return box;
+        }
+        var wall = Box(new Vector3(5, 0, 5), GameConstVal.StaticMapLayer, false);
+        var colliders = new[] { wall, Box(new Vector3(-5, 0, -5), GameConstVal.StaticMapLayer, true), Box(new Vector3(10, 0, -10), GameConstVal.MonsterLayer, false) };
+
+        var grid = processor_monster_plant.BuildNavmesh(new WalkableGround(), colliders);
+        Assert.False(grid.IsWalkable(new Vector3(5, 0, 5)));
+        Assert.True(grid.IsWalkable(new Vector3(-5, 0, -5)));
+        Assert.True(grid.IsWalkable(new Vector3(10, 0, -10)));
+        Assert.True(grid.IsWalkable(new Vector3(0, 0, 0)));
+        var blocked = 0;
+        for (var z = 0; z < grid.Depth; z++)
+            for (var x = 0; x < grid.Width; x++)
+                if (!grid.IsWalkable(x, z)) blocked++;
+        Assert.InRange(blocked, 4, 9);
+
+        var overlay = Overlay.Of(host);
+        overlay.Clear();
+        processor_monster_plant.drawNavmesh(overlay, grid, 1f);
+        Assert.Equal(grid.Width + 1 + grid.Depth + 1 + 2 * blocked, overlay.Lines.Count);
+        Assert.All(overlay.Lines, l => Assert.Equal(1.05f, l.From.Y, 3));
+        Assert.Contains(overlay.Lines, l => l.Color.R > 0.5f && Vector3.Distance((l.From + l.To) / 2, new Vector3(5, 1.05f, 5)) < 1.5f);
+    }
+}
