@@ -30,10 +30,16 @@ internal static class FightDrawing
             var list = animators.Animators;
             for (int i = 0; i < list.Count; i++) DrawAnimator(list[i]);
         }
-        if (host.Services.TryGet(out Overlay overlay))
+        if (host.Services.TryGet(out Overlay overlay) && overlay.Lines.Count > 0)
         {
+            // Overlay lines mark places (an editor's areas on the ground, a debug ray): they show
+            // through the scene, or an area drawn at ground height vanishes under the ground's top.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
             var lines = overlay.Lines;
             for (int i = 0; i < lines.Count; i++) Rl.DrawLine3D(P(lines[i].From), P(lines[i].To), C(lines[i].Color));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
         }
     }
 
