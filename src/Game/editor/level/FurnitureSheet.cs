@@ -313,7 +313,8 @@ public sealed class FurnitureSheet
             if (kind == "NormalElementCtrl") overlay.DrawLine(c, members[i], color);
             else if (i > 0) overlay.DrawLine(members[i - 1], members[i], color);
         }
-        overlay.DrawLabel(c + new Vector3(0, 1.5f, 0), RowText(piece), color);
+        // The window's label font has Latin letters only: the kind's class name, not its shown name.
+        overlay.DrawLabel(c + new Vector3(0, 1.5f, 0), kind, color);
     }
 
     private static void Ring(Overlay overlay, Vector3 c, float radius, Color color)
