@@ -454,9 +454,9 @@ public class processor_monster_plant : processorbase
             ghost.z = gbHolder.pos.Z;
             ghost.DrawLines(overlay, time);
         }
-        if (gbHolder.furniture is { } held && FurnitureSheet.Of(held) is { } kind)
+        if ((gbHolder.furniture ?? gbHolder.movingPiece) is { } held && FurnitureSheet.Of(held) is { } kind)
         {
-            // The held piece drawn where a click would put it, its members beside it.
+            // The held or moved piece drawn where a click would put it, its members beside it.
             var ghostPiece = held.DeepCopy();
             var by = gbHolder.pos - FurnitureSheet.PointOf(held);
             foreach (var v in new[] { ghostPiece }.Concat(kind.MemberKey != null && ghostPiece.TryGetValue(kind.MemberKey, out var l) && l.IsArray ? l.Items : []))

@@ -119,9 +119,6 @@ public sealed class LevelEditing
     /// <summary>Whether the selection is a furniture piece rather than a node.</summary>
     public bool FurnitureSelected => sel != null && LevelFurniture.IsFurniture(sel);
 
-    /// <summary>The preview model of a piece, or null (none is built headless).</summary>
-    public Node? FurnitureModel(JsonValue piece) => furnitureModels.GetValueOrDefault(piece);
-
     /// <summary>Builds a piece's preview model again at its place.</summary>
     public void LoadFurnitureModel(JsonValue piece)
     {
