@@ -146,7 +146,7 @@ public sealed class FurnitureEditingTests : LevelEditorBed
     {
         var shipped = File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "maps", "100101.json"));
         Editor.Open(Map(100101), shipped);
-        var spikes = PlaceFurniture("dici01", 40, 40);
+        var spikes = PlaceFurniture("dici01", -4, -11);
         FurnitureSheet.Of(spikes)!.Store(spikes, "IntervalTime", "1.5");
         Assert.NotNull(Editor.Save());
         var text = File.ReadAllText(Editor.FileOf(100101));
@@ -158,6 +158,8 @@ public sealed class FurnitureEditingTests : LevelEditorBed
             GameContext.Of(h).Set(overrides);
         });
         Assert.True(result.Won, result.Line);
+        // The fight played the edited file, not the shipped one.
+        Assert.NotEqual(FightReplay.Play(BootedGame.Shipped, "100101", 1).Digest, result.Digest);
     }
 }
 
