@@ -462,7 +462,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             if (!blending) Rlgl.EnableColorBlend();
             blending = true;
             ParticleDrawing.Draw(registry.ParticleSystems);
-            FightDrawing.DrawWorld(host);
+            FightDrawing.DrawWorld(host, camera == registry.MainCamera);
             Rl.EndMode3D();
             if (ported) Rlgl.Viewport(0, 0, letterboxed ? boxWidth : Rl.GetRenderWidth(), letterboxed ? boxHeight : Rl.GetRenderHeight());
         }

@@ -10,7 +10,8 @@ using Vossa.Resources;
 // monster area and a trigger area placed by clicking the ground, the area's custom wave added through
 // the wave editor and the monster choice, the level saved; then the saved file played headless with
 // seed 1. Ground spikes are chosen from the furniture list, placed, their sheet edited (a word refused),
-// and the walking grid switched on. One picture of each stage goes into FOLDER (edit-N-*.png). Fails unless each stage showed,
+// a portal group put down and given a third portal by its sheet's button, the spikes picked again by
+// a click on their cube, and the walking grid switched on. One picture of each stage goes into FOLDER (edit-N-*.png). Fails unless each stage showed,
 // the pictures differ, the saved file holds the two new nodes, the wave and the edited spikes, and the bot wins.
 if (args.Length != 1)
 {
@@ -211,6 +212,41 @@ int Run(string data)
     Frames(2);
     if (spikes["IntervalTime"].GetDouble() != 1.5 || spikes["ResidenceTime"].GetDouble() != 1.0) return Stop("typing into the spikes' sheet did not change them");
     Shot("trap");
+
+    // A portal group: put down with its two portals, a third added by the sheet's button and a click;
+    // then a click on the spikes' cube picks them again through the pointer's ray.
+    Press(window.Node.Find("btn_furniture"));
+    Frames(5);
+    kinds.Clear();
+    (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(false, kinds);
+    offered = kinds.FirstOrDefault(p => p.Node.ActiveInHierarchy)?.scrollRect?.Content?.Node;
+    var portalRow = offered == null ? null
+        : Enumerable.Range(0, offered.ChildCount).Select(offered.GetChild).FirstOrDefault(n => n.Find("Text")?.GetComponent<Text>()?.Value?.EndsWith("PortalEleCtrol", StringComparison.Ordinal) == true);
+    if (portalRow == null) return Stop("the furniture list offers no portals");
+    Press(portalRow);
+    Frames(3);
+    if (editing.gbHolder.furniture == null) return Stop("choosing the portals held nothing to place");
+    ClickGround(born.getPos() + new Vector3(-3, 0, 3));
+    if (!Reached(() => editing.furniture.Count == 2 && editing.FurnitureSelected, 120)) return Stop("a click on the ground placed no portals");
+    var portals = editing.furniture[1];
+    Frames(3);
+    if (Field(FurnitureSheet.AddMemberKey)?.gb is not { } addPortal) return Stop("the portals' sheet has no button to add a portal");
+    Press(addPortal);
+    Frames(2);
+    ClickGround(born.getPos() + new Vector3(-2, 0, 0));
+    if (!Reached(() => portals["PortalEle"].Count == 3, 120)) return Stop("the sheet's button and a click added no portal");
+    Frames(3);
+    Shot("portals");
+    // The pop-ups of the edits go away before the cube under them is clicked.
+    bool Toasting()
+    {
+        toasts.Clear();
+        (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(false, toasts);
+        return toasts.Any(t => !t.Node.IsGone);
+    }
+    if (!Reached(() => !Toasting(), 900)) return Stop("the edits' pop-ups stayed up");
+    ClickGround(FurnitureSheet.PointOf(spikes) + new Vector3(0, 0.5f, 0));
+    if (!Reached(() => ReferenceEquals(editing.sel, spikes), 60)) return Stop("a click on the spikes' cube did not pick them");
 
     // The walking grid over the map, with every outline.
     Press(window.Node.Find("btn_block"));
