@@ -352,7 +352,12 @@ public class processor_monster_plant : processorbase
     /// <summary>A piece's sheet in the grid; an accepted edit builds its model again and renames its row.</summary>
     private void ShowFurniture(JsonValue piece)
     {
-        if (FurnitureSheet.Of(piece) is not { } sheet) return;
+        // A kind the level does not build has no sheet: it is kept and saved as read, and shows nothing to edit.
+        if (FurnitureSheet.Of(piece) is not { } sheet)
+        {
+            frm_proc?.propgrid?.Clear();
+            return;
+        }
         var request = sheet.procsitem(piece, changed =>
         {
             if (editing.BuildModels) editing.LoadFurnitureModel(changed);
