@@ -17,8 +17,9 @@ internal static class FightDrawing
     private static readonly RlColor Solid = new(60, 220, 90, 255);
     private static readonly RlColor Trigger = new(250, 210, 40, 255);
 
-    // Inside BeginMode3D.
-    public static void DrawWorld(EngineHost host)
+    // Inside BeginMode3D of each camera; the overlay's world lines only through the main camera, as
+    // its labels are placed (a scene's second camera would draw each line again elsewhere).
+    public static void DrawWorld(EngineHost host, bool mainCamera)
     {
         if (host.Services.TryGet(out PhysicsWorld world) && world.DebugDraw)
         {
@@ -30,10 +31,16 @@ internal static class FightDrawing
             var list = animators.Animators;
             for (int i = 0; i < list.Count; i++) DrawAnimator(list[i]);
         }
-        if (host.Services.TryGet(out Overlay overlay))
+        if (mainCamera && host.Services.TryGet(out Overlay overlay) && overlay.Lines.Count > 0)
         {
+            // Overlay lines mark places (an editor's areas on the ground, a debug ray): they show
+            // through the scene, or an area drawn at ground height vanishes under the ground's top.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
             var lines = overlay.Lines;
             for (int i = 0; i < lines.Count; i++) Rl.DrawLine3D(P(lines[i].From), P(lines[i].To), C(lines[i].Color));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
         }
     }
 

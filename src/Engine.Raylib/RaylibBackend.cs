@@ -26,6 +26,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private readonly List<Camera> cameras = [];
     private PrimitiveShapes? shapes;
     private UiRenderer? ui;
+    private readonly DimmingDrawing dimming = new();
     private readonly System.Text.StringBuilder typed = new();
     private Shader shader;
     private Material material;
@@ -366,6 +367,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         audio?.Dispose();
         audio = null;
         instanced?.Dispose();
+        dimming.Dispose();
         instanced = null;
         shapes?.Dispose();
         shapes = null;
@@ -460,9 +462,15 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             if (!blending) Rlgl.EnableColorBlend();
             blending = true;
             ParticleDrawing.Draw(registry.ParticleSystems);
-            FightDrawing.DrawWorld(host);
+            FightDrawing.DrawWorld(host, camera == registry.MainCamera);
             Rl.EndMode3D();
             if (ported) Rlgl.Viewport(0, 0, letterboxed ? boxWidth : Rl.GetRenderWidth(), letterboxed ? boxHeight : Rl.GetRenderHeight());
+        }
+        // The darkening layer covers the whole picture, every camera's part of it, under the labels and the UI.
+        if (host.Services.TryGet(out ScreenDimming dim) && dim.Active)
+        {
+            dimming.Draw(dim, boxWidth, boxHeight);
+            blending = true;
         }
         FightDrawing.DrawLabels(host, boxHeight);
         LastFrame = new FrameDraws(calls, instances, culled, meshTicks, 0, 0, 0, 0, 0);

@@ -9,8 +9,10 @@ using Vossa.Resources;
 // The level editor (--mode 3) in the window on a fresh data folder: the map list, a map opened, a
 // monster area and a trigger area placed by clicking the ground, the area's custom wave added through
 // the wave editor and the monster choice, the level saved; then the saved file played headless with
-// seed 1. One picture of each stage goes into FOLDER (edit-N-*.png). Fails unless each stage showed,
-// the pictures differ, the saved file holds the two new nodes and the wave, and the bot wins.
+// seed 1. Ground spikes are chosen from the furniture list, placed, their sheet edited (a word refused),
+// a portal group put down and given a third portal by its sheet's button, the spikes picked again by
+// a click on their cube, and the walking grid switched on. One picture of each stage goes into FOLDER (edit-N-*.png). Fails unless each stage showed,
+// the pictures differ, the saved file holds the two new nodes, the wave and the edited spikes, and the bot wins.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: LevelEditShot FOLDER");
@@ -177,6 +179,83 @@ int Run(string data)
     if (born.jump2 != area.id || area.jump1 != trap.id || condition.jd["grouplist"].ToString() != groups) return Stop("typing into the sheets did not change the nodes");
     Shot("joined");
 
+    // A timed trap: chosen from the furniture button's list, placed by a click, its sheet edited
+    // (a word for a number is refused, a number is kept).
+    Press(window.Node.Find("btn_furniture"));
+    Frames(5);
+    var kinds = new List<TUI.panel_choose>();
+    (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(false, kinds);
+    var offered = kinds.FirstOrDefault(p => p.Node.ActiveInHierarchy)?.scrollRect?.Content?.Node;
+    var spikesRow = offered == null ? null
+        : Enumerable.Range(0, offered.ChildCount).Select(offered.GetChild).FirstOrDefault(n => n.Find("Text")?.GetComponent<Text>()?.Value?.EndsWith("dici01", StringComparison.Ordinal) == true);
+    if (spikesRow == null) return Stop("the furniture list offers no ground spikes");
+    Press(spikesRow);
+    Frames(3);
+    if (editing.gbHolder.furniture == null) return Stop("choosing the spikes held nothing to place");
+    var trapAt = born.getPos() + new Vector3(-4, 0, -4);
+    ClickGround(trapAt);
+    if (!Reached(() => editing.furniture.Count == 1 && editing.FurnitureSelected, 120)) return Stop("a click on the ground placed no spikes");
+    var spikes = editing.furniture[0];
+    Frames(3);
+    TUI.item_PropetyGrid? Field(string name) => window.propgrid!.list.FirstOrDefault(r => r.jsonData["name"].ToString() == name);
+    if (Field("IntervalTime")?.getInput is not { } interval) return Stop("the spikes' sheet shows no interval");
+    interval.Text = "soon";
+    interval.OnEndEdit.Invoke("soon");
+    Frames(2);
+    var toasts = new List<tcct>();
+    (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(true, toasts);
+    if (spikes["IntervalTime"].GetDouble() != 3.0 || !toasts.Any(t => t.info?.Value == "转换整数类型错误")) return Stop("a word typed for the interval was not refused");
+    interval.Text = "1.5";
+    interval.OnEndEdit.Invoke("1.5");
+    Field("ResidenceTime")!.getInput!.Text = "1";
+    Field("ResidenceTime")!.getInput!.OnEndEdit.Invoke("1");
+    Frames(2);
+    if (spikes["IntervalTime"].GetDouble() != 1.5 || spikes["ResidenceTime"].GetDouble() != 1.0) return Stop("typing into the spikes' sheet did not change them");
+    Shot("trap");
+
+    // A portal group: put down with its two portals, a third added by the sheet's button and a click;
+    // then a click on the spikes' cube picks them again through the pointer's ray.
+    Press(window.Node.Find("btn_furniture"));
+    Frames(5);
+    kinds.Clear();
+    (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(false, kinds);
+    offered = kinds.FirstOrDefault(p => p.Node.ActiveInHierarchy)?.scrollRect?.Content?.Node;
+    var portalRow = offered == null ? null
+        : Enumerable.Range(0, offered.ChildCount).Select(offered.GetChild).FirstOrDefault(n => n.Find("Text")?.GetComponent<Text>()?.Value?.EndsWith("PortalEleCtrol", StringComparison.Ordinal) == true);
+    if (portalRow == null) return Stop("the furniture list offers no portals");
+    Press(portalRow);
+    Frames(3);
+    if (editing.gbHolder.furniture == null) return Stop("choosing the portals held nothing to place");
+    ClickGround(born.getPos() + new Vector3(-3, 0, 3));
+    if (!Reached(() => editing.furniture.Count == 2 && editing.FurnitureSelected, 120)) return Stop("a click on the ground placed no portals");
+    var portals = editing.furniture[1];
+    Frames(3);
+    if (Field(FurnitureSheet.AddMemberKey)?.gb is not { } addPortal) return Stop("the portals' sheet has no button to add a portal");
+    Press(addPortal);
+    Frames(2);
+    ClickGround(born.getPos() + new Vector3(-2, 0, 0));
+    if (!Reached(() => portals["PortalEle"].Count == 3, 120)) return Stop("the sheet's button and a click added no portal");
+    Frames(3);
+    Shot("portals");
+    // The pop-ups of the edits go away before the cube under them is clicked.
+    bool Toasting()
+    {
+        toasts.Clear();
+        (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(false, toasts);
+        return toasts.Any(t => !t.Node.IsGone);
+    }
+    if (!Reached(() => !Toasting(), 900)) return Stop("the edits' pop-ups stayed up");
+    ClickGround(FurnitureSheet.PointOf(spikes) + new Vector3(0, 0.5f, 0));
+    if (!Reached(() => ReferenceEquals(editing.sel, spikes), 60)) return Stop("a click on the spikes' cube did not pick them");
+
+    // The walking grid over the map, with every outline.
+    Press(window.Node.Find("btn_block"));
+    Frames(3);
+    if (!Plant()!.bshowblock) return Stop("the walking grid switch did nothing");
+    Shot("navgrid");
+    Press(window.Node.Find("btn_block"));
+    Frames(2);
+
     Press(window.Node.Find("btn_save"));
     Frames(3);
     var saved = editing.FileOf(Level);
@@ -192,7 +271,9 @@ int Run(string data)
     var nodes = JsonValue.Parse(text).Items;
     if (!nodes.Any(n => n["id"].GetInt() == area.id && n["monster_custom"].Count == 1)) failures += Stop("the saved level lacks the monster area and its wave");
     if (!nodes.Any(n => n["id"].GetInt() == trap.id && n["type"].GetInt() == (int)enum_plant_type.enum_plant_type_brush)) failures += Stop("the saved level lacks the trigger area");
-    Console.WriteLine("LevelEditShot: saved " + nodes.Count + " nodes to " + saved);
+    var savedTrap = nodes.FirstOrDefault(n => n.TryGetValue("furniture", out var k) && k.ToString() == "dici01");
+    if (savedTrap == null || savedTrap["IntervalTime"].GetDouble() != 1.5) failures += Stop("the saved level lacks the edited spikes");
+    Console.WriteLine("LevelEditShot: saved " + nodes.Count + " entries to " + saved);
 
     // The saved file played as its level, as `--headless --fight FILE --seed 1` does.
     var result = FightReplay.Play(Path.Combine(AppContext.BaseDirectory, "content"), Level.ToString(System.Globalization.CultureInfo.InvariantCulture), 1, onHost: h =>

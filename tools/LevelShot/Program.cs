@@ -13,7 +13,7 @@ using Vossa.Framework;
 // (level-N-<kind>.png) as each kind of furniture is seen at work: a striking trap's damage area out,
 // the spikes up, the saw between two points of its path, the entry standing, the pad charging and the
 // pitfalls it flipped, the hero just sent through a portal, a
-// pylon wall standing. Fails unless every kind
+// pylon wall standing; and the dimming of two spotlights (on the entry and the hero) that the walk puts up. Fails unless every kind
 // was pictured, the pictures differ, and the level was won.
 if (args.Length is < 1 or > 2)
 {
@@ -82,8 +82,25 @@ int Run(string data)
     };
     var hpStart = hero.CombatAttr.CurHp;
     var lastShot = -40;
+    var spotlit = false;
     for (var f = 0; f < 60 * 120 && guanka.FightState == -1; f++)
     {
+        // Nothing in the level points at things yet: the walk puts two spotlights, on the entry and
+        // on the hero, to picture the dimming, then takes them away.
+        if (!spotlit && frame > 460 && Camera.Main is { } camera)
+        {
+            spotlit = true;
+            var dark = camera.Node.GetComponent<DarkEffect>() ?? camera.Node.AddComponent<DarkEffect>();
+            dark._darkColor = new Color(0f, 0f, 0f, 0.7f);
+            var entry = furniture.GetComponentInChildren<DungeoEntry>()!.Node;
+            dark.AddFocus(entry, 110);
+            dark.AddFocus(hero.Node, 80);
+            Frames(2);
+            if (!ScreenDimming.Of(host).Active || ScreenDimming.Of(host).HoleCount != 2) Fail("the spotlights set no darkening layer with two holes");
+            Shot("spotlight");
+            dark.LostFocus(entry);
+            dark.LostFocus(hero.Node);
+        }
         bot.Step(hero, reach);
         // One picture at most every two thirds of a second, so each shows something the one before did
         // not; the pad's charge lasts half a second and is taken when seen.

@@ -87,6 +87,9 @@ tools = [
     ("btn_maps", "地图", "EVENT_MAPLIST_SHOW"), ("btn_save", "保存", "EVENT_PLANT_SAVE"),
 ]
 bar = [button(n, c, e, (6 + 78 * i, -6), (74, 30), "#A5663A" if n == "btn_save" else "#3A6EA5", (0, 1), (0, 1)) for i, (n, c, e) in enumerate(tools)]
+# Beside the caption: the furniture chooser and the navigation grid's overlay switch.
+bar += [button(n, c, e, (620 + 100 * i, -42), (96, 30), "#5A7A3A", (0, 1), (0, 1)) for i, (n, c, e) in enumerate([
+    ("btn_furniture", "机关陷阱", "EVENT_MONSTER_PLANTFURNITURE"), ("btn_block", "导航网格", "EVENT_SHOWBLOCK")])]
 for b in bar:
     b["components"][0]["fields"]["Pivot"] = [0, 1]
 plant = window("window_plant", "Vossa.window_plant", bar + [

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vossa.Framework;
+using Vossa.Battle;
 using Vossa.Resources;
 
 namespace Vossa;
@@ -21,6 +22,9 @@ public class processor_monster_plant : processorbase
 
     public window_plant? frm_proc;
     public bool bshowblock;
+
+    /// <summary>The walking grid the overlay shows, made when first drawn after a scene or a switch.</summary>
+    public NavGrid? navmesh;
     public readonly LevelEditing editing;
 
     public processor_monster_plant(ManagerBase mgr) : base(mgr)
@@ -100,9 +104,15 @@ public class processor_monster_plant : processorbase
         LevelEditorEvents.On.EVENT_SHOWBLOCK(this, () =>
         {
             bshowblock = !bshowblock;
+            navmesh = null;
             return BoxedOne;
         });
-        LevelEditorEvents.On.NEWSCENELOADED(this, () => BoxedOne);
+        LevelEditorEvents.On.NEWSCENELOADED(this, () =>
+        {
+            // A new scene brings new ground: the grid is made again when next drawn.
+            navmesh = null;
+            return BoxedOne;
+        });
 
         eventlist.Add(LevelEditorEvents.EVENT_MONSTER_PLANT);
         Place(LevelEditorEvents.EVENT_MONSTER_PLANTBORN, enum_plant_type.enum_plant_type_born, h => LevelEditorEvents.On.EVENT_MONSTER_PLANTBORN(this, h));
@@ -150,7 +160,8 @@ public class processor_monster_plant : processorbase
         {
             var ground = Ground();
             var before = sel;
-            editing.Click(button ?? 0, ground, ground is { } at ? Pick(at) : null);
+            var (plant, piece) = gbHolder.Idle ? Pick() : (null, null);
+            editing.Click(button ?? 0, ground, plant, piece);
             Refresh();
             // A placed or picked node shows its sheet.
             if (sel != null && !ReferenceEquals(sel, before)) Select(sel);
@@ -189,7 +200,8 @@ public class processor_monster_plant : processorbase
         LevelEditorEvents.On.EVENT_PLANT_GETCOLOR(this, node =>
         {
             if (node == null) return null;
-            var plant = editing.ById(plantinfo.ReadInt(node["id"]));
+            if (FurnitureSheet.Of(node) is { } piece) return piece.GetColor();
+            var plant = editing.ById(RowId(node));
             return plant?.basePlant.GetColor(node);
         });
         eventlist.Add(LevelEditorEvents.EVENT_PLANT_CAM);
@@ -222,6 +234,15 @@ public class processor_monster_plant : processorbase
         LevelEditorEvents.On.EVENT_PLANTPREFAB_CLEAR(this, _ => Edit(n => n["prefab"] = -1));
         eventlist.Add(LevelEditorEvents.EVENT_PATH_ADDNODE);
         LevelEditorEvents.On.EVENT_PATH_ADDNODE(this, row => Act(() => editing.StartPathPoint(row ?? JsonValue.NewObject())));
+        LevelEditorEvents.On.EVENT_MONSTER_PLANTFURNITURE(this, () =>
+        {
+            var request = new MsgData();
+            for (var i = 0; i < FurnitureSheet.Kinds.Length; i++) request.addItem(i, FurnitureSheet.Kinds[i].Title + " " + FurnitureSheet.Kinds[i].Kind, false);
+            request.cb_choose = chosen => editing.StartPlaceFurniture(FurnitureSheet.Kinds[plantinfo.ReadInt(chosen["id"])].Kind);
+            MsgEvents.Send.EVENT_MSG_CHOOSE(request);
+            return null;
+        });
+        LevelEditorEvents.On.EVENT_FURNITURE_ADDMEMBER(this, _ => Act(editing.StartFurnitureMember));
         LevelEditorEvents.On.EVENT_MONSTER_RECTONLY(this, () =>
         {
             editing.StartPlaceArea();
@@ -307,6 +328,13 @@ public class processor_monster_plant : processorbase
 
     private void Select(JsonValue node)
     {
+        if (LevelFurniture.IsFurniture(node))
+        {
+            editing.Select(node);
+            ShowFurniture(node);
+            foreach (var item in frm_proc?.list?.itemlist ?? []) item.HightLight = ReferenceEquals(item.data, node);
+            return;
+        }
         editing.Select(node);
         procsitem(node);
         if (frm_proc?.list is not { } list) return;
@@ -314,12 +342,32 @@ public class processor_monster_plant : processorbase
         foreach (var item in list.itemlist)
         {
             if (item.data == null) continue;
-            item.HightLight = plantinfo.ReadInt(item.data["id"]) == id;
+            item.HightLight = RowId(item.data) == id;
             if (item is not plantitem row) continue;
             row.Used = s_plant.CheckUsed(item.data, id);
-            row.Refed = s_plant.CheckUsed(node, plantinfo.ReadInt(item.data["id"]));
+            row.Refed = s_plant.CheckUsed(node, RowId(item.data));
         }
     }
+
+    /// <summary>A piece's sheet in the grid; an accepted edit builds its model again and renames its row.</summary>
+    private void ShowFurniture(JsonValue piece)
+    {
+        // A kind the level does not build has no sheet: it is kept and saved as read, and shows nothing to edit.
+        if (FurnitureSheet.Of(piece) is not { } sheet)
+        {
+            frm_proc?.propgrid?.Clear();
+            return;
+        }
+        var request = sheet.procsitem(piece, changed =>
+        {
+            if (editing.BuildModels) editing.LoadFurnitureModel(changed);
+            var row = frm_proc?.list?.itemlist.FirstOrDefault(i => ReferenceEquals(i.data, changed));
+            row?.reset(row.gb_bind);
+        }, row => LevelEditorEvents.Send.EVENT_FURNITURE_ADDMEMBER(row));
+        frm_proc?.propgrid?.Fill(request);
+    }
+
+    private static int RowId(JsonValue? row) => row != null && row.TryGetValue("id", out var v) ? plantinfo.ReadInt(v) : int.MinValue;
 
     /// <summary>The sheet of a node: its model built again, its rows in the grid.</summary>
     public void procsitem(JsonValue node)
@@ -327,6 +375,11 @@ public class processor_monster_plant : processorbase
         if (sel == null)
         {
             Logger.Log("no sel");
+            return;
+        }
+        if (LevelFurniture.IsFurniture(node))
+        {
+            ShowFurniture(node);
             return;
         }
         if (editing.ById(editing.SelectedId) is not { } plant) return;
@@ -339,7 +392,7 @@ public class processor_monster_plant : processorbase
     public void ProcValueChanged(JsonValue node)
     {
         var id = node.TryGetValue("id", out var v) ? plantinfo.ReadInt(v) : -1;
-        var row = frm_proc?.list?.itemlist.FirstOrDefault(i => i.data != null && plantinfo.ReadInt(i.data["id"]) == id);
+        var row = frm_proc?.list?.itemlist.FirstOrDefault(i => i.data != null && RowId(i.data) == id);
         row?.reset(row.gb_bind);
         UnansweredEvents.Send.EVENT_PLANT_TONGJI();
     }
@@ -348,9 +401,9 @@ public class processor_monster_plant : processorbase
     public void Refresh()
     {
         if (frm_proc?.list is not { } list) return;
-        list.FillData(infolist.Select(p => p.jd), l => new plantitem(l));
+        list.FillData(infolist.Select(p => p.jd).Concat(editing.furniture), l => new plantitem(l));
         var id = editing.SelectedId;
-        foreach (var item in list.itemlist) item.HightLight = item.data != null && plantinfo.ReadInt(item.data["id"]) == id;
+        foreach (var item in list.itemlist) item.HightLight = item.data != null && (editing.FurnitureSelected ? ReferenceEquals(item.data, sel) : RowId(item.data) == id);
         UnansweredEvents.Send.EVENT_PLANT_TONGJI();
     }
 
@@ -386,7 +439,19 @@ public class processor_monster_plant : processorbase
         var host = EngineHost.Current;
         var overlay = Overlay.Of(host);
         var time = host.Time.RealtimeSinceStartup;
+        if (bshowblock)
+        {
+            var ground = GameContext.Current.Get<WalkableGround>();
+            navmesh ??= BuildNavmesh(ground, PhysicsWorld.Of(host).Colliders);
+            drawNavmesh(overlay, navmesh, ground.Bounded ? ground.Top : 0f);
+        }
         foreach (var p in infolist) p.DrawLines(overlay, time);
+        foreach (var piece in editing.furniture)
+        {
+            var sheet = FurnitureSheet.Of(piece);
+            var color = ReferenceEquals(piece, sel) && (int)(time * 6f) % 2 == 0 ? Color.White : sheet?.GetColor() ?? Color.White;
+            sheet?.DrawLines(overlay, piece, color);
+        }
         if (gbHolder.template is { } ghost)
         {
             ghost.x = gbHolder.pos.X;
@@ -394,22 +459,93 @@ public class processor_monster_plant : processorbase
             ghost.z = gbHolder.pos.Z;
             ghost.DrawLines(overlay, time);
         }
+        if ((gbHolder.furniture ?? gbHolder.movingPiece) is { } held && FurnitureSheet.Of(held) is { } kind)
+        {
+            // The held or moved piece drawn where a click would put it, its members beside it.
+            var ghostPiece = held.DeepCopy();
+            var by = gbHolder.pos - FurnitureSheet.PointOf(held);
+            foreach (var v in new[] { ghostPiece }.Concat(kind.MemberKey != null && ghostPiece.TryGetValue(kind.MemberKey, out var l) && l.IsArray ? l.Items : []))
+            {
+                var p = FurnitureSheet.PointOf(v) + by;
+                v["x"] = (double)p.X;
+                v["y"] = (double)p.Y;
+                v["z"] = (double)p.Z;
+            }
+            kind.DrawLines(overlay, ghostPiece, kind.GetColor());
+        }
     }
 
-    /// <summary>Where the pointer meets the scene (its colliders, else the plane at height 0), or null when it points above the horizon.</summary>
+    /// <summary>
+    /// Where the pointer meets the scene (its colliders but the preview models and the walls, else the
+    /// plane at height 0), or null when it points above the horizon.
+    /// </summary>
     public static Vector3? Ground()
     {
         var host = EngineHost.Current;
         if (Camera.Main is not { } camera) return null;
         var (origin, dir) = camera.ScreenPointToRay(InputState.Of(host).MousePosition);
-        if (Physics.Raycast(origin, dir, out var hit, 1000f)) return hit.Point;
+        var mask = ~Layers.GetMask(GameLayers.PlantModel, GameLayers.WallCollider);
+        if (Physics.Raycast(origin, dir, out var hit, 1000f, mask)) return hit.Point;
         if (MathF.Abs(dir.Y) < 1e-5f) return null;
         var t = -origin.Y / dir.Y;
         return t > 0 ? origin + dir * t : null;
     }
 
-    /// <summary>The node whose marker is nearest to a ground point, within 2 units.</summary>
-    private s_plant? Pick(Vector3 at) =>
-        infolist.Where(p => Vector2.Distance(new Vector2(p.x, p.z), new Vector2(at.X, at.Z)) <= 2f)
-            .OrderBy(p => Vector2.Distance(new Vector2(p.x, p.z), new Vector2(at.X, at.Z))).FirstOrDefault();
+    /// <summary>The node or furniture piece whose preview model the pointer's ray meets first, on the "plantmodel" layer only.</summary>
+    private (s_plant?, JsonValue?) Pick()
+    {
+        if (Camera.Main is not { } camera) return (null, null);
+        var (origin, dir) = camera.ScreenPointToRay(InputState.Of(EngineHost.Current).MousePosition);
+        var hit = PickModel(origin, dir);
+        if (hit == null) return (null, null);
+        if (hit.GetComponent<PlantScript>()?.plant is { } plant) return (plant, null);
+        if (hit.GetComponent<FurnitureScript>()?.piece is { } piece) return (null, piece);
+        MsgEvents.Send.EVENT_MSG("pl is null!");
+        return (null, null);
+    }
+
+    /// <summary>The preview model a ray meets first within 1000 units, or null.</summary>
+    public static Node? PickModel(Vector3 origin, Vector3 dir) =>
+        Physics.Raycast(origin, dir, out var hit, 1000f, Layers.GetMask(GameLayers.PlantModel)) ? hit.Node : null;
+
+    /// <summary>
+    /// The level's walking data as a grid of 1-unit cells over its ground: a cell is walkable when its
+    /// middle is on the ground and no solid shape of the scene's map or walls covers it.
+    /// </summary>
+    public static NavGrid BuildNavmesh(WalkableGround ground, IEnumerable<Collider> colliders)
+    {
+        // Without a ground shape every point is ground; the grid then covers the middle of the scene.
+        var (center, half) = ground.Bounded ? (ground.Center, ground.Half) : (Vector2.Zero, new Vector2(30f, 30f));
+        var origin = center - half - Vector2.One;
+        var width = Math.Max(1, (int)MathF.Ceiling(half.X * 2f + 2f));
+        var depth = Math.Max(1, (int)MathF.Ceiling(half.Y * 2f + 2f));
+        var grid = NavGrid.FromCells(width, depth, 1f, origin, (x, z) =>
+            ground.Contains(new Vector3(origin.X + x + 0.5f, 0f, origin.Y + z + 0.5f)));
+        var blocking = Layers.GetMask(GameLayers.StaticMap, GameLayers.WallCollider);
+        grid.BlockColliders(colliders.Where(c => !c.IsTrigger && (blocking & (1 << c.Node.Layer)) != 0));
+        return grid;
+    }
+
+    /// <summary>
+    /// The walking grid in the overlay, just above the ground: its cell lines in green and a red cross
+    /// on every cell that cannot be walked.
+    /// </summary>
+    public static void drawNavmesh(Overlay overlay, NavGrid grid, float height)
+    {
+        var y = height + 0.05f;
+        var o = grid.Origin;
+        var s = grid.CellSize;
+        var walk = new Color(0f, 0.6f, 0f, 1f);
+        var blocked = new Color(0.8f, 0f, 0f, 1f);
+        Vector3 At(int x, int z) => new(o.X + x * s, y, o.Y + z * s);
+        for (var x = 0; x <= grid.Width; x++) overlay.DrawLine(At(x, 0), At(x, grid.Depth), walk);
+        for (var z = 0; z <= grid.Depth; z++) overlay.DrawLine(At(0, z), At(grid.Width, z), walk);
+        for (var z = 0; z < grid.Depth; z++)
+            for (var x = 0; x < grid.Width; x++)
+            {
+                if (grid.IsWalkable(x, z)) continue;
+                overlay.DrawLine(At(x, z), At(x + 1, z + 1), blocked);
+                overlay.DrawLine(At(x + 1, z), At(x, z + 1), blocked);
+            }
+    }
 }

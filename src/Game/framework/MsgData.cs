@@ -33,6 +33,9 @@ public class MsgData
 
     public Action<string, int, object?>? cb_propchange;
 
+    /// <summary>Why a typed value (field, type, text) cannot be stored, or null; asked before <see cref="cb_propchange"/>.</summary>
+    public Func<string, int, string, string?>? cb_refuse;
+
     public Func<string, object?, object?>? cb_msg;
 
     public Action<JsonValue[]>? cb_mutichoose;

@@ -20,12 +20,15 @@ public static class GameLayers
     public const string MonsterBullet = "MonsterBullet";
     public const string WallCollider = "wall_collider";
     public const string AttractMonster = "AttractMonster";
+    /// <summary>The level editor's preview models, which its pointer picks.</summary>
+    public const string PlantModel = "plantmodel";
 
     public const int MainBulletLayer = 8;
     public const int MonsterBulletLayer = 9;
     public const int WallColliderLayer = 15;
     /// <summary>The sphere around the hero that draws monsters in: no bullet meets it.</summary>
     public const int AttractMonsterLayer = 25;
+    public const int PlantModelLayer = 26;
 
     /// <summary>Names the layers; the same names every time, so any host of the process may call it.</summary>
     public static void NameAll()
@@ -41,6 +44,7 @@ public static class GameLayers
         Set(MonsterBulletLayer, MonsterBullet);
         Set(WallColliderLayer, WallCollider);
         Set(AttractMonsterLayer, AttractMonster);
+        Set(PlantModelLayer, PlantModel);
     }
 
     /// <summary>

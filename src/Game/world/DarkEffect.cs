@@ -59,6 +59,13 @@ public sealed class DarkEffect : Component
         _mainCamera = Node.GetComponent<Camera>();
     }
 
+    // The pass's values go to the window's darkening layer each frame; headless they are only kept.
+    protected override void LateUpdate()
+    {
+        if (!Pass(Display.Of(Host).Height)) return;
+        ScreenDimming.Of(Host).Set(_darkColor, _mainMaterial!.Ints["_SmoothLength"], _itemDatas.AsSpan(0, _mainMaterial.Ints["_ItemCnt"]));
+    }
+
     /// <summary>Adds a spotlight on <paramref name="target"/>, reusing the entry of a target that is gone; false once nine entries exist.</summary>
     public bool AddFocus(Node target, int radius)
     {
@@ -99,7 +106,9 @@ public sealed class DarkEffect : Component
         _mainMaterial ??= new PassMaterial(ShaderName);
         if (_itemDatas == null || _itemDatas.Length != _items.Count) _itemDatas = new Vector4[_items.Count];
         _tmpScreenHeight = screenHeight;
-        var scale = screenHeight / ReferenceHeight;
+        // Whole multiples of the reference height; a picture lower than it (the 720-pixel window)
+        // keeps the sizes as given rather than shrinking every spotlight to nothing and darkening it all.
+        var scale = Math.Max(1, screenHeight / ReferenceHeight);
         var k = 0;
         foreach (var item in _items)
         {

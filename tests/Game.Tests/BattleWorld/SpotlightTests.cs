@@ -31,8 +31,8 @@ public class SpotlightTests : MonsterBed
     [Theory]
     [InlineData(1334, 100, 20)]
     [InlineData(1920, 200, 40)]
-    [InlineData(700, 0, 0)]
-    public void The_radius_and_soft_edge_scale_by_whole_multiples_of_the_reference_height(int height, float radius, int smooth)
+    [InlineData(720, 100, 20)]
+    public void The_radius_and_soft_edge_scale_by_whole_multiples_of_the_reference_height_and_never_below_one(int height, float radius, int smooth)
     {
         var node = new Node("camera", Host);
         node.AddComponent<Camera>();
@@ -46,6 +46,36 @@ public class SpotlightTests : MonsterBed
         Assert.Equal(radius, dark._itemDatas![0].Z);
         Assert.Equal(smooth, dark._mainMaterial!.Ints["_SmoothLength"]);
         Assert.Equal(1, dark._mainMaterial.Ints["_ItemCnt"]);
+    }
+
+    [Fact]
+    public void Each_frame_the_pass_sets_the_window_darkening_layer_with_a_hole_on_each_live_target()
+    {
+        var node = new Node("camera", Host);
+        node.AddComponent<Camera>();
+        var dark = node.AddComponent<DarkEffect>();
+        dark._darkColor = new Color(0f, 0f, 0f, 0.6f);
+        Run(0.1f, 1);
+        var layer = ScreenDimming.Of(Host);
+        Assert.False(layer.Active);
+
+        var target = new Node("target", Host) { Position = new Vector3(1f, 0f, 10f) };
+        var gone = new Node("gone", Host) { Position = new Vector3(-1f, 0f, 10f) };
+        dark.AddFocus(gone, 40);
+        dark.AddFocus(target, 80);
+        EngineObject.Destroy(gone);
+        Run(0.1f, 2);
+        Assert.True(layer.Active);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.6f), layer.Color);
+        Assert.Equal(1, layer.HoleCount);
+        var screen = node.GetComponent<Camera>()!.WorldToScreenPoint(target.Position);
+        Assert.Equal(new Vector4(screen.X, screen.Y, 80f * Math.Max(1, Display.Of(Host).Height / DarkEffect.ReferenceHeight), 0f), layer.Holes[0]);
+        Assert.Equal(0f, layer.CoverAt(new Vector2(screen.X, screen.Y)));
+
+        // With no live target the layer is gone from the next frame.
+        dark.LostFocus(target);
+        Run(0.1f, 1);
+        Assert.False(layer.Active);
     }
 
     [Fact]

@@ -285,6 +285,21 @@ public class EditorWidgetTests : WidgetBed
     }
 
     [Fact]
+    public void A_value_the_request_refuses_shows_its_reason_and_never_a_success()
+    {
+        var changes = new List<string>();
+        var grid = Grid();
+        var request = Rows((n, _, v) => changes.Add(n + "=" + v), "{'name':'Anim','type':6,'val':{}}");
+        request.cb_refuse = (name, _, text) => text.StartsWith('{') ? null : name + ": bad";
+        grid.Fill(request);
+        grid.list[0].getInput!.OnEndEdit.Invoke("[1]");
+        grid.list[0].getInput!.OnEndEdit.Invoke("{\"za\": 1}");
+
+        Assert.Equal(["Anim={\"za\": 1}"], changes);
+        Assert.Equal(new object?[] { "Anim: bad", "Anim参数设置成功！" }, Events.Seen.Where(e => e.Event == "EVENT_MSG_TANCHUANG").Select(e => e.Arg));
+    }
+
+    [Fact]
     public void A_grid_without_a_callback_commits_nothing_and_shows_no_tip()
     {
         var grid = Grid();

@@ -102,8 +102,9 @@ public class plantitem : item_uibase
         gb_bind.Find("refed")?.SetActive(refed);
     }
 
-    public static string RowText(JsonValue node) =>
-        (node.TryGetValue("name", out var n) && !n.IsNull ? n.ToString() : "名称") + "(" + (node.TryGetValue("id", out var id) ? id.ToString() : "") + ")";
+    public static string RowText(JsonValue node) => FurnitureSheet.Of(node) is { } piece
+        ? piece.RowText(node)
+        : (node.TryGetValue("name", out var n) && !n.IsNull ? n.ToString() : "名称") + "(" + (node.TryGetValue("id", out var id) ? id.ToString() : "") + ")";
 
     public override void OnSelected()
     {

@@ -14,8 +14,11 @@ public sealed class LevelEditing
 {
     public readonly List<s_plant> infolist = new();
 
-    /// <summary>The level's furniture pieces (traps, pads, portals...): not nodes, kept as read and written back after them.</summary>
+    /// <summary>The level's furniture pieces (traps, pads, portals...): not nodes, saved after them in this order.</summary>
     public readonly List<JsonValue> furniture = new();
+
+    // The preview model of each piece, by the piece's own object.
+    private readonly Dictionary<JsonValue, Node> furnitureModels = new(ReferenceEqualityComparer.Instance);
     public readonly Plant_Selected gbHolder = new();
     public JsonValue? sel;
 
@@ -83,9 +86,10 @@ public sealed class LevelEditing
         foreach (var node in doc.Items)
         {
             if (!node.IsObject) continue;
-            if (node.ContainsKey("furniture"))
+            if (LevelFurniture.IsFurniture(node))
             {
                 furniture.Add(node);
+                if (BuildModels) LoadFurnitureModel(node);
                 continue;
             }
             var plant = new s_plant(node);
@@ -108,7 +112,32 @@ public sealed class LevelEditing
         sel = null;
         foreach (var p in infolist) p.clear();
         infolist.Clear();
+        foreach (var piece in furniture) RemoveFurnitureModel(piece);
         furniture.Clear();
+    }
+
+    /// <summary>Whether the selection is a furniture piece rather than a node.</summary>
+    public bool FurnitureSelected => sel != null && LevelFurniture.IsFurniture(sel);
+
+    /// <summary>Builds a piece's preview model again at its place.</summary>
+    public void LoadFurnitureModel(JsonValue piece)
+    {
+        RemoveFurnitureModel(piece);
+        if (FurnitureSheet.Of(piece) is not { } sheet) return;
+        var model = PlantModels.Pickable(PlantModels.Cube());
+        model.Name = "furniture_" + sheet.kind;
+        if (ModelParent != null) model.SetParent(ModelParent, false);
+        model.Position = FurnitureSheet.PointOf(piece);
+        model.AddComponent<FurnitureScript>().piece = piece;
+        if (model.GetComponent<MeshRenderer>() is { } r) r.Color = sheet.GetColor();
+        furnitureModels[piece] = model;
+    }
+
+    private void RemoveFurnitureModel(JsonValue piece)
+    {
+        if (!furnitureModels.Remove(piece, out var model)) return;
+        model.SetParent(null);
+        EngineObject.Destroy(model);
     }
 
     /// <summary>Writes on every node how many nodes refer to it.</summary>
@@ -119,6 +148,31 @@ public sealed class LevelEditing
     }
 
     // ---- placing ----
+
+    /// <summary>Starts placing a piece of furniture of <paramref name="kind"/>; an unknown kind is named and nothing is held.</summary>
+    public bool StartPlaceFurniture(string kind)
+    {
+        if (FurnitureSheet.Of(kind) is not { } sheet)
+        {
+            Say("未知的机关类型" + kind);
+            return false;
+        }
+        gbHolder.Clear();
+        gbHolder.furniture = sheet.getDefaultData(Vector3.Zero);
+        return true;
+    }
+
+    /// <summary>The next click adds a member (path point, switch, portal, pylon) to the selected piece.</summary>
+    public void StartFurnitureMember()
+    {
+        if (!FurnitureSelected || FurnitureSheet.Of(sel!)?.MemberKey == null)
+        {
+            Say("请选中一个机关");
+            return;
+        }
+        gbHolder.Clear();
+        gbHolder.memberOf = sel;
+    }
 
     public void StartPlace(enum_plant_type kind)
     {
@@ -143,15 +197,46 @@ public sealed class LevelEditing
     /// A click: with 0 it places what the cursor holds at <paramref name="ground"/> (the template,
     /// the moved node, a path point), or, with an empty cursor, selects <paramref name="picked"/>.
     /// </summary>
-    public void Click(int button, Vector3? ground, s_plant? picked)
+    public void Click(int button, Vector3? ground, s_plant? picked, JsonValue? pickedPiece = null)
     {
         if (button != 0) return;
         if (gbHolder.Idle)
         {
             if (picked != null) Select(picked.jd);
+            else if (pickedPiece != null && furniture.Any(p => ReferenceEquals(p, pickedPiece))) Select(pickedPiece);
             return;
         }
         if (ground is not { } at) return;
+        if (gbHolder.furniture is { } piece)
+        {
+            var kind = FurnitureSheet.Of(piece)!;
+            // Placed where clicked: the piece's members keep their places beside it.
+            Shift(piece, kind, at - FurnitureSheet.PointOf(piece));
+            furniture.Add(piece);
+            if (BuildModels) LoadFurnitureModel(piece);
+            gbHolder.Clear();
+            Select(piece);
+            return;
+        }
+        if (gbHolder.movingPiece is { } moved)
+        {
+            Shift(moved, FurnitureSheet.Of(moved)!, at - FurnitureSheet.PointOf(moved));
+            gbHolder.Clear();
+            if (BuildModels) LoadFurnitureModel(moved);
+            return;
+        }
+        if (gbHolder.memberOf is { } owner)
+        {
+            var sheet = FurnitureSheet.Of(owner)!;
+            if (!owner.TryGetValue(sheet.MemberKey!, out var members) || !members.IsArray)
+            {
+                members = JsonValue.NewArray();
+                owner[sheet.MemberKey!] = members;
+            }
+            members.Add(sheet.NewMember(at));
+            gbHolder.Clear();
+            return;
+        }
         if (gbHolder.template is { } template)
         {
             template.jd["id"] = getMaxID();
@@ -198,6 +283,23 @@ public sealed class LevelEditing
     {
         sel = node;
         checkjump(SelectedId);
+    }
+
+    /// <summary>Moves a piece and its members (saw path, switches, portals, pylons) together.</summary>
+    private static void Shift(JsonValue piece, FurnitureSheet sheet, Vector3 by)
+    {
+        Move(piece, by);
+        if (sheet.MemberKey != null && piece.TryGetValue(sheet.MemberKey, out var list) && list.IsArray)
+            foreach (var m in list.Items)
+                if (m.IsObject) Move(m, by);
+    }
+
+    private static void Move(JsonValue v, Vector3 by)
+    {
+        var p = FurnitureSheet.PointOf(v) + by;
+        v["x"] = (double)p.X;
+        v["y"] = (double)p.Y;
+        v["z"] = (double)p.Z;
     }
 
     /// <summary>Makes the inspected node blink, names the references it makes that lead nowhere, and marks the nodes it refers to.</summary>
@@ -273,6 +375,12 @@ public sealed class LevelEditing
             Say("请选中一个区域");
             return;
         }
+        if (FurnitureSelected)
+        {
+            gbHolder.Clear();
+            gbHolder.furniture = sel.DeepCopy();
+            return;
+        }
         var copy = new s_plant(sel.DeepCopy());
         copy.jd["id"] = getMaxID();
         gbHolder.template = copy;
@@ -285,7 +393,8 @@ public sealed class LevelEditing
             Say("请选择一个");
             return;
         }
-        if (ById(SelectedId) is { } node) gbHolder.moving = node;
+        if (FurnitureSelected) gbHolder.movingPiece = sel;
+        else if (ById(SelectedId) is { } node) gbHolder.moving = node;
         else Say("没有找到种植物" + SelectedId);
     }
 
@@ -295,6 +404,13 @@ public sealed class LevelEditing
         if (sel == null)
         {
             Say("请选择一个种植体");
+            return;
+        }
+        if (FurnitureSelected)
+        {
+            RemoveFurnitureModel(sel);
+            furniture.RemoveAll(p => ReferenceEquals(p, sel));
+            sel = null;
             return;
         }
         if (ById(SelectedId) is not { } node) return;

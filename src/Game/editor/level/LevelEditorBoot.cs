@@ -18,6 +18,7 @@ public static class LevelEditorBoot
         registry.Register<window_monster>("Vossa.window_monster");
         registry.Register<window_customedit>("Vossa.window_customedit");
         registry.Register<PlantScript>("Vossa.PlantScript");
+        registry.Register<FurnitureScript>("Vossa.FurnitureScript");
         registry.Register<FloowShip>("FloowShip");
     }
 }

@@ -20,6 +20,10 @@ public static partial class LevelEditorEvents
     [Event] public const string EVENT_MONSTER_PATH = "EVENT_MONSTER_PATH";
     [Event] public const string EVENT_MONSTER_RECTONLY = "EVENT_MONSTER_RECTONLY";
     [Event<JsonValue>] public const string EVENT_PATH_ADDNODE = "EVENT_PATH_ADDNODE";
+    // Offers the furniture kinds; the one chosen is held for placing.
+    [Event] public const string EVENT_MONSTER_PLANTFURNITURE = "EVENT_MONSTER_PLANTFURNITURE";
+    // The selected piece's next click adds a member (path point, switch, portal, pylon); the argument is the grid row.
+    [Event<JsonValue>] public const string EVENT_FURNITURE_ADDMEMBER = "EVENT_FURNITURE_ADDMEMBER";
 
     // Scene input: 0 places or picks; non-zero cancels.
     [Event<int>] public const string EVENT_MOUSE_CLICK = "EVENT_MOUSE_CLICK";

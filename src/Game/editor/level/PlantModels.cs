@@ -10,6 +10,18 @@ public static class PlantModels
 
     public static Node Capsule() => Shape("plant", PrimitiveMesh.Capsule);
 
+    /// <summary>
+    /// Makes a preview model pickable: its root goes on the "plantmodel" layer with a solid box the
+    /// editor's pointer ray meets (the ground ray passes through that layer).
+    /// </summary>
+    public static Node Pickable(Node model)
+    {
+        model.Layer = Vossa.Resources.GameLayers.PlantModelLayer;
+        var box = model.GetComponent<BoxCollider>() ?? model.AddComponent<BoxCollider>();
+        box.Size = model.GetComponent<MeshRenderer>()?.Mesh == PrimitiveMesh.Capsule ? new Vector3(1f, 2f, 1f) : Vector3.One;
+        return model;
+    }
+
     private static Node Shape(string name, PrimitiveMesh mesh)
     {
         var node = new Node(name);

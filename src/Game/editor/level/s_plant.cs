@@ -84,7 +84,7 @@ public class s_plant : plantinfo
     public void LoadModel(Node? parent)
     {
         removeModel();
-        var model = basePlant.LoadMesh(jd);
+        var model = PlantModels.Pickable(basePlant.LoadMesh(jd));
         model.Name = "plant_" + id;
         if (parent != null) model.SetParent(parent, false);
         model.Position = getPos();
@@ -155,6 +155,12 @@ public class PlantScript : Component
     public s_plant? plant;
 }
 
+/// <summary>The back-reference from a furniture piece's preview model to the piece.</summary>
+public class FurnitureScript : Component
+{
+    public JsonValue? piece;
+}
+
 /// <summary>
 /// The placement cursor: a node not yet placed (the ghost), an existing node being moved and a
 /// path-point marker, all following the pointer together until a click or a cancel.
@@ -164,9 +170,14 @@ public class Plant_Selected
     public s_plant? template;
     public s_plant? moving;
     public JsonValue? pathNode;
+
+    /// <summary>A furniture piece not yet placed, one being moved, and the piece the next click adds a member to.</summary>
+    public JsonValue? furniture;
+    public JsonValue? movingPiece;
+    public JsonValue? memberOf;
     private Vector3 at;
 
-    public bool Idle => template == null && moving == null && pathNode == null;
+    public bool Idle => template == null && moving == null && pathNode == null && furniture == null && movingPiece == null && memberOf == null;
 
     public Vector3 pos
     {
@@ -189,5 +200,8 @@ public class Plant_Selected
         template = null;
         moving = null;
         pathNode = null;
+        furniture = null;
+        movingPiece = null;
+        memberOf = null;
     }
 }

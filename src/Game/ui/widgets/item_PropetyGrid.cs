@@ -86,13 +86,13 @@ public class item_PropetyGrid
     private void Commit(propetyGrid grid, string text)
     {
         int type = TypeOf(jsonData);
-        if (Refusal(type, text) is { } refused)
+        var name = jsonData.TryGetValue("name", out var n) ? n.ToString() : "";
+        if ((Refusal(type, text) ?? grid.refuse?.Invoke(name, type, text)) is { } refused)
         {
             MsgEvents.Send.EVENT_MSG_TANCHUANG(refused);
             return;
         }
         if (grid.eventproc == null) return;
-        var name = jsonData.TryGetValue("name", out var n) ? n.ToString() : "";
         grid.eventproc(name, type, text);
         MsgEvents.Send.EVENT_MSG_TANCHUANG(name + "参数设置成功！");
     }

@@ -17,6 +17,8 @@ public class propetyGrid : Component
 
     public Func<string, object?, object?>? eventmsg;
 
+    public Func<string, int, string, string?>? refuse;
+
     protected override void Awake() => sr ??= Node.GetComponent<ScrollRect>();
 
     public Node? Content => sr?.Content?.Node;
@@ -25,6 +27,7 @@ public class propetyGrid : Component
     {
         Clear();
         eventproc = request.cb_propchange;
+        refuse = request.cb_refuse;
         eventmsg = request.cb_msg;
         if (request.list == null) return;
         foreach (var row in request.list)
