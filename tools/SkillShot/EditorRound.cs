@@ -24,7 +24,10 @@ internal static class EditorRound
         var kept = new[] { "skill.json", "buffer.json" }.ToDictionary(f => f, f => File.ReadAllBytes(Path.Combine(records, f)));
         try
         {
-            return ShotWindow.WithDataFolder("SkillShot", data => Round(folder, data));
+            return ShotWindow.WithDataFolder("SkillShot", data => Round(folder, data, () =>
+            {
+                foreach (var (file, bytes) in kept) File.WriteAllBytes(Path.Combine(records, file), bytes);
+            }));
         }
         finally
         {
@@ -32,7 +35,7 @@ internal static class EditorRound
         }
     }
 
-    private static int Round(string folder, string data)
+    private static int Round(string folder, string data, Action restore)
     {
         if (ShotWindow.Open("SkillShot", data, new LaunchOptions { LocalServer = true, Mode = 2 }) is not { } opened) return 1;
         var (host, backendWindow) = opened;
@@ -81,9 +84,9 @@ internal static class EditorRound
         window_skill? SkillWindow() => Skills()?.frm_proc as window_skill;
 
         // Types a value into the grid row of a field, as a developer does, and ends the edit.
-        bool Type(string field, string value)
+        bool Type(string field, string value, TUI.propetyGrid? grid = null)
         {
-            var row = SkillWindow()?.propgrid?.list.FirstOrDefault(r => RecordValue.Text(r.jsonData, "name", "") == field);
+            var row = (grid ?? SkillWindow()?.propgrid)?.list.FirstOrDefault(r => RecordValue.Text(r.jsonData, "name", "") == field);
             if (row?.getInput is not { } input) return false;
             input.ActivateInputField();
             input.Text = value;
@@ -145,11 +148,15 @@ internal static class EditorRound
         Frames(2);
         BufferEvents.Send.EVENT_BUFF_ADDNEW();
         var before = Buffs()!.Records.Count;
-        if (!Choose(null)) return Stop("the buff kinds were not offered");
+        if (!Choose(5)) return Stop("the buff kinds were not offered");
         if (Buffs()!.Records.Count != before + 1) return Stop("no buff was added");
         var buff = Buffs()!.Records[^1];
         var buffId = RecordValue.Int(buff, "id", 0);
         BufferEvents.Send.EVENT_BUFF_SELECT(buff);
+        // A burn on the monsters the hit strikes: 3000 every half second for two seconds.
+        var buffGrid = (Buffs()!.frm_proc as window_buffer)?.propgrid;
+        if (!Type("name", "ember", buffGrid) || !Type("damage", "3000", buffGrid) || !Type("inv", "0.5", buffGrid) || !Type("fprotectedtime", "2", buffGrid))
+            return Stop("the new burn's grid lacks its name, damage, interval or time row");
         Shot("buff");
         BufferEvents.Send.EVENT_BUFF_SAVE();
         SkillEvents.Send.EVENT_SKILL_EDIT();
@@ -186,6 +193,7 @@ internal static class EditorRound
         var keptBuffs = Path.Combine(folder, "saved-buffer.json");
         File.WriteAllText(keptSkills, text);
         File.Copy(savedBuffs, keptBuffs, true);
+        restore();
         var shipped = Replay([]);
         var edited = Replay([keptSkills, keptBuffs]);
         Console.WriteLine("SkillShot: shipped records: " + shipped);

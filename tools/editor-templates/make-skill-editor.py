@@ -111,7 +111,7 @@ skill = window("window_skill", "window_skill", bar(skill_tools, -6) + bar(actor_
     node("tog", [rect((6, 6), (26, 26), (0, 0), (0, 0), (0, 0)), image("#FFFFFF"), {"type": "Toggle", "fields": {"IsOn": False}}], [
         node("Check", [rect((0, 0), (16, 16)), image("#2060C0", False)])]),
     label("tog_label", "显示子弹碰撞", (38, 6), (200, 26), 16, "#FFFFFF", "MiddleLeft", (0, 0), (0, 0), (0, 0)),
-    scroll("graph", "graph", (272, -72), (560, 330), *TOP_LEFT, top_left=True,
+    scroll("graph", "graph", (272, -72), (560, 450), *TOP_LEFT, top_left=True,
            content_extra=[{"type": "SkillContent"}]),
     scroll("propgrid", "propgrid", (-6, -72), (420, 600), *TOP_RIGHT, [{"type": "TUI.propetyGrid"}], layout=True),
     node("list", [rect((0, 0), (0, 0)), {"type": "Vossa.UI.tlist"}]),
@@ -128,10 +128,10 @@ write(os.path.join(UI, "window", "window_skill.json"), skill)
 # A record kind's window (targets, hits, missile boxes, bullets, effects, summons): the kind's name,
 # its records and the selected record's grid, under the graph; the store adds the kind's component.
 prop = window("window_prop", None, [
-    node("bg", [rect((272, 6), (560, 300), (0, 0), (0, 0), (0, 0)), image("#101820F0")], [
+    node("bg", [rect((272, 6), (560, 190), (0, 0), (0, 0), (0, 0)), image("#101820F0")], [
         label("Text", "", (8, -4), (300, 26), 18, "#FFE070", "MiddleLeft", (0, 1), (0, 1), (0, 1)),
-        scroll("list", "bg/list", (6, 6), (230, 260), (0, 0), (0, 0), (0, 0), [{"type": "Vossa.UI.tlist", "fields": {"hei_perjingtou": 32}}]),
-        scroll("propgrid", "bg/propgrid", (-6, 6), (312, 260), (1, 0), (1, 0), (1, 0), [{"type": "TUI.propetyGrid"}], layout=True),
+        scroll("list", "bg/list", (6, 6), (230, 150), (0, 0), (0, 0), (0, 0), [{"type": "Vossa.UI.tlist", "fields": {"hei_perjingtou": 32}}]),
+        scroll("propgrid", "bg/propgrid", (-6, 6), (312, 150), (1, 0), (1, 0), (1, 0), [{"type": "TUI.propetyGrid"}], layout=True),
         button("btn_close", "关闭", None, (-6, -4), (60, 24), RED, (1, 1), (1, 1), (1, 1)),
     ]),
 ], {})
