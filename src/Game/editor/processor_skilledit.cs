@@ -117,16 +117,16 @@ public class processor_skilledit : processorbase
         return window;
     }
 
-    private readonly List<BaseUI> screens = new();
-
     // The skill editor runs on the tables alone, so the game's start-up screens (logo, update) never
     // finish: they are kept hidden so the editor scene and its test actor show.
     public override void OnLateUpdate(float dt)
     {
-        if (!EditorMode || main.inst?.ts_container is not { } container) return;
-        screens.Clear();
-        container.GetComponentsInChildren(false, screens);
-        foreach (var screen in screens) screen.Node.SetActive(false);
+        // No UI manager (a bare editor host) means no such screens.
+        if (!EditorMode || GameContext.Current.Find<UiMgr>() is not { } screens) return;
+        foreach (var screen in screens.m_CurPanels)
+        {
+            if (screen.Node.ActiveSelf) screen.Node.SetActive(false);
+        }
     }
 
     private T? Store<T>(string key) where T : class => mgr.GetProcessorbase(key) as T;
