@@ -104,7 +104,7 @@ def videopreview():
              children=[node("fill", {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [0, 1], "SizeDelta": [0, 0]}}, img("#40C040", False))]),
         node("txt_time", rt((120, -186), (240, 28)), text("00:00:00 / 00:00:00", 18)),
         button("btn_play", (-190, -190), (90, 36), "Play", size_font=18),
-        button("btn_stop", (-90, -190), (90, 36), "Stop", "#A04040FF", 18),
+        button("btn_stop", (-90, -190), (90, 36), "Stop", "#A04040FF", size_font=18),
     ])
     return node("window_videopreview", fill(), {"type": "window_videopreview", "fields": {}},
                 children=[panel, close_button((240, 200))])
