@@ -69,6 +69,8 @@ public class SkillContent : Component
         posdic.Clear();
         levelOrder.Clear();
         root = MakeView(node, 0, null);
+        // The skill's own node shows its frame only while it is the edited one, like every other node.
+        root.unselect();
         var width = -1f;
         foreach (var level in levelOrder)
         {
