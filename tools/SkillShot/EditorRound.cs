@@ -173,7 +173,9 @@ internal static class EditorRound
         if (toggle == null) return Stop("the skill's tree row has no toggle");
         toggle.IsOn = true;
         if (Actor()!.act!.skillsComp.getSkill(Skill) == null) failures += Stop("the toggle did not mount the skill on the test actor");
-        Frames(90);
+        // The test actor fires the skill at the scene's target.
+        if (!Reached(() => BaseBullet.bulletlist.Values.Any(b => b.IsLaunched), 300)) failures += Stop("the test actor did not fire the mounted skill");
+        Frames(10);
         Shot("mounted");
 
         SkillEvents.Send.EVENT_SKILL_SAVE();

@@ -49,13 +49,13 @@ def button(name, caption, event, pos, size=(92, 30), color="#3A6EA5", amin=None,
         node("Text", [rect((0, 0), (0, 0), (0, 0), (1, 1)), text(caption, 15, "#FFFFFF", "MiddleCenter")])])
 
 
-def scroll(name, path, pos, size, amin, amax, pivot, extra=None, layout=False, top_left=False, content_extra=None):
+def scroll(name, path, pos, size, amin, amax, pivot, extra=None, layout=False, top_left=False, content_extra=None, background="#1C2A3CE0"):
     corner = (0, 1) if top_left else (0.5, 1)
     content_comps = [rect((0, 0), (size[0], size[1]), corner, corner, corner)]
     if layout:
         content_comps.append({"type": "VerticalLayoutGroup", "fields": {"Spacing": 4, "ChildControlWidth": False, "ChildControlHeight": False, "ChildForceExpandHeight": False}})
     content_comps += content_extra or []
-    comps = [rect(pos, size, amin, amax, pivot), image("#1C2A3CE0"), {"type": "RectMask2D"},
+    comps = [rect(pos, size, amin, amax, pivot), image(background), {"type": "RectMask2D"},
              {"type": "ScrollRect", "fields": {
                  "Content": {"ref": path + "/Viewport/Content", "component": "RectTransform"},
                  "Viewport": {"ref": path + "/Viewport", "component": "RectTransform"},
@@ -111,7 +111,7 @@ skill = window("window_skill", "window_skill", bar(skill_tools, -6) + bar(actor_
     node("tog", [rect((6, 6), (26, 26), (0, 0), (0, 0), (0, 0)), image("#FFFFFF"), {"type": "Toggle", "fields": {"IsOn": False}}], [
         node("Check", [rect((0, 0), (16, 16)), image("#2060C0", False)])]),
     label("tog_label", "显示子弹碰撞", (38, 6), (200, 26), 16, "#FFFFFF", "MiddleLeft", (0, 0), (0, 0), (0, 0)),
-    scroll("graph", "graph", (272, -72), (560, 450), *TOP_LEFT, top_left=True,
+    scroll("graph", "graph", (272, -72), (560, 450), *TOP_LEFT, top_left=True, background="#1C2A3C70",
            content_extra=[{"type": "SkillContent"}]),
     scroll("propgrid", "propgrid", (-6, -72), (420, 600), *TOP_RIGHT, [{"type": "TUI.propetyGrid"}], layout=True),
     node("list", [rect((0, 0), (0, 0)), {"type": "Vossa.UI.tlist"}]),
@@ -190,6 +190,15 @@ hero = {"name": "hero_00000", "components": [], "children": [
     {"name": "point_hand_r", "position": [0.45, 1.0, 0.25], "components": []},
 ]}
 write(os.path.join(RES, "Prefabs", "Model", "Actor", "Hero", "hero_00000.json"), hero)
+
+# The target the test actor shoots at in the editor scene: a post on a base, the height of a monster.
+write(os.path.join(RES, "Prefabs", "Model", "Actor", "Monster", "target_dummy.json"), {"name": "target_dummy", "components": [], "children": [
+    {"name": "ModelNode", "components": [], "children": [
+        mesh("base", "Cylinder", (0, 0.05, 0), (1.0, 0.1, 1.0), "#5A4030"),
+        mesh("post", "Capsule", (0, 1.0, 0), (0.7, 0.9, 0.7), "#D8C8A0"),
+        mesh("ring", "Cylinder", (0, 1.3, 0), (0.75, 0.08, 0.75), "#C03030"),
+    ]},
+]})
 
 # The two test weapons the editor hands the actor.
 write(os.path.join(RES, "Prefabs", "Equip", "Bow_60003.json"), {"name": "Bow_60003", "components": [], "children": [

@@ -24,6 +24,11 @@ public class processor_skill_actor : processorbase
     public Node? weapon_curr;
     public float wid = 5f;
 
+    /// <summary>The editor scene's target: a monster-side actor in front of the test actor, so a mounted skill has something to shoot at.</summary>
+    public const string TargetPath = "Prefabs/Model/Actor/Monster/target_dummy";
+
+    public ActorBase? target;
+
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     public processor_skill_actor(ManagerBase mgr) : base(mgr)
@@ -80,7 +85,28 @@ public class processor_skill_actor : processorbase
     public override void OnStart()
     {
         base.OnStart();
-        if (processor_skilledit.EditorMode) loadactor();
+        if (!processor_skilledit.EditorMode) return;
+        loadactor();
+        PlaceTarget();
+    }
+
+    /// <summary>
+    /// Puts the scene's target six metres in front of the test actor, on the monster side. In the
+    /// skill editor nothing dies, so it stays to be shot at; a missing model leaves the scene without one.
+    /// </summary>
+    public ActorBase? PlaceTarget()
+    {
+        if (target != null && !EngineObject.Gone(target.Node)) return target;
+        if (Instantiate(TargetPath) is not { } node) return null;
+        node.SetParent(main.inst?.Node, false);
+        node.Position = (gb_hero?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 6f);
+        node.Layer = Layers.NameToLayer(GameLayers.Monster);
+        node.Tag = GameConstVal.MonsterTag;
+        target = node.AddComponent<ActorBase>();
+        target.Attr.Add(new AttrItem(AttrType.Hp, 100000));
+        target.Attr.Add(new AttrItem(AttrType.curHp, 100000));
+        _ = target.Collider;
+        return target;
     }
 
     // The scene's camera may come after the actor: it is pointed at the actor once it is there.
