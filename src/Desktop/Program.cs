@@ -76,6 +76,7 @@ internal static class Program
 
         int frames = FrameLoop.Run(host, backend, options.Frames, options.ScreenshotPath);
         if (Boot.Fault(host) is { } fault) return Stop(backend, options.Frames - frames, fault);
+        if (host.Services.TryGet<RelaunchRequest>(out var relaunch)) return Relaunch(options, relaunch.Mode);
         if (options.ScreenshotPath != null && frames < options.Frames)
         {
             // The picture belongs to the last frame; a run that stopped early has none to show.
@@ -84,6 +85,45 @@ internal static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Starts this program again in the asked mode on the same data folder and server (the launcher's
+    /// scene buttons); the arguments are handed over as separate words, never through a shell.
+    /// </summary>
+    private static int Relaunch(LaunchOptions options, int mode)
+    {
+        var self = Environment.ProcessPath;
+        if (self == null)
+        {
+            Console.Error.WriteLine(Name + ": cannot start again in mode " + mode + ": the program's own path is unknown");
+            return 1;
+        }
+        var start = new System.Diagnostics.ProcessStartInfo(self) { UseShellExecute = false };
+        // Run through the dotnet host, the program's own assembly comes first.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add("--mode");
+        start.ArgumentList.Add(mode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (options.DataDirectory != null)
+        {
+            start.ArgumentList.Add("--data");
+            start.ArgumentList.Add(options.DataDirectory);
+        }
+        if (options.ServerUrl != null)
+        {
+            start.ArgumentList.Add("--server");
+            start.ArgumentList.Add(options.ServerUrl);
+        }
+        try
+        {
+            using var started = System.Diagnostics.Process.Start(start);
+            return started == null ? 1 : 0;
+        }
+        catch (System.ComponentModel.Win32Exception ex)
+        {
+            Console.Error.WriteLine(Name + ": cannot start again in mode " + mode + ": " + ex.Message);
+            return 1;
+        }
     }
 
     /// <summary>

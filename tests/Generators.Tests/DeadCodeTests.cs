@@ -149,7 +149,8 @@ public class DeadCodeTests(ITestOutputHelper output)
             "WeaponRaiseNode.GetViewPoint2", "WeaponRaiseUI_WeaponItemUI.GetWeaponName",
             "WeaponSecRaiseNode.GetViewPoint2", "WeaponSecRaiseUI.SetAllNodeVisible",
         ]),
-        (Template, ["SkillUI.FreshShowUi"]),
+        (Template, ["SkillUI.FreshShowUi", "SkillContent.reftext"]),
+        (Later, ["processor_skilledit.getSkillItem"]),
         // The map editor's record accessors and operations, which its scripts and screens call.
         (Editor, [
             "MapFrameTemplate.getChildFrames", "MapFrameTemplate.getComment", "MapFrameTemplate.getFrameSize",

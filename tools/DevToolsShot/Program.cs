@@ -5,15 +5,16 @@ using Engine.UI;
 using Vossa;
 using Vossa.Framework;
 
-// Usage: DevToolsShot colour|files|launcher FILE
+// Usage: DevToolsShot colour|files|launcher|video FILE
 // Boots the shipped game in the window and opens one developer tool through its event, as an editor
 // would: "colour" asks for the colour picker, clicks its strip and square with the pointer and checks
 // the reported colour; "files" opens the file chooser on a folder of sample files. The last frame is
 // saved to FILE. "launcher" opens the developer's launcher and clicks its capture button, which
-// writes the picture into the data folder's captures folder.
-if (args.Length != 2 || args[0] is not ("colour" or "files" or "launcher"))
+// writes the picture into the data folder's captures folder. "video" asks for the video preview of the
+// shipped clip and lets it play for a second.
+if (args.Length != 2 || args[0] is not ("colour" or "files" or "launcher" or "video"))
 {
-    Console.Error.WriteLine("usage: DevToolsShot colour|files|launcher FILE");
+    Console.Error.WriteLine("usage: DevToolsShot colour|files|launcher|video FILE");
     return 2;
 }
 
@@ -24,6 +25,7 @@ return ShotWindow.WithDataFolder("DevToolsShot", data => args[0] switch
 {
     "colour" => Colour(data),
     "files" => Files(data),
+    "video" => Video(data),
     _ => Launcher(data),
 });
 
@@ -165,5 +167,37 @@ int Launcher(string data)
 
     File.Copy(captured, Path.ChangeExtension(shot, ".capture.png"), true);
     Console.WriteLine($"DevToolsShot: launcher open, capture {new FileInfo(captured).Length} bytes at {captured}");
+    return 0;
+}
+
+int Video(string data)
+{
+    if (ShotWindow.Open("DevToolsShot", data, new LaunchOptions()) is not { } opened) return 1;
+    var (host, backendWindow) = opened;
+    using var backend = backendWindow;
+    window_videopreview? window = null;
+    int frame = 0;
+    void Drive()
+    {
+        frame++;
+        if (frame != 2) return;
+        MsgEvents.Send.EVENT_MSG_VIDEOPREVIEW("Movie/camp_clip.mov");
+        window = (ManagerBase.mb["UIModule"].GetProcessorbase("videopreview") as processor_videopreview)?.frm;
+    }
+
+    host.FrameEnded += Drive;
+    FrameLoop.Run(host, backend, 62, shot);
+    var video = window?.player?.videoPlayer;
+    if (!File.Exists(shot) || window == null || video?.Clip == null)
+    {
+        Console.Error.WriteLine("DevToolsShot: the video preview did not open or no screenshot was saved");
+        return 1;
+    }
+    if (video.Time <= 0 || window.player!.videoTimeSlider!.Value <= 0)
+    {
+        Console.Error.WriteLine($"DevToolsShot: the clip did not run (time {video.Time}, slider {window.player!.videoTimeSlider!.Value})");
+        return 1;
+    }
+    Console.WriteLine($"DevToolsShot: video preview of {window.player.videoNameText?.Value} at {video.Time:0.00}s, {window.player.videoTimeText?.Value}");
     return 0;
 }

@@ -12,9 +12,13 @@ using Color = Engine.Color;
 // monsters. Saves FOLDER/before.png (the frame before the first shot) and FOLDER/shooting.png (bullets
 // in flight, hit monsters flashing) and fails unless both are real pictures, bullets are flying,
 // monsters were hit, the two pictures differ, and a round in flight shows its colours where it is.
+// Usage: SkillShot FOLDER --editor
+// The skill editor's round instead (EditorRound).
+if (args.Length >= 1 && args[0] == "--replay") return EditorRound.ReplayHere(args[1..]);
+if (args.Length == 2 && args[1] == "--editor") return EditorRound.Run(Path.GetFullPath(args[0]));
 if (args.Length != 1)
 {
-    Console.Error.WriteLine("usage: SkillShot FOLDER");
+    Console.Error.WriteLine("usage: SkillShot FOLDER [--editor]");
     return 2;
 }
 var folder = Path.GetFullPath(args[0]);

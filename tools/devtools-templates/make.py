@@ -87,6 +87,29 @@ def filechoose():
     ])
 
 
+def videopreview():
+    # The clip's picture, its name and running time, the seek slider, and play, stop and close.
+    screen = node("screen", rt((0, 40), (480, 270)), {"type": "RawImage", "fields": {"Color": "#FFFFFF", "RaycastTarget": False}},
+                  {"type": "ToPlayVideo", "fields": {
+                      "videoTimeText": {"ref": "panel/txt_time", "component": "Text"},
+                      "videoNameText": {"ref": "panel/txt_name", "component": "Text"},
+                      "videoTimeSlider": {"ref": "panel/sld", "component": "Slider"},
+                      "rawImage": {"ref": "panel/screen", "component": "RawImage"}}})
+    panel = node("panel", rt((0, 0), (540, 460)), img("#1C2A3CFF"), children=[
+        node("title", rt((0, 200), (500, 40)), text("Video preview")),
+        screen,
+        node("txt_name", rt((0, -118), (500, 28)), text("", 18)),
+        node("sld", rt((0, -150), (480, 20)), img("#404040"),
+             {"type": "Slider", "fields": {"FillRect": {"ref": "panel/sld/fill", "component": "RectTransform"}, "MinValue": 0, "MaxValue": 1}},
+             children=[node("fill", {"type": "RectTransform", "fields": {"AnchorMin": [0, 0], "AnchorMax": [0, 1], "SizeDelta": [0, 0]}}, img("#40C040", False))]),
+        node("txt_time", rt((120, -186), (240, 28)), text("00:00:00 / 00:00:00", 18)),
+        button("btn_play", (-190, -190), (90, 36), "Play", size_font=18),
+        button("btn_stop", (-90, -190), (90, 36), "Stop", "#A04040FF", size_font=18),
+    ])
+    return node("window_videopreview", fill(), {"type": "window_videopreview", "fields": {}},
+                children=[panel, close_button((240, 200))])
+
+
 def write(name, template):
     with open(os.path.join(OUT, name + ".json"), "w", encoding="utf-8") as f:
         json.dump(template, f, indent=2, ensure_ascii=False)
@@ -95,3 +118,4 @@ def write(name, template):
 
 write("window_pickcolor", pickcolor())
 write("window_filechoose", filechoose())
+write("window_videopreview", videopreview())

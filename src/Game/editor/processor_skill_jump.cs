@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vossa.Skill;
 
 /// <summary>
@@ -23,6 +25,12 @@ public class processor_skill_jump : processorbase
             SkillEditorEvents.EVENT_JUMP_SETVAL, SkillEditorEvents.EVENT_JUMP_GETEDIT, SkillEditorEvents.EVENT_SKILL_GETJUMPST,
             SkillEditorEvents.EVENT_JUMP_ONPOP, SkillEditorEvents.EVENT_JUMP_REC, SkillEditorEvents.EVENT_JUMP_GETREC,
         ]);
+        eventlist.Add(SkillEvents.EVENT_SKILL_JUMP);
+        SkillEvents.On.EVENT_SKILL_JUMP(this, node =>
+        {
+            Jump(node);
+            return null;
+        });
         SkillEditorEvents.On.EVENT_SKILL_GETJUMPST(this, () => getjumpst());
         SkillEditorEvents.On.EVENT_JUMP_SETVAL(this, value =>
         {
@@ -46,6 +54,25 @@ public class processor_skill_jump : processorbase
         });
         SkillEditorEvents.On.EVENT_JUMP_GETREC(this, () => ls.Count > 0 ? ls[^1] : null);
         base.Register();
+    }
+
+    /// <summary>Shows a followed node in the graph: the graph is drawn again and the node's view becomes the edited one.</summary>
+    public static void Jump(baseinfo? node)
+    {
+        if (node == null || SkillContent.inst is not { } graph) return;
+        graph.refrush();
+        if (graph.getSkillViewByData(node.jd) is { } view) graph.edit = view;
+    }
+
+    /// <summary>A new record holding each field descriptor's default under its name.</summary>
+    public static JsonValue getDefaultData(JsonValue fields)
+    {
+        var record = JsonValue.NewObject();
+        foreach (var field in fields.IsArray ? fields.Items : fields.Members.Select(m => m.Value))
+        {
+            if (field.IsObject && field.TryGetValue("name", out var name)) record[name.ToString()] = field.TryGetValue("defval", out var def) ? def.DeepCopy() : new JsonValue();
+        }
+        return record;
     }
 
     /// <summary>The path number: each open link editor's slot number, bottom first, as decimal digits.</summary>

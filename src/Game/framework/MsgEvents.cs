@@ -18,7 +18,7 @@ public static partial class MsgEvents
     [Event<int>] public const string EVENT_LOGIN_LOGOUT = "EVENT_LOGIN_LOGOUT";
     [Event<Sprite>] public const string EVENT_IMAGE_PREVIEW = "EVENT_IMAGE_PREVIEW";
     [Event<MsgData>] public const string EVENT_MSG_MUTICHOOSE = "EVENT_MSG_MUTICHOOSE";
-    public const string EVENT_MOV_STOP = "EVENT_MOV_STOP";
+    [Event] public const string EVENT_MOV_STOP = "EVENT_MOV_STOP";
     [Event<JsonValue>] public const string EVENT_CHOOSE_ADDITEM = "EVENT_CHOOSE_ADDITEM";
     // The key of the item to remove, in whatever form the sender holds it (shown by its text).
     [Event<object>] public const string EVENT_CHOOSE_REMOVEITEM = "EVENT_CHOOSE_REMOVEITEM";
@@ -33,7 +33,8 @@ public static partial class MsgEvents
     public const string EVENT_VERSION_DOWNLOADOVER = "EVENT_VERSION_DOWNLOADOVER";
     [Event] public const string EVENT_ACCOUNT_CHANGEPWD = "EVENT_ACCOUNT_CHANGEPWD";
     public const string EVENT_MSG_PICKDATE = "EVENT_MSG_PICKDATE";
-    public const string EVENT_MSG_VIDEOPREVIEW = "EVENT_MSG_VIDEOPREVIEW";
+    // The path of the movie to preview (answered by processor "videopreview" of the module "UIModule").
+    [Event<string>] public const string EVENT_MSG_VIDEOPREVIEW = "EVENT_MSG_VIDEOPREVIEW";
     [Event] public const string EVENT_MSG_TEST = "EVENT_MSG_TEST";
     [Event] public const string EVENT_CD_CLOSE = "EVENT_CD_CLOSE";
     [Event<float>] public const string EVENT_CD_SETVAL = "EVENT_CD_SETVAL";

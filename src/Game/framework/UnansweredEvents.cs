@@ -22,7 +22,5 @@ public static partial class UnansweredEvents
     [Event<JsonValue>] public const string EVENT_MAP_SELECTED = "EVENT_MAP_SELECTED";
     [Event<byte[]>] public const string EVENT_NET_SEND = "EVENT_NET_SEND";
     [Event] public const string EVENT_PLANT_TONGJI = "EVENT_PLANT_TONGJI";
-    [Event<JsonValue>] public const string EVENT_SKILL_MOUNT = "EVENT_SKILL_MOUNT";
-    [Event<JsonValue>] public const string EVENT_SKILL_UNMOUNT = "EVENT_SKILL_UNMOUNT";
     [Event] public const string EVNET_APPLICATION_ONPAUSE = "EVNET_APPLICATION_ONPAUSE";
 }

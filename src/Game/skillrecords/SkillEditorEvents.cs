@@ -26,4 +26,23 @@ public static partial class SkillEditorEvents
     // Sent by processor "data" with the rows of its record, and after each edit with the record.
     [Event<MsgData>] public const string EVENT_PROPETY_REFRUSHFIELD = "EVENT_PROPETY_REFRUSHFIELD";
     [Event<JsonValue>] public const string EVENT_PR0PETY_DATACHANGED = "EVENT_PR0PETY_DATACHANGED";
+
+    // The editor scene's buttons (processor "processor_skill_copy"): copy the edited graph node, paste onto it; answer 1 or -1.
+    [Query<int>] public const string EVENT_SKILL_COPY = "EVENT_SKILL_COPY";
+    [Query<int>] public const string EVENT_SKILL_PARSE = "EVENT_SKILL_PARSE";
+
+    // The editor scene's buttons (processor "actor"): the test actor and its weapon.
+    [Event] public const string EVENT_ACTOR_LOADHERO = "EVENT_ACTOR_LOADHERO";
+    [Event] public const string EVENT_ACTOR_LOADMONSTER = "EVENT_ACTOR_LOADMONSTER";
+    [Event] public const string EVENT_WEAPON_MAIN = "EVENT_WEAPON_MAIN";
+    [Event] public const string EVENT_WEAPON_SECOND = "EVENT_WEAPON_SECOND";
+
+    // A grid edit of a skill's attack range (the field's value-changed event); the actor shows the new circle.
+    [Event<JsonValue>] public const string EVENT_WaringRange_VALUECHANGED = "EVENT_WaringRange_VALUECHANGED";
+
+    // Processor "editor": what is being edited, "skill" or "bullet" ("" before the first switch).
+    [Query<string>] public const string EVENT_EDITOR_GETEDIT = "EVENT_EDITOR_GETEDIT";
+
+    // A bullet record's grid edit; the test actor hears it without acting on it.
+    [Event<JsonValue>] public const string EVENT_BULLETPR0PETY_DATACHANGED = "EVENT_BULLETPR0PETY_DATACHANGED";
 }

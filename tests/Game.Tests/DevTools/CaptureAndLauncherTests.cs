@@ -97,10 +97,10 @@ public sealed class CaptureAndLauncherTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("game", "LogoScene")]
-    [InlineData("skill", "skilltest")]
-    [InlineData("level", "monsterplant")]
-    public void The_launcher_loads_its_scene_in_place_of_the_current_ones_only_for_a_developer(string button, string scene)
+    [InlineData("game", "LogoScene", 0)]
+    [InlineData("skill", "skilltest", 2)]
+    [InlineData("level", "monsterplant", 3)]
+    public void The_launcher_loads_its_scene_in_place_of_the_current_ones_only_for_a_developer_and_another_mode_starts_a_new_run(string button, string scene, int relaunch)
     {
         var content = Path.Combine(root, "content");
         Directory.CreateDirectory(Path.Combine(content, "Scenes"));
@@ -122,5 +122,23 @@ public sealed class CaptureAndLauncherTests : FrameworkTest
         GameContext.Of(host).Set(new DeveloperSettings { Developer = true });
         Assert.True(Press());
         Assert.Equal(scene, Assert.Single(host.Scenes.LoadedScenes).Name);
+        // The game runs in game mode here: only the editors' scenes end the run and ask for their mode.
+        var asked = host.Services.TryGet<RelaunchRequest>(out var request) ? request.Mode : 0;
+        Assert.Equal((relaunch, relaunch != 0), (asked, host.QuitRequested));
+    }
+
+    [Fact]
+    public void The_shipped_launcher_scenes_are_listed_and_start_the_root_in_their_mode()
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var host = new EngineHost(new EngineOptions { Clock = Clock, ContentRoot = content });
+        foreach (var (scene, mode) in new[] { ("LogoScene", enum_engine_type.enum_engine_type_game), ("skilltest", enum_engine_type.enum_engine_type_skilleditor), ("monsterplant", enum_engine_type.enum_engine_type_monsterditor) })
+        {
+            Assert.Contains(scene, host.Scenes.SceneNames);
+            var root = JsonValue.Parse(File.ReadAllText(Path.Combine(content, "Scenes", scene + ".json")))["nodes"].Items.Single(n => n["name"].GetString() == "main");
+            var fields = root["components"].Items.Single(c => c["type"].GetString() == "main")["fields"];
+            Assert.Equal(mode, Enum.Parse<enum_engine_type>(fields["editor"].GetString()));
+        }
+        Assert.Equal("Start", host.Scenes.FirstSceneName);
     }
 }

@@ -24,9 +24,12 @@ public sealed class OfflineMapEditorTests : IDisposable
 
     private static JsonValue NewMap(string name) => JsonValue.Parse("{\"name\":\"" + name + "\",\"style\":\"sand\",\"comment\":\"c\"}");
 
+    private string key = "";
+
     private int LoggedIn()
     {
-        var (id, key) = bed.CreateRole();
+        var (id, roleKey) = bed.CreateRole();
+        key = roleKey;
         bed.Login(id, key);
         bed.Reply.Clear();
         return id;
@@ -88,7 +91,7 @@ public sealed class OfflineMapEditorTests : IDisposable
     }
 
     [Fact]
-    public void Editing_before_a_map_is_loaded_or_outside_it_is_refused_and_saving_says_nothing_is_written()
+    public void Editing_before_a_map_is_loaded_or_outside_it_is_refused()
     {
         var role = LoggedIn();
         Op(role, 5, 0, 0);
@@ -98,8 +101,52 @@ public sealed class OfflineMapEditorTests : IDisposable
         Op(role, 10, 99);
         Assert.Equal(3, bed.Reply.Reports.Count);
         Assert.Empty(bed.Reply.Of(ClientFunctionDef.MAP_EDIT_UPDATE_CELL));
+    }
+
+    private string SavedMaps => Path.Combine(bed.Folder, "editor", "offline-maps.json");
+
+    [Fact]
+    public void Saved_maps_come_back_in_the_next_game_with_their_items_and_owner()
+    {
+        var role = LoggedIn();
+        Op(role, 8);
+        Assert.Contains("no map is loaded", bed.Reply.Reports.Single(), StringComparison.Ordinal);
+        Op(role, 3, 3, 2, NewMap("cove"));
+        Op(role, 2, 1);
+        Op(role, 9, 1, 2, JsonValue.Parse("{\"x\":4,\"template\":\"rock\"}"));
         bed.Reply.Clear();
         Op(role, 8);
-        Assert.Contains("does not write maps to disk", bed.Reply.Of(ClientFunctionDef.MSG_BOX).Single()["content"].GetString(), StringComparison.Ordinal);
+        Assert.Equal("map 1 saved", bed.Reply.Of(ClientFunctionDef.MSG_BOX).Single()["content"].GetString());
+        Assert.False(File.Exists(SavedMaps + ".tmp"));
+
+        bed.Restart();
+        bed.Login(role, key);
+        bed.Reply.Clear();
+        Op(role, 1);
+        var listed = Assert.Single(bed.Reply.Of(ClientFunctionDef.MAP_EDIT_SHOW_MAP_LIST).Single()["maps"].Items);
+        Assert.Equal(("cove", role), (listed["name"].GetString(), listed["uid"].GetInt()));
+        Op(role, 2, 1);
+        var item = bed.Reply.Of(ClientFunctionDef.MAP_EDIT_SEND_ITEM_OBJECTS).Single();
+        Assert.Equal(("rock", 4.0), (item["template"].GetString(), item["pos"][0].GetDouble()));
+        // A new item after the restart does not take the saved one's id.
+        Op(role, 9, 0, 0, JsonValue.Parse("{\"template\":\"palm\"}"));
+        Assert.NotEqual(item["id"].GetInt(), bed.Reply.Of(ClientFunctionDef.MAP_EDIT_SEND_ITEM_OBJECTS).Last()["id"].GetInt());
+        Op(role, 3, 2, 2, NewMap("next"));
+        Assert.Equal(2, bed.Reply.Of(ClientFunctionDef.MAP_EDIT_CREATE_MAP_RET).Single()["id"].GetInt());
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[{\"id\":1,\"owner\":1,\"name\":\"a\",\"style\":\"\",\"comment\":\"\",\"rows\":2,\"lines\":2,\"codes\":[0],\"items\":[],\"nextItem\":1}]")]
+    public void A_damaged_maps_file_is_moved_aside_not_overwritten_by_the_next_save(string damaged)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SavedMaps)!);
+        File.WriteAllText(SavedMaps, damaged);
+        bed.Restart();
+        var role = LoggedIn();
+        Op(role, 1);
+        Assert.Empty(bed.Reply.Of(ClientFunctionDef.MAP_EDIT_SHOW_MAP_LIST).Single()["maps"].Items);
+        Assert.Equal(damaged, File.ReadAllText(SavedMaps + ".damaged"));
+        Assert.False(File.Exists(SavedMaps));
     }
 }

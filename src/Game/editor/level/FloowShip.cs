@@ -81,6 +81,8 @@ public class FloowShip : Component
             else dis = Math.Max(dis + wheel, 2f);
         }
         Place();
+        // The skill editor draws its guides (attack range, bullet colliders) once the camera has moved.
+        if (main.inst?.editor == enum_engine_type.enum_engine_type_skilleditor) Skill.SkillEvents.Send.EVENT_PLANT_DRAWLINES();
     }
 
     /// <summary>Puts the camera at its distance behind the target, looking at it.</summary>

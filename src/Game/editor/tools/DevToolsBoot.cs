@@ -21,5 +21,6 @@ public static class DevToolsBoot
         registry.Register<savepx>("savepx");
         registry.Register<window_scenestart>("window_scenestart");
         registry.Register<ToPlayVideo>("ToPlayVideo");
+        registry.Register<window_videopreview>("window_videopreview");
     }
 }

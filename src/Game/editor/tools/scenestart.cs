@@ -14,19 +14,28 @@ public class scenestart : Component
     public const string SkillEditorScene = "skilltest/skilltest";
     public const string EditorScene = "MonsterPlant/monsterplant";
 
-    public bool LoadGame() => Load(GameScene);
+    public bool LoadGame() => Load(GameScene, LaunchOptions.GameMode);
 
-    public bool LoadSkillEditor() => Load(SkillEditorScene);
+    public bool LoadSkillEditor() => Load(SkillEditorScene, LaunchOptions.SkillEditorMode);
 
-    public bool LoadEditor() => Load(EditorScene);
+    public bool LoadEditor() => Load(EditorScene, LaunchOptions.LevelEditorMode);
 
     /// <summary>
     /// Loads the scene alone; false when the switch is off or the scene is not shipped (the loader
-    /// logged which). Scenes are found by file name, so the folder part of the path is dropped.
+    /// logged which). Scenes are found by file name, so the folder part of the path is dropped. A
+    /// scene of another mode than the running one ends this run and asks the program to start again
+    /// in that mode, as --mode does: the modules are made for one mode per run.
     /// </summary>
-    private bool Load(string scene)
+    private bool Load(string scene, int mode)
     {
         if (!DeveloperSettings.Current.Developer) return false;
-        return Host.Scenes.LoadScene(scene[(scene.LastIndexOf('/') + 1)..], LoadSceneMode.Single) != null;
+        if (Host.Scenes.LoadScene(scene[(scene.LastIndexOf('/') + 1)..], LoadSceneMode.Single) == null) return false;
+        var running = Host.Services.TryGet<LaunchOptions>(out var options) ? options.Mode : LaunchOptions.GameMode;
+        if (mode != running)
+        {
+            Host.Services.Set(new RelaunchRequest(mode));
+            Host.Quit();
+        }
+        return true;
     }
 }

@@ -9,6 +9,7 @@ public class UIModule : ManagerBase
         AddProcessor("flytext", new processor_flytext(this));
         AddProcessor("fightui", new processor_fightui(this));
         AddProcessor("pickcolor", EditorProcessorMakers.Make("UIModule", "pickcolor", this));
+        AddProcessor("videopreview", EditorProcessorMakers.Make("UIModule", "videopreview", this));
         base.InitProcessor();
     }
 }

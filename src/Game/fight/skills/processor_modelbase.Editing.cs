@@ -336,7 +336,7 @@ public abstract partial class processor_modelbase : IJumpStore
     /// <summary>Redraws the row of a record whose values changed.</summary>
     protected void RefreshRow(JsonValue? record)
     {
-        if (record is { IsObject: true }) window?.RefreshRow(RecordValue.Int(record, "id", 0));
+        if (record is { IsObject: true }) window?.RecordChanged(record);
     }
 }
 
@@ -356,4 +356,7 @@ public interface IRecordWindow
     void MarkSelected(int id);
 
     void RefreshRow(int id);
+
+    /// <summary>A record's values changed: its row is drawn again, and whatever else shows it.</summary>
+    void RecordChanged(JsonValue record);
 }

@@ -9,7 +9,8 @@ namespace Vossa.Net.Offline;
 /// The offline game's map-editor server: answers the map-editor operations (message 1031) from maps
 /// it keeps for the run. Every operation acts for the role logged in on this gate, never for the uid
 /// the body names: a body naming another role is refused and reported, and a map is loaded and edited
-/// only by its owner.
+/// only by its owner. The maps are saved into the data folder (a new file written beside the old and
+/// moved over it) and read back when the next game starts.
 /// </summary>
 public sealed class OfflineMapEditor : IOfflineFeature
 {
@@ -34,6 +35,9 @@ public sealed class OfflineMapEditor : IOfflineFeature
     private GamePlayer? session;
     private Map? open;
 
+    /// <summary>Where the maps are kept between games: the editor folder of the data folder.</summary>
+    public string FilePath { get; private init; } = "";
+
 #pragma warning disable CA2255 // The offline server must find the map editor before any game starts it.
     [System.Runtime.CompilerServices.ModuleInitializer]
 #pragma warning restore CA2255
@@ -41,7 +45,8 @@ public sealed class OfflineMapEditor : IOfflineFeature
 
     public static OfflineMapEditor Start(GateServer gateServer, OfflineState state)
     {
-        var editor = new OfflineMapEditor();
+        var editor = new OfflineMapEditor { FilePath = Path.Combine(GateState.Current.dataRoot, "editor", "offline-maps.json") };
+        editor.ReadMaps();
         gateServer.Regist(ServerFunctionDef.MAP_EDITOR_OP, editor.OnMapEditorOp);
         return editor;
     }
@@ -105,7 +110,8 @@ public sealed class OfflineMapEditor : IOfflineFeature
                 break;
             case 8:
                 if (open == null) Refuse("no map is loaded");
-                else Box("map " + open.id + " is kept for this run; the offline server does not write maps to disk");
+                else if (WriteMaps() is { } fault) Refuse("map " + open.id + " was not saved: " + fault);
+                else Box("map " + open.id + " saved");
                 break;
             case 9:
                 CreateItem(p1, p2, p3);
@@ -120,6 +126,96 @@ public sealed class OfflineMapEditor : IOfflineFeature
                 Refuse("unknown operation " + op);
                 break;
         }
+    }
+
+    /// <summary>Writes every map; null when written, else why not (the old file is kept).</summary>
+    private string? WriteMaps()
+    {
+        var list = JsonValue.NewArray();
+        foreach (var map in maps)
+        {
+            var entry = JsonValue.NewObject();
+            entry["id"] = map.id;
+            entry["owner"] = map.owner;
+            entry["name"] = map.name;
+            entry["style"] = map.style;
+            entry["comment"] = map.comment;
+            entry["rows"] = map.rows;
+            entry["lines"] = map.lines;
+            entry["codes"] = JsonValue.NewArray(map.codes.Select(c => (JsonValue?)c));
+            entry["items"] = JsonValue.NewArray(map.items.Values);
+            entry["nextItem"] = map.nextItem;
+            list.Add(entry);
+        }
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            AtomicFile.Write(FilePath, System.Text.Encoding.UTF8.GetBytes(list.ToJson()));
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Logger.LogError(FilePath + ": the map editor's maps could not be saved: " + ex.Message);
+            return ex.Message;
+        }
+    }
+
+    /// <summary>
+    /// Reads the maps an earlier game saved. A damaged file is moved aside (named in the log) rather
+    /// than read in part, so the next save does not overwrite the maps it still holds.
+    /// </summary>
+    private void ReadMaps()
+    {
+        if (!File.Exists(FilePath)) return;
+        try
+        {
+            var root = JsonValue.Parse(File.ReadAllText(FilePath));
+            if (!root.IsArray) throw new InvalidDataException("the top level is not an array");
+            var read = new List<Map>();
+            for (var i = 0; i < root.Count; i++) read.Add(ReadMap(root[i], i));
+            if (read.Select(m => m.id).Distinct().Count() != read.Count) throw new InvalidDataException("two maps have one id");
+            maps.AddRange(read);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or JsonParseException or FormatException or InvalidOperationException or KeyNotFoundException)
+        {
+            var aside = FilePath + ".damaged";
+            try
+            {
+                File.Move(FilePath, aside, true);
+            }
+            catch (Exception moveFailed) when (moveFailed is IOException or UnauthorizedAccessException)
+            {
+                aside = FilePath + " (left in place: " + moveFailed.Message + ")";
+            }
+            Logger.LogError(FilePath + ": the saved maps could not be read (" + ex.Message + "); the editor starts without them, the file is now " + aside);
+        }
+    }
+
+    private static Map ReadMap(JsonValue entry, int position)
+    {
+        if (!entry.IsObject) throw new InvalidDataException("entry " + position + " is not a map");
+        var map = new Map
+        {
+            id = entry["id"].GetInt(),
+            owner = entry["owner"].GetInt(),
+            name = entry["name"].GetString(),
+            style = entry["style"].GetString(),
+            comment = entry["comment"].GetString(),
+            rows = entry["rows"].GetInt(),
+            lines = entry["lines"].GetInt(),
+            nextItem = entry["nextItem"].GetInt(),
+        };
+        var codes = entry["codes"];
+        if (map.rows is < 1 or > MaxSide || map.lines is < 1 or > MaxSide || !codes.IsArray || codes.Count != map.rows * map.lines)
+            throw new InvalidDataException("map " + map.id + " has " + map.rows + " × " + map.lines + " cells but " + codes.Count + " codes");
+        map.codes = codes.Items.Select(c => c.GetInt()).ToArray();
+        foreach (var item in entry["items"].Items)
+        {
+            if (!item.IsObject) throw new InvalidDataException("map " + map.id + " has an item that is not a record");
+            map.items[item["id"].GetInt()] = item;
+        }
+        if (map.items.Count > 0 && map.nextItem <= map.items.Keys.Max()) map.nextItem = map.items.Keys.Max() + 1;
+        return map;
     }
 
     private void SendList()

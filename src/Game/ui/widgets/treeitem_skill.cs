@@ -29,8 +29,8 @@ public class treeitem_skill : treeItem
                 toggle.OnValueChanged.AddListener(on =>
                 {
                     record["mount"] = on ? 1 : 0;
-                    if (on) UnansweredEvents.Send.EVENT_SKILL_MOUNT(record);
-                    else UnansweredEvents.Send.EVENT_SKILL_UNMOUNT(record);
+                    if (on) SharedEvents.Send.EVENT_SKILL_MOUNT(record);
+                    else SharedEvents.Send.EVENT_SKILL_UNMOUNT(record);
                 });
             }
             HightLight = record.TryGetValue("selected", out var s) && IsOne(s);
