@@ -19,6 +19,7 @@ internal static class EditorRound
 
     public static int Run(string folder)
     {
+        Directory.CreateDirectory(folder);
         // The editor saves into the packaged records this program reads: they are put back afterwards.
         var records = Path.Combine(AppContext.BaseDirectory, "content", "config", "skill");
         var kept = new[] { "skill.json", "buffer.json" }.ToDictionary(f => f, f => File.ReadAllBytes(Path.Combine(records, f)));
