@@ -18,13 +18,16 @@ namespace Vossa.UI.Camp;
 public static class CampScripts
 {
     /// <summary>The camp's scripts; a file list entry that fetches any of them from elsewhere stops the camp's actions.</summary>
-    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua", "LuaScripts/UI/UICampBuff.lua"];
+    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua", "LuaScripts/UI/UICampBuff.lua",
+        "LuaScripts/UI/CampRepairWindow.lua", "LuaScripts/UI/UICampRepairFire.lua", "LuaScripts/UI/UICampRepairMovie.lua", "LuaScripts/UI/UICampRepairSlide.lua",
+        "LuaScripts/UI/UICampRepairCook.lua", "LuaScripts/UI/UICampRepairBuild.lua"];
 
     /// <summary>The windows the camp's scripts may open.</summary>
     public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
     {
         WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, MatExchangeNode.Window,
         WindowConfig.CampResourcesDetailUI, WindowConfig.CampSkillDetail, WindowConfig.CampBUFF,
+        WindowConfig.CampRepairFireUI, WindowConfig.CampRepairMovieUI, WindowConfig.CampRepairSlideUI, WindowConfig.CampRepairCookUI, WindowConfig.CampRepairBuildUI,
     };
 
     internal static void Register()
@@ -54,6 +57,8 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "Repair", static call => call.Push(Repair(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "BuildDamaged", static call => call.Push(Activities?.GetCampBuildActiveSelf() == 0));
         LuaExports.Static("Vossa.Camp", "RepairBuild", static call => call.Push(RepairBuild()));
+        LuaExports.Static("Vossa.Camp", "ShowRepair", static call => call.Push(ShowRepair(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "ShowRepairBuild", static call => call.Push(ShowRepairBuild()));
         LuaExports.Static("Vossa.Camp", "ShowResources", static call => call.Push(ShowResources()));
         LuaExports.Static("Vossa.Camp", "ShowSkill", static call => call.Push(ShowSkill()));
         LuaExports.Static("Vossa.Camp", "UpgradeSkill", static call => call.Push(UpgradeSkill()));
@@ -216,6 +221,22 @@ public static class CampScripts
     }
 
     private static T? Panel<T>(string window) where T : Component => GameContext.Current.Find<UiMgr>()?.GetPanelCompent<T>(window);
+
+    /// <summary>Fills an open activity repair window with its building's bill; false when it is not open.</summary>
+    public static bool ShowRepair(string window)
+    {
+        if (Activities is not { } camp || !Windows.Contains(window) || Panel<CampRepairActivityUI>(window) is not { } shown) return false;
+        CampRepairs.FillActivity(shown, camp);
+        return true;
+    }
+
+    /// <summary>Fills the open building repair window with the camp level's bill; false when it is not open.</summary>
+    public static bool ShowRepairBuild()
+    {
+        if (Activities is not { } camp || Panel<CampRepairBuildUI>(WindowConfig.CampRepairBuildUI) is not { } shown) return false;
+        CampRepairs.FillBuild(shown, camp);
+        return true;
+    }
 
     /// <summary>Fills the open resources screen; false when it is not open.</summary>
     public static bool ShowResources()

@@ -41,11 +41,6 @@ public static class CampDressBoot
         registry.Register<RandomShowOil>("Vossa.RandomShowOil");
         registry.Register<JournalUI>("Vossa.JournalUI");
         registry.Register<TaskDetailsUi>("Vossa.TaskDetailsUi");
-        registry.Register<CampRepairFireUI>("Vossa.CampRepairFireUI");
-        registry.Register<CampRepairMovieUI>("Vossa.CampRepairMovieUI");
-        registry.Register<CampRepairSlideUI>("Vossa.CampRepairSlideUI");
-        registry.Register<CampRepairCookUI>("Vossa.CampRepairCookUI");
-        registry.Register<CampRepairBuildUI>("Vossa.CampRepairBuildUI");
         registry.Register<CampReapirTakeDiamondUI>("Vossa.CampReapirTakeDiamondUI");
         registry.Register<CampReapirAllBuildTakeDiamondUI>("Vossa.CampReapirAllBuildTakeDiamondUI");
         registry.Register<CampRecycleUi>("Vossa.CampRecycleUi");
