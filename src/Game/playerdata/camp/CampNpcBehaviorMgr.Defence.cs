@@ -100,6 +100,7 @@ public partial class CampNpcBehaviorMgr
     /// <summary>The camp firework was bought: it goes off over the camp and scatters hearts on the residents.</summary>
     public void BuyCherrySucess()
     {
+        // Without the effect cache (the headless fight) or the effect, the hearts still drop; the effect is named once.
         if (GameContext.Current.Find<EffectCacheMgr>() is { } effects && EngineHost.Current.Resources.Exists(EffectConfig.Yingdiyanhua_1))
         {
             if (effects.GetEffectByPrefab(EffectConfig.Yingdiyanhua_1) is { } effect) effect.Node.Position = FireworkPosition;

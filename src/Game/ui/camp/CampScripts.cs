@@ -66,8 +66,10 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "RaiseBuff", static call => call.Push(RaiseBuff()));
     }
 
+    // The scripts may ask before the player's data is up (the login screens' scripts run first): no data, nothing to show or do.
     private static NpcMgr? Npc => GameContext.Current.Find<SystemMgr>()?.GetNpcMgr();
 
+    // As for the residents: no camp data yet, no activities.
     private static CampNpcBehaviorMgr? Activities => GameContext.Current.Find<SystemMgr>()?.GetCampNpcBehaviorMgr();
 
     public const int TipDaylight = 9756;
@@ -113,7 +115,7 @@ public static class CampScripts
     /// <summary>Shows or hides a node of the camp site; false for a path outside it.</summary>
     public static bool SetShown(string widget, bool shown)
     {
-        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.NodeWidget(widget) is not { } node) return false;
+        if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.NodeWidget(widget) is not { } node) return false;
         node.SetActive(shown);
         return true;
     }
@@ -193,7 +195,7 @@ public static class CampScripts
 
     public static bool SetText(string widget, string value)
     {
-        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.TextWidget(widget) is not { } text) return false;
+        if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.TextWidget(widget) is not { } text) return false;
         text.Value = value;
         return true;
     }
@@ -205,7 +207,7 @@ public static class CampScripts
             Logger.LogError("The camp's scripts may not open the window " + window);
             return false;
         }
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(window);
+        GameContext.Current.Service<UiMgr>().OpenPanel(window);
         return true;
     }
 
@@ -216,11 +218,11 @@ public static class CampScripts
             Logger.LogError("The camp's scripts may not close the window " + window);
             return false;
         }
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(window);
+        GameContext.Current.Service<UiMgr>().ClosePanel(window);
         return true;
     }
 
-    private static T? Panel<T>(string window) where T : Component => GameContext.Current.Find<UiMgr>()?.GetPanelCompent<T>(window);
+    private static T? Panel<T>(string window) where T : Component => GameContext.Current.Service<UiMgr>().GetPanelCompent<T>(window);
 
     /// <summary>Fills an open activity repair window with its building's bill; false when it is not open.</summary>
     public static bool ShowRepair(string window)
@@ -300,7 +302,7 @@ public static class CampScripts
         }
         if (count == 0) return 0;
         var at = CampsitePosition();
-        foreach (var (id, list) in batch) GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, id, list.Count, at);
+        foreach (var (id, list) in batch) GameContext.Current.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, id, list.Count, at);
         npc.PickHeartImp(batch, true);
         PlayerSaves.Current.Flush();
         Hub.Broadcast(MsgIds.UIFresh);
@@ -316,7 +318,7 @@ public static class CampScripts
     }
 
     private static Vector3 CampsitePosition() =>
-        GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.m_ResourceNode?.Node.Position ?? Vector3.Zero;
+        GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.m_ResourceNode?.Node.Position ?? Vector3.Zero;
 }
 
 /// <summary>The camp screens' shared texts.</summary>
