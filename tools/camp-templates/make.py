@@ -2,6 +2,7 @@
 """Writes the camp's window templates (content/Resources/Prefabs/UI/): the camp site page of the hub,
 the camp task window, the story dialogue, the level-up popup, the red-heart exchange windows and the
 resources and rescue skill screens; and the camp's two defence levels (content/config/maps/300001.json, 300002.json).
+With scene3d.py it also writes the camp's 3D scene, its buildings by level and its ambient props.
 The shapes and helpers are the hub's (tools/hub-templates/make.py). Run it after changing the layout:
     python3 tools/camp-templates/make.py
 """
@@ -466,3 +467,8 @@ if __name__ == "__main__":
     dress = importlib.util.module_from_spec(_dress_spec)
     _dress_spec.loader.exec_module(dress)
     dress.write_all(hub)
+    # The camp scene the camp site shows in 3D: buildings by level and the ambient props.
+    _scene_spec = importlib.util.spec_from_file_location("scene3d", os.path.join(os.path.dirname(__file__), "scene3d.py"))
+    scene3d = importlib.util.module_from_spec(_scene_spec)
+    _scene_spec.loader.exec_module(scene3d)
+    scene3d.write_all()

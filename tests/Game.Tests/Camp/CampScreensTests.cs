@@ -435,4 +435,58 @@ public sealed class CampScreensTests : FrameworkTest
         Assert.False(Ui.CheckPanelExit(WindowConfig.CampRepairBuildUI));
         Assert.Null(((IQueuedWrite)camp).QueuedSince);
     }
+
+    [Fact]
+    public void The_camp_site_shows_the_camp_in_3d_with_its_buildings_at_the_camp_level_and_its_props_running()
+    {
+        using var game = Boot();
+        Arrive("Npc_boy", 1);
+        var site = OpenCampsite(game);
+        var camp = site.GetComponent<CampScene3D>()!;
+        var scene = camp.m_Scene!;
+        Assert.Equal(1, Sys.GetNpcMgr().CalCampLevel());
+        Assert.Equal(["Tent_lv1", "BonFire_lv1", "Kitchen_lv1", null, null],
+            new[] { "SlotTent1", "SlotBonFire", "SlotKitchen", "SlotSlider", "SlotCinema" }.Select(camp.Standing));
+        // The page's flat ground gives way to the 3D camp; the residents' pictures stay for their markers.
+        Assert.False(site.Node.Find("bg")!.GetComponent<Engine.UI.Image>()!.Enabled);
+        Assert.True(site.Node.Find("scene/fire")!.ActiveInHierarchy);
+        Assert.True(site.Node.Find("scene/boy")!.ActiveSelf);
+        Assert.True(scene.GetComponentInChildren<Camera>()!.ClearsScreen);
+
+        var boat = scene.GetComponentInChildren<ShipNpc20009>()!;
+        var from = boat.Node.Position;
+        var idlers = new List<LeisureAnimCtrl>();
+        scene.GetComponentsInChildren(false, idlers);
+        Frames(game, 300);
+        Assert.NotEqual(from, boat.Node.Position);
+        Assert.Equal(3, idlers.Count);
+        Assert.Contains(idlers, i => i.m_Playing || i.m_RemainingTime < i.Time);
+        Assert.InRange(scene.GetComponentInChildren<RandomShowOil>()!.m_ShowOil.Count, 1, 3);
+
+        // More residents raise the camp a level: the buildings' models are swapped for the next ones.
+        Arrive("Npc_drstrange", 6);
+        Assert.True(Sys.GetNpcMgr().CalCampLevel() >= 2);
+        Vossa.Hub.Broadcast(MsgIds.UIFresh);
+        Assert.Equal(CampScene3D.ModelName("Tent", Sys.GetNpcMgr().CalCampLevel()), camp.Standing("SlotTent1"));
+        Assert.Single(scene.FindDeep("SlotTent1")!.Children, c => !c.IsGone);
+
+        Ui.ClosePanel(WindowConfig.CampsiteUI);
+        Frames(game, 2);
+        Assert.True(scene.IsGone);
+    }
+
+    [Theory]
+    [InlineData("Tent")]
+    [InlineData("BonFire")]
+    [InlineData("Kitchen")]
+    [InlineData("Slider")]
+    [InlineData("Cinema")]
+    public void Every_camp_building_has_a_model_for_each_camp_level(string kind)
+    {
+        using var game = Boot();
+        foreach (var level in new[] { 1, 2, 3 })
+            Assert.NotNull(Global.gApp.gResMgr!.LoadPrefab(CampScene3D.BuildFolder + CampScene3D.ModelName(kind, level)));
+        Assert.Equal("Slider_lv3", CampScene3D.ModelName("Slider", 7));
+        Assert.Empty(Lines(LogType.Error));
+    }
 }

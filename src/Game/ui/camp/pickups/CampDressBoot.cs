@@ -29,6 +29,7 @@ public static class CampDressBoot
         registry.Register<CampPictureEyeAct>("Vossa.CampPictureEyeAct");
         registry.Register<CampViewBack>("Vossa.CampViewBack");
         registry.Register<CampCloseUps>("Vossa.CampCloseUps");
+        registry.Register<CampScene3D>("Vossa.CampScene3D");
         registry.Register<CampBuildStateTools>("Vossa.CampBuildStateTools");
         registry.Register<SynCampState>("Vossa.SynCampState");
         registry.Register<CampFightTools>("Vossa.CampFightTools");

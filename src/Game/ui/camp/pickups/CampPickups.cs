@@ -66,6 +66,7 @@ public class CampPickups : Component
         for (var i = 0; i < drops.Count; i++) DropBubble(drops[i], i);
         Guard();
         (GetComponent<CampCloseUps>() ?? Node.AddComponent<CampCloseUps>()).Show();
+        (GetComponent<CampScene3D>() ?? Node.AddComponent<CampScene3D>()).Show();
         if (m_JournalBtn is { Node.IsGone: false }) return;
         m_JournalBtn = SiteButtonAt(0, JournalTip, () => Context.Service<UiMgr>().OpenPanel(WindowConfig.JournalUI));
         m_BadgeBtn = SiteButtonAt(1, BadgesTip, () => OpenBadges());
