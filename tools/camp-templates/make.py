@@ -109,7 +109,10 @@ def campsite():
         "m_RepairCook": ref("EyeNode/RepairCook", "Button"),
     }
     root = window("CampsiteUI", "Vossa.CampsiteUI", fields,
-                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, repair_build, top, slots, buttons])
+                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]),
+                   # The page's edges over the hub's bars: they stay when the 3D camp shows through the ground between them.
+                   node("bgTop", rect((0, 0), (0, 168), (0, 1), (1, 1), (0.5, 1)), [image(GROUND, False)]),
+                   node("bgBottom", rect((0, 0), (0, 120), (0, 0), (1, 0), (0.5, 0)), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, repair_build, top, slots, buttons])
     # Like the hub's other pages, it lies under the hub's bars.
     root["components"].append({"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": -10}})
     write("CampsiteUI", root)

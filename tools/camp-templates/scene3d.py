@@ -163,7 +163,7 @@ def scene():
         part("ground", "Cube", "#4E7A3A", (0, -0.5, 1.25), (40, 1, 22.5)),
         part("sand", "Cube", "#D8C28A", (0, -0.45, 12.75), (40, 1, 1.5)),
         part("sea", "Cube", "#1E5A8C", (0, -0.6, 25), (80, 1, 23)),
-        group("Bay", [boat(15.5)] + bay_walls(0, 15.5, 9, 1.8), (0, 0, 0)),
+        group("Bay", [boat(14.6)] + bay_walls(0, 14.6, 9, 1.0), (0, 0, 0)),
         group("Build", slots),
         resident("Idle1", "#42A5F5", -2.0, 7.2, 150),
         resident("Idle2", "#EF5350", 2.2, 7.0, 210),
