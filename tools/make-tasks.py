@@ -60,6 +60,21 @@ def crystals(*hps, x=0.0, z=0.0):
                          for i, hp in enumerate(hps)]}
 
 
+def shown_crystals(spots, hp, size):
+    """Crystals the monsters wear down: each stands on the ground where it is seen, and its trigger box
+    (size by size) is the area a monster must stand in to hurt it."""
+    return {"name": "CrystalCtrl",
+            "components": [{"type": "Vossa.CrystalCtrl", "fields": {}}],
+            "children": [{"name": "Crystal%d" % i, "position": [x, 0, z],
+                          "components": [{"type": "Vossa.NormalCrystal", "fields": {"MaxHp": hp}}, area(size)],
+                          "children": [{"name": "HpNode", "position": [0, 2.2, 0]},
+                                       {"name": "Stone", "position": [0, 0.9, 0], "scale": [0.7, 1.8, 0.7],
+                                        "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cube", "Color": "#6FE3FF"}}]},
+                                       {"name": "Foot", "position": [0, 0.1, 0], "scale": [1.4, 0.2, 1.4],
+                                        "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cylinder", "Color": "#3C6E8C"}}]}]}
+                         for i, (x, z) in enumerate(spots)]}
+
+
 # The hero's bodies are solid shapes on the ground, so what it walks into is a solid trigger box.
 def area(size=2.0, enabled=True):
     c = {"type": "BoxCollider", "fields": {"IsTrigger": True, "Size": [size, 2.0, size]}}
@@ -148,6 +163,16 @@ def first_chapter(areas):
     )
 
 
+# The camp's defences: the residents' crystals stand between the monsters' ground and the hero's,
+# and the fight is lost when the monsters have worn all of them down.
+CAMP_DEFENCES = (300001, 300002)
+
+
+def camp_defence(areas):
+    return chain(mode("Guard", "KillMonstersGuardCrystalMode", 1,
+                      [shown_crystals([(-2.5, 1.0), (2.5, 1.0)], 20.0, 3.0)], m_Waves=areas))
+
+
 def write(level_id, tree):
     with open(os.path.join(FOLDER, "%d.json" % level_id), "w", encoding="utf-8") as f:
         json.dump(tree, f, indent=2)
@@ -166,7 +191,7 @@ def main():
             nodes = json.load(f)
         # Furniture entries (a "furniture" key, no "type") hold no monster area.
         areas = [n["id"] for n in nodes if n.get("type") == 0 and not n.get("rectonly")]
-        write(level, first_chapter(areas))
+        write(level, camp_defence(areas) if level in CAMP_DEFENCES else first_chapter(areas))
 
 
 if __name__ == "__main__":

@@ -446,6 +446,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         foreach (var camera in cameras)
         {
             if (Engine.EngineObject.Gone(camera)) continue;
+            if (camera.ClearsScreen && camera != cameras[0]) Rl.ClearBackground(ToRaylib(camera.ClearColor));
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
             Rl.BeginMode3D(ToRaylib(camera));
             // A camera drawing into part of the picture (a viewport shake moves it a little).

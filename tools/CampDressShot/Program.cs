@@ -8,7 +8,7 @@ using Vossa.DataMgr;
 // camp with residents, waiting hearts, a drop and the guard's gold, then walks what the camp site
 // shows to tap: a heart bubble picked (booked when the camp closes), a drop picked (booked 0.8 s
 // later), the guard's gold, a resident's task details and its claim, the journal's pages, the badge
-// list and popup, the buildings' repair window, the cinema's clip and its close-up and back. One
+// list and popup, the buildings' repair window (its bill, and the damaged camp repaired from it), the cinema's clip and its close-up and back. One
 // picture of each stage goes into FOLDER (dress-N-*.png). Fails when a stage did not show or grant
 // what it should.
 if (args.Length != 1)
@@ -158,12 +158,29 @@ int Walk(string data)
     Shot("badge-earned");
     ui.ClosePanel(WindowConfig.CampBadgeSuccessUI);
 
-    // The buildings' repair window.
+    // The buildings' repair window on a damaged camp: its bill, then the repair it pays.
+    var camp = Global.gApp.gSystemMgr!.GetCampNpcBehaviorMgr();
+    camp.SetCampBuildActive(0);
+    items.AddItem(new ItemDTO(SpecialItemIdConstVal.GOLD, 1000, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    items.AddItem(new ItemDTO(SpecialItemIdConstVal.MDT, 20, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+    var mdt = items.GetItem(SpecialItemIdConstVal.MDT);
     Tap(pickups.m_RepairBtn);
     Step(5);
     Shot("repair");
-    if (!ui.CheckPanelExit(WindowConfig.CampRepairBuildUI)) Fail("the repair button opened no repair window");
-    ui.ClosePanel(WindowConfig.CampRepairBuildUI);
+    if (ui.GetOpenPanelCompent<CampRepairBuildUI>(WindowConfig.CampRepairBuildUI) is not { } repair) Fail("the repair button opened no repair window");
+    else
+    {
+        var bill = camp.RepairBuildBill();
+        if (repair.m_diamondnum?.Value is not { Length: > 0 } priced || bill == null) Fail("the repair window shows no MDT price");
+        else Console.WriteLine("CampDressShot: the repair window asks " + priced + " besides its items");
+        Tap(repair.m_RewardBtn);
+        Step(5);
+        Shot("repair-done");
+        if (camp.GetCampBuildActiveSelf() != 1) Fail("the repair window's button did not repair the camp");
+        if (ui.CheckPanelExit(WindowConfig.CampRepairBuildUI)) Fail("the repair window stayed open after its repair");
+        Console.WriteLine("CampDressShot: repaired from the window, MDT " + mdt + " -> " + items.GetItem(SpecialItemIdConstVal.MDT));
+        ui.ClosePanel(WindowConfig.CampRepairBuildUI);
+    }
 
     // The cinema plays its clip; a tap glides the camp in to it, the back button glides it out.
     var closeUps = pickups.Node.GetComponent<CampCloseUps>();

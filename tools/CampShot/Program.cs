@@ -14,7 +14,9 @@ using Vossa.UI.Camp;
 // that accrued picked, a camp shop exchange, and the hero's attack in the next fight with a camp attack
 // buff unlocked and raised on the buff screen, after the worker's stores, the doctor's rescue skill (raised a level) and a camp-clock day at the
 // bonfire (offered, settled as hearts, broken and repaired). One picture of each stage goes into FOLDER (camp-N-*.png). Fails when a stage did not
-// show what it should.
+// show what it should. The defences started from the camp are played by the scripted hero: kiting to a
+// victory over the crystals it guards, and standing still with
+// 1 hit point left to a defeat.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: CampShot FOLDER");
@@ -234,17 +236,15 @@ int Run(string data)
     ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)?.m_ConfirmBtn?.Press();
     var defence = ConfirmCampFightUI.DefencePass();
     if (!Until(() => InFight() && states().fightStatus.LevelId == defence && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the defence " + defence + " did not start");
-    Frames(90);
-    Shot("defence-fight");
     Console.WriteLine("CampShot: defence " + defence + " started from the camp");
-    // Won: the camp victory, then its award screen, whose plain award is taken once its button shows.
+    // Won by the scripted hero kiting the monsters: the camp victory, then its award screen, whose plain award is taken once its button shows.
     if (EndDefence(true) is { } won) return won;
     // Offered again and lost: the camp defeat, then the same award screen.
     OpenCamp();
     Offer();
     ui.GetOpenPanelCompent<ConfirmCampFightUI>(WindowConfig.ConfirmCampFightUI)?.m_ConfirmBtn?.Press();
     if (!Until(() => InFight() && states().fightStatus.LevelId == defence && !ScriptWindows.Current.IsOpen("UILoading"))) return Stop("the second defence did not start");
-    Frames(60);
+    // Lost by a worn hero who stands where it was born: the camp defeat, then the same award screen.
     if (EndDefence(false) is { } lost) return lost;
 
     // A camp attack buff unlocked and raised on the buff screen: the next fight's hero hits harder.
@@ -284,16 +284,37 @@ int Run(string data)
     host.Quit();
     return failures == 0 ? 0 : 1;
 
-    // Ends the running defence, walks its result windows to the award and back to the hub; a code to stop with when a window did not come.
+    // Plays the running defence with the scripted hero (kiting to win, worn down and standing still to lose), walks its
+    // result windows to the award and back to the hub; a code to stop with when a window did not come.
     int? EndDefence(bool win)
     {
         var fight = processor_monster_guanka.inst;
         if (fight == null) return Stop("the defence has no level processor");
         var gold = factory.GetItem(SpecialItemIdConstVal.GOLD);
-        if (win) fight.GameWin();
-        else fight.GameLose();
+        var bot = new Vossa.Battle.Replay.FightBot { StandStill = !win };
+        var reach = FightReplay.GunReach();
         var popup = win ? WindowConfig.FightWin_camp : WindowConfig.FightLose_camp;
-        if (!Until(() => ui.CheckPanelExit(popup))) return Stop("the camp " + (win ? "victory" : "defeat") + " did not open");
+        var other = win ? WindowConfig.FightLose_camp : WindowConfig.FightWin_camp;
+        var crystals = fight.m_TaskRoot?.GetComponentInChildren<CrystalCtrl>(true);
+        if (crystals == null) Fail("the defence guards no crystals");
+        // The guns alone win a defence for a hero who stands still; a worn one (1 hit point left) loses it.
+        if (!win && Hero() is { } weak) weak.CombatAttr.CurHp = 1f;
+        var played = 0;
+        for (; played < 600 * 60 && !ui.CheckPanelExit(popup); played++)
+        {
+            if (host.QuitRequested || ui.CheckPanelExit(other)) return Stop("the defence played to " + (win ? "win" : "lose") + " ended the other way");
+            if (Hero() is { } h) bot.Step(h, reach);
+            Frames(1);
+            if (played == 420) Shot(win ? "defence-fight" : "defence-standing");
+        }
+        if (!ui.CheckPanelExit(popup)) return Stop("the camp " + (win ? "victory" : "defeat") + " did not open");
+        var kept = crystals?.GetAllCrystal() is { Count: > 0 } all ? all.Sum(c => c.GetCurHp()) / all.Sum(c => c.GetMaxHp()) : 0f;
+        Console.WriteLine("CampShot: defence " + (win ? "won" : "lost") + " after " + (played / 60f).ToString("0.0") + " s of play, crystals kept " + kept.ToString("P0"));
+        if (win && ui.GetOpenPanelCompent<FightWin_camp>(popup) is { } victory)
+        {
+            if (kept <= 0f || Math.Abs(victory.m_CurProgress - kept) > 1e-4f) Fail("the victory shows " + victory.m_CurProgress + " kept, the crystals " + kept);
+            Console.WriteLine("CampShot: the victory shows " + victory.m_DropCount + " box(es): " + string.Join(",", victory.m_Reward));
+        }
         Frames(90);
         Shot(win ? "defence-won" : "defence-lost");
         ui.GetOpenPanelCompent<BaseUI>(popup)!.TouchClose();

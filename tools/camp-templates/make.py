@@ -2,6 +2,7 @@
 """Writes the camp's window templates (content/Resources/Prefabs/UI/): the camp site page of the hub,
 the camp task window, the story dialogue, the level-up popup, the red-heart exchange windows and the
 resources and rescue skill screens; and the camp's two defence levels (content/config/maps/300001.json, 300002.json).
+With scene3d.py it also writes the camp's 3D scene, its buildings by level and its ambient props.
 The shapes and helpers are the hub's (tools/hub-templates/make.py). Run it after changing the layout:
     python3 tools/camp-templates/make.py
 """
@@ -108,7 +109,10 @@ def campsite():
         "m_RepairCook": ref("EyeNode/RepairCook", "Button"),
     }
     root = window("CampsiteUI", "Vossa.CampsiteUI", fields,
-                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, repair_build, top, slots, buttons])
+                  [node("Canvas1", stretch(), []), node("bg", stretch(), [image(GROUND, False)]),
+                   # The page's edges over the hub's bars: they stay when the 3D camp shows through the ground between them.
+                   node("bgTop", rect((0, 0), (0, 168), (0, 1), (1, 1), (0.5, 1)), [image(GROUND, False)]),
+                   node("bgBottom", rect((0, 0), (0, 120), (0, 0), (1, 0), (0.5, 0)), [image(GROUND, False)]), scene, old_woman, excavator, doctor, eyes, repair_build, top, slots, buttons])
     # Like the hub's other pages, it lies under the hub's bars.
     root["components"].append({"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": -10}})
     write("CampsiteUI", root)
@@ -466,3 +470,8 @@ if __name__ == "__main__":
     dress = importlib.util.module_from_spec(_dress_spec)
     _dress_spec.loader.exec_module(dress)
     dress.write_all(hub)
+    # The camp scene the camp site shows in 3D: buildings by level and the ambient props.
+    _scene_spec = importlib.util.spec_from_file_location("scene3d", os.path.join(os.path.dirname(__file__), "scene3d.py"))
+    scene3d = importlib.util.module_from_spec(_scene_spec)
+    _scene_spec.loader.exec_module(scene3d)
+    scene3d.write_all()

@@ -44,7 +44,7 @@ end
 UIManager = singleton("UIManager")
 
 -- The windows that have a script of their own (UI/<name>.lua); the others are only recorded.
-UIManager.scripted = { UILoading = true, UINetwork = true, UILogin = true, UIChooseRole = true, UICreateRole = true, UIMain = true, UIIsland = true, UIFight = true, UIFightWin = true, UIHeadBoard = true, UICampsite = true, UICampResources = true, UICampSkill = true, UICampBuff = true, ShopUI = true }
+UIManager.scripted = { UILoading = true, UINetwork = true, UILogin = true, UIChooseRole = true, UICreateRole = true, UIMain = true, UIIsland = true, UIFight = true, UIFightWin = true, UIHeadBoard = true, UICampsite = true, UICampResources = true, UICampSkill = true, UICampBuff = true, UICampRepairFire = true, UICampRepairMovie = true, UICampRepairSlide = true, UICampRepairCook = true, UICampRepairBuild = true, ShopUI = true }
 UIManager.scripts = {}
 
 local function windowScript(name)

@@ -26,6 +26,12 @@ public sealed class Camera : Component
 
     public float Depth { get; set; }
 
+    /// <summary>
+    /// A camera showing a scene of its own over the others (a screen's 3D picture) clears the picture,
+    /// colour and depth, with its <see cref="ClearColor"/> before it draws, so nothing drawn before shows through.
+    /// </summary>
+    public bool ClearsScreen { get; set; }
+
     /// <summary>The part of the screen drawn into, as fractions (x, y, width, height); effects shake it.</summary>
     public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 

@@ -360,4 +360,133 @@ public sealed class CampScreensTests : FrameworkTest
         Assert.True(Factory.GetItem(SpecialItemIdConstVal.GOLD) < gold);
         Assert.True(site.m_WarmEye.Node.ActiveSelf);
     }
+
+    [Theory]
+    // gold and MDT held (the bonfire's repair: 100 gold, or 2 MDT for it all), the figures shown, whether it is repaired and what is left
+    [InlineData(1000, 0, "100/100", false, true, 900, 0)]
+    [InlineData(40, 5, "40/100", true, true, 40, 3)]   // 60 gold short: two MDT cover it, the gold is kept
+    [InlineData(40, 1, "40/100", true, false, 40, 1)]  // one MDT is not enough: nothing taken, a tip
+    public void The_bonfires_repair_window_shows_its_bill_and_its_button_repairs_paid_and_saved_or_says_what_is_short(
+        double gold, double mdt, string shown, bool substitute, bool repaired, double goldAfter, double mdtAfter)
+    {
+        using var game = Boot();
+        var tips = Tips();
+        Global.gApp.gMsgDispatcher!.AddListener<int, string>(MsgIds.ShowGameTipsByIDAndParam, (id, _) => tips.Add(id));
+        Arrive("Npc_boy", 1);
+        var camp = Sys.GetCampNpcBehaviorMgr();
+        camp.CampBoneFireActStart();
+        camp.AddOnlineTime((camp.GetBonFireOkTime() - camp.GetCampCurTime() + 10) * 1000);
+        foreach (var (id, n) in new[] { (SpecialItemIdConstVal.GOLD, gold), (SpecialItemIdConstVal.MDT, mdt) })
+        {
+            Factory.ReduceItem(new ItemDTO(id, Factory.GetItem(id), BehaviorTypeConstVal.OPT_CAMP_REPAIR_BUILD));
+            if (n > 0) Factory.AddItem(new ItemDTO(id, n, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+        }
+        Assert.Equal("broken", camp.ActivityState("warm"));
+        OpenCampsite(game);
+        Ui.OpenPanel(WindowConfig.CampRepairFireUI);
+        Frames(game);
+        var window = Ui.GetOpenPanelCompent<CampRepairFireUI>(WindowConfig.CampRepairFireUI)!;
+        Assert.Equal((shown, substitute), (window.m_num!.Value, window.m_NeedDiamond!.ActiveSelf));
+        if (substitute) Assert.EndsWith("×2", window.m_diamondnum!.Value);
+
+        window.m_Btn2!.Press();
+        Frames(game);
+
+        Assert.Equal(repaired ? "working" : "broken", camp.ActivityState("warm"));
+        Assert.Equal((goldAfter, mdtAfter), (Factory.GetItem(SpecialItemIdConstVal.GOLD), Factory.GetItem(SpecialItemIdConstVal.MDT)));
+        Assert.Equal(!repaired, Ui.CheckPanelExit(WindowConfig.CampRepairFireUI));
+        if (repaired) Assert.Null(((IQueuedWrite)camp).QueuedSince);
+        else Assert.Contains(CampDetails.TipShort, tips);
+    }
+
+    [Fact]
+    public void The_building_repair_window_lists_the_camp_levels_groups_and_the_mdt_and_repairs_the_damaged_camp()
+    {
+        using var game = Boot();
+        Arrive("Npc_boy", 1);
+        var camp = Sys.GetCampNpcBehaviorMgr();
+        camp.SetCampBuildActive(0);
+        // Level 1: 200 gold, 10 hearts and 5 of item 7002, each group's shortfall covered at 5 MDT for the whole group.
+        foreach (var (id, n) in new[] { (SpecialItemIdConstVal.GOLD, 500d), (SpecialItemIdConstVal.RED_HEART, 0d), (7002, 5d), (SpecialItemIdConstVal.MDT, 10d) })
+        {
+            Factory.ReduceItem(new ItemDTO(id, Factory.GetItem(id), BehaviorTypeConstVal.OPT_CAMP_REPAIR_BUILD));
+            if (n > 0) Factory.AddItem(new ItemDTO(id, n, BehaviorTypeConstVal.OPT_CAMP_RECEIVE_AWARD));
+        }
+        OpenCampsite(game);
+        Ui.OpenPanel(WindowConfig.CampRepairBuildUI);
+        Frames(game);
+        var window = Ui.GetOpenPanelCompent<CampRepairBuildUI>(WindowConfig.CampRepairBuildUI)!;
+        var rows = new List<CampRepairBuildUI_needItem1>();
+        window.m_needItem1Template!.Node.Parent!.GetComponentsInChildren(false, rows);
+        Assert.Equal(["200/200", "0/10", "5/5"], rows.Select(r => r.m_prNum!.Value.Split("  ")[^1]));
+        Assert.True(window.m_NeedDiamond!.ActiveSelf);
+        Assert.EndsWith("×5", window.m_diamondnum!.Value);
+        // A second fill reuses its rows.
+        CampScripts.ShowRepairBuild();
+        rows.Clear();
+        window.m_needItem1Template.Node.Parent.GetComponentsInChildren(false, rows);
+        Assert.Equal(3, rows.Count);
+
+        window.m_RewardBtn!.Press();
+        Frames(game);
+
+        Assert.Equal(1, camp.GetCampBuildActiveSelf());
+        Assert.Equal((300d, 5d, 0d), (Factory.GetItem(SpecialItemIdConstVal.GOLD), Factory.GetItem(SpecialItemIdConstVal.MDT), Factory.GetItem(7002)));
+        Assert.False(Ui.CheckPanelExit(WindowConfig.CampRepairBuildUI));
+        Assert.Null(((IQueuedWrite)camp).QueuedSince);
+    }
+
+    [Fact]
+    public void The_camp_site_shows_the_camp_in_3d_with_its_buildings_at_the_camp_level_and_its_props_running()
+    {
+        using var game = Boot();
+        Arrive("Npc_boy", 1);
+        var site = OpenCampsite(game);
+        var camp = site.GetComponent<CampScene3D>()!;
+        var scene = camp.m_Scene!;
+        Assert.Equal(1, Sys.GetNpcMgr().CalCampLevel());
+        Assert.Equal(["Tent_lv1", "BonFire_lv1", "Kitchen_lv1", null, null],
+            new[] { "SlotTent1", "SlotBonFire", "SlotKitchen", "SlotSlider", "SlotCinema" }.Select(camp.Standing));
+        // The page's flat ground gives way to the 3D camp; the residents' pictures stay for their markers.
+        Assert.False(site.Node.Find("bg")!.GetComponent<Engine.UI.Image>()!.Enabled);
+        Assert.True(site.Node.Find("scene/fire")!.ActiveInHierarchy);
+        Assert.True(site.Node.Find("scene/boy")!.ActiveSelf);
+        Assert.True(scene.GetComponentInChildren<Camera>()!.ClearsScreen);
+
+        var boat = scene.GetComponentInChildren<ShipNpc20009>()!;
+        var from = boat.Node.Position;
+        var idlers = new List<LeisureAnimCtrl>();
+        scene.GetComponentsInChildren(false, idlers);
+        Frames(game, 300);
+        Assert.NotEqual(from, boat.Node.Position);
+        Assert.Equal(3, idlers.Count);
+        Assert.Contains(idlers, i => i.m_Playing || i.m_RemainingTime < i.Time);
+        Assert.InRange(scene.GetComponentInChildren<RandomShowOil>()!.m_ShowOil.Count, 1, 3);
+
+        // More residents raise the camp a level: the buildings' models are swapped for the next ones.
+        Arrive("Npc_drstrange", 6);
+        Assert.True(Sys.GetNpcMgr().CalCampLevel() >= 2);
+        Vossa.Hub.Broadcast(MsgIds.UIFresh);
+        Assert.Equal(CampScene3D.ModelName("Tent", Sys.GetNpcMgr().CalCampLevel()), camp.Standing("SlotTent1"));
+        Assert.Single(scene.FindDeep("SlotTent1")!.Children, c => !c.IsGone);
+
+        Ui.ClosePanel(WindowConfig.CampsiteUI);
+        Frames(game, 2);
+        Assert.True(scene.IsGone);
+    }
+
+    [Theory]
+    [InlineData("Tent")]
+    [InlineData("BonFire")]
+    [InlineData("Kitchen")]
+    [InlineData("Slider")]
+    [InlineData("Cinema")]
+    public void Every_camp_building_has_a_model_for_each_camp_level(string kind)
+    {
+        using var game = Boot();
+        foreach (var level in new[] { 1, 2, 3 })
+            Assert.NotNull(Global.gApp.gResMgr!.LoadPrefab(CampScene3D.BuildFolder + CampScene3D.ModelName(kind, level)));
+        Assert.Equal("Slider_lv3", CampScene3D.ModelName("Slider", 7));
+        Assert.Empty(Lines(LogType.Error));
+    }
 }

@@ -40,6 +40,42 @@ public sealed class CampResultTests : FrameworkTest
         Assert.Equal(item, FightWin_camp.Draw([7007, 3000, 7003, 2000, 7001], roll));
 
     [Fact]
+    public void A_defence_won_with_crystals_left_shows_their_kept_share_and_grants_the_box_it_draws()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "vossa-campdefence-" + Guid.NewGuid().ToString("N"));
+        var options = new LaunchOptions { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = "300001", Seed = 5 };
+        var host = Vossa.Startup.GameBoot.CreateHost(options, new EnginePaths(data, BootedGame.Shipped), new ManualClock());
+        try
+        {
+            var states = FightReplay.Start(host, 5);
+            var boxes = new[] { 7007, 7003 }.ToDictionary(id => id, Vossa.Hub.Item);
+            var fight = FightReplay.Fight(host, states, "300001", 5);
+            Assert.True(fight.Won, fight.Line);
+            var crystals = processor_monster_guanka.inst!.m_TaskRoot!.GetComponentInChildren<CrystalCtrl>(true)!.GetAllCrystal();
+            Assert.Equal(2, crystals.Count);
+            var kept = crystals.Sum(c => c.GetCurHp()) / crystals.Sum(c => c.GetMaxHp());
+            // The monsters reached the crystals, and some of them stood.
+            Assert.InRange(kept, 0.01f, 0.99f);
+            // The victory popup opens 3 s after the last kill.
+            HeadlessRunner.Run(host, 200, 1f / 60f);
+            var popup = Ui.GetOpenPanelCompent<FightWin_camp>(WindowConfig.FightWin_camp)!;
+            Assert.Equal(kept, popup.m_CurProgress, 4);
+            // Crystals left make one draw; the shipped weights (6000 and 3000 of 10000) give this seed a box.
+            Assert.Equal(1, popup.m_DropCount);
+            var box = Assert.Single(popup.m_Reward);
+            Assert.Equal(boxes[box] + 1, Vossa.Hub.Item(box));
+            popup.ReduceShow(popup.m_DropTotalTime);
+            Assert.Equal(((int)Math.Ceiling(kept * 100) + "%", "1"), (popup.prNum!.Value, popup.boxNum!.Value));
+        }
+        finally
+        {
+            host.Quit();
+            if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void The_victory_with_every_crystal_lost_draws_nothing_and_a_touch_before_0_45_s_shows_the_final_figures()
     {
         using var game = Boot();

@@ -488,6 +488,10 @@ public class processor_monster_guanka : processorbase
         m_Ended = true;
         KillProgress = 100;
         FightState = 1;
+        // The fight is decided: the guarded crystals keep the hit points they were won with, which the
+        // victory shows, whatever still stands in their areas while it opens.
+        if (m_TaskRoot?.GetComponentInChildren<CrystalCtrl>(true) is { } crystals)
+            foreach (var c in crystals.GetAllCrystal()) c.Enabled = false;
         var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
         if (fight != null && fight.island_uid != 0)
         {
@@ -550,7 +554,7 @@ public class processor_monster_guanka : processorbase
         result.ShowWinPopup(GatheredGold());
         RecordOutcome(true);
         // The victory window; the campaign's answer opens it with the island's items where there is one.
-        if (CampDefence.Playing()) CampDefence.ShowEnd(true);
+        if (CampDefence.Playing()) CampDefence.ShowEnd(true, m_TaskRoot?.GetComponentInChildren<CrystalCtrl>(true));
         else XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
         GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);

@@ -17,12 +17,17 @@ public static class CampDefence
         GameContext.Current.Find<IGameStates>()?.m_pCurrentStatus is IFightState fight && Levels.Contains(fight.LevelId);
 
     /// <summary>
-    /// Opens the camp victory or defeat popup. The camp's defence levels guard no crystals, so the
-    /// victory is opened without them; a level that guards some hands its <see cref="CrystalCtrl"/> in.
+    /// Opens the camp victory or defeat popup; the victory is handed the fight's guarded crystals,
+    /// whose kept share it shows (a level guarding none hands in nothing and shows 0 %).
     /// </summary>
-    public static void ShowEnd(bool won) =>
+    public static void ShowEnd(bool won, CrystalCtrl? crystals = null)
+    {
         // Without a window manager (the headless fight) there is nothing to show.
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(won ? WindowConfig.FightWin_camp : WindowConfig.FightLose_camp);
+        if (GameContext.Current.Find<UiMgr>() is not { } ui) return;
+        if (!won) ui.OpenPanel(WindowConfig.FightLose_camp);
+        else if (crystals != null) ui.OpenPanel(WindowConfig.FightWin_camp, crystals);
+        else ui.OpenPanel(WindowConfig.FightWin_camp);
+    }
 }
 
 /// <summary>The camp defeat popup: closable after a second, it then leads to the camp award screen.</summary>

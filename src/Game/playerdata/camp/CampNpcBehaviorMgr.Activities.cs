@@ -361,15 +361,18 @@ public partial class CampNpcBehaviorMgr
 
     // ---- repairs ----
 
-    private bool Repair(Building b)
+    /// <summary>
+    /// A repair's bill now: the main item's count after today's multiplier, how many of it the player
+    /// has, what of it is spent and how many substitutes cover the rest; payable when both are held.
+    /// </summary>
+    public readonly record struct RepairBill(int Main, int Need, int Have, int Spend, int Sub, int SubSpend, bool Payable);
+
+    private RepairBill? Cost(Building b)
     {
-        var now = GetCampCurTime();
-        if (now < b.Ok(Data)) return true;
-        if (!RowOk(b.RepairRow) || !RowOk(b.KeepRow) || !RowOk(GeneralConfigConstVal.CAMP_BEHAVIOR_TAKE_PLUS)) return false;
+        if (!RowOk(b.RepairRow) || !RowOk(GeneralConfigConstVal.CAMP_BEHAVIOR_TAKE_PLUS)) return null;
         var plus = Numbers(GeneralConfigConstVal.CAMP_BEHAVIOR_TAKE_PLUS);
         var take = Numbers(b.RepairRow).Select(v => (int)v).ToArray();
-        var c = b.Repairs(Data);
-        var m = plus[Math.Min(c + 1, plus.Length) - 1];
+        var m = plus[Math.Min(b.Repairs(Data) + 1, plus.Length) - 1];
         var need = (int)Math.Ceiling(m * take[1]);
         var subNeed = (int)Math.Ceiling(m * take[3]);
         var factory = GameItemFactory.Of(Context);
@@ -377,11 +380,24 @@ public partial class CampNpcBehaviorMgr
         var lack = Math.Max(0, need - have);
         var rate = subNeed > 0 ? need / (double)subNeed : double.PositiveInfinity;
         var k = lack > 0 && subNeed > 0 ? (int)Math.Ceiling(lack / rate) : 0;
-        if (have < need && (k <= 0 || factory.GetItem(take[2]) < k)) return false;
+        var payable = have >= need || (k > 0 && factory.GetItem(take[2]) >= k);
         var spend = need - (int)Math.Truncate(k > 0 ? rate * k : 0);
-        if (spend > 0) factory.ReduceItem(new ItemDTO(take[0], spend, b.Reason));
-        if (k > 0) factory.ReduceItem(new ItemDTO(take[2], k, b.Reason));
-        b.Repairs(Data) = c + 1;
+        return new RepairBill(take[0], need, (int)Math.Min(have, int.MaxValue), Math.Max(0, spend), take[2], k, payable);
+    }
+
+    /// <summary>What repairing the activity's building would take now; none for an unknown key or a bad row.</summary>
+    public RepairBill? RepairBillOf(string key) => Find(key) is { At: var b } ? Cost(b) : null;
+
+    private bool Repair(Building b)
+    {
+        var now = GetCampCurTime();
+        if (now < b.Ok(Data)) return true;
+        if (!RowOk(b.KeepRow) || Cost(b) is not { } cost) return false;
+        var factory = GameItemFactory.Of(Context);
+        if (!cost.Payable) return false;
+        if (cost.Spend > 0) factory.ReduceItem(new ItemDTO(cost.Main, cost.Spend, b.Reason));
+        if (cost.SubSpend > 0) factory.ReduceItem(new ItemDTO(cost.Sub, cost.SubSpend, b.Reason));
+        b.Repairs(Data) += 1;
         b.Ok(Data) = now + KeepSeconds(b);
         // The time the building stood broken earns nothing: its settlements move up to now, never back.
         foreach (var a in Activities.Where(a => a.At == b)) a.Settled(Data) = Math.Max(a.Settled(Data), a.RepairGrid(now));

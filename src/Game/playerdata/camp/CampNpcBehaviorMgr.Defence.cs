@@ -32,18 +32,20 @@ public partial class CampNpcBehaviorMgr
         for (var level = 1; level <= levels; level++) CheckRow(RepairRow(level), 9, true);
     }
 
-    /// <summary>
-    /// Pays for the damaged camp building at the camp level's price, replacing missing items with MDT,
-    /// then plans the next defence, drops hearts on the residents and marks the building intact.
-    /// False, with nothing taken, when the price cannot be paid.
-    /// </summary>
-    public bool RepairBuild()
+    /// <summary>One group of the building repair's bill: the item, its count, what of it is spent and the MDT covering the rest.</summary>
+    public readonly record struct BuildGroup(int Item, int Count, int Spend, int Mdt);
+
+    /// <summary>The building repair's bill at the camp level: its three groups, the MDT they take in all, and whether the player can pay it.</summary>
+    public sealed record BuildBill(IReadOnlyList<BuildGroup> Groups, int Mdt, bool Payable);
+
+    /// <summary>What repairing the camp building takes now; none when the camp level's row is missing or malformed.</summary>
+    public BuildBill? RepairBuildBill()
     {
         var key = RepairRow(Npc.CalCampLevel());
-        if (!CheckRow(key, 9, true)) return false;
+        if (!CheckRow(key, 9, true)) return null;
         var g = Numbers(key).Select(v => (int)v).ToArray();
         var factory = GameItemFactory.Of(Context);
-        var groups = new List<(int item, int spend, int mdt)>();
+        var groups = new List<BuildGroup>();
         for (var j = 0; j < 3; j++)
         {
             var (item, count, rate) = (g[3 * j], g[3 * j + 1], g[3 * j + 2]);
@@ -51,18 +53,27 @@ public partial class CampNpcBehaviorMgr
             var per = rate > 0 ? count / (float)rate : 0f;
             var k = per > 0 ? (int)Math.Ceiling(Math.Max(0f, count - (float)have) / per) : 0;
             var spend = count - (int)Math.Truncate(per * k);
-            groups.Add((item, spend, k));
+            groups.Add(new BuildGroup(item, count, spend, k));
         }
-        var mdt = groups.Sum(x => x.mdt);
-        if (mdt < 1)
-        {
-            if (groups.Any(x => factory.GetItem(x.item) < x.spend)) return false;
-        }
-        else if (factory.GetItem(SpecialItemIdConstVal.MDT) < mdt) return false;
+        var mdt = groups.Sum(x => x.Mdt);
+        var payable = mdt < 1 ? groups.All(x => factory.GetItem(x.Item) >= x.Spend) : factory.GetItem(SpecialItemIdConstVal.MDT) >= mdt;
         // A group whose item runs short with no MDT rate left to cover it cannot be paid either.
-        if (groups.Any(x => x.spend > 0 && factory.GetItem(x.item) < x.spend)) return false;
+        payable &= !groups.Any(x => x.Spend > 0 && factory.GetItem(x.Item) < x.Spend);
+        return new BuildBill(groups, mdt, payable);
+    }
+
+    /// <summary>
+    /// Pays for the damaged camp building at the camp level's price, replacing missing items with MDT,
+    /// then plans the next defence, drops hearts on the residents and marks the building intact.
+    /// False, with nothing taken, when the price cannot be paid.
+    /// </summary>
+    public bool RepairBuild()
+    {
+        if (RepairBuildBill() is not { } bill || !bill.Payable) return false;
+        var (groups, mdt) = (bill.Groups, bill.Mdt);
+        var factory = GameItemFactory.Of(Context);
         if (mdt >= 1) factory.ReduceItem(new ItemDTO(SpecialItemIdConstVal.MDT, mdt, BehaviorTypeConstVal.OPT_CAMP_REPAIR_BUILD));
-        foreach (var (item, spend, _) in groups)
+        foreach (var (item, _, spend, _) in groups)
             if (spend > 0) factory.ReduceItem(new ItemDTO(item, spend, BehaviorTypeConstVal.OPT_CAMP_REPAIR_BUILD));
         CalcCampFightTime();
         var drops = Npc.DropRow()?.bhvrDropTimes ?? 0;
@@ -89,6 +100,7 @@ public partial class CampNpcBehaviorMgr
     /// <summary>The camp firework was bought: it goes off over the camp and scatters hearts on the residents.</summary>
     public void BuyCherrySucess()
     {
+        // Without the effect cache (the headless fight) or the effect, the hearts still drop; the effect is named once.
         if (GameContext.Current.Find<EffectCacheMgr>() is { } effects && EngineHost.Current.Resources.Exists(EffectConfig.Yingdiyanhua_1))
         {
             if (effects.GetEffectByPrefab(EffectConfig.Yingdiyanhua_1) is { } effect) effect.Node.Position = FireworkPosition;

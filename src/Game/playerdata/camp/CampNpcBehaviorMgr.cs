@@ -59,6 +59,7 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
         var sys = SystemMgr.Of(Context);
         var guide = sys.GetCampGuidMgr();
         if (!guide.GetStepFinished(DrstrangeGuidStep)) return false;
+        // No window manager (the headless fight): no offer.
         if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.ConfirmCampFightUI) == true) return false;
         if (GameContext.Current.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
         if (guide.GetCurGuidStep() >= 0) return false;
@@ -66,7 +67,7 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
         if (GetCampCurTime() <= Data.CampFightTime) return false;
         Data.CampFightTimes++;
         SaveData();
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ConfirmCampFightUI);
+        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.ConfirmCampFightUI);
         return true;
     }
 

@@ -205,6 +205,7 @@ public partial class NpcMgr
                 var dialogue = task.startDialogue;
                 return () =>
                 {
+                    // A quest can be done in a fight without a window manager (the headless fight): no dialogue then.
                     var ui = GameContext.Current.Find<UiMgr>();
                     ui?.OpenPanel(WindowConfig.DialogueUI, dialogue.ToString(CultureInfo.InvariantCulture));
                     if (record.state == NpcState.UnReceived && ui?.GetPanelCompent(WindowConfig.DialogueUI) is ICampDialogue window)
@@ -228,6 +229,7 @@ public partial class NpcMgr
         var rewards = ReceiveAchievementReward(record, showPosition);
         var end = task.endDialogue is { Length: > 0 } e ? e[0] : 0;
         Log.Info(task.id + "|" + end);
+        // Without a window manager (the headless fight) the claim is made and no dialogue plays.
         var ui = GameContext.Current.Find<UiMgr>();
         ui?.OpenPanel(WindowConfig.DialogueUI, end.ToString(CultureInfo.InvariantCulture));
         var activities = Sys.GetCampNpcBehaviorMgr();
@@ -242,7 +244,7 @@ public partial class NpcMgr
             SpecialAchievement.ACHIEVEMENT_CLOTH => () =>
             {
                 Log.Info("得衣服");
-                if (rewards.Count > 0) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.CampGetClothUI, rewards[0]);
+                if (rewards.Count > 0) GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.CampGetClothUI, rewards[0]);
             },
             _ => null,
         };

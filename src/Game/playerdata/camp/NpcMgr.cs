@@ -35,6 +35,7 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
 
     private GameItemFactory Factory => GameItemFactory.Of(Context);
 
+    // A context without a dispatcher (a bare data context) skips the camp's broadcasts.
     private MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
 
     // ---- properties over the record (the setters save) ----
@@ -526,6 +527,7 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
         if (departures.Count == 0) return;
         InitCampBuff(true);
         ResetNpcAtkLevel();
+        // Residents leave at start-up too, before any window manager (the headless fight has none): no farewell then.
         GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DialogueUI, "1002");
     }
 

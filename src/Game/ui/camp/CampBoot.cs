@@ -32,5 +32,10 @@ public static class CampBoot
         registry.Register<CampBUFF_ItemSmall>("Vossa.CampBUFF_ItemSmall");
         registry.Register<CampBUFF_TopItemDetail>("Vossa.CampBUFF_TopItemDetail");
         registry.Register<CampBUFF_ItemDetail>("Vossa.CampBUFF_ItemDetail");
+        registry.Register<CampRepairFireUI>("Vossa.CampRepairFireUI");
+        registry.Register<CampRepairMovieUI>("Vossa.CampRepairMovieUI");
+        registry.Register<CampRepairSlideUI>("Vossa.CampRepairSlideUI");
+        registry.Register<CampRepairCookUI>("Vossa.CampRepairCookUI");
+        registry.Register<CampRepairBuildUI>("Vossa.CampRepairBuildUI");
     }
 }

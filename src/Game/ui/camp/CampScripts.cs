@@ -18,13 +18,16 @@ namespace Vossa.UI.Camp;
 public static class CampScripts
 {
     /// <summary>The camp's scripts; a file list entry that fetches any of them from elsewhere stops the camp's actions.</summary>
-    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua", "LuaScripts/UI/UICampBuff.lua"];
+    public static readonly string[] ScriptFiles = ["LuaScripts/UI/UICampsite.lua", "LuaScripts/UI/UICampResources.lua", "LuaScripts/UI/UICampSkill.lua", "LuaScripts/UI/CampWindow.lua", "LuaScripts/UI/UICampBuff.lua",
+        "LuaScripts/UI/CampRepairWindow.lua", "LuaScripts/UI/UICampRepairFire.lua", "LuaScripts/UI/UICampRepairMovie.lua", "LuaScripts/UI/UICampRepairSlide.lua",
+        "LuaScripts/UI/UICampRepairCook.lua", "LuaScripts/UI/UICampRepairBuild.lua"];
 
     /// <summary>The windows the camp's scripts may open.</summary>
     public static readonly HashSet<string> Windows = new(StringComparer.Ordinal)
     {
         WindowConfig.CampTaskDetails, WindowConfig.CampToUpgrade, MatExchangeNode.Window,
         WindowConfig.CampResourcesDetailUI, WindowConfig.CampSkillDetail, WindowConfig.CampBUFF,
+        WindowConfig.CampRepairFireUI, WindowConfig.CampRepairMovieUI, WindowConfig.CampRepairSlideUI, WindowConfig.CampRepairCookUI, WindowConfig.CampRepairBuildUI,
     };
 
     internal static void Register()
@@ -54,6 +57,8 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "Repair", static call => call.Push(Repair(call.Str(1))));
         LuaExports.Static("Vossa.Camp", "BuildDamaged", static call => call.Push(Activities?.GetCampBuildActiveSelf() == 0));
         LuaExports.Static("Vossa.Camp", "RepairBuild", static call => call.Push(RepairBuild()));
+        LuaExports.Static("Vossa.Camp", "ShowRepair", static call => call.Push(ShowRepair(call.Str(1))));
+        LuaExports.Static("Vossa.Camp", "ShowRepairBuild", static call => call.Push(ShowRepairBuild()));
         LuaExports.Static("Vossa.Camp", "ShowResources", static call => call.Push(ShowResources()));
         LuaExports.Static("Vossa.Camp", "ShowSkill", static call => call.Push(ShowSkill()));
         LuaExports.Static("Vossa.Camp", "UpgradeSkill", static call => call.Push(UpgradeSkill()));
@@ -61,8 +66,10 @@ public static class CampScripts
         LuaExports.Static("Vossa.Camp", "RaiseBuff", static call => call.Push(RaiseBuff()));
     }
 
+    // The scripts may ask before the player's data is up (the login screens' scripts run first): no data, nothing to show or do.
     private static NpcMgr? Npc => GameContext.Current.Find<SystemMgr>()?.GetNpcMgr();
 
+    // As for the residents: no camp data yet, no activities.
     private static CampNpcBehaviorMgr? Activities => GameContext.Current.Find<SystemMgr>()?.GetCampNpcBehaviorMgr();
 
     public const int TipDaylight = 9756;
@@ -108,7 +115,7 @@ public static class CampScripts
     /// <summary>Shows or hides a node of the camp site; false for a path outside it.</summary>
     public static bool SetShown(string widget, bool shown)
     {
-        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.NodeWidget(widget) is not { } node) return false;
+        if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.NodeWidget(widget) is not { } node) return false;
         node.SetActive(shown);
         return true;
     }
@@ -188,7 +195,7 @@ public static class CampScripts
 
     public static bool SetText(string widget, string value)
     {
-        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.TextWidget(widget) is not { } text) return false;
+        if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.TextWidget(widget) is not { } text) return false;
         text.Value = value;
         return true;
     }
@@ -200,7 +207,7 @@ public static class CampScripts
             Logger.LogError("The camp's scripts may not open the window " + window);
             return false;
         }
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(window);
+        GameContext.Current.Service<UiMgr>().OpenPanel(window);
         return true;
     }
 
@@ -211,11 +218,27 @@ public static class CampScripts
             Logger.LogError("The camp's scripts may not close the window " + window);
             return false;
         }
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(window);
+        GameContext.Current.Service<UiMgr>().ClosePanel(window);
         return true;
     }
 
-    private static T? Panel<T>(string window) where T : Component => GameContext.Current.Find<UiMgr>()?.GetPanelCompent<T>(window);
+    private static T? Panel<T>(string window) where T : Component => GameContext.Current.Service<UiMgr>().GetPanelCompent<T>(window);
+
+    /// <summary>Fills an open activity repair window with its building's bill; false when it is not open.</summary>
+    public static bool ShowRepair(string window)
+    {
+        if (Activities is not { } camp || !Windows.Contains(window) || Panel<CampRepairActivityUI>(window) is not { } shown) return false;
+        CampRepairs.FillActivity(shown, camp);
+        return true;
+    }
+
+    /// <summary>Fills the open building repair window with the camp level's bill; false when it is not open.</summary>
+    public static bool ShowRepairBuild()
+    {
+        if (Activities is not { } camp || Panel<CampRepairBuildUI>(WindowConfig.CampRepairBuildUI) is not { } shown) return false;
+        CampRepairs.FillBuild(shown, camp);
+        return true;
+    }
 
     /// <summary>Fills the open resources screen; false when it is not open.</summary>
     public static bool ShowResources()
@@ -279,7 +302,7 @@ public static class CampScripts
         }
         if (count == 0) return 0;
         var at = CampsitePosition();
-        foreach (var (id, list) in batch) GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, id, list.Count, at);
+        foreach (var (id, list) in batch) GameContext.Current.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, id, list.Count, at);
         npc.PickHeartImp(batch, true);
         PlayerSaves.Current.Flush();
         Hub.Broadcast(MsgIds.UIFresh);
@@ -295,7 +318,7 @@ public static class CampScripts
     }
 
     private static Vector3 CampsitePosition() =>
-        GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.m_ResourceNode?.Node.Position ?? Vector3.Zero;
+        GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.m_ResourceNode?.Node.Position ?? Vector3.Zero;
 }
 
 /// <summary>The camp screens' shared texts.</summary>

@@ -23,7 +23,7 @@ public class DialogNode : BaseUI
     {
         base.Awake();
         m_FollowNode ??= GetComponent<FollowNode>() ?? Node.AddComponent<FollowNode>();
-        if (GameContext.Current.Find<UiMgr>()?.GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI) is { } site)
+        if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI) is { } site)
             Node.SetParent(site.Node, false);
     }
 

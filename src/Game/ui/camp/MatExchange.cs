@@ -35,10 +35,11 @@ public class MatExchangeNode : BaseUI
         ShowItems();
     }
 
-    public void RegisterListeners() => GameContext.Current.Find<MsgDispatcher>()?.AddListener(MsgIds.UIFresh, fresh ??= UIFresh);
+    public void RegisterListeners() => GameContext.Current.Service<MsgDispatcher>().AddListener(MsgIds.UIFresh, fresh ??= UIFresh);
 
     public void UnRegisterListeners()
     {
+        // Also run as the game shuts down, when the dispatcher may be gone already.
         if (fresh != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
     }
 
@@ -189,7 +190,7 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
     {
         if (m_CampShopItem is not { } row) return;
         if (Locked(row)) Hub.ShowText(TipTexts.Tip(LockedTip, row.campLevel.ToString(CultureInfo.InvariantCulture)));
-        else if (Available(row)) GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ExchangeConfirmUI, this);
+        else if (Available(row)) GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.ExchangeConfirmUI, this);
         else Hub.ShowTip(SoldOutTip);
     }
 
@@ -227,7 +228,7 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
         npc.SetShopTimes(row.id, npc.GetShopTimes(row.id) + 1);
         PlayerSaves.Current.Flush();
         m_Parent?.FresAllItem();
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.ExchangeSuccessUI, this);
+        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.ExchangeSuccessUI, this);
         Hub.Broadcast(MsgIds.UIFresh);
         return true;
     }

@@ -28,7 +28,7 @@ public class CampCloseUps : Component
     public void Show()
     {
         if (m_Cinema is { Node.IsGone: false } || Node.Find("scene") is not { } scene) return;
-        if (Context.Find<ResMgr>()?.LoadPrefab(CinemaTemplate)?.Instantiate(scene) is not { } cinema)
+        if (Context.Service<ResMgr>().LoadPrefab(CinemaTemplate)?.Instantiate(scene) is not { } cinema)
         {
             Logger.LogError("camp template missing: " + CinemaTemplate);
             return;
@@ -59,7 +59,7 @@ public class CampCloseUps : Component
     public CampViewBack? CloseUp()
     {
         if (m_EyeAct == null || m_Cinema == null || m_Back is { Node.IsGone: false }) return null;
-        if (Context.Find<ResMgr>()?.LoadPrefab(WindowConfig.CampViewBack)?.Instantiate(Node) is not { } made) return null;
+        if (Context.Service<ResMgr>().LoadPrefab(WindowConfig.CampViewBack)?.Instantiate(Node) is not { } made) return null;
         // The picture's own place, and the place that brings the cinema to the middle at the zoom.
         var scene = m_EyeAct.CameraTsf!;
         var start = RectTransform.Of(scene).AnchoredPosition;

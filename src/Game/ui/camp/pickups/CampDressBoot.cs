@@ -29,6 +29,7 @@ public static class CampDressBoot
         registry.Register<CampPictureEyeAct>("Vossa.CampPictureEyeAct");
         registry.Register<CampViewBack>("Vossa.CampViewBack");
         registry.Register<CampCloseUps>("Vossa.CampCloseUps");
+        registry.Register<CampScene3D>("Vossa.CampScene3D");
         registry.Register<CampBuildStateTools>("Vossa.CampBuildStateTools");
         registry.Register<SynCampState>("Vossa.SynCampState");
         registry.Register<CampFightTools>("Vossa.CampFightTools");
@@ -41,11 +42,6 @@ public static class CampDressBoot
         registry.Register<RandomShowOil>("Vossa.RandomShowOil");
         registry.Register<JournalUI>("Vossa.JournalUI");
         registry.Register<TaskDetailsUi>("Vossa.TaskDetailsUi");
-        registry.Register<CampRepairFireUI>("Vossa.CampRepairFireUI");
-        registry.Register<CampRepairMovieUI>("Vossa.CampRepairMovieUI");
-        registry.Register<CampRepairSlideUI>("Vossa.CampRepairSlideUI");
-        registry.Register<CampRepairCookUI>("Vossa.CampRepairCookUI");
-        registry.Register<CampRepairBuildUI>("Vossa.CampRepairBuildUI");
         registry.Register<CampReapirTakeDiamondUI>("Vossa.CampReapirTakeDiamondUI");
         registry.Register<CampReapirAllBuildTakeDiamondUI>("Vossa.CampReapirAllBuildTakeDiamondUI");
         registry.Register<CampRecycleUi>("Vossa.CampRecycleUi");

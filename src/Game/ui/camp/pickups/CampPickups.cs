@@ -66,10 +66,11 @@ public class CampPickups : Component
         for (var i = 0; i < drops.Count; i++) DropBubble(drops[i], i);
         Guard();
         (GetComponent<CampCloseUps>() ?? Node.AddComponent<CampCloseUps>()).Show();
+        (GetComponent<CampScene3D>() ?? Node.AddComponent<CampScene3D>()).Show();
         if (m_JournalBtn is { Node.IsGone: false }) return;
-        m_JournalBtn = SiteButtonAt(0, JournalTip, () => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.JournalUI));
+        m_JournalBtn = SiteButtonAt(0, JournalTip, () => Context.Service<UiMgr>().OpenPanel(WindowConfig.JournalUI));
         m_BadgeBtn = SiteButtonAt(1, BadgesTip, () => OpenBadges());
-        m_RepairBtn = SiteButtonAt(2, RepairTip, () => Context.Find<UiMgr>()?.OpenPanel(WindowConfig.CampRepairBuildUI));
+        m_RepairBtn = SiteButtonAt(2, RepairTip, () => Context.Service<UiMgr>().OpenPanel(WindowConfig.CampRepairBuildUI));
     }
 
     private Button? SiteButtonAt(int place, int tip, Action click)
@@ -85,7 +86,7 @@ public class CampPickups : Component
     /// <summary>The badge list, filled from the badge table and what the player holds.</summary>
     public CampBadgeUI? OpenBadges()
     {
-        if (Context.Find<UiMgr>() is not { } ui) return null;
+        var ui = Context.Service<UiMgr>();
         ui.OpenPanel(WindowConfig.CampBadgeUI);
         if (ui.GetPanelCompent<CampBadgeUI>(WindowConfig.CampBadgeUI) is not { } badges) return null;
         CampBadgeBook.Fill(badges, Context);
@@ -95,7 +96,8 @@ public class CampPickups : Component
     /// <summary>The details of a resident's quest over its picture; the markers are laid again when it closes.</summary>
     public TaskDetailsUi? OpenDetails(NpcQuestItemDTO slot)
     {
-        if (Context.Find<UiMgr>() is not { } ui || Resident(slot.npcId) is not { } at) return null;
+        var ui = Context.Service<UiMgr>();
+        if (Resident(slot.npcId) is not { } at) return null;
         ui.OpenPanel(WindowConfig.TaskDetailsUi);
         if (ui.GetPanelCompent<TaskDetailsUi>(WindowConfig.TaskDetailsUi) is not { } details) return null;
         details.InitDetailsInfo(slot, Npc.NpcQuestList.IndexOf(slot), at, Show);
@@ -192,7 +194,7 @@ public class CampPickups : Component
 
     private Node? Make(string path, Node parent)
     {
-        if (Context.Find<ResMgr>()?.LoadPrefab(path) is not { } template)
+        if (Context.Service<ResMgr>().LoadPrefab(path) is not { } template)
         {
             Logger.LogError("camp template missing: " + path);
             return null;

@@ -22,7 +22,7 @@ public class GuardRewardNode : Component
     {
         m_FollowNode ??= GetComponent<FollowNode>() ?? Node.AddComponent<FollowNode>();
         // The camp site absent (a test bed, a closed screen) leaves the bubble where it was made.
-        if (GameContext.Of(Host).Find<UiMgr>()?.GetPanelCompent<BaseUI>(WindowConfig.CampsiteUI) is { } site)
+        if (GameContext.Of(Host).Service<UiMgr>().GetPanelCompent<BaseUI>(WindowConfig.CampsiteUI) is { } site)
             Node.SetParent(site.Node, false);
     }
 

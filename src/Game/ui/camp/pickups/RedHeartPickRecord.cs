@@ -28,7 +28,7 @@ public class RedHeartPickRecord : Component
     {
         m_CurTime = 0;
         m_Dirty = true;
-        Context.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, dropId, 1, position);
+        Context.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, dropId, 1, position);
         if (!m_DropResInfo.TryGetValue(dropId, out var list)) m_DropResInfo[dropId] = list = new();
         list.Add(heart);
     }
@@ -43,7 +43,7 @@ public class RedHeartPickRecord : Component
         m_CampDropRes.Add(drop);
         m_CurTime = 0;
         m_Dirty = true;
-        Context.Find<MsgDispatcher>()?.Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, drop.itemId, 1, position);
+        Context.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, drop.itemId, 1, position);
     }
 
     /// <summary>Books what waits: the hearts through the NPC manager, the drops that really still lay, one grant per item.</summary>

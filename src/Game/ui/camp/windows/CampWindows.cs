@@ -4,63 +4,6 @@ using Vossa.UI.Framework;
 
 namespace Vossa;
 
-/// <summary>The widgets the four activity repair windows share: what they show comes from their template or whoever fills them.</summary>
-public class CampRepairActivityUI : BaseUI
-{
-    public Node? m_RootNode;
-    public Node? RootNode => m_RootNode;
-    public Button? m_Btn1;
-    public Button? Btn1 => m_Btn1;
-    public Text? m_confirmtxt;
-    public Text? confirmtxt => m_confirmtxt;
-    public Button? m_Btn2;
-    public Button? Btn2 => m_Btn2;
-    public Text? m_num;
-    public Text? num => m_num;
-    public Node? m_NeedDiamond;
-    public Node? NeedDiamond => m_NeedDiamond;
-    public Text? m_diamondnum;
-    public Text? diamondnum => m_diamondnum;
-}
-
-/// <summary>The bonfire's repair window.</summary>
-public class CampRepairFireUI : CampRepairActivityUI
-{
-}
-
-/// <summary>The cinema's repair window.</summary>
-public class CampRepairMovieUI : CampRepairActivityUI
-{
-}
-
-/// <summary>The slider's repair window.</summary>
-public class CampRepairSlideUI : CampRepairActivityUI
-{
-}
-
-/// <summary>The kitchen's repair window.</summary>
-public class CampRepairCookUI : CampRepairActivityUI
-{
-}
-
-/// <summary>The camp buildings' repair window: what the repair needs, and its MDT price. Its widgets only: what it shows comes from its template or whoever fills it.</summary>
-public class CampRepairBuildUI : BaseUI
-{
-    public Node? m_TaskAdaptNode;
-    public Node? TaskAdaptNode => m_TaskAdaptNode;
-    public Text? m_TitleText;
-    public Text? TitleText => m_TitleText;
-    public CampRepairBuildUI_needItem1? m_needItem1Template;
-    public ItemPool<CampRepairBuildUI_needItem1>? m_needItem1;
-    public ItemPool<CampRepairBuildUI_needItem1>? needItem1 => m_needItem1 ??= m_needItem1Template != null ? new ItemPool<CampRepairBuildUI_needItem1>(m_needItem1Template.Node, m_needItem1Template) : null;
-    public Node? m_NeedDiamond;
-    public Node? NeedDiamond => m_NeedDiamond;
-    public Text? m_diamondnum;
-    public Text? diamondnum => m_diamondnum;
-    public Button? m_RewardBtn;
-    public Button? RewardBtn => m_RewardBtn;
-}
-
 /// <summary>Pays one repair's missing items in MDT. Its widgets only: what it shows comes from its template or whoever fills it.</summary>
 public class CampReapirTakeDiamondUI : BaseUI
 {

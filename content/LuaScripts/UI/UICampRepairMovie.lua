@@ -1,0 +1,2 @@
+-- The cinema's repair window: its bill, and a repair through the camp's rules.
+return require("UI.CampRepairWindow").New("UICampRepairMovie", "CampRepairMovieUI", "movie")

@@ -1,0 +1,2 @@
+-- The slider's repair window: its bill, and a repair through the camp's rules.
+return require("UI.CampRepairWindow").New("UICampRepairSlide", "CampRepairSlideUI", "slider")
