@@ -79,4 +79,56 @@ public sealed partial class TableResourceTests
         foreach (var icon in NamedPaths().Where(n => n.Path.StartsWith("Icons/", StringComparison.Ordinal)).Select(n => n.Path).Distinct())
             Assert.True(host.Resources.LoadTexture(icon) is { Width: > 0 }, icon + " does not load as a picture");
     }
+
+    [Fact]
+    public void Every_scene_a_table_names_is_shipped()
+    {
+        var scenes = Directory.GetFiles(Path.Combine(Content, "Scenes"), "*.json").Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var named = JsonValue.Parse(File.ReadAllText(Path.Combine(Content, "Resources", "Config", "Pass.json")))["_Items"].Items
+            .Select((row, i) => ("Resources/Config/Pass.json row " + i + " _Scene", row["_Scene"].GetString()))
+            .Concat(JsonValue.Parse(File.ReadAllText(Path.Combine(Content, "config", "excel", "IslandTemplate.json")))["items"].Items
+                .Select((row, i) => ("config/excel/IslandTemplate.json row " + i + " scene", row.GetString().Split('&')[2])))
+            .ToList();
+        Assert.NotEmpty(named);
+        var missing = named.Where(n => !scenes.Contains(n.Item2)).Select(n => n.Item1 + ": " + n.Item2 + " is not in Scenes").ToList();
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    /// <summary>The tips rows: id to its eight language cells.</summary>
+    private static Dictionary<int, string[]> TipsRows() =>
+        JsonValue.Parse(File.ReadAllText(Path.Combine(Content, "config", "excel", "Tips.json")))["items"].Items
+            .Select(r => r.GetString().Split('&')).ToDictionary(c => int.Parse(c[0], System.Globalization.CultureInfo.InvariantCulture), c => c[2..]);
+
+    private static IEnumerable<(string Where, JsonValue Fields)> ModeFields(JsonValue node, string where)
+    {
+        if (node.TryGetValue("components", out var components))
+            foreach (var component in components.Items)
+                if (component.TryGetValue("fields", out var fields)) yield return (where + "/" + node["name"].GetString() + " " + component["type"].GetString(), fields);
+        if (node.TryGetValue("children", out var children))
+            foreach (var child in children.Items)
+                foreach (var found in ModeFields(child, where + "/" + node["name"].GetString())) yield return found;
+    }
+
+    [Fact]
+    public void Every_level_has_its_objectives_and_their_tips_are_written_in_every_language()
+    {
+        var levels = Directory.GetFiles(Path.Combine(Content, "config", "maps"), "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
+        var tasks = Path.Combine(Content, "Resources", "Prefabs", "MapData", "Task");
+        Assert.Equal(levels, Directory.GetFiles(tasks, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal));
+        var tips = TipsRows();
+        var faults = new List<string>();
+        var named = 0;
+        foreach (var level in levels)
+            foreach (var (where, fields) in ModeFields(JsonValue.Parse(File.ReadAllText(Path.Combine(tasks, level + ".json"))), "Task/" + level + ".json"))
+                foreach (var key in new[] { "m_TargetTipsId", "m_PlotTipsId" })
+                {
+                    if (!fields.TryGetValue(key, out var ids)) continue;
+                    // 0 is a position with no text.
+                    foreach (var id in ids.Items.Select(v => v.GetInt()).Where(id => id != 0 && ++named > 0))
+                        if (!tips.TryGetValue(id, out var texts)) faults.Add(where + " " + key + ": tips " + id + " is not in Tips.json");
+                        else if (texts.Any(t => t.Trim().Length == 0)) faults.Add(where + " " + key + ": tips " + id + " has an empty language");
+                }
+        Assert.True(named > levels.Count, "the templates name hardly any tips");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
