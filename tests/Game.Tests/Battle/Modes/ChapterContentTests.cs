@@ -62,4 +62,38 @@ public sealed class ChapterContentTests
         Assert.Contains(areas, n => n.GetProperty("monsters").GetString() == "4");
         Assert.Contains(areas, n => n.GetProperty("monster_custom").EnumerateArray().Any(w => w.TryGetProperty("dropid", out _)));
     }
+
+    private static string[] Cells(string table, int column) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", table + ".json"))).RootElement.GetProperty("items")
+            .EnumerateArray().Select(r => r.GetString()!.Split('&')[column]).ToArray();
+
+    [Fact]
+    public void The_chapters_monsters_fire_four_kinds_of_bullet_and_one_of_them_sets_the_hero_burning()
+    {
+        // Spawn groups to their monsters, monsters to their skills.
+        var spawns = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", "MonsterS.json"))).RootElement.GetProperty("items")
+            .EnumerateArray().Select(r => r.GetString()!.Split('&')).ToLookup(c => c[1], c => c[9].Split(','));
+        var monsterSkills = Cells("Monster", 0).Zip(Cells("Monster", 16)).ToDictionary(p => p.First, p => p.Second.Split(',', StringSplitOptions.RemoveEmptyEntries));
+        var monsters = new HashSet<string>();
+        foreach (var area in Chapter().SelectMany(p => p.Nodes).Where(n => n.GetProperty("type").GetInt32() == 0))
+        {
+            foreach (var group in area.GetProperty("monsters").GetString()!.Split(','))
+                foreach (var ids in spawns[group]) monsters.UnionWith(ids);
+            foreach (var wave in area.GetProperty("monster_custom").EnumerateArray()) monsters.Add(wave.GetProperty("id").GetInt32().ToString());
+        }
+        var skills = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "skill", "skill.json"))).RootElement.EnumerateArray()
+            .Where(r => r.TryGetProperty("Jump1", out var j) && j.TryGetProperty("data", out _)).ToDictionary(r => r.GetProperty("id").GetInt32().ToString());
+        var kinds = new HashSet<string>();
+        var buffs = new HashSet<int>();
+        foreach (var skill in monsters.SelectMany(m => monsterSkills.GetValueOrDefault(m, [])).Distinct())
+        {
+            Assert.True(skills.TryGetValue(skill, out var record), "skill " + skill + " is not a shipped record");
+            var bullet = record.GetProperty("Jump1").GetProperty("data").GetProperty("Jump1").GetProperty("data");
+            var template = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", bullet.GetProperty("res").GetString() + ".json"))).RootElement;
+            kinds.Add(template.GetProperty("components").EnumerateArray().First().GetProperty("type").GetString()!);
+            buffs.Add(bullet.GetProperty("Jump1").GetProperty("data").GetProperty("buff").GetInt32());
+        }
+        Assert.Superset(new HashSet<string> { "Vossa.NormalCrossBowBullet", "Vossa.NormalBullet", "Vossa.RotBullet", "Vossa.PWXBullet" }, kinds);
+        Assert.Contains(5, buffs);
+    }
 }
