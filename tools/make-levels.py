@@ -47,6 +47,81 @@ def level(groups, tier, boss):
     return nodes
 
 
+# The later islands' passes (after the first island, which keeps the plain layout its walk-through
+# knows): each its own ground plan. Per pass: birth (x, z); areas as (x, z, spawn groups, round, custom
+# waves); the way out (x, z); scenery templates (Prefab id, x, z, rot); a patrol path.
+GRUNT, RUNNER, BRUTE = 10001, 10002, 10003
+
+
+def wave(monster, num, waves=1, drops=None, **keys):
+    w = {"id": monster, "num": num, "wavenum": waves, "inv": 4.0, "delay": 4.0, "time": 2.0}
+    w.update(keys)
+    if drops:
+        w["dropid"] = [{"id": d} for d in drops]
+    return w
+
+
+CHAPTER = {
+    100106: dict(birth=(-6, -6), areas=[(-3, -1, [3], False, []), (3, 3, [], True, [wave(RUNNER, 3, drops=[1])])], exit=(6, 6),
+                 props=[(3, -6, 2, 0), (1, 6, -3, 30)]),
+    100107: dict(birth=(6, -6), areas=[(2, 0, [2], True, [wave(RUNNER, 2, 2)]), (-3, 4, [1], False, [])], exit=(-5, 7),
+                 props=[(3, 0, -4, 0)], path=[(6, -6), (0, 0), (-5, 7)]),
+    100108: dict(birth=(0, -7), areas=[(0, 2, [2, 3], True, [wave(GRUNT, 2, 2, drops=[3])])], exit=(0, 8),
+                 props=[(4, -4, 5, 0), (3, 4, 5, 45)]),
+    100109: dict(birth=(-7, 0), areas=[(-2, -3, [1], False, []), (-2, 3, [2], False, [wave(RUNNER, 2)]), (3, 0, [3], True, [])], exit=(7, 0),
+                 props=[(1, 0, -6, 0), (1, 0, 6, 0)]),
+    100110: dict(birth=(0, -7), areas=[(0, 1, [3], True, [wave(GRUNT, 2, 3, drops=[1, 3])]), (0, 3, [4], True, [])], exit=(0, 7), boss=True,
+                 props=[(3, -5, 0, 0), (3, 5, 0, 0)]),
+    100111: dict(birth=(5, -6), areas=[(0, -1, [3], False, [])], exit=(-5, 6),
+                 props=[(5, 6, -7, 90), (3, -6, -2, 0)], path=[(5, -6), (-5, 6)]),
+    100112: dict(birth=(-6, -6), areas=[(-3, 0, [3], True, [wave(GRUNT, 2, drops=[1])]), (3, 3, [2], False, [])], exit=(6, 7),
+                 props=[(1, 0, -3, 0)]),
+    100113: dict(birth=(0, -7), areas=[(-4, 1, [1, 3], False, []), (4, 1, [2], False, [wave(BRUTE, 1, drops=[3])])], exit=(0, 8),
+                 props=[(4, 0, 4, 0), (3, 6, -5, 0)]),
+    100114: dict(birth=(7, 0), areas=[(2, 0, [3], True, []), (-3, 0, [], True, [wave(BRUTE, 1), wave(RUNNER, 3, 2)])], exit=(-7, 0),
+                 props=[(2, 0, 5, 0), (3, 0, -5, 0)]),
+    100115: dict(birth=(0, -7), areas=[(0, 0, [3, 1], True, [wave(GRUNT, 2, 2)]), (0, 3, [4], True, [])], exit=(0, 7), boss=True,
+                 props=[(1, -5, 4, 0), (1, 5, 4, 0)]),
+    100116: dict(birth=(-6, 6), areas=[(-2, 2, [1], False, [wave(RUNNER, 2, drops=[1])]), (3, -2, [3], True, [])], exit=(6, -6),
+                 props=[(3, 5, 5, 0)], path=[(-6, 6), (0, 0), (6, -6)]),
+    100117: dict(birth=(6, 6), areas=[(1, 1, [3], True, [wave(BRUTE, 1)])], exit=(-6, -6),
+                 props=[(4, -3, 3, 0), (2, 3, -3, 0)]),
+    100118: dict(birth=(0, 7), areas=[(-3, 2, [3], False, []), (3, -2, [2], False, [wave(GRUNT, 3, drops=[3])])], exit=(0, -7),
+                 props=[(1, 5, 3, 0), (3, -5, -3, 0)]),
+    100119: dict(birth=(-7, -3), areas=[(-2, -1, [1], True, []), (2, 2, [2, 3], True, [wave(RUNNER, 2, 2)])], exit=(7, 4),
+                 props=[(5, -7, -7, 0), (2, 5, -2, 0)]),
+    100120: dict(birth=(0, -7), areas=[(0, 0, [3, 2], True, [wave(GRUNT, 2, 3, drops=[1])]), (0, 3, [4], True, [])], exit=(0, 7), boss=True,
+                 props=[(3, -6, 2, 0), (3, 6, 2, 0), (1, 0, -3, 0)]),
+}
+
+
+def chapter_level(plan):
+    """The plan's ground: birth, its areas one after another, a wait on them all, the way out, scenery."""
+    bx, bz = plan["birth"]
+    nodes = [node(0, "出生点", 2, bx, bz, jump1=1)]
+    nid = 1
+    for x, z, groups, round_, custom in plan["areas"]:
+        shape = {"rangetype": 0, "wid": 6.0, "hei": 6.0} if round_ else {"rangetype": 1, "wid": 8.0, "hei": 5.0}
+        # The boss comes a little after its area opens, once the warning has shown.
+        delay = {"delay": 1.0} if groups == [4] else {}
+        nodes.append(monsters(nid, x, z, groups, nid + 1, custom, **shape, **delay))
+        nid += 1
+    waits = ",".join(str(n["id"]) for n in nodes if n["type"] == 0)
+    ex, ez = plan["exit"]
+    nodes.append(node(nid, "条件", 4, 0, 0, grouplist=waits, delay=1.0, jump1=nid + 1))
+    nodes.append(node(nid + 1, "刷怪机关", 3, ex, ez, cd=1.0, effect=-1, nextlevel=-1, guidetype=1, wid=4.0, hei=4.0, jump1=nid + 2))
+    nodes.append(node(nid + 2, "结束点", 5, ex, ez, delay=1.0))
+    nid += 3
+    for prefab, x, z, rot in plan.get("props", []):
+        nodes.append(node(nid, "预制件", 1, x, z, prefab=prefab, visible=1, rot=float(rot)))
+        nid += 1
+    if "path" in plan:
+        p = node(nid, "路径点", 6, 0, 0)
+        p["path"] = [{"x": float(x), "y": 0.1, "z": float(z)} for x, z in plan["path"]]
+        nodes.append(p)
+    return nodes
+
+
 def test_level():
     """Every node kind and birth type, a boss wave (its warning), a custom wave and a table wave."""
     n = [
@@ -212,6 +287,9 @@ def main():
         step = lid % 100
         g = (scene - 1) % 3 + 1
         groups = [g] if step % 5 != 3 else [g, g % 3 + 1]
+        if lid in CHAPTER:
+            write(lid, chapter_level(CHAPTER[lid]))
+            continue
         write(lid, level(groups, min(step % 5 or 5, 4), boss=(step % 5 == 0)))
     write(9000, test_level())
     write_forms()

@@ -19,3 +19,7 @@ s gainprop synth 0.25 sine 660-1320 fade q 0.005 0.25 0.08 gain -8
 # Two music loops, four seconds each, whole bars so they loop without a seam.
 s Bgm_common synth 4 sine 220 sine 277.18 sine 329.63 tremolo 2 40 fade q 0.02 4 0.02 gain -14
 s Bgm_rain synth 4 pinknoise synth 4 sine mix 110 tremolo 0.5 60 fade q 0.05 4 0.05 gain -16
+# The Sound table's other clips: a lighter, higher pistol crack, a long low explosion and a flame's hiss.
+s pistol_shot synth 0.12 whitenoise synth 0.12 sine mix 180 highpass 400 fade q 0.001 0.12 0.1 gain -6
+s explosion synth 0.7 brownnoise synth 0.7 sine mix 60-30 lowpass 900 fade q 0.002 0.7 0.6 gain -2
+s flame synth 0.5 pinknoise highpass 800 tremolo 18 40 fade q 0.03 0.5 0.15 gain -12

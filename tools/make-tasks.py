@@ -3,7 +3,7 @@
 
 Each file is a template with a "TaskNode" child holding one node per task mode (ordered by m_Index).
 The test level 9000 carries one task of every mode the game has, in order (the pad modes last);
-the first chapter uses kill and guard modes.
+the first island uses kill and guard modes, the later islands' passes every mode between them.
 """
 import json
 import os
@@ -173,6 +173,50 @@ def camp_defence(areas):
                       [shown_crystals([(-2.5, 1.0), (2.5, 1.0)], 20.0, 3.0)], m_Waves=areas))
 
 
+def chapter(level, nodes, areas):
+    """The later islands' passes: each its own objectives, no two passes in a row alike. Places come
+    from the level's ground plan: its birth, its way out and the ground between."""
+    if not 100106 <= level <= 100120:
+        return None
+    birth = next(n for n in nodes if n.get("type") == 2)
+    out = next(n for n in nodes if n.get("type") == 3)
+    bx, bz, ex, ez = birth["x"], birth["z"], out["x"], out["z"]
+    mx, mz = (bx + ex) / 2, (bz + ez) / 2
+    # A point beside the straight way from birth to the way out, on either side.
+    sx, sz = (ez - bz) * 0.3, (bx - ex) * 0.3
+    kill = mode("Kill", "KillMonstersMode", 1, m_Waves=areas)
+    at_exit = dict(position=[ex, 0, ez])
+    chains = {
+        100106: [kill, mode("Reach", "ReachAssignedPointMode", 2, [relay("TriggerNode", mx + sx, mz + sz)])],
+        100107: [mode("KillKinds", "KillAppointMonsterMode", 1, m_MonsterIds=[10002], m_KillCount=3),
+                 mode("Hold", "CountDownMode", 2, m_CountDownTime=3.0)],
+        100108: [mode("Guard", "KillMonstersGuardCrystalMode", 1, [crystals(300.0, 300.0, x=mx - 1.0, z=mz - 2.0)], m_Waves=areas),
+                 mode("Plot", "PlotMode", 2, m_NewPlotId=1)],
+        100109: [mode("Collect", "CollectPropMode", 1, [pickup("Pickup1", mx + sx, mz + sz), pickup("Pickup2", mx - sx, mz - sz)]), dict(kill, components=[
+                     {"type": "Vossa.KillMonstersMode", "fields": dict(kill["components"][0]["fields"], m_Index=2)}])],
+        100110: [kill, mode("LevelClock", "CountDownSimble", 0, m_CountDownTime=600.0),
+                 dict(mode("Turret", "ActiveTurretMode", 2, pad_parts(turret=True), m_CountDownTime=1.0), **at_exit)],
+        100111: [mode("GuardHold", "CountDownGuardCrystalMode", 1, [crystals(300.0, x=mx, z=mz)], m_CountDownTime=8.0),
+                 mode("Kill", "KillMonstersMode", 2, m_Waves=areas)],
+        100112: [mode("Reach", "ReachAssignedPointMode", 1, [relay("TriggerNode", mx - sx, mz - sz)]),
+                 mode("KillKinds", "KillAppointMonsterMode", 2, m_MonsterIds=[10001], m_KillCount=5)],
+        100113: [mode("CollectB", "CollectPropModeB", 1, [pickup("Pickup1", bx + sx, bz + sz), pickup("Pickup2", mx - sx, mz - sz)]),
+                 dict(mode("Robot", "ActiveRobotMode", 2, pad_parts(boarding=True), m_CountDownTime=1.0), **at_exit)],
+        100114: [mode("KillKinds", "KillAppointMonsterMode", 1, m_MonsterIds=[10003], m_KillCount=1),
+                 dict(mode("Chest", "ActiveChestMode", 2, chest_parts(), m_CountDownTime=1.0, m_chest={"ref": "TaskNode/Chest/Chest"}), **at_exit)],
+        100115: [kill, dict(mode("EndChest", "EndChestMode", 2, chest_parts(), m_CountDownTime=1.0, m_chest={"ref": "TaskNode/EndChest/Chest"}), **at_exit)],
+        100116: [mode("Reach", "ReachAssignedPointMode", 1, [relay("TriggerNode", mx + sx, mz + sz)]),
+                 mode("Guard", "KillMonstersGuardCrystalMode", 2, [crystals(300.0, x=mx, z=mz)], m_Waves=areas)],
+        100117: [kill, dict(mode("Pad", "ActiveNormalProp", 2, pad_parts(), m_CountDownTime=1.0), **at_exit)],
+        100118: [mode("Collect", "CollectPropMode", 1, [pickup("Pickup1", mx + sx, mz + sz), pickup("Pickup2", mx, mz)]),
+                 mode("Hold", "CountDownMode", 2, m_CountDownTime=4.0)],
+        100119: [mode("KillKinds", "KillAppointMonsterMode", 1, m_MonsterIds=[10002], m_KillCount=4),
+                 dict(mode("Retreat", "RetreatAMode", 2, pad_parts(boarding=True), m_CountDownTime=1.0), **at_exit)],
+        100120: [kill, mode("Plot", "PlotMode", 2, m_NewPlotId=1), mode("LevelClock", "CountDownSimble", 0, m_CountDownTime=600.0)],
+    }
+    return chain(*chains[level])
+
+
 def write(level_id, tree):
     with open(os.path.join(FOLDER, "%d.json" % level_id), "w", encoding="utf-8") as f:
         json.dump(tree, f, indent=2)
@@ -191,7 +235,7 @@ def main():
             nodes = json.load(f)
         # Furniture entries (a "furniture" key, no "type") hold no monster area.
         areas = [n["id"] for n in nodes if n.get("type") == 0 and not n.get("rectonly")]
-        write(level, camp_defence(areas) if level in CAMP_DEFENCES else first_chapter(areas))
+        write(level, camp_defence(areas) if level in CAMP_DEFENCES else chapter(level, nodes, areas) or first_chapter(areas))
 
 
 if __name__ == "__main__":

@@ -8,7 +8,7 @@ using Engine;
 var content = args.Length > 0 ? args[0] : Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content");
 var folder = Path.GetFullPath(Path.Combine(content, "Resources", "Icons"));
 Directory.CreateDirectory(folder);
-foreach (var (name, layers) in Icons.All.Concat(Icons.CampBadges()))
+foreach (var (name, layers) in Icons.All.Concat(Icons.CampBadges()).Concat(Icons.CampBuffs()).Concat(Icons.ShopGoods()).Concat(Icons.GamingBoosts()))
 {
     var file = Path.Combine(folder, name + ".png");
     PngFile.Write(file, Icons.Size, Icons.Size, Icons.Draw(layers));

@@ -66,7 +66,7 @@ public class EffectContentTests : FrameworkTest
         var expected = new Dictionary<string, float>
         {
             ["main_click"] = 0.05f, ["ak47_fire"] = 0.18f, ["ak47_hit"] = 0.12f, ["gainprop"] = 0.25f,
-            ["Bgm_common"] = 4f, ["Bgm_rain"] = 4f,
+            ["Bgm_common"] = 4f, ["Bgm_rain"] = 4f, ["pistol_shot"] = 0.12f, ["explosion"] = 0.7f, ["flame"] = 0.5f,
         };
         var shipped = Directory.GetFiles(Path.Combine(Resources, "Sounds")).Select(f => Path.GetFileNameWithoutExtension(f)!).ToHashSet();
         Assert.Equal(expected.Keys.ToHashSet(), shipped);

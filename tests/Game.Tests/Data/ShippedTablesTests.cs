@@ -155,6 +155,15 @@ public class ShippedTablesTests
         }
         var campSteps = DataFixtures.Shipped<CampStep>();
         for (var i = 0; i < campSteps.items.Count; i++) Ref(tasks.Get(campSteps.items[i].nextTaskId) != null, "CampStep", i, "nextTaskId", campSteps.items[i].nextTaskId);
+        // A badge is an item the camp guide grants for a finished step; its window shows the badge row.
+        var badges = DataFixtures.Shipped<CampBadge>();
+        bool IsBadge(int id) => items.Get(id)?.showtype == ItemTypeConstVal.BADGE;
+        for (var i = 0; i < campSteps.items.Count; i++)
+        {
+            var badge = campSteps.items[i].brageId;
+            Ref(badge <= 0 || (IsBadge(badge) && badges.Get(badge) != null), "CampStep", i, "brageId", badge);
+        }
+        for (var i = 0; i < badges.items.Count; i++) Ref(IsBadge(badges.items[i].id), "CampBadge", i, "id", badges.items[i].id);
         var campShop = DataFixtures.Shipped<CampShop>();
         for (var i = 0; i < campShop.items.Count; i++) Ref(IsItem(campShop.items[i].propId), "CampShop", i, "propId", campShop.items[i].propId);
         var shop = DataFixtures.Shipped<Shop>();
@@ -252,6 +261,9 @@ public class ShippedTablesTests
                 var list = value.Kind == JsonKind.Array ? value.Items.ToList() : [value];
                 // The second-step layout of a sub-weapon: ids at 0, 2 and 4.
                 var at = table == "Item" && list.Count == 8 ? [0, 2, 4] : Enumerable.Range(0, list.Count).Where(n => n >= first && (step == 0 ? n == first : (n - first) % step == 0));
+                // A list of pairs cut short leaves an id without its figure, which every reader skips.
+                if (step > 0 && !(table == "Item" && list.Count == 8) && list.Count > first && (list.Count - first) % step != 0)
+                    faults.Add(table + " row " + i + " field " + field + ": " + list.Count + " entries do not make whole groups of " + step);
                 foreach (var n in at.Where(n => n < list.Count))
                 {
                     var entry = list[n];
@@ -272,6 +284,10 @@ public class ShippedTablesTests
     [InlineData("CampTasks", "_Title", "_Describe")]
     [InlineData("NewbieGuide", "_Tips")]
     [InlineData("Dialogue", "_Dialogues")]
+    [InlineData("CampBadge", "_Title", "_Detail")]
+    [InlineData("CampBuff", "_Name", "_Desc", "_Desc_nolearn", "_Max_desc")]
+    [InlineData("Shop_gaming_data", "_SkillName", "_SkillDec")]
+    [InlineData("Shop", "_Desc")]
     public void TipsIdsNameRowsOfTheTipsTable(string table, params string[] fields)
     {
         using var tipsFile = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "excel", "Tips.json")));

@@ -49,6 +49,45 @@ public class ShippedSkillTests : SkillBed
         Assert.Contains(Skills.infolist, n => n.isDir());
     }
 
+    // The ids a record names outside its own link: effects (Fx), sounds, buff records and templates.
+    // -1 and 0 name nothing.
+    public static TheoryData<string, string, string> NamedIds => new()
+    {
+        { "bullet", "effect", "Fx" }, { "bullet", "hitedeff", "Fx" }, { "bullet", "hitedwalleff", "Fx" }, { "bullet", "hitedenemyeff", "Fx" },
+        { "bullet", "hitedenemyclip", "Sound" }, { "bullet", "res", "template" },
+        { "missilebox", "effect", "Fx" }, { "missilebox", "sound", "Sound" },
+        { "hit", "buff", "buffer" }, { "buffer", "effect", "Fx" }, { "summon", "monsterid", "Monster" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedIds))]
+    public void Every_id_a_shipped_record_names_is_shipped(string file, string field, string target)
+    {
+        var records = JsonValue.Parse(Shipped(file)).Items.ToList();
+        var known = target switch
+        {
+            "buffer" => JsonValue.Parse(Shipped("buffer")).Items.Select(b => b["id"].GetInt()).ToHashSet(),
+            "template" => null,
+            _ => Column(target, 0).ToHashSet(),
+        };
+        var faults = new List<string>();
+        foreach (var record in records)
+        {
+            if (!record.TryGetValue(field, out var value)) continue;
+            var where = "config/skill/" + file + ".json: record " + record["id"].GetInt() + " " + field + " ";
+            if (known == null)
+            {
+                if (!EngineHost.Current.Resources.Exists(value.GetString())) faults.Add(where + value.GetString() + " names no template");
+                continue;
+            }
+            var id = value.GetInt();
+            if (id <= 0) continue;
+            if (!known.Contains(id)) faults.Add(where + id + " is not a row of " + target);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.NotEmpty(records);
+    }
+
     [Fact]
     public void The_heros_default_weapon_skill_runs_skill_to_missile_box_to_bullet_to_hit()
     {

@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Game.Tests.Boot;
+using Vossa;
+
+namespace Game.Tests.Battle.Modes;
+
+/// <summary>What the campaign's first chapter, pass after pass, puts in front of a player.</summary>
+public sealed class ChapterContentTests
+{
+    private sealed record Pass(int Id, int Level, string[] Modes, string Layout, string Mix, JsonElement[] Nodes);
+
+    private static List<Pass> Chapter()
+    {
+        using var passes = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", "Config", "Pass.json")));
+        var chapter = new List<Pass>();
+        foreach (var row in passes.RootElement.GetProperty("_Items").EnumerateArray().Where(p => p.GetProperty("_PassType").GetInt32() == 1))
+        {
+            var level = row.GetProperty("_LevelID").GetInt32();
+            var nodes = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "maps", level + ".json"))).RootElement
+                .EnumerateArray().Where(n => n.TryGetProperty("type", out _)).ToArray();
+            var task = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", "Prefabs", "MapData", "Task", level + ".json"))).RootElement;
+            var modes = task.GetProperty("children")[0].GetProperty("children").EnumerateArray()
+                .SelectMany(m => m.GetProperty("components").EnumerateArray()).Select(c => c.GetProperty("type").GetString()!).ToArray();
+            string At(JsonElement n) => n.GetProperty("x").GetDouble() + "," + n.GetProperty("z").GetDouble();
+            var layout = string.Join(" ", nodes.Where(n => n.GetProperty("type").GetInt32() is 0 or 2 or 3).Select(n => n.GetProperty("type").GetInt32() + "@" + At(n)));
+            var mix = string.Join(" ", nodes.Where(n => n.GetProperty("type").GetInt32() == 0)
+                .SelectMany(n => (n.TryGetProperty("monsters", out var m) ? m.GetString()!.Split(',') : [])
+                    .Concat(n.TryGetProperty("monster_custom", out var c) ? c.EnumerateArray().Select(w => "m" + w.GetProperty("id").GetInt32()) : []))
+                .Distinct().Order(StringComparer.Ordinal));
+            chapter.Add(new Pass(row.GetProperty("_Id").GetInt32(), level, modes, layout, mix, nodes));
+        }
+        return chapter;
+    }
+
+    [Fact]
+    public void The_chapter_meets_every_objective_kind_and_never_repeats_a_pass_in_a_row()
+    {
+        var chapter = Chapter();
+        Assert.True(chapter.Count >= 20);
+        // Taking a prop from a killed monster needs the monsters' local drops, which no level gives yet.
+        var kinds = typeof(BaseTaskMode).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BaseTaskMode)) && !t.IsAbstract && t != typeof(KillForPropMode))
+            .Select(t => t.FullName!).ToHashSet();
+        Assert.Empty(kinds.Except(chapter.SelectMany(p => p.Modes)));
+        for (var i = 1; i < chapter.Count; i++)
+        {
+            var (before, pass) = (chapter[i - 1], chapter[i]);
+            // The first island keeps the one plan and objectives its screen-driven walk-through knows.
+            if (pass.Id <= 100105) continue;
+            Assert.False(before.Modes.SequenceEqual(pass.Modes), pass.Id + " has the objectives of " + before.Id);
+            Assert.False(before.Layout == pass.Layout, pass.Id + " has the ground plan of " + before.Id);
+            Assert.False(before.Mix == pass.Mix, pass.Id + " has the monsters of " + before.Id);
+        }
+    }
+
+    [Fact]
+    public void The_chapter_uses_every_node_kind_both_area_shapes_a_boss_and_local_drops()
+    {
+        var nodes = Chapter().SelectMany(p => p.Nodes).ToList();
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], nodes.Select(n => n.GetProperty("type").GetInt32()).Distinct().Order());
+        var areas = nodes.Where(n => n.GetProperty("type").GetInt32() == 0 && n.GetProperty("rectonly").GetInt32() == 0).ToList();
+        Assert.Equal([0, 1], areas.Select(n => n.GetProperty("rangetype").GetInt32()).Distinct().Order());
+        Assert.Contains(areas, n => n.GetProperty("monsters").GetString() == "4");
+        Assert.Contains(areas, n => n.GetProperty("monster_custom").EnumerateArray().Any(w => w.TryGetProperty("dropid", out _)));
+    }
+
+    private static string[] Cells(string table, int column) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", table + ".json"))).RootElement.GetProperty("items")
+            .EnumerateArray().Select(r => r.GetString()!.Split('&')[column]).ToArray();
+
+    [Fact]
+    public void The_chapters_monsters_fire_four_kinds_of_bullet_and_one_of_them_sets_the_hero_burning()
+    {
+        // Spawn groups to their monsters, monsters to their skills.
+        var spawns = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", "MonsterS.json"))).RootElement.GetProperty("items")
+            .EnumerateArray().Select(r => r.GetString()!.Split('&')).ToLookup(c => c[1], c => c[9].Split(','));
+        var monsterSkills = Cells("Monster", 0).Zip(Cells("Monster", 16)).ToDictionary(p => p.First, p => p.Second.Split(',', StringSplitOptions.RemoveEmptyEntries));
+        var monsters = new HashSet<string>();
+        foreach (var area in Chapter().SelectMany(p => p.Nodes).Where(n => n.GetProperty("type").GetInt32() == 0))
+        {
+            foreach (var group in area.GetProperty("monsters").GetString()!.Split(','))
+                foreach (var ids in spawns[group]) monsters.UnionWith(ids);
+            foreach (var wave in area.GetProperty("monster_custom").EnumerateArray()) monsters.Add(wave.GetProperty("id").GetInt32().ToString());
+        }
+        var skills = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "skill", "skill.json"))).RootElement.EnumerateArray()
+            .Where(r => r.TryGetProperty("Jump1", out var j) && j.TryGetProperty("data", out _)).ToDictionary(r => r.GetProperty("id").GetInt32().ToString());
+        var kinds = new HashSet<string>();
+        var buffs = new HashSet<int>();
+        foreach (var skill in monsters.SelectMany(m => monsterSkills.GetValueOrDefault(m, [])).Distinct())
+        {
+            Assert.True(skills.TryGetValue(skill, out var record), "skill " + skill + " is not a shipped record");
+            var bullet = record.GetProperty("Jump1").GetProperty("data").GetProperty("Jump1").GetProperty("data");
+            var template = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", bullet.GetProperty("res").GetString() + ".json"))).RootElement;
+            kinds.Add(template.GetProperty("components").EnumerateArray().First().GetProperty("type").GetString()!);
+            buffs.Add(bullet.GetProperty("Jump1").GetProperty("data").GetProperty("buff").GetInt32());
+        }
+        Assert.Superset(new HashSet<string> { "Vossa.NormalCrossBowBullet", "Vossa.NormalBullet", "Vossa.RotBullet", "Vossa.PWXBullet" }, kinds);
+        Assert.Contains(5, buffs);
+    }
+}
