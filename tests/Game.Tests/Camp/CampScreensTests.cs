@@ -235,7 +235,13 @@ public sealed class CampScreensTests : FrameworkTest
 
     internal static void Frames(BootedGame game, int count = 5)
     {
-        for (var i = 0; i < count; i++) game.Host.RunFrame(0.02f);
+        // Each frame waits for the reads begun before it (templates and pictures load on other
+        // threads), so a window opens in the same frame however busy the machine is.
+        for (var i = 0; i < count; i++)
+        {
+            game.WaitForReads();
+            game.Host.RunFrame(0.02f);
+        }
     }
 
     [Fact]
