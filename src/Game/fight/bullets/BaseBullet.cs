@@ -54,6 +54,10 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
     // Set by a launch and cleared by the recycle that ends it, so the instance goes back once per launch.
     private bool launched;
 
+    // A pooled bullet is launched again and again with the same records: their effect paths are
+    // joined once, not at every launch.
+    private FxPath travelPath, onEnemyPath, bombPath;
+
     // Reused by the recycle's walks, so a recycle allocates nothing.
     private readonly List<NavAgent> agents = new();
     private readonly List<ParticleSystem> particles = new();
@@ -182,9 +186,9 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
         var record = inst.binfo;
         if (Config.Sound.GetData(record.hitedenemyclip) is { } sound)
             HittedEnemyClip = Host.Resources.LoadAudioClip(sound.path, reportMissing: false);
-        if (Config.Fx.GetData(record.effect) is { } travel) prefabBulletEffect = PoolParking.Load(travel.fxPath + travel.fxName);
-        if (Config.Fx.GetData(record.hitedenemyeff) is { } onEnemy) strHittedEnemyEffect = onEnemy.fxPath + onEnemy.fxName;
-        if (Config.Fx.GetData(record.hitedeff) is { } bomb) strBombEffect = bomb.fxPath + bomb.fxName;
+        if (Config.Fx.GetData(record.effect) is { } travel) prefabBulletEffect = PoolParking.Load(travelPath.Of(travel));
+        if (Config.Fx.GetData(record.hitedenemyeff) is { } onEnemy) strHittedEnemyEffect = onEnemyPath.Of(onEnemy);
+        if (Config.Fx.GetData(record.hitedeff) is { } bomb) strBombEffect = bombPath.Of(bomb);
         m_Length = record.length;
         m_LiveTime = record.livetime;
         compCollider?.setDelay(record.delay_collider);
@@ -397,6 +401,23 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
     public string GetName() => m_Name;
 
     public void SetHasSkillBuff() => m_HaseWpnSkillBuff = true;
+}
+
+/// <summary>An effect row's resource path (its folder and name joined), kept while the row and its texts stay the same.</summary>
+internal struct FxPath
+{
+    private Config.Fx? row;
+    private string? folder, name, path;
+
+    public string Of(Config.Fx fx)
+    {
+        if (path == null || !ReferenceEquals(fx, row) || !ReferenceEquals(fx.fxPath, folder) || !ReferenceEquals(fx.fxName, name))
+        {
+            (row, folder, name) = (fx, fx.fxPath, fx.fxName);
+            path = fx.fxPath + fx.fxName;
+        }
+        return path;
+    }
 }
 
 /// <summary>The bullet's collision shapes, switched on together once the record's delay has passed.</summary>
