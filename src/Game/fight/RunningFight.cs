@@ -4,7 +4,8 @@ namespace Vossa;
 /// The fight being played, from the fight state's start to its end: it reaches the fight's purse and
 /// result (which stay readable after it, for the award screens and the hub) and ticks the fight's
 /// per-frame members itself, once a frame in one order, on the game clock's frame time, after the
-/// module fan-out. While it runs, the fan-out leaves those members alone.
+/// module fan-out, then every bullet in play (<see cref="BulletFlight"/>). While it runs, the
+/// fan-out leaves those members alone.
 /// </summary>
 public sealed class RunningFight : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class RunningFight : IDisposable
 
     private readonly GameContext context;
     private readonly processorbase[] members;
+    private readonly BulletFlight flight;
     private bool disposed;
 
     public RunningFight(GameContext context)
@@ -43,6 +45,7 @@ public sealed class RunningFight : IDisposable
             found.Add(member);
         }
         members = found.ToArray();
+        flight = context.Get<BulletFlight>();
         foreach (var member in members) member.TickedBy = this;
         context.Set(this);
     }
@@ -64,7 +67,10 @@ public sealed class RunningFight : IDisposable
     {
         if (disposed) return;
         var dt = FrameTime;
+        // Bullets put in play by the members below fly from the next frame on.
+        flight.BeginWalk();
         foreach (var member in members) member.OnUpdate(dt);
+        flight.Walk();
     }
 
     /// <summary>This frame's game time on the fight's clock: the engine's frame time under the game's time scale, 0 while paused.</summary>

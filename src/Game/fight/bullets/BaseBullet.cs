@@ -195,7 +195,16 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
         HittedWallEffectName = record.hitedwalleffname;
     }
 
-    protected override void Update()
+    /// <summary>The bullet's place in its game's <see cref="BulletFlight"/>; -1 while out of play.</summary>
+    internal int FlightSlot = -1;
+
+    // In play on an active node, the bullet takes its frame from the game's flight walk.
+    protected override void OnEnable() => GameContext.Of(Host).Get<BulletFlight>().Join(this);
+
+    protected override void OnDisable() => GameContext.Of(Host).Get<BulletFlight>().Leave(this);
+
+    /// <summary>One frame of the bullet, from its game's <see cref="BulletFlight"/> walk: guards, delay, life and flight.</summary>
+    protected internal virtual void Fly()
     {
         bl_inst?.UpdateHurtProtected();
         var dt = ActorBase.getdeltaTime();
