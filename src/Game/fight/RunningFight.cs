@@ -46,6 +46,7 @@ public sealed class RunningFight : IDisposable
         }
         members = found.ToArray();
         flight = context.Get<BulletFlight>();
+        flight.WalkedByFight = true;
         foreach (var member in members) member.TickedBy = this;
         context.Set(this);
     }
@@ -69,8 +70,15 @@ public sealed class RunningFight : IDisposable
         var dt = FrameTime;
         // Bullets put in play by the members below fly from the next frame on.
         flight.BeginWalk();
-        foreach (var member in members) member.OnUpdate(dt);
-        flight.Walk();
+        try
+        {
+            foreach (var member in members) member.OnUpdate(dt);
+        }
+        finally
+        {
+            // A member's fault does not hold the bullets: they fly this frame all the same.
+            flight.Walk();
+        }
     }
 
     /// <summary>This frame's game time on the fight's clock: the engine's frame time under the game's time scale, 0 while paused.</summary>
@@ -82,6 +90,7 @@ public sealed class RunningFight : IDisposable
         disposed = true;
         foreach (var member in members)
             if (member.TickedBy == this) member.TickedBy = null;
+        flight.WalkedByFight = false;
         if (context.Find<RunningFight>() == this) context.Remove<RunningFight>();
     }
 }

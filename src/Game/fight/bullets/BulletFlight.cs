@@ -17,7 +17,9 @@ public sealed class BulletFlight
     private int walkEnd = -1;
     private long walkedFrame = -1;
     private EngineHost? host;
-    private GameContext? context;
+
+    /// <summary>Set while a running fight walks the bullets in its tick; the frame's own walk then leaves them alone.</summary>
+    public bool WalkedByFight { get; set; }
 
     /// <summary>Bullets in play now.</summary>
     public int Count => count - holes;
@@ -28,7 +30,6 @@ public sealed class BulletFlight
         if (host == null)
         {
             host = bullet.Host;
-            context = GameContext.Of(host);
             host.UpdateEnded += WalkOutsideFight;
         }
         if (count == items.Length)
@@ -87,8 +88,7 @@ public sealed class BulletFlight
     // A running fight walks the bullets in its own tick; a frame has one walk either way.
     private void WalkOutsideFight()
     {
-        if (host == null || walkedFrame == host.Time.FrameCount) return;
-        if (context != null && RunningFight.Of(context) != null) return;
+        if (WalkedByFight || host == null || walkedFrame == host.Time.FrameCount) return;
         Walk();
     }
 
