@@ -198,10 +198,12 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
     /// <summary>The bullet's place in its game's <see cref="BulletFlight"/>; -1 while out of play.</summary>
     internal int FlightSlot = -1;
 
-    // In play on an active node, the bullet takes its frame from the game's flight walk.
-    protected override void OnEnable() => GameContext.Of(Host).Get<BulletFlight>().Join(this);
+    private BulletFlight? flight;
 
-    protected override void OnDisable() => GameContext.Of(Host).Get<BulletFlight>().Leave(this);
+    // In play on an active node, the bullet takes its frame from the game's flight walk.
+    protected override void OnEnable() => (flight ??= GameContext.Of(Host).Get<BulletFlight>()).Join(this);
+
+    protected override void OnDisable() => flight?.Leave(this);
 
     /// <summary>One frame of the bullet, from its game's <see cref="BulletFlight"/> walk: guards, delay, life and flight.</summary>
     protected internal virtual void Fly()
