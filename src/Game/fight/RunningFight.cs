@@ -4,7 +4,8 @@ namespace Vossa;
 /// The fight being played, from the fight state's start to its end: it reaches the fight's purse and
 /// result (which stay readable after it, for the award screens and the hub) and ticks the fight's
 /// per-frame members itself, once a frame in one order, on the game clock's frame time, after the
-/// module fan-out, then every bullet in play (<see cref="BulletFlight"/>). While it runs, the
+/// module fan-out, then every monster and every bullet in play (<see cref="MonsterWalk"/>,
+/// <see cref="BulletFlight"/>). While it runs, the
 /// fan-out leaves those members alone.
 /// </summary>
 public sealed class RunningFight : IDisposable
@@ -30,6 +31,7 @@ public sealed class RunningFight : IDisposable
     private readonly GameContext context;
     private readonly processorbase[] members;
     private readonly BulletFlight flight;
+    private readonly MonsterWalk monsters;
     private bool disposed;
 
     public RunningFight(GameContext context)
@@ -47,6 +49,8 @@ public sealed class RunningFight : IDisposable
         members = found.ToArray();
         flight = context.Get<BulletFlight>();
         flight.WalkedByFight = true;
+        monsters = context.Get<MonsterWalk>();
+        monsters.WalkedByFight = true;
         foreach (var member in members) member.TickedBy = this;
         context.Set(this);
     }
@@ -68,7 +72,8 @@ public sealed class RunningFight : IDisposable
     {
         if (disposed) return;
         var dt = FrameTime;
-        // Bullets put in play by the members below fly from the next frame on.
+        // Monsters and bullets put in play by the members below take their frames from the next frame on.
+        monsters.BeginWalk();
         flight.BeginWalk();
         try
         {
@@ -76,7 +81,8 @@ public sealed class RunningFight : IDisposable
         }
         finally
         {
-            // A member's fault does not hold the bullets: they fly this frame all the same.
+            // A member's fault does not hold the monsters and bullets: they have this frame all the same.
+            monsters.Walk();
             flight.Walk();
         }
     }
@@ -91,6 +97,7 @@ public sealed class RunningFight : IDisposable
         foreach (var member in members)
             if (member.TickedBy == this) member.TickedBy = null;
         flight.WalkedByFight = false;
+        monsters.WalkedByFight = false;
         if (context.Find<RunningFight>() == this) context.Remove<RunningFight>();
     }
 }

@@ -13,7 +13,7 @@ namespace Vossa;
 /// every trigger contact to its instance, and returns itself to the bullet pool when it ends.
 /// Kinds place it at launch (<see cref="NormalCrossBowBullet"/>, <see cref="PWXBullet"/>).
 /// </summary>
-public class BaseBullet : Component, ITriggerHandler, IPooledBullet
+public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalked
 {
     public string HittedEffectName = "";
     public string HittedWallEffectName = "";
@@ -196,7 +196,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
     }
 
     /// <summary>The bullet's place in its game's <see cref="BulletFlight"/>; -1 while out of play.</summary>
-    internal int FlightSlot = -1;
+    public int WalkSlot { get; set; } = -1;
 
     private BulletFlight? flight;
 
