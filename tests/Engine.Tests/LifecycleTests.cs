@@ -67,6 +67,21 @@ public class LifecycleTests
             Recorder.Journal);
     }
 
+    [WalkedByOwner]
+    private class Walked : Recorder;
+
+    private sealed class WalkedKind : Walked;
+
+    [Fact]
+    public void A_type_walked_by_its_owner_gets_every_hook_but_Update_and_LateUpdate_from_the_host_and_so_do_the_types_made_from_it()
+    {
+        using var t = new TestHost();
+        new Node("w").AddComponent<Walked>();
+        new Node("k").AddComponent<WalkedKind>();
+        t.Frames(1);
+        Assert.Equal(["w:Awake", "w:OnEnable", "k:Awake", "k:OnEnable", "w:Start", "k:Start", "w:FixedUpdate", "k:FixedUpdate"], Recorder.Journal);
+    }
+
     [Fact]
     public void A_component_added_during_Awake_is_awake_at_once_and_starts_properly()
     {

@@ -320,6 +320,14 @@ public sealed partial class JsonValue
         float.IsFinite(value) ? double.Parse(value.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) : value;
 
     // Going through the shortest text undoes FloatToDouble exactly, without double rounding.
-    internal static float DoubleToFloat(double value) =>
-        double.IsFinite(value) ? float.Parse(value.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) : (float)value;
+    // Through the shortest text of the double, as its reader gives it; written on the stack, so a
+    // number read every frame allocates nothing.
+    internal static float DoubleToFloat(double value)
+    {
+        if (!double.IsFinite(value)) return (float)value;
+        Span<char> text = stackalloc char[64];
+        return value.TryFormat(text, out var written, "R", CultureInfo.InvariantCulture)
+            ? float.Parse(text[..written], CultureInfo.InvariantCulture)
+            : float.Parse(value.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+    }
 }

@@ -10,8 +10,9 @@ internal sealed class ComponentTypeInfo
 
     private ComponentTypeInfo(Type type)
     {
-        HasUpdate = Overrides(type, nameof(Component.Update));
-        HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
+        var walkedByOwner = type.IsDefined(typeof(WalkedByOwnerAttribute), true);
+        HasUpdate = !walkedByOwner && Overrides(type, nameof(Component.Update));
+        HasLateUpdate = !walkedByOwner && Overrides(type, nameof(Component.LateUpdate));
         HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
     }
 

@@ -4,7 +4,9 @@ namespace Vossa;
 /// The fight being played, from the fight state's start to its end: it reaches the fight's purse and
 /// result (which stay readable after it, for the award screens and the hub) and ticks the fight's
 /// per-frame members itself, once a frame in one order, on the game clock's frame time, after the
-/// module fan-out. While it runs, the fan-out leaves those members alone.
+/// module fan-out, then every monster and every bullet in play (<see cref="MonsterWalk"/>,
+/// <see cref="BulletFlight"/>). While it runs, the
+/// fan-out leaves those members alone.
 /// </summary>
 public sealed class RunningFight : IDisposable
 {
@@ -28,6 +30,8 @@ public sealed class RunningFight : IDisposable
 
     private readonly GameContext context;
     private readonly processorbase[] members;
+    private readonly BulletFlight flight;
+    private readonly MonsterWalk monsters;
     private bool disposed;
 
     public RunningFight(GameContext context)
@@ -43,6 +47,10 @@ public sealed class RunningFight : IDisposable
             found.Add(member);
         }
         members = found.ToArray();
+        flight = context.Get<BulletFlight>();
+        flight.WalkedByFight = true;
+        monsters = context.Get<MonsterWalk>();
+        monsters.WalkedByFight = true;
         foreach (var member in members) member.TickedBy = this;
         context.Set(this);
     }
@@ -64,7 +72,19 @@ public sealed class RunningFight : IDisposable
     {
         if (disposed) return;
         var dt = FrameTime;
-        foreach (var member in members) member.OnUpdate(dt);
+        // Monsters and bullets put in play by the members below take their frames from the next frame on.
+        monsters.BeginWalk();
+        flight.BeginWalk();
+        try
+        {
+            foreach (var member in members) member.OnUpdate(dt);
+        }
+        finally
+        {
+            // A member's fault does not hold the monsters and bullets: they have this frame all the same.
+            monsters.Walk();
+            flight.Walk();
+        }
     }
 
     /// <summary>This frame's game time on the fight's clock: the engine's frame time under the game's time scale, 0 while paused.</summary>
@@ -76,6 +96,8 @@ public sealed class RunningFight : IDisposable
         disposed = true;
         foreach (var member in members)
             if (member.TickedBy == this) member.TickedBy = null;
+        flight.WalkedByFight = false;
+        monsters.WalkedByFight = false;
         if (context.Find<RunningFight>() == this) context.Remove<RunningFight>();
     }
 }

@@ -33,11 +33,13 @@ public static class EventArg
     };
 
     // Answers come back boxed; the common small ones and both truths are boxed once, so a typed
-    // handler on a per-hit event allocates no more than one that returned a stored box.
-    private static readonly object[] SmallInts = Enumerable.Range(-1, 258).Select(static i => (object)i).ToArray();
+    // handler on a per-hit event allocates no more than one that returned a stored box. The range
+    // covers counts asked every frame, such as the monsters left in a big wave.
+    private const int LargestSmallInt = 4096;
+    private static readonly object[] SmallInts = Enumerable.Range(-1, LargestSmallInt + 2).Select(static i => (object)i).ToArray();
     private static readonly object True = true, False = false;
 
-    public static object? Box(int? value) => value is not { } v ? null : v >= -1 && v <= 256 ? SmallInts[v + 1] : v;
+    public static object? Box(int? value) => value is not { } v ? null : v >= -1 && v <= LargestSmallInt ? SmallInts[v + 1] : v;
 
     public static object? Box(bool? value) => value is not { } v ? null : v ? True : False;
 }

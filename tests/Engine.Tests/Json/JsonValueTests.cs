@@ -55,6 +55,20 @@ public class JsonValueTests
     }
 
     [Fact]
+    public void A_real_read_as_a_float_rounds_from_its_shortest_text_and_allocates_nothing()
+    {
+        // 1 + 2^-24 lies halfway between two floats: a plain cast rounds it down to 1, its shortest
+        // text "1.0000000596046448" lies just above halfway and rounds up.
+        var halfway = new JsonValue(1.0 + Math.Pow(2, -24));
+        Assert.Equal(BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(1f) + 1), halfway.GetFloat());
+        var plain = new JsonValue(0.333333333333);
+        Assert.Equal(0.333333333333f, plain.GetFloat());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) _ = halfway.GetFloat() + plain.GetFloat();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Numbers_are_written_and_read_the_same_under_any_culture()
     {
         var saved = CultureInfo.CurrentCulture;

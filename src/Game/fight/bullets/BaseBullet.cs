@@ -13,7 +13,7 @@ namespace Vossa;
 /// every trigger contact to its instance, and returns itself to the bullet pool when it ends.
 /// Kinds place it at launch (<see cref="NormalCrossBowBullet"/>, <see cref="PWXBullet"/>).
 /// </summary>
-public class BaseBullet : Component, ITriggerHandler, IPooledBullet
+public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalked
 {
     public string HittedEffectName = "";
     public string HittedWallEffectName = "";
@@ -53,6 +53,10 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
 
     // Set by a launch and cleared by the recycle that ends it, so the instance goes back once per launch.
     private bool launched;
+
+    // A pooled bullet is launched again and again with the same records: their effect paths are
+    // joined once, not at every launch.
+    private FxPath travelPath, onEnemyPath, bombPath;
 
     // Reused by the recycle's walks, so a recycle allocates nothing.
     private readonly List<NavAgent> agents = new();
@@ -182,16 +186,27 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
         var record = inst.binfo;
         if (Config.Sound.GetData(record.hitedenemyclip) is { } sound)
             HittedEnemyClip = Host.Resources.LoadAudioClip(sound.path, reportMissing: false);
-        if (Config.Fx.GetData(record.effect) is { } travel) prefabBulletEffect = PoolParking.Load(travel.fxPath + travel.fxName);
-        if (Config.Fx.GetData(record.hitedenemyeff) is { } onEnemy) strHittedEnemyEffect = onEnemy.fxPath + onEnemy.fxName;
-        if (Config.Fx.GetData(record.hitedeff) is { } bomb) strBombEffect = bomb.fxPath + bomb.fxName;
+        if (Config.Fx.GetData(record.effect) is { } travel) prefabBulletEffect = PoolParking.Load(travelPath.Of(travel));
+        if (Config.Fx.GetData(record.hitedenemyeff) is { } onEnemy) strHittedEnemyEffect = onEnemyPath.Of(onEnemy);
+        if (Config.Fx.GetData(record.hitedeff) is { } bomb) strBombEffect = bombPath.Of(bomb);
         m_Length = record.length;
         m_LiveTime = record.livetime;
         compCollider?.setDelay(record.delay_collider);
         HittedWallEffectName = record.hitedwalleffname;
     }
 
-    protected override void Update()
+    /// <summary>The bullet's place in its game's <see cref="BulletFlight"/>; -1 while out of play.</summary>
+    public int WalkSlot { get; set; } = -1;
+
+    private BulletFlight? flight;
+
+    // In play on an active node, the bullet takes its frame from the game's flight walk.
+    protected override void OnEnable() => (flight ??= GameContext.Of(Host).Get<BulletFlight>()).Join(this);
+
+    protected override void OnDisable() => flight?.Leave(this);
+
+    /// <summary>One frame of the bullet, from its game's <see cref="BulletFlight"/> walk: guards, delay, life and flight.</summary>
+    protected internal virtual void Fly()
     {
         bl_inst?.UpdateHurtProtected();
         var dt = ActorBase.getdeltaTime();
@@ -397,6 +412,23 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet
     public string GetName() => m_Name;
 
     public void SetHasSkillBuff() => m_HaseWpnSkillBuff = true;
+}
+
+/// <summary>An effect row's resource path (its folder and name joined), kept while the row and its texts stay the same.</summary>
+internal struct FxPath
+{
+    private Config.Fx? row;
+    private string? folder, name, path;
+
+    public string Of(Config.Fx fx)
+    {
+        if (path == null || !ReferenceEquals(fx, row) || !ReferenceEquals(fx.fxPath, folder) || !ReferenceEquals(fx.fxName, name))
+        {
+            (row, folder, name) = (fx, fx.fxPath, fx.fxName);
+            path = fx.fxPath + fx.fxName;
+        }
+        return path;
+    }
 }
 
 /// <summary>The bullet's collision shapes, switched on together once the record's delay has passed.</summary>

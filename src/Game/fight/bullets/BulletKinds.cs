@@ -25,9 +25,9 @@ public class NormalBullet : BaseBullet
         InitBulletEffect(firePoint);
     }
 
-    protected override void Update()
+    protected internal override void Fly()
     {
-        base.Update();
+        base.Fly();
         // The base step may have ended the launch this frame; a bullet is recycled once.
         if (m_IsInDelayDestroy || !IsLaunched) return;
         var dt = ActorBase.getdeltaTime();

@@ -316,7 +316,7 @@ public abstract class PitfallBullet : BaseBullet, ITriggerHandler, ICtrlElementN
     }
 
     // Its own frame instead of a flying bullet's: a pitfall stays where the level put it.
-    protected override void Update() => Frame(ActorBase.getdeltaTime());
+    protected internal override void Fly() => Frame(ActorBase.getdeltaTime());
 
     protected virtual void RenderersOn() => SetRenderers(true);
 

@@ -472,12 +472,22 @@ public class processor_monster_guanka : processorbase
                 waves += n.getMaxProgress();
             }
         }
-        var pg = JsonValue.NewObject();
-        pg["val"] = counted == 0 ? 0.0 : (double)over / counted;
-        pg["copies"] = counted == 0 ? 0.0 : 1.0 / counted;
-        pg["waveval"] = waves == 0 ? 0 : (JsonValue)((double)wavesDone / waves);
+        // Sent every frame; the figures change only when a part or a wave ends, so the object sent
+        // is made again only then (its readers only read it).
+        if (progressSent is not { } pg || progressFigures != (counted, over, wavesDone, waves))
+        {
+            pg = JsonValue.NewObject();
+            pg["val"] = counted == 0 ? 0.0 : (double)over / counted;
+            pg["copies"] = counted == 0 ? 0.0 : 1.0 / counted;
+            pg["waveval"] = waves == 0 ? 0 : (JsonValue)((double)wavesDone / waves);
+            progressSent = pg;
+            progressFigures = (counted, over, wavesDone, waves);
+        }
         ManagerBase.DispMessage(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG, pg);
     }
+
+    private JsonValue? progressSent;
+    private (int Counted, int Over, int WavesDone, int Waves) progressFigures;
 
     // ---- end of the fight ----
 

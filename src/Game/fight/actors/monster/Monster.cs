@@ -25,7 +25,8 @@ public enum enum_type_monsterai
 /// artifact level, an AI (or the template's behaviour tree when it has no skills), a timed death that
 /// reports drops, soul and removal, then a sink out of sight and back to the pool.
 /// </summary>
-public class Monster : ActorBase, ILevelMonster, ICrystalRaider
+[WalkedByOwner]
+public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
 {
     public const string DefaultDeadEffect = "Prefabs/OceanEffect/Common/death_01";
     public static readonly Vector3 PoolPosition = new(1000f, 0f, 0f);
@@ -509,6 +510,20 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     }
 
     public void DestroySelf() => EngineObject.Destroy(Node);
+
+    /// <summary>The monster's place in its game's <see cref="MonsterWalk"/>; -1 while out of play.</summary>
+    public int WalkSlot { get; set; } = -1;
+
+    private MonsterWalk? walk;
+
+    // In play on an active node, the monster takes its frame and after-frame step from the game's monster walk.
+    protected override void OnEnable() => (walk ??= GameContext.Of(Host).Get<MonsterWalk>()).Join(this);
+
+    protected override void OnDisable() => walk?.Leave(this);
+
+    internal void WalkFrame() => Update();
+
+    internal void WalkLate() => LateUpdate();
 
     protected override void OnDestroy()
     {

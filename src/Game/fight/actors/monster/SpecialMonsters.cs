@@ -123,9 +123,9 @@ public class Tool80001Bullet : BaseBullet
         InitBulletEffect(firePoint);
     }
 
-    protected override void Update()
+    protected internal override void Fly()
     {
-        base.Update();
+        base.Fly();
         if (m_IsInDelayDestroy || !IsLaunched) return;
         m_CurTime += ActorBase.getdeltaTime();
         if (m_CurTime >= m_LiveTime) EngineObject.Destroy(Node);

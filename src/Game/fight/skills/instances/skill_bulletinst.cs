@@ -18,6 +18,10 @@ public class skill_bulletinst : skillinst
         public float time;
         public BaseBullet bullet;
 
+        // The shot's next guard: a shot's guards are chained through themselves, so guarding a
+        // victim takes a spare guard and nothing else.
+        internal HurtProtected? next;
+
         public HurtProtected(ActorBase victim, BaseBullet bullet, float time)
         {
             ms = victim;
@@ -31,7 +35,7 @@ public class skill_bulletinst : skillinst
     public skillinst? deadjump;
     public bool onhit;
     private Node? _Target;
-    private List<HurtProtected>? _ls;
+    private HurtProtected? guards;
     private bool _follow;
     public Gun? gun;
     private TFollow? following;
@@ -54,7 +58,16 @@ public class skill_bulletinst : skillinst
 
     public bool follow => _follow;
 
-    public List<HurtProtected> ls_hurt => _ls ??= new List<HurtProtected>();
+    /// <summary>The shot's re-hit guards now, newest first (a list made for the asker).</summary>
+    public List<HurtProtected> ls_hurt
+    {
+        get
+        {
+            var list = new List<HurtProtected>();
+            for (var g = guards; g != null; g = g.next) list.Add(g);
+            return list;
+        }
+    }
 
     /// <summary>The free instances of each bullet record of the current game, first in first out.</summary>
     public static Dictionary<baseinfo, Queue<skill_bulletinst>> flist => GameContext.Current.Get<FreeList>().Lists;
@@ -103,10 +116,14 @@ public class skill_bulletinst : skillinst
 
     private void ReleaseGuards()
     {
-        if (_ls is not { Count: > 0 }) return;
+        if (guards == null) return;
         var spare = spareGuards;
-        foreach (var guard in _ls) spare.Push(guard);
-        _ls.Clear();
+        while (guards is { } guard)
+        {
+            guards = guard.next;
+            guard.next = null;
+            spare.Push(guard);
+        }
     }
 
     /// <summary>A trigger contact of the bullet (entering or staying).</summary>
@@ -190,7 +207,12 @@ public class skill_bulletinst : skillinst
         else if (node.Tag == GameConstVal.MonsterTag)
         {
             bullet.PlayHitClip();
-            if (record.fProtectTime > 0f) ls_hurt.Add(Guard(actor, bullet, record.fProtectTime));
+            if (record.fProtectTime > 0f)
+            {
+                var guard = Guard(actor, bullet, record.fProtectTime);
+                guard.next = guards;
+                guards = guard;
+            }
         }
         else if (node.Tag == GameConstVal.ShieldTag)
         {
@@ -233,8 +255,8 @@ public class skill_bulletinst : skillinst
 
     public bool haveHurt(ActorBase actor, bulletinfo record)
     {
-        if (record.fProtectTime <= 0f || _ls == null) return false;
-        foreach (var guard in _ls)
+        if (record.fProtectTime <= 0f) return false;
+        for (var guard = guards; guard != null; guard = guard.next)
         {
             if (ReferenceEquals(guard.ms, actor)) return true;
         }
@@ -244,17 +266,27 @@ public class skill_bulletinst : skillinst
     /// <summary>Counts the guards down on the engine's real frame time, so they run out while the game is paused too.</summary>
     public void UpdateHurtProtected()
     {
-        if (_ls == null || _ls.Count == 0) return;
+        if (guards == null) return;
         var dt = EngineHost.Current.Time.UnscaledDeltaTime;
         Stack<HurtProtected>? spare = null;
-        for (var i = _ls.Count - 1; i >= 0; i--)
+        HurtProtected? kept = null;
+        for (var guard = guards; guard != null;)
         {
-            var guard = _ls[i];
+            var next = guard.next;
             guard.time -= dt;
-            if (guard.time >= 0f) continue;
-            guard.Over();
-            _ls.RemoveAt(i);
-            (spare ??= spareGuards).Push(guard);
+            if (guard.time >= 0f)
+            {
+                kept = guard;
+            }
+            else
+            {
+                guard.Over();
+                if (kept == null) guards = next;
+                else kept.next = next;
+                guard.next = null;
+                (spare ??= spareGuards).Push(guard);
+            }
+            guard = next;
         }
     }
 

@@ -1,0 +1,55 @@
+using Engine;
+
+namespace Vossa;
+
+/// <summary>
+/// The bullets of one game that are in play (enabled on an active node), in the order they came
+/// into play, each taking its frame from one walk (<see cref="FrameWalk{T}"/>) rather than from a
+/// hook of its own. A running fight walks them in its tick; outside a fight (an editor, a bare
+/// scene) they are walked after the frame's Update.
+/// </summary>
+public sealed class BulletFlight
+{
+    private static readonly Action<BaseBullet> Fly = static b => b.Fly();
+    private readonly FrameWalk<BaseBullet> bullets = new();
+    private long walkedFrame = -1;
+    private EngineHost? host;
+
+    /// <summary>Set while a running fight walks the bullets in its tick; the frame's own walk then leaves them alone.</summary>
+    public bool WalkedByFight { get; set; }
+
+    /// <summary>Bullets in play now.</summary>
+    public int Count => bullets.Count;
+
+    internal void Join(BaseBullet bullet)
+    {
+        if (host == null)
+        {
+            host = bullet.Host;
+            host.UpdateEnded += WalkOutsideFight;
+        }
+        bullets.Join(bullet);
+    }
+
+    internal void Leave(BaseBullet bullet) => bullets.Leave(bullet);
+
+    /// <summary>
+    /// Fixes which bullets this frame's walk takes: those in play now. Bullets that come into play
+    /// after it wait for the next frame, as components joining during the frame's Update walk do.
+    /// </summary>
+    public void BeginWalk() => bullets.BeginWalk();
+
+    /// <summary>One frame of every bullet fixed by <see cref="BeginWalk"/> (begun here when it was not).</summary>
+    public void Walk()
+    {
+        if (host != null) walkedFrame = host.Time.FrameCount;
+        bullets.Walk(Fly);
+    }
+
+    // A running fight walks the bullets in its own tick; a frame has one walk either way.
+    private void WalkOutsideFight()
+    {
+        if (WalkedByFight || host == null || walkedFrame == host.Time.FrameCount) return;
+        Walk();
+    }
+}

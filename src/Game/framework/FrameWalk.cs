@@ -1,0 +1,91 @@
+namespace Vossa;
+
+/// <summary>A member of a <see cref="FrameWalk{T}"/>: its place in the walk's array, -1 while out of it.</summary>
+public interface IFrameWalked
+{
+    int WalkSlot { get; set; }
+}
+
+/// <summary>
+/// Things of one kind that take their frame from one walk over an array instead of each from a hook
+/// of its own, in the order they joined. A removal leaves a hole and a newcomer goes at the end, so
+/// the array may change under a walk; the holes are squeezed out when no walk runs.
+/// </summary>
+public sealed class FrameWalk<T> where T : class, IFrameWalked
+{
+    private T?[] items = new T?[256];
+    private int count;
+    private int holes;
+    private int walkEnd = -1;
+
+    /// <summary>Members now.</summary>
+    public int Count => count - holes;
+
+    public void Join(T member)
+    {
+        if (member.WalkSlot >= 0) return;
+        if (count == items.Length)
+        {
+            if (holes > 0 && walkEnd < 0) Squeeze();
+            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        }
+        items[count] = member;
+        member.WalkSlot = count;
+        count++;
+    }
+
+    public void Leave(T member)
+    {
+        var slot = member.WalkSlot;
+        if (slot < 0) return;
+        items[slot] = null;
+        member.WalkSlot = -1;
+        holes++;
+    }
+
+    /// <summary>Fixes which members the next <see cref="Walk"/> takes: those here now; later ones wait for the walk after.</summary>
+    public void BeginWalk()
+    {
+        if (walkEnd >= 0) return;
+        if (holes > 0) Squeeze();
+        walkEnd = count;
+    }
+
+    /// <summary>One step of every member fixed by <see cref="BeginWalk"/> (begun here when it was not); a failing step is logged and the walk goes on.</summary>
+    public void Walk(Action<T> step)
+    {
+        BeginWalk();
+        var end = walkEnd;
+        for (var i = 0; i < end; i++)
+        {
+            var member = items[i];
+            if (member is null) continue;
+            try
+            {
+                step(member);
+            }
+            catch (Exception ex)
+            {
+                Engine.Log.Exception(ex);
+            }
+        }
+        walkEnd = -1;
+        if (holes > 0 && holes * 4 >= count) Squeeze();
+    }
+
+    private void Squeeze()
+    {
+        var write = 0;
+        for (var read = 0; read < count; read++)
+        {
+            var member = items[read];
+            if (member is null) continue;
+            items[write] = member;
+            member.WalkSlot = write;
+            write++;
+        }
+        Array.Clear(items, write, count - write);
+        count = write;
+        holes = 0;
+    }
+}
