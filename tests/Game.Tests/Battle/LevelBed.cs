@@ -71,8 +71,6 @@ internal sealed class WorldModule : ManagerBase
 {
     public float Scale = 1f;
 
-    /// <summary>The game frame time it answers (0: the game time stands, as for a level on its own).</summary>
-    public float Dt;
     public readonly Dictionary<string, string?> Files = new();
     public readonly List<(string Ev, object? Arg)> Heard = new();
     public readonly List<FakeMonster> Made = new();
@@ -85,7 +83,7 @@ internal sealed class WorldModule : ManagerBase
 
     private static readonly string[] Events =
     [
-        GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, GameEngineEvents.EVENT_ENGINE_GETDTTIME, AssetsEvents.EVENT_ASSET_GET,
+        GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET,
         HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MAINPLY_SETPOS,
         HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT, LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG,
         GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
@@ -109,8 +107,6 @@ internal sealed class WorldModule : ManagerBase
         {
             case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
                 return Scale;
-            case GameEngineEvents.EVENT_ENGINE_GETDTTIME:
-                return Dt;
             case AssetsEvents.EVENT_ASSET_GET:
                 return arg is string path && Files.TryGetValue(path, out var text) && text != null ? new TAsset { asset = text, url = path } : null;
             case HeroManagerEvents.EVENT_MAINPLY_CREATE:

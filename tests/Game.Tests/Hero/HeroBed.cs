@@ -173,7 +173,6 @@ public abstract class HeroBed : FightBed
     /// <summary>One frame of dt seconds, game time as well: components, then the processors' ticks.</summary>
     protected void Step(float dt)
     {
-        Time.Dt = dt * Probe.TimeScale;
         Host.RunFrame(dt);
         foreach (var module in new ManagerBase[] { Monsters, Heroes })
         {

@@ -40,7 +40,6 @@ public sealed class PlayerTests : HeroBed
         foreach (var push in new[] { new Vector2(1, 0), new Vector2(0.2f, 0) })
         {
             var from = hero.Node.Position;
-            Time.Dt = 0.1f;
             control.OnValue(push);
             moves.Add(hero.Node.Position - from);
         }

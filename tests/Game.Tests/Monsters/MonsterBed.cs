@@ -156,7 +156,6 @@ public abstract class MonsterBed : FightBed
     /// <summary>Frames of the game clock: each frame is dt of game time and of engine time.</summary>
     protected void Run(float dt, int frames)
     {
-        Time.Dt = dt;
         for (var i = 0; i < frames; i++) Host.RunFrame(dt);
     }
 

@@ -48,7 +48,7 @@ public abstract class BaseCrystal : Component, ITriggerHandler
 
     protected override void Update()
     {
-        Step(ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f);
+        Step(processor_engine_timer.FrameTime(Host));
     }
 
     /// <summary>One frame: dying monsters leave the area first, then whole damage ticks.</summary>

@@ -249,12 +249,7 @@ public partial class FightUI : BaseUI, IExploreBar
         GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.TimeCoolDown, s);
     }
 
-    private static float GameFrameTime() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() switch
-    {
-        float f => f,
-        double d => (float)d,
-        _ => 0f,
-    };
+    private float GameFrameTime() => processor_engine_timer.FrameTime(Host);
 
     private void DelayedShow()
     {
