@@ -141,6 +141,8 @@ public abstract class LevelBed : FrameworkTest
         // The win rules tell the fight's screens through the dispatcher and read their tips from the tables.
         Global.gApp.gMsgDispatcher = new MsgDispatcher();
         Global.gApp.gGameData ??= new Vossa.Data.GameDatas();
+        // A fight's end closes its panel through the window manager, as a fight has one.
+        Global.gApp.gUiMgr = new UiMgr();
         ManagerBase.mb.Add("World", World);
         ManagerBase.mb.Add("GameLevelModule", Level);
         var game = new GameModuleStub();

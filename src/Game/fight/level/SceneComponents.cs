@@ -135,7 +135,7 @@ public class TriggerEvent : Component, ITriggerHandler
     {
         var node = other.Node;
         if (node.CompareTag("MainRoleDamageRange") || node.CompareTag("MainRole") || node.CompareTag("Carrier"))
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
+            GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
     }
 }
 

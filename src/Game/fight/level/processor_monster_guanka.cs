@@ -198,7 +198,7 @@ public class processor_monster_guanka : processorbase
         m_MainCamera = template.Instantiate();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
-        foreach (var c in cameras) GameContext.Current.Find<GameAdapterUtils>()?.AdaptCamera(c);
+        foreach (var c in cameras) GameContext.Current.Service<GameAdapterUtils>().AdaptCamera(c);
         if (GameContext.Current.Get<KeepNodes>().Keep?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim)
         {
             frmbase.clearTransForm(anim);
@@ -312,7 +312,7 @@ public class processor_monster_guanka : processorbase
         }
         if (!any) return;
         allWavesSent = true;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AllWaveEnded);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.AllWaveEnded);
     }
 
     // ---- jumps ----
@@ -415,7 +415,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
+            GameContext.Current.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
             return;
         }
         checkBrush(dt);
@@ -427,7 +427,7 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype, brush.Covers(at));
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>
@@ -552,7 +552,7 @@ public class processor_monster_guanka : processorbase
         // The victory window; the campaign's answer opens it with the island's items where there is one.
         if (CampDefence.Playing()) CampDefence.ShowEnd(true);
         else XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
+        GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
         foreach (var n in order) n.clear();
@@ -566,7 +566,7 @@ public class processor_monster_guanka : processorbase
         m_Ended = true;
         KillProgress = 1;
         FightState = 0;
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
+        GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
         DelayLose();
     }
 
@@ -590,7 +590,9 @@ public class processor_monster_guanka : processorbase
     public static void RecordOutcome(bool won)
     {
         var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
-        if (FightEntry.PassOf(fight) is not { } pass || GameContext.Current.Find<Vossa.DataMgr.SystemMgr>() is not { } system) return;
+        // A bare level runtime (no fight state) has no pass to record the outcome on.
+        if (FightEntry.PassOf(fight) is not { } pass) return;
+        var system = GameContext.Current.Service<Vossa.DataMgr.SystemMgr>();
         var passes = system.GetPassMgr();
         if (pass.passType == (int)Vossa.DataMgr.PassType.HardPass) passes.HardPassChange(pass.id, won);
         if (won) passes.GameSucess(pass.id, 0, 0);
@@ -638,7 +640,7 @@ public class processor_monster_guanka : processorbase
             while (!done) yield return null;
         }
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
-        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
+        GameContext.Current.Service<ResMgr>().UnLoadAssets();
         loadlocaldata(id);
     }
 
