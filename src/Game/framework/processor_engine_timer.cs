@@ -31,9 +31,8 @@ public class processor_engine_timer : processorbase
     /// <summary>This frame's game time on the clock of <paramref name="context"/>'s host.</summary>
     public static float FrameTime(GameContext context) => context.Host.Time.DeltaTime * context.Get<Scale>().Value;
 
-    // The frame time is asked at least twice a frame. Each answer is read at once by its caller,
-    // so one box per query kind is rewritten in place instead of boxing a new float every time.
-    private readonly object boxedDt = 0f;
+    // The time scale is asked every frame. Each answer is read at once by its caller, so one box is
+    // rewritten in place instead of boxing a new float every time.
     private readonly object boxedScale = 0f;
     private static readonly object BoxedOne = 1;
 
@@ -50,7 +49,7 @@ public class processor_engine_timer : processorbase
         eventlist.Add(GameEngineEvents.EVENT_GAME_RESUME);
         eventlist.Add(GameEngineEvents.EVENT_ENGINE_COPYJSON);
         // Game code reads FrameTime from its own host's clock; the event stays for the scripts.
-        GameEngineEvents.On.EVENT_ENGINE_GETDTTIME(this, () => Box(boxedDt, FrameTime()));
+        GameEngineEvents.On.EVENT_ENGINE_GETDTTIME(this, () => FrameTime());
         GameEngineEvents.On.EVENT_ENGINE_GETTIMESCALE(this, () => Box(boxedScale, TimeScale));
         GameEngineEvents.On.EVENT_ENGINE_TIMEINIT(this, () =>
         {

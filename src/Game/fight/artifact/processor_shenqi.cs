@@ -42,7 +42,7 @@ public class processor_shenqi : processorbase
         });
         ShenQiEvents.On.EVENT_FIGHTUI_OPENED(this, arg =>
         {
-            hud = arg as IExploreBar;
+            hud = arg;
             brushUI(data);
             return null;
         });

@@ -600,13 +600,7 @@ public class processor_monster_guanka : processorbase
     }
 
     /// <summary>The gold the hero picked up in this level.</summary>
-    public static double GatheredGold() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD() switch
-    {
-        double d => d,
-        float f => f,
-        int i => i,
-        _ => 0,
-    };
+    public static double GatheredGold() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD() ?? 0;
 
     /// <summary>The level's pause count is never raised, so the end of a fight freezes nothing beyond the sound.</summary>
     public void Pause()
