@@ -152,7 +152,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         {
             // An island whose level cannot be played is refused before the server is told it was entered.
             var islandUid = ToInt(arg);
-            var tid = (CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
+            var tid = (CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
             WhenPlayable(IslandLevel(tid), () => GameServerMapFunctions.CampaignOp(3, islandUid, 0, ""));
             return null;
         });
@@ -247,7 +247,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     public void ChangeToNewScene(int islandUid)
     {
-        var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
+        var island = CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
         WhenPlayable(IslandLevel(island?.tid ?? 0), () =>
         {
             EnterFight();

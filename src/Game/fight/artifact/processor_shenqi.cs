@@ -189,7 +189,7 @@ public class processor_shenqi : processorbase
         }
         var isNew = !data!.items.ContainsKey(uid);
         AddItem(uid, message["item"]);
-        if (isNew) ManagerBase.DispMessage(RedDotEvents.EVENT_RED_ITEM_NEW, (uid, uid));
+        if (isNew) ManagerBase.DispMessage(RecordRedDotEvents.EVENT_RED_ITEM_NEW, (uid, uid));
     }
 
     private void Upgrade(JsonValue message)
