@@ -77,7 +77,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         {
             GameModuleEvents.EVENT_GETRECENTSERVER_BACK, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX,
             GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE, GameModuleEvents.ChangeToNewSceneEX, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
-            GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, GameModuleEvents.EVENT_ASSET_UPDATEOVER, GameEngineEvents.EVENT_GAME_PAUSE,
+            GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, AssetLoadEvents.EVENT_ASSET_UPDATEOVER, GameEngineEvents.EVENT_GAME_PAUSE,
             GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA, GameEngineEvents.EVENT_GAME_RESUME, GameModuleEvents.EVENT_FIGHTSTATUS_GETVER,
             GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE, GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH, GameModuleEvents.create_role_error,
             GameModuleEvents.create_role_success, GameModuleEvents.enter_create_role, GameModuleEvents.enter_select_role, GameModuleEvents.EVENT_GAMESTATE_GETSTATE,
@@ -93,7 +93,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             fightStatus.resume();
             return null;
         });
-        GameModuleEvents.On.EVENT_ASSET_UPDATEOVER(this, () =>
+        AssetLoadEvents.On.EVENT_ASSET_UPDATEOVER(this, () =>
         {
             updateStatus.OnUpdateFinish();
             return null;

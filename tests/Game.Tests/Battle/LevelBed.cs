@@ -86,7 +86,7 @@ internal sealed class WorldModule : ManagerBase
         GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET,
         HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MAINPLY_SETPOS,
         HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT, LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG,
-        GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
+        SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
         GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT,
         HeroManagerEvents.PLAYER_PLAYER_RELIFE, DropModuleEvents.EVENT_DROP_GETPICKLIST, DropModuleEvents.EVENT_DROP_GETUNPICKLIST,
         XLuaEvents.EVENT_CALLLUA_OPENWINDOW, MsgEvents.EVENT_CD_SETVAL, MsgEvents.EVENT_CD_CLOSE,

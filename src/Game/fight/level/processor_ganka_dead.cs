@@ -26,7 +26,7 @@ public class processor_ganka_dead : processorbase
         });
         GameLevelEvents.On.EVENT_DEAD_ONTOUCH(this, () =>
         {
-            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             GameServerMapFunctions.CampaignOp(15, 0, 0, "");
             Showing = false;
             frm?.close();

@@ -149,7 +149,7 @@ public class processor_monster_guanka : processorbase
             else
             {
                 Hub.ShowText(fault);
-                GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+                SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             }
             return;
         }

@@ -112,7 +112,7 @@ public sealed class FightResultManager
     public void SelectAwardAndChangeToMainScene(int mult)
     {
         Credit(mult);
-        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
     /// <summary>
