@@ -40,6 +40,8 @@ public static partial class HeroManagerEvents
     [Event<bool>] public const string EVENT_MAINWEAPON_ENABLE = "EVENT_MAINWEAPON_ENABLE";
     [Query<bool>] public const string EVENT_FIRSTGUN_GETENABLE = "EVENT_FIRSTGUN_GETENABLE";
     [Query<Component>] public const string EVENT_FIGHTWEAPON_GETFIRSTGUN = "EVENT_FIGHTWEAPON_GETFIRSTGUN";
+    // Raised when a chosen artifact changes the hero's skills, and by the fight's own weapons.
+    [Event] public const string EVENT_SKILL_REFRUSH = "EVENT_SKILL_REFRUSH";
     [Event<JsonValue>] public const string EVENT_FIGHTWEAPON_CHANGEWEAPON = "EVENT_FIGHTWEAPON_CHANGEWEAPON";
     [Event<JsonValue>] public const string EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON = "EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON";
 
