@@ -106,7 +106,7 @@ public class processor_appflyer : processorbase
         });
         AppFlyerEvents.On.EVENT_AFFRMPAUSE_QUIT(this, () =>
         {
-            if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
+            if (LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
                 Milestone(Text(quit) + "_island_quit", quit, "island_quit", quit);
             return null;
         });

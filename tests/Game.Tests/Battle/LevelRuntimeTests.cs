@@ -14,13 +14,13 @@ public sealed class LevelRuntimeTests : LevelBed
     [Fact]
     public void Before_any_load_the_map_id_is_minus_one_and_the_level_one()
     {
-        Assert.Equal(-1, GameLevelEvents.Send.EVENT_GUANKA_GETMAPID());
+        Assert.Equal(-1, LevelMapEvents.Send.EVENT_GUANKA_GETMAPID());
         Assert.Equal(1, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
         global::Config.Island.m_dicValues[101] = new global::Config.Island { id = 101, level = 4 };
         Load(101, Arr(N(0, 2)));
         HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
         // An unload keeps answering for the last level loaded.
-        Assert.Equal(101, GameLevelEvents.Send.EVENT_GUANKA_GETMAPID());
+        Assert.Equal(101, LevelMapEvents.Send.EVENT_GUANKA_GETMAPID());
         Assert.Equal(4, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
     }
 

@@ -51,7 +51,7 @@ internal sealed class WorldStandIn : ManagerBase
     public override void Register()
     {
         eventlist.AddRange([
-            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, GameLevelEvents.EVENT_GUANKA_GETMAPID,
+            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, LevelMapEvents.EVENT_GUANKA_GETMAPID,
             ShenQiEvents.EVENT_SHENQI_GETLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_PLANT_GETINST,
             SoulEvents.EVENT_SOUL_GETFREE,
         ]);
@@ -65,7 +65,7 @@ internal sealed class WorldStandIn : ManagerBase
         {
             case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY: return Enemy;
             case GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL: return MapLevel;
-            case GameLevelEvents.EVENT_GUANKA_GETMAPID: return MapId;
+            case LevelMapEvents.EVENT_GUANKA_GETMAPID: return MapId;
             case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
             case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Player;
             case GameLevelEvents.EVENT_PLANT_GETINST: return Land;

@@ -86,7 +86,7 @@ public class processor_monster_guanka : processorbase
         GameLevelEvents.On.EVENT_GUANKA_END(this, () => { GameWin(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_GETTIMER(this, () => m_TimerMgr);
         GameLevelEvents.On.EVENT_GUANKA_GETMAPLEVEL(this, () => m_map?.level ?? 1);
-        GameLevelEvents.On.EVENT_GUANKA_GETMAPID(this, () => m_map?.id ?? -1);
+        LevelMapEvents.On.EVENT_GUANKA_GETMAPID(this, () => m_map?.id ?? -1);
         GameLevelEvents.On.EVENT_GUANKA_GETRUNTIME(this, () => runTime);
         GameLevelEvents.On.EVENT_GUANKA_NEXTLEVEL(this, id => { if (id is int level) nextlevel = level; return null; });
         GameLevelEvents.On.EVENT_CAMPAIGN_UPDATEISLAND(this, uid =>

@@ -580,7 +580,7 @@ public partial class FightUI : BaseUI, IExploreBar
     /// <summary>The dungeon floors of the current island: first and last entry; none hides the panel.</summary>
     public void RefreshDungeonFloor()
     {
-        int mapId = GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
+        int mapId = LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
         var layers = Config.Island.GetData(mapId)?.dungeon_layer ?? [];
         dungeon_floor?.SetActive(layers.Length > 0);
         if (layers.Length == 0) return;
@@ -593,7 +593,7 @@ public partial class FightUI : BaseUI, IExploreBar
     public void RefreshDebugInfo()
     {
         if (debug_text == null || ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is not IFightState fight) return;
-        int mapId = GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
+        int mapId = LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
         var level = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL) is int l ? l : 0;
         var levelMax = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVELMAX) is int m ? m : 0;
         var exp = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETEXP) is int e ? e : 0;

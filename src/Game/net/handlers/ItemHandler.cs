@@ -165,7 +165,7 @@ public class ItemHandler
 
     public void OnEquipDecompose(JsonValue message) => XLuaEvents.Send.EVENT_LUA_ONEQUIPDECOMPOSE(message.ToJson());
 
-    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ShenQiEvents.Send.EVENT_SHENQI_ONDATACHANGE(message);
+    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ArtifactServerEvents.Send.EVENT_SHENQI_ONDATACHANGE(message);
 
     public void OnVOSSA_DROP_DATA(JsonValue message) => SharedEvents.Send.EVENT_DROP_ONDATACHANGE(message);
 

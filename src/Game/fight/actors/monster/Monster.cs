@@ -256,7 +256,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider
     {
         var degree = 1;
         var exploreRatio = 1;
-        if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int mapId && Config.Island.GetData(mapId) is { } island)
+        if (LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() is int mapId && Config.Island.GetData(mapId) is { } island)
         {
             degree = island.degree;
             exploreRatio = island.explore_ratio;
