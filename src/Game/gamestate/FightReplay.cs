@@ -156,8 +156,8 @@ public static partial class FightReplay
         }
         else
         {
-            HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
-            HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+            HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
+            HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
             GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
             return;
         }

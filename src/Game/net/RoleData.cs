@@ -75,7 +75,7 @@ public class RoleData
         }
         if (message.IsObject && message.TryGetValue("propertys", out var props)) ChgPropertys(props);
         if (message.IsObject && message.TryGetValue("currency", out var money)) ChgCurrencys(money);
-        HeroManagerEvents.Send.EVENT_HERO_INIT();
+        HeroRecordEvents.Send.EVENT_HERO_INIT();
     }
 
     public void ChgPropertys(JsonValue list)

@@ -18,7 +18,7 @@ public sealed class LevelRuntimeTests : LevelBed
         Assert.Equal(1, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
         global::Config.Island.m_dicValues[101] = new global::Config.Island { id = 101, level = 4 };
         Load(101, Arr(N(0, 2)));
-        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
         // An unload keeps answering for the last level loaded.
         Assert.Equal(101, LevelMapEvents.Send.EVENT_GUANKA_GETMAPID());
         Assert.Equal(4, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());

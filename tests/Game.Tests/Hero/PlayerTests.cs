@@ -21,7 +21,7 @@ public sealed class PlayerTests : HeroBed
         var manager = HeroManagerEvents.Send.EVENT_PLYMGR_GET()!;
         Assert.Equal([1], manager.m_Players.Keys);
 
-        HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+        HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
         Assert.Null(HeroManagerEvents.Send.EVENT_MAINPLY_GET());
         // The removed hero's entry goes with it; the numbering goes on.
         Assert.Empty(manager.m_Players);

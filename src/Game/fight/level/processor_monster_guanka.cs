@@ -68,7 +68,7 @@ public class processor_monster_guanka : processorbase
     public override void Register()
     {
         GameLevelEvents.On.EVENT_GUANKA_LOAD(this, id => { if (id is int level) loaddata(level); return null; });
-        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
+        HeroRecordEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_JUMP(this, Jump);
         RegistEvent(GameLevelEvents.EVENT_GUANKA_GETSTATE, (_, arg) => arg is int id && infolist.TryGetValue(id, out var n) ? n.state : null);
         GameLevelEvents.On.EVENT_PLANT_GETINST(this, id => id is int key ? infolist.GetValueOrDefault(key) : null);
