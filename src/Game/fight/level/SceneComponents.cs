@@ -135,7 +135,7 @@ public class TriggerEvent : Component, ITriggerHandler
     {
         var node = other.Node;
         if (node.CompareTag("MainRoleDamageRange") || node.CompareTag("MainRole") || node.CompareTag("Carrier"))
-            GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
+            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
     }
 }
 

@@ -71,7 +71,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     private Action? plotClosed;
     private float plotLeft;
 
-    protected static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
+    protected MsgDispatcher Msg => GameContext.Of(Host).Service<MsgDispatcher>();
 
     public int CompareTo(BaseTaskMode? other) => other == null ? -1 : m_Index.CompareTo(other.m_Index);
 
