@@ -89,7 +89,7 @@ public class processor_campaign_data : processorbase
                 var state = message["p0"].GetInt();
                 var island = data?.islands.GetValueOrDefault(uid);
                 if (island != null) island.state = state;
-                GameLevelEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(uid);
+                CampaignIslandEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(uid);
                 if (island != null) AppFlyerEvents.Send.EVENT_AFISLAND_FINISH(island.tid);
                 break;
             }

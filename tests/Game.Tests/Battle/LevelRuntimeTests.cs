@@ -193,9 +193,9 @@ public sealed class LevelRuntimeTests : LevelBed
         World.Frame = new FightStatus { island_uid = 77 };
         Load(3, Arr(N(0, 2, jump1: 1), N(1, 5, "\"delay\":0")));
         Frames(3);
-        GameLevelEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(76);
+        CampaignIslandEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(76);
         Assert.NotEmpty(Guanka.infolist);
-        GameLevelEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(77);
+        CampaignIslandEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(77);
         Assert.Empty(Guanka.infolist);
         Assert.Contains("\"op\":14", Server.Sent[0].Body);
     }

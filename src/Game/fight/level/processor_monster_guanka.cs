@@ -89,7 +89,7 @@ public class processor_monster_guanka : processorbase
         LevelMapEvents.On.EVENT_GUANKA_GETMAPID(this, () => m_map?.id ?? -1);
         GameLevelEvents.On.EVENT_GUANKA_GETRUNTIME(this, () => runTime);
         GameLevelEvents.On.EVENT_GUANKA_NEXTLEVEL(this, id => { if (id is int level) nextlevel = level; return null; });
-        GameLevelEvents.On.EVENT_CAMPAIGN_UPDATEISLAND(this, uid =>
+        CampaignIslandEvents.On.EVENT_CAMPAIGN_UPDATEISLAND(this, uid =>
         {
             if (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is IFightState fight && uid is int island && fight.island_uid == island && island != 0)
                 CampaignAnswered();
