@@ -28,7 +28,7 @@ public sealed class LevelFormTests : LevelBed
     [Fact]
     public void Touching_the_defeat_form_goes_to_the_main_scene_and_reports_op_15()
     {
-        GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+        FightLoseEvents.Send.EVENT_GUANKA_FIGHTLOSE();
         Assert.True(Processor<processor_ganka_dead>("dead").Showing);
         GameLevelEvents.Send.EVENT_DEAD_ONTOUCH();
         Assert.Single(World.Args(SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));

@@ -16,9 +16,9 @@ public class processor_ganka_dead : processorbase
 
     public override void Register()
     {
-        eventlist.Add(GameLevelEvents.EVENT_GUANKA_FIGHTLOSE);
+        eventlist.Add(FightLoseEvents.EVENT_GUANKA_FIGHTLOSE);
         eventlist.Add(GameLevelEvents.EVENT_DEAD_ONTOUCH);
-        GameLevelEvents.On.EVENT_GUANKA_FIGHTLOSE(this, () =>
+        FightLoseEvents.On.EVENT_GUANKA_FIGHTLOSE(this, () =>
         {
             Showing = true;
             frm?.Show();
