@@ -28,8 +28,8 @@ public sealed class EventSendMeasurement : IMeasurement
         var rounds = new List<(string Name, double Ns, double Bytes)>();
         Action queryString = () => sum += ManagerBase.DispMessage(AudioEvents.EVENT_MUSIC_GETMUSICVOLUMN) is float v ? v : 0f;
         Action queryTyped = () => sum += AudioEvents.Send.EVENT_MUSIC_GETMUSICVOLUMN() ?? 0f;
-        Action sendString = () => sum += ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA, 5) is CampaignData.Island ? 1 : 0;
-        Action sendTyped = () => sum += CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(5) is not null ? 1 : 0;
+        Action sendString = () => sum += ManagerBase.DispMessage(CampaignServerEvents.EVENT_CAMPAIGN_GETISLANDDATA, 5) is CampaignData.Island ? 1 : 0;
+        Action sendTyped = () => sum += CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(5) is not null ? 1 : 0;
         // Five rounds in the order string, typed, typed, string, so a change of load on the machine
         // falls on both forms alike; the best round of each is reported.
         for (var round = 0; round < 5; round++)

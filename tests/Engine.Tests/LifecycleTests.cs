@@ -207,4 +207,36 @@ public class LifecycleTests
         protected internal override void OnApplicationPause(bool paused) => Seen.Add("pause:" + paused);
         protected internal override void OnApplicationQuit() => Seen.Add("quit");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_games_passes_run_at_the_head_of_each_walk_and_what_they_switch_on_waits_for_the_next_walk(bool profiled)
+    {
+        using var t = new TestHost();
+        if (profiled) t.Host.Profile = new FrameProfile();
+        new Node("a").AddComponent<Recorder>();
+        var b = new Node("b").AddComponent<Recorder>();
+        t.Host.RunFrame(0.02f);
+        b.Enabled = false;
+        var frame = 0;
+        t.Host.FixedStepStarting += () => Recorder.Journal.Add("game:Fixed");
+        t.Host.UpdateStarting += () =>
+        {
+            Recorder.Journal.Add("game:Update");
+            if (++frame == 1) b.Enabled = true;
+            else throw new InvalidOperationException("a faulty pass");
+        };
+        t.Host.LateUpdateStarting += () => Recorder.Journal.Add("game:Late");
+        Recorder.Journal.Clear();
+
+        t.Host.RunFrame(0.02f);
+        Assert.Equal(["game:Fixed", "a:FixedUpdate", "game:Update", "b:OnEnable", "a:Update", "game:Late", "a:LateUpdate", "b:LateUpdate"], Recorder.Journal);
+
+        // A pass that throws is logged; the components still have their frame.
+        Recorder.Journal.Clear();
+        t.Host.RunFrame(0.02f);
+        Assert.Equal(["game:Fixed", "a:FixedUpdate", "b:FixedUpdate", "game:Update", "a:Update", "b:Update", "game:Late", "a:LateUpdate", "b:LateUpdate"], Recorder.Journal);
+        Assert.Contains(t.Messages, m => m.Type == LogType.Exception && m.Text.Contains("a faulty pass"));
+    }
 }

@@ -176,7 +176,7 @@ internal static class HeroLevel
         GameData.roleData._prof = 1;
         GameData.roleData.SetBodyAppearance([101, 201, 301, 401, 501, 601]);
         GameData.roleData.SetEquipAppearance([20001]);
-        HeroManagerEvents.Send.EVENT_HERO_INIT();
+        HeroRecordEvents.Send.EVENT_HERO_INIT();
         HeroManagerEvents.Send.EVENT_MAINPLY_CREATE(Vector3.Zero);
         var hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() ?? throw new InvalidOperationException("the hero was not made");
         return (hero, monster);

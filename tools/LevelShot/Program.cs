@@ -50,8 +50,8 @@ int Run(string data)
     else
     {
         // The furniture level is played on the first fight's scene, as the replay enters a level directly.
-        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
-        HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+        HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
         GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
     }
     if (!Reached(() => processor_monster_guanka.inst is { Nodes.Count: > 0, FightState: -1, m_Furniture: not null } && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() != null, 600))

@@ -150,7 +150,7 @@ internal sealed class Level : ManagerBase
 
     public override void Register() => eventlist.AddRange([
         GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, GameLevelEvents.EVENT_PLANT_GETINST,
-        GameLevelEvents.EVENT_GUANKA_GETMAPID, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
+        LevelMapEvents.EVENT_GUANKA_GETMAPID, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
     ]);
 
     public override object? ProcEvent(string ev, object? arg) => ev switch
@@ -159,7 +159,7 @@ internal sealed class Level : ManagerBase
         GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL => 1,
         GameLevelEvents.EVENT_PLANT_GETINST => Land,
         // The landing beach and the first artifact level: the property rows stand as they are.
-        GameLevelEvents.EVENT_GUANKA_GETMAPID => 101,
+        LevelMapEvents.EVENT_GUANKA_GETMAPID => 101,
         ShenQiEvents.EVENT_SHENQI_GETLEVEL => 1,
         _ => null,
     };

@@ -104,7 +104,7 @@ int Run(string data)
     if (ui.CheckPanelExit(WindowConfig.FightRespawnPanel)) Fail("the free revive did not close the offer");
 
     // The defeat form, put away again so the fight can still be won.
-    GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+    FightLoseEvents.Send.EVENT_GUANKA_FIGHTLOSE();
     var dead = ManagerBase.mb["GameLevelModule"].GetProcessorbase("dead") as processor_ganka_dead;
     if (dead is not { Showing: true, frm: not null }) return Stop("the defeat form did not show");
     Shot(10, "defeat");

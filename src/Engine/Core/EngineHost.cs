@@ -71,11 +71,26 @@ public sealed class EngineHost
     /// <summary>After time moved on, before the fixed steps.</summary>
     public event Action? FrameStarted;
 
+    /// <summary>
+    /// In each fixed step, before the components' FixedUpdate calls: the game's own fixed pass. A component
+    /// it switches on has its first fixed step in the next one.
+    /// </summary>
+    public event Action? FixedStepStarting;
+
     /// <summary>After each fixed step's FixedUpdate calls (physics steps here).</summary>
     public event Action? FixedStepEnded;
 
+    /// <summary>
+    /// After the frame's starts, before the components' Update calls: the game's own frame pass. A
+    /// component it switches on has its first Update in the next frame.
+    /// </summary>
+    public event Action? UpdateStarting;
+
     /// <summary>After Update and the frame's task pass, before LateUpdate.</summary>
     public event Action? UpdateEnded;
+
+    /// <summary>Before the components' LateUpdate calls: the game's own after-frame pass.</summary>
+    public event Action? LateUpdateStarting;
 
     /// <summary>After LateUpdate, before the end-of-frame tasks.</summary>
     public event Action? LateUpdateEnded;
@@ -134,7 +149,7 @@ public sealed class EngineHost
                 try
                 {
                     Loop.RunStarts();
-                    Loop.RunFixedUpdate();
+                    Loop.RunFixedUpdate(FixedStepStarting);
                     Raise(FixedStepEnded);
                 }
                 finally
@@ -143,11 +158,11 @@ public sealed class EngineHost
                 }
             }
             Loop.RunStarts();
-            Loop.RunUpdate();
+            Loop.RunUpdate(UpdateStarting);
             Tasks.RunFrame();
             Scenes.Step();
             Raise(UpdateEnded);
-            Loop.RunLateUpdate();
+            Loop.RunLateUpdate(LateUpdateStarting);
             Raise(LateUpdateEnded);
             Tasks.RunEndOfFrame();
             Loop.ProcessDestroys();
@@ -230,7 +245,7 @@ public sealed class EngineHost
             try
             {
                 Phase("starts", Loop.RunStarts);
-                Phase("FixedUpdate", Loop.RunFixedUpdate);
+                Phase("FixedUpdate", () => Loop.RunFixedUpdate(FixedStepStarting));
                 Handlers("FixedStepEnded", FixedStepEnded);
             }
             finally
@@ -239,11 +254,11 @@ public sealed class EngineHost
             }
         }
         Phase("starts", Loop.RunStarts);
-        Phase("Update", Loop.RunUpdate);
+        Phase("Update", () => Loop.RunUpdate(UpdateStarting));
         Phase("tasks", Tasks.RunFrame);
         Phase("scenes", Scenes.Step);
         Handlers("UpdateEnded", UpdateEnded);
-        Phase("LateUpdate", Loop.RunLateUpdate);
+        Phase("LateUpdate", () => Loop.RunLateUpdate(LateUpdateStarting));
         Handlers("LateUpdateEnded", LateUpdateEnded);
         Phase("end-of-frame tasks", Tasks.RunEndOfFrame);
         Phase("destroys", Loop.ProcessDestroys);

@@ -94,22 +94,24 @@ internal sealed class ComponentLoop
         starts.EndWalk();
     }
 
-    public void RunUpdate() => Walk(updates, UpdateList.UpdateKind, host.Profile);
+    /// <summary>The components' Update calls, after <paramref name="head"/> (the game's own pass), which runs first.</summary>
+    public void RunUpdate(Action? head = null) => Walk(updates, UpdateList.UpdateKind, host.Profile, head);
 
-    public void RunLateUpdate() => Walk(lateUpdates, UpdateList.LateKind, host.Profile);
+    public void RunLateUpdate(Action? head = null) => Walk(lateUpdates, UpdateList.LateKind, host.Profile, head);
 
-    public void RunFixedUpdate() => Walk(fixedUpdates, UpdateList.FixedKind, host.Profile);
+    public void RunFixedUpdate(Action? head = null) => Walk(fixedUpdates, UpdateList.FixedKind, host.Profile, head);
 
-    private static void Walk(UpdateList list, int kind, FrameProfile? profile)
+    private static void Walk(UpdateList list, int kind, FrameProfile? profile, Action? head)
     {
         if (profile != null)
         {
-            WalkProfiled(list, kind, profile);
+            WalkProfiled(list, kind, profile, head);
             return;
         }
         list.BeginWalk();
-        // Components that join during the walk have their turn next frame.
+        // Components that join during the walk, or in the head pass before it, have their turn next frame.
         var n = list.Count;
+        RunHead(head);
         for (var i = 0; i < n; i++)
         {
             var c = list[i];
@@ -128,10 +130,18 @@ internal sealed class ComponentLoop
         list.EndWalk();
     }
 
-    private static void WalkProfiled(UpdateList list, int kind, FrameProfile profile)
+    private static void RunHead(Action? head)
+    {
+        if (head is null) return;
+        try { head(); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+
+    private static void WalkProfiled(UpdateList list, int kind, FrameProfile profile, Action? head)
     {
         list.BeginWalk();
         var n = list.Count;
+        RunHead(head);
         for (var i = 0; i < n; i++)
         {
             var c = list[i];

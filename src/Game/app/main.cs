@@ -9,6 +9,12 @@ using Vossa.Resources;
 /// The start-up root that creates every module, runs their first tick and turns the engine's
 /// callbacks into the framework's fan-outs and events. It must come before the application root
 /// in the first scene so that the modules exist when the start events go out.
+/// <para>
+/// The game's frame is a stage of the host's own loop, not an Update among the components: each
+/// frame the host runs the starts, then <see cref="GameFrame"/> (every module in table order with its
+/// processors and timers, then the running fight's members in their order), then the components'
+/// updates, the tasks, the scene loads, the modules' late pass and the components' late updates.
+/// </para>
 /// </summary>
 public partial class main : Component
 {
@@ -38,23 +44,46 @@ public partial class main : Component
         CacheEvents.Send.EVENT_ENGINE_INITOVER(Node);
     }
 
-    protected override void Update()
+    // The root's passes are in the host's loop while it runs, as its own updates would be; only the
+    // root that keeps the module table drives them.
+    protected override void OnEnable()
     {
-        if (inst != this) return;
-        ManagerBase.Update(FrameTime());
+        var host = Node.Host;
+        host.FixedStepStarting += GameFixedStep;
+        host.UpdateStarting += GameFrame;
+        host.LateUpdateStarting += GameLateFrame;
+    }
+
+    protected override void OnDisable()
+    {
+        var host = Node.Host;
+        host.FixedStepStarting -= GameFixedStep;
+        host.UpdateStarting -= GameFrame;
+        host.LateUpdateStarting -= GameLateFrame;
+    }
+
+    private bool Ticking => inst == this;
+
+    /// <summary>One frame of the game: the module fan-out, then the running fight's members.</summary>
+    private void GameFrame()
+    {
+        if (!Ticking) return;
+        var context = GameContext.Of(Host);
+        var dt = processor_engine_timer.FrameTime(context);
+        ManagerBase.Update(dt);
         // The running fight ticks its members after every module has had its frame (input, assets, screens).
-        RunningFight.Of(GameContext.Of(Host))?.Tick();
+        RunningFight.Of(context)?.Tick(dt);
     }
 
-    protected override void LateUpdate()
+    private void GameLateFrame()
     {
-        if (inst != this) return;
-        ManagerBase.LateUpdate(FrameTime());
+        if (!Ticking) return;
+        ManagerBase.LateUpdate(processor_engine_timer.FrameTime(GameContext.Of(Host)));
     }
 
-    protected override void FixedUpdate()
+    private void GameFixedStep()
     {
-        if (inst != this) return;
+        if (!Ticking) return;
         ManagerBase.FixedUpdate(Node.Host.Time.FixedDeltaTime);
     }
 
@@ -89,7 +118,4 @@ public partial class main : Component
     }
 
     private static void DispatchClick(string ev, string? arg) => ManagerBase.DispMessage(ev, arg);
-
-    // Read from the clock itself: the time module answers the same value to the scripts that ask.
-    private static float FrameTime() => processor_engine_timer.FrameTime();
 }

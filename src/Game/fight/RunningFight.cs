@@ -4,9 +4,9 @@ namespace Vossa;
 /// The fight being played, from the fight state's start to its end: it reaches the fight's purse and
 /// result (which stay readable after it, for the award screens and the hub) and ticks the fight's
 /// per-frame members itself, once a frame in one order, on the game clock's frame time, after the
-/// module fan-out, then every monster and every bullet in play (<see cref="MonsterWalk"/>,
-/// <see cref="BulletFlight"/>). While it runs, the
-/// fan-out leaves those members alone.
+/// module fan-out, in the game's pass of the host's frame (see `main`), then every monster and every
+/// bullet in play (<see cref="MonsterWalk"/>, <see cref="BulletFlight"/>). While it runs, the fan-out
+/// leaves those members alone.
 /// </summary>
 public sealed class RunningFight : IDisposable
 {
@@ -68,10 +68,12 @@ public sealed class RunningFight : IDisposable
     public static RunningFight? Of(GameContext context) => context.Find<RunningFight>();
 
     /// <summary>One frame of the fight: each member in its order, on this frame's game time.</summary>
-    public void Tick()
+    public void Tick() => Tick(FrameTime);
+
+    /// <summary>One frame of the fight of <paramref name="dt"/> seconds of game time: each member in its order.</summary>
+    public void Tick(float dt)
     {
         if (disposed) return;
-        var dt = FrameTime;
         // Monsters and bullets put in play by the members below take their frames from the next frame on.
         monsters.BeginWalk();
         flight.BeginWalk();
@@ -87,8 +89,8 @@ public sealed class RunningFight : IDisposable
         }
     }
 
-    /// <summary>This frame's game time on the fight's clock: the engine's frame time under the game's time scale, 0 while paused.</summary>
-    public static float FrameTime => processor_engine_timer.FrameTime();
+    /// <summary>This frame's game time on the fight's clock: the host's frame time under the game's time scale, 0 while paused.</summary>
+    public float FrameTime => processor_engine_timer.FrameTime(context);
 
     public void Dispose()
     {

@@ -12,7 +12,7 @@ public static partial class GameEngineEvents
     [Query<Node>] public const string EVENT_MAIN_GETWINDOWCONTAINER = "EVENT_MAIN_GETWINDOWCONTAINER";
 
     // Answered by processor "timemgr"
-    [Query<object>] public const string EVENT_ENGINE_GETDTTIME = "EVENT_ENGINE_GETDTTIME";
+    [Query<float>] public const string EVENT_ENGINE_GETDTTIME = "EVENT_ENGINE_GETDTTIME";
     [Event] public const string EVENT_ENGINE_GETTIMESCALE = "EVENT_ENGINE_GETTIMESCALE";
     [Event] public const string EVENT_ENGINE_TIMEINIT = "EVENT_ENGINE_TIMEINIT";
     [Event] public const string EVENT_GAME_PAUSE = "EVENT_GAME_PAUSE";

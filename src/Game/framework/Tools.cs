@@ -34,7 +34,7 @@ public static class Tools
         float d = targetAngle - current;
         if (d > 180f) d -= 360f;
         else if (d < -180f) d += 360f;
-        if (!forceFace) d = d * FrameTime() * 40f;
+        if (!forceFace) d = d * Vossa.processor_engine_timer.FrameTime(node.Host) * 40f;
         node.LocalEulerAngles = new Vector3(0f, current + d, 0f);
     }
 
@@ -117,10 +117,4 @@ public static class Tools
         }
     }
 
-    private static float FrameTime() => Vossa.GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() switch
-    {
-        float f => f,
-        double d => (float)d,
-        _ => 0f,
-    };
 }

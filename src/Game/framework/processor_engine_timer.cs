@@ -23,11 +23,16 @@ public class processor_engine_timer : processorbase
     public int pusref;
 
     /// <summary>This frame's game time: the engine's frame time under the game's time scale (0 while paused).</summary>
-    public static float FrameTime() => GameClock.DeltaTime() * TimeScale;
+    public static float FrameTime() => EngineHost.HasCurrent ? FrameTime(GameContext.Current) : 0f;
 
-    // The frame time is asked at least twice a frame. Each answer is read at once by its caller,
-    // so one box per query kind is rewritten in place instead of boxing a new float every time.
-    private readonly object boxedDt = 0f;
+    /// <summary>This frame's game time on the clock of <paramref name="host"/>, the host the asking object was made on.</summary>
+    public static float FrameTime(EngineHost host) => FrameTime(GameContext.Of(host));
+
+    /// <summary>This frame's game time on the clock of <paramref name="context"/>'s host.</summary>
+    public static float FrameTime(GameContext context) => context.Host.Time.DeltaTime * context.Get<Scale>().Value;
+
+    // The time scale is asked every frame. Each answer is read at once by its caller, so one box is
+    // rewritten in place instead of boxing a new float every time.
     private readonly object boxedScale = 0f;
     private static readonly object BoxedOne = 1;
 
@@ -43,7 +48,8 @@ public class processor_engine_timer : processorbase
         eventlist.Add(GameEngineEvents.EVENT_GAME_PAUSE);
         eventlist.Add(GameEngineEvents.EVENT_GAME_RESUME);
         eventlist.Add(GameEngineEvents.EVENT_ENGINE_COPYJSON);
-        GameEngineEvents.On.EVENT_ENGINE_GETDTTIME(this, () => Box(boxedDt, FrameTime()));
+        // Game code reads FrameTime from its own host's clock; the event stays for the scripts.
+        GameEngineEvents.On.EVENT_ENGINE_GETDTTIME(this, () => FrameTime());
         GameEngineEvents.On.EVENT_ENGINE_GETTIMESCALE(this, () => Box(boxedScale, TimeScale));
         GameEngineEvents.On.EVENT_ENGINE_TIMEINIT(this, () =>
         {

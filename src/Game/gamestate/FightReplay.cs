@@ -147,7 +147,7 @@ public static partial class FightReplay
         if (pass != null) states.ChangeToFightScene(pass.id, 0);
         else if (Config.Island.GetData(level) != null)
         {
-            var campaign = Until(host, () => CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA(), "the campaign record");
+            var campaign = Until(host, () => CampaignServerEvents.Send.EVENT_CAMPAIGN_GETDATA(), "the campaign record");
             if (campaign.islands.Values.FirstOrDefault(i => i.tid == level) is { } island)
             {
                 if (!OceanMap.EnterIsland(island.uid)) throw new ReplayException("island " + level + " could not be entered");
@@ -156,8 +156,8 @@ public static partial class FightReplay
         }
         else
         {
-            HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
-            HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+            HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
+            HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
             GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
             return;
         }

@@ -35,19 +35,19 @@ public class GameModule : ManagerBase
 
     public override void Register()
     {
-        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_ISHAVEGUIDE);
-        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE);
-        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR);
+        eventlist.Add(SharedGameEvents.EVENT_GAMEMANAGER_ISHAVEGUIDE);
+        eventlist.Add(SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE);
+        eventlist.Add(SharedGameEvents.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR);
         eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_RUN);
-        eventlist.Add(GameModuleEvents.EVENT_FILELIST_LOADOVER);
+        eventlist.Add(AssetLoadEvents.EVENT_FILELIST_LOADOVER);
         eventlist.Add(XLuaEvents.APP_INIT_OVER);
-        GameModuleEvents.On.EVENT_GAMEMANAGER_ISHAVEGUIDE(this, () => m_GameGuideMgr.IsHaveGuide());
-        GameModuleEvents.On.EVENT_GAMEMANAGER_CHANGETOMANSCENE(this, () =>
+        SharedGameEvents.On.EVENT_GAMEMANAGER_ISHAVEGUIDE(this, () => m_GameGuideMgr.IsHaveGuide());
+        SharedGameEvents.On.EVENT_GAMEMANAGER_CHANGETOMANSCENE(this, () =>
         {
             ChangeToMainScene();
             return null;
         });
-        GameModuleEvents.On.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR(this, () =>
+        SharedGameEvents.On.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR(this, () =>
         {
             m_GameGuideMgr.ClearAll();
             return null;
@@ -59,7 +59,7 @@ public class GameModule : ManagerBase
             if (newsysteminit) Run();
             return null;
         });
-        GameModuleEvents.On.EVENT_FILELIST_LOADOVER(this, () =>
+        AssetLoadEvents.On.EVENT_FILELIST_LOADOVER(this, () =>
         {
             newsysteminit = true;
             if (oldsysteminit) Run();

@@ -77,7 +77,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         {
             GameModuleEvents.EVENT_GETRECENTSERVER_BACK, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX,
             GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE, GameModuleEvents.ChangeToNewSceneEX, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
-            GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, GameModuleEvents.EVENT_ASSET_UPDATEOVER, GameEngineEvents.EVENT_GAME_PAUSE,
+            GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, AssetLoadEvents.EVENT_ASSET_UPDATEOVER, GameEngineEvents.EVENT_GAME_PAUSE,
             GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA, GameEngineEvents.EVENT_GAME_RESUME, GameModuleEvents.EVENT_FIGHTSTATUS_GETVER,
             GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE, GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH, GameModuleEvents.create_role_error,
             GameModuleEvents.create_role_success, GameModuleEvents.enter_create_role, GameModuleEvents.enter_select_role, GameModuleEvents.EVENT_GAMESTATE_GETSTATE,
@@ -93,7 +93,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             fightStatus.resume();
             return null;
         });
-        GameModuleEvents.On.EVENT_ASSET_UPDATEOVER(this, () =>
+        AssetLoadEvents.On.EVENT_ASSET_UPDATEOVER(this, () =>
         {
             updateStatus.OnUpdateFinish();
             return null;
@@ -152,7 +152,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         {
             // An island whose level cannot be played is refused before the server is told it was entered.
             var islandUid = ToInt(arg);
-            var tid = (CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
+            var tid = (CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island)?.tid ?? 0;
             WhenPlayable(IslandLevel(tid), () => GameServerMapFunctions.CampaignOp(3, islandUid, 0, ""));
             return null;
         });
@@ -247,7 +247,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     public void ChangeToNewScene(int islandUid)
     {
-        var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
+        var island = CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(islandUid) as CampaignData.Island;
         WhenPlayable(IslandLevel(island?.tid ?? 0), () =>
         {
             EnterFight();

@@ -311,7 +311,7 @@ public class NetManager : processorbase
                 continue;
             }
             Logger.LogError("发送消息失败: the link closed before message " + message.sdef + " went out");
-            UnansweredEvents.Send.EVENT_NETMGR_SENDLOST(message);
+            UnansweredNetEvents.Send.EVENT_NETMGR_SENDLOST(message);
         }
         foreach (var message in waiting) _pendingSends.Enqueue(message);
     }

@@ -60,7 +60,7 @@ public class RoleData
         _szCurrentSceneName = "binansuo_03";
         _szHanxing = "hangxing";
         _nUid = JsonLenient.Int(message, "uid");
-        RedDotEvents.Send.RED_INIT_PLAYER(_nUid);
+        RecordRedDotEvents.Send.RED_INIT_PLAYER(_nUid);
         _nickname = JsonLenient.Str(message, "nickname");
         _prof = JsonLenient.Int(message, "prof");
         if (JsonLenient.Has(message, "appearance"))
@@ -70,12 +70,12 @@ public class RoleData
             {
                 _arrAppearanceBody = Ints(look["arr"]);
                 _arrAppearEquips = Ints(look["equip"]);
-                RedDotEvents.Send.EVENT_INIT_APPEARANCE(_arrAppearEquips);
+                RecordRedDotEvents.Send.EVENT_INIT_APPEARANCE(_arrAppearEquips);
             }
         }
         if (message.IsObject && message.TryGetValue("propertys", out var props)) ChgPropertys(props);
         if (message.IsObject && message.TryGetValue("currency", out var money)) ChgCurrencys(money);
-        HeroManagerEvents.Send.EVENT_HERO_INIT();
+        HeroRecordEvents.Send.EVENT_HERO_INIT();
     }
 
     public void ChgPropertys(JsonValue list)
@@ -100,7 +100,7 @@ public class RoleData
         foreach (var (key, value) in Pairs(list))
         {
             _currencyDic[key] = value;
-            if (key == CurrencyType.Gold) RedDotEvents.Send.EVENT_RED_GOLD_SET_NUM(value);
+            if (key == CurrencyType.Gold) RecordRedDotEvents.Send.EVENT_RED_GOLD_SET_NUM(value);
         }
         XLuaEvents.Send.EVENT_CALLLUA_CURRENCYCHG(list.ToJson());
     }

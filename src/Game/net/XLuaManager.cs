@@ -54,7 +54,7 @@ public class XLuaManager : ManagerBase
         XLuaEvents.EVENT_LUA_OPENWINDOW, XLuaEvents.EVENT_LUA_CLOSEWINDOW,
         XLuaEvents.EVENT_LUA_DESTROYALLWINDOW, XLuaEvents.EVENT_LUA_DELAYDESTROYWINDOW,
         XLuaEvents.EVENT_LUA_DESTROYWINDOW, XLuaEvents.EVENT_APPLICATION_QUIT,
-        XLuaEvents.EVENT_CONFIG_LOADFINISH, XLuaEvents.EVENT_LUA_BROADCAST, XLuaEvents.APP_INIT_OVER,
+        XLuaEvents.EVENT_CONFIG_LOADFINISH, XLuaManagerEvents.EVENT_LUA_BROADCAST, XLuaEvents.APP_INIT_OVER,
         XLuaEvents.EVENT_LUA_ONEQUIPENHANCE, XLuaEvents.EVENT_CALLLUA_CURRENCYCHG,
         XLuaEvents.EVENT_LUA_ONEQUIPDECOMPOSE, XLuaEvents.EVENT_CALLLUA_PROPERTYCHG,
         XLuaEvents.EVENT_CALLLUA_ISLANDEXIT, XLuaEvents.EVENT_CALLLUA_ISLANDENTER,
@@ -98,9 +98,9 @@ public class XLuaManager : ManagerBase
         });
         XLuaEvents.On.EVENT_LUA_ONSYNCBAGITEMS(this, text => CallWhenStarted("HeroManager:GetInstance():OnSyncBagItems", text));
         XLuaEvents.On.EVENT_LUA_OPENWINDOW(this, window => CallWhenStarted("UIManager:GetInstance():OpenWindow", window));
-        XLuaEvents.On.EVENT_LUA_BROADCAST(this, param =>
+        XLuaManagerEvents.On.EVENT_LUA_BROADCAST(this, param =>
         {
-            if (Started && Record<LUA_PARAM>(XLuaEvents.EVENT_LUA_BROADCAST, param) is { } sent) UIManagerBroadcast((int)sent.loading, sent.v);
+            if (Started && Record<LUA_PARAM>(XLuaManagerEvents.EVENT_LUA_BROADCAST, param) is { } sent) UIManagerBroadcast((int)sent.loading, sent.v);
             return null;
         });
         XLuaEvents.On.EVENT_APPLICATION_QUIT(this, () =>

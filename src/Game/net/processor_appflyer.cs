@@ -106,7 +106,7 @@ public class processor_appflyer : processorbase
         });
         AppFlyerEvents.On.EVENT_AFFRMPAUSE_QUIT(this, () =>
         {
-            if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
+            if (LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() is int quit && Counted(quit))
                 Milestone(Text(quit) + "_island_quit", quit, "island_quit", quit);
             return null;
         });
@@ -195,7 +195,7 @@ public class processor_appflyer : processorbase
     {
         if (!Counted(island)) return;
         Milestone(Text(island) + "_island_finish", island, "island_finish", island);
-        if (ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETDATA) is CampaignData data && AllCountedFinished(data))
+        if (ManagerBase.DispMessage(CampaignServerEvents.EVENT_CAMPAIGN_GETDATA) is CampaignData data && AllCountedFinished(data))
             Milestone(Text(data.campaign_id) + "_chapter_clear", data.campaign_id, "chapter_clear", data.campaign_id);
         timeEnd = Now;
         if (analyticsOn) GameServerPlayerAction.ReportAction("island_finishTime", island, (int)((timeEnd - timeBegin - timeSum) / 1000), 0, "");

@@ -52,8 +52,8 @@ public class RedDotProcessor : processorbase
     public override void Register()
     {
         RegistEvent(GameModuleEvents.EVENT_CONFIG_LOADED, (_, _) => Done(BuildTree));
-        RegistEvent(RedDotEvents.RED_INIT_PLAYER, (_, arg) => Done(() => OnInitPlayer(ToInt(arg))));
-        RegistEvent(RedDotEvents.EVENT_RED_ITEM_NEW, (_, arg) => Done(() => OnItemNew(arg)));
+        RegistEvent(RecordRedDotEvents.RED_INIT_PLAYER, (_, arg) => Done(() => OnInitPlayer(ToInt(arg))));
+        RegistEvent(RecordRedDotEvents.EVENT_RED_ITEM_NEW, (_, arg) => Done(() => OnItemNew(arg)));
         RegistEvent(RedDotEvents.EVENT_UNREGIST_RED_ITEM_NEW, (_, arg) => Done(() => OnUnregistItemNew(arg)));
         RegistEvent(RedDotEvents.EVENT_SHOW_ITEM, (_, arg) => Done(() => OnShowItem(arg as RedDotControl)));
         RegistEvent(RedDotEvents.EVENT_SHOW_RED_GROUP, (_, arg) => Done(() => OnShowGroup(arg as RedDotControl)));
@@ -64,7 +64,7 @@ public class RedDotProcessor : processorbase
         RegistEvent(RedDotEvents.EVENT_UNREGIST_UPGRADE, (_, arg) => Done(() => UnregistCondition(arg as UpgradeParam, upgrade: true)));
         RegistEvent(RedDotEvents.EVENT_UNREGIST_ACTIVE, (_, arg) => Done(() => UnregistCondition(arg as UpgradeParam, upgrade: false)));
         RegistEvent(RedDotEvents.EVENT_GET_SKILL_UPGRADE, (_, arg) => GetSkillUpgrade(ToInt(arg)));
-        RegistEvent(RedDotEvents.EVENT_RED_GOLD_SET_NUM, (_, arg) => Done(() => SetGold(ToInt(arg))));
+        RegistEvent(RecordRedDotEvents.EVENT_RED_GOLD_SET_NUM, (_, arg) => Done(() => SetGold(ToInt(arg))));
         RegistEvent(RedDotEvents.EVENT_RED_ITEM_ADD_NUM, (_, arg) => Done(() =>
         {
             if (Pair(arg, out var id, out var amount)) allItemNum.AddNum(id, amount);
@@ -80,9 +80,9 @@ public class RedDotProcessor : processorbase
         {
             if (Pair(arg, out var id, out var state)) TriggerLock(RedDotTriggerType.RED_FUNCTION_OPEN, id, state == 0);
         }));
-        RegistEvent(RedDotEvents.EVENT_ADD_EQUIP_ITEM, equipRed.OnAddEquipItem);
-        RegistEvent(RedDotEvents.EVENT_INIT_APPEARANCE, equipRed.OnInitAppearance);
-        RegistEvent(RedDotEvents.EVENT_UPDATE_APPEARANCE, equipRed.OnUpdateAppearance);
+        RegistEvent(RecordRedDotEvents.EVENT_ADD_EQUIP_ITEM, equipRed.OnAddEquipItem);
+        RegistEvent(RecordRedDotEvents.EVENT_INIT_APPEARANCE, equipRed.OnInitAppearance);
+        RegistEvent(RecordRedDotEvents.EVENT_UPDATE_APPEARANCE, equipRed.OnUpdateAppearance);
     }
 
     private static object Done(Action action)

@@ -45,7 +45,7 @@ public class EffectNode : Component
 
     protected override void Update()
     {
-        if (GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt) m_CurTime += dt;
+        m_CurTime += processor_engine_timer.FrameTime(Host);
         if (m_CurTime > LiveTime) Stop();
     }
 

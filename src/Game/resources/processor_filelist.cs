@@ -68,7 +68,7 @@ public class processor_filelist : processorbase
             Stop(error);
             yield break;
         }
-        GameModuleEvents.Send.EVENT_FILELIST_LOADOVER();
+        AssetLoadEvents.Send.EVENT_FILELIST_LOADOVER();
     }
 
     /// <summary>Fills the list from the file's text; the reason when it is not a list of entries.</summary>

@@ -35,7 +35,7 @@ public class processor_version : processorbase
         eventlist.Add(AssetsEvents.EVENT_ASSETS_GETRESSERVER);
         AssetsEvents.On.EVENT_ASSET_STARTUPDATE(this, () =>
         {
-            StartUpdate(() => GameModuleEvents.Send.EVENT_ASSET_UPDATEOVER());
+            StartUpdate(() => AssetLoadEvents.Send.EVENT_ASSET_UPDATEOVER());
             return null;
         });
         AssetsEvents.On.EVENT_ASSETS_GETRESSERVER(this, () => serverurl);

@@ -18,6 +18,6 @@ public static partial class CampaignEvents
     [Query<Vector3, Vector3>] public const string EVENT_CAMPAIGN_TRANS = "EVENT_CAMPAIGN_TRANS";
     [Query<Vector3, Vector3>] public const string EVENT_CAMPAIGN_INTRANS = "EVENT_CAMPAIGN_INTRANS";
     [Query<Node>] public const string EVENT_GAMESTATE_GETPORTALGO = "EVENT_GAMESTATE_GETPORTALGO";
-    [Query<object>] public const string EVENT_GAMESTATE_GETISLANDSGODIC = "EVENT_GAMESTATE_GETISLANDSGODIC";
+    [Query<Dictionary<int, Node>>] public const string EVENT_GAMESTATE_GETISLANDSGODIC = "EVENT_GAMESTATE_GETISLANDSGODIC";
     [Query<int, Node>] public const string EVENT_GAMESTATE_GETISLANDSGO = "EVENT_GAMESTATE_GETISLANDSGO";
 }

@@ -33,7 +33,7 @@ public sealed class PropMoveAct : Component
 
     protected override void Update()
     {
-        m_CurTime += SceneTime.Game();
+        m_CurTime += SceneTime.Game(this);
         // A time of 0 (or less) reaches the end on the first frame.
         float f = m_Time > 0f ? MathF.Min(m_CurTime / m_Time, 1f) : 1f;
         if (m_Target is { IsGone: false } target) m_EndPos = target.Position;

@@ -27,7 +27,7 @@ public sealed class BlinkTools : Component
 
     protected override void Update()
     {
-        m_CurTime += SceneTime.Game();
+        m_CurTime += SceneTime.Game(this);
         if (!m_StartBlink && m_CurTime > m_StartTime)
         {
             Blink(20f);
@@ -83,7 +83,7 @@ public sealed class BounceTools : Component
 
     protected override void Update()
     {
-        m_CurTime += SceneTime.Game();
+        m_CurTime += SceneTime.Game(this);
         float t = MathF.Min(m_CurTime, m_BounceTime);
         var p = Node.LocalPosition;
         p.Z = -MathF.Abs(m_StartZ - (t * m_StartSpeed + 0.5f * m_Gsymble * G * t * t));
@@ -142,7 +142,7 @@ public sealed class ShakeCamera : Component
     protected override void Update()
     {
         if (!m_IsShakeCamera || !(m_ShakeTime > 0f)) return;
-        float dt = SceneTime.Game();
+        float dt = SceneTime.Game(this);
         m_ShakeTime -= dt;
         if (m_ShakeTime <= 0f)
         {
@@ -279,7 +279,7 @@ public sealed class LoopRoll : Component
 
     protected override void Update()
     {
-        if (!(SceneTime.Game() > 0f)) return;
+        if (!(SceneTime.Game(this) > 0f)) return;
         m_CurTime += Step;
         float f = m_CurTime / m_MaxTime;
         if (f < 1f) Node.LocalPosition = MinPos * f + StartPos * (1f - f);

@@ -19,22 +19,22 @@ public class processor_campaign_data : processorbase
 
     public override void Register()
     {
-        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_ONDATACHANGE);
-        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETDATA);
+        eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_ONDATACHANGE);
+        eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_GETDATA);
         eventlist.Add(CampaignEvents.EVENT_CAMPAINGN_GETID);
-        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA);
+        eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_GETISLANDDATA);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_ISPASSCHAPTER);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_CHANGED);
-        CampaignEvents.On.EVENT_CAMPAIGN_ONDATACHANGE(this, arg =>
+        CampaignServerEvents.On.EVENT_CAMPAIGN_ONDATACHANGE(this, arg =>
         {
             if (arg is JsonValue message) OnDataChange(message);
             return null;
         });
-        CampaignEvents.On.EVENT_CAMPAIGN_GETDATA(this, () => data);
+        CampaignServerEvents.On.EVENT_CAMPAIGN_GETDATA(this, () => data);
         CampaignEvents.On.EVENT_CAMPAINGN_GETID(this, () => data?.campaign_id ?? 0);
-        CampaignEvents.On.EVENT_CAMPAIGN_GETISLANDDATA(this, arg => data != null && ToInt(arg) is { } uid ? data.islands.GetValueOrDefault(uid) : null);
+        CampaignServerEvents.On.EVENT_CAMPAIGN_GETISLANDDATA(this, arg => data != null && ToInt(arg) is { } uid ? data.islands.GetValueOrDefault(uid) : null);
         CampaignEvents.On.EVENT_CAMPAIGN_ISPASSCHAPTER(this, arg => data != null && ToInt(arg) is { } chapter && data.IsPassChapter(chapter));
         CampaignEvents.On.EVENT_CAMPAIGN_SETBOATPOS(this, arg =>
         {
@@ -89,7 +89,7 @@ public class processor_campaign_data : processorbase
                 var state = message["p0"].GetInt();
                 var island = data?.islands.GetValueOrDefault(uid);
                 if (island != null) island.state = state;
-                GameLevelEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(uid);
+                CampaignIslandEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(uid);
                 if (island != null) AppFlyerEvents.Send.EVENT_AFISLAND_FINISH(island.tid);
                 break;
             }

@@ -37,19 +37,19 @@ public class processor_campaign_rand : processorbase
 
     public override void Register()
     {
-        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_ONDATACHANGE);
-        eventlist.Add(CampaignEvents.EVENT_GAMESTATE_STAYINMAIN);
+        eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_ONDATACHANGE);
+        eventlist.Add(CampaignServerEvents.EVENT_GAMESTATE_STAYINMAIN);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_TRANS);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_INTRANS);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETPORTALGO);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETISLANDSGODIC);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETISLANDSGO);
-        CampaignEvents.On.EVENT_CAMPAIGN_ONDATACHANGE(this, arg =>
+        CampaignServerEvents.On.EVENT_CAMPAIGN_ONDATACHANGE(this, arg =>
         {
             if (arg is { } message) OnDataChange(message);
             return null;
         });
-        CampaignEvents.On.EVENT_GAMESTATE_STAYINMAIN(this, () =>
+        CampaignServerEvents.On.EVENT_GAMESTATE_STAYINMAIN(this, () =>
         {
             brushisland();
             return null;
@@ -127,7 +127,7 @@ public class processor_campaign_rand : processorbase
         container.Node.LocalRotation = Quaternion.Identity;
         container.Node.LocalScale = Vector3.One;
         Clean();
-        var data = CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA();
+        var data = CampaignServerEvents.Send.EVENT_CAMPAIGN_GETDATA();
         var id = data?.campaign_id ?? 0;
         if (data == null || id <= 0) return;
         if (Config.World.GetData(id) == null)

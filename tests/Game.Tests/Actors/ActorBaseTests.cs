@@ -145,7 +145,6 @@ public sealed class ActorBaseTests : FightBed
     public void A_dead_actor_steps_its_knock_back_but_not_its_buffs()
     {
         Records("""[{"id": 2, "type": 2, "fprotectedtime": 1}]""");
-        Time.Dt = 0.5f;
         var actor = Actor(("curHp", 0));
         actor.buffComp.UseBuffer(2, null);
         Assert.True(actor.isDead());
@@ -161,15 +160,14 @@ public sealed class ActorBaseTests : FightBed
     public void Hit_effects_are_spaced_by_game_time()
     {
         var actor = Actor();
-        Time.Dt = 0.03f;
-        Host.RunFrame(0.02f);
+        Host.RunFrame(0.03f);
         Assert.False(actor.CheckCanAddHittedEffect());
-        Host.RunFrame(0.02f);
+        Host.RunFrame(0.03f);
         Assert.True(actor.CheckCanAddHittedEffect());
         Assert.False(actor.CheckCanAddHittedEffect());
         // While the game is paused the timer stands still.
-        Time.Dt = 0f;
-        for (var i = 0; i < 5; i++) Host.RunFrame(0.02f);
+        processor_engine_timer.TimeScale = 0f;
+        for (var i = 0; i < 5; i++) Host.RunFrame(0.03f);
         Assert.False(actor.CheckCanAddHittedEffect());
     }
 

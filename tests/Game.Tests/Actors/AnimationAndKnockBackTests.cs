@@ -67,13 +67,12 @@ public sealed class AnimationAndKnockBackTests : FightBed
     [InlineData(0f, 0f, 10f, 0f, new[] { 0f, 0f, 0f, 0f, 0f })] // a push of no time never moves
     public void Knock_back_travels_its_distance_once(float delay, float time, float speed, float acceleration, float[] xs)
     {
-        Time.Dt = 0.1f;
         var actor = Actor();
         actor.SetHitBack(Vector3.UnitX, time, speed, acceleration, delay);
         var seen = new List<float>();
         foreach (var _ in xs)
         {
-            Host.RunFrame(0.02f);
+            Host.RunFrame(0.1f);
             seen.Add(actor.Node.Position.X);
         }
         for (var i = 0; i < xs.Length; i++) Assert.Equal(xs[i], seen[i], 4);
@@ -83,11 +82,10 @@ public sealed class AnimationAndKnockBackTests : FightBed
     [Fact]
     public void Knock_back_does_not_move_an_actor_whose_agent_is_off()
     {
-        Time.Dt = 0.1f;
         var actor = Actor();
         actor.NavAgent.Enabled = false;
         actor.SetHitBack(Vector3.UnitX, 0.3f, 10f, 0f, 0f);
-        for (var i = 0; i < 4; i++) Host.RunFrame(0.02f);
+        for (var i = 0; i < 4; i++) Host.RunFrame(0.1f);
         Assert.Equal(0f, actor.Node.Position.X);
     }
 

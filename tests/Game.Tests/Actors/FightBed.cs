@@ -18,40 +18,17 @@ internal sealed class ScriptedRolls(params int[] rolls) : IRollSource
         next < rolls.Length ? rolls[next++] : throw new InvalidOperationException("more rolls drawn than scripted (" + rolls.Length + ")");
 }
 
-/// <summary>Answers the game frame time the test sets, standing in for the engine's time module.</summary>
-internal sealed class ClockModule : ManagerBase
-{
-    private object boxed = 0f;
-
-    // Boxed once per change, so frames that only read the time allocate nothing.
-    public float Dt
-    {
-        get => (float)boxed;
-        set => boxed = value;
-    }
-
-    public override void Register()
-    {
-        eventlist.Add(GameEngineEvents.EVENT_ENGINE_GETDTTIME);
-        base.Register();
-    }
-
-    public override object? ProcEvent(string ev, object? arg) => ev == GameEngineEvents.EVENT_ENGINE_GETDTTIME ? boxed : null;
-}
-
 /// <summary>
-/// A fight in a fresh game: the clock, the damage formula's module and the buffer module, the
+/// A fight in a fresh game: the damage formula's module and the buffer module, the
 /// shipped formula tuning, and actors made on demand. Rolls are scripted per test.
 /// </summary>
 public abstract class FightBed : FrameworkTest
 {
-    internal readonly ClockModule Time = new();
     internal readonly processor_hurthelper Hurt;
     internal readonly processor_buffer_config Buffs;
 
     protected FightBed()
     {
-        ManagerBase.mb.Add("GameEngine", Time);
         var skill = new HurtOnly();
         ManagerBase.mb.Add("skill", skill);
         ManagerBase.mb.Add("buffer", new BufferModule());

@@ -71,8 +71,6 @@ internal sealed class WorldModule : ManagerBase
 {
     public float Scale = 1f;
 
-    /// <summary>The game frame time it answers (0: the game time stands, as for a level on its own).</summary>
-    public float Dt;
     public readonly Dictionary<string, string?> Files = new();
     public readonly List<(string Ev, object? Arg)> Heard = new();
     public readonly List<FakeMonster> Made = new();
@@ -85,10 +83,10 @@ internal sealed class WorldModule : ManagerBase
 
     private static readonly string[] Events =
     [
-        GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, GameEngineEvents.EVENT_ENGINE_GETDTTIME, AssetsEvents.EVENT_ASSET_GET,
+        GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET,
         HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MAINPLY_SETPOS,
         HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT, LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG,
-        GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
+        SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
         GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT,
         HeroManagerEvents.PLAYER_PLAYER_RELIFE, DropModuleEvents.EVENT_DROP_GETPICKLIST, DropModuleEvents.EVENT_DROP_GETUNPICKLIST,
         XLuaEvents.EVENT_CALLLUA_OPENWINDOW, MsgEvents.EVENT_CD_SETVAL, MsgEvents.EVENT_CD_CLOSE,
@@ -109,8 +107,6 @@ internal sealed class WorldModule : ManagerBase
         {
             case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
                 return Scale;
-            case GameEngineEvents.EVENT_ENGINE_GETDTTIME:
-                return Dt;
             case AssetsEvents.EVENT_ASSET_GET:
                 return arg is string path && Files.TryGetValue(path, out var text) && text != null ? new TAsset { asset = text, url = path } : null;
             case HeroManagerEvents.EVENT_MAINPLY_CREATE:
@@ -145,6 +141,8 @@ public abstract class LevelBed : FrameworkTest
         // The win rules tell the fight's screens through the dispatcher and read their tips from the tables.
         Global.gApp.gMsgDispatcher = new MsgDispatcher();
         Global.gApp.gGameData ??= new Vossa.Data.GameDatas();
+        // A fight's end closes its panel through the window manager, as a fight has one.
+        Global.gApp.gUiMgr = new UiMgr();
         ManagerBase.mb.Add("World", World);
         ManagerBase.mb.Add("GameLevelModule", Level);
         var game = new GameModuleStub();

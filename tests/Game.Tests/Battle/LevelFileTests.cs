@@ -45,7 +45,7 @@ public sealed class LevelFileTests : LevelBed
         Load(12, text);
         Assert.Empty(Guanka.infolist);
         Assert.Equal(0, Guanka.state);
-        Assert.Single(World.Args(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
+        Assert.Single(World.Args(SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
         Assert.Equal(1, Errors("config/maps/12.json"));
     }
 
@@ -53,7 +53,7 @@ public sealed class LevelFileTests : LevelBed
     public void A_missing_file_also_goes_back_to_the_hub()
     {
         Load(13, null);
-        Assert.Single(World.Args(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
+        Assert.Single(World.Args(SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
         Assert.Null(World.Hero);
     }
 
@@ -66,7 +66,7 @@ public sealed class LevelFileTests : LevelBed
         Load(14, text);
         Assert.Empty(Guanka.infolist);
         Assert.Equal(1, Guanka.state);
-        Assert.Empty(World.Args(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
+        Assert.Empty(World.Args(SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
         Frames(3);
     }
 

@@ -19,8 +19,8 @@ public sealed class LevelFormTests : LevelBed
 
         GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
         GameLevelEvents.Send.EVENT_FRMPAUSE_QUIT();
-        var order = World.Heard.Select(h => h.Ev).Where(e => e is AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT or GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE or GameEngineEvents.EVENT_GAME_RESUME).ToList();
-        Assert.Equal(new[] { GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameEngineEvents.EVENT_GAME_RESUME }, order);
+        var order = World.Heard.Select(h => h.Ev).Where(e => e is AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT or SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE or GameEngineEvents.EVENT_GAME_RESUME).ToList();
+        Assert.Equal(new[] { GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT, SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameEngineEvents.EVENT_GAME_RESUME }, order);
         Assert.Contains("\"op\":15", Server.Sent.Single().Body);
         Assert.False(Pause.Showing);
     }
@@ -28,10 +28,10 @@ public sealed class LevelFormTests : LevelBed
     [Fact]
     public void Touching_the_defeat_form_goes_to_the_main_scene_and_reports_op_15()
     {
-        GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+        FightLoseEvents.Send.EVENT_GUANKA_FIGHTLOSE();
         Assert.True(Processor<processor_ganka_dead>("dead").Showing);
         GameLevelEvents.Send.EVENT_DEAD_ONTOUCH();
-        Assert.Single(World.Args(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
+        Assert.Single(World.Args(SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE));
         Assert.Contains("\"op\":15", Server.Sent.Single().Body);
         Assert.False(Processor<processor_ganka_dead>("dead").Showing);
     }

@@ -14,13 +14,13 @@ public sealed class LevelRuntimeTests : LevelBed
     [Fact]
     public void Before_any_load_the_map_id_is_minus_one_and_the_level_one()
     {
-        Assert.Equal(-1, GameLevelEvents.Send.EVENT_GUANKA_GETMAPID());
+        Assert.Equal(-1, LevelMapEvents.Send.EVENT_GUANKA_GETMAPID());
         Assert.Equal(1, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
         global::Config.Island.m_dicValues[101] = new global::Config.Island { id = 101, level = 4 };
         Load(101, Arr(N(0, 2)));
-        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
         // An unload keeps answering for the last level loaded.
-        Assert.Equal(101, GameLevelEvents.Send.EVENT_GUANKA_GETMAPID());
+        Assert.Equal(101, LevelMapEvents.Send.EVENT_GUANKA_GETMAPID());
         Assert.Equal(4, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
     }
 
@@ -193,9 +193,9 @@ public sealed class LevelRuntimeTests : LevelBed
         World.Frame = new FightStatus { island_uid = 77 };
         Load(3, Arr(N(0, 2, jump1: 1), N(1, 5, "\"delay\":0")));
         Frames(3);
-        GameLevelEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(76);
+        CampaignIslandEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(76);
         Assert.NotEmpty(Guanka.infolist);
-        GameLevelEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(77);
+        CampaignIslandEvents.Send.EVENT_CAMPAIGN_UPDATEISLAND(77);
         Assert.Empty(Guanka.infolist);
         Assert.Contains("\"op\":14", Server.Sent[0].Body);
     }

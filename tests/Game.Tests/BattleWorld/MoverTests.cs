@@ -107,17 +107,17 @@ public class MoverTests : WorldBed
         Run(2);
         var a = NewNode("a");
         var b = NewNode("b");
-        Assert.Equal(1, GameEngineEvents.Send.EVENT_SOUL_RECYLE(a));
-        Assert.Equal(1, GameEngineEvents.Send.EVENT_SOUL_RECYLE(b));
+        Assert.Equal(1, SoulEvents.Send.EVENT_SOUL_RECYLE(a));
+        Assert.Equal(1, SoulEvents.Send.EVENT_SOUL_RECYLE(b));
         Assert.False(a.ActiveSelf);
-        Assert.Same(a, GameEngineEvents.Send.EVENT_SOUL_GETFREE());
+        Assert.Same(a, SoulEvents.Send.EVENT_SOUL_GETFREE());
         Assert.True(a.ActiveSelf);
-        Assert.Same(b, GameEngineEvents.Send.EVENT_SOUL_GETFREE());
+        Assert.Same(b, SoulEvents.Send.EVENT_SOUL_GETFREE());
 
-        Assert.Null(GameEngineEvents.Send.EVENT_SOUL_RECYLE(null));
+        Assert.Null(SoulEvents.Send.EVENT_SOUL_RECYLE(null));
         Assert.Contains(Lines(LogType.Error), l => l.Contains("EVENT_SOUL_RECYLE"));
         // Nothing parked: a new copy of the shipped soul template.
-        var fresh = GameEngineEvents.Send.EVENT_SOUL_GETFREE();
+        var fresh = SoulEvents.Send.EVENT_SOUL_GETFREE();
         Assert.NotNull(fresh);
         Assert.NotSame(a, fresh);
         Assert.NotNull(fresh.GetComponent<MeshRenderer>());

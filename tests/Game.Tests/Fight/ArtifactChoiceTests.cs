@@ -48,7 +48,7 @@ public sealed class ArtifactChoiceTests : FrameworkTest
     public void The_servers_offer_of_five_shows_three_stops_the_fight_and_a_pick_closes_it()
     {
         using var game = Boot();
-        ShenQiEvents.Send.EVENT_SHENQI_ONDATACHANGE(JsonValue.Parse("{\"op\":\"notify_new_skills\",\"new_skills\":[40001,40002,40001,40002,40001]}"));
+        ArtifactServerEvents.Send.EVENT_SHENQI_ONDATACHANGE(JsonValue.Parse("{\"op\":\"notify_new_skills\",\"new_skills\":[40001,40002,40001,40002,40001]}"));
         var form = ((processor_shenqi)ManagerBase.mb["ShenQiModule"].GetProcessorbase("shenqi")!).Choose!;
         Assert.True(form.Node.ActiveSelf);
         Assert.Equal([true, true, true], form.itemlist.Select(s => s.ActiveSelf));

@@ -91,7 +91,7 @@ public sealed class FightHudProcessorTests : UiBed
         Assert.Equal(0.25f, hud.xlist[7].m_Timepro!.FillAmount, 4);
         proc.AnswerOf(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON, Obj(("weaponid", 7), ("per", 0)));
         Assert.Equal(new object[] { 8 }, hud.xlist.Keys);
-        proc.AnswerOf(HeroManagerEvents.EVENT_GUANKA_UNLOAD, null);
+        proc.AnswerOf(HeroRecordEvents.EVENT_GUANKA_UNLOAD, null);
         Assert.Empty(hud.xlist);
     }
 }

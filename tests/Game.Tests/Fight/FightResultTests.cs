@@ -269,7 +269,7 @@ public sealed class FightResultTests : FrameworkTest
     {
         public readonly List<double?> Seen = [];
 
-        public UnwrittenGold() => eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE);
+        public UnwrittenGold() => eventlist.Add(SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE);
 
         public override object? ProcEvent(string ev, object? arg)
         {

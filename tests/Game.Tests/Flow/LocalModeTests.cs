@@ -182,7 +182,7 @@ public sealed class LocalModeTests : FrameworkTest
         return [.. plain.Select(i => i._nBagType + ":" + i._nItemTid + ":" + i._nNum), .. worn.Select(i => "2:" + i._nItemTid + ":" + i._nNum)];
     }
 
-    private static CampaignData Campaign() => (CampaignData)ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETDATA)!;
+    private static CampaignData Campaign() => (CampaignData)ManagerBase.DispMessage(CampaignServerEvents.EVENT_CAMPAIGN_GETDATA)!;
 
     // Without the score: the won island's score reaches the client only with the next "init".
     private static string CampaignText()

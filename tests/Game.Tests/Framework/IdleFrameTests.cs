@@ -21,9 +21,10 @@ public class IdleFrameTests : FrameworkTest
 
     private static void Frame()
     {
-        var dt = (float)ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME")!;
+        // The game's pass reads the frame time from the host's clock, as the start-up root does.
+        var dt = processor_engine_timer.FrameTime();
         ManagerBase.Update(dt);
-        ManagerBase.LateUpdate((float)ManagerBase.DispMessage("EVENT_ENGINE_GETDTTIME")!);
+        ManagerBase.LateUpdate(processor_engine_timer.FrameTime());
         ManagerBase.FixedUpdate(0.02f);
         Global.gApp.Update(dt);
     }

@@ -78,17 +78,17 @@ public class TypedEventTests : FrameworkTest
         var proc = new Proc(module);
         module.AddProcessor("p", proc);
         ManagerBase.mb.Add("m", module);
-        var later = Add("later", 9f, CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA);
+        var later = Add("later", 9f, CampaignServerEvents.EVENT_CAMPAIGN_GETISLANDDATA);
         var heard = new List<int?>();
-        CampaignEvents.On.EVENT_CAMPAIGN_GETISLANDDATA(proc, uid =>
+        CampaignServerEvents.On.EVENT_CAMPAIGN_GETISLANDDATA(proc, uid =>
         {
             heard.Add(uid);
             return uid == 3 ? new CampaignData.Island() : null;
         });
 
-        Assert.NotNull(CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(3));
-        Assert.Equal(9f, ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA, 4L));
-        Assert.Equal(9f, ManagerBase.DispMessage(CampaignEvents.EVENT_CAMPAIGN_GETISLANDDATA, "x"));
+        Assert.NotNull(CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(3));
+        Assert.Equal(9f, ManagerBase.DispMessage(CampaignServerEvents.EVENT_CAMPAIGN_GETISLANDDATA, 4L));
+        Assert.Equal(9f, ManagerBase.DispMessage(CampaignServerEvents.EVENT_CAMPAIGN_GETISLANDDATA, "x"));
 
         // A text that is no number is the sender's fault: logged, not heard, and the event goes on.
         Assert.Equal(new int?[] { 3, 4 }, heard);

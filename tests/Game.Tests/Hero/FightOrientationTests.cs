@@ -14,7 +14,7 @@ public sealed class FightOrientationTests : HeroBed
     public FightOrientationTests()
     {
         hero = MakeHero();
-        Time.Dt = 0.1f;
+        Host.RunFrame(0.1f);
     }
 
     private Node Monster(Vector3 at)
@@ -89,7 +89,7 @@ public sealed class FightOrientationTests : HeroBed
     [InlineData(180f, 90f, false, 162f)]
     public void Turns_take_the_short_way_round_at_once_or_damped(float from, float to, bool force, float expected)
     {
-        Time.Dt = 0.01f;
+        Host.RunFrame(0.01f);
         hero.Node.LocalEulerAngles = new Vector3(0, from, 0);
         Fight.CalcAnglesY(to, force);
         var yaw = (hero.Node.LocalEulerAngles.Y % 360f + 360f) % 360f;

@@ -114,7 +114,7 @@ public sealed class FightWeaponTests : HeroBed
 
         MonsterEvents.Send.EVENT_SKILL_UNPICK(1003);
         Assert.Equal([1003], MonsterEvents.Send.EVENT_SKILL_GETPICKLIST());
-        HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
+        HeroRecordEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         Assert.Empty(Fight.pickls);
         Assert.Empty(skills.Mounted);
     }

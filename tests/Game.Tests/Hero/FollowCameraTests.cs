@@ -81,7 +81,6 @@ public sealed class FollowCameraTests : HeroBed
         var hero = MakeHero();
         Steps(0.1f, 8);
         var from = hero.Node.Position;
-        Time.Dt = 0.1f;
         hero.Node.GetComponent<Platformer2DUserControl>()!.OnValue(new Vector2(sx, sy));
         var moved = Vector3.Normalize(hero.Node.Position - from);
         Assert.True(Vector3.Distance(new Vector3(x, y, z), moved) < 1e-3f, $"moved {moved}");

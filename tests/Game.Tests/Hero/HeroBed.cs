@@ -165,7 +165,7 @@ public abstract class HeroBed : FightBed
     /// <summary>The hero as a fight makes it: attributes from the table, then the player at the birth point.</summary>
     internal Player MakeHero(Vector3 birth = default)
     {
-        HeroManagerEvents.Send.EVENT_HERO_INIT();
+        HeroRecordEvents.Send.EVENT_HERO_INIT();
         HeroManagerEvents.Send.EVENT_MAINPLY_CREATE(birth);
         return HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP()!;
     }
@@ -173,7 +173,6 @@ public abstract class HeroBed : FightBed
     /// <summary>One frame of dt seconds, game time as well: components, then the processors' ticks.</summary>
     protected void Step(float dt)
     {
-        Time.Dt = dt * Probe.TimeScale;
         Host.RunFrame(dt);
         foreach (var module in new ManagerBase[] { Monsters, Heroes })
         {

@@ -26,11 +26,9 @@ public sealed class IslandGroundTests : HeroBed
         switch (path)
         {
             case Path.Move:
-                Time.Dt = 0.05f;
                 hero.Move(way);
                 break;
             case Path.Stick:
-                Time.Dt = 0.05f;
                 hero.Node.GetComponent<Platformer2DUserControl>()!.OnValue(PushFor(Host, way));
                 break;
             case Path.Keys:
@@ -108,7 +106,6 @@ public sealed class IslandGroundTests : HeroBed
         var hero = MakeHero(new Vector3(0, 0, -Edge));
         Steps(0.05f, 4);
         var from = hero.Node.Position;
-        Time.Dt = 0.05f;
         hero.Move(Vector3.UnitZ);
         Assert.Equal(from.Z + 0.2f, hero.Node.Position.Z, 3);
     }
@@ -121,7 +118,6 @@ public sealed class IslandGroundTests : HeroBed
         Steps(0.05f, 4);
         for (var i = 0; i < 200; i++)
         {
-            Time.Dt = 0.05f;
             hero.Move(new Vector3(-1, 0, -0.2f));
             Step(0.05f);
             Assert.True(box.Contains(hero.Node.Position), $"off the box at {hero.Node.Position}");

@@ -124,17 +124,17 @@ public sealed class PlayerDataTests : HeroBed
     [Fact]
     public void Wearing_and_taking_off_equipment_changes_the_hero_attributes()
     {
-        HeroManagerEvents.Send.EVENT_HERO_INIT();
+        HeroRecordEvents.Send.EVENT_HERO_INIT();
         var bag = HeroManagerEvents.Send.EVENT_GET_HERO_ATTR()!;
         var gun = new EquipBagItem(1, 20001, 1, 2, 1, [new AttrItem("atk", 50)], []);
         var hat = new EquipBagItem(2, 20003, 1, 2, 1, [new AttrItem("crt", 7)], []);
 
-        HeroManagerEvents.Send.EVENT_EQUIP_WEAR(gun);
+        HeroRecordEvents.Send.EVENT_EQUIP_WEAR(gun);
         Assert.Equal(60, bag.GetAttrVal("atk", 0));
-        HeroManagerEvents.Send.EVENT_EQUIP_TAKEOFF(gun);
+        HeroRecordEvents.Send.EVENT_EQUIP_TAKEOFF(gun);
         Assert.Equal(10, bag.GetAttrVal("atk", 0));
         // A key the bag lacks is left at minus the bonus.
-        HeroManagerEvents.Send.EVENT_EQUIP_TAKEOFF(hat);
+        HeroRecordEvents.Send.EVENT_EQUIP_TAKEOFF(hat);
         Assert.Equal(-7, bag.GetAttrVal("crt", 0));
     }
 
@@ -167,8 +167,8 @@ public sealed class PlayerDataTests : HeroBed
         hero.Attr.GetAttr(AttrType.relifeTime, 0).Val = 1;
         hero.buffComp.bufflist.Clear();
 
-        HeroManagerEvents.Send.GM_ADD_LIFE(7);
-        HeroManagerEvents.Send.GM_ADD_BUFFER(4);
+        HeroRecordEvents.Send.GM_ADD_LIFE(7);
+        HeroRecordEvents.Send.GM_ADD_BUFFER(4);
         var input = InputState.Of(Host);
         input.BeginFrame();
         input.SetKey(KeyCode.Alpha4, true);

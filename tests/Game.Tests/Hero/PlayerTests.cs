@@ -21,7 +21,7 @@ public sealed class PlayerTests : HeroBed
         var manager = HeroManagerEvents.Send.EVENT_PLYMGR_GET()!;
         Assert.Equal([1], manager.m_Players.Keys);
 
-        HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+        HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
         Assert.Null(HeroManagerEvents.Send.EVENT_MAINPLY_GET());
         // The removed hero's entry goes with it; the numbering goes on.
         Assert.Empty(manager.m_Players);
@@ -40,7 +40,6 @@ public sealed class PlayerTests : HeroBed
         foreach (var push in new[] { new Vector2(1, 0), new Vector2(0.2f, 0) })
         {
             var from = hero.Node.Position;
-            Time.Dt = 0.1f;
             control.OnValue(push);
             moves.Add(hero.Node.Position - from);
         }

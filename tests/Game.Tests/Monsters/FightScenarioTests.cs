@@ -148,7 +148,7 @@ public sealed class FightScenarioTests : FrameworkTest
         {
             eventlist.AddRange([
                 GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
-                GameLevelEvents.EVENT_GUANKA_GETMAPID,
+                LevelMapEvents.EVENT_GUANKA_GETMAPID,
                 GameLevelEvents.EVENT_PLANT_GETINST, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
             ]);
             base.Register();
@@ -161,7 +161,7 @@ public sealed class FightScenarioTests : FrameworkTest
                 case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY: return Hero?.Node;
                 case GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL: return 1;
                 // The landing beach: degree 1, so the property rows stand as they are.
-                case GameLevelEvents.EVENT_GUANKA_GETMAPID: return 101;
+                case LevelMapEvents.EVENT_GUANKA_GETMAPID: return 101;
                 case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Hero;
                 case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
                 case GameLevelEvents.EVENT_MONSTER_REMOVED: Removed++; return null;

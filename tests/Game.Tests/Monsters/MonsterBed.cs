@@ -45,15 +45,15 @@ internal sealed class WorldStandIn : ManagerBase
     [
         Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_XPROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
         XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
-        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, GameEngineEvents.EVENT_SOUL_RECYLE,
+        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, SoulEvents.EVENT_SOUL_RECYLE,
     ];
 
     public override void Register()
     {
         eventlist.AddRange([
-            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, GameLevelEvents.EVENT_GUANKA_GETMAPID,
+            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, LevelMapEvents.EVENT_GUANKA_GETMAPID,
             ShenQiEvents.EVENT_SHENQI_GETLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_PLANT_GETINST,
-            GameEngineEvents.EVENT_SOUL_GETFREE,
+            SoulEvents.EVENT_SOUL_GETFREE,
         ]);
         eventlist.AddRange(Reports);
         base.Register();
@@ -65,11 +65,11 @@ internal sealed class WorldStandIn : ManagerBase
         {
             case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY: return Enemy;
             case GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL: return MapLevel;
-            case GameLevelEvents.EVENT_GUANKA_GETMAPID: return MapId;
+            case LevelMapEvents.EVENT_GUANKA_GETMAPID: return MapId;
             case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
             case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Player;
             case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
-            case GameEngineEvents.EVENT_SOUL_GETFREE:
+            case SoulEvents.EVENT_SOUL_GETFREE:
                 var soul = new Node("soul");
                 Souls.Add(soul);
                 return soul;
@@ -156,7 +156,6 @@ public abstract class MonsterBed : FightBed
     /// <summary>Frames of the game clock: each frame is dt of game time and of engine time.</summary>
     protected void Run(float dt, int frames)
     {
-        Time.Dt = dt;
         for (var i = 0; i < frames; i++) Host.RunFrame(dt);
     }
 

@@ -196,10 +196,10 @@ public sealed class MonsterTests : MonsterBed
         Assert.Equal(new Vector3(0f, 0.5f, 0f), soul.Position);
         // From a standing start it creeps first (its speed grows with the square of the flight time).
         Run(0.05f, 5);
-        Assert.Empty(World.Args(GameEngineEvents.EVENT_SOUL_RECYLE));
+        Assert.Empty(World.Args(SoulEvents.EVENT_SOUL_RECYLE));
         Assert.InRange(soul.Position.Z, 0.01f, 5.9f);
         Run(0.05f, 20);
-        Assert.Same(soul, World.Args(GameEngineEvents.EVENT_SOUL_RECYLE).Single());
+        Assert.Same(soul, World.Args(SoulEvents.EVENT_SOUL_RECYLE).Single());
     }
 
     [Fact]

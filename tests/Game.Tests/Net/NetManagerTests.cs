@@ -189,7 +189,7 @@ public sealed class NetManagerTests : NetBed
         Net.MsgPool.Push(new MessageContainer(MessageKind.Unsent, "") { unsent = [drop, move, result] });
         Frame(0);
         Assert.Equal([drop, result, later], Net._pendingSends);
-        Assert.Equal([move], Events.Seen.Where(e => e.Event == UnansweredEvents.EVENT_NETMGR_SENDLOST).Select(e => e.Arg));
+        Assert.Equal([move], Events.Seen.Where(e => e.Event == UnansweredNetEvents.EVENT_NETMGR_SENDLOST).Select(e => e.Arg));
         Assert.Contains(Lines(LogType.Error), l => l.Contains("the link closed before message " + move.sdef, StringComparison.Ordinal));
 
         var before = server.Received.Count;

@@ -16,17 +16,17 @@ public sealed class IslandOfferScriptTests : FrameworkTest
     {
         using var game = new BootedGame("EVENT_GAMEMANAGER_CHANGTONEWSCENE");
         game.RunUntil(() => ManagerBase.mb.TryGetValue("LUA", out var m) && ((XLuaManager)m).HasGameStart && global::Config.Island.m_dicValues.Count > 0);
-        CampaignEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(JsonValue.Parse(
+        CampaignServerEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(JsonValue.Parse(
             "{\"op\":\"init\",\"campain\":1,\"pos\":[0,0,0],\"score\":0,\"score_max\":2,\"islands\":{\"7\":[103,0,2,20,4,0],\"8\":[101,0,1,4,4,0]},\"award\":[]}"));
         var windows = ScriptWindows.Current;
-        var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(7)!;
+        var island = CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(7)!;
 
         XLuaEvents.Send.EVENT_CALLLUA_ISLANDENTER(island.ToJson());
         Assert.True(windows.IsOpen(OceanMap.IslandWindow));
         Assert.Equal(global::Config.Island.GetData(103)!.editor_name, windows.Find(OceanMap.IslandWindow, "Panel/Name")!.GetComponent<Text>()!.Value);
 
         // Leaving another island keeps this offer; leaving this one takes it back.
-        XLuaEvents.Send.EVENT_CALLLUA_ISLANDEXIT(CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(8)!.ToJson());
+        XLuaEvents.Send.EVENT_CALLLUA_ISLANDEXIT(CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(8)!.ToJson());
         Assert.True(windows.IsOpen(OceanMap.IslandWindow));
         XLuaEvents.Send.EVENT_CALLLUA_ISLANDEXIT(island.ToJson());
         Assert.False(windows.IsOpen(OceanMap.IslandWindow));

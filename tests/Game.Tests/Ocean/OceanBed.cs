@@ -49,7 +49,7 @@ public abstract class OceanBed : ContentBed
 
     protected processor_campaign_rand Rand => (processor_campaign_rand)ManagerBase.mb["CampaignModule"].GetProcessorbase("rand")!;
 
-    protected CampaignData Record => CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA()!;
+    protected CampaignData Record => CampaignServerEvents.Send.EVENT_CAMPAIGN_GETDATA()!;
 
     protected static ctroller_hangxing Ship => ctroller_hangxing.inst!;
 
@@ -60,13 +60,13 @@ public abstract class OceanBed : ContentBed
         Send($"{{\"op\":\"init\",\"campain\":{Chapter},\"pos\":[{boat.X},{boat.Y},{boat.Z}],\"score\":{score},\"score_max\":{scoreMax},\"islands\":{{{list}}},\"award\":[]}}");
     }
 
-    protected static void Send(string json) => CampaignEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(JsonValue.Parse(json));
+    protected static void Send(string json) => CampaignServerEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(JsonValue.Parse(json));
 
     /// <summary>Loads the ocean scene, lays the islands out as the hub does, and lets the scene start.</summary>
     protected void Sail()
     {
         Assert.NotNull(Host.Scenes.LoadScene("hangxing"));
-        CampaignEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
+        CampaignServerEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
         Run(1);
     }
 

@@ -73,7 +73,7 @@ public sealed class DialogLanguageTests : FrameworkTest
     public void An_island_offered_on_the_ocean_map_is_named_in_the_players_language()
     {
         using var game = Chinese();
-        CampaignEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(JsonValue.Parse(
+        CampaignServerEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(JsonValue.Parse(
             "{\"op\":\"init\",\"campain\":1,\"pos\":[0,0,0],\"score\":0,\"score_max\":2,\"islands\":{\"7\":[103,0,2,20,4,0],\"8\":[105,0,1,4,4,0]},\"award\":[]}"));
 
         Assert.Equal(["密林深处", "军阀要塞", ""], new[] { 7, 8, 99 }.Select(OceanMap.IslandName));

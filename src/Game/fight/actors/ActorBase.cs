@@ -102,29 +102,7 @@ public class ActorBase : Component
     }
 
     /// <summary>The game frame time: 0 while the game is paused.</summary>
-    public static float getdeltaTime() => GameContext.Current.Get<FrameTime>().Get();
-
-    // Every bullet and actor asks for the frame time, several times a frame: the answer is asked of
-    // the time module once per frame and time scale, and afresh inside physics steps.
-    private sealed class FrameTime
-    {
-        private long frame = -1;
-        private float scale = -1f;
-        private float dt;
-
-        public float Get()
-        {
-            var time = GameContext.Current.Host.Time;
-            var now = processor_engine_timer.TimeScale;
-            if (time.InFixedStep) return Ask();
-            if (frame == time.FrameCount && scale == now) return dt;
-            frame = time.FrameCount;
-            scale = now;
-            return dt = Ask();
-        }
-
-        private static float Ask() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float dt ? dt : 0f;
-    }
+    public static float getdeltaTime() => processor_engine_timer.FrameTime();
 
     /// <summary>
     /// An attribute item scaled by island degree and explore level when the attribute's row has

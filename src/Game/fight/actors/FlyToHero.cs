@@ -47,7 +47,7 @@ public sealed class FlyToHero : Component
             Stop();
             return;
         }
-        float dt = SceneTime.Game();
+        float dt = SceneTime.Game(this);
         if (delay_time > 0f)
         {
             delay_time -= dt;

@@ -25,10 +25,10 @@ public static partial class HeroManagerEvents
     [Event] public const string EVENT_PLAYER_INITNORMALDATA = "EVENT_PLAYER_INITNORMALDATA";
     [Event<object>] public const string EVENT_PLAYERDATA_ONHIT = "EVENT_PLAYERDATA_ONHIT";
     [Event] public const string EVENT_PLAYERDATA_PAUSEPROTEDTED = "EVENT_PLAYERDATA_PAUSEPROTEDTED";
-    [Query<object>] public const string EVENT_PLAYERDATA_GETGOLD = "EVENT_PLAYERDATA_GETGOLD";
+    [Query<double>] public const string EVENT_PLAYERDATA_GETGOLD = "EVENT_PLAYERDATA_GETGOLD";
     [Event<object>] public const string EVENT_PLAYERDATA_ADDGOLD = "EVENT_PLAYERDATA_ADDGOLD";
     [Event] public const string EVENT_PLAYERDATA_SAVE = "EVENT_PLAYERDATA_SAVE";
-    [Query<object>] public const string EVENT_PLAYERDATA_GETHP = "EVENT_PLAYERDATA_GETHP";
+    [Query<float>] public const string EVENT_PLAYERDATA_GETHP = "EVENT_PLAYERDATA_GETHP";
 
     // Answered by processor "tempweapon"
     [Event<int>] public const string EVENT_FIGHTWEAPON_CHANGETEMP = "EVENT_FIGHTWEAPON_CHANGETEMP";
@@ -39,7 +39,9 @@ public static partial class HeroManagerEvents
     // Answered by processor "fightweapon"
     [Event<bool>] public const string EVENT_MAINWEAPON_ENABLE = "EVENT_MAINWEAPON_ENABLE";
     [Query<bool>] public const string EVENT_FIRSTGUN_GETENABLE = "EVENT_FIRSTGUN_GETENABLE";
-    [Query<object>] public const string EVENT_FIGHTWEAPON_GETFIRSTGUN = "EVENT_FIGHTWEAPON_GETFIRSTGUN";
+    [Query<Component>] public const string EVENT_FIGHTWEAPON_GETFIRSTGUN = "EVENT_FIGHTWEAPON_GETFIRSTGUN";
+    // Raised when a chosen artifact changes the hero's skills, and by the fight's own weapons.
+    [Event] public const string EVENT_SKILL_REFRUSH = "EVENT_SKILL_REFRUSH";
     [Event<JsonValue>] public const string EVENT_FIGHTWEAPON_CHANGEWEAPON = "EVENT_FIGHTWEAPON_CHANGEWEAPON";
     [Event<JsonValue>] public const string EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON = "EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON";
 

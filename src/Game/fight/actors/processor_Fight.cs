@@ -51,7 +51,7 @@ public class processor_Fight : processorbase
             MonsterEvents.EVENT_FIGHT_MOVEIMP, MonsterEvents.EVENT_FIGHT_CALCCURANIM, MonsterEvents.EVENT_FIGHT_SETRADIUS,
             MonsterEvents.EVENT_FIGHT_ADAPTFIREANGLE, MonsterEvents.EVENT_FIGHT_RESETFIREPOINTPOS, MonsterEvents.EVENT_FIGHT_CLEARANINAME,
             MonsterEvents.EVENT_FIGHT_GETLOCKENEMY, MonsterEvents.EVENT_FIGHT_GETLOCKENEMYTSF, MonsterEvents.EVENT_FIGHT_HasCarrier,
-            MonsterEvents.EVENT_SKILL_PICK, MonsterEvents.EVENT_SKILL_UNPICK, HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST,
+            MonsterEvents.EVENT_SKILL_PICK, MonsterEvents.EVENT_SKILL_UNPICK, HeroRecordEvents.EVENT_SKILL_CLEARPICKLIST,
             MonsterEvents.EVENT_SKILL_GETPICKLIST,
         ]);
         MonsterEvents.On.EVENT_FIGHT_SETROTATENODE(this, arg =>
@@ -114,7 +114,7 @@ public class processor_Fight : processorbase
             }
             return null;
         });
-        HeroManagerEvents.On.EVENT_SKILL_CLEARPICKLIST(this, () =>
+        HeroRecordEvents.On.EVENT_SKILL_CLEARPICKLIST(this, () =>
         {
             pickls.Clear();
             return null;

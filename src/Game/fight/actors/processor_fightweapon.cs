@@ -51,7 +51,7 @@ public class processor_fightweapon : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            HeroManagerEvents.EVENT_FIGHT_PLYINIT, HeroManagerEvents.EVENT_SKILL_REFRUSH, HeroManagerEvents.EVENT_SKILL_CLEARPICKLIST,
+            HeroManagerEvents.EVENT_FIGHT_PLYINIT, HeroManagerEvents.EVENT_SKILL_REFRUSH, HeroRecordEvents.EVENT_SKILL_CLEARPICKLIST,
             HeroManagerEvents.EVENT_MAINWEAPON_ENABLE, HeroManagerEvents.EVENT_FIRSTGUN_GETENABLE, HeroManagerEvents.EVENT_FIGHTWEAPON_GETFIRSTGUN,
             HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGEWEAPON, HeroManagerEvents.EVENT_FIGHTWEAPON_CHANGETHIRDWEAPON,
         ]);
@@ -67,7 +67,7 @@ public class processor_fightweapon : processorbase
             RebuildSkills();
             return null;
         });
-        HeroManagerEvents.On.EVENT_SKILL_CLEARPICKLIST(this, () =>
+        HeroRecordEvents.On.EVENT_SKILL_CLEARPICKLIST(this, () =>
         {
             m_Player?.SkillSet.Clear();
             return null;

@@ -23,16 +23,16 @@ public class processor_heroatt : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            HeroManagerEvents.EVENT_HERO_INIT, HeroManagerEvents.EVENT_EQUIP_TAKEOFF, HeroManagerEvents.EVENT_EQUIP_WEAR,
+            HeroRecordEvents.EVENT_HERO_INIT, HeroRecordEvents.EVENT_EQUIP_TAKEOFF, HeroRecordEvents.EVENT_EQUIP_WEAR,
             HeroManagerEvents.EVENT_GET_HERO_ATTR, HeroManagerEvents.EVENT_PLAYERATT_SAVE, HeroManagerEvents.EVENT_RELIFETIME_SAVE,
             HeroManagerEvents.EVENT_PLAYERDATA_GETMAXHP, HeroManagerEvents.EVENT_HERO_GETRELIFETIME,
         ]);
-        HeroManagerEvents.On.EVENT_EQUIP_TAKEOFF(this, arg =>
+        HeroRecordEvents.On.EVENT_EQUIP_TAKEOFF(this, arg =>
         {
             if (arg is EquipBagItem off) _ = _attr - off.GetAttrData();
             return null;
         });
-        HeroManagerEvents.On.EVENT_EQUIP_WEAR(this, arg =>
+        HeroRecordEvents.On.EVENT_EQUIP_WEAR(this, arg =>
         {
             if (arg is EquipBagItem on) _ = _attr + on.GetAttrData();
             return null;
@@ -50,7 +50,7 @@ public class processor_heroatt : processorbase
         });
         HeroManagerEvents.On.EVENT_PLAYERDATA_GETMAXHP(this, () => _attr.GetAttr(AttrType.Hp, 0).Val);
         HeroManagerEvents.On.EVENT_HERO_GETRELIFETIME(this, () => _attr.GetAttr(AttrType.relifeTime, 0).Val);
-        HeroManagerEvents.On.EVENT_HERO_INIT(this, () =>
+        HeroRecordEvents.On.EVENT_HERO_INIT(this, () =>
         {
             // Sent without the hero: the attributes start from the table alone.
             player = null;

@@ -20,7 +20,7 @@ public class processor_monstermgr : processorbase
     {
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MONSTER_CREATE, CacheEvents.EVENT_CACHE_CLEAROLD, HeroManagerEvents.EVENT_MONSTER_RECYCLE,
-            HeroManagerEvents.EVENT_GUANKA_UNLOAD, GameLevelEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
+            HeroRecordEvents.EVENT_GUANKA_UNLOAD, GameLevelEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
         ]);
         base.Register();
         // The level's ship births take their boats from here.
@@ -46,7 +46,7 @@ public class processor_monstermgr : processorbase
             m_GuidRef = GameConstVal.MonsterStartGuid;
             return null;
         });
-        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, ClearMonsters);
+        HeroRecordEvents.On.EVENT_GUANKA_UNLOAD(this, ClearMonsters);
         CacheEvents.On.EVENT_CACHE_CLEAROLD(this, ClearMonsters);
     }
 

@@ -24,19 +24,19 @@ public class processor_playercomp : processorbase
     {
         eventlist.AddRange([
             HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GET, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
-            HeroManagerEvents.EVENT_MAINPLY_SETPOS, HeroManagerEvents.EVENT_PLYMGR_GET, HeroManagerEvents.EVENT_HERO_REMOVEHERO,
+            HeroManagerEvents.EVENT_MAINPLY_SETPOS, HeroManagerEvents.EVENT_PLYMGR_GET, HeroRecordEvents.EVENT_HERO_REMOVEHERO,
             SharedEvents.EVENT_PLAYERDATA_HPCHANGED, GameEngineEvents.EVENT_GAME_PAUSE, HeroManagerEvents.EVENT_BUFF_USE,
             HeroManagerEvents.PLAYER_PLAYER_RELIFE, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP, HeroManagerEvents.EVENT_FIGHT_PLYINIT,
             HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP, HeroManagerEvents.EVENT_PLAYERDATA_CANADDHP,
         ]);
-        RegistEvent(HeroManagerEvents.GM_ADD_BUFFER, (ev, arg) =>
+        RegistEvent(HeroRecordEvents.GM_ADD_BUFFER, (ev, arg) =>
         {
-            if (HeroCheats.Allowed && HeroManagerEvents.Arg.GM_ADD_BUFFER(arg) is int id) m_MainPlayerComp?.buffComp.UseBuffer(id, null);
+            if (HeroCheats.Allowed && HeroRecordEvents.Arg.GM_ADD_BUFFER(arg) is int id) m_MainPlayerComp?.buffComp.UseBuffer(id, null);
             return BoxedZero;
         });
-        RegistEvent(HeroManagerEvents.GM_ADD_LIFE, (ev, arg) =>
+        RegistEvent(HeroRecordEvents.GM_ADD_LIFE, (ev, arg) =>
         {
-            if (HeroCheats.Allowed && HeroManagerEvents.Arg.GM_ADD_LIFE(arg) is int times && m_MainPlayerComp != null)
+            if (HeroCheats.Allowed && HeroRecordEvents.Arg.GM_ADD_LIFE(arg) is int times && m_MainPlayerComp != null)
                 m_MainPlayerComp.Attr.GetAttr(AttrType.relifeTime, 0).Val = times;
             return BoxedZero;
         });
@@ -74,7 +74,7 @@ public class processor_playercomp : processorbase
             GameContext.Current.Find<AutoCam>()?.Snap();
             return 1;
         });
-        HeroManagerEvents.On.EVENT_HERO_REMOVEHERO(this, () =>
+        HeroRecordEvents.On.EVENT_HERO_REMOVEHERO(this, () =>
         {
             if (m_MainPlayerComp == null || m_MainPlayer == null) return null;
             m_MainPlayerComp.SaveAttr();

@@ -46,7 +46,7 @@ public class processor_playerdata : processorbase
     {
         eventlist.AddRange([
             HeroManagerEvents.EVENT_FIGHT_PLYINIT, HeroManagerEvents.EVENT_PLAYER_INIT, HeroManagerEvents.EVENT_PLAYER_INITNORMALDATA,
-            HeroManagerEvents.EVENT_HERO_REMOVEHERO, HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_PAUSEPROTEDTED,
+            HeroRecordEvents.EVENT_HERO_REMOVEHERO, HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_PAUSEPROTEDTED,
             HeroManagerEvents.EVENT_PLAYERDATA_GETGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_SAVE,
             HeroManagerEvents.EVENT_PLAYERDATA_GETHP, SharedEvents.EVENT_PLAYERDATA_HPCHANGED, HeroManagerEvents.PLAYER_PLAYER_RELIFE,
         ]);

@@ -43,7 +43,7 @@ public class processor_tempweapon : processorbase
             Log.Error("no weapon " + tempweaponid);
             return new List<int>();
         });
-        RegistEvent(HeroManagerEvents.EVENT_GUANKA_UNLOAD, (ev, arg) =>
+        RegistEvent(HeroRecordEvents.EVENT_GUANKA_UNLOAD, (ev, arg) =>
         {
             busetempweapon = false;
             return null;

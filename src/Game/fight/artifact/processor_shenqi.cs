@@ -29,12 +29,12 @@ public class processor_shenqi : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            ShenQiEvents.EVENT_SHENQI_ONDATACHANGE, ShenQiEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
+            ArtifactServerEvents.EVENT_SHENQI_ONDATACHANGE, ShenQiEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
             ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, SharedEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
             ShenQiEvents.EVENT_SHENQI_GETLEVELMAX, ShenQiEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
             ShenQiEvents.EVENT_RED_CAN_UPGRADE,
         ]);
-        ShenQiEvents.On.EVENT_SHENQI_ONDATACHANGE(this, arg =>
+        ArtifactServerEvents.On.EVENT_SHENQI_ONDATACHANGE(this, arg =>
         {
             if (arg is JsonValue message) OnDataChange(message);
             if (Hud() is { } bar) bar.RefreshDebugInfo();
@@ -42,7 +42,7 @@ public class processor_shenqi : processorbase
         });
         ShenQiEvents.On.EVENT_FIGHTUI_OPENED(this, arg =>
         {
-            hud = arg as IExploreBar;
+            hud = arg;
             brushUI(data);
             return null;
         });
@@ -189,7 +189,7 @@ public class processor_shenqi : processorbase
         }
         var isNew = !data!.items.ContainsKey(uid);
         AddItem(uid, message["item"]);
-        if (isNew) ManagerBase.DispMessage(RedDotEvents.EVENT_RED_ITEM_NEW, (uid, uid));
+        if (isNew) ManagerBase.DispMessage(RecordRedDotEvents.EVENT_RED_ITEM_NEW, (uid, uid));
     }
 
     private void Upgrade(JsonValue message)

@@ -73,7 +73,6 @@ public class processor_drop : processorbase
 
     public override void OnUpdate(float dt)
     {
-        dt = SceneTime.Game();
         dtt += dt;
         if (dtt > 1f)
         {

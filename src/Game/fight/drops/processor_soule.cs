@@ -20,8 +20,8 @@ public class processor_soule : processorbase
 
     public override void Register()
     {
-        GameEngineEvents.On.EVENT_SOUL_GETFREE(this, GetFree);
-        GameEngineEvents.On.EVENT_SOUL_RECYLE(this, Recycle);
+        SoulEvents.On.EVENT_SOUL_GETFREE(this, GetFree);
+        SoulEvents.On.EVENT_SOUL_RECYLE(this, Recycle);
         base.Register();
     }
 

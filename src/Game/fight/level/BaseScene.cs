@@ -65,7 +65,7 @@ public class BaseScene
         m_MainCameraCmpt = m_MainCamera.GetComponent<Camera>();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
-        foreach (var c in cameras) GameContext.Current.Find<GameAdapterUtils>()?.AdaptCamera(c);
+        foreach (var c in cameras) GameContext.Current.Service<GameAdapterUtils>().AdaptCamera(c);
         if (GameContext.Current.Get<KeepNodes>().Keep?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim) m_MainCamera.SetParent(anim, false);
     }
 
@@ -77,7 +77,8 @@ public class BaseScene
     public GunsPass_dataItem? GetGunPassDataItem()
     {
         var p = GetPassData();
-        if (p == null || GameContext.Current.Find<Vossa.Data.GameDatas>() is not { } datas) return null;
+        if (p == null) return null;
+        var datas = GameContext.Current.Service<Vossa.Data.GameDatas>();
         int key;
         if (p.passType == 1) key = p.id % 100000;
         else if (p.passType == 5) key = p.id % 100000 + 5000;
@@ -86,7 +87,7 @@ public class BaseScene
             var daily = PlayerConfig.Ints(datas, GeneralConfigConstVal.DAYFIGHT_PASS);
             if (p.passType != 6 || (daily.Count > 0 && p.id == daily[^1]))
             {
-                p = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetPassMgr().GetPassItem();
+                p = GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().GetPassMgr().GetPassItem();
                 if (p == null) return null;
             }
             key = p.id % 100000;
@@ -96,8 +97,8 @@ public class BaseScene
 
     public GunsSecond_dataItem? GetGunSecondPassDataItem()
     {
-        var weapons = GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetWeaponMgr();
-        if (weapons?.GetCurMainWeapon() is not { } name || GameContext.Current.Find<Vossa.Data.GameDatas>() is not { } datas) return null;
-        return datas.GunSecondPassDataConfig.Get(weapons.GetWeaponLevel(name));
+        var weapons = GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().GetWeaponMgr();
+        if (weapons.GetCurMainWeapon() is not { } name) return null;
+        return GameContext.Current.Service<Vossa.Data.GameDatas>().GunSecondPassDataConfig.Get(weapons.GetWeaponLevel(name));
     }
 }

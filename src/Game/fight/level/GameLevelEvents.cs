@@ -21,7 +21,6 @@ public static partial class GameLevelEvents
     public const string EVENT_WAVE_GETMONSTERBYID = "EVENT_WAVE_GETMONSTERBYID";
 
     // Answered by processor "dead"
-    [Event] public const string EVENT_GUANKA_FIGHTLOSE = "EVENT_GUANKA_FIGHTLOSE";
     [Event] public const string EVENT_DEAD_ONTOUCH = "EVENT_DEAD_ONTOUCH";
 
     // Answered by processor "respwn"

@@ -98,7 +98,7 @@ public class MonsterPlantInst : BasePlantInst
     public override void _onChangeToOver()
     {
         // The objectives count finished monster areas by their node id.
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.WaveEnded, id, id);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.WaveEnded, id, id);
         jump(this);
     }
 

@@ -27,8 +27,7 @@ public class MoveToDest : Component
 
     protected override void Update()
     {
-        var dt = GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() is float f ? f : 0f;
-        Step(dt);
+        Step(processor_engine_timer.FrameTime(Host));
     }
 
     /// <summary>One frame of <paramref name="dt"/> seconds of level time.</summary>
@@ -136,7 +135,7 @@ public class TriggerEvent : Component, ITriggerHandler
     {
         var node = other.Node;
         if (node.CompareTag("MainRoleDamageRange") || node.CompareTag("MainRole") || node.CompareTag("Carrier"))
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
+            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
     }
 }
 

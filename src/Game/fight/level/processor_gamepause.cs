@@ -60,7 +60,7 @@ public class processor_gamepause : processorbase
         GameLevelEvents.On.EVENT_FRMPAUSE_QUIT(this, () =>
         {
             ManagerBase.DispMessage(AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT);
-            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             GameServerMapFunctions.CampaignOp(15, 0, 0, "");
             Close();
             return null;

@@ -16,9 +16,9 @@ public class processor_ganka_dead : processorbase
 
     public override void Register()
     {
-        eventlist.Add(GameLevelEvents.EVENT_GUANKA_FIGHTLOSE);
+        eventlist.Add(FightLoseEvents.EVENT_GUANKA_FIGHTLOSE);
         eventlist.Add(GameLevelEvents.EVENT_DEAD_ONTOUCH);
-        GameLevelEvents.On.EVENT_GUANKA_FIGHTLOSE(this, () =>
+        FightLoseEvents.On.EVENT_GUANKA_FIGHTLOSE(this, () =>
         {
             Showing = true;
             frm?.Show();
@@ -26,7 +26,7 @@ public class processor_ganka_dead : processorbase
         });
         GameLevelEvents.On.EVENT_DEAD_ONTOUCH(this, () =>
         {
-            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             GameServerMapFunctions.CampaignOp(15, 0, 0, "");
             Showing = false;
             frm?.close();

@@ -68,7 +68,7 @@ public class processor_monster_guanka : processorbase
     public override void Register()
     {
         GameLevelEvents.On.EVENT_GUANKA_LOAD(this, id => { if (id is int level) loaddata(level); return null; });
-        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
+        HeroRecordEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_JUMP(this, Jump);
         RegistEvent(GameLevelEvents.EVENT_GUANKA_GETSTATE, (_, arg) => arg is int id && infolist.TryGetValue(id, out var n) ? n.state : null);
         GameLevelEvents.On.EVENT_PLANT_GETINST(this, id => id is int key ? infolist.GetValueOrDefault(key) : null);
@@ -86,10 +86,10 @@ public class processor_monster_guanka : processorbase
         GameLevelEvents.On.EVENT_GUANKA_END(this, () => { GameWin(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_GETTIMER(this, () => m_TimerMgr);
         GameLevelEvents.On.EVENT_GUANKA_GETMAPLEVEL(this, () => m_map?.level ?? 1);
-        GameLevelEvents.On.EVENT_GUANKA_GETMAPID(this, () => m_map?.id ?? -1);
+        LevelMapEvents.On.EVENT_GUANKA_GETMAPID(this, () => m_map?.id ?? -1);
         GameLevelEvents.On.EVENT_GUANKA_GETRUNTIME(this, () => runTime);
         GameLevelEvents.On.EVENT_GUANKA_NEXTLEVEL(this, id => { if (id is int level) nextlevel = level; return null; });
-        GameLevelEvents.On.EVENT_CAMPAIGN_UPDATEISLAND(this, uid =>
+        CampaignIslandEvents.On.EVENT_CAMPAIGN_UPDATEISLAND(this, uid =>
         {
             if (ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is IFightState fight && uid is int island && fight.island_uid == island && island != 0)
                 CampaignAnswered();
@@ -149,7 +149,7 @@ public class processor_monster_guanka : processorbase
             else
             {
                 Hub.ShowText(fault);
-                GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+                SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             }
             return;
         }
@@ -198,7 +198,7 @@ public class processor_monster_guanka : processorbase
         m_MainCamera = template.Instantiate();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
-        foreach (var c in cameras) GameContext.Current.Find<GameAdapterUtils>()?.AdaptCamera(c);
+        foreach (var c in cameras) GameContext.Current.Service<GameAdapterUtils>().AdaptCamera(c);
         if (GameContext.Current.Get<KeepNodes>().Keep?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim)
         {
             frmbase.clearTransForm(anim);
@@ -312,7 +312,7 @@ public class processor_monster_guanka : processorbase
         }
         if (!any) return;
         allWavesSent = true;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.AllWaveEnded);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.AllWaveEnded);
     }
 
     // ---- jumps ----
@@ -415,7 +415,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
+            GameContext.Current.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
             return;
         }
         checkBrush(dt);
@@ -427,7 +427,7 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype, brush.Covers(at));
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
+        GameContext.Current.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>
@@ -566,7 +566,7 @@ public class processor_monster_guanka : processorbase
         // The victory window; the campaign's answer opens it with the island's items where there is one.
         if (CampDefence.Playing()) CampDefence.ShowEnd(true, m_TaskRoot?.GetComponentInChildren<CrystalCtrl>(true));
         else XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
+        GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
         foreach (var n in order) n.clear();
@@ -580,7 +580,7 @@ public class processor_monster_guanka : processorbase
         m_Ended = true;
         KillProgress = 1;
         FightState = 0;
-        GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.FightPanel);
+        GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
         DelayLose();
     }
 
@@ -604,7 +604,9 @@ public class processor_monster_guanka : processorbase
     public static void RecordOutcome(bool won)
     {
         var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
-        if (FightEntry.PassOf(fight) is not { } pass || GameContext.Current.Find<Vossa.DataMgr.SystemMgr>() is not { } system) return;
+        // A bare level runtime (no fight state) has no pass to record the outcome on.
+        if (FightEntry.PassOf(fight) is not { } pass) return;
+        var system = GameContext.Current.Service<Vossa.DataMgr.SystemMgr>();
         var passes = system.GetPassMgr();
         if (pass.passType == (int)Vossa.DataMgr.PassType.HardPass) passes.HardPassChange(pass.id, won);
         if (won) passes.GameSucess(pass.id, 0, 0);
@@ -612,13 +614,7 @@ public class processor_monster_guanka : processorbase
     }
 
     /// <summary>The gold the hero picked up in this level.</summary>
-    public static double GatheredGold() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD() switch
-    {
-        double d => d,
-        float f => f,
-        int i => i,
-        _ => 0,
-    };
+    public static double GatheredGold() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD() ?? 0;
 
     /// <summary>The level's pause count is never raised, so the end of a fight freezes nothing beyond the sound.</summary>
     public void Pause()
@@ -652,7 +648,7 @@ public class processor_monster_guanka : processorbase
             while (!done) yield return null;
         }
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
-        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
+        GameContext.Current.Service<ResMgr>().UnLoadAssets();
         loadlocaldata(id);
     }
 

@@ -41,7 +41,7 @@ public class BaseProp : Component, ITriggerHandler
         set => m_InCameraView = value;
     }
 
-    protected static float GameDt => SceneTime.Game();
+    protected float GameDt => SceneTime.Game(this);
 
     protected float EngineDt => Host.Time.DeltaTime;
 

@@ -17,7 +17,7 @@ public sealed class FightLog : ManagerBase
     [
         HeroManagerEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_REMOVED, GameLevelEvents.EVENT_BOSS_ENTER,
         GameLevelEvents.EVENT_GUANKA_JUMP, GameLevelEvents.EVENT_GUANKA_END, HeroManagerEvents.EVENT_GUANKA_GAMELOSE,
-        GameLevelEvents.EVENT_GUANKA_FIGHTLOSE, MonsterDropEvents.EVENT_DROP_PROC, MonsterDropEvents.EVENT_DROP_XPROC,
+        FightLoseEvents.EVENT_GUANKA_FIGHTLOSE, MonsterDropEvents.EVENT_DROP_PROC, MonsterDropEvents.EVENT_DROP_XPROC,
         HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP,
     ];
 

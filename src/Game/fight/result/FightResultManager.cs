@@ -89,7 +89,7 @@ public sealed class FightResultManager
         m_Win = false;
         AwardGold = gold;
         AwardPending = false;
-        GameLevelEvents.Send.EVENT_GUANKA_FIGHTLOSE();
+        FightLoseEvents.Send.EVENT_GUANKA_FIGHTLOSE();
     }
 
     /// <summary>A camp defence lost: its own defeat popup leads to the camp award screen, which pays the gathered gold.</summary>
@@ -112,7 +112,7 @@ public sealed class FightResultManager
     public void SelectAwardAndChangeToMainScene(int mult)
     {
         Credit(mult);
-        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
     /// <summary>

@@ -142,7 +142,7 @@ public class FightLose : FightEndPopup
 {
     protected override void Leave()
     {
-        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
         GameServerMapFunctions.CampaignOp(15, 0, 0, "");
     }
 }
@@ -156,7 +156,7 @@ public class FightWin : FightEndPopup
     protected override void Leave()
     {
         if (FightResultManager.instance.AwardPending) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.FightResultPanel);
-        else GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        else SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
         if (RatingDue()) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.EvaluateUI);
     }
 
@@ -251,7 +251,7 @@ public class FightWin_Challenge : FightEndPopup
             GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(next);
             return;
         }
-        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 }
 

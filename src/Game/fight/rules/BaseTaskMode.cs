@@ -71,7 +71,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
     private Action? plotClosed;
     private float plotLeft;
 
-    protected static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
+    protected MsgDispatcher Msg => GameContext.Of(Host).Service<MsgDispatcher>();
 
     public int CompareTo(BaseTaskMode? other) => other == null ? -1 : m_Index.CompareTo(other.m_Index);
 
@@ -119,8 +119,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
 
     protected override void Update()
     {
-        var dt = ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f;
-        Tick(dt);
+        Tick(processor_engine_timer.FrameTime(Host));
     }
 
     /// <summary>One frame of game time <paramref name="dt"/>: the mode's own step, then the plot overlay.</summary>
@@ -292,7 +291,7 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
         var left = seconds;
         while (left > 0f)
         {
-            left -= ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f;
+            left -= processor_engine_timer.FrameTime(Host);
             yield return null;
         }
         then();

@@ -20,7 +20,7 @@ public abstract class BaseCrystal : Component, ITriggerHandler
     public Node? m_HpNode;
     public CrystalCtrl? m_CrystalCtrl;
 
-    protected static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
+    protected MsgDispatcher Msg => GameContext.Of(Host).Service<MsgDispatcher>();
 
     public virtual void Init(CrystalCtrl crystalCtrl, int guid)
     {
@@ -48,7 +48,7 @@ public abstract class BaseCrystal : Component, ITriggerHandler
 
     protected override void Update()
     {
-        Step(ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETDTTIME) is float f ? f : 0f);
+        Step(processor_engine_timer.FrameTime(Host));
     }
 
     /// <summary>One frame: dying monsters leave the area first, then whole damage ticks.</summary>
@@ -118,7 +118,7 @@ public sealed class CrystalCtrl : Component
     public float m_TotalHp;
     private bool initialised;
 
-    private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
+    private MsgDispatcher Msg => GameContext.Of(Host).Service<MsgDispatcher>();
 
     protected override void Awake()
     {

@@ -147,7 +147,7 @@ public partial class FightUI : BaseUI, IExploreBar
         if (inited) return;
         inited = true;
         Init(WindowConfig.FightPanel, info, "FightUI");
-        ManagerBase.DispMessage(ShenQiEvents.EVENT_FIGHTUI_OPENED, this);
+        ShenQiEvents.Send.EVENT_FIGHTUI_OPENED(this);
     }
 
     public override void Init<T>(string name, UIInfo? info, T arg)
@@ -249,12 +249,7 @@ public partial class FightUI : BaseUI, IExploreBar
         GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.TimeCoolDown, s);
     }
 
-    private static float GameFrameTime() => GameEngineEvents.Send.EVENT_ENGINE_GETDTTIME() switch
-    {
-        float f => f,
-        double d => (float)d,
-        _ => 0f,
-    };
+    private float GameFrameTime() => processor_engine_timer.FrameTime(Host);
 
     private void DelayedShow()
     {
@@ -585,7 +580,7 @@ public partial class FightUI : BaseUI, IExploreBar
     /// <summary>The dungeon floors of the current island: first and last entry; none hides the panel.</summary>
     public void RefreshDungeonFloor()
     {
-        int mapId = GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
+        int mapId = LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
         var layers = Config.Island.GetData(mapId)?.dungeon_layer ?? [];
         dungeon_floor?.SetActive(layers.Length > 0);
         if (layers.Length == 0) return;
@@ -598,7 +593,7 @@ public partial class FightUI : BaseUI, IExploreBar
     public void RefreshDebugInfo()
     {
         if (debug_text == null || ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is not IFightState fight) return;
-        int mapId = GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
+        int mapId = LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
         var level = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL) is int l ? l : 0;
         var levelMax = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVELMAX) is int m ? m : 0;
         var exp = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETEXP) is int e ? e : 0;

@@ -4,5 +4,5 @@ namespace Vossa;
 public static partial class ShenQiEvents
 {
     // The screen itself: its own processor reads the fight screen, the artifacts their exploration bar.
-    [Event<object>] public const string EVENT_FIGHTUI_OPENED = "EVENT_FIGHTUI_OPENED";
+    [Event<PlayerData.IExploreBar>] public const string EVENT_FIGHTUI_OPENED = "EVENT_FIGHTUI_OPENED";
 }

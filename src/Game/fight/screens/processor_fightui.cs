@@ -24,7 +24,7 @@ public class processor_fightui : processorbase
         eventlist.Add(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG);
         eventlist.Add(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA);
         eventlist.Add(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON);
-        eventlist.Add(HeroManagerEvents.EVENT_GUANKA_UNLOAD);
+        eventlist.Add(HeroRecordEvents.EVENT_GUANKA_UNLOAD);
         // Every answer is null: the artifact and hero processors hear the same events after this one.
         ShenQiEvents.On.EVENT_FIGHTUI_OPENED(this, _ =>
         {
@@ -33,7 +33,7 @@ public class processor_fightui : processorbase
             brushhp();
             return null;
         });
-        HeroManagerEvents.On.EVENT_GUANKA_UNLOAD(this, () =>
+        HeroRecordEvents.On.EVENT_GUANKA_UNLOAD(this, () =>
         {
             FightUI.getInst()?.ClearTempWeapon();
             return null;

@@ -29,7 +29,7 @@ public class DelayFrameCallBack : Component
 
     protected override void Update()
     {
-        if (!m_IgnoreSceneTimeScale && SceneTime.Game() == 0f) return;
+        if (!m_IgnoreSceneTimeScale && SceneTime.Game(this) == 0f) return;
         m_CurFrame++;
         if (m_CurFrame < m_CallFrame) return;
         m_CurFrame -= m_CallFrame;

@@ -140,10 +140,10 @@ public class FightStatus : BaseGameState, IFightState
             frame = null;
         }
         SharedEvents.Send.EVENT_FIGHTSTATUS_ONLEAVE();
-        HeroManagerEvents.Send.EVENT_SKILL_CLEARPICKLIST();
+        HeroRecordEvents.Send.EVENT_SKILL_CLEARPICKLIST();
         AudioEvents.Send.EVENT_MUSIC_CLOSEBGM();
-        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
-        HeroManagerEvents.Send.EVENT_HERO_REMOVEHERO();
+        HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
         Fight?.Dispose();
         Fight = null;
     }

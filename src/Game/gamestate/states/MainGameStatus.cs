@@ -93,13 +93,13 @@ public class MainGameStatus : BaseGameState
         // way back to the login.
         var time = EngineHost.Current.Time;
         var since = time.UnscaledTime;
-        while (CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA() == null)
+        while (CampaignServerEvents.Send.EVENT_CAMPAIGN_GETDATA() == null)
         {
             if (!CampaignWaitNoticeShown && time.UnscaledTime - since >= CampaignWaitLimit) ShowCampaignWaitNotice(gen);
             yield return new WaitForSecondsRealtime(SceneLoader.Step);
         }
         uimain.ac_start = () => XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UILoading");
-        CampaignEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
+        CampaignServerEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIMain");
         uimain.inst?.loadjoy();
         state = 1;

@@ -13,6 +13,6 @@ public class BackPackBag : BaseBag
     {
         var isNew = !_dicItems.ContainsKey(uid);
         AddItem(uid, tid, count);
-        if (isNew) RedDotEvents.Send.EVENT_RED_ITEM_NEW(new System.Numerics.Vector2(uid, tid));
+        if (isNew) RecordRedDotEvents.Send.EVENT_RED_ITEM_NEW(new System.Numerics.Vector2(uid, tid));
     }
 }

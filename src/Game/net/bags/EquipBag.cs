@@ -18,7 +18,7 @@ public class EquipBag : BaseBag
             _posDic[pos] = item.Uid;
         }
         base.AddItem(item);
-        HeroManagerEvents.Send.EVENT_EQUIP_WEAR(item);
+        HeroRecordEvents.Send.EVENT_EQUIP_WEAR(item);
     }
 
     public override void DelItem(BaseBagItem item)
@@ -26,7 +26,7 @@ public class EquipBag : BaseBag
         var pos = GetEquipPos(item.Tid);
         if (pos >= 0 && _posDic.TryGetValue(pos, out var uid) && uid == item.Uid) _posDic.Remove(pos);
         base.DelItem(item);
-        HeroManagerEvents.Send.EVENT_EQUIP_TAKEOFF(item);
+        HeroRecordEvents.Send.EVENT_EQUIP_TAKEOFF(item);
     }
 
     public BaseBagItem? GetEquipByPos(int pos) =>

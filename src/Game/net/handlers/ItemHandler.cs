@@ -48,7 +48,7 @@ public class ItemHandler
             }
             ApplyToSecondSet(bags, bag, op, id, tid, count);
             if (Config.ItemEquip.GetData(tid) != null && btype is 1 or 2)
-                RedDotEvents.Send.EVENT_ADD_EQUIP_ITEM(new EquipParam(id, tid, btype, op));
+                RecordRedDotEvents.Send.EVENT_ADD_EQUIP_ITEM(new EquipParam(id, tid, btype, op));
             if (btype == 2 || op == 12)
             {
                 var item = BuildEquipItem(entry, id, tid, count, btype);
@@ -158,14 +158,14 @@ public class ItemHandler
         var ids = new int[equip.Count];
         for (var i = 0; i < ids.Length; i++) ids[i] = JsonLenient.Int(equip[i]);
         role.SetEquipAppearance(ids);
-        RedDotEvents.Send.EVENT_UPDATE_APPEARANCE((int[])ids.Clone());
+        RecordRedDotEvents.Send.EVENT_UPDATE_APPEARANCE((int[])ids.Clone());
     }
 
     public void OnEquipEnhance(JsonValue message) => XLuaEvents.Send.EVENT_LUA_ONEQUIPENHANCE(message.ToJson());
 
     public void OnEquipDecompose(JsonValue message) => XLuaEvents.Send.EVENT_LUA_ONEQUIPDECOMPOSE(message.ToJson());
 
-    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ShenQiEvents.Send.EVENT_SHENQI_ONDATACHANGE(message);
+    public void OnVOSSA_SHENQI_DATA(JsonValue message) => ArtifactServerEvents.Send.EVENT_SHENQI_ONDATACHANGE(message);
 
     public void OnVOSSA_DROP_DATA(JsonValue message) => SharedEvents.Send.EVENT_DROP_ONDATACHANGE(message);
 

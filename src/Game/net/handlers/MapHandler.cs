@@ -8,5 +8,5 @@ public class MapHandler
 {
     public void RegistFunctions() => MessageManager.AddListener(ClientFunctionDef.VOSSA_CAMPAIGN_DATA, On_CAMPAIGN_DATA);
 
-    public void On_CAMPAIGN_DATA(JsonValue message) => CampaignEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(message);
+    public void On_CAMPAIGN_DATA(JsonValue message) => CampaignServerEvents.Send.EVENT_CAMPAIGN_ONDATACHANGE(message);
 }

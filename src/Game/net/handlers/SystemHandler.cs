@@ -32,10 +32,10 @@ public class SystemHandler
                 LogViewer.Open(Engine.EngineHost.Current);
                 break;
             case 2:
-                HeroManagerEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
+                HeroRecordEvents.Send.GM_ADD_BUFFER(JsonLenient.Int(message, "param"));
                 break;
             case 3:
-                HeroManagerEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
+                HeroRecordEvents.Send.GM_ADD_LIFE(JsonLenient.Int(message, "param"));
                 break;
         }
     }

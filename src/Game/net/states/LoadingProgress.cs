@@ -4,5 +4,5 @@ namespace Vossa.Net.States;
 public static class LoadingProgress
 {
     public static void Send(float value) =>
-        XLuaEvents.Send.EVENT_LUA_BROADCAST(new XLuaManager.LUA_PARAM(EventDefine.loading, value));
+        XLuaManagerEvents.Send.EVENT_LUA_BROADCAST(new XLuaManager.LUA_PARAM(EventDefine.loading, value));
 }

@@ -68,7 +68,7 @@ public class UpdateStatus : BaseGameState
         // every new player home instead of into the first fight.
         if (system.GetMiscMgr().FirstMain != 0 || passes.GetCurPassId() != passes.InitPassId + 1)
         {
-            GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+            SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             return;
         }
         GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.RewardEffectUi);

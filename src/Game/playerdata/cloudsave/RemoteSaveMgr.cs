@@ -154,8 +154,8 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         UnPack();
         managers.GetMiscMgr().FallBoxFocusTime = Env.NowMills;
         GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.ResetData();
-        GameModuleEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
-        GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
+        SharedGameEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
+        SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
 
     /// <summary>A good login: the account goes into the record, the token into its own file.</summary>

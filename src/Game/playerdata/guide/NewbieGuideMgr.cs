@@ -151,7 +151,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
 
     public void OnClick(NewbieGuideButton button)
     {
-        if (GameModuleEvents.Send.EVENT_GAMEMANAGER_ISHAVEGUIDE() is not true) return;
+        if (SharedGameEvents.Send.EVENT_GAMEMANAGER_ISHAVEGUIDE() is not true) return;
         ManagerBase.DispMessage(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
         Data.NewbieGuideItem? taken = null;
         foreach (var id in button.NewbieGuideIds)

@@ -18,9 +18,9 @@ public class GlobalTouchMask : processorbase
     public override void Register()
     {
         eventlist.Add(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
-        eventlist.Add(GameModuleEvents.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK);
+        eventlist.Add(TouchMaskEvents.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK);
         eventlist.Add(TEvent.EVENT_MANAGER_ADDTOUCHMASK);
-        GameModuleEvents.On.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK(this, () => false);
+        TouchMaskEvents.On.EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK(this, () => false);
         base.Register();
     }
 

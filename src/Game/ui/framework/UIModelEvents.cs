@@ -1,7 +1,7 @@
 namespace Vossa;
 
-/// <summary>The module "UIModule"'s events answered by its model processor (the rest beside the fight's windows).</summary>
-public static partial class UIEvents
+/// <summary>The module "UIModule"'s events answered by its model processor, apart from the fight's windows' events.</summary>
+public static partial class UIModelEvents
 {
     // Answered by processor "model"
     [Query<UIModelCtrl>] public const string EVENT_UI_MODELMGR_NEWCTRL = "EVENT_UI_MODELMGR_NEWCTRL";

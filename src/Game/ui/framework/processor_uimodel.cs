@@ -20,9 +20,9 @@ public class processor_uimodel : processorbase
 
     public override void Register()
     {
-        eventlist.Add(UIEvents.EVENT_UI_MODELMGR_NEWCTRL);
-        eventlist.Add(UIEvents.EVENT_ENGINE_RESELOTION);
-        UIEvents.On.EVENT_UI_MODELMGR_NEWCTRL(this, NewCtrl);
+        eventlist.Add(UIModelEvents.EVENT_UI_MODELMGR_NEWCTRL);
+        eventlist.Add(UIModelEvents.EVENT_ENGINE_RESELOTION);
+        UIModelEvents.On.EVENT_UI_MODELMGR_NEWCTRL(this, NewCtrl);
         base.Register();
     }
 

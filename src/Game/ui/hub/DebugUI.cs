@@ -386,7 +386,7 @@ public class DebugUI : BaseUI
     {
         if (ev == GameModuleEvents.ChangeToNewSceneEX)
             return FightEntry.IslandScene(id) == null ? Hub.Tip(FightEntry.MapFailTip, Hub.Number(id), Hub.Tip(FightEntry.NoMapTip)) : null;
-        return CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(id) is not null
+        return CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(id) is not null
             ? null
             : Hub.Tip(FightEntry.IslandFailTip, Hub.Number(id), Hub.Tip(FightEntry.NoIslandTip));
     }

@@ -20,7 +20,7 @@ public static class OceanMap
     /// <summary>Opens the sailing scene of the role; false (and a message) without a campaign to sail.</summary>
     public static bool Open()
     {
-        var data = CampaignEvents.Send.EVENT_CAMPAIGN_GETDATA();
+        var data = CampaignServerEvents.Send.EVENT_CAMPAIGN_GETDATA();
         if (data == null || data.campaign_id <= 0)
         {
             Logger.LogError("no campaign to sail: the ocean map stays closed");
@@ -36,14 +36,14 @@ public static class OceanMap
             XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIMain");
             return false;
         }
-        CampaignEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
+        CampaignServerEvents.Send.EVENT_GAMESTATE_STAYINMAIN();
         return true;
     }
 
     /// <summary>Asks the server to enter an island of the current campaign; the fight follows its answer.</summary>
     public static bool EnterIsland(int uid)
     {
-        if (CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(uid) == null) return false;
+        if (CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(uid) == null) return false;
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW(IslandWindow);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTONEWSCENE(uid);
         return true;
@@ -67,7 +67,7 @@ public static class OceanMap
     /// <summary>The island's name as the island table gives it, in the player's language; "" for an unknown island.</summary>
     public static string IslandName(int uid)
     {
-        var island = CampaignEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(uid);
+        var island = CampaignServerEvents.Send.EVENT_CAMPAIGN_GETISLANDDATA(uid);
         return island == null ? "" : TipTexts.Named(Config.Island.GetData(island.tid)?.editor_name ?? "");
     }
 }

@@ -46,7 +46,7 @@ public sealed class LevelObjectiveSenderTests : LevelBed
         msg.Broadcast(MsgIds.ActiveProp, 4);
         Assert.Equal((2, 1), (keep.TriggerTimes, prop.TriggerTimes));
 
-        HeroManagerEvents.Send.EVENT_GUANKA_UNLOAD();
+        HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
         Assert.Null(Guanka.m_GamePlay);
         msg.Broadcast(MsgIds.TimeCoolDown, 12);
         msg.Broadcast(MsgIds.ActiveProp, 4);

@@ -20,19 +20,15 @@ public abstract class ModeBed : FrameworkTest
     protected readonly List<string> Sounds = new();
     private readonly AudioModule audio;
 
-    /// <summary>The game frame time the modes read in host frames (0: the game is paused).</summary>
-    protected float GameDt { set => audio.Dt = value; }
+    /// <summary>Pauses the game's clock (0) or lets it run (1): the modes read the host's frame time under it.</summary>
+    protected static float GameTimeScale { set => processor_engine_timer.TimeScale = value; }
 
     private sealed class AudioModule(List<string> sounds) : ManagerBase
     {
-        /// <summary>The game frame time the modes read when the host runs frames.</summary>
-        public float Dt = 0.1f;
-
-        public override void Register() => eventlist.AddRange([AudioEvents.EVENT_AUDIO_PLAYONESHOT, GameEngineEvents.EVENT_ENGINE_GETDTTIME]);
+        public override void Register() => eventlist.Add(AudioEvents.EVENT_AUDIO_PLAYONESHOT);
 
         public override object? ProcEvent(string ev, object? arg)
         {
-            if (ev == GameEngineEvents.EVENT_ENGINE_GETDTTIME) return Dt;
             sounds.Add((string)arg!);
             return null;
         }
@@ -76,6 +72,8 @@ public abstract class ModeBed : FrameworkTest
     protected void Start()
     {
         Mgr.Init(Map, Hero, null);
+        // A fight begins its chain inside a frame: the game clock already reads that frame's time.
+        Host.RunFrame(0.1f);
         Mgr.BeginTaskImp(0, false);
     }
 }

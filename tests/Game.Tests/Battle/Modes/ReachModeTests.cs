@@ -53,7 +53,7 @@ public sealed class ReachModeTests : ModeBed
         {
             frame++;
             // Ten paused frames in the middle: game time stands still.
-            GameDt = frame is > 20 and <= 30 ? 0f : 0.1f;
+            GameTimeScale = frame is > 20 and <= 30 ? 0f : 1f;
             Host.RunFrame(0.1f);
         }
         Assert.Equal(["plot:31", "plot:32"], Of("plot"));

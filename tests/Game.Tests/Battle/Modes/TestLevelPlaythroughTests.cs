@@ -44,8 +44,6 @@ public sealed class TestLevelPlaythroughTests : LevelBed
         var kinds = typeof(BaseTaskMode).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BaseTaskMode)) && !t.IsAbstract)
             .Select(t => t.Name).Where(n => n != nameof(CountDownSimble));
         Assert.Equal(kinds.Order(), Modes.Order());
-        // The level's frames run on game time from here on.
-        World.Dt = 0.1f;
         var body = new Node("hero-body", Host) { Tag = "MainRole" }.AddComponent<SphereCollider>();
         var range = new Node("hero-range", Host) { Tag = "MainRoleDamageRange" }.AddComponent<SphereCollider>();
         var touched = new HashSet<Component>();

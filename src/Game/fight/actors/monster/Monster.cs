@@ -257,7 +257,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     {
         var degree = 1;
         var exploreRatio = 1;
-        if (GameLevelEvents.Send.EVENT_GUANKA_GETMAPID() is int mapId && Config.Island.GetData(mapId) is { } island)
+        if (LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() is int mapId && Config.Island.GetData(mapId) is { } island)
         {
             degree = island.degree;
             exploreRatio = island.explore_ratio;
@@ -442,10 +442,10 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
             for (var i = 0; i < drops.Length; i++) drops[i] = dropid[i].ToString(CultureInfo.InvariantCulture) + at;
             MonsterDropEvents.Send.EVENT_DROP_XPROC(drops);
         }
-        if ((mst?.explore_exp ?? 0) > 0 && GameEngineEvents.Send.EVENT_SOUL_GETFREE() is { } soul)
+        if ((mst?.explore_exp ?? 0) > 0 && SoulEvents.Send.EVENT_SOUL_GETFREE() is { } soul)
         {
             FlyToHero.Get(soul).setPlayer(ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase, 0f, 40f, 0f,
-                () => GameEngineEvents.Send.EVENT_SOUL_RECYLE(soul));
+                () => SoulEvents.Send.EVENT_SOUL_RECYLE(soul));
             soul.Position = pos + new Vector3(0f, 0.5f, 0f);
         }
         DeadthSimple();

@@ -1,7 +1,7 @@
 namespace Vossa;
 
-// What the player's records, the server's messages and the game states tell the hero's module.
-public static partial class HeroManagerEvents
+/// <summary>What the player's records, the server's messages and the game states tell the hero's module.</summary>
+public static partial class HeroRecordEvents
 {
     [Event] public const string EVENT_HERO_INIT = "EVENT_HERO_INIT";
     [Event<int>] public const string GM_ADD_BUFFER = "GM_ADD_BUFFER";

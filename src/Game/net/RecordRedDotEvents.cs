@@ -1,7 +1,7 @@
 namespace Vossa;
 
-// Raised by the player's records and bags when they change; the red dots answer them.
-public static partial class RedDotEvents
+/// <summary>Raised by the player's records and bags when they change; the red dots answer them.</summary>
+public static partial class RecordRedDotEvents
 {
     [Event<int>] public const string RED_INIT_PLAYER = "RED_INIT_PLAYER";
     [Event<System.Numerics.Vector2>] public const string EVENT_RED_ITEM_NEW = "EVENT_RED_ITEM_NEW";

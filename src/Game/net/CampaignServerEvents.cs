@@ -2,8 +2,8 @@ using Engine;
 
 namespace Vossa;
 
-// The campaign's events that the server messages and the game states raise; the campaign module answers them.
-public static partial class CampaignEvents
+/// <summary>The campaign's events that the server messages and the game states raise; the campaign module answers them.</summary>
+public static partial class CampaignServerEvents
 {
     [Event<JsonValue>] public const string EVENT_CAMPAIGN_ONDATACHANGE = "EVENT_CAMPAIGN_ONDATACHANGE";
     [Query<CampaignData>] public const string EVENT_CAMPAIGN_GETDATA = "EVENT_CAMPAIGN_GETDATA";

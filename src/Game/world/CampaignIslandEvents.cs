@@ -1,0 +1,7 @@
+namespace Vossa;
+
+/// <summary>Raised by the campaign when an island's state changes; the level answers it.</summary>
+public static partial class CampaignIslandEvents
+{
+    [Event<int>] public const string EVENT_CAMPAIGN_UPDATEISLAND = "EVENT_CAMPAIGN_UPDATEISLAND";
+}
