@@ -88,8 +88,9 @@ internal static class Program
     }
 
     /// <summary>
-    /// Starts this program again in the asked mode on the same data folder and server (the launcher's
-    /// scene buttons); the arguments are handed over as separate words, never through a shell.
+    /// Starts this program again in the asked mode on the same data folder and server, with the same
+    /// frame budget and picture when given (the launcher's scene buttons); the arguments are handed
+    /// over as separate words, never through a shell.
     /// </summary>
     private static int Relaunch(LaunchOptions options, int mode)
     {
@@ -113,6 +114,17 @@ internal static class Program
         {
             start.ArgumentList.Add("--server");
             start.ArgumentList.Add(options.ServerUrl);
+        }
+        // A run bounded to a number of frames and a picture stays so in its new mode, so the relaunch can be watched and checked.
+        if (options.Frames is { } frames)
+        {
+            start.ArgumentList.Add("--frames");
+            start.ArgumentList.Add(frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        if (options.ScreenshotPath != null)
+        {
+            start.ArgumentList.Add("--screenshot");
+            start.ArgumentList.Add(options.ScreenshotPath);
         }
         try
         {

@@ -10,7 +10,8 @@ using Vossa.Framework;
 // would: "colour" asks for the colour picker, clicks its strip and square with the pointer and checks
 // the reported colour; "files" opens the file chooser on a folder of sample files. The last frame is
 // saved to FILE. "launcher" opens the developer's launcher and clicks its capture button, which
-// writes the picture into the data folder's captures folder. "video" asks for the video preview of the
+// writes the picture into the data folder's captures folder, then its skill editor button, which ends
+// the run asking for one in mode 2. "video" asks for the video preview of the
 // shipped clip and lets it play for a second.
 if (args.Length != 2 || args[0] is not ("colour" or "files" or "launcher" or "video"))
 {
@@ -167,6 +168,15 @@ int Launcher(string data)
 
     File.Copy(captured, Path.ChangeExtension(shot, ".capture.png"), true);
     Console.WriteLine($"DevToolsShot: launcher open, capture {new FileInfo(captured).Length} bytes at {captured}");
+
+    // The skill editor's button ends this run and asks the program for a new one in that mode.
+    EventSystem.Of(host).Click(RectUtility.WorldToScreenPoint(RectTransform.Of(window.Node.Find("btn_skill")!)));
+    if (!host.Services.TryGet<RelaunchRequest>(out var relaunch) || relaunch.Mode != LaunchOptions.SkillEditorMode || !host.QuitRequested)
+    {
+        Console.Error.WriteLine("DevToolsShot: the launcher's skill editor button did not ask for a run in mode 2");
+        return 1;
+    }
+    Console.WriteLine("DevToolsShot: the skill editor button asks for a new run in mode " + relaunch.Mode);
     return 0;
 }
 

@@ -64,8 +64,16 @@ internal static class EditorRound
             return done();
         }
 
+        // Toasts come one at a time: a picture waits until the last one sent is the one on the screen.
+        void ToastsShown()
+        {
+            var stack = ManagerBase.mb.TryGetValue("msg", out var m) ? (m.GetProcessorbase("msg") as processor_msg)?.frm?.panel_Tanchuang : null;
+            if (stack != null) Reached(() => stack.Waiting.Count == 0, 1200);
+        }
+
         void Shot(string name)
         {
+            ToastsShown();
             var path = Path.Combine(folder, $"editor-{steps.Count + 1}-{name}.png");
             File.Delete(path);
             Frames(20, path);
@@ -180,6 +188,8 @@ internal static class EditorRound
         Shot("mounted");
 
         SkillEvents.Send.EVENT_SKILL_SAVE();
+        Frames(2);
+        ToastsShown();
         Frames(10, Path.Combine(folder, $"editor-{steps.Count + 1}-saved.png"));
         host.Quit();
         failures += ShotChecks.Series("SkillShot", steps, 0.001);

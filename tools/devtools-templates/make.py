@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the developer tools' window templates (content/Resources/UI/window/window_pickcolor.json,
-window_filechoose.json)
+window_filechoose.json,
+window_videopreview.json, window_scenestart.json)
 from plain rectangles and texts. Run it after changing the layout, then tools/update-file-list.sh:
     python3 tools/devtools-templates/make.py
 """
@@ -110,6 +111,26 @@ def videopreview():
                 children=[panel, close_button((240, 200))])
 
 
+def scenestart():
+    # A developer's window over whatever runs: its own canvas sorts it above every game and editor
+    # window (just under the log viewer), so it is seen and clicked wherever F10 opens it.
+    def big(name, pos, size, label, color):
+        return node(name, rt(pos, size), img(color), {"type": "Button"},
+                    children=[node("Text", rt((0, 0), (size[0] - 16, size[1])), text(label, 26))])
+    return node("window_scenestart", fill(), img("#000000A0"),
+                {"type": "Canvas", "fields": {"OverrideSorting": True, "SortingOrder": 31000}},
+                {"type": "window_scenestart", "fields": {}}, children=[
+        node("panel", rt((0, 0), (520, 520)), img("#1C2A3CFF")),
+        node("title", rt((0, 210), (480, 44)), text("Start", 32)),
+        big("btn_game", (0, 130), (360, 56), "Game", "#35506EFF"),
+        big("btn_skill", (0, 56), (360, 56), "Skill editor", "#35506EFF"),
+        big("btn_level", (0, -18), (360, 56), "Monster and level editor", "#35506EFF"),
+        big("btn_capture", (0, -112), (360, 56), "Capture picture", "#2E6B4AFF"),
+        node("status", rt((0, -178), (500, 30)), text("", 18, "#C0C8D0")),
+        big("btn_close", (0, -226), (160, 56), "Close", "#6B2E2EFF"),
+    ])
+
+
 def write(name, template):
     with open(os.path.join(OUT, name + ".json"), "w", encoding="utf-8") as f:
         json.dump(template, f, indent=2, ensure_ascii=False)
@@ -119,3 +140,4 @@ def write(name, template):
 write("window_pickcolor", pickcolor())
 write("window_filechoose", filechoose())
 write("window_videopreview", videopreview())
+write("window_scenestart", scenestart())

@@ -196,6 +196,9 @@ public sealed class SceneManager
         op.Complete(Activate(op.SceneName, op.Mode, op.Document, op.Error));
     }
 
+    /// <summary>Whether a scene of that name is shipped; when not, the reason is logged as a load would log it.</summary>
+    public bool SceneExists(string name) => FindSceneFile(name) is not null;
+
     private string? FindSceneFile(string name)
     {
         if (!IsPlainName(name))

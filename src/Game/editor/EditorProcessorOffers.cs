@@ -17,6 +17,7 @@ internal static class EditorProcessorOffers
         EditorProcessorMakers.Offer("MonsterModule", "monster", m => new processor_monster_mist(m));
         EditorProcessorMakers.Offer("UIModule", "pickcolor", m => new processor_pickcolor(m));
         EditorProcessorMakers.Offer("UIModule", "videopreview", m => new processor_videopreview(m));
+        EditorProcessorMakers.Offer("UIModule", "launcher", m => new processor_launcher(m));
         EditorProcessorMakers.Offer("skill", "editor", m => new processor_skilledit(m));
         EditorProcessorMakers.Offer("skill", "actor", m => new processor_skill_actor(m));
         EditorProcessorMakers.Offer("skill", "processor_skill_jump", m => new processor_skill_jump(m));

@@ -29,6 +29,15 @@ public class processor_skill_actor : processorbase
 
     public ActorBase? target;
 
+    /// <summary>
+    /// Where the test actor stands: on the start island's front beach, clear of the hill and the palm,
+    /// feet on the sand, so the editor camera that looks at it sees it whole.
+    /// </summary>
+    public static readonly Vector3 StandAt = new(-2f, 0.4f, -7f);
+
+    /// <summary>Where the target stands from the test actor: along the beach, inside the range circle a skill without its own range shows.</summary>
+    public static readonly Vector3 TargetOffset = new(4f, 0f, 0f);
+
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     public processor_skill_actor(ManagerBase mgr) : base(mgr)
@@ -91,15 +100,15 @@ public class processor_skill_actor : processorbase
     }
 
     /// <summary>
-    /// Puts the scene's target six metres in front of the test actor, on the monster side. In the
-    /// skill editor nothing dies, so it stays to be shot at; a missing model leaves the scene without one.
+    /// Puts the scene's target beside the test actor, on the monster side. In the skill editor nothing
+    /// dies, so it stays to be shot at; a missing model leaves the scene without one.
     /// </summary>
     public ActorBase? PlaceTarget()
     {
         if (target != null && !EngineObject.Gone(target.Node)) return target;
         if (Instantiate(TargetPath) is not { } node) return null;
         node.SetParent(main.inst?.Node, false);
-        node.Position = (gb_hero?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 6f);
+        node.Position = (gb_hero?.Position ?? StandAt) + TargetOffset;
         node.Layer = Layers.NameToLayer(GameLayers.Monster);
         node.Tag = GameConstVal.MonsterTag;
         target = node.AddComponent<ActorBase>();
@@ -242,6 +251,7 @@ public class processor_skill_actor : processorbase
         gb_hero = node;
         node.SetParent(main.inst?.Node, false);
         node.LocalScale = Vector3.One;
+        node.Position = StandAt;
     }
 
     private static void RemoveTrees(Node node)

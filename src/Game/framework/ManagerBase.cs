@@ -178,4 +178,17 @@ public class ManagerBase
         if (!listened) Logger.LogError("消息<" + ev + ">没有响应");
         return null;
     }
+
+    /// <summary>
+    /// A notice only those who care listen to (an edited field's "changed" event): offered like
+    /// <see cref="DispMessage"/>, but no listener is no fault, so nothing is logged for it.
+    /// </summary>
+    public static object? DispNotice(string ev, object? arg = null)
+    {
+        for (int i = 0; i < mb.Count; i++)
+        {
+            if (mb.GetAt(i).Value.HasEvent(ev)) return DispMessage(ev, arg);
+        }
+        return null;
+    }
 }

@@ -10,6 +10,9 @@ public class tcct : Component
 
     public float showtime = 4;
 
+    /// <summary>Seconds it has been shown.</summary>
+    public float Shown { get; private set; }
+
     protected override void Start()
     {
         if (btn_close != null) frmbase.addEvent(btn_close, () => EngineObject.Destroy(Node));
@@ -18,6 +21,7 @@ public class tcct : Component
     protected override void Update()
     {
         showtime -= Node.Host.Time.DeltaTime;
+        Shown += Node.Host.Time.DeltaTime;
         if (showtime < 0) EngineObject.Destroy(Node);
     }
 }

@@ -97,10 +97,10 @@ public sealed class CaptureAndLauncherTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("game", "LogoScene", 0)]
+    [InlineData("game", "LogoScene", 1)]
     [InlineData("skill", "skilltest", 2)]
     [InlineData("level", "monsterplant", 3)]
-    public void The_launcher_loads_its_scene_in_place_of_the_current_ones_only_for_a_developer_and_another_mode_starts_a_new_run(string button, string scene, int relaunch)
+    public void The_launcher_starts_its_scenes_mode_in_a_new_run_only_for_a_developer_and_never_loads_the_scene_over_this_one(string button, string scene, int mode)
     {
         var content = Path.Combine(root, "content");
         Directory.CreateDirectory(Path.Combine(content, "Scenes"));
@@ -117,14 +117,21 @@ public sealed class CaptureAndLauncherTests : FrameworkTest
 
         GameContext.Of(host).Set(new DeveloperSettings());
         Assert.False(Press());
-        Assert.NotEqual(scene, host.Scenes.ActiveScene.Name);
+        Assert.False(host.QuitRequested);
 
         GameContext.Of(host).Set(new DeveloperSettings { Developer = true });
+        // A scene that is not shipped asks for nothing.
+        File.Move(Path.Combine(content, "Scenes", scene + ".json"), Path.Combine(root, scene + ".json"));
+        Assert.False(Press());
+        Assert.False(host.QuitRequested);
+        File.Move(Path.Combine(root, scene + ".json"), Path.Combine(content, "Scenes", scene + ".json"));
+
+        // The game's own mode too: a scene's start-up root loaded over a running game would start a second game in it.
         Assert.True(Press());
-        Assert.Equal(scene, Assert.Single(host.Scenes.LoadedScenes).Name);
-        // The game runs in game mode here: only the editors' scenes end the run and ask for their mode.
-        var asked = host.Services.TryGet<RelaunchRequest>(out var request) ? request.Mode : 0;
-        Assert.Equal((relaunch, relaunch != 0), (asked, host.QuitRequested));
+        Assert.True(host.Services.TryGet<RelaunchRequest>(out var request));
+        Assert.Equal(mode, request.Mode);
+        Assert.True(host.QuitRequested);
+        Assert.DoesNotContain(host.Scenes.LoadedScenes, s => s.Name == scene);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class RosterTests : FrameworkTest
         { 8, "MonsterModule", "Vossa.MonsterModule", "fight=Vossa.processor_Fight maplist=Vossa.processor_monster_maplist monster=Vossa.processor_monster_mist ml=Vossa.processor_movetotarget" },
         { 9, "GameLevelModule", "Vossa.GameLevelModule", "plant=Vossa.processor_monster_plant monstercustom=Vossa.pocessor_monster_cusotm guanka=Vossa.processor_monster_guanka dead=Vossa.processor_ganka_dead respwn=Vossa.processor_guanka_respwn bosswaring=Vossa.processor_guanka_bosswaring" },
         { 10, "audio", "Vossa.AudioModule", "pc=Vossa.processor_audio mu=Vossa.processor_music" },
-        { 11, "UIModule", "Vossa.UIModule", "model=Vossa.processor_uimodel flytext=Vossa.processor_flytext fightui=Vossa.processor_fightui pickcolor=Vossa.processor_pickcolor videopreview=Vossa.processor_videopreview" },
+        { 11, "UIModule", "Vossa.UIModule", "model=Vossa.processor_uimodel flytext=Vossa.processor_flytext fightui=Vossa.processor_fightui pickcolor=Vossa.processor_pickcolor videopreview=Vossa.processor_videopreview launcher=Vossa.processor_launcher" },
         { 12, "JoyStckModule", "Vossa.JoyStckModule", "prco=Vossa.processor_joystick" },
         { 13, "DropModule", "Vossa.DropModule", "drop=Vossa.processor_drop" },
         { 14, "ShenQiModule", "Vossa.ShenQiModule", "shenqi=Vossa.processor_shenqi" },
@@ -52,12 +52,12 @@ public class RosterTests : FrameworkTest
     }
 
     [Fact]
-    public void The_roster_holds_68_processors_and_the_cache_module_hears_init_over_before_the_monster_module()
+    public void The_roster_holds_69_processors_and_the_cache_module_hears_init_over_before_the_monster_module()
     {
         ModuleRoster.RegisterAll();
         ManagerBase.Update(0);
 
-        Assert.Equal(68, ManagerBase.mb.Values.Sum(m => m.processorlist.Count));
+        Assert.Equal(69, ManagerBase.mb.Values.Sum(m => m.processorlist.Count));
         var listeners = ManagerBase.mb.Where(p => p.Value.HasEvent("EVENT_ENGINE_INITOVER")).Select(p => p.Key);
         Assert.Equal(new[] { "cache", "MonsterModule", "appsflyers", "facebook", "googleplay" }, listeners);
         Assert.Equal(false, ManagerBase.DispMessage("EVENT_GAMEMANAGER_HASGLOBALTOUCHMASK"));

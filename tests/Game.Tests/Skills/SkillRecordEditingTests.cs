@@ -91,6 +91,8 @@ public class SkillRecordEditingTests : SkillBed
         Assert.Equal(4, savedBox["num_emmit"].GetInt());
         Assert.Contains("\"damage\":31337", savedBox.ToJson());
         Assert.Equal("保存成功!", toasts[^1]);
+        // A field nobody watches (num_emmit) changed without an "unanswered event" error.
+        Assert.DoesNotContain(Errors, e => e.Contains("没有响应", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -150,6 +152,11 @@ public class SkillRecordEditingTests : SkillBed
         Assert.Equal("转伤害:" + Hits.infolist[0].name, Skills.getJumpValue(3, hitId));
         Assert.Equal("转伤害:424242", Skills.getJumpValue(3, 424242));
         Assert.Equal("转召唤:" + 3, Skills.getJumpValue(6, 3));
+        // An empty link asks nothing; target and bullet lookups are heard and answer none, so the id shows.
+        Assert.Equal("转目标:0", Skills.getJumpValue(1, 0));
+        Assert.Equal("转目标:7", Skills.getJumpValue(1, 7));
+        Assert.Equal("转子弹:1001", Skills.getJumpValue(2, 1001));
+        Assert.Empty(Errors);
         Assert.Equal("未知类型5", processor_modelbase.getTypeText(5));
     }
 

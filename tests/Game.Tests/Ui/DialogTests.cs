@@ -171,6 +171,31 @@ public class DialogTests : UiBed
     }
 
     [Fact]
+    public void Toasts_sent_together_are_shown_one_after_the_other_never_over_each_other()
+    {
+        var stack = Form.panel_Tanchuang!.Node;
+        List<string> Shown() => Enumerable.Range(0, stack.ChildCount).Select(stack.GetChild)
+            .Where(c => !c.IsGone && !c.IsDestroyPending).Select(c => c.GetComponent<tcct>()!.info!.Value).ToList();
+        void Run(float seconds)
+        {
+            for (var t = 0f; t < seconds - 1e-4f; t += 0.02f) Ui.RunFrame(0.02f);
+        }
+
+        ManagerBase.DispMessage("EVENT_MSG_TANCHUANG", "skills saved");
+        ManagerBase.DispMessage("EVENT_MSG_TANCHUANG", "buffs saved");
+        Assert.Equal(["skills saved"], Shown());
+        Run(0.5f);
+        Assert.Equal(["skills saved"], Shown());
+        // Read for a second, the first makes way; the last one keeps its whole four seconds.
+        Run(0.6f);
+        Assert.Equal(["buffs saved"], Shown());
+        Run(3.7f);
+        Assert.Equal(["buffs saved"], Shown());
+        Run(0.5f);
+        Assert.Empty(Shown());
+    }
+
+    [Fact]
     public void A_picture_preview_shows_the_sprite_in_its_image()
     {
         var sprite = Sprite.FromTexture(new Texture("pic", 2, 2, new byte[16]));

@@ -266,6 +266,21 @@ public class EditorWidgetTests : WidgetBed
     }
 
     [Theory]
+    [InlineData(4, "0.400000005960464", "0.4")]
+    [InlineData(4, "45.0", "45.0")]
+    [InlineData(4, "45", "45")]
+    [InlineData(4, "0.10000000149011612", "0.1")]
+    [InlineData(4, "1e-7", "1E-07")]
+    [InlineData(3, "7", "7")]
+    [InlineData(1, "'text'", "text")]
+    public void A_float_row_shows_its_value_as_the_float_it_holds(int type, string stored, string shown)
+    {
+        var grid = Grid();
+        grid.Fill(Rows(null, "{'name':'v','type':" + type + ",'val':" + stored + "}"));
+        Assert.Equal(shown, grid.list[0].getInput!.Text);
+    }
+
+    [Theory]
     [InlineData(3, "12", true, "hp参数设置成功！")]
     [InlineData(3, " -7 ", true, "hp参数设置成功！")]
     [InlineData(3, "1.5", false, "转换整数类型错误")]

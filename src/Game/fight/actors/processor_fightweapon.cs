@@ -148,7 +148,8 @@ public class processor_fightweapon : processorbase
         var equip = new HeroEquipData();
         equip.SetData(GameData.roleData.AppearanceEquip);
         var weapon = Config.ItemEquip.GetData(equip.Weapon);
-        if (weapon == null) Log.Error("找不到武器" + equip.Weapon);
+        // In the editors the test hero carries no player's weapon; only the game's hero must have one.
+        if (weapon == null && ActorBase.EngineMode == enum_engine_type.enum_engine_type_game) Log.Error("找不到武器" + equip.Weapon);
         var found = false;
         if (ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETDATA) is ArtifactData artifacts)
         {

@@ -10,6 +10,7 @@ public class UIModule : ManagerBase
         AddProcessor("fightui", new processor_fightui(this));
         AddProcessor("pickcolor", EditorProcessorMakers.Make("UIModule", "pickcolor", this));
         AddProcessor("videopreview", EditorProcessorMakers.Make("UIModule", "videopreview", this));
+        AddProcessor("launcher", EditorProcessorMakers.Make("UIModule", "launcher", this));
         base.InitProcessor();
     }
 }

@@ -36,7 +36,12 @@ public partial class processor_bulletlist : processor_modelbase
 
     public override void Register()
     {
-        eventlist.AddRange([SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD]);
+        // "EVENT_BULLET_GET" and "EVENT_BULLET_ADDNEW" are listed without an answer: a link lookup or copy
+        // that reaches a bullet keeps the copy the skill record holds, and is not an event nobody heard.
+        eventlist.AddRange([
+            SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD,
+            SkillEvents.EVENT_BULLET_GET, SkillEvents.EVENT_BULLET_ADDNEW,
+        ]);
         SkillEvents.On.EVENT_BULLETCACHE_GET(this, arg =>
         {
             if (arg is bulletinfo node) return getFreeBullet(node);

@@ -274,9 +274,10 @@ public abstract partial class processor_modelbase : processorbase
 
     public bool RemoveInfoByJD(JsonValue record) => skilldirinfo.RemoveByJD(infolist, record);
 
-    /// <summary>The node a link names, asked of its kind's store; summon links and unknown kinds give null.</summary>
+    /// <summary>The node a link names, asked of its kind's store; empty links (no id), summon links and unknown kinds give null without asking.</summary>
     public baseinfo? getJumpData(int kind, int linked)
     {
+        if (linked < 1) return null;
         var ev = kind switch
         {
             1 => SkillEvents.EVENT_TARGETINFO_GET,

@@ -19,4 +19,12 @@ public partial class processor_skill_target : processor_modelbase
     protected override string? FieldEvent => SkillEvents.EVENT_TARGET_GETFIELD;
 
     protected override void InitProp(JsonValue rows) => targetinfo.DeclareRows(rows);
+
+    public override void Register()
+    {
+        // Listed without an answer: a link lookup or copy that reaches a target keeps the copy the
+        // skill record holds, and is not an event nobody heard.
+        eventlist.AddRange([SkillEvents.EVENT_TARGETINFO_GET, SkillEvents.EVENT_TARGETINFO_ADDNEW]);
+        base.Register();
+    }
 }

@@ -29,6 +29,20 @@ public static class FieldText
         }
     }
 
+    /// <summary>
+    /// The text a row shows for its value. Float fields hold the double nearest a single float, so
+    /// they are shown as that float's shortest form (0.4, not 0.400000005960464), keeping ".0" on a
+    /// whole number as the stored value reads; everything else as it is stored.
+    /// </summary>
+    public static string Show(int type, JsonValue value)
+    {
+        if (type != (int)ENUM_FIELD_TYPE.ENUM_FIELD_TYPE_FLOAT || !value.IsDouble) return value.ToString();
+        var single = (float)value.GetDouble();
+        if (!float.IsFinite(single)) return value.ToString();
+        var text = single.ToString(CultureInfo.InvariantCulture);
+        return text.IndexOfAny(['.', 'E', 'e']) < 0 ? text + ".0" : text;
+    }
+
     /// <summary>The message shown for a refused number.</summary>
     public static string Refused(string key, string text) => key + ": \"" + text + "\" 不是数字";
 }

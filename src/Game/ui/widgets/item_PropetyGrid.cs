@@ -50,7 +50,7 @@ public class item_PropetyGrid
         {
             if (input != null)
             {
-                input.Text = jsonData.TryGetValue("val", out var val) ? val.ToString() : "";
+                input.Text = jsonData.TryGetValue("val", out var val) ? FieldText.Show(type, val) : "";
                 input.OnEndEdit.AddListener(text => Commit(grid, text));
             }
             prop?.SetActive(false);

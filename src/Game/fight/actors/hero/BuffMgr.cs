@@ -87,8 +87,9 @@ public class BuffMgr
     {
         missingCamp?.Clear();
         ReadCampBuffs();
-        // Missing camp data never stops a fight: those buffs add nothing, named once.
-        if (missingCamp is { Count: > 0 }) Log.Warning("Camp buffs without a value, adding nothing in this fight: " + string.Join(", ", missingCamp));
+        // Missing camp data never stops a fight: those buffs add nothing, named once. The editors' test
+        // hero has no camp behind it, so there it is no news.
+        if (missingCamp is { Count: > 0 } && ActorBase.EngineMode == enum_engine_type.enum_engine_type_game) Log.Warning("Camp buffs without a value, adding nothing in this fight: " + string.Join(", ", missingCamp));
     }
 
     private void ReadCampBuffs()

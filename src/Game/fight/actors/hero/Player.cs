@@ -48,7 +48,8 @@ public class Player : Actor.Hero
         appearance.SetData(role.AppearanceBody);
         var equip = new HeroEquipData();
         equip.SetData(role.AppearanceEquip);
-        m_Avatar.Change(role.Prof, appearance, equip);
+        // The editors' test hero has no player behind it: without a role it keeps its template's own look.
+        if (EngineMode == enum_engine_type.enum_engine_type_game || Config.CreateRole.GetData(role.Prof) != null) m_Avatar.Change(role.Prof, appearance, equip);
         m_BaseSpeed = Config.Attribute.GetData(AttrType.Spd) is { } spd ? spd.limit_min : 2f;
         if (m_Avatar.GetModel() is { } model)
         {
