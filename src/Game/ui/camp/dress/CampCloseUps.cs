@@ -19,8 +19,11 @@ public class CampCloseUps : Component
     public const string Clip = "Movie/camp_clip.mp4";
     public const string CinemaSlot = "SlotCinema", CameraName = "CampCamera", EyePointName = "EyePoint", ScreenName = "screen";
 
-    /// <summary>The page's parts that would float over the close-up: the residents' pictures with their markers and bubbles, and the activities' eyes.</summary>
-    public static readonly string[] CloseUpHidden = ["scene", "EyeNode"];
+    /// <summary>
+    /// The page's parts that would float over the close-up: the residents' pictures with their markers
+    /// and bubbles, the residents' icons and the activities' eyes. The panels stay.
+    /// </summary>
+    public static readonly string[] CloseUpHidden = ["scene", "EyeNode", "OldWamonIcon", "ExcavatorIcon", "DrstrangeIcon", "RepairBuildIcon"];
 
     public CampVidioTools? m_Cinema;
     public MovieCheckTools? m_CinemaControl;
@@ -45,7 +48,7 @@ public class CampCloseUps : Component
         var model = scene?.FindDeep(CinemaSlot) is { Children.Count: > 0 } slot ? slot.Children[0] : null;
         if (scene == null || model == null)
         {
-            m_CinemaTap?.SetActive(false);
+            if (m_CinemaTap is { IsGone: false }) m_CinemaTap.SetActive(false);
             return;
         }
         if (m_Cinema is not { IsGone: false } || !m_Cinema.Node.IsChildOf(model)) Bind(scene, model);
@@ -99,8 +102,14 @@ public class CampCloseUps : Component
     /// <summary>Puts the tap where the camp's camera shows the cinema's screen.</summary>
     public void PlaceTap()
     {
-        if (m_CinemaTap is not { IsGone: false } tap || m_EyeAct?.CameraTsf?.GetComponent<Camera>() is not { } camera || m_Cinema == null) return;
-        tap.SetActive(true);
+        if (m_CinemaTap is not { IsGone: false } tap || m_EyeAct is not { IsGone: false, CameraTsf: { } eye } || eye.GetComponent<Camera>() is not { } camera
+            || m_Cinema is not { IsGone: false })
+        {
+            // The cinema went with its model (the next level's stands in its place once bound).
+            if (m_CinemaTap is { IsGone: false, ActiveSelf: true }) m_CinemaTap.SetActive(false);
+            return;
+        }
+        if (!tap.ActiveSelf) tap.SetActive(true);
         var seen = camera.WorldToScreenPoint(m_Cinema.Node.Position);
         var ui = tap.GetComponentInParent<Canvas>()?.EventCamera;
         if (tap.Parent is { } page && seen.Z > 0 && RectUtility.ScreenPointToLocalPoint(page, new Vector2(seen.X, seen.Y), ui, out var local))
@@ -145,12 +154,17 @@ public class CampCloseUps : Component
         foreach (var part in hidden) part.SetActive(false);
     }
 
-    // The back button goes when the camera is home: then the page shows again.
-    protected override void Update()
+    // The back button goes when the camera is home: then the page shows again. While the camera is
+    // home the tap follows the cinema's place on the screen, as the page's layout settles after it opens.
+    protected override void LateUpdate()
     {
-        if (hidden.Count == 0 || m_Back is { Node.IsGone: false }) return;
-        foreach (var part in hidden)
-            if (!part.IsGone) part.SetActive(true);
-        hidden.Clear();
+        if (m_Back is { Node.IsGone: false }) return;
+        if (hidden.Count > 0)
+        {
+            foreach (var part in hidden)
+                if (!part.IsGone) part.SetActive(true);
+            hidden.Clear();
+        }
+        PlaceTap();
     }
 }
