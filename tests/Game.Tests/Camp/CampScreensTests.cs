@@ -502,8 +502,10 @@ public sealed class CampScreensTests : FrameworkTest
         using var game = Boot();
         Arrive("Npc_boy", 1);
         BuildCinema();
+        Sys.GetNpcMgr().GetData()!.GuardGetRewardTime -= 600_000d;
         var site = OpenCampsite(game);
         var closeUps = site.GetComponent<CampCloseUps>()!;
+        var guard = site.GetComponent<CampPickups>()!.m_Guard!.Node;
         var screen = closeUps.m_Cinema!.GetComponent<MeshRenderer>()!;
         var sound = closeUps.m_Cinema.MAudioSource!;
         var marker = site.GetComponent<CampPickups>()!.m_Markers.Values.Single().Node;
@@ -524,7 +526,7 @@ public sealed class CampScreensTests : FrameworkTest
         Frames(game, 50);
         Assert.True(Vector3.Distance(Vector3.Lerp(home, eye, 1 / 3f), camera.Position) < 0.05f, "a third of the way after 1 s, at " + camera.Position);
         var back = closeUps.m_Back!.m_Btn2!;
-        Assert.Equal((false, false, false), (back.Node.ActiveInHierarchy, marker.ActiveInHierarchy, site.Node.Find("OldWamonIcon")!.ActiveSelf));
+        Assert.Equal((false, false, false, false), (back.Node.ActiveInHierarchy, marker.ActiveInHierarchy, guard.ActiveInHierarchy, site.Node.Find("OldWamonIcon")!.ActiveSelf));
         Frames(game, 102);
         // At the cinema the camera looks straight at the screen, which fills the middle of the view, and its sound is up.
         Assert.True(Vector3.Distance(eye, camera.Position) < 1e-3f);
@@ -542,7 +544,7 @@ public sealed class CampScreensTests : FrameworkTest
         Assert.Equal(0f, sound.Volume, 3);
         Assert.True(closeUps.m_Back!.Node.IsGone);
         Assert.Empty(closeUps.Hidden);
-        Assert.Equal((true, true), (marker.ActiveInHierarchy, site.Node.Find("OldWamonIcon")!.ActiveSelf));
+        Assert.Equal((true, true, true), (marker.ActiveInHierarchy, guard.ActiveInHierarchy, site.Node.Find("OldWamonIcon")!.ActiveSelf));
 
         // The next camp level swaps the cinema's model: the close-up binds to the new one.
         Arrive("Npc_drstrange", 6);

@@ -21,7 +21,8 @@ public class CampCloseUps : Component
 
     /// <summary>
     /// The page's parts that would float over the close-up: the residents' pictures with their markers
-    /// and bubbles, the residents' icons and the activities' eyes. The panels stay.
+    /// and bubbles (the guard's gold rides on the fire's picture among them), the residents' icons and
+    /// the activities' eyes. The panels stay.
     /// </summary>
     public static readonly string[] CloseUpHidden = ["scene", "EyeNode", "OldWamonIcon", "ExcavatorIcon", "DrstrangeIcon", "RepairBuildIcon"];
 
@@ -148,9 +149,7 @@ public class CampCloseUps : Component
     {
         hidden.Clear();
         foreach (var path in CloseUpHidden)
-            if (Node.Find(path) is { ActiveSelf: true } part) hidden.Add(part);
-        // The guard's gold rides on the page itself.
-        if (GetComponent<CampPickups>()?.m_Guard is { Node: { IsGone: false, ActiveSelf: true } guard }) hidden.Add(guard);
+            if (Node.Find(path) is { IsGone: false, ActiveSelf: true } part) hidden.Add(part);
         foreach (var part in hidden) part.SetActive(false);
     }
 
