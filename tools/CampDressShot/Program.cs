@@ -195,6 +195,14 @@ int Walk(string data)
     if (screen?.Texture == null || screen.Texture.Name == firstFrame) Fail("the cinema's screen shows no moving clip (" + firstFrame + " then " + screen?.Texture?.Name + ")");
     var camera = closeUps?.m_EyeAct?.CameraTsf;
     var home = camera?.Position ?? default;
+    // The page's tap lies over the cinema's screen as the camp's camera shows it.
+    if (camera?.GetComponent<Camera>() is { } lens && screen != null && closeUps?.m_CinemaTap is { } tapArea)
+    {
+        var seen = lens.WorldToScreenPoint(screen.Node.Position);
+        Console.WriteLine("CampDressShot: the cinema's screen at " + seen + ", its tap at " + tapArea.Position);
+        if (Math.Abs(seen.X - tapArea.Position.X) > 2 || Math.Abs(seen.Y - tapArea.Position.Y) > 2) Fail("the cinema's tap is not over its screen");
+    }
+    else Fail("the cinema has no tap over it");
     var eye = closeUps?.m_EyeAct?.Node.Position ?? default;
     Tap(closeUps?.m_CinemaBtn);
     Seconds(1.2f);

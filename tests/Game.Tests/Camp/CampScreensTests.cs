@@ -546,12 +546,17 @@ public sealed class CampScreensTests : FrameworkTest
         Assert.Empty(closeUps.Hidden);
         Assert.Equal((true, true, true), (marker.ActiveInHierarchy, guard.ActiveInHierarchy, site.Node.Find("OldWamonIcon")!.ActiveSelf));
 
-        // The next camp level swaps the cinema's model: the close-up binds to the new one.
+        // The next camp level swaps the cinema's model during a close-up: the camera is home at once,
+        // the page back, and the close-up binds to the new model, gliding from the camera's own place.
+        closeUps.m_CinemaBtn.Press();
+        Frames(game, 50);
         Arrive("Npc_drstrange", 6);
         Vossa.Hub.Broadcast(MsgIds.UIFresh);
         Frames(game, 2);
         Assert.Equal(CampScene3D.ModelName("Cinema", Sys.GetNpcMgr().CalCampLevel()), closeUps.m_Cinema!.Node.Parent!.Name);
-        Assert.False(closeUps.m_EyeAct!.IsGone);
+        Assert.Equal((home, false, true), (camera.Position, closeUps.m_EyeAct!.IsGone, marker.ActiveInHierarchy));
+        Assert.True(closeUps.m_Back == null || closeUps.m_Back.Node.IsGone);
+        Assert.Equal(home, closeUps.m_EyeAct.m_CamearPos);
         Assert.Empty(Lines(LogType.Error));
     }
 

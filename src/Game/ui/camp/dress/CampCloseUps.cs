@@ -33,6 +33,11 @@ public class CampCloseUps : Component
     public Button? m_CinemaBtn;
     public Node? m_CinemaTap;
     private readonly List<Node> hidden = new();
+    // The camera's own place, taken when the first cinema is bound: a cinema bound later (its model
+    // swapped) glides from there too, wherever the camera stands then.
+    private Vector3 cameraHome;
+    private Quaternion cameraHomeTurn;
+    private bool homeKnown;
 
     private GameContext Context => GameContext.Of(Host);
 
@@ -52,7 +57,12 @@ public class CampCloseUps : Component
             if (m_CinemaTap is { IsGone: false }) m_CinemaTap.SetActive(false);
             return;
         }
-        if (m_Cinema is not { IsGone: false } || !m_Cinema.Node.IsChildOf(model)) Bind(scene, model);
+        if (m_Cinema is not { IsGone: false } || !m_Cinema.Node.IsChildOf(model))
+        {
+            // The cinema the camera is at went with its model: the camera goes home at once.
+            if (m_Back is { Node.IsGone: false } back) EndCloseUp(back);
+            Bind(scene, model);
+        }
         if (m_Cinema == null) return;
         if (m_CinemaTap is not { IsGone: false }) MakeTap();
         PlaceTap();
@@ -82,6 +92,21 @@ public class CampCloseUps : Component
         m_EyeAct.CameraTsf = camera;
         m_EyeAct.MCampVidioTools = m_Cinema;
         m_EyeAct.Record();
+        if (!homeKnown) (cameraHome, cameraHomeTurn, homeKnown) = (m_EyeAct.m_CamearPos, m_EyeAct.m_CameraTurn, true);
+        else (m_EyeAct.m_CamearPos, m_EyeAct.m_CameraTurn) = (cameraHome, cameraHomeTurn);
+    }
+
+    private void EndCloseUp(CampViewBack back)
+    {
+        // The old glide stops: its model's destruction waits for the frame's end.
+        if (m_EyeAct != null) m_EyeAct.m_Symbol = 0;
+        if (m_EyeAct?.CameraTsf is { IsGone: false } camera)
+        {
+            camera.Position = cameraHome;
+            camera.Rotation = cameraHomeTurn;
+        }
+        EngineObject.Destroy(back.Node);
+        m_Back = null;
     }
 
     private void MakeTap()
