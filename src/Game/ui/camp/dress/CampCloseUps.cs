@@ -50,10 +50,12 @@ public class CampCloseUps : Component
     /// </summary>
     public void Show()
     {
+        // A page whose 3D camp could not be made has no cinema to bind.
         var scene = GetComponent<CampScene3D>()?.m_Scene;
         var model = scene?.FindDeep(CinemaSlot) is { Children.Count: > 0 } slot ? slot.Children[0] : null;
         if (scene == null || model == null)
         {
+            if (m_Back is { Node.IsGone: false } gone) EndCloseUp(gone);
             if (m_CinemaTap is { IsGone: false }) m_CinemaTap.SetActive(false);
             return;
         }
