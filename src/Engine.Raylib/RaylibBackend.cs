@@ -456,6 +456,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             long t = Stopwatch.GetTimestamp();
             batches.Collect(registry.Renderers, new ViewVolume(camera, aspect));
             calls += DrawBatches();
+            calls += DrawTexturedFaces();
             instances += batches.Instances;
             culled += batches.Culled;
             meshTicks += Stopwatch.GetTimestamp() - t;
@@ -527,6 +528,39 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         }
         instanced?.End();
         return calls;
+    }
+
+    // A picture over each textured shape's front face, a hair in front of it so the shape's own face never hides it.
+    private int DrawTexturedFaces()
+    {
+        var list = batches.Textured;
+        if (list.Count == 0 || ui == null) return 0;
+        if (!blending) Rlgl.EnableColorBlend();
+        blending = true;
+        // The face may be seen through a mirrored node; both sides rather than none.
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.Texture is not { } picture) continue;
+            var world = r.Node.LocalToWorld;
+            Vector3 At(float x, float y) => ToRaylibPoint(Vector3.Transform(new Vector3(x, y, -0.51f), world));
+            var tint = ToRaylib(r.Color with { R = 1, G = 1, B = 1 });
+            Rlgl.SetTexture(ui.TextureOf(picture).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            // Rows run top to bottom; seen from the front (−Z) the node's +X is to the right.
+            var (a, b, c, d) = (At(-0.5f, 0.5f), At(-0.5f, -0.5f), At(0.5f, -0.5f), At(0.5f, 0.5f));
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(a.X, a.Y, a.Z);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(b.X, b.Y, b.Z);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(c.X, c.Y, c.Z);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(d.X, d.Y, d.Z);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        return list.Count;
     }
 
     /// <summary>A colour as the four bytes R, G, B, A in memory order.</summary>

@@ -304,7 +304,8 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
     }
 
-    private Texture2D TextureOf(Engine.Texture texture)
+    /// <summary>The GPU copy of a picture, uploaded again when its pixels changed; the scene's textured faces share it.</summary>
+    internal Texture2D TextureOf(Engine.Texture texture)
     {
         if (textures.TryGetValue(texture, out var t))
         {

@@ -8,7 +8,7 @@ using Vossa.DataMgr;
 // camp with residents, waiting hearts, a drop and the guard's gold, then walks what the camp site
 // shows to tap: a heart bubble picked (booked when the camp closes), a drop picked (booked 0.8 s
 // later), the guard's gold, a resident's task details and its claim, the journal's pages, the badge
-// list and popup, the buildings' repair window (its bill, and the damaged camp repaired from it), the cinema's clip and its close-up and back. One
+// list and popup, the buildings' repair window (its bill, and the damaged camp repaired from it), the cinema's clip on its 3D screen and the camera's close-up and back. One
 // picture of each stage goes into FOLDER (dress-N-*.png). Fails when a stage did not show or grant
 // what it should.
 if (args.Length != 1)
@@ -65,6 +65,10 @@ int Walk(string data)
     var drop = new CampResDTO { itemId = SpecialItemIdConstVal.GOLD, dropPoint = 1 };
     sys.GetCampResDropMgr().AddCampRes(drop, true);
     npc.GetData()!.GuardGetRewardTime -= 600_000d;
+    // The cinema built (its achievement claimed), so it stands in the camp and plays.
+    npc.GetData()!.achievementMap[((int)SpecialAchievement.ACHIEVEMENT_MOVIE / 100).ToString(System.Globalization.CultureInfo.InvariantCulture)] =
+        new NpcQuestItemDTO { npcQuestId = (int)SpecialAchievement.ACHIEVEMENT_MOVIE, state = NpcState.Received };
+    sys.GetCampNpcBehaviorMgr().CampMovieActStart();
 
     var pickups = OpenCamp();
     if (pickups == null) return Quit("the camp site has no pick-ups");
@@ -182,24 +186,40 @@ int Walk(string data)
         ui.ClosePanel(WindowConfig.CampRepairBuildUI);
     }
 
-    // The cinema plays its clip; a tap glides the camp in to it, the back button glides it out.
+    // The cinema plays its clip on the 3D cinema's screen; a tap glides the camp's camera in to it,
+    // the page's pictures and bubbles out of the way, and the back button glides it home.
     var closeUps = pickups.Node.GetComponent<CampCloseUps>();
-    var screen = closeUps?.m_Cinema?.GetComponent<RawImage>();
+    var screen = closeUps?.m_Cinema?.GetComponent<MeshRenderer>();
     var firstFrame = screen?.Texture?.Name;
     Seconds(0.5f);
-    if (screen?.Texture == null || screen.Texture.Name == firstFrame) Fail("the cinema shows no moving clip (" + firstFrame + " then " + screen?.Texture?.Name + ")");
+    if (screen?.Texture == null || screen.Texture.Name == firstFrame) Fail("the cinema's screen shows no moving clip (" + firstFrame + " then " + screen?.Texture?.Name + ")");
+    var camera = closeUps?.m_EyeAct?.CameraTsf;
+    var home = camera?.Position ?? default;
+    // The page's tap lies over the cinema's screen as the camp's camera shows it.
+    if (camera?.GetComponent<Camera>() is { } lens && screen != null && closeUps?.m_CinemaTap is { } tapArea)
+    {
+        var seen = lens.WorldToScreenPoint(screen.Node.Position);
+        Console.WriteLine("CampDressShot: the cinema's screen at " + seen + ", its tap at " + tapArea.Position);
+        if (Math.Abs(seen.X - tapArea.Position.X) > 2 || Math.Abs(seen.Y - tapArea.Position.Y) > 2) Fail("the cinema's tap is not over its screen");
+    }
+    else Fail("the cinema has no tap over it");
+    var eye = closeUps?.m_EyeAct?.Node.Position ?? default;
     Tap(closeUps?.m_CinemaBtn);
     Seconds(1.2f);
     Shot("close-up-gliding");
+    if (site().Node.Find("scene")?.ActiveSelf != false) Fail("the page's pictures and markers stayed over the close-up");
     Seconds(2.2f);
     Shot("close-up");
-    var scene = site().Node.Find("scene")!;
     if (closeUps?.m_Back?.m_Btn2?.Node.ActiveInHierarchy != true) Fail("the close-up shows no back button at the cinema");
-    if (scene.LocalScale.X < 2) Fail("the close-up did not bring the cinema near (scale " + scene.LocalScale.X + ")");
+    if (camera == null || System.Numerics.Vector3.Distance(camera.Position, eye) > 0.01f) Fail("the camp's camera did not reach the cinema (" + camera?.Position + " for " + eye + ")");
+    Console.WriteLine("CampDressShot: the cinema's sound at the close-up " + closeUps?.m_Cinema?.MAudioSource?.Volume);
     Tap(closeUps?.m_Back?.m_Btn2);
     Seconds(3.3f);
     Shot("close-up-back");
-    if (Math.Abs(scene.LocalScale.X - 1) > 0.01f || closeUps?.m_Back is { Node.IsGone: false }) Fail("the back button did not glide the camp back and go");
+    if (camera == null || System.Numerics.Vector3.Distance(camera.Position, home) > 0.01f || closeUps?.m_Back is { Node.IsGone: false })
+        Fail("the back button did not glide the camp's camera home and go");
+    if (site().Node.Find("scene")?.ActiveSelf != true || pickups.m_Markers.Values.Any(m => !m.Node.IsGone && !m.Node.ActiveInHierarchy))
+        Fail("the page's pictures and markers did not come back after the close-up");
 
     host.Quit();
     return failures == 0 ? 0 : 1;

@@ -7,6 +7,7 @@ as the other model tools under tools/*-templates write them. make.py runs it; al
     python3 tools/camp-templates/scene3d.py
 """
 import json
+import math
 import os
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "Resources", "Prefabs")
@@ -96,6 +97,10 @@ def cinema(lv):
     parts += [part("leg%d" % i, "Cylinder", "#37474F", (x, 0.5, 0.1), (0.12, 0.5, 0.12)) for i, x in enumerate((-w / 2, w / 2))]
     for i in range(lv):
         parts.append(part("seat%d" % i, "Cube", "#C62828", (-1.0 + i * 1.0, 0.25, -2.0), (0.7, 0.5, 0.7)))
+    # Where the close-up brings the camp's camera: level with the screen's middle, near enough that
+    # its frame fills the camera's height (45 degrees of view), looking straight at it.
+    frame_h = 2.1 + 0.3 * lv
+    parts.append(group("EyePoint", [], (0, 1.6 + 0.2 * lv, -(frame_h / 2) / math.tan(math.radians(22.5)))))
     return parts
 
 
@@ -109,14 +114,17 @@ def building_path(kind, lv):
 # ---- the ambient props ----
 
 def boat(z):
-    # Wanders the bay (Vossa.ShipNpc20009); its trigger turns it about at the bay's walls.
-    return group("Boat", [
+    # Wanders the bay (Vossa.ShipNpc20009); its trigger turns it about at the bay's walls. Under way
+    # (its "walk" state) the hull rocks and heaves on the swell (Vossa.CampIdleMotion).
+    return group("Boat", [group("model", [
         part("hull", "Cube", "#7A5230", (0, 0.25, 0), (1.2, 0.5, 2.6)),
         part("mast", "Cylinder", "#5B3B20", (0, 1.3, 0.2), (0.08, 1.1, 0.08)),
         part("sail", "Cube", "#FAFAFA", (0, 1.4, 0.05), (0.05, 1.2, 1.0)),
-    ], pos=(0, 0, z), components=[{"type": "Vossa.ShipNpc20009", "fields": {"Speed": 1.0, "MoveTime": 3.0, "IdleTime": 1.5}},
-                   {"type": "Animator", "fields": {"ClipNames": ["idle", "walk"], "ClipLengths": [1.0, 1.0]}},
-                   {"type": "BoxCollider", "fields": {"IsTrigger": True, "Size": [1.2, 1.0, 2.6]}}])
+    ])], pos=(0, 0, z), components=[{"type": "Vossa.ShipNpc20009", "fields": {"Speed": 1.6, "MoveTime": 3.0, "IdleTime": 1.5}},
+                   {"type": "Animator", "fields": {"ClipNames": ["idle", "walk"], "ClipLengths": [1.0, 1.2]}},
+                   {"type": "BoxCollider", "fields": {"IsTrigger": True, "Size": [1.2, 1.0, 2.6]}},
+                   {"type": "Vossa.CampIdleMotion", "fields": {"Anim": {"ref": "Bay/Boat", "component": "Animator"}, "Model": {"ref": "Bay/Boat/model"},
+                                                               "State": "walk", "Lift": 0.12, "Turn": 0.0, "Roll": 8.0, "Loops": True}}])
 
 
 def bay_walls(cx, cz, half_x, half_z):
@@ -130,16 +138,21 @@ def bay_walls(cx, cz, half_x, half_z):
 
 
 def resident(name, color, x, z, turn):
-    # Idles now and then (Vossa.LeisureAnimCtrl) with its hands' points hidden; its shadow reports its visibility.
+    # Idles now and then (Vossa.LeisureAnimCtrl) with its hands' points hidden; each idle state hops
+    # and looks about once (Vossa.CampIdleMotion); its shadow stays on the ground and reports its visibility.
     return group(name, [
-        part("body", "Capsule", color, (0, 0.7, 0), (0.5, 0.5, 0.5)),
-        part("head", "Sphere", "#F5CBA7", (0, 1.45, 0), (0.4, 0.4, 0.4)),
-        group("point_weapon_01", [], (0.3, 0.8, 0.1)),
-        group("point_weapon_02", [], (-0.3, 0.8, 0.1)),
+        group("model", [
+            part("body", "Capsule", color, (0, 0.7, 0), (0.5, 0.5, 0.5)),
+            part("head", "Sphere", "#F5CBA7", (0, 1.45, 0), (0.4, 0.4, 0.4)),
+            group("point_weapon_01", [], (0.3, 0.8, 0.1)),
+            group("point_weapon_02", [], (-0.3, 0.8, 0.1)),
+        ]),
         part("shadow", "Cylinder", "#1B2A18", (0, 0.02, 0), (0.6, 0.01, 0.6), components=[{"type": "Vossa.ShadowOptimize"}]),
     ], pos=(x, 0, z), rot=(0, turn, 0), components=[
         {"type": "Animator", "fields": {"ClipNames": ["idle", "leisure01", "leisure02"], "ClipLengths": [1.0, 1.5, 2.0]}},
         {"type": "Vossa.LeisureAnimCtrl", "fields": {"Anim": {"ref": name, "component": "Animator"}, "Count": 3, "Time": 4.0}},
+        {"type": "Vossa.CampIdleMotion", "fields": {"Anim": {"ref": name, "component": "Animator"}, "Model": {"ref": name + "/model"},
+                                                    "State": "leisure", "Lift": 0.35, "Turn": 35.0}},
     ])
 
 
@@ -163,7 +176,7 @@ def scene():
         part("ground", "Cube", "#4E7A3A", (0, -0.5, 1.25), (40, 1, 22.5)),
         part("sand", "Cube", "#D8C28A", (0, -0.45, 12.75), (40, 1, 1.5)),
         part("sea", "Cube", "#1E5A8C", (0, -0.6, 25), (80, 1, 23)),
-        group("Bay", [boat(14.6)] + bay_walls(0, 14.6, 9, 1.0), (0, 0, 0)),
+        group("Bay", [boat(15.0)] + bay_walls(0, 15.0, 9, 1.8), (0, 0, 0)),
         group("Build", slots),
         resident("Idle1", "#42A5F5", -2.0, 7.2, 150),
         resident("Idle2", "#EF5350", 2.2, 7.0, 210),

@@ -59,6 +59,7 @@ public sealed class MeshBatches
     // A fixed slot per shape and way of drawing, so grouping needs no lookup.
     private readonly Batch[] slots;
     private readonly List<Batch> ordered = [];
+    private readonly List<MeshRenderer> textured = [];
 
     public MeshBatches()
     {
@@ -68,6 +69,9 @@ public sealed class MeshBatches
 
     /// <summary>The non-empty groups of the last <see cref="Collect"/>, opaque ones first.</summary>
     public IReadOnlyList<Batch> Batches => ordered;
+
+    /// <summary>The kept renderers of the last <see cref="Collect"/> that lay a picture over their front face, drawn after the groups.</summary>
+    public IReadOnlyList<MeshRenderer> Textured => textured;
 
     /// <summary>Renderers in the last collect that were drawable but out of the camera's view.</summary>
     public int Culled { get; private set; }
@@ -79,6 +83,7 @@ public sealed class MeshBatches
     public void Collect(IReadOnlyList<MeshRenderer> renderers, in ViewVolume view)
     {
         foreach (var b in slots) b.Clear();
+        textured.Clear();
         int culled = 0, kept = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -94,6 +99,7 @@ public sealed class MeshBatches
             var color = r.Color;
             int slot = ((int)mesh << 2) | (IsOpaque(color) ? 2 : 0) | (world.GetDeterminant() < 0 ? 1 : 0);
             slots[slot].Add(world, color);
+            if (r.Texture != null) textured.Add(r);
             kept++;
         }
         Culled = culled;

@@ -9,6 +9,12 @@ public sealed class MeshRenderer : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// A picture laid over the shape's front face (the side toward the node's −Z, the unit square of
+    /// its local X and Y), as a screen in the scene shows a clip; none draws the shape alone.
+    /// </summary>
+    public Texture? Texture { get; set; }
+
     /// <summary>Hidden renderers stay registered and keep their settings but are not drawn.</summary>
     public bool Visible { get; set; } = true;
 

@@ -19,7 +19,7 @@ public sealed class VideoClip
 }
 
 /// <summary>
-/// Plays a clip onto a raw image, frame by frame on the engine clock. Clips are named by their file
+/// Plays a clip onto a raw image or a scene shape's face, frame by frame on the engine clock. Clips are named by their file
 /// path as scripts and tables give it ("Movie/camp.mp4"): the extension is swapped for the frame
 /// sequence's own, the rest of the path is kept as written. A clip that cannot be found is named once;
 /// a new play cancels the one before.
@@ -32,6 +32,9 @@ public sealed class VideoPlayer : Component
 
     /// <summary>Where the frames are drawn.</summary>
     public RawImage? Target { get; set; }
+
+    /// <summary>A shape in the scene whose front face shows the frames (a screen in a 3D scene).</summary>
+    public MeshRenderer? TargetRenderer { get; set; }
 
     /// <summary>The sound of the clip; the pictures carry none, so it only holds the volume the clip's owner sets.</summary>
     public AudioSource? TargetAudioSource { get; private set; }
@@ -143,6 +146,8 @@ public sealed class VideoPlayer : Component
     {
         if (frame == shownFrame || Clip is not { } clip) return;
         shownFrame = frame;
-        if (Target != null && Host.Resources.LoadTexture(clip.Frames[frame]) is { } texture) Target.Texture = texture;
+        if (Target == null && TargetRenderer == null || Host.Resources.LoadTexture(clip.Frames[frame]) is not { } texture) return;
+        if (Target != null) Target.Texture = texture;
+        if (TargetRenderer != null) TargetRenderer.Texture = texture;
     }
 }

@@ -97,4 +97,30 @@ public class VideoPlayerTests
         t.Frames(4, 0.025f);
         Assert.Equal(2, screen.Texture!.Pixels[0]);
     }
+
+    [Fact]
+    public void A_clip_can_play_on_a_scene_shape_which_then_draws_it_over_its_face_while_in_view()
+    {
+        using var t = new TestHost();
+        Clip(t, "a", 3);
+        var camera = new Node("camera", t.Host).AddComponent<Camera>();
+        var face = new Node("screen", t.Host) { Position = new System.Numerics.Vector3(0, 0, 10) }.AddComponent<MeshRenderer>();
+        var plain = new Node("frame", t.Host) { Position = new System.Numerics.Vector3(0, 0, 11) }.AddComponent<MeshRenderer>();
+        var player = face.Node.AddComponent<VideoPlayer>();
+        player.TargetRenderer = face;
+
+        player.Play("Movie/a.mp4");
+        t.Frames(6, 0.025f);
+        Assert.Equal(1, face.Texture!.Pixels[0]);
+        var batches = new MeshBatches();
+        batches.Collect(RenderRegistry.Of(t.Host).Renderers, new ViewVolume(camera, 16f / 9f));
+        // Its shape is drawn with the others; only the textured one is listed for its picture.
+        Assert.Equal(2, batches.Instances);
+        Assert.Equal([face], batches.Textured);
+
+        face.Node.Position = new System.Numerics.Vector3(0, 0, -10);
+        batches.Collect(RenderRegistry.Of(t.Host).Renderers, new ViewVolume(camera, 16f / 9f));
+        Assert.Empty(batches.Textured);
+        Assert.Empty(t.Errors);
+    }
 }

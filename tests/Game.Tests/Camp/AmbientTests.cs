@@ -56,4 +56,37 @@ public sealed class AmbientTests : FrameworkTest
         Assert.DoesNotContain("leisure03", played);
         Assert.Contains("leisure02", played);
     }
+
+    [Theory]
+    [InlineData("leisure01", 0.5f, false, 1f)]
+    [InlineData("leisure02", 0.25f, false, 0.7071f)]
+    [InlineData("leisure01", 1.2f, false, 0f)]   // a one-shot state rests once its clip has played
+    [InlineData("idle", 0.5f, false, 0f)]
+    [InlineData("walk", 2.5f, true, 1f)]        // a looping state moves on every pass
+    public void A_model_moves_only_in_its_animators_matching_state(string state, float normalized, bool loops, float phase)
+    {
+        var motion = new Node("m", Host).AddComponent<CampIdleMotion>();
+        motion.State = state.StartsWith("walk", StringComparison.Ordinal) ? "walk" : "leisure";
+        motion.Loops = loops;
+        Assert.Equal(phase, motion.Phase(state, normalized), 3);
+    }
+
+    [Fact]
+    public void A_model_hops_during_its_idle_state_and_is_back_at_rest_after_it()
+    {
+        var root = new Node("resident", Host);
+        var model = new Node("model", Host) { LocalPosition = new Vector3(0, 0.5f, 0) };
+        model.SetParent(root, false);
+        var anim = root.AddComponent<Animator>();
+        anim.ClipNames = ["idle", "leisure01"];
+        anim.ClipLengths = [1f, 1f];
+        var motion = root.AddComponent<CampIdleMotion>();
+        (motion.Anim, motion.Model, motion.Lift) = (anim, model, 0.4f);
+        Host.RunFrame(0.1f);
+        anim.Play("leisure01");
+        for (var i = 0; i < 5; i++) Host.RunFrame(0.1f);
+        Assert.InRange(model.LocalPosition.Y, 0.8f, 0.91f);
+        for (var i = 0; i < 8; i++) Host.RunFrame(0.1f);
+        Assert.Equal((0.5f, Quaternion.Identity), (model.LocalPosition.Y, model.LocalRotation));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
@@ -463,10 +464,15 @@ public sealed class CampScreensTests : FrameworkTest
         var from = boat.Node.Position;
         var idlers = new List<LeisureAnimCtrl>();
         scene.GetComponentsInChildren(false, idlers);
-        Frames(game, 300);
-        Assert.NotEqual(from, boat.Node.Position);
+        // Their idle states show: a little past 4 s the residents hop, and the boat under way rocks.
+        Frames(game, 210);
         Assert.Equal(3, idlers.Count);
-        Assert.Contains(idlers, i => i.m_Playing || i.m_RemainingTime < i.Time);
+        Assert.All(idlers, i => Assert.True(i.m_Playing));
+        Assert.Contains(idlers, i => i.Node.Find("model")!.LocalPosition.Y > 0.05f);
+        Assert.True(boat.m_moveState);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, boat.Node.Find("model")!.LocalRotation) < 0.9999f);
+        Frames(game, 90);
+        Assert.NotEqual(from, boat.Node.Position);
         Assert.InRange(scene.GetComponentInChildren<RandomShowOil>()!.m_ShowOil.Count, 1, 3);
 
         // More residents raise the camp a level: the buildings' models are swapped for the next ones.
@@ -479,6 +485,86 @@ public sealed class CampScreensTests : FrameworkTest
         Ui.ClosePanel(WindowConfig.CampsiteUI);
         Frames(game, 2);
         Assert.True(scene.IsGone);
+    }
+
+    /// <summary>The cinema built: its achievement claimed and its activity started.</summary>
+    private static void BuildCinema()
+    {
+        var movie = (int)SpecialAchievement.ACHIEVEMENT_MOVIE;
+        Sys.GetNpcMgr().GetData()!.achievementMap[(movie / 100).ToString(System.Globalization.CultureInfo.InvariantCulture)] =
+            new NpcQuestItemDTO { npcQuestId = movie, state = NpcState.Received };
+        Sys.GetCampNpcBehaviorMgr().CampMovieActStart();
+    }
+
+    [Fact]
+    public void The_cinemas_close_up_glides_the_camp_camera_to_its_playing_screen_and_home_with_the_page_out_of_the_way_meanwhile()
+    {
+        using var game = Boot();
+        Arrive("Npc_boy", 1);
+        BuildCinema();
+        Sys.GetNpcMgr().GetData()!.GuardGetRewardTime -= 600_000d;
+        var site = OpenCampsite(game);
+        var closeUps = site.GetComponent<CampCloseUps>()!;
+        var guard = site.GetComponent<CampPickups>()!.m_Guard!.Node;
+        var screen = closeUps.m_Cinema!.GetComponent<MeshRenderer>()!;
+        var sound = closeUps.m_Cinema.MAudioSource!;
+        var marker = site.GetComponent<CampPickups>()!.m_Markers.Values.Single().Node;
+        var act = closeUps.m_EyeAct!;
+        var camera = act.CameraTsf!;
+        var (home, homeTurn, eye) = (camera.Position, camera.Rotation, act.Node.Position);
+        Frames(game, 30);
+        // The clip plays on the cinema's own screen in the 3D camp, muted, and the page's tap lies over it.
+        var frame = screen.Texture;
+        Frames(game, 30);
+        Assert.NotNull(frame);
+        Assert.NotSame(frame, screen.Texture);
+        Assert.Equal(0f, sound.Volume);
+        var seen = camera.GetComponent<Camera>()!.WorldToScreenPoint(screen.Node.Position);
+        Assert.Equal(new Vector2(seen.X, seen.Y), new Vector2(closeUps.m_CinemaTap!.Position.X, closeUps.m_CinemaTap.Position.Y), new Vector2Near(1f));
+
+        closeUps.m_CinemaBtn!.Press();
+        Frames(game, 50);
+        Assert.True(Vector3.Distance(Vector3.Lerp(home, eye, 1 / 3f), camera.Position) < 0.05f, "a third of the way after 1 s, at " + camera.Position);
+        var back = closeUps.m_Back!.m_Btn2!;
+        Assert.Equal((false, false, false, false), (back.Node.ActiveInHierarchy, marker.ActiveInHierarchy, guard.ActiveInHierarchy, site.Node.Find("OldWamonIcon")!.ActiveSelf));
+        Frames(game, 102);
+        // At the cinema the camera looks straight at the screen, which fills the middle of the view, and its sound is up.
+        Assert.True(Vector3.Distance(eye, camera.Position) < 1e-3f);
+        Assert.True(Quaternion.Dot(act.Node.Rotation, camera.Rotation) > 0.9999f);
+        var middle = camera.GetComponent<Camera>()!.WorldToScreenPoint(screen.Node.Position);
+        var display = Display.Of(game.Host);
+        Assert.Equal(new Vector2(display.Width / 2f, display.Height / 2f), new Vector2(middle.X, middle.Y), new Vector2Near(0.15f * display.Height));
+        Assert.Equal(0.1f, sound.Volume, 3);
+        Assert.True(back.Node.ActiveInHierarchy);
+        Assert.False(marker.ActiveInHierarchy);
+
+        back.Press();
+        Frames(game, 155);
+        Assert.True(Vector3.Distance(home, camera.Position) < 1e-3f && Quaternion.Dot(homeTurn, camera.Rotation) > 0.9999f, "home again, at " + camera.Position);
+        Assert.Equal(0f, sound.Volume, 3);
+        Assert.True(closeUps.m_Back!.Node.IsGone);
+        Assert.Empty(closeUps.Hidden);
+        Assert.Equal((true, true, true), (marker.ActiveInHierarchy, guard.ActiveInHierarchy, site.Node.Find("OldWamonIcon")!.ActiveSelf));
+
+        // The next camp level swaps the cinema's model during a close-up: the camera is home at once,
+        // the page back, and the close-up binds to the new model, gliding from the camera's own place.
+        closeUps.m_CinemaBtn.Press();
+        Frames(game, 50);
+        Arrive("Npc_drstrange", 6);
+        Vossa.Hub.Broadcast(MsgIds.UIFresh);
+        Frames(game, 2);
+        Assert.Equal(CampScene3D.ModelName("Cinema", Sys.GetNpcMgr().CalCampLevel()), closeUps.m_Cinema!.Node.Parent!.Name);
+        Assert.Equal((home, false, true), (camera.Position, closeUps.m_EyeAct!.IsGone, marker.ActiveInHierarchy));
+        Assert.True(closeUps.m_Back == null || closeUps.m_Back.Node.IsGone);
+        Assert.Equal(home, closeUps.m_EyeAct.m_CamearPos);
+        Assert.Empty(Lines(LogType.Error));
+    }
+
+    private sealed class Vector2Near(float within) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector2 v) => 0;
     }
 
     [Theory]

@@ -173,3 +173,51 @@ public class RandomShowOil : Component
         }
     }
 }
+
+/// <summary>
+/// Shows an animator's state on a model drawn without bones: while the animator plays a state whose
+/// name starts with <see cref="State"/>, the model rises and falls by <see cref="Lift"/>, turns by
+/// <see cref="Turn"/> degrees about its up axis and rolls by <see cref="Roll"/> once per clip; in any
+/// other state it stands at rest. A state that does not loop moves once and then rests.
+/// </summary>
+public class CampIdleMotion : Component
+{
+    public Animator? Anim;
+    public Node? Model;
+    public string State = "leisure";
+    public float Lift = 0.2f;
+    public float Turn = 20f;
+    public float Roll;
+    public bool Loops;
+    private Vector3 restPlace;
+    private Quaternion restTurn = Quaternion.Identity;
+    private bool rested;
+
+    protected override void Start()
+    {
+        if (Model == null) return;
+        restPlace = Model.LocalPosition;
+        restTurn = Model.LocalRotation;
+        rested = true;
+    }
+
+    /// <summary>How far into its motion the model is for a state and its normalized time: 0 at rest, the sine of the clip's share otherwise.</summary>
+    public float Phase(string state, float normalized)
+    {
+        if (!state.StartsWith(State, StringComparison.Ordinal) || normalized < 0 || (!Loops && normalized >= 1)) return 0;
+        return MathF.Sin((normalized - MathF.Floor(normalized)) * MathF.PI);
+    }
+
+    protected override void Update()
+    {
+        if (!rested || Anim == null || Model == null) return;
+        var info = Anim.GetCurrentStateInfo();
+        var k = Phase(info.Name, info.NormalizedTime);
+        // The turn swings there and back within the clip; the lift and the roll rise and fall.
+        var swing = MathF.Sin((info.NormalizedTime - MathF.Floor(info.NormalizedTime)) * MathF.Tau) * (k > 0 ? 1 : 0);
+        Model.LocalPosition = restPlace + new Vector3(0, Lift * k, 0);
+        Model.LocalRotation = restTurn
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, Turn * swing * MathF.PI / 180f)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Roll * swing * MathF.PI / 180f);
+    }
+}

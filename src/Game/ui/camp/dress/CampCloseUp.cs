@@ -22,7 +22,7 @@ public class BaseEyeAct : Component
     protected override void Awake() => Record();
 
     /// <summary>Takes the camera's and this point's places as they stand now.</summary>
-    public void Record()
+    public virtual void Record()
     {
         m_CamearPos = CameraTsf?.Position ?? Vector3.Zero;
         m_ActPos = Node.Position;
@@ -94,23 +94,27 @@ public class MovieEyeAct : BaseEyeAct
 }
 
 /// <summary>
-/// The close-up on a camp drawn on the screen: the "camera" is the camp's picture, which moves and
-/// grows so the building comes to the middle. Moving a laid-out element goes through its anchored place.
+/// The close-up on the camp in 3D: besides gliding, the camp's camera turns from its own bearing to
+/// the point's, so at the cinema it looks straight at the screen.
 /// </summary>
-public class CampPictureEyeAct : MovieEyeAct
+public class CampEyeAct : MovieEyeAct
 {
-    public float Zoom = 2.5f;
+    public Quaternion m_CameraTurn = Quaternion.Identity;
+    public Quaternion m_ActTurn = Quaternion.Identity;
+
+    public override void Record()
+    {
+        base.Record();
+        m_CameraTurn = CameraTsf?.Rotation ?? Quaternion.Identity;
+        m_ActTurn = Node.Rotation;
+    }
 
     protected override void MoveCamera(Vector3 from, Vector3 to, float k)
     {
+        base.MoveCamera(from, to, k);
         if (CameraTsf == null) return;
-        var at = from * (1 - k) + to * k;
-        RectTransform.Of(CameraTsf).AnchoredPosition = new Vector2(at.X, at.Y);
-        // Growing on the way in, shrinking on the way out: the scale follows the distance from the camp's own place.
-        var total = Vector3.Distance(m_CamearPos, m_ActPos);
-        var share = total > 0 ? Vector3.Distance(at, m_CamearPos) / total : k;
-        var scale = 1 + (Zoom - 1) * share;
-        CameraTsf.LocalScale = new Vector3(scale, scale, 1);
+        // The direction still stands while the glide's last step is taken.
+        CameraTsf.Rotation = m_Symbol >= 0 ? Quaternion.Slerp(m_CameraTurn, m_ActTurn, k) : Quaternion.Slerp(m_ActTurn, m_CameraTurn, k);
     }
 }
 

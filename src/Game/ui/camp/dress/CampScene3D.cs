@@ -11,7 +11,7 @@ namespace Vossa;
 /// picture, so the hub's scene never shows through) with a model of each building at the camp's level,
 /// the activity buildings once they stand, and the ambient props running in it. The page's flat ground
 /// and pictures of the buildings are hidden while it shows; the residents' pictures, their markers and
-/// bubbles stay on the page.
+/// bubbles stay on the page (hidden while the cinema's close-up has the camera).
 /// </summary>
 public class CampScene3D : Component
 {
@@ -89,6 +89,8 @@ public class CampScene3D : Component
             }
             model.Name = wanted;
         }
+        // A cinema swapped for the next level's is bound to the close-up again; a page without a close-up has none to bind.
+        GetComponent<CampCloseUps>()?.Show();
     }
 
     /// <summary>The model standing in a slot of the scene; none when the slot is empty or the scene is not made.</summary>

@@ -26,7 +26,7 @@ public static class CampDressBoot
         registry.Register<BaseEyeAct>("Vossa.BaseEyeAct");
         registry.Register<NormalEyeAct>("Vossa.NormalEyeAct");
         registry.Register<MovieEyeAct>("Vossa.MovieEyeAct");
-        registry.Register<CampPictureEyeAct>("Vossa.CampPictureEyeAct");
+        registry.Register<CampEyeAct>("Vossa.CampEyeAct");
         registry.Register<CampViewBack>("Vossa.CampViewBack");
         registry.Register<CampCloseUps>("Vossa.CampCloseUps");
         registry.Register<CampScene3D>("Vossa.CampScene3D");
@@ -40,6 +40,7 @@ public static class CampDressBoot
         registry.Register<LeisureAnimCtrl>("Vossa.LeisureAnimCtrl");
         registry.Register<ShadowOptimize>("Vossa.ShadowOptimize");
         registry.Register<RandomShowOil>("Vossa.RandomShowOil");
+        registry.Register<CampIdleMotion>("Vossa.CampIdleMotion");
         registry.Register<JournalUI>("Vossa.JournalUI");
         registry.Register<TaskDetailsUi>("Vossa.TaskDetailsUi");
         registry.Register<CampReapirTakeDiamondUI>("Vossa.CampReapirTakeDiamondUI");

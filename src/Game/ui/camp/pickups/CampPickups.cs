@@ -65,8 +65,9 @@ public class CampPickups : Component
         var drops = SystemMgr.Of(Context).GetCampResDropMgr().GetCampRes();
         for (var i = 0; i < drops.Count; i++) DropBubble(drops[i], i);
         Guard();
-        (GetComponent<CampCloseUps>() ?? Node.AddComponent<CampCloseUps>()).Show();
+        // The cinema's close-up binds to the cinema the 3D camp stands.
         (GetComponent<CampScene3D>() ?? Node.AddComponent<CampScene3D>()).Show();
+        (GetComponent<CampCloseUps>() ?? Node.AddComponent<CampCloseUps>()).Show();
         if (m_JournalBtn is { Node.IsGone: false }) return;
         m_JournalBtn = SiteButtonAt(0, JournalTip, () => Context.Service<UiMgr>().OpenPanel(WindowConfig.JournalUI));
         m_BadgeBtn = SiteButtonAt(1, BadgesTip, () => OpenBadges());
