@@ -5,41 +5,12 @@ Run from the repository root: python3 tools/editor-templates/make-level-editor.p
 """
 import json
 import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from nodes import image, label, node, rect, text  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "Resources", "UI")
-
-
-def rect(pos=(0, 0), size=(100, 30), amin=None, amax=None, pivot=None):
-    f = {"AnchoredPosition": list(pos), "SizeDelta": list(size)}
-    if amin is not None:
-        f["AnchorMin"] = list(amin)
-    if amax is not None:
-        f["AnchorMax"] = list(amax)
-    if pivot is not None:
-        f["Pivot"] = list(pivot)
-    return {"type": "RectTransform", "fields": f}
-
-
-def image(color, raycast=True):
-    f = {"Color": color}
-    if not raycast:
-        f["RaycastTarget"] = False
-    return {"type": "Image", "fields": f}
-
-
-def text(value, size=18, color="#FFFFFF", align="MiddleLeft"):
-    return {"type": "Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": align}}
-
-
-def node(name, comps, children=None):
-    n = {"name": name, "components": comps}
-    if children:
-        n["children"] = children
-    return n
-
-
-def label(name, value, pos, size, font=18, color="#FFFFFF", align="MiddleLeft", amin=None, amax=None, pivot=None):
-    return node(name, [rect(pos, size, amin, amax, pivot), text(value, font, color, align)])
 
 
 def button(name, caption, event, pos, size=(92, 30), color="#3A6EA5", amin=None, amax=None):
