@@ -101,7 +101,9 @@ public sealed class WindowFramesMeasurement : IMeasurement
             long draws = 0, instances = 0, culled = 0, drawBytes = 0, uiSwitches = 0;
             var drawsMax = 0;
             // Where the timed frames went: the game's frame, then the backend's parts of the draw.
-            double gameMs = 0, meshMs = 0, sceneMs = 0, layoutMs = 0, uiMs = 0, presentMs = 0;
+            double gameMs = 0, meshMs = 0, collectMs = 0, sceneMs = 0, layoutMs = 0, uiMs = 0, presentMs = 0;
+            var shapeMs = new double[Enum.GetValues<PrimitiveMesh>().Length];
+            var shapeCount = new long[shapeMs.Length];
             var causes = new Frame[frames];
             var slowWarmup = new List<Frame>();
             void Step(int i, bool timed)
@@ -129,6 +131,13 @@ public sealed class WindowFramesMeasurement : IMeasurement
                     drawsMax = Math.Max(drawsMax, d.Calls);
                     gameMs += Ms(afterRun - start);
                     meshMs += Ms(d.MeshTicks);
+                    collectMs += Ms(d.CollectTicks);
+                    var byShape = backend.ShapeTicks;
+                    for (var k = 0; k < shapeMs.Length && k < byShape.Length; k++)
+                    {
+                        shapeMs[k] += Ms(byShape[k]);
+                        shapeCount[k] += backend.ShapeCounts[k];
+                    }
                     sceneMs += Ms(d.SceneTicks);
                     uiMs += Ms(d.UiTicks);
                     layoutMs += Ms(d.UiLayoutTicks);
@@ -182,6 +191,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 $"  draw calls per frame: {(double)draws / frames:F0} mesh draw calls (max {drawsMax}) for {(double)instances / frames:F0} meshes in view, {(double)culled / frames:F0} out of view left out; {(backend.Instancing ? "instanced" : "a call per mesh")}{(load is Load.Wave or Load.Fight ? "; " + FightBench.Census(host) : "")}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  mean ms per frame: game {gameMs / frames:F2}, meshes sent {meshMs / frames:F2} of scene {sceneMs / frames:F2}, UI {uiMs / frames:F2} (layout {layoutMs / frames:F2}; {(double)uiSwitches / frames:F0} texture or clip changes), swap {presentMs / frames:F2}; the draw allocated {(double)drawBytes / Math.Max(1, frames - 1):F0} B a frame"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  meshes sent, mean ms: choosing those in view {collectMs / frames:F2}; {string.Join(", ", Enum.GetValues<PrimitiveMesh>().Select(k => string.Create(CultureInfo.InvariantCulture, $"{k} {shapeMs[(int)k] / frames:F2} ({(double)shapeCount[(int)k] / frames:F0})")))}"));
             // The slowest frames and what happened in them, to tell a collection, a compilation or a
             // font build from plain load on the machine.
             foreach (var f in causes.OrderByDescending(f => f.Ms).Take(3)) Console.WriteLine("  slowest: " + f);

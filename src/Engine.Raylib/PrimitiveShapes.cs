@@ -15,7 +15,12 @@ internal sealed class PrimitiveShapes : IDisposable
     private readonly Mesh tube = Rl.GenMeshCylinder(0.5f, 1f, 24);
     private readonly Mesh plane = Rl.GenMeshPlane(10, 10, 1, 1);
     private readonly Mesh capsule;
+    // Round shapes small in the view: their facets do not show at a few dozen pixels.
+    private readonly Mesh coarseSphere = Rl.GenMeshSphere(0.5f, 8, 12);
+    private readonly Mesh coarseTube = Rl.GenMeshCylinder(0.5f, 1f, 12);
+    private readonly Mesh coarseCapsule;
     private readonly (Mesh, Matrix4x4)[][] parts;
+    private readonly (Mesh, Matrix4x4)[][] coarseParts;
 
     public PrimitiveShapes()
     {
@@ -34,6 +39,16 @@ internal sealed class PrimitiveShapes : IDisposable
         Rl.UnloadMesh(coarseBall);
         Rl.UnloadMesh(coarseTube);
         parts[(int)PrimitiveMesh.Capsule] = [(capsule, Matrix4x4.Identity)];
+
+        var smallBall = Rl.GenMeshSphere(0.5f, 6, 8);
+        var smallTube = Rl.GenMeshCylinder(0.5f, 1f, 8);
+        coarseCapsule = Capsule(smallBall, smallTube);
+        Rl.UnloadMesh(smallBall);
+        Rl.UnloadMesh(smallTube);
+        coarseParts = (parts.Clone() as (Mesh, Matrix4x4)[][])!;
+        coarseParts[(int)PrimitiveMesh.Sphere] = [(coarseSphere, Matrix4x4.Identity)];
+        coarseParts[(int)PrimitiveMesh.Cylinder] = [(coarseTube, cylinder)];
+        coarseParts[(int)PrimitiveMesh.Capsule] = [(coarseCapsule, Matrix4x4.Identity)];
     }
 
     /// <summary>
@@ -96,10 +111,14 @@ internal sealed class PrimitiveShapes : IDisposable
     }
 
     /// <summary>The distinct meshes the shapes are made of.</summary>
-    public IEnumerable<Mesh> Meshes => [cube, sphere, tube, plane, capsule];
+    public IEnumerable<Mesh> Meshes => [cube, sphere, tube, plane, capsule, coarseSphere, coarseTube, coarseCapsule];
 
-    public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveMesh shape) =>
-        (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveMesh.Cube];
+    /// <summary>The parts of a shape; with <paramref name="detailed"/> off, the round shapes' coarser cut.</summary>
+    public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveMesh shape, bool detailed = true)
+    {
+        var from = detailed ? parts : coarseParts;
+        return (uint)shape < (uint)from.Length ? from[(int)shape] : from[(int)PrimitiveMesh.Cube];
+    }
 
     public void Dispose()
     {
@@ -108,5 +127,8 @@ internal sealed class PrimitiveShapes : IDisposable
         Rl.UnloadMesh(tube);
         Rl.UnloadMesh(plane);
         Rl.UnloadMesh(capsule);
+        Rl.UnloadMesh(coarseSphere);
+        Rl.UnloadMesh(coarseTube);
+        Rl.UnloadMesh(coarseCapsule);
     }
 }

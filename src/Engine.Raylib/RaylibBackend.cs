@@ -441,7 +441,9 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
 
         Rl.ClearBackground(ToRaylib(cameras[0].ClearColor));
         int calls = 0, instances = 0, culled = 0;
-        long meshTicks = 0;
+        long meshTicks = 0, collectTicks = 0;
+        Array.Clear(shapeTicks);
+        Array.Clear(shapeCounts);
         float aspect = boxWidth / (float)Math.Max(1, boxHeight);
         foreach (var camera in cameras)
         {
@@ -455,6 +457,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             if (ported) Rlgl.Viewport((int)MathF.Round(port.X * boxWidth), (int)MathF.Round(port.Y * boxHeight), (int)MathF.Round(port.Z * boxWidth), (int)MathF.Round(port.W * boxHeight));
             long t = Stopwatch.GetTimestamp();
             batches.Collect(registry.Renderers, new ViewVolume(camera, aspect));
+            collectTicks += Stopwatch.GetTimestamp() - t;
             calls += DrawBatches();
             calls += DrawTexturedFaces();
             instances += batches.Instances;
@@ -475,7 +478,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             blending = true;
         }
         FightDrawing.DrawLabels(host, boxHeight);
-        LastFrame = new FrameDraws(calls, instances, culled, meshTicks, 0, 0, 0, 0, 0);
+        LastFrame = new FrameDraws(calls, instances, culled, meshTicks, 0, 0, 0, 0, 0) { CollectTicks = collectTicks };
     }
 
     /// <summary>What the last frame drew (a figure for the bench) and where its drawing time went, in <see cref="Stopwatch"/> ticks.</summary>
@@ -486,7 +489,22 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     /// spent sending the meshes, the whole scene (meshes, particles, overlays), the UI's layout, the whole UI, and the swap
     /// (where a software renderer finishes the picture); the UI's texture and clip changes.
     /// </summary>
-    public readonly record struct FrameDraws(int Calls, int Instances, int Culled, long MeshTicks, long SceneTicks, long UiLayoutTicks, long UiTicks, long PresentTicks, int UiSwitches);
+    public readonly record struct FrameDraws(int Calls, int Instances, int Culled, long MeshTicks, long SceneTicks, long UiLayoutTicks, long UiTicks, long PresentTicks, int UiSwitches)
+    {
+        /// <summary>Of the mesh time, the part spent choosing and grouping the renderers in view.</summary>
+        public long CollectTicks { get; init; }
+    }
+
+    // Each shape's share of the last frame's mesh sending, in Stopwatch ticks.
+    private readonly long[] shapeTicks = new long[Enum.GetValues<PrimitiveMesh>().Length];
+
+    private readonly int[] shapeCounts = new int[Enum.GetValues<PrimitiveMesh>().Length];
+
+    /// <summary>The last frame's instances of each shape (by <see cref="PrimitiveMesh"/>) sent to be drawn.</summary>
+    public ReadOnlySpan<int> ShapeCounts => shapeCounts;
+
+    /// <summary>The last frame's time sending each shape's instances (by <see cref="PrimitiveMesh"/>), in <see cref="Stopwatch"/> ticks.</summary>
+    public ReadOnlySpan<long> ShapeTicks => shapeTicks;
 
     private int DrawBatches()
     {
@@ -497,6 +515,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         for (int b = 0; b < list.Count; b++)
         {
             var batch = list[b];
+            long began = Stopwatch.GetTimestamp();
             // A mirrored node turns its triangles inside out; draw both sides rather than none.
             if (batch.Mirrored) Rlgl.DisableBackfaceCulling();
             // An opaque mesh is drawn without blending: the same pixels, without reading each one back first.
@@ -507,7 +526,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
                 blending = !batch.Opaque;
             }
 
-            foreach (var (mesh, offset) in shapes!.Parts(batch.Mesh))
+            foreach (var (mesh, offset) in shapes!.Parts(batch.Mesh, batch.Detailed))
             {
                 if (instanced != null)
                 {
@@ -525,6 +544,11 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             }
 
             if (batch.Mirrored) Rlgl.EnableBackfaceCulling();
+            if ((uint)batch.Mesh < (uint)shapeTicks.Length)
+            {
+                shapeTicks[(int)batch.Mesh] += Stopwatch.GetTimestamp() - began;
+                shapeCounts[(int)batch.Mesh] += batch.Count;
+            }
         }
         instanced?.End();
         return calls;

@@ -50,6 +50,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         ui.Rebuild();
         LayoutTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
         var list = ui.DrawList;
+        screenPixels = Math.Max(1, Rl.GetScreenWidth() * screenHeight);
         if (list.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -145,7 +146,59 @@ internal sealed unsafe class UiRenderer : IDisposable
         if (local.Width <= 0 || local.Height <= 0) return;
         float fu0 = u0 + (u1 - u0) * uv.X, fu1 = u0 + (u1 - u0) * uv.XMax;
         float fv0 = v0 + (v1 - v0) * uv.Y, fv1 = v0 + (v1 - v0) * uv.YMax;
+        if (sprite is null && Covers(local, m) >= PlainShare)
+        {
+            PlainQuad(local, m, color, screenHeight);
+            return;
+        }
         Quad(texture, local, m, fu0, fu1, fv0, fv1, color, screenHeight);
+    }
+
+    /// <summary>
+    /// A plain-colour rectangle covering at least this share of the picture is drawn without reading
+    /// a texture: on a CPU renderer reading the blank texture for every pixel is most of the cost of a
+    /// full-screen layer (a hit flash, a window's shade).
+    /// </summary>
+    internal const float PlainShare = 0.0625f;
+
+    private const string PlainFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor * colDiffuse;
+        }
+        """;
+
+    private Shader plain;
+    private bool plainMade;
+    private int screenPixels = 1;
+
+    // The share of the picture the rectangle's bounds cover once placed on the screen.
+    private float Covers(Engine.UI.Rect local, Matrix4x4 m)
+    {
+        var a = Vector3.Transform(new Vector3(local.X, local.Y, 0), m);
+        var b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), m);
+        return MathF.Abs((b.X - a.X) * (b.Y - a.Y)) / screenPixels;
+    }
+
+    private void PlainQuad(Engine.UI.Rect local, Matrix4x4 m, Engine.Color color, int screenHeight)
+    {
+        if (!plainMade)
+        {
+            plain = Rl.LoadShaderFromMemory(null, PlainFragment);
+            plainMade = true;
+        }
+        // A shader change sends what is batched so far, so the order of drawing is kept.
+        Switches++;
+        Rl.BeginShaderMode(plain);
+        Quad(Rlgl.GetTextureIdDefault(), local, m, 0, 1, 0, 1, color, screenHeight);
+        Rl.EndShaderMode();
+        lastTexture = 0;
     }
 
     private void DrawRaw(RawImage raw, Engine.Color color, int screenHeight)
@@ -343,5 +396,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         textures.Clear();
         versions.Clear();
         fonts.Dispose();
+        if (plainMade) Rl.UnloadShader(plain);
+        plainMade = false;
     }
 }

@@ -7,7 +7,9 @@ namespace Engine;
 /// one call: a group is one shape drawn one way (opaque or blended, front faces or, for mirrored
 /// nodes, both), and holds every instance's world matrix and colour. Renderers the camera cannot see
 /// are left out. Opaque groups come first, so a blended mesh never hides an opaque one drawn after
-/// it. The lists are reused frame after frame: a steady scene allocates nothing.
+/// it. Round shapes small in the view go in groups of their own (<see cref="Batch.Detailed"/> off),
+/// which a backend may draw with fewer triangles. The lists are reused frame after frame: a steady
+/// scene allocates nothing.
 /// </summary>
 public sealed class MeshBatches
 {
@@ -19,14 +21,22 @@ public sealed class MeshBatches
         private Matrix4x4[] worlds = new Matrix4x4[16];
         private Color[] colors = new Color[16];
 
-        internal Batch(PrimitiveMesh mesh, bool opaque, bool mirrored)
+        internal Batch(PrimitiveMesh mesh, bool opaque, bool mirrored, bool detailed)
         {
             Mesh = mesh;
             Opaque = opaque;
             Mirrored = mirrored;
+            Detailed = detailed;
         }
 
         public PrimitiveMesh Mesh { get; }
+
+        /// <summary>
+        /// Whether the instances may look large enough for the facets of a round shape to show; off
+        /// for a round shape's instances that all look small (see <see cref="DetailShare"/>). Always on
+        /// for the flat-sided shapes.
+        /// </summary>
+        public bool Detailed { get; }
 
         /// <summary>Every colour is fully opaque: drawn without blending.</summary>
         public bool Opaque { get; }
@@ -63,9 +73,27 @@ public sealed class MeshBatches
 
     public MeshBatches()
     {
-        slots = new Batch[ShapeCount * 4];
-        for (int i = 0; i < slots.Length; i++) slots[i] = new Batch((PrimitiveMesh)(i >> 2), opaque: (i & 2) != 0, mirrored: (i & 1) != 0);
+        slots = new Batch[ShapeCount * 8];
+        for (int i = 0; i < slots.Length; i++) slots[i] = new Batch((PrimitiveMesh)(i >> 3), opaque: (i & 2) != 0, mirrored: (i & 1) != 0, detailed: (i & 4) != 0);
     }
+
+    /// <summary>
+    /// A round shape whose size (its radius, or half a capsule's or a cylinder's height, along its
+    /// longest scaled axis) is less than this share of half the view's height (36 pixels of a
+    /// 720-pixel picture) goes in a group that is not <see cref="Batch.Detailed"/>.
+    /// </summary>
+    public const float DetailShare = 0.1f;
+
+    // The shape's own half-size times its largest scale: what its outline spans on the screen.
+    private static float RoundRadius(PrimitiveMesh mesh, in Matrix4x4 world)
+    {
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        return MathF.Sqrt(scale) * (mesh == PrimitiveMesh.Sphere ? 0.5f : 1f);
+    }
+
+    // Sphere, capsule and cylinder show their facets when large; a box or a plane has none to show.
+    private static bool Round(PrimitiveMesh mesh) => mesh is PrimitiveMesh.Sphere or PrimitiveMesh.Capsule or PrimitiveMesh.Cylinder;
 
     /// <summary>The non-empty groups of the last <see cref="Collect"/>, opaque ones first.</summary>
     public IReadOnlyList<Batch> Batches => ordered;
@@ -90,14 +118,16 @@ public sealed class MeshBatches
             var r = renderers[i];
             if (!r.Visible || EngineObject.Gone(r)) continue;
             var world = r.Node.LocalToWorld;
-            if (!view.Contains(world.Translation, ViewVolume.BoundingRadius(r.Mesh, world)))
+            float radius = ViewVolume.BoundingRadius(r.Mesh, world);
+            if (!view.Contains(world.Translation, radius))
             {
                 culled++;
                 continue;
             }
             var mesh = (uint)r.Mesh < (uint)ShapeCount ? r.Mesh : PrimitiveMesh.Cube;
             var color = r.Color;
-            int slot = ((int)mesh << 2) | (IsOpaque(color) ? 2 : 0) | (world.GetDeterminant() < 0 ? 1 : 0);
+            bool detailed = !Round(mesh) || view.ScreenShare(world.Translation, RoundRadius(mesh, world)) >= DetailShare;
+            int slot = ((int)mesh << 3) | (detailed ? 4 : 0) | (IsOpaque(color) ? 2 : 0) | (world.GetDeterminant() < 0 ? 1 : 0);
             slots[slot].Add(world, color);
             if (r.Texture != null) textured.Add(r);
             kept++;

@@ -41,6 +41,17 @@ public readonly struct ViewVolume
     }
 
     /// <summary>
+    /// How large a ball looks: its radius over half the view's height where it stands (1 fills the
+    /// view from its middle to the top edge). A ball the camera stands in, or behind it, counts as large.
+    /// </summary>
+    public float ScreenShare(Vector3 center, float radius)
+    {
+        if (orthographic) return halfHeight > 0 ? radius / halfHeight : float.PositiveInfinity;
+        float z = Vector3.Transform(center - position, toView).Z;
+        return z > radius ? radius / (z * tanY) : float.PositiveInfinity;
+    }
+
+    /// <summary>
     /// The radius round the world matrix's origin of a ball holding the whole shape: the half-size of
     /// the box the turned, scaled (even skewed) shape fills, so it never falls short.
     /// </summary>

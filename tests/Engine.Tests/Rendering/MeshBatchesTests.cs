@@ -118,6 +118,62 @@ public class MeshBatchesTests
         Assert.Equal(1, batches.Culled);
     }
 
+    // At 10 units ahead half the perspective view's height is 5.77: a unit ball (radius 0.5) fills
+    // 0.087 of it, under the detail line of 0.1; the orthographic view is 5 high at any distance.
+    public static TheoryData<Projection, PrimitiveMesh, float, float, bool> Details => new()
+    {
+        { Projection.Perspective, PrimitiveMesh.Sphere, 10, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 10, 1.3f, true },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 4, 1, true },
+        // A capsule is measured by its height: 2 units tall at 15 ahead is still large.
+        { Projection.Perspective, PrimitiveMesh.Capsule, 15, 1, true },
+        { Projection.Perspective, PrimitiveMesh.Capsule, 20, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Cylinder, 40, 1, false },
+        // Flat-sided shapes have no coarser cut: always in the detailed groups, however small.
+        { Projection.Perspective, PrimitiveMesh.Cube, 500, 1, true },
+        { Projection.Perspective, PrimitiveMesh.Plane, 900, 0.01f, true },
+        // A ball round the camera itself is as large as can be.
+        { Projection.Perspective, PrimitiveMesh.Sphere, 0.2f, 1, true },
+        { Projection.Orthographic, PrimitiveMesh.Sphere, 500, 0.9f, false },
+        { Projection.Orthographic, PrimitiveMesh.Sphere, 500, 1.1f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Details))]
+    public void Round_shapes_small_in_the_view_go_in_groups_of_their_own(Projection projection, PrimitiveMesh mesh, float distance, float scale, bool detailed)
+    {
+        var (host, camera) = NewScene(projection);
+        Add(host, mesh, new Vector3(0, 0, distance), scale);
+
+        var batches = new MeshBatches();
+        batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
+
+        var batch = Assert.Single(batches.Batches);
+        Assert.Equal((mesh, detailed), (batch.Mesh, batch.Detailed));
+    }
+
+    [Fact]
+    public void Near_and_far_balls_of_one_colour_are_split_and_each_drawn_once()
+    {
+        var (host, camera) = NewScene();
+        var near = Add(host, PrimitiveMesh.Sphere, new Vector3(0, 0, 3));
+        var far = new[] { Add(host, PrimitiveMesh.Sphere, new Vector3(1, 0, 30)), Add(host, PrimitiveMesh.Sphere, new Vector3(-1, 0, 30)) };
+        // Thin but long: a ball is as large as its longest axis.
+        var stretched = Add(host, PrimitiveMesh.Sphere, new Vector3(2, 0, 10));
+        stretched.Node.LocalScale = new Vector3(0.2f, 0.2f, 1.5f);
+
+        var batches = new MeshBatches();
+        batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
+
+        Assert.Equal(2, batches.Batches.Count);
+        Assert.All(batches.Batches, b => Assert.True(b.Opaque));
+        var detailed = Assert.Single(batches.Batches, b => b.Detailed);
+        Assert.Equal(new[] { near.Node.Position, stretched.Node.Position }.ToHashSet(), detailed.Worlds.ToArray().Select(w => w.Translation).ToHashSet());
+        var coarse = Assert.Single(batches.Batches, b => !b.Detailed);
+        Assert.Equal(far.Select(f => f.Node.Position).ToHashSet(), coarse.Worlds.ToArray().Select(w => w.Translation).ToHashSet());
+        Assert.Equal(4, batches.Instances);
+    }
+
     private sealed class GroupComparer : IEqualityComparer<(PrimitiveMesh, bool, bool, HashSet<Vector3>)>
     {
         public static readonly GroupComparer Instance = new();
