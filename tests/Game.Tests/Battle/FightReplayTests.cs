@@ -14,9 +14,10 @@ public sealed class FightReplayTests(ITestOutputHelper output)
 {
     private static readonly string Maps = Path.Combine(BootedGame.Shipped, "config", "maps");
 
-    // Levels the scripted hero may lose with seed 5 (none today). A level lost outside this list fails
-    // the test: the shipped levels are shown to be winnable by a new hero.
-    private static readonly HashSet<string> KnownLost = [];
+    // Levels the scripted hero, new and never upgraded, may lose with seed 5: the later islands fight at
+    // their own strength and are won by a player who spends its gold (ChapterProgressTests). A level
+    // lost outside this list fails the test.
+    private static readonly HashSet<string> KnownLost = ["100116", "100117"];
 
     static FightReplayTests() => Log.Output = null;
 
