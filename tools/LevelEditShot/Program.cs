@@ -201,10 +201,14 @@ int Run(string data)
     if (Field("IntervalTime")?.getInput is not { } interval) return Stop("the spikes' sheet shows no interval");
     interval.Text = "soon";
     interval.OnEndEdit.Invoke("soon");
-    Frames(2);
-    var toasts = new List<tcct>();
-    (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(true, toasts);
-    if (spikes["IntervalTime"].GetDouble() != 3.0 || !toasts.Any(t => t.info?.Value == "转换整数类型错误")) return Stop("a word typed for the interval was not refused");
+    // Toasts show one at a time: the refusal may wait behind the last one for a moment.
+    bool Refused()
+    {
+        var toasts = new List<tcct>();
+        (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(true, toasts);
+        return toasts.Any(t => t.info?.Value == "转换整数类型错误");
+    }
+    if (!Reached(Refused, 300) || spikes["IntervalTime"].GetDouble() != 3.0) return Stop("a word typed for the interval was not refused");
     interval.Text = "1.5";
     interval.OnEndEdit.Invoke("1.5");
     Field("ResidenceTime")!.getInput!.Text = "1";
@@ -240,7 +244,7 @@ int Run(string data)
     // The pop-ups of the edits go away before the cube under them is clicked.
     bool Toasting()
     {
-        toasts.Clear();
+        var toasts = new List<tcct>();
         (main.inst?.ts_container ?? window.Node.Parent!).GetComponentsInChildren(false, toasts);
         return toasts.Any(t => !t.Node.IsGone);
     }
