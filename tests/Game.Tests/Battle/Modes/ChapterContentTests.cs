@@ -68,7 +68,7 @@ public sealed class ChapterContentTests
             .EnumerateArray().Select(r => r.GetString()!.Split('&')[column]).ToArray();
 
     [Fact]
-    public void The_chapters_monsters_fire_four_kinds_of_bullet_and_one_of_them_sets_the_hero_burning()
+    public void The_chapters_monsters_fire_six_kinds_of_bullet_and_one_of_them_sets_the_hero_burning()
     {
         // Spawn groups to their monsters, monsters to their skills.
         var spawns = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", "MonsterS.json"))).RootElement.GetProperty("items")
@@ -93,7 +93,9 @@ public sealed class ChapterContentTests
             kinds.Add(template.GetProperty("components").EnumerateArray().First().GetProperty("type").GetString()!);
             buffs.Add(bullet.GetProperty("Jump1").GetProperty("data").GetProperty("buff").GetInt32());
         }
-        Assert.Superset(new HashSet<string> { "Vossa.NormalCrossBowBullet", "Vossa.NormalBullet", "Vossa.RotBullet", "Vossa.PWXBullet" }, kinds);
+        // The rocket's steering turns onto the enemy locked for the player, a monster: no monster fires it.
+        Assert.Superset(new HashSet<string> { "Vossa.NormalCrossBowBullet", "Vossa.NormalBullet", "Vossa.RotBullet", "Vossa.PWXBullet",
+            "Vossa.NianZiBullet", "Vossa.BoomCrossBowExplodeByBuff" }, kinds);
         Assert.Contains(5, buffs);
     }
 }
