@@ -30,8 +30,9 @@ TEMPLATES = {
     "bullet_cloud": {"name": "bullet_cloud", "components": [
         {"type": "Vossa.NianZiBullet"},
         {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 3.2}}],
-        "children": [{"name": "cloud", "position": [0, 0.6, 0], "scale": [6.0, 0.5, 6.0],
-                      "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Sphere", "Color": "#7A3FA0A0"}}]}]},
+        # A flat opaque stain on the ground: a see-through shape drawn first would hide the leech inside it.
+        "children": [{"name": "cloud", "position": [0, 0.03, 0], "scale": [6.0, 0.03, 6.0],
+                      "components": [{"type": "MeshRenderer", "fields": {"Mesh": "Cylinder", "Color": "#5A2C78"}}]}]},
 }
 
 
