@@ -122,7 +122,7 @@ public class processor_skilledit : processorbase
     public override void OnLateUpdate(float dt)
     {
         // No UI manager (a bare editor host) means no such screens.
-        if (!EditorMode || GameContext.Current.Find<UiMgr>() is not { } screens) return;
+        if (!EditorMode || Context.Find<UiMgr>() is not { } screens) return;
         foreach (var screen in screens.m_CurPanels)
         {
             if (screen.Node.ActiveSelf) screen.Node.SetActive(false);

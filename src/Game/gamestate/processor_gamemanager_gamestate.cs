@@ -47,7 +47,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             [StatusDefine.fight] = fightStatus,
         };
         // The folders below reach the machine through the context, as IGameStates.
-        GameContext.Current.Set<IGameStates>(this);
+        Context.Set<IGameStates>(this);
     }
 
     /// <summary>The state machine of the current game; null while no game module has made one (an editor, a bare test host).</summary>
@@ -229,7 +229,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     public void ChangeToFightScene(int passId, int passMode)
     {
-        var row = GameContext.Current.Service<Vossa.Data.GameDatas>().PassData.Get(passId);
+        var row = Context.Service<Vossa.Data.GameDatas>().PassData.Get(passId);
         if (row == null)
         {
             Logger.LogError("passData is null " + passId);
@@ -338,10 +338,10 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         m_pCurrentStatus = null;
     }
 
-    private static void EnterFight()
+    private void EnterFight()
     {
         GameClock.SetTargetFrameRate(60);
-        GameContext.Current.Service<MsgDispatcher>().Cleanup();
+        Context.Service<MsgDispatcher>().Cleanup();
     }
 
     private static JsonValue? Member(JsonValue json, string key) => json.IsObject && json.TryGetValue(key, out var v) ? v : null;
