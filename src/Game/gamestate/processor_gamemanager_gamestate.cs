@@ -46,6 +46,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             [StatusDefine.enter_game] = enterGameStatus, [StatusDefine.main_game] = mainGameStatus,
             [StatusDefine.fight] = fightStatus,
         };
+        foreach (var state in _dicFrameControl.Values) state.HeldBy(this);
         // The folders below reach the machine through the context, as IGameStates.
         Context.Set<IGameStates>(this);
     }

@@ -418,6 +418,6 @@ public class FightResult : BaseUI
         base.TouchClose();
     }
 
-    private static void FlyIn(double count, Image? from) =>
-        GameContext.Current.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
+    private void FlyIn(double count, Image? from) =>
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
 }

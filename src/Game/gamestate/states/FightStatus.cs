@@ -59,7 +59,7 @@ public class FightStatus : BaseGameState, IFightState
     int IFightState.island_uid => island_uid;
 
     // No result manager: no fight has ended, so none was won.
-    bool IFightState.Won => GameContext.Current.Find<FightResultManager>() is { Ended: true, m_Win: true };
+    bool IFightState.Won => Context.Find<FightResultManager>() is { Ended: true, m_Win: true };
 
     public override void OnEnter()
     {
@@ -67,7 +67,7 @@ public class FightStatus : BaseGameState, IFightState
         LevelId = 0;
         failure = null;
         Fight?.Dispose();
-        Fight = new RunningFight(GameContext.Current);
+        Fight = new RunningFight(Context);
         XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         LoadingProgress.Send(0f);
@@ -132,7 +132,7 @@ public class FightStatus : BaseGameState, IFightState
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIHeadBoard");
         // The HUD stays for the next fight; what it showed over this level's actors goes with the level.
         FightUI.getInst()?.m_AttrUiMgr?.Clear();
-        GameContext.Current.Service<UiMgr>().ClossAllPanel(false);
+        Context.Service<UiMgr>().ClossAllPanel(false);
         if (frame != null)
         {
             frame.OnDestroy();
@@ -153,7 +153,7 @@ public class FightStatus : BaseGameState, IFightState
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
         // Without a resource manager nothing was loaded through one, so there is nothing to unload.
-        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
+        Context.Find<ResMgr>()?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
         FightResultManager.instance.NewLevel();

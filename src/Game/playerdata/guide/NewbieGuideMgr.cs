@@ -63,9 +63,9 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
         if (changed) SaveData();
     }
 
-    private static Data.NewbieGuideItem? WithTip(Data.NewbieGuideItem? row, int id)
+    private Data.NewbieGuideItem? WithTip(Data.NewbieGuideItem? row, int id)
     {
-        if (row == null) GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
+        if (row == null) Context.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
         return row;
     }
 

@@ -135,11 +135,11 @@ public class DebugUI : BaseUI
         dropdown.RefreshShownValue();
     }
 
-    private static DataMgr.SystemMgr Sys => DataMgr.SystemMgr.Of(GameContext.Current);
+    private DataMgr.SystemMgr Sys => DataMgr.SystemMgr.Of(GameContext.Of(Host));
 
-    private static DataMgr.GameItemFactory Items => DataMgr.GameItemFactory.Of(GameContext.Current);
+    private DataMgr.GameItemFactory Items => DataMgr.GameItemFactory.Of(GameContext.Of(Host));
 
-    private static Data.GameDatas Datas => Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Current);
+    private Data.GameDatas Datas => Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Of(Host));
 
     private static string Caption(Dropdown? dropdown) =>
         dropdown is { Options.Count: > 0 } d && d.Value >= 0 && d.Value < d.Options.Count ? d.Options[d.Value].Text ?? "" : "";
