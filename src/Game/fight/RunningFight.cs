@@ -59,7 +59,7 @@ public sealed class RunningFight : IDisposable
     public FightPurse Purse { get; }
 
     /// <summary>The fight's result: its win rule's outcome and the award.</summary>
-    public FightResultManager Result => context.Get<FightResultManager>();
+    public FightResultManager Result => FightResultManager.Of(context);
 
     /// <summary>The members this fight ticks, in their order.</summary>
     public IReadOnlyList<processorbase> Members => members;

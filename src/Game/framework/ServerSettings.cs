@@ -31,5 +31,6 @@ public static class ServerSettings
         public string WebTime = string.Empty;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     private static Urls Addresses => GameContext.Current.Get<Urls>();
 }

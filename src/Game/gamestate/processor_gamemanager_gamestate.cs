@@ -52,6 +52,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
     }
 
     /// <summary>The state machine of the current game; null while no game module has made one (an editor, a bare test host).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static processor_gamemanager_gamestate? inst => GameContext.Current.Find<IGameStates>() as processor_gamemanager_gamestate;
 
     BaseGameState? IGameStates.m_pCurrentStatus => m_pCurrentStatus;

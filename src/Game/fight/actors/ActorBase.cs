@@ -91,6 +91,7 @@ public class ActorBase : Component
     public int TId => m_TId;
 
     /// <summary>The start mode of the game: actors die and hits reach the real victim only in the game mode.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static enum_engine_type EngineMode
     {
         get

@@ -196,6 +196,7 @@ public class processor_drop : processorbase
         return null;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static T GetProp<T>(DropData data) where T : Prop, new()
     {
         if (Get(typeof(T).Name) is T parked) return parked;

@@ -13,6 +13,7 @@ public static class CampDefence
     public static readonly int[] Levels = [300001, 300002];
 
     /// <summary>Whether the running fight is one of the camp's defences.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool Playing() =>
         GameContext.Current.Find<IGameStates>()?.m_pCurrentStatus is IFightState fight && Levels.Contains(fight.LevelId);
 
@@ -20,6 +21,7 @@ public static class CampDefence
     /// Opens the camp victory or defeat popup; the victory is handed the fight's guarded crystals,
     /// whose kept share it shows (a level guarding none hands in nothing and shows 0 %).
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void ShowEnd(bool won, CrystalCtrl? crystals = null)
     {
         // Without a window manager (the headless fight) there is nothing to show.

@@ -63,6 +63,7 @@ public class FightAttrUiMgr
     }
 
     /// <summary>A copy of an element template under its parent, first or last among its siblings.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     private static T? Make<T>(string path, Node? parent, bool first) where T : BaseAttrUi
     {
         // No resource manager (a fight without windows): no element is made.

@@ -19,10 +19,6 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     // When this run started counting camp time that is not yet folded into the record.
     private double m_LastLoginTime;
 
-    public CampNpcBehaviorMgr() : this(GameContext.Current)
-    {
-    }
-
     public CampNpcBehaviorMgr(GameContext context) : base(context)
     {
         OnInit();

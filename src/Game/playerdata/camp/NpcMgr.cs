@@ -15,10 +15,6 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
 {
     public const string File = "npc";
 
-    public NpcMgr() : this(GameContext.Current)
-    {
-    }
-
     public NpcMgr(GameContext context) : base(context) => OnInit();
 
     private NpcDTO Data => m_Data!;

@@ -34,10 +34,6 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
     private Node? runnerNode;
     private bool offLogged;
 
-    public RemoteSaveMgr(SystemMgr managers) : this(GameContext.Current, managers)
-    {
-    }
-
     public RemoteSaveMgr(GameContext context, SystemMgr managers) : base(context)
     {
         this.managers = managers;

@@ -16,10 +16,6 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
     public const int MissingStepTip = 3025;
     public const float ScrollDelay = 0.2f;
 
-    public NewbieGuideMgr() : this(GameContext.Current)
-    {
-    }
-
     public NewbieGuideMgr(GameContext context) : base(context) => OnInit();
 
     private NewbieGuideDTO Data => m_Data!;

@@ -20,10 +20,6 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
     /// <summary>How long the seven-day window shows before the next-day weapon opens over it.</summary>
     public const float NextDayWeaponDelay = 0.8f;
 
-    public QuestMgr() : this(GameContext.Current)
-    {
-    }
-
     public QuestMgr(GameContext context) : base(context)
     {
         OnInit();

@@ -67,6 +67,7 @@ public class DebugUI : BaseUI
     public const int SkillLimitTip = 3045;
 
     /// <summary>The developer day offset in milliseconds, kept for the game's whole run.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static float OffsetTime
     {
         get => GameContext.Current.Get<DebugState>().OffsetTime;

@@ -5,6 +5,7 @@ namespace Vossa.UI.HubScreen;
 /// <summary>What the settings screen's delete does to the player's data.</summary>
 public static class PlayerDataWipe
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void ClearData()
     {
         if (GameContext.Current.Find<DataMgr.SystemMgr>() is not { } systems) return;

@@ -46,6 +46,7 @@ public sealed class WalkableGround
     /// <summary>Half the width and depth (x, z); for a disc both are its radius.</summary>
     public Vector2 Half { get; private set; }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static WalkableGround Current => GameContext.Current.Get<WalkableGround>();
 
     /// <summary>Where a step from <paramref name="from"/> to <paramref name="to"/> ends on the ground (its height kept).</summary>
