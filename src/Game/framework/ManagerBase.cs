@@ -36,9 +36,6 @@ public class ManagerBase
     public Vossa.GameContext Context =>
         context ?? throw new InvalidOperationException(GetType().FullName + " is used before it joined a game's module table (ManagerBase.mb.Add)");
 
-    /// <summary>Whether the module has joined a game's module table yet.</summary>
-    public bool HasContext => context != null;
-
     /// <summary>The module table of this module's own game.</summary>
     public ModuleTable Modules => ModulesOf(Context);
 
