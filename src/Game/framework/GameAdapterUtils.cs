@@ -41,7 +41,7 @@ public class GameAdapterUtils
         AdaptKeepCamera();
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static GameAdapterState State => GameContext.Current.Get<GameAdapterState>();
 
     public static float MatchWidthOrHeight => State.MatchWidthOrHeight;

@@ -14,7 +14,7 @@ internal static class GameTasks
         public Action<IEnumerator>? Runner;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Queue Current => GameContext.Current.Get<Queue>();
 
     /// <summary>Starts a task on the engine; set by the start-up object, or by tests.</summary>

@@ -48,7 +48,7 @@ public static class Logger
         public Action<string, string, Action>? WebClient;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static ErrorReports Reports => GameContext.Current.Get<ErrorReports>();
 
     /// <summary>

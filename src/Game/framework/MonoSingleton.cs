@@ -7,7 +7,7 @@ using Vossa;
 /// </summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     protected static T? mInstance
     {
         get => GameContext.Current.Get<Slot>().Instance;

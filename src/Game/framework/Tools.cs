@@ -8,7 +8,7 @@ using Vossa.Framework;
 public static class Tools
 {
     /// <summary>Starts a program; tests replace it to see what would be started.</summary>
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<ProcessStartInfo, Process?> StartProcess
     {
         get => Vossa.GameContext.Current.Get<Launcher>().Start;

@@ -41,7 +41,7 @@ public static class URLSetting
         set => Urls.Notice = value;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Addresses Urls => Vossa.GameContext.Current.Get<Addresses>();
 
     private sealed class Addresses

@@ -142,7 +142,7 @@ public static partial class FightReplay
     /// of the server as the ocean map's "Enter" does, so the server counts the fight's kills; by an
     /// island row outside the campaign; or else on the first fight's scene.
     /// </summary>
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static void Enter(EngineHost host, processor_gamemanager_gamestate states, int level)
     {
         var pass = GameContext.Current.Service<Vossa.Data.GameDatas>().PassData.items.FirstOrDefault(p => p.levelID == level);

@@ -49,7 +49,7 @@ public partial class ResMgr : Component
         public string DataTemp = "";
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static DataFilePaths DataFiles => GameContext.Current.Get<DataFilePaths>();
 
     public GameVersionItem? m_GameVersionItem;

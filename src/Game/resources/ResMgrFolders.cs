@@ -6,7 +6,7 @@ namespace Vossa.Resources;
 internal static class ResMgrFolders
 {
     /// <summary>The save folder: the engine's persistent data folder.</summary>
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<string> DocumentPath
     {
         get => GameContext.Current.Get<Folders>().Documents;
@@ -14,7 +14,7 @@ internal static class ResMgrFolders
     }
 
     /// <summary>The text of a built-in resource, or null. The text is not kept: each table is read once.</summary>
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<string, string?> ReadBuiltInText
     {
         get => GameContext.Current.Get<Folders>().BuiltIn;

@@ -29,7 +29,7 @@ public class TAsset
         public readonly HashSet<string> Unlisted = new(StringComparer.Ordinal);
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Shared State => GameContext.Current.Get<Shared>();
 
     /// <summary>

@@ -150,7 +150,7 @@ public sealed class Map
         m_AStartTools = new AStartPathFind(m_MapData, width, height);
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Node? LoadTemplate()
     {
         var res = GameContext.Current.Find<ResMgr>();

@@ -38,7 +38,7 @@ public class FightGamePlay
         waveEnd = WaveEnd;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public void RegisterListener()
@@ -148,7 +148,7 @@ public class FightWinCondition
         activeProp = ActiveProp;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public GameWinType GetPlayType() => m_GameType;

@@ -28,7 +28,7 @@ public class BaseMessageHandler
 
     public virtual string GetMethod() => "POST";
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     protected static RemoteSaveMgr Mgr => SystemMgr.Of(GameContext.Current).GetRemoteSaveMgr();
 
     protected static MessageHandlerFactory Factory => MessageHandlerFactory.GetInstance();

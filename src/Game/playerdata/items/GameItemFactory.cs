@@ -227,7 +227,7 @@ public sealed class GameItemFactory
         return list;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static List<ItemDTO>? Malformed(string why)
     {
         Log.Warning("Item list is malformed: " + why);

@@ -226,7 +226,7 @@ public static class CampScripts
         return true;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static T? Panel<T>(string window) where T : Component => GameContext.Current.Service<UiMgr>().GetPanelCompent<T>(window);
 
     /// <summary>Fills an open activity repair window with its building's bill; false when it is not open.</summary>
@@ -323,7 +323,7 @@ public static class CampScripts
         return gold;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Vector3 CampsitePosition() =>
         GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.m_ResourceNode?.Node.Position ?? Vector3.Zero;
 }

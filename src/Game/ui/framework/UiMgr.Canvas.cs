@@ -38,7 +38,7 @@ public partial class UiMgr
         canvas.SortingOrder = order;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Camera? UiCamera => GameContext.Current.Get<KeepNodes>().UICameraCmpt as Camera;
 
     /// <summary>Scales a canvas from its reference resolution, matching the side the screen is short of.</summary>

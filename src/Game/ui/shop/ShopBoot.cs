@@ -57,7 +57,7 @@ internal static class ShopScripts
 {
     public const int NotEnoughTip = 3080;
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static GameContext Context => GameContext.Current;
 
     internal static void Register()

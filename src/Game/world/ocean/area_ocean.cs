@@ -95,7 +95,7 @@ public class cloud : Component
         public RandomService? Rolls;
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Shared Drift => GameContext.Current.Get<Shared>();
 
     private static readonly Vector3 Anchor = new(1, 1, 1);

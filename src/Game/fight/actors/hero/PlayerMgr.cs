@@ -70,7 +70,7 @@ public partial class PlayerMgr
         m_Players.Clear();
     }
 
-    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static void Follow(Node? target)
     {
         // No camera rig (a headless fight): nothing follows the hero.
