@@ -120,14 +120,14 @@ public class ActorBase : Component
     // Creation step: a uid that no other actor of this game had, and a place in the registry.
     protected override void Awake()
     {
-        var registry = ActorRegistry.Current;
+        var registry = GameContext.Of(Host).Get<ActorRegistry>();
         uid = registry.indexid++;
         registry.ls[uid] = this;
     }
 
     protected override void OnDestroy()
     {
-        if (uid != 0) ActorRegistry.Current.ls.Remove(uid);
+        if (uid != 0) GameContext.Of(Host).Get<ActorRegistry>().ls.Remove(uid);
         _skillsComp?.Stop();
     }
 

@@ -558,7 +558,7 @@ public class processor_monster_guanka : processorbase
 
     public virtual void DelayWin(float dt, bool last)
     {
-        var result = FightResultManager.instance;
+        var result = FightResultManager.Of(Context);
         result.KillProgress = 100;
         result.SetFightState(FightResultManager.FightState.SUCCESS);
         result.ShowWinPopup(GatheredGold());
@@ -586,7 +586,7 @@ public class processor_monster_guanka : processorbase
 
     public virtual void DelayLose()
     {
-        var result = FightResultManager.instance;
+        var result = FightResultManager.Of(Context);
         result.KillProgress = 1;
         result.SetFightState(FightResultManager.FightState.FAIL);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);

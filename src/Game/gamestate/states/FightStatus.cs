@@ -117,7 +117,7 @@ public class FightStatus : BaseGameState, IFightState
         if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed && processor_gamepause.inst is { } pause)
         {
             if (pause.Showing) GameLevelEvents.Send.EVENT_FRMPAUSE_RESUME();
-            else if (!FightResultManager.instance.Deciding) GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
+            else if (!FightResultManager.Of(Context).Deciding) GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
         }
     }
 
@@ -156,7 +156,7 @@ public class FightStatus : BaseGameState, IFightState
         Context.Find<ResMgr>()?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
-        FightResultManager.instance.NewLevel();
+        FightResultManager.Of(Context).NewLevel();
         GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");
