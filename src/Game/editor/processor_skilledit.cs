@@ -79,7 +79,7 @@ public class processor_skilledit : processorbase
             if (store.loaded) store.refrushlist();
         }
         Store<processor_skilldata>("data")?.window?.Show();
-        if (ManagerBase.mb.TryGetValue("buffer", out var buffers) && buffers.GetProcessorbase("config") is processor_buffer_config buffStore && buffStore.frm_proc == null)
+        if (mgr.Modules.TryGetValue("buffer", out var buffers) && buffers.GetProcessorbase("config") is processor_buffer_config buffStore && buffStore.frm_proc == null)
         {
             var window = LoadForm(buffStore.getFrmUrl(), null)?.GetComponent<window_buffer>();
             if (window != null)

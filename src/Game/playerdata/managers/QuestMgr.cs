@@ -187,7 +187,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
                 ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             }
             // The game module's timer runs in every state; a state without a scene has no timer of its own.
-            if (ManagerBase.mb.GetValueOrDefault("gamemgr")?.Timers is { } timers) timers.AddTimer(NextDayWeaponDelay, 1, (_, _) => ShowWeapon());
+            if (ManagerBase.ModulesOf(Context).GetValueOrDefault("gamemgr")?.Timers is { } timers) timers.AddTimer(NextDayWeaponDelay, 1, (_, _) => ShowWeapon());
             else
             {
                 Log.Warning("No game module to time the next-day weapon; it opens at once");

@@ -28,7 +28,7 @@ public static class PlayerDataWipe
         var roles = new HashSet<int> { GameData.roleData.nUid };
         foreach (var role in GameData.account.RoleList) roles.Add(role.uid);
         foreach (var uid in context.Get<Gate.GateState>().roles.Keys) roles.Add(uid);
-        if (ManagerBase.mb.TryGetValue("red_dot", out var redDots) && redDots.GetProcessorbase("red_dot") is RedDotProcessor marks)
+        if (ManagerBase.ModulesOf(context).TryGetValue("red_dot", out var redDots) && redDots.GetProcessorbase("red_dot") is RedDotProcessor marks)
             marks.ForgetPlayers(roles);
 
         var language = context.Find<DataMgr.SystemMgr>()?.GetMiscMgr().Language;
