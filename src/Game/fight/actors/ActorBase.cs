@@ -91,6 +91,7 @@ public class ActorBase : Component
     public int TId => m_TId;
 
     /// <summary>The start mode of the game: actors die and hits reach the real victim only in the game mode.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static enum_engine_type EngineMode
     {
         get
@@ -119,14 +120,14 @@ public class ActorBase : Component
     // Creation step: a uid that no other actor of this game had, and a place in the registry.
     protected override void Awake()
     {
-        var registry = ActorRegistry.Current;
+        var registry = GameContext.Of(Host).Get<ActorRegistry>();
         uid = registry.indexid++;
         registry.ls[uid] = this;
     }
 
     protected override void OnDestroy()
     {
-        if (uid != 0) ActorRegistry.Current.ls.Remove(uid);
+        if (uid != 0) GameContext.Of(Host).Get<ActorRegistry>().ls.Remove(uid);
         _skillsComp?.Stop();
     }
 

@@ -41,6 +41,7 @@ public static class FightScripts
     /// A bar over the head of the monster with this uid, fed by its hit-point changes (which name
     /// the monster by the same uid); false without one.
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool AddMonsterBar(int uid)
     {
         if (FightUI.getInst() == null || Actor(uid) is not Monster monster) return false;

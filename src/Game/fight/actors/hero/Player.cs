@@ -121,7 +121,7 @@ public class Player : Actor.Hero
     }
 
     // The ground of this hero's host; a scene without a "Ground" node leaves every point walkable.
-    private WalkableGround Ground => ground ??= GameContext.Of(Host).Get<WalkableGround>();
+    private WalkableGround Ground => ground ??= WalkableGround.Of(GameContext.Of(Host));
 
     private WalkableGround? ground;
 
