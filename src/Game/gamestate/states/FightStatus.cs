@@ -61,7 +61,7 @@ public class FightStatus : BaseGameState, IFightState
     // No result manager: no fight has ended, so none was won.
     bool IFightState.Won => Context.Find<FightResultManager>() is { Ended: true, m_Win: true };
 
-    bool IFightState.Ended => GameContext.Current.Find<FightResultManager>() is { Ended: true };
+    bool IFightState.Ended => Context.Find<FightResultManager>() is { Ended: true };
 
     public override void OnEnter()
     {

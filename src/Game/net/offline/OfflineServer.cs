@@ -263,8 +263,8 @@ public sealed class OfflineServer
     /// the game showing gold the server never holds). Its result belongs to the entry once its level has loaded.
     /// </summary>
     // A gate without the game's state machine (its own tests) has seen no fight won.
-    private static bool GamePaysLastFight() =>
-        GameContext.Current.Find<IGameStates>()?.fightStatus is { LevelId: > 0 } fight
+    private bool GamePaysLastFight() =>
+        context.Find<IGameStates>()?.fightStatus is { LevelId: > 0 } fight
         && (fight.Won || fight.Ended && (fight.passitem?.id ?? fight.LevelId) / 100000 == CampPassKind);
 
     // The pass kind of the camp's defences (the hundred-thousands digit of their pass ids).
