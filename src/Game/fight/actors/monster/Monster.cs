@@ -394,11 +394,14 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         m_Rigidbody.Constraints = getdeltaTime() > 0f ? RigidbodyConstraints.FreezeRotation : RigidbodyConstraints.FreezeAll;
     }
 
-    /// <summary>Hit points drop by the damage rounded to the nearest integer (halves to even).</summary>
+    /// <summary>
+    /// Hit points drop by the damage rounded to the nearest integer (halves to even), and a death
+    /// comes at once; the hit-point notice goes out once a frame with the frame's other hits (<see cref="HitNotices"/>).
+    /// </summary>
     public override void OnDamage(double damage)
     {
         CombatAttr.CurHp -= (int)Math.Round(damage, MidpointRounding.ToEven);
-        DispHpChanged();
+        HitNotices.Of(this).HpChanged(this);
         if (!m_InDeath && CombatAttr.CurHp <= 0f) OnHittedDeath(damage, false, false);
     }
 
