@@ -41,9 +41,10 @@ public static class FightScripts
         var numbers = FlyNumbers.For(layer);
         var at = victim.Node.Position;
         var hits = HitNotices.Of(victim).HitsOf(data);
-        if (!hits.Any) return numbers.Show(data, at);
+        var kind = processor_flytext.GetFlyTextType(data);
+        if (!hits.Any) return numbers.Show(data, at, kind);
         var shown = false;
-        foreach (var hit in hits) shown |= numbers.Show(hit, at);
+        foreach (var hit in hits) shown |= numbers.Show(hit, at, kind);
         return shown;
     }
 

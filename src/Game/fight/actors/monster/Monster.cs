@@ -4,6 +4,7 @@ using Engine;
 using Engine.BehaviourTrees;
 using Vossa.Actors;
 using Vossa.Actors.Monsters;
+using Vossa.Framework.Lua;
 using Vossa.Resources;
 using Vossa.World.Drops;
 
@@ -407,7 +408,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
 
     public override void DispHpChanged()
     {
-        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+        ScriptDesk.SendNotice(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
         var max = CombatAttr.MaxHp;
         BroadHpChanged(max > 0f ? Math.Clamp(CombatAttr.CurHp / max, 0f, 1f) : 0f);
     }
