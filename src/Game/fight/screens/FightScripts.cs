@@ -44,7 +44,7 @@ public static class FightScripts
         var kind = processor_flytext.GetFlyTextType(data);
         if (!hits.Any) return numbers.Show(data, at, kind);
         var shown = false;
-        foreach (var hit in hits) shown |= numbers.Show(hit, at, kind);
+        for (var each = hits.GetEnumerator(); each.MoveNext();) shown |= numbers.Show(each.Current, at, kind);
         return shown;
     }
 

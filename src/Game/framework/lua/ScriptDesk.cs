@@ -1,5 +1,3 @@
-using Vossa.Skill;
-
 namespace Vossa.Framework.Lua;
 
 /// <summary>
@@ -11,13 +9,13 @@ namespace Vossa.Framework.Lua;
 /// </summary>
 public sealed class ScriptDesk
 {
-    /// <summary>Hands a settled hit's record to the scripts, as "EVENT_COMBAT_DAMAGE" does.</summary>
-    public Action<damage_data>? CombatDamage;
+    /// <summary>Hands a settled hit's record to the scripts, as "EVENT_COMBAT_DAMAGE" does: one object, none of its fields read.</summary>
+    public Action<object>? CombatDamage;
 
     /// <summary>Forwards an "EVENT_CALLLUA_" notice with its text to the scripts.</summary>
     public Action<string, string?>? Notice;
 
-    public static void SendCombatDamage(damage_data record)
+    public static void SendCombatDamage(object record)
     {
         if (GameContext.Current.Get<ScriptDesk>().CombatDamage is { } forward) forward(record);
         else ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, record);
