@@ -144,6 +144,16 @@ public class XLuaManager : ManagerBase
             if (StartMode() == 1) CallCombatDamage(damage);
             return null;
         });
+        // The fight's per-frame forwards come straight here; nothing else acts on them.
+        var desk = GameContext.Current.Get<ScriptDesk>();
+        desk.CombatDamage = damage =>
+        {
+            if (StartMode() == 1) CallCombatDamage(damage);
+        };
+        desk.Notice = (ev, text) =>
+        {
+            if (luaEnv != null) CallEventManager(ev, text);
+        };
     }
 
     public override void OnAwake()

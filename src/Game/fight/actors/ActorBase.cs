@@ -36,6 +36,9 @@ public class ActorBase : Component
     private actorskillsComp? _skillsComp;
     private ColorChangeComp? _colorChange;
     private hurt_param? _hurtRequest;
+
+    /// <summary>This actor's place among the frame's targets waiting for their merged notices (<see cref="HitNotices"/>); -1 when none wait.</summary>
+    internal int HitNoticeSlot = -1;
     public float m_EffectDtTime = 0.05f;
 
     /// <summary>How much the equipped weapon's upgrades raise this actor's attack (1 for all but the hero).</summary>
@@ -286,7 +289,8 @@ public class ActorBase : Component
     /// <summary>
     /// A hit by <paramref name="attacker"/>: settled by the damage formula, reported, and applied
     /// through <see cref="OnDamage"/>. True when the hit counted (applied or resisted), false for a
-    /// miss or without an attacker.
+    /// miss or without an attacker. The damage applies at once; the report joins the frame's merged
+    /// notices (<see cref="HitNotices"/>), sent once per target when the frame's updates end.
     /// </summary>
     public bool OnHitted(ActorBase? attacker, hitinfo? hinfo, float fadd)
     {
@@ -301,7 +305,7 @@ public class ActorBase : Component
         request.victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
         if (DamageDesk.Ask(request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
-        ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, data);
+        HitNotices.Of(this).Hit(this, data);
         if (data.Is(damage_type.Miss)) return false;
         OnDamage(data.damage);
         return true;

@@ -105,8 +105,7 @@ public class processor_playerdata : processorbase
     {
         // Without a screen there is nothing to flash.
         if (Context.Find<UiMgr>()?.GetUiCanvasTsf() is not { } canvas) return;
-        var flash = HeroRes.Instantiate(HitFlash);
-        flash.SetParent(canvas, false);
+        var flash = Context.Get<HitFlashes>().Take(canvas);
         // First child: drawn behind the open windows.
         flash.SiblingIndex = 0;
     }
