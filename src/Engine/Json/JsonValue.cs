@@ -82,6 +82,9 @@ public sealed partial class JsonValue
 
     public static JsonValue NewArray() => new() { kind = JsonKind.Array, items = new List<JsonValue>() };
 
+    /// <summary>An empty array with room for <paramref name="capacity"/> items.</summary>
+    public static JsonValue NewArray(int capacity) => new() { kind = JsonKind.Array, items = new List<JsonValue>(capacity) };
+
     public static JsonValue NewArray(IEnumerable<JsonValue?> values)
     {
         var array = NewArray();

@@ -43,7 +43,7 @@ public sealed class PlayerBagManager
     public void SendChangeItems()
     {
         if (_listChange.Count == 0) return;
-        var array = JsonValue.NewArray();
+        var array = JsonValue.NewArray(_listChange.Count);
         foreach (var item in _listChange) array.Add(CreateJsonData(item, changeOps.GetValueOrDefault(item._nItemUid)));
         _listChange.Clear();
         changeOps.Clear();
