@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vossa;
 
 /// <summary>The current game's account and system data.</summary>
@@ -20,6 +22,11 @@ public static class GameData
         public AccountData Account = new();
         public SystemData System = new();
     }
+
+#pragma warning disable CA2255 // The tables are read long after the assembly loads.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void OfferLocalResourceSwitch() => dbtool.LocalResourceSwitch = () => sytemData.IsUseLocalResource;
 
     /// <summary>The logged-in role of the current game.</summary>
     public static RoleData roleData => GameContext.Current.Get<RoleData>();

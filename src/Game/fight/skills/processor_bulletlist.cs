@@ -29,7 +29,7 @@ public partial class processor_bulletlist : processor_modelbase
 
     protected override void InitProp(JsonValue rows) => bulletinfo.DeclareRows(rows);
 
-    protected override string? FieldEvent => SkillEvents.EVENT_BULLET_GETFIELD;
+    protected override string? FieldEvent => SkillRecordEvents.EVENT_BULLET_GETFIELD;
 
     // The bullet store answers its lookup by id under this name; "EVENT_BULLET_GET" it lists without an answer.
     protected override string? GetEvent => SkillEvents.EVENT_BULLET_GETEDIT;
@@ -40,7 +40,7 @@ public partial class processor_bulletlist : processor_modelbase
         // that reaches a bullet keeps the copy the skill record holds, and is not an event nobody heard.
         eventlist.AddRange([
             SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD,
-            SkillEvents.EVENT_BULLET_GET, SkillEvents.EVENT_BULLET_ADDNEW,
+            SkillRecordEvents.EVENT_BULLET_GET, SkillRecordEvents.EVENT_BULLET_ADDNEW,
         ]);
         SkillEvents.On.EVENT_BULLETCACHE_GET(this, arg =>
         {
