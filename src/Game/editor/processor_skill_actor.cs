@@ -107,7 +107,7 @@ public class processor_skill_actor : processorbase
     {
         if (target != null && !EngineObject.Gone(target.Node)) return target;
         if (Instantiate(TargetPath) is not { } node) return null;
-        node.SetParent(main.inst?.Node, false);
+        node.SetParent(GameRoot.inst?.Node, false);
         node.Position = (gb_hero?.Position ?? StandAt) + TargetOffset;
         node.Layer = Layers.NameToLayer(GameLayers.Monster);
         node.Tag = GameConstVal.MonsterTag;
@@ -249,7 +249,7 @@ public class processor_skill_actor : processorbase
         if (gb_hero != null && !EngineObject.Gone(gb_hero)) EngineObject.Destroy(gb_hero);
         weapon_curr = null;
         gb_hero = node;
-        node.SetParent(main.inst?.Node, false);
+        node.SetParent(GameRoot.inst?.Node, false);
         node.LocalScale = Vector3.One;
         node.Position = StandAt;
     }
