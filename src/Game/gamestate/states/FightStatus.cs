@@ -109,7 +109,8 @@ public class FightStatus : BaseGameState, IFightState
             // No fight without its scene: back where the player came from, told why.
             var why = failure;
             failure = null;
-            processor_gamemanager_gamestate.inst?.ReturnToMain(why);
+            // The machine that runs this state; a bare state in a test bed has none to return to.
+            GameContext.Current.Find<IGameStates>()?.ReturnToMain(why);
             return;
         }
         // Once the scene is in, the back key pauses the fight (the pause form's quit leads home) and
