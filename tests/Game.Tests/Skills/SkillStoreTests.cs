@@ -30,8 +30,8 @@ public class SkillStoreTests : SkillBed
         Load(Skills, file);
 
         Assert.Equal("a", Skills.getInfo(4)!.name);
-        Assert.Equal("deep", ((baseinfo)Send(SkillEvents.EVENT_SKILL_GET, 10)!).name);
-        Assert.Null(Send(SkillEvents.EVENT_SKILL_GET, 99));
+        Assert.Equal("deep", ((baseinfo)Send(SkillRuntimeEvents.EVENT_SKILL_GET, 10)!).name);
+        Assert.Null(Send(SkillRuntimeEvents.EVENT_SKILL_GET, 99));
         Assert.Equal(13, Skills.getMaxID()); // each folder level counts one more
         var first = (skillinfo)Skills.getInfo(4)!;
         Assert.False(first.mount);

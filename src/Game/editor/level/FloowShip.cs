@@ -82,7 +82,7 @@ public class FloowShip : Component
         }
         Place();
         // The skill editor draws its guides (attack range, bullet colliders) once the camera has moved.
-        if (GameRoot.inst?.editor == enum_engine_type.enum_engine_type_skilleditor) Skill.SkillEvents.Send.EVENT_PLANT_DRAWLINES();
+        if (GameRoot.inst?.editor == enum_engine_type.enum_engine_type_skilleditor) Skill.SkillRuntimeEvents.Send.EVENT_PLANT_DRAWLINES();
     }
 
     /// <summary>Puts the camera at its distance behind the target, looking at it.</summary>

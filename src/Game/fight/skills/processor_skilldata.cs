@@ -42,7 +42,7 @@ public class processor_skilldata : processor_modelbase
         }
     }
 
-    protected override string? GetEvent => SkillEvents.EVENT_SKILL_GET;
+    protected override string? GetEvent => SkillRuntimeEvents.EVENT_SKILL_GET;
 
     public override void Register()
     {

@@ -158,7 +158,7 @@ public class FightStatus : BaseGameState, IFightState
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
         FightResultManager.instance.NewLevel();
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");
         if (FightUI.getInst() is { } hud)
