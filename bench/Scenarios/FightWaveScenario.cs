@@ -95,7 +95,7 @@ internal static class FightBench
         for (var i = 0; i < monsters; i++)
         {
             var row = Config.Monster.GetData(rows[i % rows.Length])!;
-            var monster = (Monster)HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row)!;
+            var monster = (Monster)MonsterPoolEvents.Send.EVENT_MONSTER_CREATE(row)!;
             monster.Node.Layer = GameConstVal.MonsterLayer;
             monster.Node.Tag = GameConstVal.MonsterTag;
             // Inside the square, or with an inner edge in the ring between it and the square.

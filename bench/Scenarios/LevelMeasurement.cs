@@ -68,7 +68,7 @@ public sealed class LevelMeasurement(bool waves) : IMeasurement
         public override void Register()
         {
             eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET, HeroManagerEvents.EVENT_MAINPLY_CREATE,
-                HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
+                HeroManagerEvents.EVENT_MAINPLY_GETCOMP, MonsterPoolEvents.EVENT_MONSTER_CREATE, MonsterPoolEvents.EVENT_MONSTER_GETLEFT,
                 LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG]);
             base.Register();
         }
@@ -83,10 +83,10 @@ public sealed class LevelMeasurement(bool waves) : IMeasurement
                 case AssetsEvents.EVENT_ASSET_GET: return new TAsset { asset = Text };
                 case HeroManagerEvents.EVENT_MAINPLY_CREATE: Hero = new Node("hero").AddComponent<Stand>(); return null;
                 case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Hero;
-                case HeroManagerEvents.EVENT_MONSTER_CREATE:
+                case MonsterPoolEvents.EVENT_MONSTER_CREATE:
                     var m = Pool.Count > 0 ? Pool.Pop() : new Node("monster").AddComponent<Stand>();
                     return m;
-                case HeroManagerEvents.EVENT_MONSTER_GETLEFT: return Zero;
+                case MonsterPoolEvents.EVENT_MONSTER_GETLEFT: return Zero;
             }
             return null;
         }
@@ -141,7 +141,7 @@ public sealed class LevelMeasurement(bool waves) : IMeasurement
         // Pre-made stand-ins join the pool the way the level's pre-creation fills it.
         for (var i = 0; i < 60; i++) world.Pool.Push(new Node("monster").AddComponent<Stand>());
         foreach (var s in world.Pool) s.Owner = world;
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(9);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(9);
         const float dt = 1f / 60f;
         var ticks = new List<double>();
         var frames = 0;
@@ -161,7 +161,7 @@ public sealed class LevelMeasurement(bool waves) : IMeasurement
             foreach (var m in toRemove)
             {
                 world.Out.Remove(m);
-                ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
+                ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
                 world.Pool.Push(m);
             }
             guanka.OnUpdate(dt);

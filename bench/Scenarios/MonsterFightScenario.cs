@@ -39,7 +39,7 @@ public sealed class MonsterFightScenario : IScenario
     public void Setup(EngineHost host, int seed)
     {
         FrameworkScenarios.Boot(host);
-        for (var i = 0; i < 600 && SkillEvents.Send.EVENT_SKILL_GET(1001) == null; i++)
+        for (var i = 0; i < 600 && SkillRuntimeEvents.Send.EVENT_SKILL_GET(1001) == null; i++)
         {
             HeadlessRunner.Run(host, 1, 1f / 60f);
             Thread.Sleep(1);
@@ -60,7 +60,7 @@ public sealed class MonsterFightScenario : IScenario
         for (var i = 0; i < Monsters; i++)
         {
             var row = Config.Monster.GetData(rows[i % rows.Length])!;
-            var monster = (Monster)HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row)!;
+            var monster = (Monster)MonsterPoolEvents.Send.EVENT_MONSTER_CREATE(row)!;
             monster.Node.Layer = GameConstVal.MonsterLayer;
             monster.Node.Tag = GameConstVal.MonsterTag;
             monster.Node.Position = new Vector3(pick.Range(-40f, 40f), 0f, pick.Range(-40f, 40f));
@@ -95,14 +95,14 @@ public sealed class MonsterFightScenario : IScenario
 
         public override void Register()
         {
-            eventlist.AddRange([GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP]);
+            eventlist.AddRange([LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP]);
             base.Register();
         }
 
         public override object? ProcEvent(string ev, object? arg) => ev switch
         {
-            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero,
-            GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL => level,
+            LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero,
+            LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL => level,
             HeroManagerEvents.EVENT_MAINPLY_GETCOMP => Hero?.GetComponent<ActorBase>(),
             _ => null,
         };
@@ -148,7 +148,7 @@ public sealed class MonsterFightScenario : IScenario
 
         private BaseBullet Fire()
         {
-            var bullet = SkillEvents.Send.EVENT_BULLETCACHE_GET(record)!;
+            var bullet = SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record)!;
             Common.ChangeLayer(bullet.Node, GameLayers.MainBullet);
             bullet.LoadInfo(skill_bulletinst.getFree(record));
             point.Position = hero.Node.Position + new Vector3(0f, 1f, 0f);

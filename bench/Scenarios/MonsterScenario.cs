@@ -82,15 +82,15 @@ public sealed class MonsterScenario : ISizedScenario
 
         public override void Register()
         {
-            eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETDTTIME, GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL]);
+            eventlist.AddRange([GameEngineEvents.EVENT_ENGINE_GETDTTIME, LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL]);
             base.Register();
         }
 
         public override object? ProcEvent(string ev, object? arg) => ev switch
         {
             GameEngineEvents.EVENT_ENGINE_GETDTTIME => dt,
-            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero,
-            GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL => level,
+            LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero,
+            LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL => level,
             _ => null,
         };
     }

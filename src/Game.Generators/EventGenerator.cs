@@ -127,12 +127,13 @@ public sealed class EventGenerator : IIncrementalGenerator
         }
     }
 
-    // Numbers that come from scripts arrive as long or double, so an int or a float reads through EventArg.
+    // Numbers that come from scripts arrive as long or double, so an int, a float or a double reads through EventArg.
     private static string Read(string value, TypeRef type) => type.Type switch
     {
         "object" => value,
         "int" => "global::Vossa.EventArg.Int(" + value + ")",
         "float" => "global::Vossa.EventArg.Float(" + value + ")",
+        "double" => "global::Vossa.EventArg.Double(" + value + ")",
         _ => type.IsValue ? value + " is " + type.Type + " __v ? __v : null" : value + " as " + type.Type,
     };
 }

@@ -52,7 +52,7 @@ int Run(string data)
         // The furniture level is played on the first fight's scene, as the replay enters a level directly.
         HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
         HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(level);
     }
     if (!Reached(() => processor_monster_guanka.inst is { Nodes.Count: > 0, FightState: -1, m_Furniture: not null } && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() != null, 600))
         return Stop("level " + level + " did not start with its furniture");

@@ -73,7 +73,7 @@ int Run(string data)
     for (var i = 0; i < 18; i++)
     {
         var row = Config.Monster.GetData(rows[i % rows.Length])!;
-        var monster = (Monster)HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row)!;
+        var monster = (Monster)MonsterPoolEvents.Send.EVENT_MONSTER_CREATE(row)!;
         var angle = i * MathF.Tau / 18f;
         var around = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
         monster.Node.Position = around * 16f;
@@ -149,15 +149,15 @@ internal sealed class Level : ManagerBase
     public BasePlantInst? Land;
 
     public override void Register() => eventlist.AddRange([
-        GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, GameLevelEvents.EVENT_PLANT_GETINST,
+        LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL, LevelMonsterEvents.EVENT_PLANT_GETINST,
         LevelMapEvents.EVENT_GUANKA_GETMAPID, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
     ]);
 
     public override object? ProcEvent(string ev, object? arg) => ev switch
     {
-        GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero?.Node,
-        GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL => 1,
-        GameLevelEvents.EVENT_PLANT_GETINST => Land,
+        LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY => Hero?.Node,
+        LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL => 1,
+        LevelMonsterEvents.EVENT_PLANT_GETINST => Land,
         // The landing beach and the first artifact level: the property rows stand as they are.
         LevelMapEvents.EVENT_GUANKA_GETMAPID => 101,
         ShenQiEvents.EVENT_SHENQI_GETLEVEL => 1,

@@ -135,7 +135,7 @@ internal static class EditorRound
             return Stop("the skill editor did not open with its skill window, graph and test actor");
         Shot("open");
 
-        if (SkillEvents.Send.EVENT_SKILL_GET(Skill) is not { } skill) return Stop("no skill " + Skill);
+        if (SkillRuntimeEvents.Send.EVENT_SKILL_GET(Skill) is not { } skill) return Stop("no skill " + Skill);
         SharedEvents.Send.EVENT_SKILL_SELECT(skill.jd);
         if (!Reached(() => SkillContent.inst?.root?.data == skill, 60)) return Stop("the graph does not show the picked skill");
         Shot("skill");
@@ -153,7 +153,7 @@ internal static class EditorRound
         Shot("hit");
 
         // The buff editor: a new buff of the first kind, saved; then the hit applies it.
-        SkillEvents.Send.EVENT_BUFF_EDIT();
+        SkillRecordEvents.Send.EVENT_BUFF_EDIT();
         Frames(2);
         BufferEvents.Send.EVENT_BUFF_ADDNEW();
         var before = Buffs()!.Records.Count;
@@ -168,7 +168,7 @@ internal static class EditorRound
             return Stop("the new burn's grid lacks its name, damage, interval or time row");
         Shot("buff");
         BufferEvents.Send.EVENT_BUFF_SAVE();
-        SkillEvents.Send.EVENT_SKILL_EDIT();
+        SkillRecordEvents.Send.EVENT_SKILL_EDIT();
         SkillContent.inst!.edit = ViewOf(3);
         var buffRow = SkillWindow()?.propgrid?.list.FirstOrDefault(r => RecordValue.Text(r.jsonData, "name", "") == "buff");
         if (buffRow?.jsonData.Tag is not TUI.TMsgData chooser || chooser.onclick == null) return Stop("the hit's buff row has no chooser");

@@ -168,7 +168,7 @@ internal sealed class ArenaMonster : ActorBase
 internal sealed class ArenaHero : ActorBase
 {
     public override Node? GetEnemy() =>
-        GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(new WaveSearchParm(Node.Position, 400f, Node.Layer));
+        LevelSearchEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(new WaveSearchParm(Node.Position, 400f, Node.Layer));
 }
 
 /// <summary>Hears what the game tells its scripts, which this arena does not run.</summary>

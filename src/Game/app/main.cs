@@ -16,7 +16,7 @@ using Vossa.Resources;
 /// updates, the tasks, the scene loads, the modules' late pass and the components' late updates.
 /// </para>
 /// </summary>
-public partial class main : Component
+public class main : GameRoot
 {
     protected override void Awake()
     {

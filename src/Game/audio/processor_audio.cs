@@ -257,6 +257,6 @@ public class processor_audio : processorbase
     internal static AudioClip? LoadClip(string name) =>
         EngineHost.Current.Resources.LoadAudioClip(SoundFolder + name, reportMissing: false);
 
-    internal static Node? AudioNode() => main.inst != null && !EngineObject.Gone(main.inst) ? main.inst.gb_Audio : null;
+    internal static Node? AudioNode() => GameRoot.inst != null && !EngineObject.Gone(GameRoot.inst) ? GameRoot.inst.gb_Audio : null;
 
 }

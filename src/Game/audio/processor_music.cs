@@ -96,7 +96,7 @@ public class processor_music : processorbase
     {
         var host = EngineHost.Current;
         random = host.Services.TryGet(out RandomService shared) ? shared : new RandomService(1);
-        var node = main.inst != null && !EngineObject.Gone(main.inst) ? main.inst.gb_music : null;
+        var node = GameRoot.inst != null && !EngineObject.Gone(GameRoot.inst) ? GameRoot.inst.gb_music : null;
         if (node != null)
         {
             gMusicSource = node.AddComponent<AudioSource>();

@@ -317,7 +317,7 @@ public class HeroAvatar
             brow.GetComponentsInChildren(true, renderers);
             foreach (var renderer in renderers) PartMaterial.Of(renderer.Node)?.CopyFrom(hairMaterial);
         }
-        EngineHost.Current.Tasks.Start(main.inst, HairColourAtFrameEnd());
+        EngineHost.Current.Tasks.Start(GameRoot.inst, HairColourAtFrameEnd());
     }
 
     private System.Collections.IEnumerator HairColourAtFrameEnd()

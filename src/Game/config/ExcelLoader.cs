@@ -1,5 +1,4 @@
 using Engine;
-using Vossa.Resources;
 
 namespace Vossa;
 
@@ -11,6 +10,19 @@ public sealed class ExcelLoader
 
     public bool _isFinished { get; private set; }
 
+    private static Func<string, Action<object?>, bool>? fileFetch;
+
+    /// <summary>
+    /// Fetches a file through the asset layer and calls back with its text once it is in (at once when
+    /// it already is); false when nobody can fetch it. The asset layer offers it when the game assembly
+    /// loads, so the tables name nothing of it.
+    /// </summary>
+    internal static Func<string, Action<object?>, bool> FileFetch
+    {
+        get => fileFetch ?? throw new InvalidOperationException("No file fetch offered to the table loads");
+        set => fileFetch = value;
+    }
+
     public void Setup(string name, ReadData readCallback)
     {
         _szExcelName = name;
@@ -21,11 +33,7 @@ public sealed class ExcelLoader
     public void LoadData()
     {
         // The fetched file calls back with its text once it is in, at once when it already is.
-        if (AssetsEvents.Send.EVENT_ASSET_GET(dbtool.GetFilePath(_szExcelName)) is TAsset asset)
-        {
-            asset.addEvent(LoadFinish);
-            return;
-        }
+        if (FileFetch(dbtool.GetFilePath(_szExcelName), LoadFinish)) return;
 
         // Nobody can fetch the file: report it and count the table as handled, so the start goes on.
         Engine.Log.Error(_szExcelName + ".json + no file handle answered " + dbtool.GetFilePath(_szExcelName));

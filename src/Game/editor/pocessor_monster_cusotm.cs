@@ -19,7 +19,7 @@ public class pocessor_monster_cusotm : processorbase
     public pocessor_monster_cusotm(ManagerBase mgr) : base(mgr)
     {
         editing.Changed = Brush;
-        if (main.inst == null || main.inst.editor == enum_engine_type.enum_engine_type_game) return;
+        if (GameRoot.inst == null || GameRoot.inst.editor == enum_engine_type.enum_engine_type_game) return;
         win = LoadForm(FormPath, null)?.GetComponent<window_customedit>();
         win?.close();
     }

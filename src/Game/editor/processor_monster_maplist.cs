@@ -24,7 +24,7 @@ public class processor_monster_maplist : processorbase
 
     public processor_monster_maplist(ManagerBase mgr) : base(mgr)
     {
-        if (main.inst?.editor != enum_engine_type.enum_engine_type_monsterditor) return;
+        if (GameRoot.inst?.editor != enum_engine_type.enum_engine_type_monsterditor) return;
         frm_proc = LoadForm(getFrmUrl(), null)?.GetComponent<window_maplist>();
     }
 

@@ -9,7 +9,7 @@ public class processor_monster_mist : processorbase
 
     public processor_monster_mist(ManagerBase mgr) : base(mgr)
     {
-        if (main.inst?.editor != enum_engine_type.enum_engine_type_monsterditor) return;
+        if (GameRoot.inst?.editor != enum_engine_type.enum_engine_type_monsterditor) return;
         frm_proc = LoadForm(getFrmUrl(), null)?.GetComponent<window_monster>();
         frm_proc?.close();
     }

@@ -30,7 +30,7 @@ public class processor_monster_plant : processorbase
     public processor_monster_plant(ManagerBase mgr) : base(mgr)
     {
         editing = new LevelEditing(() => Path.Combine(GameFolders.persistentDataPath, SaveFolderName));
-        if (main.inst?.editor != enum_engine_type.enum_engine_type_monsterditor) return;
+        if (GameRoot.inst?.editor != enum_engine_type.enum_engine_type_monsterditor) return;
         frm_proc = LoadForm(FormPath, null)?.GetComponent<window_plant>();
         if (frm_proc == null) return;
         editing.BuildModels = true;

@@ -49,7 +49,7 @@ public class processor_skill_actor : processorbase
         base.Register();
         eventlist.AddRange([
             SharedEvents.EVENT_SKILL_UNMOUNT, SharedEvents.EVENT_SKILL_MOUNT, SkillEditorEvents.EVENT_WEAPON_SECOND, SkillEditorEvents.EVENT_WEAPON_MAIN,
-            SkillEvents.EVENT_BULLET_SELECT, SkillEditorEvents.EVENT_BULLETPR0PETY_DATACHANGED, SkillEvents.EVENT_PLANT_DRAWLINES, SharedEvents.EVENT_SKILL_SELECT,
+            SkillEvents.EVENT_BULLET_SELECT, SkillEditorEvents.EVENT_BULLETPR0PETY_DATACHANGED, SkillRuntimeEvents.EVENT_PLANT_DRAWLINES, SharedEvents.EVENT_SKILL_SELECT,
             SkillEditorEvents.EVENT_WaringRange_VALUECHANGED, SkillEditorEvents.EVENT_ACTOR_LOADMONSTER, SkillEditorEvents.EVENT_ACTOR_LOADHERO,
             SharedEvents.EVENT_BUFF_MOUNT, SharedEvents.EVENT_BUFF_UNMOUNT,
         ]);
@@ -75,7 +75,7 @@ public class processor_skill_actor : processorbase
         SkillEditorEvents.On.EVENT_WEAPON_SECOND(this, () => Done(() => loadweapon(Res(SecondWeapon))));
         SharedEvents.On.EVENT_SKILL_SELECT(this, record => Done(() => SetRange(record)));
         SkillEditorEvents.On.EVENT_WaringRange_VALUECHANGED(this, record => Done(() => SetRange(record)));
-        SkillEvents.On.EVENT_PLANT_DRAWLINES(this, () => Done(DrawRange));
+        SkillRuntimeEvents.On.EVENT_PLANT_DRAWLINES(this, () => Done(DrawRange));
     }
 
     private static JsonValue Res(string path)
@@ -107,7 +107,7 @@ public class processor_skill_actor : processorbase
     {
         if (target != null && !EngineObject.Gone(target.Node)) return target;
         if (Instantiate(TargetPath) is not { } node) return null;
-        node.SetParent(main.inst?.Node, false);
+        node.SetParent(GameRoot.inst?.Node, false);
         node.Position = (gb_hero?.Position ?? StandAt) + TargetOffset;
         node.Layer = Layers.NameToLayer(GameLayers.Monster);
         node.Tag = GameConstVal.MonsterTag;
@@ -249,7 +249,7 @@ public class processor_skill_actor : processorbase
         if (gb_hero != null && !EngineObject.Gone(gb_hero)) EngineObject.Destroy(gb_hero);
         weapon_curr = null;
         gb_hero = node;
-        node.SetParent(main.inst?.Node, false);
+        node.SetParent(GameRoot.inst?.Node, false);
         node.LocalScale = Vector3.One;
         node.Position = StandAt;
     }

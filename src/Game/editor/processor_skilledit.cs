@@ -17,7 +17,7 @@ public class processor_skilledit : processorbase
     {
     }
 
-    public static bool EditorMode => main.inst?.editor == enum_engine_type.enum_engine_type_skilleditor;
+    public static bool EditorMode => GameRoot.inst?.editor == enum_engine_type.enum_engine_type_skilleditor;
 
     public override void Register()
     {

@@ -22,6 +22,16 @@ public static class EventArg
         _ => null,
     };
 
+    public static double? Double(object? arg) => arg switch
+    {
+        double d => d,
+        float f => f,
+        int i => i,
+        long l => l,
+        string s when double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) => n,
+        _ => null,
+    };
+
     public static float? Float(object? arg) => arg switch
     {
         float f => f,

@@ -4,8 +4,39 @@ using Engine;
 /// Hands log lines from any thread to the main thread through a locked double buffer, and forwards
 /// the engine's own errors, failed assertions and exceptions, with their stack traces, as error lines.
 /// </summary>
-public partial class LoggerHelper
+public class LoggerHelper : MonoSingleton<LoggerHelper>
 {
+    // Components that ride on the log helper's node and live as long as the game (the error reporter).
+    // Their folders offer them when the game assembly loads, so the log helper names none of them.
+    private static readonly List<Action<Node>> riders = [];
+
+    /// <summary>Adds a component to every log helper's node when the helper starts.</summary>
+    internal static void OfferRider(Action<Node> attach)
+    {
+        lock (riders) riders.Add(attach);
+    }
+
+    public override void Init()
+    {
+        AttachEngineLog();
+        Action<Node>[] attach;
+        lock (riders) attach = [.. riders];
+        foreach (var rider in attach) rider(Node);
+    }
+
+    // The per-frame step: drain what other threads handed over.
+    protected override void Update() => Drain();
+
+    // A game that is gone stops hearing the engine log.
+    protected override void OnDestroy() => DetachEngineLog();
+
+    public override void Dispose()
+    {
+        ClearBuffers();
+        DetachEngineLog();
+        base.Dispose();
+    }
+
     public enum LOG_TYPE
     {
         LOG = 0,

@@ -30,10 +30,10 @@ public class processor_functionOpen : processorbase
     {
         // "EVENT_ENGINE_INITOVER" needs nothing here, so it is not listed: the start event
         // reaches only the modules that act on it.
-        eventlist.Add(FunctionOpenEvents.EVENT_FUNCTION_OPEN);
+        eventlist.Add(FunctionOpenServerEvents.EVENT_FUNCTION_OPEN);
         eventlist.Add(FunctionOpenEvents.EVENT_FUNCTIONOPEN_GETDATA);
         eventlist.Add(FunctionOpenEvents.EVENT_FUNCTIONOPEN_ISOPEN);
-        FunctionOpenEvents.On.EVENT_FUNCTION_OPEN(this, arg =>
+        FunctionOpenServerEvents.On.EVENT_FUNCTION_OPEN(this, arg =>
         {
             if (arg is JsonValue message) OnMessage(message);
             return null;

@@ -1,5 +1,6 @@
 using Engine;
 using Vossa.Framework;
+using Vossa.Net;
 using Vossa.Net.States;
 
 namespace Vossa;
@@ -80,7 +81,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             GameModuleEvents.EVENT_GETRECENTSERVER_BACK, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE, GameModuleEvents.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENEEEX,
             GameModuleEvents.EVENT_GAMESTATE_CHANGETOMAINSTATE, GameModuleEvents.ChangeToNewSceneEX, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
             GameModuleEvents.EVENT_GAMESTATE_CHANGEBYKEY, GameModuleEvents.EVENT_CONFIG_LOADED, AssetLoadEvents.EVENT_ASSET_UPDATEOVER, GameEngineEvents.EVENT_GAME_PAUSE,
-            GameModuleEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA, GameEngineEvents.EVENT_GAME_RESUME, GameModuleEvents.EVENT_FIGHTSTATUS_GETVER,
+            SocketEvents.EVENT_GAMESTATE_GETSAVEDROLEDATA, GameEngineEvents.EVENT_GAME_RESUME, GameModuleEvents.EVENT_FIGHTSTATUS_GETVER,
             GameModuleEvents.EVENT_GAMEMANAGER_CHANGTONEWSCENE, GameModuleEvents.EVENT_CAMPAIGN_ENTERISLANDFINISH, GameModuleEvents.create_role_error,
             GameModuleEvents.create_role_success, GameModuleEvents.enter_create_role, GameModuleEvents.enter_select_role, GameModuleEvents.EVENT_GAMESTATE_GETSTATE,
             GameModuleEvents.EVENT_SELECTROLE_CHOOSE,
@@ -110,7 +111,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             if (arg is JsonValue servers) ProcGetRecentServerBack(servers);
             return null;
         });
-        GameModuleEvents.On.EVENT_GAMESTATE_GETSAVEDROLEDATA(this, () => loginRoleStatus._savedroledata);
+        SocketEvents.On.EVENT_GAMESTATE_GETSAVEDROLEDATA(this, () => loginRoleStatus._savedroledata);
         GameModuleEvents.On.EVENT_GAMESTATE_GETCURFRAME(this, () => m_pCurrentStatus);
         GameModuleEvents.On.EVENT_GAMESTATE_GETSTATE(this, arg => arg is string key ? _dicFrameControl.GetValueOrDefault(key) : null);
         GameModuleEvents.On.EVENT_GAMESTATE_CHANGEBYKEY(this, arg =>

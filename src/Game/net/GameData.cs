@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vossa;
 
 /// <summary>The current game's account and system data.</summary>
@@ -22,6 +24,11 @@ public static class GameData
         public AccountData Account = new();
         public SystemData System = new();
     }
+
+#pragma warning disable CA2255 // The tables are read long after the assembly loads.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void OfferLocalResourceSwitch() => dbtool.LocalResourceSwitch = () => sytemData.IsUseLocalResource;
 
     /// <summary>The logged-in role of the current game.</summary>
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.

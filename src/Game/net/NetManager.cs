@@ -38,8 +38,8 @@ public class NetManager : processorbase
 
     private static readonly string[] Events =
     {
-        NetEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, XLuaEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
-        NetEvents.EVENT_NETMGR_CONNETSERVER, NetEvents.EVENT_NETMGR_DISCONNECTED, NetEvents.EVENT_BEAT_RES, NetEvents.EVENT_NETMGR_CONNECTED,
+        SocketEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, XLuaEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
+        NetEvents.EVENT_NETMGR_CONNETSERVER, SocketEvents.EVENT_NETMGR_DISCONNECTED, NetEvents.EVENT_BEAT_RES, SocketEvents.EVENT_NETMGR_CONNECTED,
         NetEvents.EVENT_NETMGR_CLOSE, NetEvents.EVENT_NETMGR_RECONNECT, NetEvents.EVNET_APPLICATION_ONRESUME,
     };
 
@@ -96,7 +96,7 @@ public class NetManager : processorbase
     public override void Register()
     {
         eventlist.AddRange(Events);
-        NetEvents.On.EVENT_NETMGR_PUSHMSG(this, arg =>
+        SocketEvents.On.EVENT_NETMGR_PUSHMSG(this, arg =>
         {
             if (arg is { } pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
             return BoxedSent;
@@ -113,7 +113,7 @@ public class NetManager : processorbase
             ConnectServer(GameData.account.ServerIp, GameData.account.ServerPort);
             return BoxedSent;
         });
-        NetEvents.On.EVENT_NETMGR_DISCONNECTED(this, () =>
+        SocketEvents.On.EVENT_NETMGR_DISCONNECTED(this, () =>
         {
             connectting = false;
             djs_reconnect = 20;
@@ -124,7 +124,7 @@ public class NetManager : processorbase
             lifetime = lifemaxlife;
             return null;
         });
-        NetEvents.On.EVENT_NETMGR_CONNECTED(this, () =>
+        SocketEvents.On.EVENT_NETMGR_CONNECTED(this, () =>
         {
             connectting = false;
             djs_reconnect = 20;

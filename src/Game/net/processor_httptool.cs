@@ -22,9 +22,9 @@ public class processor_httptool : processorbase
 
     public override void Register()
     {
-        eventlist.Add(NetEvents.EVENT_SENDRQUEST);
-        eventlist.Add(NetEvents.EVENT_SENDPOST);
-        NetEvents.On.EVENT_SENDRQUEST(this, data =>
+        eventlist.Add(HttpRequestEvents.EVENT_SENDRQUEST);
+        eventlist.Add(HttpRequestEvents.EVENT_SENDPOST);
+        HttpRequestEvents.On.EVENT_SENDRQUEST(this, data =>
         {
             if (data == null) return null;
             var suc = data.getAction("suc");
@@ -32,7 +32,7 @@ public class processor_httptool : processorbase
             SendRequestEx(JsonLenient.Str(data.jd, "url"), v => suc?.Invoke(v), e => err?.Invoke(e));
             return null;
         });
-        NetEvents.On.EVENT_SENDPOST(this, data =>
+        HttpRequestEvents.On.EVENT_SENDPOST(this, data =>
         {
             if (data == null) return null;
             SendPost(JsonLenient.Str(data.jd, "url"), JsonLenient.Str(data.jd, "type"), JsonLenient.Str(data.jd, "function"),

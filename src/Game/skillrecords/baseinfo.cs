@@ -146,7 +146,7 @@ public class baseinfo
                 Logger.LogError("skill record " + id + " (" + name + "): " + key + " leads back to record " + linked + " of kind " + kind + "; its stored copy is kept");
                 continue;
             }
-            if (SkillEvents.Send.EVENT_SKILL_GETJUMP(link) is not { } node) continue;
+            if (SkillRecordEvents.Send.EVENT_SKILL_GETJUMP(link) is not { } node) continue;
             path.Add((kind, linked));
             node.StoreJump(path);
             path.RemoveAt(path.Count - 1);
@@ -267,10 +267,10 @@ public class baseinfo
             if (kind == 0) continue;
             var events = kind switch
             {
-                1 => (Get: SkillEvents.EVENT_TARGETINFO_GET, Add: SkillEvents.EVENT_TARGETINFO_ADDNEW),
-                2 => (SkillEvents.EVENT_BULLET_GET, SkillEvents.EVENT_BULLET_ADDNEW),
-                3 => (SkillEvents.EVENT_HITINFO_GET, SkillEvents.EVENT_HITINFO_ADDNEW),
-                4 => (SkillEvents.EVENT_MISSILEBOX_GET, SkillEvents.EVENT_MISSILEBOX_ADDNEW),
+                1 => (Get: SkillRecordEvents.EVENT_TARGETINFO_GET, Add: SkillRecordEvents.EVENT_TARGETINFO_ADDNEW),
+                2 => (SkillRecordEvents.EVENT_BULLET_GET, SkillRecordEvents.EVENT_BULLET_ADDNEW),
+                3 => (SkillRecordEvents.EVENT_HITINFO_GET, SkillRecordEvents.EVENT_HITINFO_ADDNEW),
+                4 => (SkillRecordEvents.EVENT_MISSILEBOX_GET, SkillRecordEvents.EVENT_MISSILEBOX_ADDNEW),
                 _ => ((string Get, string Add)?)null,
             };
             if (events == null)
@@ -324,11 +324,11 @@ public class baseinfo
 
     internal static string? FieldEvent(int kind) => kind switch
     {
-        1 => SkillEvents.EVENT_TARGET_GETFIELD,
-        2 => SkillEvents.EVENT_BULLET_GETFIELD,
-        3 => SkillEvents.EVENT_HIT_GETFIELD,
-        4 => SkillEvents.EVENT_MISSILEBOX_GETFIELD,
-        6 => SkillEvents.EVENT_SUMMON_GETFIELD,
+        1 => SkillRecordEvents.EVENT_TARGET_GETFIELD,
+        2 => SkillRecordEvents.EVENT_BULLET_GETFIELD,
+        3 => SkillRecordEvents.EVENT_HIT_GETFIELD,
+        4 => SkillRecordEvents.EVENT_MISSILEBOX_GETFIELD,
+        6 => SkillRecordEvents.EVENT_SUMMON_GETFIELD,
         _ => null,
     };
 

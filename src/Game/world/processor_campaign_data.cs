@@ -21,11 +21,11 @@ public class processor_campaign_data : processorbase
     {
         eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_ONDATACHANGE);
         eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_GETDATA);
-        eventlist.Add(CampaignEvents.EVENT_CAMPAINGN_GETID);
+        eventlist.Add(OceanCampaignEvents.EVENT_CAMPAINGN_GETID);
         eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_GETISLANDDATA);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_ISPASSCHAPTER);
-        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_SETBOATPOS);
-        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_GETBOATPOS);
+        eventlist.Add(OceanCampaignEvents.EVENT_CAMPAIGN_SETBOATPOS);
+        eventlist.Add(OceanCampaignEvents.EVENT_CAMPAIGN_GETBOATPOS);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_CHANGED);
         CampaignServerEvents.On.EVENT_CAMPAIGN_ONDATACHANGE(this, arg =>
         {
@@ -33,15 +33,15 @@ public class processor_campaign_data : processorbase
             return null;
         });
         CampaignServerEvents.On.EVENT_CAMPAIGN_GETDATA(this, () => data);
-        CampaignEvents.On.EVENT_CAMPAINGN_GETID(this, () => data?.campaign_id ?? 0);
+        OceanCampaignEvents.On.EVENT_CAMPAINGN_GETID(this, () => data?.campaign_id ?? 0);
         CampaignServerEvents.On.EVENT_CAMPAIGN_GETISLANDDATA(this, arg => data != null && ToInt(arg) is { } uid ? data.islands.GetValueOrDefault(uid) : null);
         CampaignEvents.On.EVENT_CAMPAIGN_ISPASSCHAPTER(this, arg => data != null && ToInt(arg) is { } chapter && data.IsPassChapter(chapter));
-        CampaignEvents.On.EVENT_CAMPAIGN_SETBOATPOS(this, arg =>
+        OceanCampaignEvents.On.EVENT_CAMPAIGN_SETBOATPOS(this, arg =>
         {
-            if (data != null && arg is { } scene && CampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(scene) is { } server) data.boat_pos = server;
+            if (data != null && arg is { } scene && OceanCampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(scene) is { } server) data.boat_pos = server;
             return null;
         });
-        CampaignEvents.On.EVENT_CAMPAIGN_GETBOATPOS(this, () => data == null ? null : CampaignEvents.Send.EVENT_CAMPAIGN_TRANS(data.boat_pos));
+        OceanCampaignEvents.On.EVENT_CAMPAIGN_GETBOATPOS(this, () => data == null ? null : CampaignEvents.Send.EVENT_CAMPAIGN_TRANS(data.boat_pos));
         CampaignEvents.On.EVENT_CAMPAIGN_CHANGED(this, arg =>
         {
             // The sailing controller sizes the ocean to the chapter before the islands are placed.

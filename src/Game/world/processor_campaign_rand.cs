@@ -12,7 +12,7 @@ namespace Vossa;
 /// between server map units and scene units, and shows the loading window while a campaign is entered.
 /// It hears every campaign message after processor "data" has applied it.
 /// </summary>
-public class processor_campaign_rand : processorbase
+public class processor_campaign_rand : processorbase, ICampaignScale
 {
     public const string FlagResource = "Prefabs/ui_island/FlagSprite";
 
@@ -40,7 +40,7 @@ public class processor_campaign_rand : processorbase
         eventlist.Add(CampaignServerEvents.EVENT_CAMPAIGN_ONDATACHANGE);
         eventlist.Add(CampaignServerEvents.EVENT_GAMESTATE_STAYINMAIN);
         eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_TRANS);
-        eventlist.Add(CampaignEvents.EVENT_CAMPAIGN_INTRANS);
+        eventlist.Add(OceanCampaignEvents.EVENT_CAMPAIGN_INTRANS);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETPORTALGO);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETISLANDSGODIC);
         eventlist.Add(CampaignEvents.EVENT_GAMESTATE_GETISLANDSGO);
@@ -55,7 +55,7 @@ public class processor_campaign_rand : processorbase
             return null;
         });
         CampaignEvents.On.EVENT_CAMPAIGN_TRANS(this, arg => arg is { } server ? Trans(server) : null);
-        CampaignEvents.On.EVENT_CAMPAIGN_INTRANS(this, arg => arg is { } scene ? InTrans(scene) : null);
+        OceanCampaignEvents.On.EVENT_CAMPAIGN_INTRANS(this, arg => arg is { } scene ? InTrans(scene) : null);
         CampaignEvents.On.EVENT_GAMESTATE_GETPORTALGO(this, () => portal_go);
         CampaignEvents.On.EVENT_GAMESTATE_GETISLANDSGODIC(this, () => islandDic);
         CampaignEvents.On.EVENT_GAMESTATE_GETISLANDSGO(this, arg => arg is { } uid ? islandDic.GetValueOrDefault(uid) : null);
@@ -168,7 +168,7 @@ public class processor_campaign_rand : processorbase
             var h = ship.height - 2 * ship.bian;
             refx = w * 0.5f;
             refz = h * 0.5f;
-            var range = Config.World.GetData(CampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0)?.scene_range;
+            var range = Config.World.GetData(OceanCampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0)?.scene_range;
             if (range is { Length: > 0 } && range[0] != 0) scale = w / range[0];
         }
 
@@ -213,7 +213,7 @@ public class processor_campaign_rand : processorbase
     public void UpdatePortal()
     {
         if (portal_go == null || EngineObject.Gone(portal_go)) return;
-        var id = CampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0;
+        var id = OceanCampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0;
         portal_go.SetActive(CampaignEvents.Send.EVENT_CAMPAIGN_ISPASSCHAPTER(id) == true);
     }
 

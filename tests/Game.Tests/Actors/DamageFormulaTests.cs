@@ -58,7 +58,7 @@ public sealed class DamageFormulaTests : FightBed
         var v = Actor(("def", 50), ("pblock", 10000));
         v.buffComp.UseBuffer(10, null);
         Script(0);
-        var result = SkillEvents.Send.EVENT_DAMAGE_GET(new hurt_param { attacker = a, victim = v, info = Hit(10000) })!;
+        var result = SkillRuntimeEvents.Send.EVENT_DAMAGE_GET(new hurt_param { attacker = a, victim = v, info = Hit(10000) })!;
         Assert.True(result.Is(damage_type.Resist));
         Assert.False(result.Is(damage_type.Critical) || result.Is(damage_type.Block));
         Assert.Equal((1, 1), (result.damage, RollsDrawn));

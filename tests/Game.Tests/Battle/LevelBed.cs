@@ -85,7 +85,7 @@ internal sealed class WorldModule : ManagerBase
     [
         GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, AssetsEvents.EVENT_ASSET_GET,
         HeroManagerEvents.EVENT_MAINPLY_CREATE, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, HeroManagerEvents.EVENT_MAINPLY_SETPOS,
-        HeroManagerEvents.EVENT_MONSTER_CREATE, HeroManagerEvents.EVENT_MONSTER_GETLEFT, LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG,
+        MonsterPoolEvents.EVENT_MONSTER_CREATE, MonsterPoolEvents.EVENT_MONSTER_GETLEFT, LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG,
         SharedGameEvents.EVENT_GAMEMANAGER_CHANGETOMANSCENE, GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME,
         GameEngineEvents.EVENT_GAME_PAUSE, GameEngineEvents.EVENT_GAME_RESUME, AppFlyerEvents.EVENT_AFFRMPAUSE_QUIT,
         HeroManagerEvents.PLAYER_PLAYER_RELIFE, DropModuleEvents.EVENT_DROP_GETPICKLIST, DropModuleEvents.EVENT_DROP_GETUNPICKLIST,
@@ -115,11 +115,11 @@ internal sealed class WorldModule : ManagerBase
                 return null;
             case HeroManagerEvents.EVENT_MAINPLY_GETCOMP:
                 return Hero;
-            case HeroManagerEvents.EVENT_MONSTER_CREATE:
+            case MonsterPoolEvents.EVENT_MONSTER_CREATE:
                 var m = new Node("monster").AddComponent<FakeMonster>();
                 Made.Add(m);
                 return m;
-            case HeroManagerEvents.EVENT_MONSTER_GETLEFT:
+            case MonsterPoolEvents.EVENT_MONSTER_GETLEFT:
                 return Left;
             case GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME:
                 return Frame;
@@ -172,7 +172,7 @@ public abstract class LevelBed : FrameworkTest
     protected void Load(int id, string? text)
     {
         World.Files[LevelFile.PathOf(id)] = text;
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(id);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(id);
     }
 
     protected void Frames(int count, float dt = 0.1f)

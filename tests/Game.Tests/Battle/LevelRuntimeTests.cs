@@ -15,13 +15,13 @@ public sealed class LevelRuntimeTests : LevelBed
     public void Before_any_load_the_map_id_is_minus_one_and_the_level_one()
     {
         Assert.Equal(-1, LevelMapEvents.Send.EVENT_GUANKA_GETMAPID());
-        Assert.Equal(1, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
+        Assert.Equal(1, LevelMonsterEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
         global::Config.Island.m_dicValues[101] = new global::Config.Island { id = 101, level = 4 };
         Load(101, Arr(N(0, 2)));
         HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
         // An unload keeps answering for the last level loaded.
         Assert.Equal(101, LevelMapEvents.Send.EVENT_GUANKA_GETMAPID());
-        Assert.Equal(4, GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
+        Assert.Equal(4, LevelMonsterEvents.Send.EVENT_GUANKA_GETMAPLEVEL());
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class LevelRuntimeTests : LevelBed
         Assert.Equal(enum_plant_state.enum_plant_state_woking, NodeOf(2).state);
         Assert.Equal(enum_plant_state.enum_plant_state_unactive, NodeOf(3).state);
 
-        foreach (var m in World.Spawned) ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
+        foreach (var m in World.Spawned) ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
         Frames(1);
         Assert.Equal(enum_plant_state.enum_plant_state_over, NodeOf(2).state);
         Frames(14); // the condition waits its delay, then the end its own

@@ -83,7 +83,7 @@ public sealed class ShippedLevelTests : LevelBed
             foreach (var m in World.Spawned.Where(m => !m.Destroyed))
             {
                 m.Destroyed = true;
-                ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
+                ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
             }
             if (Guanka.getNereastBrush(World.Hero!.Node.Position) is { } brush) World.Hero.Node.Position = brush.getPos();
             Frames(1);

@@ -15,7 +15,7 @@ public class TrapTests : MonsterBed
 
         public override void Register()
         {
-            eventlist.Add(GameLevelEvents.EVENT_GUANKA_LOAD);
+            eventlist.Add(LevelMonsterEvents.EVENT_GUANKA_LOAD);
             base.Register();
         }
 

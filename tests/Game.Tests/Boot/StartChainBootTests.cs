@@ -64,7 +64,7 @@ public sealed class StartChainBootTests : FrameworkTest
             using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, store.FilePath)));
             Assert.True(store.loaded && file.RootElement.GetArrayLength() == store.infolist.Count, store.FilePath);
         });
-        Assert.IsType<Vossa.Skill.skillinfo>(ManagerBase.DispMessage(Vossa.Skill.SkillEvents.EVENT_SKILL_GET, 1001));
+        Assert.IsType<Vossa.Skill.skillinfo>(ManagerBase.DispMessage(Vossa.Skill.SkillRuntimeEvents.EVENT_SKILL_GET, 1001));
 
         // The scripts were cached and started.
         Assert.Equal(lua.num_needcache, lua.num_cached);

@@ -27,7 +27,7 @@ public sealed class FightHudProcessorTests : UiBed
         // Nothing to show on yet: kept, no failure.
         Assert.Null(proc.AnswerOf(SharedEvents.EVENT_PLAYERDATA_HPCHANGED, Obj(("hp", 80), ("maxhp", 100))));
         var hud = Hud();
-        Assert.Null(proc.AnswerOf(ShenQiEvents.EVENT_FIGHTUI_OPENED, hud));
+        Assert.Null(proc.AnswerOf(FightScreenEvents.EVENT_FIGHTUI_OPENED, hud));
         Assert.Equal("80/100", hud.blood!.Value);
         Assert.True(hud.prog_gm!.Node.ActiveSelf);
 

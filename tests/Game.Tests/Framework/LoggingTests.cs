@@ -68,6 +68,17 @@ public class LoggingTests : FrameworkTest
     }
 
     [Fact]
+    public void The_error_reporter_rides_on_the_log_helpers_node_once()
+    {
+        var helper = LoggerHelper.Instance;
+        helper.Init();
+
+        var reporters = new List<DebuggerLog>();
+        helper.Node.GetComponents(reporters);
+        Assert.Single(reporters);
+    }
+
+    [Fact]
     public void Engine_errors_are_forwarded_once_without_feeding_back()
     {
         _ = LoggerHelper.Instance;

@@ -76,7 +76,7 @@ internal sealed class Probe : ManagerBase
     {
         eventlist.AddRange(Watched);
         eventlist.AddRange([
-            GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, SkillEvents.EVENT_SKILL_GET,
+            GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, SkillRuntimeEvents.EVENT_SKILL_GET,
             ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
         ]);
     }
@@ -88,11 +88,11 @@ internal sealed class Probe : ManagerBase
         {
             case GameEngineEvents.EVENT_ENGINE_GETTIMESCALE:
                 return boxedScale;
-            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY:
+            case LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY:
                 var search = (WaveSearchParm)arg!;
                 if (KeepSearches) Searches.Add(new WaveSearchParm { pos = search.pos, range = search.range, layer = search.layer });
                 return Nearest(search);
-            case SkillEvents.EVENT_SKILL_GET:
+            case SkillRuntimeEvents.EVENT_SKILL_GET:
                 return arg is int id ? Skills.GetValueOrDefault(id) : null;
             case ShenQiEvents.EVENT_SHENQI_GETDATA:
                 return Artifacts;

@@ -155,6 +155,31 @@ public sealed class PlayerDataTests : HeroBed
     }
 
     [Theory]
+    [InlineData(100.0)]
+    [InlineData(100L)]
+    [InlineData(100)]
+    [InlineData(100f)]
+    [InlineData("100")]
+    public void Gold_a_script_adds_counts_whatever_number_kind_it_comes_as(object added)
+    {
+        MakeHero();
+        Script(10000);
+        ManagerBase.DispMessage(HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, added);
+        Assert.Equal(100.0, (double)HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD()!, 6);
+    }
+
+    [Fact]
+    public void Gold_or_a_hit_of_another_kind_is_logged_and_changes_nothing()
+    {
+        var hero = MakeHero();
+        ManagerBase.DispMessage(HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, true);
+        ManagerBase.DispMessage(HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, "a lot");
+        Assert.Equal(0.0, (double)HeroManagerEvents.Send.EVENT_PLAYERDATA_GETGOLD()!, 6);
+        Assert.Equal(100, Hp(hero));
+        Assert.Contains(Lines(LogType.Error), l => l.Contains(HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD + ": unexpected argument Boolean"));
+    }
+
+    [Theory]
     [InlineData(enum_engine_type.enum_engine_type_game, false, false)]
     [InlineData(enum_engine_type.enum_engine_type_game, true, true)]
     [InlineData(enum_engine_type.enum_engine_type_skilleditor, false, true)]

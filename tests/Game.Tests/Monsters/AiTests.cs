@@ -222,13 +222,13 @@ public sealed class AiTests : MonsterBed
         var m = Spawn();
         m.CreateAi(enum_type_monsterai.enum_type_monsterai_byship);
         ship.Fill(m);
-        Assert.Equal(1, HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT());
+        Assert.Equal(1, MonsterPoolEvents.Send.EVENT_MONSTER_GETLEFT());
         Run(0.1f, 2);
         Assert.Contains(Lines(LogType.Error), l => l.StartsWith("没有找到出生区域5"));
-        Assert.Equal(0, HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT());
+        Assert.Equal(0, MonsterPoolEvents.Send.EVENT_MONSTER_GETLEFT());
         Run(0.1f, 31);
         Assert.True(EngineObject.Gone(node));
-        Assert.Equal(1, World.Count(GameLevelEvents.EVENT_MONSTER_REMOVED));
+        Assert.Equal(1, World.Count(LevelMonsterEvents.EVENT_MONSTER_REMOVED));
     }
 
     [Fact]

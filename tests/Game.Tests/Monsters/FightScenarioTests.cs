@@ -40,7 +40,7 @@ public sealed class FightScenarioTests : FrameworkTest
         for (var i = 0; i < 20; i++)
         {
             var row = global::Config.Monster.GetData(rows[i % rows.Length])!;
-            var monster = (Monster)HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row)!;
+            var monster = (Monster)MonsterPoolEvents.Send.EVENT_MONSTER_CREATE(row)!;
             Assert.NotNull(monster);
             var angle = i * MathF.Tau / 20f;
             var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
@@ -51,7 +51,7 @@ public sealed class FightScenarioTests : FrameworkTest
             monsters.Add(monster);
         }
         boat?.Launch();
-        Assert.Equal(20, HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT());
+        Assert.Equal(20, MonsterPoolEvents.Send.EVENT_MONSTER_GETLEFT());
 
         var attacked = new HashSet<Monster>();
         var reached = new HashSet<Monster>();
@@ -79,10 +79,10 @@ public sealed class FightScenarioTests : FrameworkTest
                         m.OnHitted(hero, null, 1f);
                 }
             }
-            return HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT() == 0 || ++frames > 60 * 60;
+            return MonsterPoolEvents.Send.EVENT_MONSTER_GETLEFT() == 0 || ++frames > 60 * 60;
         }, 60 * 120);
 
-        Assert.True(HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT() == 0, string.Join("; ", monsters.Select(m =>
+        Assert.True(MonsterPoolEvents.Send.EVENT_MONSTER_GETLEFT() == 0, string.Join("; ", monsters.Select(m =>
             $"{m.mst!.id} {m.GetAi()?.GetType().Name}/{(m.GetAi() == null ? m.BehaviorTree?.ExecutionStatus.ToString() : m.getStatus())} at {m.Node.Position} hp {m.CombatAttr.CurHp} death {m.InDeath} en {m.Enabled} agent {m.NavAgent.Enabled}"))
             + " | " + string.Join("|", Lines(LogType.Error).Distinct().Take(10)));
         Assert.Equal(20, drops.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC));
@@ -94,7 +94,7 @@ public sealed class FightScenarioTests : FrameworkTest
         Assert.Empty(Lines(LogType.Exception));
     }
 
-    private static bool SkillReady() => Vossa.Skill.SkillEvents.Send.EVENT_SKILL_GET(1001) != null;
+    private static bool SkillReady() => Vossa.Skill.SkillRuntimeEvents.Send.EVENT_SKILL_GET(1001) != null;
 
     /// <summary>What a spawn node does by its birth type: normal, jump, crawl, fly, lurk or ship.</summary>
     private static void Enter(Monster monster, int birth, Vector3 around, ref TShip? boat)
@@ -147,9 +147,9 @@ public sealed class FightScenarioTests : FrameworkTest
         public override void Register()
         {
             eventlist.AddRange([
-                GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
+                LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP,
                 LevelMapEvents.EVENT_GUANKA_GETMAPID,
-                GameLevelEvents.EVENT_PLANT_GETINST, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
+                LevelMonsterEvents.EVENT_PLANT_GETINST, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, LevelMonsterEvents.EVENT_MONSTER_REMOVED,
             ]);
             base.Register();
         }
@@ -158,13 +158,13 @@ public sealed class FightScenarioTests : FrameworkTest
         {
             switch (ev)
             {
-                case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY: return Hero?.Node;
-                case GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL: return 1;
+                case LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY: return Hero?.Node;
+                case LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL: return 1;
                 // The landing beach: degree 1, so the property rows stand as they are.
                 case LevelMapEvents.EVENT_GUANKA_GETMAPID: return 101;
                 case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Hero;
-                case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
-                case GameLevelEvents.EVENT_MONSTER_REMOVED: Removed++; return null;
+                case LevelMonsterEvents.EVENT_PLANT_GETINST: return Land;
+                case LevelMonsterEvents.EVENT_MONSTER_REMOVED: Removed++; return null;
             }
             return null;
         }

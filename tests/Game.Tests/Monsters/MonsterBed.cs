@@ -43,7 +43,7 @@ internal sealed class WorldStandIn : ManagerBase
 
     public static readonly string[] Reports =
     [
-        Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_XPROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
+        Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_XPROC, LevelMonsterEvents.EVENT_MONSTER_REMOVED,
         XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
         XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, SoulEvents.EVENT_SOUL_RECYLE, XLuaEvents.EVENT_COMBAT_DAMAGE,
     ];
@@ -51,8 +51,8 @@ internal sealed class WorldStandIn : ManagerBase
     public override void Register()
     {
         eventlist.AddRange([
-            GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY, GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL, LevelMapEvents.EVENT_GUANKA_GETMAPID,
-            ShenQiEvents.EVENT_SHENQI_GETLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, GameLevelEvents.EVENT_PLANT_GETINST,
+            LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL, LevelMapEvents.EVENT_GUANKA_GETMAPID,
+            ShenQiEvents.EVENT_SHENQI_GETLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, LevelMonsterEvents.EVENT_PLANT_GETINST,
             SoulEvents.EVENT_SOUL_GETFREE,
         ]);
         eventlist.AddRange(Reports);
@@ -63,12 +63,12 @@ internal sealed class WorldStandIn : ManagerBase
     {
         switch (ev)
         {
-            case GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY: return Enemy;
-            case GameLevelEvents.EVENT_GUANKA_GETMAPLEVEL: return MapLevel;
+            case LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY: return Enemy;
+            case LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL: return MapLevel;
             case LevelMapEvents.EVENT_GUANKA_GETMAPID: return MapId;
             case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
             case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Player;
-            case GameLevelEvents.EVENT_PLANT_GETINST: return Land;
+            case LevelMonsterEvents.EVENT_PLANT_GETINST: return Land;
             case SoulEvents.EVENT_SOUL_GETFREE:
                 var soul = new Node("soul");
                 Souls.Add(soul);

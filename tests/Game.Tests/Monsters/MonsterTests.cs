@@ -6,9 +6,9 @@ namespace Game.Tests.Monsters;
 
 public sealed class MonsterTests : MonsterBed
 {
-    private static Monster? Create(global::Config.Monster row) => HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row) as Monster;
+    private static Monster? Create(global::Config.Monster row) => MonsterPoolEvents.Send.EVENT_MONSTER_CREATE(row) as Monster;
 
-    private int Left() => HeroManagerEvents.Send.EVENT_MONSTER_GETLEFT() ?? -1;
+    private int Left() => MonsterPoolEvents.Send.EVENT_MONSTER_GETLEFT() ?? -1;
 
     [Fact]
     public void The_pool_hands_out_first_in_first_out_per_id_and_counts_what_is_out()
@@ -34,12 +34,12 @@ public sealed class MonsterTests : MonsterBed
         Assert.Equal((100001, 100002, 100003), (first!.m_Guid, second!.m_Guid, third!.m_Guid));
         Assert.Equal(3, Left());
 
-        Assert.Equal(1, HeroManagerEvents.Send.EVENT_MONSTER_RECYCLE(first));
+        Assert.Equal(1, MonsterPoolEvents.Send.EVENT_MONSTER_RECYCLE(first));
         Assert.Equal(2, Left());
         // Recycled to the back of its id's line.
         Assert.Same(made[2], Create(row));
 
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(7);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(7);
         Assert.Equal(0, Left());
     }
 
@@ -145,7 +145,7 @@ public sealed class MonsterTests : MonsterBed
         monster.OnDamage(5);
         HitNotices.Of(monster).Flush();
         Assert.Equal((1, 1, 1, 1), (World.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH),
-            World.Count(GameLevelEvents.EVENT_MONSTER_REMOVED), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG)));
+            World.Count(LevelMonsterEvents.EVENT_MONSTER_REMOVED), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG)));
 
         // Still standing until the fade starts, then sinking one unit per second.
         Run(0.1f, (int)MathF.Round((total - 0.8f) / 0.1f) - 1);
@@ -242,7 +242,7 @@ public sealed class MonsterTests : MonsterBed
         var uid = monster.uid.ToString();
         foreach (var ev in new[] { XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE })
             Assert.Equal([uid], World.Args(ev).Cast<string>());
-        Assert.Same(monster, World.Args(GameLevelEvents.EVENT_MONSTER_REMOVED).Single());
+        Assert.Same(monster, World.Args(LevelMonsterEvents.EVENT_MONSTER_REMOVED).Single());
     }
 
     [Fact]

@@ -57,11 +57,11 @@ public sealed class LoginFailureTests : NetBed
         UseServer(stalled.Url["http://".Length..].TrimEnd('/'));
 
         Assert.True(GameFlow.Login("guest"));
-        for (float waited = 0; waited < GameFlow.LoginWaitSeconds - 1; waited += 1f) Frame(1f);
+        for (float waited = 0; waited < LoginWindowWait.LoginWaitSeconds - 1; waited += 1f) Frame(1f);
         Assert.Empty(failures.Seen);
         Frame(1f);
         Frame(0.1f);
-        Assert.Contains(((int)GameFlow.LoginWaitSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(Reasons()));
+        Assert.Contains(((int)LoginWindowWait.LoginWaitSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(Reasons()));
 
         // The answer comes after the window gave up: no server is taken from it.
         release.SetResult();

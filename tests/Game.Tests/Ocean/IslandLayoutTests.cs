@@ -67,13 +67,13 @@ public sealed class IslandLayoutTests : OceanBed
     [Fact]
     public void Map_units_and_scene_units_convert_both_ways_and_before_a_layout_nothing_is_divided_by_zero()
     {
-        Assert.Equal(new Vector3(5, 1, 6), CampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(new Vector3(5, 1, 6)));
+        Assert.Equal(new Vector3(5, 1, 6), OceanCampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(new Vector3(5, 1, 6)));
         Init(Vector3.Zero, 0, 1, (1, 101, 1, 2, 2, 0));
         Sail();
 
         Assert.Equal((52f, 32f, 4f), (Rand.refx, Rand.refz, Rand.scale));
         Assert.Equal(new Vector3(0, 0.2f, 0), CampaignEvents.Send.EVENT_CAMPAIGN_TRANS(new Vector3(13, 0, 8)));
-        Assert.Equal(new Vector3(13, 0, 8), CampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(new Vector3(0, 0.2f, 0)));
+        Assert.Equal(new Vector3(13, 0, 8), OceanCampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(new Vector3(0, 0.2f, 0)));
         Assert.Equal(new Vector3(-52, 0.2f, 32), CampaignEvents.Send.EVENT_CAMPAIGN_TRANS(new Vector3(0, 0, 16)));
     }
 

@@ -21,8 +21,8 @@ public class ColliderDrawingTests : ShotBed
 
     private static void Draw(bool show)
     {
-        ManagerBase.DispMessage(SkillEvents.EVENT_SHOW_COLLIDER, show);
-        ManagerBase.DispMessage(SkillEvents.EVENT_PLANT_DRAWLINES);
+        ManagerBase.DispMessage(SkillRuntimeEvents.EVENT_SHOW_COLLIDER, show);
+        ManagerBase.DispMessage(SkillRuntimeEvents.EVENT_PLANT_DRAWLINES);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class Dummy : ActorBase
     }
 
     public override Node? GetEnemy() =>
-        GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(new WaveSearchParm(Node.Position, 10000f, Node.Layer));
+        LevelSearchEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(new WaveSearchParm(Node.Position, 10000f, Node.Layer));
 
     public override void OnLostEnemy() => LostEnemy++;
 
@@ -124,7 +124,7 @@ public abstract class ShotBed : SkillBed
     /// <summary>A bullet of the record launched by hand from a point, heading along +Z.</summary>
     protected BaseBullet Shoot(bulletinfo record, ActorBase sender, Vector3 from, double damage = 100, Gun? gun = null)
     {
-        var bullet = SkillEvents.Send.EVENT_BULLETCACHE_GET(record)!;
+        var bullet = SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record)!;
         Common.ChangeLayer(bullet.Node, sender.isMonster() ? GameLayers.MonsterBullet : GameLayers.MainBullet);
         var inst = skill_bulletinst.getFree(record);
         inst.gun = gun;

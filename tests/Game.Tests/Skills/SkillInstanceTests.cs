@@ -204,7 +204,7 @@ internal sealed class MonsterMaker(Action? made, List<ActorBase>? list = null) :
 {
     public override void Register()
     {
-        eventlist.Add(HeroManagerEvents.EVENT_MONSTER_CREATE);
+        eventlist.Add(MonsterPoolEvents.EVENT_MONSTER_CREATE);
         base.Register();
     }
 

@@ -67,7 +67,7 @@ public class SkillKindTests : SkillBed
         Assert.Equal("{'name':'id','title':'\\u7F16\\u53F7','type':3,'defval':0}", W(rows["id"]));
         Assert.Equal("{'name':'Jump2','title':'\\u8DF3\\u8F6C2','type':6,'defval':{'type':0,'val':0}}", W(rows["Jump2"]));
         Assert.Equal("{'name':'aniname','title':'\\u64AD\\u653E\\u52A8\\u4F5C','type':253,'defval':'skill01'}", W(rows["aniname"]));
-        Assert.Same(rows, Send(SkillEvents.EVENT_MISSILEBOX_GETFIELD));
+        Assert.Same(rows, Send(SkillRecordEvents.EVENT_MISSILEBOX_GETFIELD));
 
         Assert.Equal([("Jump1", 1), ("Jump2", 2), ("Jump3", 3), ("deadjump", 0)], bulletinfo.LinkSlots);
         Assert.Equal(4, targetinfo.LinkSlots.Count);
@@ -76,7 +76,7 @@ public class SkillKindTests : SkillBed
         Assert.Equal("{'id':0,'name':'\\u7279\\u6548','file':'dir_eff'}", W(StoreOf("effect").getDefaultData()));
         var skillRows = (JsonValue)Send(SkillEvents.EVENT_SKILL_GETFIELD)!;
         Assert.Equal(["id", "name", "WaringRange", "Jump1", "Jump2", "Jump3"], skillRows.Items.Select(r => r["name"].GetString()));
-        foreach (var (ev, count) in new[] { (SkillEvents.EVENT_TARGET_GETFIELD, 8), (SkillEvents.EVENT_SUMMON_GETFIELD, 8), (SkillEvents.EVENT_HIT_GETFIELD, 20), (SkillEvents.EVENT_BULLET_GETFIELD, 27) })
+        foreach (var (ev, count) in new[] { (SkillRecordEvents.EVENT_TARGET_GETFIELD, 8), (SkillRecordEvents.EVENT_SUMMON_GETFIELD, 8), (SkillRecordEvents.EVENT_HIT_GETFIELD, 20), (SkillRecordEvents.EVENT_BULLET_GETFIELD, 27) })
         {
             Assert.Equal(count, ((JsonValue)Send(ev)!).Count);
         }

@@ -263,10 +263,10 @@ public class SkillRecordEditingTests : SkillBed
     {
         var count = Hits.infolist.Count;
         var taken = Hits.infolist[0].id;
-        Send(SkillEvents.EVENT_HITINFO_ADDNEW, taken);
+        Send(SkillRecordEvents.EVENT_HITINFO_ADDNEW, taken);
         Assert.Equal(count, Hits.infolist.Count);
         Assert.Contains("编号已经存在" + taken, Errors);
-        var added = (baseinfo)Send(SkillEvents.EVENT_HITINFO_ADDNEW)!;
+        var added = (baseinfo)Send(SkillRecordEvents.EVENT_HITINFO_ADDNEW)!;
         Assert.True(added.id > taken);
         Assert.Equal(count + 1, Hits.infolist.Count);
     }

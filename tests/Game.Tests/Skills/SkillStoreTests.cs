@@ -30,8 +30,8 @@ public class SkillStoreTests : SkillBed
         Load(Skills, file);
 
         Assert.Equal("a", Skills.getInfo(4)!.name);
-        Assert.Equal("deep", ((baseinfo)Send(SkillEvents.EVENT_SKILL_GET, 10)!).name);
-        Assert.Null(Send(SkillEvents.EVENT_SKILL_GET, 99));
+        Assert.Equal("deep", ((baseinfo)Send(SkillRuntimeEvents.EVENT_SKILL_GET, 10)!).name);
+        Assert.Null(Send(SkillRuntimeEvents.EVENT_SKILL_GET, 99));
         Assert.Equal(13, Skills.getMaxID()); // each folder level counts one more
         var first = (skillinfo)Skills.getInfo(4)!;
         Assert.False(first.mount);
@@ -57,14 +57,14 @@ public class SkillStoreTests : SkillBed
     public void Add_new_takes_the_next_id_refuses_a_used_one_and_gives_each_record_its_own_links()
     {
         Assert.Equal(-1, Hits.getMaxID());
-        var first = (baseinfo)Send(SkillEvents.EVENT_HITINFO_ADDNEW)!;
+        var first = (baseinfo)Send(SkillRecordEvents.EVENT_HITINFO_ADDNEW)!;
         Assert.Equal(-1, first.id);
         Assert.Equal(["id", "name"], first.jd.Keys.Take(2));
-        var second = (baseinfo)Send(SkillEvents.EVENT_HITINFO_ADDNEW, 3)!;
+        var second = (baseinfo)Send(SkillRecordEvents.EVENT_HITINFO_ADDNEW, 3)!;
         second.jd["Jump1"]["type"] = 4;
         Assert.Equal(1, first.type_jump1);
 
-        var refused = (baseinfo)Send(SkillEvents.EVENT_HITINFO_ADDNEW, 3)!;
+        var refused = (baseinfo)Send(SkillRecordEvents.EVENT_HITINFO_ADDNEW, 3)!;
         Assert.NotSame(second, refused);
         Assert.Equal(2, Hits.infolist.Count);
         Assert.Contains("编号已经存在3", Errors);
@@ -81,10 +81,10 @@ public class SkillStoreTests : SkillBed
         Load(Boxes, "[{'id':12,'name':'m'}]");
         Load(StoreOf("summon"), "[{'id':12}]");
 
-        Assert.Equal("h", ((baseinfo)Send(SkillEvents.EVENT_SKILL_GETJUMP, J("{'type':3,'val':12}"))!).name);
-        Assert.Equal("m", ((baseinfo)Send(SkillEvents.EVENT_SKILL_GETJUMP, J("{'type':4,'val':'12'}"))!).name);
-        Assert.Null(Send(SkillEvents.EVENT_SKILL_GETJUMP, J("{'type':6,'val':12}")));
-        Assert.Null(Send(SkillEvents.EVENT_SKILL_GETJUMP, J("{'type':3,'val':13}")));
+        Assert.Equal("h", ((baseinfo)Send(SkillRecordEvents.EVENT_SKILL_GETJUMP, J("{'type':3,'val':12}"))!).name);
+        Assert.Equal("m", ((baseinfo)Send(SkillRecordEvents.EVENT_SKILL_GETJUMP, J("{'type':4,'val':'12'}"))!).name);
+        Assert.Null(Send(SkillRecordEvents.EVENT_SKILL_GETJUMP, J("{'type':6,'val':12}")));
+        Assert.Null(Send(SkillRecordEvents.EVENT_SKILL_GETJUMP, J("{'type':3,'val':13}")));
         Assert.Equal(new Color(1, 1, 1, 1), Send(SkillEvents.EVENT_JUMP_GETCOLOR, 5));
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), Send(SkillEvents.EVENT_JUMP_GETCOLOR, 3));
         Assert.Equal(new Color(0, 1, 1, 1), Send(SkillEvents.EVENT_JUMP_GETCOLOR, 6));

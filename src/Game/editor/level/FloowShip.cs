@@ -52,7 +52,7 @@ public class FloowShip : Component
     {
         if (target == null) return;
         var input = InputState.Of(Host);
-        var editor = main.inst != null && main.inst.editor != enum_engine_type.enum_engine_type_game;
+        var editor = GameRoot.inst != null && GameRoot.inst.editor != enum_engine_type.enum_engine_type_game;
         var overUi = Engine.UI.EventSystem.Current.IsPointerOverUi();
         if (editor)
         {
@@ -82,7 +82,7 @@ public class FloowShip : Component
         }
         Place();
         // The skill editor draws its guides (attack range, bullet colliders) once the camera has moved.
-        if (main.inst?.editor == enum_engine_type.enum_engine_type_skilleditor) Skill.SkillEvents.Send.EVENT_PLANT_DRAWLINES();
+        if (GameRoot.inst?.editor == enum_engine_type.enum_engine_type_skilleditor) Skill.SkillRuntimeEvents.Send.EVENT_PLANT_DRAWLINES();
     }
 
     /// <summary>Puts the camera at its distance behind the target, looking at it.</summary>

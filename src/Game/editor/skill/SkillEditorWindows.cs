@@ -86,7 +86,7 @@ public class window_skill : window_data
         tog?.OnValueChanged.AddListener(_ => ShowCollider());
     }
 
-    public void ShowCollider() => SkillEvents.Send.EVENT_SHOW_COLLIDER(tog?.IsOn ?? false);
+    public void ShowCollider() => SkillRuntimeEvents.Send.EVENT_SHOW_COLLIDER(tog?.IsOn ?? false);
 
     public override void FillList(IReadOnlyList<baseinfo> nodes)
     {

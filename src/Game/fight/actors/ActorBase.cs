@@ -99,7 +99,7 @@ public class ActorBase : Component
     {
         get
         {
-            if (main.inst is { } root) return root.editor;
+            if (GameRoot.inst is { } root) return root.editor;
             var host = GameContext.Current.Host;
             return host.Services.TryGet<LaunchOptions>(out var options) ? (enum_engine_type)options.Mode : enum_engine_type.enum_engine_type_game;
         }

@@ -23,10 +23,10 @@ public static partial class HeroManagerEvents
     [Event<ActorBase>] public const string EVENT_FIGHT_PLYINIT = "EVENT_FIGHT_PLYINIT";
     [Event<object>] public const string EVENT_PLAYER_INIT = "EVENT_PLAYER_INIT";
     [Event] public const string EVENT_PLAYER_INITNORMALDATA = "EVENT_PLAYER_INITNORMALDATA";
-    [Event<object>] public const string EVENT_PLAYERDATA_ONHIT = "EVENT_PLAYERDATA_ONHIT";
+    [Event<double>] public const string EVENT_PLAYERDATA_ONHIT = "EVENT_PLAYERDATA_ONHIT";
     [Event] public const string EVENT_PLAYERDATA_PAUSEPROTEDTED = "EVENT_PLAYERDATA_PAUSEPROTEDTED";
     [Query<double>] public const string EVENT_PLAYERDATA_GETGOLD = "EVENT_PLAYERDATA_GETGOLD";
-    [Event<object>] public const string EVENT_PLAYERDATA_ADDGOLD = "EVENT_PLAYERDATA_ADDGOLD";
+    [Event<double>] public const string EVENT_PLAYERDATA_ADDGOLD = "EVENT_PLAYERDATA_ADDGOLD";
     [Event] public const string EVENT_PLAYERDATA_SAVE = "EVENT_PLAYERDATA_SAVE";
     [Query<float>] public const string EVENT_PLAYERDATA_GETHP = "EVENT_PLAYERDATA_GETHP";
 

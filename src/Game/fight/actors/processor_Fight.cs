@@ -195,7 +195,7 @@ public class processor_Fight : processorbase
         search.pos = m_Transform.Position;
         search.range = m_RadiusSqr;
         search.layer = m_Player.Node.Layer;
-        var found = GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+        var found = LevelSearchEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
         if (IsMainRole(m_Player.Node)) m_LockGameEnemy = found;
         else m_LockRole = found;
     }

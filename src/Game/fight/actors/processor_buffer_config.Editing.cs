@@ -49,14 +49,14 @@ public partial class processor_buffer_config
     private void RegisterEditing()
     {
         eventlist.AddRange([
-            SkillEvents.EVENT_BUFF_EDIT, SkillEvents.EVENT_SKILL_EDIT, BufferEvents.EVENT_BUFF_SELECT, BufferEvents.EVENT_BUFF_SAVE,
+            SkillRecordEvents.EVENT_BUFF_EDIT, SkillRecordEvents.EVENT_SKILL_EDIT, BufferEvents.EVENT_BUFF_SELECT, BufferEvents.EVENT_BUFF_SAVE,
             BufferEvents.EVENT_BUFF_ADDNEW, BufferEvents.EVENT_BUFF_REMOVE, BufferEvents.EVENT_BUFFEFF_CHOOSE, BufferEvents.EVENT_BUFFEFF_CLEAR,
             BufferEvents.EVENT_BUFFATT_CHOOSE0, BufferEvents.EVENT_BUFFATT_CHOOSE1, BufferEvents.EVENT_BUFFATT_CHOOSE2,
             BufferEvents.EVENT_BUFFATT_CLEAR0, BufferEvents.EVENT_BUFFATT_CLEAR1, BufferEvents.EVENT_BUFFATT_CLEAR2,
             BufferEvents.EVENT_SKELETONTYPE_BUFFEDIT,
         ]);
-        SkillEvents.On.EVENT_BUFF_EDIT(this, () => Done(() => window?.Show()));
-        SkillEvents.On.EVENT_SKILL_EDIT(this, () => Done(() => window?.Close()));
+        SkillRecordEvents.On.EVENT_BUFF_EDIT(this, () => Done(() => window?.Show()));
+        SkillRecordEvents.On.EVENT_SKILL_EDIT(this, () => Done(() => window?.Close()));
         BufferEvents.On.EVENT_BUFF_SELECT(this, record => Done(() =>
         {
             if (record is not { IsObject: true }) return;

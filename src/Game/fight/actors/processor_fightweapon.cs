@@ -169,7 +169,7 @@ public class processor_fightweapon : processorbase
                     {
                         found = true;
                         // A missing record leaves the radius as it was.
-                        if (SkillEvents.Send.EVENT_SKILL_GET(row.skill) is skillinfo record) MonsterEvents.Send.EVENT_FIGHT_SETRADIUS(record.WaringRange);
+                        if (SkillRuntimeEvents.Send.EVENT_SKILL_GET(row.skill) is skillinfo record) MonsterEvents.Send.EVENT_FIGHT_SETRADIUS(record.WaringRange);
                     }
                     if (ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG, artifact) is Config.SoulPowerUp up) skills.MountSkill(row.skill, up.param / 10000f);
                     else
@@ -183,7 +183,7 @@ public class processor_fightweapon : processorbase
         if (found || ActorBase.EngineMode != enum_engine_type.enum_engine_type_game || weapon == null) return;
         var id = DefaultSkill(weapon.skill_initial, weapon.typeId_sub);
         skills.useSkill(id, 1f);
-        var radius = SkillEvents.Send.EVENT_SKILL_GET(id) is skillinfo info ? info.WaringRange : DefaultRadius;
+        var radius = SkillRuntimeEvents.Send.EVENT_SKILL_GET(id) is skillinfo info ? info.WaringRange : DefaultRadius;
         MonsterEvents.Send.EVENT_FIGHT_SETRADIUS(radius);
     }
 

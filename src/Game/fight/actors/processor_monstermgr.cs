@@ -19,13 +19,13 @@ public class processor_monstermgr : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            HeroManagerEvents.EVENT_MONSTER_CREATE, CacheEvents.EVENT_CACHE_CLEAROLD, HeroManagerEvents.EVENT_MONSTER_RECYCLE,
-            HeroRecordEvents.EVENT_GUANKA_UNLOAD, GameLevelEvents.EVENT_GUANKA_LOAD, HeroManagerEvents.EVENT_MONSTER_GETLEFT,
+            MonsterPoolEvents.EVENT_MONSTER_CREATE, CacheEvents.EVENT_CACHE_CLEAROLD, MonsterPoolEvents.EVENT_MONSTER_RECYCLE,
+            HeroRecordEvents.EVENT_GUANKA_UNLOAD, LevelMonsterEvents.EVENT_GUANKA_LOAD, MonsterPoolEvents.EVENT_MONSTER_GETLEFT,
         ]);
         base.Register();
         // The level's ship births take their boats from here.
         LevelBoats.Current.GetFree = () => TShip.getFree();
-        HeroManagerEvents.On.EVENT_MONSTER_CREATE(this, arg =>
+        MonsterPoolEvents.On.EVENT_MONSTER_CREATE(this, arg =>
         {
             if (arg is not { } row) return null;
             if (m_MonsterCache.GetMonster(row) is not { } monster) return null;
@@ -33,15 +33,15 @@ public class processor_monstermgr : processorbase
             monster.SetGuid(m_GuidRef);
             return monster;
         });
-        HeroManagerEvents.On.EVENT_MONSTER_RECYCLE(this, arg =>
+        MonsterPoolEvents.On.EVENT_MONSTER_RECYCLE(this, arg =>
         {
             if (arg is not { mst: { } mst } back) return null;
             m_GuidRef -= 1;
             m_MonsterCache.Recycle(mst, back);
             return 1;
         });
-        HeroManagerEvents.On.EVENT_MONSTER_GETLEFT(this, () => m_GuidRef - GameConstVal.MonsterStartGuid);
-        GameLevelEvents.On.EVENT_GUANKA_LOAD(this, arg =>
+        MonsterPoolEvents.On.EVENT_MONSTER_GETLEFT(this, () => m_GuidRef - GameConstVal.MonsterStartGuid);
+        LevelMonsterEvents.On.EVENT_GUANKA_LOAD(this, arg =>
         {
             m_GuidRef = GameConstVal.MonsterStartGuid;
             return null;

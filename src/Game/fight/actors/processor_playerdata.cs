@@ -57,16 +57,16 @@ public class processor_playerdata : processorbase
             m_HeroNode = m_Player?.Node.Find("ModelNode/hero");
             return null;
         });
-        HeroManagerEvents.On.EVENT_PLAYERDATA_ONHIT(this, arg =>
+        HeroManagerEvents.On.EVENT_PLAYERDATA_ONHIT(this, damage =>
         {
-            if (ToDouble(arg) is double damage) OnHit((int)damage);
+            if (damage is { } hit) OnHit((int)hit);
             return BoxedOne;
         });
         HeroManagerEvents.On.EVENT_PLAYERDATA_PAUSEPROTEDTED(this, () => BoxedOne);
         HeroManagerEvents.On.EVENT_PLAYERDATA_GETGOLD(this, () => m_GainGold);
-        HeroManagerEvents.On.EVENT_PLAYERDATA_ADDGOLD(this, arg =>
+        HeroManagerEvents.On.EVENT_PLAYERDATA_ADDGOLD(this, gold =>
         {
-            if (ToDouble(arg) is double gold) AddGold(gold);
+            if (gold is { } added) AddGold(added);
             return null;
         });
         HeroManagerEvents.On.EVENT_PLAYERDATA_GETHP(this, () => GetHp());

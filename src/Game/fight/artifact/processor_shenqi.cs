@@ -29,7 +29,7 @@ public class processor_shenqi : processorbase
     public override void Register()
     {
         eventlist.AddRange([
-            ArtifactServerEvents.EVENT_SHENQI_ONDATACHANGE, ShenQiEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
+            ArtifactServerEvents.EVENT_SHENQI_ONDATACHANGE, FightScreenEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
             ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, SharedEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
             ShenQiEvents.EVENT_SHENQI_GETLEVELMAX, ShenQiEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
             ShenQiEvents.EVENT_RED_CAN_UPGRADE,
@@ -40,7 +40,7 @@ public class processor_shenqi : processorbase
             if (Hud() is { } bar) bar.RefreshDebugInfo();
             return null;
         });
-        ShenQiEvents.On.EVENT_FIGHTUI_OPENED(this, arg =>
+        FightScreenEvents.On.EVENT_FIGHTUI_OPENED(this, arg =>
         {
             hud = arg;
             brushUI(data);

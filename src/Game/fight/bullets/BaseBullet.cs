@@ -379,7 +379,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
         foreach (var system in particles) system.Stop();
         particles.Clear();
         Node.SetActive(false);
-        SkillEvents.Send.EVENT_BULLETCACHE_PUT(this);
+        SkillRuntimeEvents.Send.EVENT_BULLETCACHE_PUT(this);
     }
 
     public double GetDamage() => m_Damage;

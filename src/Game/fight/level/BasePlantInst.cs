@@ -97,7 +97,7 @@ public class BasePlantInst : plantinfo
     }
 
     /// <summary>The level's node by id (through the level runtime), or null.</summary>
-    protected static BasePlantInst? Node(int nodeId) => GameLevelEvents.Send.EVENT_PLANT_GETINST(nodeId) as BasePlantInst;
+    protected static BasePlantInst? Node(int nodeId) => LevelMonsterEvents.Send.EVENT_PLANT_GETINST(nodeId) as BasePlantInst;
 
     protected static Node? Place(string path, Vector3 at, float yaw, bool active)
     {

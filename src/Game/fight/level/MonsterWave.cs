@@ -64,10 +64,10 @@ public abstract class MonsterWave
             return null;
         }
         if (row.type == 2) GameLevelEvents.Send.EVENT_BOSS_ENTER();
-        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_CREATE, row) is not ILevelMonster monster)
+        if (ManagerBase.DispMessage(MonsterPoolEvents.EVENT_MONSTER_CREATE, row) is not ILevelMonster monster)
         {
             // The pool gave nothing: the wave goes on without it rather than counting a ghost.
-            if (GameLevelEvents.Listened(HeroManagerEvents.EVENT_MONSTER_CREATE)) Logger.LogError("加载怪物失败" + row.id + " " + row.path);
+            if (GameLevelEvents.Listened(MonsterPoolEvents.EVENT_MONSTER_CREATE)) Logger.LogError("加载怪物失败" + row.id + " " + row.path);
             return null;
         }
         m_Monsters.Add(monster);
@@ -106,14 +106,14 @@ public abstract class MonsterWave
             return;
         }
         // Without a monster pool the framework has already named the unanswered event once.
-        if (!GameLevelEvents.Listened(HeroManagerEvents.EVENT_MONSTER_CREATE))
+        if (!GameLevelEvents.Listened(MonsterPoolEvents.EVENT_MONSTER_CREATE))
         {
-            ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_CREATE, row);
+            ManagerBase.DispMessage(MonsterPoolEvents.EVENT_MONSTER_CREATE, row);
             return;
         }
         for (var i = 0; i < 5; i++)
         {
-            if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_CREATE, row) is not ILevelMonster monster)
+            if (ManagerBase.DispMessage(MonsterPoolEvents.EVENT_MONSTER_CREATE, row) is not ILevelMonster monster)
             {
                 Logger.LogError("加载怪物失败" + row.id + row.path);
                 continue;

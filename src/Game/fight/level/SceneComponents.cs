@@ -21,7 +21,7 @@ public class MoveToDest : Component
     public void MoveTarget(int nodeId, Action? callback)
     {
         _acm = callback;
-        if (GameLevelEvents.Send.EVENT_PLANT_GETINST(nodeId) is BasePlantInst target) dest = target.getPos();
+        if (LevelMonsterEvents.Send.EVENT_PLANT_GETINST(nodeId) is BasePlantInst target) dest = target.getPos();
         else Logger.LogError("小船找不到目标点" + nodeId);
     }
 

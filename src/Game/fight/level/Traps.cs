@@ -372,6 +372,6 @@ public class DungeoEntry : EntryBase, ITriggerHandler
     {
         if (!m_Enter || now < m_EntryTime) return;
         m_Enter = false;
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(PassId);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(PassId);
     }
 }

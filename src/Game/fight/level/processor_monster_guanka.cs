@@ -67,12 +67,12 @@ public class processor_monster_guanka : processorbase
 
     public override void Register()
     {
-        GameLevelEvents.On.EVENT_GUANKA_LOAD(this, id => { if (id is int level) loaddata(level); return null; });
+        LevelMonsterEvents.On.EVENT_GUANKA_LOAD(this, id => { if (id is int level) loaddata(level); return null; });
         HeroRecordEvents.On.EVENT_GUANKA_UNLOAD(this, () => { Clear(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_JUMP(this, Jump);
         RegistEvent(GameLevelEvents.EVENT_GUANKA_GETSTATE, (_, arg) => arg is int id && infolist.TryGetValue(id, out var n) ? n.state : null);
-        GameLevelEvents.On.EVENT_PLANT_GETINST(this, id => id is int key ? infolist.GetValueOrDefault(key) : null);
-        RegistEvent(GameLevelEvents.EVENT_MONSTER_REMOVED, (_, arg) =>
+        LevelMonsterEvents.On.EVENT_PLANT_GETINST(this, id => id is int key ? infolist.GetValueOrDefault(key) : null);
+        RegistEvent(LevelMonsterEvents.EVENT_MONSTER_REMOVED, (_, arg) =>
         {
             if (arg is ILevelMonster m)
                 foreach (var n in order)
@@ -85,7 +85,7 @@ public class processor_monster_guanka : processorbase
         HeroManagerEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_END(this, () => { GameWin(); return null; });
         GameLevelEvents.On.EVENT_GUANKA_GETTIMER(this, () => m_TimerMgr);
-        GameLevelEvents.On.EVENT_GUANKA_GETMAPLEVEL(this, () => m_map?.level ?? 1);
+        LevelMonsterEvents.On.EVENT_GUANKA_GETMAPLEVEL(this, () => m_map?.level ?? 1);
         LevelMapEvents.On.EVENT_GUANKA_GETMAPID(this, () => m_map?.id ?? -1);
         GameLevelEvents.On.EVENT_GUANKA_GETRUNTIME(this, () => runTime);
         GameLevelEvents.On.EVENT_GUANKA_NEXTLEVEL(this, id => { if (id is int level) nextlevel = level; return null; });
@@ -95,18 +95,18 @@ public class processor_monster_guanka : processorbase
                 CampaignAnswered();
             return null;
         });
-        eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE);
-        eventlist.Add(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY);
-        GameLevelEvents.On.EVENT_GUANKA_GETNEARESTENEMY(this, arg =>
+        eventlist.Add(LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE);
+        eventlist.Add(LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY);
+        LevelSearchEvents.On.EVENT_GUANKA_GETNEARESTENEMY(this, arg =>
         {
             if (arg is { } from) return Nearest(from);
-            Logger.LogError(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMY + " needs a search, got nothing");
+            Logger.LogError(LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY + " needs a search, got nothing");
             return null;
         });
-        GameLevelEvents.On.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(this, around =>
+        LevelSearchEvents.On.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(this, around =>
         {
             if (around != null) return InRange(around);
-            Logger.LogError(GameLevelEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE + " needs a search, got nothing");
+            Logger.LogError(LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMYBYRANGE + " needs a search, got nothing");
             return null;
         });
         base.Register();
@@ -412,7 +412,7 @@ public class processor_monster_guanka : processorbase
 
     public void brushguid(float dt)
     {
-        var left = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
+        var left = ManagerBase.DispMessage(MonsterPoolEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
             Context.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);

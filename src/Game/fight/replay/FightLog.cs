@@ -15,7 +15,7 @@ public sealed class FightLog : ManagerBase
 {
     private static readonly string[] Logged =
     [
-        HeroManagerEvents.EVENT_MONSTER_CREATE, GameLevelEvents.EVENT_MONSTER_REMOVED, GameLevelEvents.EVENT_BOSS_ENTER,
+        MonsterPoolEvents.EVENT_MONSTER_CREATE, LevelMonsterEvents.EVENT_MONSTER_REMOVED, GameLevelEvents.EVENT_BOSS_ENTER,
         GameLevelEvents.EVENT_GUANKA_JUMP, GameLevelEvents.EVENT_GUANKA_END, HeroManagerEvents.EVENT_GUANKA_GAMELOSE,
         FightLoseEvents.EVENT_GUANKA_FIGHTLOSE, MonsterDropEvents.EVENT_DROP_PROC, MonsterDropEvents.EVENT_DROP_XPROC,
         HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, HeroManagerEvents.EVENT_PLAYERDATA_ADDGOLD, HeroManagerEvents.EVENT_PLAYERDATA_ADDHP,

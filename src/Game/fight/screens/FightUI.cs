@@ -148,7 +148,7 @@ public partial class FightUI : BaseUI, IExploreBar
         if (inited) return;
         inited = true;
         Init(WindowConfig.FightPanel, info, "FightUI");
-        ShenQiEvents.Send.EVENT_FIGHTUI_OPENED(this);
+        FightScreenEvents.Send.EVENT_FIGHTUI_OPENED(this);
     }
 
     public override void Init<T>(string name, UIInfo? info, T arg)

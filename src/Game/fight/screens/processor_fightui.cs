@@ -19,14 +19,14 @@ public class processor_fightui : processorbase
 
     public override void Register()
     {
-        eventlist.Add(ShenQiEvents.EVENT_FIGHTUI_OPENED);
+        eventlist.Add(FightScreenEvents.EVENT_FIGHTUI_OPENED);
         eventlist.Add(SharedEvents.EVENT_PLAYERDATA_HPCHANGED);
         eventlist.Add(LevelProgressEvents.EVENT_FIGHTUI_CHANGEPG);
         eventlist.Add(HeroManagerEvents.EVENT_PLAYERDATA_HPDATA);
         eventlist.Add(HeroManagerEvents.EVENT_FIGHTUI_BRUSHTEMPWEAPON);
         eventlist.Add(HeroRecordEvents.EVENT_GUANKA_UNLOAD);
         // Every answer is null: the artifact and hero processors hear the same events after this one.
-        ShenQiEvents.On.EVENT_FIGHTUI_OPENED(this, _ =>
+        FightScreenEvents.On.EVENT_FIGHTUI_OPENED(this, _ =>
         {
             if (FightUI.getInst() is not { } hud) return null;
             hud.prog_gm?.Node.SetActive(true);

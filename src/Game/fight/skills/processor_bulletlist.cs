@@ -29,7 +29,7 @@ public partial class processor_bulletlist : processor_modelbase
 
     protected override void InitProp(JsonValue rows) => bulletinfo.DeclareRows(rows);
 
-    protected override string? FieldEvent => SkillEvents.EVENT_BULLET_GETFIELD;
+    protected override string? FieldEvent => SkillRecordEvents.EVENT_BULLET_GETFIELD;
 
     // The bullet store answers its lookup by id under this name; "EVENT_BULLET_GET" it lists without an answer.
     protected override string? GetEvent => SkillEvents.EVENT_BULLET_GETEDIT;
@@ -39,19 +39,19 @@ public partial class processor_bulletlist : processor_modelbase
         // "EVENT_BULLET_GET" and "EVENT_BULLET_ADDNEW" are listed without an answer: a link lookup or copy
         // that reaches a bullet keeps the copy the skill record holds, and is not an event nobody heard.
         eventlist.AddRange([
-            SkillEvents.EVENT_BULLETCACHE_GET, SkillEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD,
-            SkillEvents.EVENT_BULLET_GET, SkillEvents.EVENT_BULLET_ADDNEW,
+            SkillRuntimeEvents.EVENT_BULLETCACHE_GET, SkillRuntimeEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD,
+            SkillRecordEvents.EVENT_BULLET_GET, SkillRecordEvents.EVENT_BULLET_ADDNEW,
         ]);
-        SkillEvents.On.EVENT_BULLETCACHE_GET(this, arg =>
+        SkillRuntimeEvents.On.EVENT_BULLETCACHE_GET(this, arg =>
         {
             if (arg is bulletinfo node) return getFreeBullet(node);
-            Logger.LogError(SkillEvents.EVENT_BULLETCACHE_GET + " needs a bullet node, got nothing");
+            Logger.LogError(SkillRuntimeEvents.EVENT_BULLETCACHE_GET + " needs a bullet node, got nothing");
             return null;
         });
-        SkillEvents.On.EVENT_BULLETCACHE_PUT(this, arg =>
+        SkillRuntimeEvents.On.EVENT_BULLETCACHE_PUT(this, arg =>
         {
             if (arg is BaseBullet bullet) return (int)CacheBullet(bullet);
-            Logger.LogError(SkillEvents.EVENT_BULLETCACHE_PUT + " needs a bullet, got nothing");
+            Logger.LogError(SkillRuntimeEvents.EVENT_BULLETCACHE_PUT + " needs a bullet, got nothing");
             return null;
         });
         CacheEvents.On.EVENT_CACHE_CLEAROLD(this, () =>

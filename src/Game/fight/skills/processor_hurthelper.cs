@@ -25,17 +25,17 @@ public class processor_hurthelper : processorbase
 
     public override void Register()
     {
-        eventlist.Add(SkillEvents.EVENT_DAMAGE_GET);
-        eventlist.Add(SkillEvents.EVENT_PLANT_DRAWLINES);
-        eventlist.Add(SkillEvents.EVENT_SHOW_COLLIDER);
-        SkillEvents.On.EVENT_DAMAGE_GET(this, Answer);
+        eventlist.Add(SkillRuntimeEvents.EVENT_DAMAGE_GET);
+        eventlist.Add(SkillRuntimeEvents.EVENT_PLANT_DRAWLINES);
+        eventlist.Add(SkillRuntimeEvents.EVENT_SHOW_COLLIDER);
+        SkillRuntimeEvents.On.EVENT_DAMAGE_GET(this, Answer);
         Context.Get<DamageDesk>().Settle = Answer;
-        SkillEvents.On.EVENT_SHOW_COLLIDER(this, arg =>
+        SkillRuntimeEvents.On.EVENT_SHOW_COLLIDER(this, arg =>
         {
             if (arg is { } show) showcollider = show;
             return null;
         });
-        SkillEvents.On.EVENT_PLANT_DRAWLINES(this, () =>
+        SkillRuntimeEvents.On.EVENT_PLANT_DRAWLINES(this, () =>
         {
             DrawColliders();
             return null;

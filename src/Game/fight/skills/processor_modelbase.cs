@@ -102,7 +102,7 @@ public abstract partial class processor_modelbase : processorbase
             PasteEdited();
             return null;
         });
-        SkillEvents.On.EVENT_SKILL_GETJUMP(this, link =>
+        SkillRecordEvents.On.EVENT_SKILL_GETJUMP(this, link =>
             link is { IsObject: true } ? getJumpData(RecordValue.Int(link, "type", 0), RecordValue.Int(link, "val", 0)) : null);
         SkillEvents.On.EVENT_JUMP_GETCOLOR(this, kind => kind is { } k ? getColor(k) : null);
         base.Register();
@@ -281,10 +281,10 @@ public abstract partial class processor_modelbase : processorbase
         if (linked < 1) return null;
         var ev = kind switch
         {
-            1 => SkillEvents.EVENT_TARGETINFO_GET,
-            2 => SkillEvents.EVENT_BULLET_GET,
-            3 => SkillEvents.EVENT_HITINFO_GET,
-            4 => SkillEvents.EVENT_MISSILEBOX_GET,
+            1 => SkillRecordEvents.EVENT_TARGETINFO_GET,
+            2 => SkillRecordEvents.EVENT_BULLET_GET,
+            3 => SkillRecordEvents.EVENT_HITINFO_GET,
+            4 => SkillRecordEvents.EVENT_MISSILEBOX_GET,
             _ => null,
         };
         return ev == null ? null : ManagerBase.DispMessage(ev, linked) as baseinfo;

@@ -16,11 +16,11 @@ public partial class processor_skill_hit : processor_modelbase
 
     protected override int KindNumber => 3;
 
-    protected override string? FieldEvent => SkillEvents.EVENT_HIT_GETFIELD;
+    protected override string? FieldEvent => SkillRecordEvents.EVENT_HIT_GETFIELD;
 
-    protected override string? GetEvent => SkillEvents.EVENT_HITINFO_GET;
+    protected override string? GetEvent => SkillRecordEvents.EVENT_HITINFO_GET;
 
-    protected override string? AddNewEvent => SkillEvents.EVENT_HITINFO_ADDNEW;
+    protected override string? AddNewEvent => SkillRecordEvents.EVENT_HITINFO_ADDNEW;
 
     protected override void InitProp(JsonValue rows) => hitinfo.DeclareRows(rows);
 }

@@ -16,11 +16,11 @@ public partial class processor_skill_missilebox : processor_modelbase
 
     protected override int KindNumber => 4;
 
-    protected override string? FieldEvent => SkillEvents.EVENT_MISSILEBOX_GETFIELD;
+    protected override string? FieldEvent => SkillRecordEvents.EVENT_MISSILEBOX_GETFIELD;
 
-    protected override string? GetEvent => SkillEvents.EVENT_MISSILEBOX_GET;
+    protected override string? GetEvent => SkillRecordEvents.EVENT_MISSILEBOX_GET;
 
-    protected override string? AddNewEvent => SkillEvents.EVENT_MISSILEBOX_ADDNEW;
+    protected override string? AddNewEvent => SkillRecordEvents.EVENT_MISSILEBOX_ADDNEW;
 
     protected override void InitProp(JsonValue rows) => missileboxinfo.DeclareRows(rows);
 }

@@ -16,7 +16,7 @@ public partial class processor_skill_summon : processor_modelbase
 
     protected override int KindNumber => 6;
 
-    protected override string? FieldEvent => SkillEvents.EVENT_SUMMON_GETFIELD;
+    protected override string? FieldEvent => SkillRecordEvents.EVENT_SUMMON_GETFIELD;
 
     protected override void InitProp(JsonValue rows) => summoninfo.DeclareRows(rows);
 }

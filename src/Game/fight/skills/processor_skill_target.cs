@@ -16,7 +16,7 @@ public partial class processor_skill_target : processor_modelbase
 
     protected override int KindNumber => 1;
 
-    protected override string? FieldEvent => SkillEvents.EVENT_TARGET_GETFIELD;
+    protected override string? FieldEvent => SkillRecordEvents.EVENT_TARGET_GETFIELD;
 
     protected override void InitProp(JsonValue rows) => targetinfo.DeclareRows(rows);
 
@@ -24,7 +24,7 @@ public partial class processor_skill_target : processor_modelbase
     {
         // Listed without an answer: a link lookup or copy that reaches a target keeps the copy the
         // skill record holds, and is not an event nobody heard.
-        eventlist.AddRange([SkillEvents.EVENT_TARGETINFO_GET, SkillEvents.EVENT_TARGETINFO_ADDNEW]);
+        eventlist.AddRange([SkillRecordEvents.EVENT_TARGETINFO_GET, SkillRecordEvents.EVENT_TARGETINFO_ADDNEW]);
         base.Register();
     }
 }

@@ -42,7 +42,7 @@ public class processor_skilldata : processor_modelbase
         }
     }
 
-    protected override string? GetEvent => SkillEvents.EVENT_SKILL_GET;
+    protected override string? GetEvent => SkillRuntimeEvents.EVENT_SKILL_GET;
 
     public override void Register()
     {
@@ -51,7 +51,7 @@ public class processor_skilldata : processor_modelbase
             SkillEvents.EVENT_SKILL_GETEDIT, SkillEvents.EVENT_SKILL_GETDEFAULTDATA, SkillEvents.EVENT_SKILL_UP,
             SkillEvents.EVENT_SKILL_DOWN, SkillEvents.EVENT_SKILL_ADDDIR, SharedEvents.EVENT_TREE_ONDRAGE, SharedEvents.EVENT_SKILLDATA_DIROPEN,
             SkillEvents.EVENT_SKILL_REP, SkillEvents.EVENT_SKILL_REMOVE, SkillEvents.EVENT_SKILLEDIT_SKILL,
-            SkillEvents.EVENT_BUFF_EDIT, SkillEvents.EVENT_SKILL_EDIT,
+            SkillRecordEvents.EVENT_BUFF_EDIT, SkillRecordEvents.EVENT_SKILL_EDIT,
         ]);
         SkillEvents.On.EVENT_SKILL_REMOVE(this, () =>
         {
@@ -63,12 +63,12 @@ public class processor_skilldata : processor_modelbase
             refrushlist();
             return null;
         });
-        SkillEvents.On.EVENT_BUFF_EDIT(this, () =>
+        SkillRecordEvents.On.EVENT_BUFF_EDIT(this, () =>
         {
             window?.Close();
             return null;
         });
-        SkillEvents.On.EVENT_SKILL_EDIT(this, () =>
+        SkillRecordEvents.On.EVENT_SKILL_EDIT(this, () =>
         {
             window?.Show();
             return null;

@@ -111,7 +111,8 @@ public class FightStatus : BaseGameState, IFightState
             // No fight without its scene: back where the player came from, told why.
             var why = failure;
             failure = null;
-            processor_gamemanager_gamestate.inst?.ReturnToMain(why);
+            // The machine that runs this state; a bare state in a test bed has none to return to.
+            GameContext.Current.Find<IGameStates>()?.ReturnToMain(why);
             return;
         }
         // Once the scene is in, the back key pauses the fight (the pause form's quit leads home) and
@@ -159,7 +160,7 @@ public class FightStatus : BaseGameState, IFightState
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
         FightResultManager.Of(Context).NewLevel();
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");
         if (FightUI.getInst() is { } hud)

@@ -21,7 +21,7 @@ public static class LocalDatabaseWipe
         // records back into the emptied folder.
         foreach (var table in data._listTables) table.SetNeedSave(false);
         foreach (var table in data._curAccountDB.GetTables()) table.SetNeedSave(false);
-        if (context.TryGet(out Vossa.Offline.OfflineState offline)) offline.ForgetPendingSaves();
+        LocalAnswerers.ForgetPendingSaves(context);
         // Messages of the old role still queued either way would reach the new database or the client.
         if (state.connectManager is { } link)
         {
@@ -51,8 +51,8 @@ public static class LocalDatabaseWipe
             account = state.account,
         };
         context.Set(fresh);
-        context.Set(new Vossa.Offline.OfflineState());
+        LocalAnswerers.Drop(context);
         var server = GateServer.Start(host, state.reply ?? new LocalGateReply(), state.dataRoot);
-        Vossa.Offline.OfflineServer.Start(server);
+        LocalAnswerers.Start(server);
     }
 }

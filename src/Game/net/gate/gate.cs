@@ -47,7 +47,7 @@ public static class gate
         if (serverRoot is Engine.Node root && !Vossa.GameContext.Current.TryGet(out GateServer _))
         {
             var server = GateServer.Start(root.Host, new LocalGateReply());
-            Vossa.Offline.OfflineServer.Start(server);
+            LocalAnswerers.Start(server);
         }
     }
 }

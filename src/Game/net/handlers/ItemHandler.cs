@@ -1,7 +1,6 @@
 using Engine;
 using Gate;
 using Vossa.Framework;
-using Vossa.FunctionOpen;
 using Vossa.World.Drops;
 
 namespace Vossa;
@@ -172,6 +171,6 @@ public class ItemHandler
     public void OnVOSSA_FUNCTION_OPEN_DATA(JsonValue message)
     {
         Logger.Log(message.ToJson());
-        FunctionOpenEvents.Send.EVENT_FUNCTION_OPEN(message);
+        FunctionOpenServerEvents.Send.EVENT_FUNCTION_OPEN(message);
     }
 }

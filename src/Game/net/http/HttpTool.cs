@@ -11,9 +11,9 @@ namespace Vossa;
 /// </summary>
 public class HttpTool
 {
-    public const string EVENT_SENDRQUEST = NetEvents.EVENT_SENDRQUEST;
+    public const string EVENT_SENDRQUEST = HttpRequestEvents.EVENT_SENDRQUEST;
 
-    public const string EVENT_SENDRPOST = NetEvents.EVENT_SENDPOST;
+    public const string EVENT_SENDRPOST = HttpRequestEvents.EVENT_SENDPOST;
 
     public BaseHttpNetHandle? _pHandler;
 

@@ -15,33 +15,33 @@ public class LoginAccountStatus : BaseGameState
     {
         if (IsFinished) return;
         base.Update(dt);
-        GameFlow.TickLoginWait(dt);
+        LoginWindowWait.TickLoginWait(dt);
     }
 
     public override void OnLeave() => XLuaEvents.Send.EVENT_LUA_DELAYDESTROYWINDOW("UILogin");
 
     public void OnGetRecentServerFinish(JsonValue reply)
     {
-        var attempt = GameFlow.CurrentAttempt;
+        var attempt = LoginWindowWait.CurrentAttempt;
         if (RemoteHttpFunction.ReadServerList(reply)) GetRoles();
-        else GameFlow.LoginFailed(attempt, JsonLenient.Str(reply, "error") is { Length: > 0 } error ? error : "no usable server in the list");
+        else LoginWindowWait.LoginFailed(attempt, JsonLenient.Str(reply, "error") is { Length: > 0 } error ? error : "no usable server in the list");
     }
 
     public void GetRoles()
     {
         var account = GameData.account;
-        var attempt = GameFlow.CurrentAttempt;
+        var attempt = LoginWindowWait.CurrentAttempt;
         LoginRequest.Get(LoginQueries.Roles(account.ServerId, account.OpenId),
             reply =>
             {
                 // A reply to a login the window gave up on opens nothing behind the player's back.
-                if (GameFlow.IsAwaited(attempt)) OnGetRolesFinish(reply);
+                if (LoginWindowWait.IsAwaited(attempt)) OnGetRolesFinish(reply);
             },
-            error => GameFlow.LoginFailed(attempt, error));
+            error => LoginWindowWait.LoginFailed(attempt, error));
     }
 
     /// <summary>A failed role-list query: logged as an error, and the login window hears of it.</summary>
-    public void OnGetRolesError(string error) => GameFlow.LoginFailed(GameFlow.CurrentAttempt, error);
+    public void OnGetRolesError(string error) => LoginWindowWait.LoginFailed(LoginWindowWait.CurrentAttempt, error);
 
     public void OnGetRolesFinish(JsonValue reply)
     {
@@ -50,22 +50,22 @@ public class LoginAccountStatus : BaseGameState
         switch (code)
         {
             case 1:
-                GameFlow.LoginAnswered(GameFlow.CurrentAttempt);
+                LoginWindowWait.LoginAnswered(LoginWindowWait.CurrentAttempt);
                 OnGetRoles(reply.TryGetValue("roles", out var roles) ? roles : JsonValue.NewArray());
                 break;
             case 5:
                 Debugger.MessageBox("账号错误.", " 连接游戏服失败:", 10);
-                GameFlow.LoginFailed(GameFlow.CurrentAttempt, "account error (code 5)");
+                LoginWindowWait.LoginFailed(LoginWindowWait.CurrentAttempt, "account error (code 5)");
                 break;
             case 7:
-                GameFlow.LoginAnswered(GameFlow.CurrentAttempt);
+                LoginWindowWait.LoginAnswered(LoginWindowWait.CurrentAttempt);
                 GameData.account.SetLoginRoleId(0);
                 GameData.account.SetupRoleList(null);
                 SetFinished(true);
                 break;
             default:
                 Debugger.MessageBox("获取角色uid失败:", " code:" + code, 10);
-                GameFlow.LoginFailed(GameFlow.CurrentAttempt, "the role list failed (code " + code + ")");
+                LoginWindowWait.LoginFailed(LoginWindowWait.CurrentAttempt, "the role list failed (code " + code + ")");
                 break;
         }
     }

@@ -20,9 +20,9 @@ public static class RemoteHttpFunction
         LoginRequest.Get(LoginQueries.Recent(account),
             reply =>
             {
-                if (GameFlow.IsAwaited(attempt)) GameModuleEvents.Send.EVENT_GETRECENTSERVER_BACK(reply);
+                if (LoginWindowWait.IsAwaited(attempt)) GameModuleEvents.Send.EVENT_GETRECENTSERVER_BACK(reply);
             },
-            error => GameFlow.LoginFailed(attempt, error));
+            error => LoginWindowWait.LoginFailed(attempt, error));
     }
 
     public static void OnCreateRoleFinish(JsonValue reply)

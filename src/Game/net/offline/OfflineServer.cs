@@ -31,6 +31,13 @@ public sealed class OfflineServer
         this.context = context;
     }
 
+#pragma warning disable CA2255 // The gate starts long after the assembly loads.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void AddToGate() => LocalAnswerers.Offer(new(server => Start(server),
+        context => { if (context.TryGet(out OfflineState offline)) offline.ForgetPendingSaves(); },
+        context => context.Set(new OfflineState())));
+
     /// <summary>Reads the offline tables beside the gate's and registers the offline answers with the gate.</summary>
     public static OfflineServer Start(GateServer gateServer)
     {

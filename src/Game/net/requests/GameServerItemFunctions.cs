@@ -3,7 +3,7 @@ using Vossa.Net.Requests;
 
 namespace Vossa;
 
-/// <summary>Item, drop, equipment and artifact requests by the names their callers use; each is a request class's send (the mail's beside the mail).</summary>
+/// <summary>Item, drop, equipment and artifact requests by the names their callers use; each is a request class's send (the mail's offered by the mail).</summary>
 public static partial class GameServerItemFunctions
 {
     /// <summary>A role creation's answer needs nothing of the requests.</summary>
@@ -28,4 +28,21 @@ public static partial class GameServerItemFunctions
     public static int EquipDecompose(string szJson) => (int)EquipEnhanceRequest.Decompose(szJson).Send();
 
     public static int ShenqiOp(int nItemUid, int op) => (int)new ShenqiRequest(nItemUid, op).Send();
+
+    // The mail's requests read the mail's own records, so the mail offers their sends when the game
+    // assembly loads and the request builders name nothing of it.
+    private static Func<int, SendResult>? mailDetail;
+    private static Func<int, int, int, string, SendResult>? takeMail;
+
+    internal static void OfferMail(Func<int, SendResult> detail, Func<int, int, int, string, SendResult> take)
+    {
+        mailDetail = detail;
+        takeMail = take;
+    }
+
+    public static int ReqMailDetail(int mail_uid) => (int)(mailDetail ?? throw NoMail())(mail_uid);
+
+    public static int ReqTakeMail(int nOp, int param1, int param2, string param3) => (int)(takeMail ?? throw NoMail())(nOp, param1, param2, param3);
+
+    private static InvalidOperationException NoMail() => new("The mail has offered no requests to the request builders");
 }

@@ -54,7 +54,7 @@ public class VirtualSocketClient : BaseSocketClient
         }
     }
 
-    public void OnGetData(int nCode, JsonValue d) => NetEvents.Send.EVENT_NETMGR_PUSHMSG(new MsgData(nCode, d));
+    public void OnGetData(int nCode, JsonValue d) => SocketEvents.Send.EVENT_NETMGR_PUSHMSG(new MsgData(nCode, d));
 
     public override bool ConnState() => _bConnected;
 }

@@ -96,15 +96,15 @@ public class WebSocketClient : BaseSocketClient
     /// <summary>Main thread: what an open notice does.</summary>
     public static void HandleOpened()
     {
-        var saved = GameModuleEvents.Send.EVENT_GAMESTATE_GETSAVEDROLEDATA();
+        var saved = SocketEvents.Send.EVENT_GAMESTATE_GETSAVEDROLEDATA();
         EventManager.BrocastEvent((int)(saved != null ? EventDefine.reconnect_success : EventDefine.connect_success), 0, "");
-        NetEvents.Send.EVENT_NETMGR_CONNECTED();
+        SocketEvents.Send.EVENT_NETMGR_CONNECTED();
     }
 
     /// <summary>Main thread: what a close notice does.</summary>
     public static void HandleClosed(string reason)
     {
         Logger.LogError("服务器断开连接" + reason);
-        NetEvents.Send.EVENT_NETMGR_DISCONNECTED();
+        SocketEvents.Send.EVENT_NETMGR_DISCONNECTED();
     }
 }

@@ -43,7 +43,7 @@ public class UpdateStatus : BaseGameState
     {
         m_UpdateFinish = true;
         // The editors run on the tables alone; only the game starts the scripts.
-        var mode = main.inst?.editor ?? enum_engine_type.enum_engine_type_game;
+        var mode = GameRoot.inst?.editor ?? enum_engine_type.enum_engine_type_game;
         if (mode == enum_engine_type.enum_engine_type_game) XLuaEvents.Send.EVENT_CONFIG_LOADFINISH();
     }
 

@@ -61,7 +61,7 @@ public partial class frmbase
             Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
             Engine.AtomicFile.Write(cache, request.Bytes ?? Array.Empty<byte>());
         };
-        var host = main.inst;
+        var host = GameRoot.inst;
         if (host == null) return null;
         // The caller's hook sees the request before it is sent, whatever the download then does.
         return host.StartTask(DownSprite(image, address, callback, store));

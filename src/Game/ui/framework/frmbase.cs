@@ -146,5 +146,5 @@ public partial class frmbase : Component
     public static void StopXC(TaskHandle? routine) => routine?.Stop();
 
     /// <summary>One of the form layers under the start-up root's container node.</summary>
-    public static Node? Layer(string name) => main.inst?.ts_container?.Find(name);
+    public static Node? Layer(string name) => GameRoot.inst?.ts_container?.Find(name);
 }

@@ -12,7 +12,7 @@ public class processor_ui_container : processorbase
     public override void Register()
     {
         eventlist.Add(GameEngineEvents.EVENT_MAIN_GETWINDOWCONTAINER);
-        GameEngineEvents.On.EVENT_MAIN_GETWINDOWCONTAINER(this, () => main.inst?.ts_container?.Find("window"));
+        GameEngineEvents.On.EVENT_MAIN_GETWINDOWCONTAINER(this, () => GameRoot.inst?.ts_container?.Find("window"));
         base.Register();
     }
 

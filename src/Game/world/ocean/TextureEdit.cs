@@ -62,7 +62,7 @@ public class TextureEdit : Component
 
     /// <summary>The fog file of the current campaign and the logged-in role, in the data folder.</summary>
     public static string mapname =>
-        GameFolders.persistentDataPath + "/" + (CampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0) + "_" + GameData.account.uid + FileSuffix;
+        GameFolders.persistentDataPath + "/" + (OceanCampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0) + "_" + GameData.account.uid + FileSuffix;
 
     /// <summary>Writes the fog as a plain PNG, replacing the file whole; a failed write is logged and the fog kept.</summary>
     public void SaveTexture()

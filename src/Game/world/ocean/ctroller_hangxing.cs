@@ -70,7 +70,7 @@ public class ctroller_hangxing : TextureEdit, ITriggerHandler
 
     protected override void Start()
     {
-        var id = CampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0;
+        var id = OceanCampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0;
         if (!SetSizeFor(id))
         {
             Logger.LogError("找不到区域" + id);
@@ -134,7 +134,7 @@ public class ctroller_hangxing : TextureEdit, ITriggerHandler
     public void LoadPos()
     {
         Node.SetActive(false);
-        if (CampaignEvents.Send.EVENT_CAMPAIGN_GETBOATPOS() is { } pos)
+        if (OceanCampaignEvents.Send.EVENT_CAMPAIGN_GETBOATPOS() is { } pos)
         {
             Node.Position = pos;
             if (picscale != Vector2.Zero) FillAtBoat();
@@ -175,9 +175,9 @@ public class ctroller_hangxing : TextureEdit, ITriggerHandler
             moved = false;
             oldpos = Node.Position;
             // Without a laid-out island there is no scale to turn the position into map units.
-            if (processor_campaign_rand.Current?.HasScale != true) return;
-            CampaignEvents.Send.EVENT_CAMPAIGN_SETBOATPOS(oldpos);
-            var p = CampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(oldpos) ?? oldpos;
+            if (!CampaignHasScale()) return;
+            OceanCampaignEvents.Send.EVENT_CAMPAIGN_SETBOATPOS(oldpos);
+            var p = OceanCampaignEvents.Send.EVENT_CAMPAIGN_INTRANS(oldpos) ?? oldpos;
             GameServerMapFunctions.CampaignOp(7, (int)(p.X * 1000), (int)(p.Z * 1000), "");
         }
     }
@@ -242,6 +242,10 @@ public class ctroller_hangxing : TextureEdit, ITriggerHandler
 
     private void SaveFog()
     {
-        if (fogReady && (CampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0) > 0) SaveTexture();
+        if (fogReady && (OceanCampaignEvents.Send.EVENT_CAMPAINGN_GETID() ?? 0) > 0) SaveTexture();
     }
+
+    // The campaign module's layout processor, which the map sits below: reached by the module table.
+    private static bool CampaignHasScale() =>
+        ManagerBase.mb.TryGetValue("CampaignModule", out var module) && module.GetProcessorbase("rand") is ICampaignScale { HasScale: true };
 }

@@ -31,7 +31,7 @@ public sealed class BootedPlaythroughTests : FrameworkTest
         game.RunUntil(() => FightUI.getInst()?.m_wavetxt?.Value.Length > 0);
         Assert.Equal("Defeat the monsters 0%", FightUI.getInst()!.m_wavetxt!.Value);
         FightRandom.Current.Use(new RandomService(7));
-        GameLevelEvents.Send.EVENT_GUANKA_LOAD(9000);
+        LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(9000);
         game.RunUntil(() => level.m_TaskModeMgr?.GetAllTaskMode().Count > 0);
         var mgr = level.m_TaskModeMgr!;
         Assert.Equal(TestLevelPlaythroughTests.Modes, mgr.GetAllTaskMode().Select(m => m.GetType().Name));

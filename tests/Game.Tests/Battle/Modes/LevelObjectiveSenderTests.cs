@@ -23,11 +23,11 @@ public sealed class LevelObjectiveSenderTests : LevelBed
         Assert.Null(ManagerBase.DispMessage(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, 7));
         Assert.Empty(heard);
 
-        foreach (var m in World.Spawned.Where(m => m.Row!.id == 6)) ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
+        foreach (var m in World.Spawned.Where(m => m.Row!.id == 6)) ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
         Frames(3);
         Assert.Null(ManagerBase.DispMessage(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, 6));
         Assert.Equal(["wave 2,2"], heard);
-        foreach (var m in World.Spawned.Where(m => m.Row!.id == 5)) ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
+        foreach (var m in World.Spawned.Where(m => m.Row!.id == 5)) ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
         Frames(5);
         Assert.Equal(["wave 2,2", "wave 1,1", "all"], heard);
     }

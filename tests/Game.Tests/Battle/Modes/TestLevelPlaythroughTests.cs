@@ -55,7 +55,7 @@ public sealed class TestLevelPlaythroughTests : LevelBed
             {
                 m.Destroyed = true;
                 msg.Broadcast(MonsterMsgs.MonsterDead, ++guid, m.Row!.id, null);
-                ManagerBase.DispMessage(GameLevelEvents.EVENT_MONSTER_REMOVED, m);
+                ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
             }
             if (Guanka.FightState == 1 && !chain.Contains("victory")) chain.Add("victory");
             // Where the objective points while one runs; the level's exit only after the last.

@@ -87,7 +87,7 @@ public abstract class state_monster_base
         search.pos = Owner.Node.Position;
         search.range = distanceSqr;
         search.layer = Owner.Node.Layer;
-        return GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+        return LevelSearchEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
     }
 }
 

@@ -245,7 +245,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     {
         var attr = actor.Attr;
         attr.Clear();
-        var level = row.level != 0 ? row.level : GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL() is int mapLevel ? mapLevel : 0;
+        var level = row.level != 0 ? row.level : LevelMonsterEvents.Send.EVENT_GUANKA_GETMAPLEVEL() is int mapLevel ? mapLevel : 0;
         var key = PropertyKey(row.career, row.type, level);
         if (!AddPropertyRow(actor, key))
             Logger.LogError("config/excel/MonsterPro.json: no row " + key + " for monster " + row.id);
@@ -466,7 +466,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     {
         InDeath = true;
         ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, UidText);
-        GameLevelEvents.Send.EVENT_MONSTER_REMOVED(this);
+        LevelMonsterEvents.Send.EVENT_MONSTER_REMOVED(this);
     }
 
     private void EnterDeath()
@@ -510,7 +510,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         dropid.Clear();
         Enabled = false;
         Collider.Enabled = false;
-        HeroManagerEvents.Send.EVENT_MONSTER_RECYCLE(this);
+        MonsterPoolEvents.Send.EVENT_MONSTER_RECYCLE(this);
     }
 
     public void DestroySelf() => EngineObject.Destroy(Node);

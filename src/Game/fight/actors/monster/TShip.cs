@@ -106,7 +106,7 @@ public class TShip : Component, ILevelBoat
         (Node.GetComponent<ColorChangeComp>() ?? Node.AddComponent<ColorChangeComp>()).SetDeath(0f, autodead);
         arrived = true;
         stoped = true;
-        var land = GameLevelEvents.Send.EVENT_PLANT_GETINST(landrect);
+        var land = LevelMonsterEvents.Send.EVENT_PLANT_GETINST(landrect);
         foreach (var monster in ml)
         {
             if (EngineObject.Gone(monster)) continue;
@@ -142,7 +142,7 @@ public class TShip : Component, ILevelBoat
 
     private static void Remove(Monster monster)
     {
-        GameLevelEvents.Send.EVENT_MONSTER_REMOVED(monster);
+        LevelMonsterEvents.Send.EVENT_MONSTER_REMOVED(monster);
         monster.RecycleSelf();
     }
 }

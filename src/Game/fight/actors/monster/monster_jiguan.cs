@@ -31,7 +31,7 @@ public class monster_jiguan : ActorBase
         }
         else
         {
-            var level = row.level != 0 ? row.level : GameLevelEvents.Send.EVENT_GUANKA_GETMAPLEVEL() is int mapLevel ? mapLevel : 0;
+            var level = row.level != 0 ? row.level : LevelMonsterEvents.Send.EVENT_GUANKA_GETMAPLEVEL() is int mapLevel ? mapLevel : 0;
             key = Monster.PropertyKey(row.career, row.type, level);
         }
         if (!Monster.AddPropertyRow(this, key))

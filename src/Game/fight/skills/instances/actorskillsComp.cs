@@ -30,7 +30,7 @@ public class actorskillsComp : IActorSkills, IFightSkills
 
     public actorskillsComp(ActorBase actor) => this.actor = actor;
 
-    private static skillinfo? Record(int id) => SkillEvents.Send.EVENT_SKILL_GET(id) as skillinfo;
+    private static skillinfo? Record(int id) => SkillRuntimeEvents.Send.EVENT_SKILL_GET(id) as skillinfo;
 
     public void MountSkill(int id, float fadd)
     {

@@ -360,7 +360,7 @@ public class skill_bulletinst : skillinst
         search.pos = owner.Node.Position;
         search.range = ActorBase.EngineMode == enum_engine_type.enum_engine_type_skilleditor ? 10000f : WaringRangeSq(gun!);
         search.layer = owner.Node.Layer;
-        return GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+        return LevelSearchEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
     }
 
     public float WaringRangeSq(Gun gun)

@@ -127,7 +127,7 @@ public class skill_missilebox : skillinst
         search.pos = owner.Node.Position;
         search.range = rangeSq;
         search.layer = owner.Node.Layer;
-        return GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
+        return LevelSearchEvents.Send.EVENT_GUANKA_GETNEARESTENEMY(search);
     }
 
     public float WaringRangeSq(Gun gun)
@@ -184,7 +184,7 @@ public class skill_missilebox : skillinst
             Logger.LogError("没有设置子弹");
             return null;
         }
-        var bullet = SkillEvents.Send.EVENT_BULLETCACHE_GET(record);
+        var bullet = SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record);
         bullet?.Node.SetActive(false);
         return bullet;
     }

@@ -124,7 +124,7 @@ public class skill_targetinst : skillinst
         search.pos = bullet.Node.Position;
         search.range = radius * radius;
         search.layer = bullet.sender != null && !EngineObject.Gone(bullet.sender) ? bullet.sender.Node.Layer : bullet.Node.Layer;
-        var actors = GameLevelEvents.Send.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(search) ?? [];
+        var actors = LevelSearchEvents.Send.EVENT_GUANKA_GETNEARESTENEMYBYRANGE(search) ?? [];
         procJump(jump1, actors, bullet);
         procJump(jump2, actors, bullet);
         procJump(jump3, actors, bullet);
@@ -326,7 +326,7 @@ public class skill_summoninst : skillinst
             Logger.LogError("找不到怪物" + monsterid);
             return;
         }
-        if (HeroManagerEvents.Send.EVENT_MONSTER_CREATE(row) is not { } monster) return;
+        if (MonsterPoolEvents.Send.EVENT_MONSTER_CREATE(row) is not { } monster) return;
         Common.ChangeLayer(monster.Node, "MainRole");
         if (bullet.sender != null && !EngineObject.Gone(bullet.sender)) monster.Node.Position = bullet.sender.Node.Position;
         if (monster is Monster real) real.Init(row);

@@ -160,7 +160,7 @@ public static partial class FightReplay
         {
             HeroRecordEvents.Send.EVENT_GUANKA_UNLOAD();
             HeroRecordEvents.Send.EVENT_HERO_REMOVEHERO();
-            GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
+            LevelMonsterEvents.Send.EVENT_GUANKA_LOAD(level);
             return;
         }
         Until(host, () => states.m_pCurrentStatus == states.fightStatus && states.fightStatus.LevelId == level ? states : null, "level " + level);

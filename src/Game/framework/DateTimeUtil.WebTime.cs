@@ -9,7 +9,7 @@ public static partial class DateTimeUtil
     {
         if (string.IsNullOrEmpty(web)) return CheckNetTypeConstVal.NO_NET;
         var reader = WebTimeErrorHoursReader
-            ?? throw new InvalidOperationException("The general config is not loaded: no " + GeneralConfigConstVal.WEB_TIME_ERROR_HOURS);
+            ?? throw new InvalidOperationException("The general config is not loaded: no WebTimeErrorHours");
         return CheckWebTime(web, reader());
     }
 }

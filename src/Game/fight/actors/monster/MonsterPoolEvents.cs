@@ -1,8 +1,9 @@
 namespace Vossa;
 
-public static partial class HeroManagerEvents
+// What the level, the waves and the skills ask of the monster pool, with the monster types it hands
+// out; the module "HeroManager"'s processor "monster" answers.
+public static partial class MonsterPoolEvents
 {
-    // Answered by processor "monster"
     // The answer is a Monster; summons read it as any actor.
     [Query<Config.Monster, ActorBase>] public const string EVENT_MONSTER_CREATE = "EVENT_MONSTER_CREATE";
     [Query<Monster, int>] public const string EVENT_MONSTER_RECYCLE = "EVENT_MONSTER_RECYCLE";

@@ -3,8 +3,9 @@ using Engine;
 namespace Vossa.Skill;
 
 // What a record asks of the module "skill"'s record stores: the record a link names (by its stored copy
-// or by id), a new record for a copy, and a kind's field table. The stores answer.
-public static partial class SkillEvents
+// or by id), a new record for a copy, and a kind's field table. The stores answer; the records raise
+// them, so the events are declared here.
+public static partial class SkillRecordEvents
 {
     // The editor's switches between the skill window and the buff window (both editors answer)
     [Event] public const string EVENT_BUFF_EDIT = "EVENT_BUFF_EDIT";

@@ -2,7 +2,7 @@ namespace Vossa.Skill;
 
 // What the skill runtime, the bullets and the actors ask of the module "skill", and the hits they
 // hand to its processor "hurthelper" (which lives with them).
-public static partial class SkillEvents
+public static partial class SkillRuntimeEvents
 {
     // Answered by processor "hurthelper"
     [Query<hurt_param, damage_data>] public const string EVENT_DAMAGE_GET = "EVENT_DAMAGE_GET";

@@ -2,14 +2,15 @@ using Engine;
 using Vossa;
 
 /// <summary>
-/// What the start-up root offers the rest of the game: itself as the owner of the game's routines,
-/// the window container, the start mode and the sound nodes. Its start-up wiring (the modules, the
-/// engine's callbacks) is in the application's part.
+/// What the start-up root `main` offers the rest of the game: itself as the owner of the game's
+/// routines, the window container, the start mode and the sound nodes. `main` (in the application)
+/// adds the start-up wiring (the modules, the engine's callbacks); the folders below it reach the
+/// root through this base, so none of them names the application.
 /// </summary>
-public partial class main
+public class GameRoot : Component
 {
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
-    public static main? inst
+    public static GameRoot? inst
     {
         get => GameContext.Current.Get<Root>().Inst;
         set => GameContext.Current.Get<Root>().Inst = value;
@@ -17,7 +18,7 @@ public partial class main
 
     private sealed class Root
     {
-        public main? Inst;
+        public GameRoot? Inst;
     }
 
     public Node? ts_container;

@@ -3,7 +3,7 @@ using Vossa.Actors.Monsters;
 namespace Vossa;
 
 // What a monster asks of the level it enters; the level's processor "guanka" answers it.
-public static partial class GameLevelEvents
+public static partial class LevelMonsterEvents
 {
     // Told when a monster leaves the level; the level's processor "guanka" keeps its count.
     [Event<Monster>] public const string EVENT_MONSTER_REMOVED = "EVENT_MONSTER_REMOVED";
