@@ -112,7 +112,7 @@ public class FightStatus : BaseGameState, IFightState
             var why = failure;
             failure = null;
             // The machine that runs this state; a bare state in a test bed has none to return to.
-            GameContext.Current.Find<IGameStates>()?.ReturnToMain(why);
+            Context.Find<IGameStates>()?.ReturnToMain(why);
             return;
         }
         // Once the scene is in, the back key pauses the fight (the pause form's quit leads home) and
