@@ -89,6 +89,26 @@ public sealed class FightDropTests
     }
 
     [Fact]
+    public void Every_prop_template_loads_in_the_game_as_the_pickup_kind_it_is_named_after()
+    {
+        InFight((host, _) =>
+        {
+            var folder = Path.Combine(BootedGame.Shipped, "Resources", "Prefabs", "Prop");
+            // "Prop" is the server drops' own template, not a pickup.
+            var names = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).Where(n => n != "Prop").ToList();
+            Assert.Contains("CureProp", names);
+            foreach (var name in names)
+            {
+                var node = host.Resources.LoadTemplate(PropMgr.PropFolder + name)!.Instantiate();
+                var prop = node.GetComponent<BaseProp>();
+                Assert.True(prop != null, name + " has no pickup");
+                Assert.Equal(name, prop!.m_PropName.ToString());
+                EngineObject.Destroy(node);
+            }
+        });
+    }
+
+    [Fact]
     public void The_brute_drops_the_key_its_objective_asks_for_and_the_scripted_hero_walks_over_it_and_wins()
     {
         InFight((host, states) =>
