@@ -83,7 +83,7 @@ def prop(kind, component, fields, color, parts):
     ], children=[
         node("Name", position=(0, 1.1, 0)),
         node("NameBGImage", position=(0, 1.1, 0)),
-        node("Foot", position=(0, 0.02, 0), scale=(0.9, 0.04, 0.9), components=[mesh("Cylinder", color)]),
+        node("Foot", position=(0, 0.02, 0), scale=(1.2, 0.04, 1.2), components=[mesh("Cylinder", color)]),
         node("model", children=parts),
     ])
 
@@ -106,10 +106,12 @@ PROPS = {
     "ShieldProp": ("BuffProp", {"buffid": 2, "EffectTime": 5.0}, "#4FA3FF", [
         node("Shield", position=(0, 0.35, 0), scale=(0.45, 0.5, 0.12), components=[mesh("Sphere", "#4FA3FF")])]),
     # The key an objective has a monster carry: counted by the objective, nothing more.
+    # A big golden key standing on its foot ring, so it shows among the fallen monsters.
     "CollectProp": ("CollectProp", {}, "#FFD84A", [
-        node("Ring", position=(-0.2, 0.2, 0), scale=(0.3, 0.06, 0.3), components=[mesh("Cylinder", "#FFD84A")]),
-        node("Shaft", position=(0.12, 0.2, 0), scale=(0.45, 0.06, 0.08), components=[mesh("Cube", "#FFD84A")]),
-        node("Bit", position=(0.3, 0.2, 0.08), scale=(0.08, 0.06, 0.14), components=[mesh("Cube", "#FFD84A")])]),
+        node("Ring", position=(0, 1.0, 0), scale=(0.5, 0.5, 0.12), components=[mesh("Sphere", "#FFD84A")]),
+        node("Shaft", position=(0, 0.5, 0), scale=(0.12, 0.7, 0.12), components=[mesh("Cube", "#FFD84A")]),
+        node("Bit", position=(0.14, 0.25, 0), scale=(0.2, 0.1, 0.1), components=[mesh("Cube", "#FFD84A")]),
+        node("Bit2", position=(0.12, 0.4, 0), scale=(0.16, 0.08, 0.1), components=[mesh("Cube", "#FFD84A")])]),
 }
 for kind, (component, fields, color, parts) in PROPS.items():
     write("Prop/" + kind, prop(kind, component, fields, color, parts))

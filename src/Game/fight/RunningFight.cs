@@ -40,6 +40,7 @@ public sealed class RunningFight : IDisposable
     private readonly MonsterWalk monsters;
     private readonly PassItem? pass;
     private readonly Callback<int, int, Monster?> monsterDead;
+    private readonly Callback<GameProp, Node?> gainProp;
     private PropMgr? props;
     private bool disposed;
 
@@ -66,7 +67,9 @@ public sealed class RunningFight : IDisposable
         // The fight state clears the messenger before it makes the fight, so this listens for the whole
         // fight. A game built without a messenger (a test's own) sends no deaths to hear.
         monsterDead = MonsterDead;
+        gainProp = GainProp;
         context.Find<MsgDispatcher>()?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
+        context.Find<MsgDispatcher>()?.AddListener(MsgIds.GainProp, gainProp);
         context.Set(this);
     }
 
@@ -100,6 +103,16 @@ public sealed class RunningFight : IDisposable
             return;
         }
         if (pass?.dropID is { Length: > 0 } ids) Props.AddProp(at, ids, pass);
+    }
+
+    /// <summary>
+    /// A prop the hero took leaves the ground: its model is part of its template, not an effect the
+    /// pickup hides, so left lying it would look untaken. Its own effects have gone to the hero by then.
+    /// </summary>
+    private void GainProp(GameProp kind, Node? obj)
+    {
+        if (disposed || obj == null || props == null || !props.m_Props.Contains(obj)) return;
+        props.RemoveProp(obj);
     }
 
     /// <summary>The running objective that waits on a monster of this kind to leave its prop and has none yet.</summary>
@@ -162,6 +175,7 @@ public sealed class RunningFight : IDisposable
         flight.WalkedByFight = false;
         monsters.WalkedByFight = false;
         context.Find<MsgDispatcher>()?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.GainProp, gainProp);
         // What lay on the ground goes with the fight.
         props?.Destroy();
         if (context.Find<RunningFight>() == this) context.Remove<RunningFight>();

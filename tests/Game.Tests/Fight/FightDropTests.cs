@@ -79,11 +79,20 @@ public sealed class FightDropTests
             var gain = Assert.Single(gains);
             Assert.Equal(GameProp.MedicalKitProp, gain.Kind);
             Assert.Equal(max, gain.Hp);
-            Assert.False(RunningFight.Lying(kit));
+            // Taken, it leaves the ground.
+            Assert.True(EngineObject.Gone(kit));
+            Assert.DoesNotContain(kit, props.m_Props);
 
+            // What still lies on the ground when the fight ends goes with it (the hero's guns kill on: each kill leaves a kit).
+            monster = null;
+            for (var i = 0; i < 3000 && (monster = FightBot.Nearest(hero.Node.Position)) == null; i++) Frames(host, 1);
+            monster!.CombatAttr.CurHp = 0;
+            monster.HitDeadth();
+            var left = props.m_Props.ToList();
+            Assert.NotEmpty(left);
             RunningFight.Of(context)!.Dispose();
             Frames(host, 1);
-            Assert.True(EngineObject.Gone(kit));
+            Assert.All(left, n => Assert.True(EngineObject.Gone(n)));
             Assert.Empty(props.m_Props);
         });
     }
@@ -118,13 +127,12 @@ public sealed class FightDropTests
             var modes = processor_monster_guanka.inst!.m_TaskModeMgr!.GetAllTaskMode();
             var hunt = Assert.IsType<KillForPropMode>(modes[0]);
             Assert.Equal(BaseTaskMode.TaskState.Ended, hunt.m_TaskState);
-            // The key is the one prop of the fight: laid by the brute's death, taken by the hero's touch.
-            var key = Assert.Single(RunningFight.Of(GameContext.Of(host))!.PropsIfAny!.m_Props);
-            Assert.Same(key, hunt.m_AppointProp!.Node);
+            // The key was the fight's one prop: laid by the brute's death, taken by the hero's touch and gone from the ground.
+            Assert.Empty(RunningFight.Of(GameContext.Of(host))!.PropsIfAny!.m_Props);
             Assert.IsType<CollectProp>(hunt.m_AppointProp);
             Assert.Equal(GameProp.CollectProp, hunt.m_AppointProp.m_PropName);
             Assert.True(hunt.m_AppointProp.m_HasBroadGain);
-            Assert.Equal(0f, key.Position.Y);
+            Assert.True(EngineObject.Gone(hunt.m_AppointProp.Node));
         });
     }
 }
