@@ -4,7 +4,8 @@
 Each file is a template with a "TaskNode" child holding one node per task mode (ordered by m_Index).
 The test level 9000 carries one task of every mode the game has, in order (the pad modes last);
 the first pass and the islands' own levels use kill and guard modes, the chapter's other passes every
-mode between them.
+mode between them (in 100114 the brute drops the key the objective asks for, a prop the fight lays on
+the ground).
 """
 import json
 import os
@@ -46,6 +47,17 @@ HUNT_TIPS = {
     10001: ([104105, 104106], [104107, 104108]),
     10003: ([104109, 104110], [104111, 104112]),
 }
+
+
+# The brute of 100114 carries the key to the pass's chest: kill it, then pick up the key it drops.
+KEY_TIPS = ([104113, 104114], [104115, 104116, 104117, 104118])
+
+
+def key_hunt(index, monster):
+    n = mode("KillForProp", "KillForPropMode", index, m_AppointMonsterId=monster, m_GameProp="CollectProp")
+    target, plot = KEY_TIPS
+    n["components"][0]["fields"].update(m_TargetTipsId=target, m_PlotTipsId=plot)
+    return n
 
 
 def hunt(index, monster, count):
@@ -160,7 +172,7 @@ def test_level():
         mode("Reach", "ReachAssignedPointMode", 7, [relay("TriggerNode", 6.0, -4.0)]),
         mode("Collect", "CollectPropMode", 8, [pickup("Pickup1", -4.0, 2.0), pickup("Pickup2", 4.0, 2.0)]),
         mode("CollectB", "CollectPropModeB", 9, [pickup("Pickup1", -4.0, 6.0), pickup("Pickup2", 4.0, 6.0)]),
-        mode("KillForProp", "KillForPropMode", 10, m_AppointMonsterId=10002, m_GameProp="CollectPropA"),
+        mode("KillForProp", "KillForPropMode", 10, m_AppointMonsterId=10002, m_GameProp="CollectProp"),
         mode("Robot", "ActiveRobotMode", 11, pad_parts(boarding=True), m_CountDownTime=1.0),
         mode("Chest", "ActiveChestMode", 12, chest_parts(), m_CountDownTime=1.0,
              m_chest={"ref": "TaskNode/Chest/Chest"}),
@@ -227,7 +239,7 @@ def chapter(level, nodes, areas):
                  hunt(2, 10001, 5)],
         100113: [mode("CollectB", "CollectPropModeB", 1, [pickup("Pickup1", bx + sx, bz + sz), pickup("Pickup2", mx - sx, mz - sz)]),
                  dict(mode("Robot", "ActiveRobotMode", 2, pad_parts(boarding=True), m_CountDownTime=1.0), **at_exit)],
-        100114: [hunt(1, 10003, 1),
+        100114: [key_hunt(1, 10003),
                  dict(mode("Chest", "ActiveChestMode", 2, chest_parts(), m_CountDownTime=1.0, m_chest={"ref": "TaskNode/Chest/Chest"}), **at_exit)],
         100115: [kill, dict(mode("EndChest", "EndChestMode", 2, chest_parts(), m_CountDownTime=1.0, m_chest={"ref": "TaskNode/EndChest/Chest"}), **at_exit)],
         100116: [mode("Reach", "ReachAssignedPointMode", 1, [relay("TriggerNode", mx + sx, mz + sz)]),

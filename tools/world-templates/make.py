@@ -3,8 +3,9 @@
 
 The server drop "Prop/Prop" (a trigger to be touched, its name, name plate and icon children, a
 small gem shown until an item's own model or icon replaces it) and the soul a killed monster sends
-to the hero "OceanEffect/Prop/Prop_soul", and the ground models of dropped items ("Drop/..."). Run it
-after changing one:
+to the hero "OceanEffect/Prop/Prop_soul", the ground models of dropped items ("Drop/..."), and the
+props a fight drops itself ("Prop/<kind>": the pickups the Drop rows name and the objectives' props).
+Run it after changing one:
     python3 tools/world-templates/make.py
 """
 import json
@@ -71,3 +72,46 @@ for drop, (shape, color, size) in DROPS.items():
     write("Drop/" + drop, node(drop, children=[
         node("model", position=(0, size[1] / 2 + 0.05, 0), scale=size, components=[mesh(shape, color)]),
     ]))
+
+
+# The props a fight drops on the ground itself: each a trigger the hero walks over, its pickup kind and
+# a model lying on the ground (a foot ring in the prop's colour so it shows among the scenery).
+def prop(kind, component, fields, color, parts):
+    return node(kind, components=[
+        {"type": "Vossa." + component, "fields": dict(m_PropName=kind, **fields)},
+        {"type": "SphereCollider", "fields": {"IsTrigger": True, "Radius": 0.6}},
+    ], children=[
+        node("Name", position=(0, 1.1, 0)),
+        node("NameBGImage", position=(0, 1.1, 0)),
+        node("Foot", position=(0, 0.02, 0), scale=(1.2, 0.04, 1.2), components=[mesh("Cylinder", color)]),
+        node("model", children=parts),
+    ])
+
+
+def kit(body, cross):
+    return [node("Box", position=(0, 0.25, 0), scale=(0.5, 0.3, 0.4), components=[mesh("Cube", body)]),
+            node("CrossA", position=(0, 0.41, 0), scale=(0.3, 0.03, 0.08), components=[mesh("Cube", cross)]),
+            node("CrossB", position=(0, 0.41, 0), scale=(0.08, 0.03, 0.3), components=[mesh("Cube", cross)])]
+
+
+PROPS = {
+    # Flies to the hero by itself and adds one gold.
+    "GoldProp": ("GoldProp", {}, "#F2C94C", [
+        node("Coin", position=(0, 0.3, 0), scale=(0.35, 0.06, 0.35), components=[mesh("Cylinder", "#F2C94C")])]),
+    # Heals a fifth of the hero's full hit points.
+    "CureProp": ("CureProp", {"per": 0.2}, "#E05050", kit("#F4F4F4", "#E03030")),
+    # Heals the hero fully.
+    "MedicalKitProp": ("MedicalKitProp", {}, "#40C060", kit("#F4F4F4", "#30A050")),
+    # The shield buff (buff record 2) for a while.
+    "ShieldProp": ("BuffProp", {"buffid": 2, "EffectTime": 5.0}, "#4FA3FF", [
+        node("Shield", position=(0, 0.35, 0), scale=(0.45, 0.5, 0.12), components=[mesh("Sphere", "#4FA3FF")])]),
+    # The key an objective has a monster carry: counted by the objective, nothing more.
+    # A big golden key standing on its foot ring, so it shows among the fallen monsters.
+    "CollectProp": ("CollectProp", {}, "#FFD84A", [
+        node("Ring", position=(0, 1.0, 0), scale=(0.5, 0.5, 0.12), components=[mesh("Sphere", "#FFD84A")]),
+        node("Shaft", position=(0, 0.5, 0), scale=(0.12, 0.7, 0.12), components=[mesh("Cube", "#FFD84A")]),
+        node("Bit", position=(0.14, 0.25, 0), scale=(0.2, 0.1, 0.1), components=[mesh("Cube", "#FFD84A")]),
+        node("Bit2", position=(0.12, 0.4, 0), scale=(0.16, 0.08, 0.1), components=[mesh("Cube", "#FFD84A")])]),
+}
+for kind, (component, fields, color, parts) in PROPS.items():
+    write("Prop/" + kind, prop(kind, component, fields, color, parts))

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Engine;
+using Vossa.Data;
+
 namespace Vossa;
 
 /// <summary>
@@ -6,7 +10,9 @@ namespace Vossa;
 /// per-frame members itself, once a frame in one order, on the game clock's frame time, after the
 /// module fan-out, in the game's pass of the host's frame (see `main`), then every monster and every
 /// bullet in play (<see cref="MonsterWalk"/>, <see cref="BulletFlight"/>). While it runs, the fan-out
-/// leaves those members alone.
+/// leaves those members alone. It also owns the fight's local drops (<see cref="Props"/>): what a
+/// killed monster leaves on the ground, rolled against the pass row's drop rows, and the prop an
+/// objective has the appointed monster carry.
 /// </summary>
 public sealed class RunningFight : IDisposable
 {
@@ -32,11 +38,17 @@ public sealed class RunningFight : IDisposable
     private readonly processorbase[] members;
     private readonly BulletFlight flight;
     private readonly MonsterWalk monsters;
+    private readonly PassItem? pass;
+    private readonly Callback<int, int, Monster?> monsterDead;
+    private readonly Callback<GameProp, Node?> gainProp;
+    private PropMgr? props;
     private bool disposed;
 
-    public RunningFight(GameContext context)
+    /// <param name="pass">The pass row of a fight entered by pass: its drop rows are what its monsters may leave.</param>
+    public RunningFight(GameContext context, PassItem? pass = null)
     {
         this.context = context;
+        this.pass = pass;
         Purse = FightPurse.Of(context);
         var found = new List<processorbase>(TickOrder.Length);
         foreach (var (module, key) in TickOrder)
@@ -52,8 +64,70 @@ public sealed class RunningFight : IDisposable
         monsters = context.Get<MonsterWalk>();
         monsters.WalkedByFight = true;
         foreach (var member in members) member.TickedBy = this;
+        // The fight state clears the messenger before it makes the fight, so this listens for the whole
+        // fight. A game built without a messenger (a test's own) sends no deaths to hear.
+        monsterDead = MonsterDead;
+        gainProp = GainProp;
+        context.Find<MsgDispatcher>()?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
+        context.Find<MsgDispatcher>()?.AddListener(MsgIds.GainProp, gainProp);
         context.Set(this);
     }
+
+    /// <summary>
+    /// The fight's local drops, made at the first one (the hero and the tables are in by then). Its
+    /// rolls have their own sequence, seeded from the fight's seed: a kill's roll moves none of the
+    /// fight's other dice, so a fight where nothing drops plays as it would without drops.
+    /// </summary>
+    public PropMgr Props => props ??= new PropMgr(pass?.passType ?? 0, DropDice());
+
+    /// <summary>The drops made so far, or none before the first.</summary>
+    public PropMgr? PropsIfAny => props;
+
+    private RandomService DropDice()
+    {
+        var seed = context.Host.Services.TryGet(out RandomService shared) ? shared.Seed : (int)context.Host.Time.UtcNow.ToUnixTimeMilliseconds();
+        return new RandomService(unchecked(seed * 31 + 0x44524F50));
+    }
+
+    /// <summary>
+    /// A monster died where it stands: the objective waiting on its kind's prop gets it on the ground
+    /// there; any other monster rolls the pass row's drop rows.
+    /// </summary>
+    private void MonsterDead(int guid, int monsterId, Monster? monster)
+    {
+        if (disposed || monster == null) return;
+        var at = monster.Node.Position with { Y = 0f };
+        if (WaitingForProp(monsterId) is { } mode)
+        {
+            mode.m_AppointProp = Props.AddAppointProp(at, mode.m_GameProp.ToString()).GetComponent<BaseProp>();
+            return;
+        }
+        if (pass?.dropID is { Length: > 0 } ids) Props.AddProp(at, ids, pass);
+    }
+
+    /// <summary>
+    /// A prop the hero took leaves the ground: its model is part of its template, not an effect the
+    /// pickup hides, so left lying it would look untaken. Its own effects have gone to the hero by then.
+    /// </summary>
+    private void GainProp(GameProp kind, Node? obj)
+    {
+        if (disposed || obj == null || props == null || !props.m_Props.Contains(obj)) return;
+        props.RemoveProp(obj);
+    }
+
+    /// <summary>The running objective that waits on a monster of this kind to leave its prop and has none yet.</summary>
+    private static KillForPropMode? WaitingForProp(int monsterId)
+    {
+        if (processor_monster_guanka.inst?.m_TaskModeMgr?.GetCurTaskMode() is KillForPropMode mode
+            && mode.m_TaskState == BaseTaskMode.TaskState.Begin && mode.m_AppointMonsterId == monsterId && mode.m_AppointProp == null)
+            return mode;
+        return null;
+    }
+
+    /// <summary>A prop this fight placed that waits on the ground for the hero's touch: not taken, not a coin flying to the hero by itself.</summary>
+    public static bool Lying(Node node) =>
+        !EngineObject.Gone(node) && node.ActiveInHierarchy && node.GetComponent<BaseProp>() is { m_HasBroadGain: false } prop and not GoldProp
+        && prop.GetComponent<Collider>() is { Enabled: true };
 
     /// <summary>The fight's gold.</summary>
     public FightPurse Purse { get; }
@@ -100,6 +174,10 @@ public sealed class RunningFight : IDisposable
             if (member.TickedBy == this) member.TickedBy = null;
         flight.WalkedByFight = false;
         monsters.WalkedByFight = false;
+        context.Find<MsgDispatcher>()?.RemoveListener(MonsterMsgs.MonsterDead, monsterDead);
+        context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.GainProp, gainProp);
+        // What lay on the ground goes with the fight.
+        props?.Destroy();
         if (context.Find<RunningFight>() == this) context.Remove<RunningFight>();
     }
 }

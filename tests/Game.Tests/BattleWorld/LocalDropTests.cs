@@ -125,6 +125,7 @@ public class LocalDropTests : WorldBed
         var a = props.AddAppointProp(Vector3.Zero, "CureProp");
         props.AddGargabe(Vector3.Zero);
         props.RemoveProp(a);
+        Assert.DoesNotContain(a, props.m_Props);
         Assert.Equal("Garbage_Prop", Last());
         props.Destroy();
         Run(1);

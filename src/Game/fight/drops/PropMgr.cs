@@ -41,8 +41,14 @@ public sealed class PropMgr
     private int Roll(int min, int maxExclusive) => Rolls?.Range(min, maxExclusive) ?? dice.Range(min, maxExclusive);
 
     public PropMgr(int passType)
+        : this(passType, WorldRandom.Of(EngineHost.Current))
     {
-        dice = WorldRandom.Of(EngineHost.Current);
+    }
+
+    /// <summary>A fight's drops drawing from <paramref name="dice"/>, a seeded sequence of their own.</summary>
+    public PropMgr(int passType, RandomService dice)
+    {
+        this.dice = dice;
         bool normal = passType == 0;
         m_RePassNpcFall = General(normal ? "RePassNpcFall" : "RePassHardNpcFall");
         m_RePassSourceFall = General(normal ? "RePassSourceFall" : "RePassHardSourceFall");

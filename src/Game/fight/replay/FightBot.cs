@@ -6,8 +6,9 @@ namespace Vossa.Battle.Replay;
 
 /// <summary>
 /// A small scripted player: kites the monsters on the island, keeping out of every monster's reach
-/// while the nearest stays inside its guns' and circling inside the rim, and with no monster left
-/// walks to the level's next trigger area. The guns fire on their own at whatever the hero has locked.
+/// while the nearest stays inside its guns' and circling inside the rim, walks over a prop lying on the
+/// ground when no monster is within its guns' reach, and with no monster left walks to the level's next
+/// trigger area. The guns fire on their own at whatever the hero has locked.
 /// </summary>
 public sealed class FightBot
 {
@@ -178,11 +179,47 @@ public sealed class FightBot
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
+    private bool MonsterWithin(Vector3 at, float reach, int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (Flat(threats[i].At - at).LengthSquared() <= reach * reach) return true;
+        return false;
+    }
+
     /// <summary>A hero that never walks: it stands where it was born and lets its guns do what they can.</summary>
     public bool StandStill { get; init; }
 
     private Threat[] threats = new Threat[32];
     private Vector3 lastWay;
+    // Props the hero stood on that stayed on the ground (a healing kit at full health): not walked to again.
+    private readonly HashSet<Node> passed = new();
+
+    /// <summary>
+    /// The nearest prop lying on the ground the hero has not stood on yet; one it stands on now and
+    /// that stays is passed from then on.
+    /// </summary>
+    private Vector3? PropToPick(Player hero, Vector3 at)
+    {
+        if (RunningFight.Of(GameContext.Of(hero.Host))?.PropsIfAny is not { } props) return null;
+        Vector3? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var node in props.m_Props)
+        {
+            if (!RunningFight.Lying(node) || passed.Contains(node)) continue;
+            var d = Flat(node.Position - at).LengthSquared();
+            if (d < StoodOn * StoodOn)
+            {
+                passed.Add(node);
+                continue;
+            }
+            if (d >= bestDistance) continue;
+            best = node.Position;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    private const float StoodOn = 0.5f;
 
     /// <summary>One frame of play: kites the monsters on the island, or with none walks to the next area.</summary>
     public void Step(Player hero, float gunReach)
@@ -198,7 +235,11 @@ public sealed class FightBot
         }
         var ground = WalkableGround.Of(GameContext.Of(hero.Host));
         Vector3 way;
-        if (count > 0)
+        if (!MonsterWithin(at, gunReach, count) && PropToPick(hero, at) is { } prop)
+        {
+            way = KeepOnGround(at, Steer(at, null, gunReach, 0f, prop), ground);
+        }
+        else if (count > 0)
         {
             way = Kite(at, threats.AsSpan(0, count), gunReach, hero.GetSpeed(), ground, lastWay, hero.NavAgent.Grid);
         }

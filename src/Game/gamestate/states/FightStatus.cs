@@ -69,7 +69,7 @@ public class FightStatus : BaseGameState, IFightState
         LevelId = 0;
         failure = null;
         Fight?.Dispose();
-        Fight = new RunningFight(Context);
+        Fight = new RunningFight(Context, passitem);
         XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         LoadingProgress.Send(0f);

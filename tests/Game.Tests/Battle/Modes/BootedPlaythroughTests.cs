@@ -63,7 +63,7 @@ public sealed class BootedPlaythroughTests : FrameworkTest
                 case CollectModeBase collect:
                     target = collect.m_TargetTsf?.Position ?? target;
                     break;
-                // Nothing on the island leaves the appointed monster's prop, so it is handed over.
+                // The appointed monster may have died before the mode began, leaving nothing: the prop is handed over.
                 case KillForPropMode forProp when !prop:
                     prop = true;
                     msg.Broadcast(MsgIds.GainProp, forProp.m_GameProp, new Node("left prop", game.Host));

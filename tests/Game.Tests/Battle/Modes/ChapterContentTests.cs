@@ -37,8 +37,7 @@ public sealed class ChapterContentTests
     {
         var chapter = Chapter();
         Assert.True(chapter.Count >= 20);
-        // Taking a prop from a killed monster needs the monsters' local drops, which no level gives yet.
-        var kinds = typeof(BaseTaskMode).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BaseTaskMode)) && !t.IsAbstract && t != typeof(KillForPropMode))
+        var kinds = typeof(BaseTaskMode).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BaseTaskMode)) && !t.IsAbstract)
             .Select(t => t.FullName!).ToHashSet();
         Assert.Empty(kinds.Except(chapter.SelectMany(p => p.Modes)));
         for (var i = 1; i < chapter.Count; i++)
@@ -61,6 +60,55 @@ public sealed class ChapterContentTests
         Assert.Contains(areas, n => n.GetProperty("monster_custom").EnumerateArray().Any(w => w.TryGetProperty("dropid", out _)));
     }
 
+    private static JsonElement Template(string path) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", path + ".json"))).RootElement;
+
+    /// <summary>The pickup a prop template is: its first component, a pickup class, and the kind it announces.</summary>
+    private static (Type Class, string Kind) Pickup(string name)
+    {
+        var path = PropMgr.PropFolder + name;
+        Assert.True(File.Exists(Path.Combine(BootedGame.Shipped, "Resources", path + ".json")), "no template " + path);
+        var component = Template(path).GetProperty("components")[0];
+        var type = typeof(BaseProp).Assembly.GetType(component.GetProperty("type").GetString()!);
+        Assert.True(type != null && type.IsSubclassOf(typeof(BaseProp)), path + " is no pickup");
+        return (type!, component.GetProperty("fields").GetProperty("m_PropName").GetString()!);
+    }
+
+    [Fact]
+    public void The_chapters_drop_rows_and_its_key_hunt_lay_pickups_the_game_has_templates_for()
+    {
+        using var drops = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", "Config", "Drop.json")));
+        var rows = drops.RootElement.GetProperty("_Items").EnumerateArray().ToDictionary(r => r.GetProperty("_Id").GetInt32(), r => r.GetProperty("_Prop").EnumerateArray().Select(p => p.GetString()!).ToArray());
+        using var passes = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", "Config", "Pass.json")));
+        var named = passes.RootElement.GetProperty("_Items").EnumerateArray().Where(p => p.GetProperty("_PassType").GetInt32() == 1)
+            .SelectMany(p => p.GetProperty("_DropID").EnumerateArray().Select(d => d.GetInt32())).Distinct().ToList();
+        Assert.NotEmpty(named);
+        // A kill rolls the pass row's drop rows: every pickup they name lies on the ground as that kind.
+        foreach (var id in named)
+        {
+            Assert.True(rows.TryGetValue(id, out var props), "drop row " + id + " is missing");
+            Assert.All(props, name => Assert.Equal(name, Pickup(name).Kind));
+        }
+        Assert.Contains(named.SelectMany(id => rows[id]), name => Pickup(name).Class.IsSubclassOf(typeof(TimedProp)));
+
+        var hunts = 0;
+        foreach (var pass in Chapter())
+        {
+            var task = Template("Prefabs/MapData/Task/" + pass.Level);
+            foreach (var fields in task.GetProperty("children")[0].GetProperty("children").EnumerateArray()
+                         .SelectMany(m => m.GetProperty("components").EnumerateArray())
+                         .Where(c => c.GetProperty("type").GetString() == "Vossa.KillForPropMode").Select(c => c.GetProperty("fields")))
+            {
+                hunts++;
+                // The appointed monster comes in the pass, and the prop it leaves is the kind the objective waits for.
+                Assert.Contains("m" + fields.GetProperty("m_AppointMonsterId").GetInt32(), pass.Mix.Split(' '));
+                var kind = fields.GetProperty("m_GameProp").GetString()!;
+                Assert.Equal(kind, Pickup(kind).Kind);
+            }
+        }
+        Assert.Equal(1, hunts);
+    }
+
     [Fact]
     public void Each_hunt_of_the_later_passes_names_the_kind_it_counts_in_its_objective_line()
     {
@@ -72,10 +120,10 @@ public sealed class ChapterContentTests
             var task = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", "Prefabs", "MapData", "Task", pass.Level + ".json"))).RootElement;
             foreach (var fields in task.GetProperty("children")[0].GetProperty("children").EnumerateArray()
                          .SelectMany(m => m.GetProperty("components").EnumerateArray())
-                         .Where(c => c.GetProperty("type").GetString() == "Vossa.KillAppointMonsterMode").Select(c => c.GetProperty("fields")))
+                         .Where(c => c.GetProperty("type").GetString() is "Vossa.KillAppointMonsterMode" or "Vossa.KillForPropMode").Select(c => c.GetProperty("fields")))
             {
                 hunts++;
-                var kind = names[fields.GetProperty("m_MonsterIds")[0].GetInt32()];
+                var kind = names[fields.TryGetProperty("m_MonsterIds", out var ids) ? ids[0].GetInt32() : fields.GetProperty("m_AppointMonsterId").GetInt32()];
                 foreach (var tips in new[] { "m_TargetTipsId", "m_PlotTipsId" })
                 {
                     var line = english[fields.GetProperty(tips)[0].GetInt32()];
