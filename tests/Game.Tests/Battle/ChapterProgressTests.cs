@@ -21,15 +21,17 @@ public sealed class ChapterProgressTests(ITestOutputHelper output)
 
     /// <summary>The whole curve for seeds 1 to 3, with and without upgrades, for the content notes (VOSSA_CHAPTER_CURVE=1).</summary>
     [Fact]
-    public void Curve()
+    public async Task Curve()
     {
         if (Environment.GetEnvironmentVariable("VOSSA_CHAPTER_CURVE") != "1") return;
-        foreach (var seed in new[] { 1, 2, 3 })
-            foreach (var upgrades in new[] { true, false })
-            {
-                output.WriteLine($"seed {seed}, {(upgrades ? "with" : "without")} upgrades");
-                output.WriteLine(ChapterCurve.Table(ChapterPlayer.Play(seed, upgrades)));
-            }
+        // The six runs are independent games: side by side.
+        var runs = (from seed in new[] { 1, 2, 3 } from upgrades in new[] { true, false }
+                    select (seed, upgrades, run: Task.Run(() => ChapterPlayer.Play(seed, upgrades)))).ToList();
+        foreach (var (seed, upgrades, run) in runs)
+        {
+            output.WriteLine($"seed {seed}, {(upgrades ? "with" : "without")} upgrades");
+            output.WriteLine(ChapterCurve.Table(await run));
+        }
     }
 }
 
