@@ -50,7 +50,7 @@ def level(groups, tier, boss):
 # The later islands' passes (after the first island, which keeps the plain layout its walk-through
 # knows): each its own ground plan. Per pass: birth (x, z); areas as (x, z, spawn groups, round, custom
 # waves); the way out (x, z); scenery templates (Prefab id, x, z, rot); a patrol path.
-GRUNT, RUNNER, BRUTE = 10001, 10002, 10003
+GRUNT, RUNNER, BRUTE, LEECH, FLARER = 10001, 10002, 10003, 10006, 10007
 
 
 def wave(monster, num, waves=1, drops=None, **keys):
@@ -64,7 +64,7 @@ def wave(monster, num, waves=1, drops=None, **keys):
 CHAPTER = {
     100106: dict(birth=(-6, -6), areas=[(-3, -1, [3], False, []), (3, 3, [], True, [wave(RUNNER, 3, drops=[1])])], exit=(6, 6),
                  props=[(3, -6, 2, 0), (1, 6, -3, 30)]),
-    100107: dict(birth=(6, -6), areas=[(2, 0, [2], True, [wave(RUNNER, 2, 2)]), (-3, 4, [1], False, [])], exit=(-5, 7),
+    100107: dict(birth=(6, -6), areas=[(2, 0, [2], True, [wave(RUNNER, 2, 2), wave(LEECH, 2, 2)]), (-3, 4, [1], False, [])], exit=(-5, 7),
                  props=[(3, 0, -4, 0)], path=[(6, -6), (0, 0), (-5, 7)]),
     100108: dict(birth=(0, -7), areas=[(0, 2, [2, 3], True, [wave(GRUNT, 2, 2, drops=[3])])], exit=(0, 8),
                  props=[(4, -4, 5, 0), (3, 4, 5, 45)]),
@@ -74,7 +74,7 @@ CHAPTER = {
                  props=[(3, -5, 0, 0), (3, 5, 0, 0)]),
     100111: dict(birth=(5, -6), areas=[(0, -1, [3], False, [])], exit=(-5, 6),
                  props=[(5, 6, -7, 90), (3, -6, -2, 0)], path=[(5, -6), (-5, 6)]),
-    100112: dict(birth=(-6, -6), areas=[(-3, 0, [3], True, [wave(GRUNT, 2, drops=[1])]), (3, 3, [2], False, [])], exit=(6, 7),
+    100112: dict(birth=(-6, -6), areas=[(-3, 0, [3], True, [wave(GRUNT, 2, drops=[1])]), (3, 3, [2], False, [wave(FLARER, 2)])], exit=(6, 7),
                  props=[(1, 0, -3, 0)]),
     100113: dict(birth=(0, -7), areas=[(-4, 1, [1, 3], False, []), (4, 1, [2], False, [wave(BRUTE, 1, drops=[3])])], exit=(0, 8),
                  props=[(4, 0, 4, 0), (3, 6, -5, 0)]),

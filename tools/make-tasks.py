@@ -38,6 +38,22 @@ TIPS = {
 }
 
 
+# The chapter's hunts name the kind to hunt and how it looks (target tips 0 and 1, plot tips 0 and 1),
+# since the mode kind's own rows can only speak of "marked" monsters.
+HUNT_TIPS = {
+    10002: ([104101, 104102], [104103, 104104]),
+    10001: ([104105, 104106], [104107, 104108]),
+    10003: ([104109, 104110], [104111, 104112]),
+}
+
+
+def hunt(index, monster, count):
+    n = mode("KillKinds", "KillAppointMonsterMode", index, m_MonsterIds=[monster], m_KillCount=count)
+    target, plot = HUNT_TIPS[monster]
+    n["components"][0]["fields"].update(m_TargetTipsId=target, m_PlotTipsId=plot)
+    return n
+
+
 def mode(name, kind, index, children=None, **fields):
     target, plot = TIPS[kind]
     tips = {}
@@ -188,7 +204,7 @@ def chapter(level, nodes, areas):
     at_exit = dict(position=[ex, 0, ez])
     chains = {
         100106: [kill, mode("Reach", "ReachAssignedPointMode", 2, [relay("TriggerNode", mx + sx, mz + sz)])],
-        100107: [mode("KillKinds", "KillAppointMonsterMode", 1, m_MonsterIds=[10002], m_KillCount=3),
+        100107: [hunt(1, 10002, 3),
                  mode("Hold", "CountDownMode", 2, m_CountDownTime=3.0)],
         100108: [mode("Guard", "KillMonstersGuardCrystalMode", 1, [crystals(300.0, 300.0, x=mx - 1.0, z=mz - 2.0)], m_Waves=areas),
                  mode("Plot", "PlotMode", 2, m_NewPlotId=1)],
@@ -199,10 +215,10 @@ def chapter(level, nodes, areas):
         100111: [mode("GuardHold", "CountDownGuardCrystalMode", 1, [crystals(300.0, x=mx, z=mz)], m_CountDownTime=8.0),
                  mode("Kill", "KillMonstersMode", 2, m_Waves=areas)],
         100112: [mode("Reach", "ReachAssignedPointMode", 1, [relay("TriggerNode", mx - sx, mz - sz)]),
-                 mode("KillKinds", "KillAppointMonsterMode", 2, m_MonsterIds=[10001], m_KillCount=5)],
+                 hunt(2, 10001, 5)],
         100113: [mode("CollectB", "CollectPropModeB", 1, [pickup("Pickup1", bx + sx, bz + sz), pickup("Pickup2", mx - sx, mz - sz)]),
                  dict(mode("Robot", "ActiveRobotMode", 2, pad_parts(boarding=True), m_CountDownTime=1.0), **at_exit)],
-        100114: [mode("KillKinds", "KillAppointMonsterMode", 1, m_MonsterIds=[10003], m_KillCount=1),
+        100114: [hunt(1, 10003, 1),
                  dict(mode("Chest", "ActiveChestMode", 2, chest_parts(), m_CountDownTime=1.0, m_chest={"ref": "TaskNode/Chest/Chest"}), **at_exit)],
         100115: [kill, dict(mode("EndChest", "EndChestMode", 2, chest_parts(), m_CountDownTime=1.0, m_chest={"ref": "TaskNode/EndChest/Chest"}), **at_exit)],
         100116: [mode("Reach", "ReachAssignedPointMode", 1, [relay("TriggerNode", mx + sx, mz + sz)]),
@@ -210,7 +226,7 @@ def chapter(level, nodes, areas):
         100117: [kill, dict(mode("Pad", "ActiveNormalProp", 2, pad_parts(), m_CountDownTime=1.0), **at_exit)],
         100118: [mode("Collect", "CollectPropMode", 1, [pickup("Pickup1", mx + sx, mz + sz), pickup("Pickup2", mx, mz)]),
                  mode("Hold", "CountDownMode", 2, m_CountDownTime=4.0)],
-        100119: [mode("KillKinds", "KillAppointMonsterMode", 1, m_MonsterIds=[10002], m_KillCount=4),
+        100119: [hunt(1, 10002, 4),
                  dict(mode("Retreat", "RetreatAMode", 2, pad_parts(boarding=True), m_CountDownTime=1.0), **at_exit)],
         100120: [kill, mode("Plot", "PlotMode", 2, m_NewPlotId=1), mode("LevelClock", "CountDownSimble", 0, m_CountDownTime=600.0)],
     }

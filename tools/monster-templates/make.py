@@ -74,6 +74,25 @@ LOOKS = {
         part("barrel", "Cube", "#2A2A30", (0, 1.05, 0.8), (0.22, 0.22, 1.1)),
         part("lamp", "Sphere", "#FF3A2A", (0, 1.55, 0), (0.28, 0.28, 0.28)),
     ],
+    # The leech: a squat purple slug with feelers, low to the ground.
+    "leech": [
+        part("body", "Capsule", "#7A3FA0", (0, 0.5, 0), (0.9, 0.5, 1.2), (90, 0, 0)),
+        part("head", "Sphere", "#9C5CC4", (0, 0.7, 0.6), (0.6, 0.5, 0.6)),
+        part("eye_l", "Cube", "#D8FF60", (-0.14, 0.82, 0.88), (0.1, 0.1, 0.05)),
+        part("eye_r", "Cube", "#D8FF60", (0.14, 0.82, 0.88), (0.1, 0.1, 0.05)),
+        part("feeler_l", "Cylinder", "#5A2C78", (-0.18, 1.1, 0.6), (0.06, 0.25, 0.06), (0, 0, 20)),
+        part("feeler_r", "Cylinder", "#5A2C78", (0.18, 1.1, 0.6), (0.06, 0.25, 0.06), (0, 0, -20)),
+    ],
+    # The flare-bearer: a grey-blue grunt carrying a lit torch over its head.
+    "flarer": [
+        part("body", "Capsule", "#4E6A8A", (0, 0.85, 0), (0.9, 0.8, 0.8)),
+        part("head", "Sphere", "#6F8CAE", (0, 1.7, 0.05), (0.66, 0.6, 0.66)),
+        part("eye_l", "Cube", "#FFB030", (-0.15, 1.76, 0.31), (0.12, 0.1, 0.06)),
+        part("eye_r", "Cube", "#FFB030", (0.15, 1.76, 0.31), (0.12, 0.1, 0.06)),
+        part("arm_r", "Cube", "#3A5270", (0.55, 1.5, 0.1), (0.22, 0.7, 0.22), (0, 0, -15)),
+        part("torch", "Cylinder", "#6B4A2A", (0.68, 2.0, 0.1), (0.08, 0.3, 0.08)),
+        part("flame", "Sphere", "#FF7A20", (0.68, 2.35, 0.1), (0.3, 0.36, 0.3)),
+    ],
     "robot001": [
         part("body", "Cube", "#4FA3E0", (0, 0.9, 0), (0.8, 0.8, 0.8)),
         part("eye_l", "Cube", "#B8FFFF", (-0.17, 1.0, 0.41), (0.16, 0.12, 0.04)),
@@ -133,6 +152,8 @@ write("Prefabs/Actor/Monster/runner", actor("runner", "#C9B03A", 0.8, "Vossa.Nor
 write("Prefabs/Actor/Monster/brute", actor("brute", "#8C5A3C", 1.3, "Vossa.Monster"))
 write("Prefabs/Actor/Monster/warlord", actor("warlord", "#8E2C2C", 1.8, "Vossa.Monster"))
 write("Prefabs/Actor/Monster/turret", actor("turret", "#777777", 1.0, "Vossa.Monster"))
+write("Prefabs/Actor/Monster/leech", actor("leech", "#7A3FA0", 1.0, "Vossa.Monster"))
+write("Prefabs/Actor/Monster/flarer", actor("flarer", "#4E6A8A", 1.0, "Vossa.Monster"))
 
 pet = actor("robot001", "#4FA3E0", 0.7, "Vossa.Robot001Pet", extra_clips=[("dormant", 1.0), ("weakup", 1.2)], listener=False, tag=None)
 pet["components"][0] = {"type": "Vossa.Robot001Pet", "fields": {"skill": [1001]}}

@@ -21,7 +21,7 @@ public class processor_skilledit : processorbase
 
     public override void Register()
     {
-        eventlist.AddRange([SkillEvents.EVENT_SKILLEDIT_SKILL, SkillEditorEvents.EVENT_EDITOR_GETEDIT, SharedEvents.EVENT_SKILL_SELECT, SkillEvents.EVENT_SKILLEDIT_BULLET, SkillEditorEvents.EVENT_SKILLNODE_SELECT]);
+        eventlist.AddRange([SkillEvents.EVENT_SKILLEDIT_SKILL, SkillEditorEvents.EVENT_EDITOR_GETEDIT, SharedEvents.EVENT_SKILL_SELECT, SkillEvents.EVENT_SKILLEDIT_BULLET, SkillEditorEvents.EVENT_SKILLNODE_SELECT, GameModuleEvents.EVENT_CONFIG_LOADED]);
         SkillEvents.On.EVENT_SKILLEDIT_SKILL(this, () =>
         {
             curredit = "skill";
@@ -33,6 +33,11 @@ public class processor_skilledit : processorbase
             return null;
         });
         SkillEditorEvents.On.EVENT_EDITOR_GETEDIT(this, () => curredit);
+        GameModuleEvents.On.EVENT_CONFIG_LOADED(this, () =>
+        {
+            if (EditorMode) MakeWindows();
+            return null;
+        });
         // The skill store has made the picked skill the edited one by now (it answers first): the tree
         // marks it and the graph shows its nodes.
         SharedEvents.On.EVENT_SKILL_SELECT(this, _ =>
@@ -63,8 +68,13 @@ public class processor_skilledit : processorbase
     public override void OnStart()
     {
         base.OnStart();
-        if (EditorMode) MakeWindows();
+        if (EditorMode && TablesLoaded()) MakeWindows();
     }
+
+    // The update state reads the tables a moment after the editor starts; its id rows name effects,
+    // sounds and skills from them and its choosers list their rows, so the windows wait for them.
+    private static bool TablesLoaded() =>
+        !ManagerBase.mb.TryGetValue("gamemgr", out var game) || game.GetProcessorbase("config") is not processor_config config || config.Loaded;
 
     /// <summary>Gives every record store and the buff store its window; the skill window is the one open at start.</summary>
     public void MakeWindows()

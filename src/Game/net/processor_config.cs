@@ -46,8 +46,12 @@ public class processor_config : processorbase
         ConfigReader.LoadTabels(OnLoadFinish);
     }
 
+    /// <summary>True once every table is read.</summary>
+    public bool Loaded { get; private set; }
+
     public void OnLoadFinish()
     {
+        Loaded = true;
         // The local gate indexes the item and equipment rows by id before anyone hears the tables are in.
         Gate.gate.itemManager.RegistItems();
         _onLoadConfigFinish?.Invoke();

@@ -76,6 +76,53 @@ public sealed class CampResultTests : FrameworkTest
     }
 
     [Fact]
+    public void A_lost_defence_pays_its_gathered_gold_on_the_server_too()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "vossa-campdefeat-" + Guid.NewGuid().ToString("N"));
+        var options = new LaunchOptions { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = "300002", Seed = 5 };
+        var host = Vossa.Startup.GameBoot.CreateHost(options, new EnginePaths(data, BootedGame.Shipped), new ManualClock());
+        try
+        {
+            var states = FightReplay.Start(host, 5);
+            ManagerBase.mb.Insert(0, "wear", new WornHero());
+            // The guns alone win a defence for a hero who stands still; a worn one loses it.
+            var fight = FightReplay.Fight(host, states, "300002", 5, new Vossa.Battle.Replay.FightBot { StandStill = true });
+            Assert.True(fight.Outcome == "defeat" && fight.Kills > 0, fight.Line);
+            for (var i = 0; i < 600 && !Ui.CheckPanelExit(WindowConfig.FightLose_camp); i++) HeadlessRunner.Run(host, 1, 1f / 60f);
+            Ui.GetOpenPanelCompent<FightLose_camp>(WindowConfig.FightLose_camp)!.TouchClose();
+            HeadlessRunner.Run(host, 60, 1f / 60f);
+            var offered = (long)FightResultManager.instance.AwardFor(1);
+            Assert.True(offered > 0);
+            long ServerGold() => Gate.LocalItem.m_dicValues.Values.Where(i => i.tid == SpecialItemIdConstVal.GOLD).Sum(i => (long)i.count);
+            var before = ServerGold();
+            Assert.True(FightResultManager.instance.Credit(1));
+            HeadlessRunner.Run(host, 120, 1f / 60f);
+            // The game shows and keeps the gathered gold; the server's record of the role holds it as well.
+            Assert.DoesNotContain(Lines(LogType.Error), l => l.Contains("refused the award"));
+            Assert.Equal(before + offered, ServerGold());
+        }
+        finally
+        {
+            host.Quit();
+            if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>Wears the hero down to one hit point once the fight has run four seconds (after its first kills).</summary>
+    private sealed class WornHero : ManagerBase
+    {
+        private float fought;
+
+        public override void OnUpdate(float dt)
+        {
+            if (processor_monster_guanka.inst is not { FightState: -1 } || fought > 4f) return;
+            fought += dt;
+            if (fought > 4f && HeroManagerEvents.Send.EVENT_PLAYERDATA_GETCURRHP() is > 1 and var hp) HeroManagerEvents.Send.EVENT_PLAYERDATA_ADDHP(1 - hp);
+        }
+    }
+
+    [Fact]
     public void The_victory_with_every_crystal_lost_draws_nothing_and_a_touch_before_0_45_s_shows_the_final_figures()
     {
         using var game = Boot();

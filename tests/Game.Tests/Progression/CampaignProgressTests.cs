@@ -21,6 +21,7 @@ public sealed class CampaignProgressTests : FrameworkTest
     {
         public int Entries => 1;
         public bool Won => false;
+        public bool Ended => false;
     }
 
     [Fact]

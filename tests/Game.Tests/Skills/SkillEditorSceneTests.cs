@@ -16,6 +16,11 @@ public sealed class SkillEditorSceneTests : FrameworkTest
     public void The_test_actor_and_its_target_stand_in_the_open_within_range_and_opening_logs_no_fault()
     {
         using var game = new BootedGame(new LaunchOptions { Headless = true, Mode = LaunchOptions.SkillEditorMode });
+        // The windows open once the tables are in, so their id rows name what they hold from the first frame.
+        var skills = (processor_modelbase)ManagerBase.mb["skill"].GetProcessorbase("data")!;
+        string? shownFirst = null;
+        game.RunUntil(() => skills.frm_proc != null && (shownFirst = global::Config.Fx.GetData(3)?.name ?? "none") != null);
+        Assert.Equal("muzzle flash", shownFirst);
         var actor = (processor_skill_actor?)null;
         game.RunUntil(() => (actor = ManagerBase.mb.TryGetValue("skill", out var m) ? m.GetProcessorbase("actor") as processor_skill_actor : null) is { act: not null, target: not null });
         HeadlessRunner.Run(game.Host, 10, 1f / 60f);

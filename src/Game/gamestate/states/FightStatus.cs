@@ -61,6 +61,8 @@ public class FightStatus : BaseGameState, IFightState
     // No result manager: no fight has ended, so none was won.
     bool IFightState.Won => GameContext.Current.Find<FightResultManager>() is { Ended: true, m_Win: true };
 
+    bool IFightState.Ended => GameContext.Current.Find<FightResultManager>() is { Ended: true };
+
     public override void OnEnter()
     {
         Entries++;

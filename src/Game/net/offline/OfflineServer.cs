@@ -229,7 +229,7 @@ public sealed class OfflineServer
         var fight = state.awards.TryGetValue(uid, out var island) ? island : last;
         if (fight == null) refusal = "it won no fight";
         else if (fight.awarded) refusal = "the fight's award was taken";
-        else if (fight.island == 0 && (fight.left || !GameWonLastFight())) refusal = "the fight " + fight.level + " was not won";
+        else if (fight.island == 0 && (fight.left || !GamePaysLastFight())) refusal = "the fight " + fight.level + " was not won";
         else if (mult is not (0 or 1 or FightAward.Multiplier)) refusal = "an award is taken once or " + FightAward.Multiplier + " times, not " + mult;
         else refusal = null;
         if (refusal != null)
@@ -250,10 +250,18 @@ public sealed class OfflineServer
     /// </summary>
     internal static void Commit() => GateState.Current.serverData?.SaveAll();
 
-    /// <summary>Whether the game's last fight ended in a win: its result belongs to the entry once its level has loaded.</summary>
+    /// <summary>
+    /// Whether the game's last fight earned its award: a win, or a camp defence that ended either way
+    /// (the camp's award screen pays the gathered gold after a defeat too; refusing it here would leave
+    /// the game showing gold the server never holds). Its result belongs to the entry once its level has loaded.
+    /// </summary>
     // A gate without the game's state machine (its own tests) has seen no fight won.
-    private static bool GameWonLastFight() =>
-        GameContext.Current.Find<IGameStates>()?.fightStatus is { LevelId: > 0, Won: true };
+    private static bool GamePaysLastFight() =>
+        GameContext.Current.Find<IGameStates>()?.fightStatus is { LevelId: > 0 } fight
+        && (fight.Won || fight.Ended && (fight.passitem?.id ?? fight.LevelId) / 100000 == CampPassKind);
+
+    // The pass kind of the camp's defences (the hundred-thousands digit of their pass ids).
+    private const int CampPassKind = 3;
 
     /// <summary>A new backpack item for the role, queued for its next bag message; false when it could not be made or placed.</summary>
     internal static bool GrantToBackpack(GamePlayer player, int tid, int count)

@@ -48,4 +48,7 @@ public interface IFightState
 
     /// <summary>True once the level the fight last started has ended in a win.</summary>
     bool Won { get; }
+
+    /// <summary>True once the level the fight last started has ended, won or lost.</summary>
+    bool Ended { get; }
 }

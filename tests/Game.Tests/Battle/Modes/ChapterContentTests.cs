@@ -63,12 +63,37 @@ public sealed class ChapterContentTests
         Assert.Contains(areas, n => n.GetProperty("monster_custom").EnumerateArray().Any(w => w.TryGetProperty("dropid", out _)));
     }
 
+    [Fact]
+    public void Each_hunt_of_the_later_passes_names_the_kind_it_counts_in_its_objective_line()
+    {
+        var names = Cells("Monster", 0).Zip(Cells("Monster", 1)).ToDictionary(p => int.Parse(p.First), p => p.Second.ToLowerInvariant());
+        var english = Cells("Tips", 0).Zip(Cells("Tips", 3)).ToDictionary(p => int.Parse(p.First), p => p.Second);
+        var hunts = 0;
+        foreach (var pass in Chapter().Where(p => p.Id > 100105))
+        {
+            var task = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", "Prefabs", "MapData", "Task", pass.Level + ".json"))).RootElement;
+            foreach (var fields in task.GetProperty("children")[0].GetProperty("children").EnumerateArray()
+                         .SelectMany(m => m.GetProperty("components").EnumerateArray())
+                         .Where(c => c.GetProperty("type").GetString() == "Vossa.KillAppointMonsterMode").Select(c => c.GetProperty("fields")))
+            {
+                hunts++;
+                var kind = names[fields.GetProperty("m_MonsterIds")[0].GetInt32()];
+                foreach (var tips in new[] { "m_TargetTipsId", "m_PlotTipsId" })
+                {
+                    var line = english[fields.GetProperty(tips)[0].GetInt32()];
+                    Assert.True(line.Contains(kind, StringComparison.OrdinalIgnoreCase), pass.Id + ": \"" + line + "\" does not name the " + kind);
+                }
+            }
+        }
+        Assert.True(hunts >= 4);
+    }
+
     private static string[] Cells(string table, int column) =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", table + ".json"))).RootElement.GetProperty("items")
             .EnumerateArray().Select(r => r.GetString()!.Split('&')[column]).ToArray();
 
     [Fact]
-    public void The_chapters_monsters_fire_four_kinds_of_bullet_and_one_of_them_sets_the_hero_burning()
+    public void The_chapters_monsters_fire_six_kinds_of_bullet_and_one_of_them_sets_the_hero_burning()
     {
         // Spawn groups to their monsters, monsters to their skills.
         var spawns = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "config", "excel", "MonsterS.json"))).RootElement.GetProperty("items")
@@ -93,7 +118,9 @@ public sealed class ChapterContentTests
             kinds.Add(template.GetProperty("components").EnumerateArray().First().GetProperty("type").GetString()!);
             buffs.Add(bullet.GetProperty("Jump1").GetProperty("data").GetProperty("buff").GetInt32());
         }
-        Assert.Superset(new HashSet<string> { "Vossa.NormalCrossBowBullet", "Vossa.NormalBullet", "Vossa.RotBullet", "Vossa.PWXBullet" }, kinds);
+        // The rocket's steering turns onto the enemy locked for the player, a monster: no monster fires it.
+        Assert.Superset(new HashSet<string> { "Vossa.NormalCrossBowBullet", "Vossa.NormalBullet", "Vossa.RotBullet", "Vossa.PWXBullet",
+            "Vossa.NianZiBullet", "Vossa.BoomCrossBowExplodeByBuff" }, kinds);
         Assert.Contains(5, buffs);
     }
 }

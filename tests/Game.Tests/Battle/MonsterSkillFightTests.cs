@@ -1,0 +1,64 @@
+using Engine;
+using Game.Tests.Boot;
+using Vossa;
+using Vossa.Skill;
+using Vossa.Startup;
+
+namespace Game.Tests.Battle;
+
+/// <summary>The later islands' monsters use their own skills in the passes they are placed in: their bullets fly and reach the hero.</summary>
+public sealed class MonsterSkillFightTests
+{
+    static MonsterSkillFightTests() => Log.Output = null;
+
+    // Pass, the monster placed there and the bullet record its skill launches.
+    public static TheoryData<string, int, int> Placed => new()
+    {
+        // The leech's cloud clings to it and bites the hero who comes near.
+        { "100107", 10006, 1007 },
+        // The flare-bearer lights its flare and fires the grunts' round with it.
+        { "100112", 10007, 1008 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placed))]
+    public void A_placed_monster_fires_its_skills_bullet_and_hurts_the_hero(string level, int monster, int bullet)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "vossa-monsterskill-" + Guid.NewGuid().ToString("N"));
+        var options = new LaunchOptions { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = level, Seed = 5 };
+        var host = GameBoot.CreateHost(options, new EnginePaths(data, BootedGame.Shipped), new ManualClock());
+        try
+        {
+            var states = FightReplay.Start(host, 5);
+            var seen = new Seen();
+            ManagerBase.mb.Insert(0, "monster-skill-seen", seen);
+            var result = FightReplay.Fight(host, states, level, 5);
+            Assert.Equal("victory", result.Outcome);
+            Assert.Contains(bullet, seen.Launched);
+            Assert.Contains(monster, seen.HeroHitBy);
+        }
+        finally
+        {
+            host.Quit();
+            if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    private sealed class Seen : ManagerBase
+    {
+        public readonly HashSet<int> Launched = new();
+        public readonly HashSet<int> HeroHitBy = new();
+
+        public Seen() => eventlist.AddRange([XLuaEvents.EVENT_COMBAT_DAMAGE, SkillEvents.EVENT_BULLETCACHE_GET]);
+
+        public override object? ProcEvent(string ev, object? arg)
+        {
+            if (arg is bulletinfo record) Launched.Add(record.id);
+            if (arg is damage_data hit && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } hero && hit.target_id == hero.uid
+                && Vossa.UI.Fight.FightScripts.Actor(hit.caster_id) is Monster { mst: { } row })
+                HeroHitBy.Add(row.id);
+            return null;
+        }
+    }
+}
