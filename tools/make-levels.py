@@ -47,9 +47,9 @@ def level(groups, tier, boss):
     return nodes
 
 
-# The later islands' passes (after the first island, which keeps the plain layout its walk-through
-# knows): each its own ground plan. Per pass: birth (x, z); areas as (x, z, spawn groups, round, custom
-# waves); the way out (x, z); scenery templates (Prefab id, x, z, rot); a patrol path.
+# The chapter's passes after its first (which keeps the plain layout of a first fight): each its own
+# ground plan. Per pass: birth (x, z); areas as (x, z, spawn groups, round, custom waves); the way out
+# (x, z); scenery templates (Prefab id, x, z, rot); a patrol path.
 GRUNT, RUNNER, BRUTE, LEECH, FLARER = 10001, 10002, 10003, 10006, 10007
 
 
@@ -62,6 +62,16 @@ def wave(monster, num, waves=1, drops=None, **keys):
 
 
 CHAPTER = {
+    # The first island teaches: few monsters at a time, the extra ones one by one after the area's own
+    # have had their time, so a new hero with nothing bought wins by kiting.
+    100102: dict(birth=(6, -6), areas=[(2, -1, [1], True, []), (-3, 3, [], False, [wave(RUNNER, 1, 2, delay=6.0)])], exit=(-6, 6),
+                 props=[(1, -5, -3, 0), (3, 5, 4, 0)], path=[(6, -6), (0, 1), (-6, 6)]),
+    100103: dict(birth=(-7, 0), areas=[(-3, -2, [1], False, [wave(GRUNT, 1, 2, delay=6.0)]), (3, 2, [2], True, [])], exit=(7, 0),
+                 props=[(3, 0, 6, 0), (2, 0, -6, 0)]),
+    100104: dict(birth=(0, 7), areas=[(0, 1, [1], False, [wave(GRUNT, 1, 3, delay=6.0, drops=[1])])], exit=(0, -7),
+                 props=[(1, -5, 0, 0), (1, 5, 0, 0), (5, -7, 6, 90)]),
+    100105: dict(birth=(-6, -6), areas=[(-2, -1, [1], True, [wave(RUNNER, 1, 2, delay=6.0)]), (2, 3, [4], True, [])], exit=(6, 6), boss=True,
+                 props=[(3, -5, 4, 0), (3, 4, -5, 0)], path=[(-6, -6), (6, 6)]),
     100106: dict(birth=(-6, -6), areas=[(-3, -1, [3], False, []), (3, 3, [], True, [wave(RUNNER, 3, drops=[1])])], exit=(6, 6),
                  props=[(3, -6, 2, 0), (1, 6, -3, 30)]),
     100107: dict(birth=(6, -6), areas=[(2, 0, [2], True, [wave(RUNNER, 2, 2), wave(LEECH, 2, 2)]), (-3, 4, [1], False, [])], exit=(-5, 7),
@@ -283,6 +293,9 @@ def main():
         scene, lid = p["_SceneID"], p["_LevelID"]
         # The furniture level is laid out by tools/furniture-templates.
         if lid == 9100:
+            continue
+        # The camp's defences were laid by hand around their crystals.
+        if lid in (300001, 300002):
             continue
         step = lid % 100
         g = (scene - 1) % 3 + 1

@@ -3,7 +3,8 @@
 
 Each file is a template with a "TaskNode" child holding one node per task mode (ordered by m_Index).
 The test level 9000 carries one task of every mode the game has, in order (the pad modes last);
-the first island uses kill and guard modes, the later islands' passes every mode between them.
+the first pass and the islands' own levels use kill and guard modes, the chapter's other passes every
+mode between them.
 """
 import json
 import os
@@ -190,9 +191,9 @@ def camp_defence(areas):
 
 
 def chapter(level, nodes, areas):
-    """The later islands' passes: each its own objectives, no two passes in a row alike. Places come
-    from the level's ground plan: its birth, its way out and the ground between."""
-    if not 100106 <= level <= 100120:
+    """The chapter's passes after the first: each its own objectives, no two passes in a row alike. Places
+    come from the level's ground plan: its birth, its way out and the ground between."""
+    if not 100102 <= level <= 100120:
         return None
     birth = next(n for n in nodes if n.get("type") == 2)
     out = next(n for n in nodes if n.get("type") == 3)
@@ -203,6 +204,14 @@ def chapter(level, nodes, areas):
     kill = mode("Kill", "KillMonstersMode", 1, m_Waves=areas)
     at_exit = dict(position=[ex, 0, ez])
     chains = {
+        # The first island teaches one new objective a pass beside the kill it began with: a point to
+        # reach, a chest to open, a pad to hold, and the boarding away from the boss.
+        100102: [kill, mode("Reach", "ReachAssignedPointMode", 2, [relay("TriggerNode", mx + sx, mz + sz)])],
+        100103: [mode("KillKinds", "KillAppointMonsterMode", 1, m_MonsterIds=[10003], m_KillCount=1),
+                 dict(mode("Chest", "ActiveChestMode", 2, chest_parts(), m_CountDownTime=1.0, m_chest={"ref": "TaskNode/Chest/Chest"}), **at_exit)],
+        100104: [mode("Guard", "KillMonstersGuardCrystalMode", 1, [crystals(300.0, x=mx - 1.0, z=mz)], m_Waves=areas),
+                 dict(mode("Pad", "ActiveNormalProp", 2, pad_parts(), m_CountDownTime=1.0), **at_exit)],
+        100105: [kill, dict(mode("Retreat", "RetreatAMode", 2, pad_parts(boarding=True), m_CountDownTime=1.0), **at_exit)],
         100106: [kill, mode("Reach", "ReachAssignedPointMode", 2, [relay("TriggerNode", mx + sx, mz + sz)])],
         100107: [hunt(1, 10002, 3),
                  mode("Hold", "CountDownMode", 2, m_CountDownTime=3.0)],

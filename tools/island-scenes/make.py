@@ -2,8 +2,8 @@
 """Writes the campaign islands' fight scenes (content/Scenes/Island01.json ... Island06.json).
 
 Every island shares the camera, the sea, the round ground, the birth point and its mark; each has its
-own ground colours and its own dressing around the rim (palms, bushes, a pond, fort walls, rocks,
-ash and embers), kept out of the middle where the passes lay out their areas and ways out, and low
+own ground colours and its own dressing around the rim (palms, bushes, a pond, a dark fort and lava,
+rocks, ash and embers), kept out of the middle where the passes lay out their areas and ways out, and low
 on the camera's side so nothing hides the hero. Run it after changing one:
     python3 tools/island-scenes/make.py
 """
@@ -83,14 +83,16 @@ def islands():
     for i, a in enumerate(range(-160, 180, 40)):
         dress += bush(i, a, "#2F6B2A" if i % 2 else "#3C7F30", 2.4 if tall(a) else 1.4)
     yield 3, scene("#8FA35A", dress)
-    # Fort: stone walls along the far rim, a watchtower, crates on the near side.
+    # Black rock: the warlord's fort of dark stone on a bare volcanic isle, its walls along the far rim
+    # and a watchtower; on the near side crates and a pool of lava, low.
     dress = []
     for i, a in enumerate(range(-60, 61, 20)):
-        dress += wall(i, a, "#8C8C84")
-    dress += [shape("Tower", "Cube", "#7A7A72", [0, 2, 13.5], [2.2, 4, 2.2]),
+        dress += wall(i, a, "#55504A")
+    dress += [shape("Tower", "Cube", "#4A4541", [0, 2, 13.5], [2.2, 4, 2.2]),
+              shape("Lava", "Cylinder", "#D9542B", [-10.5, -0.45, -4], [3.5, 0.1, 2.5]),
               shape("Crate0", "Cube", "#A47A44", [-11, 0.4, -6], [0.8, 0.8, 0.8]),
               shape("Crate1", "Cube", "#A47A44", [11.5, 0.4, -5], [0.8, 0.8, 0.8])]
-    yield 4, scene("#A0A878", dress)
+    yield 4, scene("#77705F", dress)
     # Rocky isle: boulders on the rim, none by the dungeon entry's corner.
     dress = []
     for i, a in enumerate([-150, -110, -70, -30, 0, 80, 120, 160]):

@@ -44,8 +44,6 @@ public sealed class ChapterContentTests
         for (var i = 1; i < chapter.Count; i++)
         {
             var (before, pass) = (chapter[i - 1], chapter[i]);
-            // The first island keeps the one plan and objectives its screen-driven walk-through knows.
-            if (pass.Id <= 100105) continue;
             Assert.False(before.Modes.SequenceEqual(pass.Modes), pass.Id + " has the objectives of " + before.Id);
             Assert.False(before.Layout == pass.Layout, pass.Id + " has the ground plan of " + before.Id);
             Assert.False(before.Mix == pass.Mix, pass.Id + " has the monsters of " + before.Id);
