@@ -231,10 +231,12 @@ public sealed class EngineHost
             var start = FrameProfile.Start();
             foreach (var handler in handlers.GetInvocationList())
             {
+                // The entry's name is made before the measurement, so its bytes are not counted as the handler's.
+                var entry = profile.For(name + " " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name);
                 var one = FrameProfile.Start();
                 try { ((Action)handler)(); }
                 catch (Exception ex) { Log.Exception(ex); }
-                FrameProfile.Stop(profile.For(name + " " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name), one);
+                FrameProfile.Stop(entry, one);
             }
             FrameProfile.Stop(profile.For("phase " + name), start);
         }

@@ -55,9 +55,9 @@ public partial class App
     public void InitOther()
     {
         gResMgr = CreateResMgr();
-        gGameData = new Data.GameDatas();
+        gGameData = new Data.GameDatas(context.Find<ResMgr>());
         gMsgDispatcher = new MsgDispatcher();
-        gSystemMgr = new DataMgr.SystemMgr();
+        gSystemMgr = new DataMgr.SystemMgr(context);
         gUiMgr = new UiMgr();
         gTimerMgr = new TimerMgr();
         gGameAdapter = new GameAdapterUtils();

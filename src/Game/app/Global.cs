@@ -3,6 +3,7 @@ namespace Vossa;
 /// <summary>The start-up root that holds the application object and advances it every frame.</summary>
 public partial class Global
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static App gApp
     {
         get
@@ -14,6 +15,7 @@ public partial class Global
         set => GameContext.Current.Get<Root>().App = value;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Global? inst
     {
         get => GameContext.Current.Get<Root>().Inst;

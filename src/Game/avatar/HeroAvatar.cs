@@ -540,6 +540,7 @@ public class HeroAvatar
 /// <summary>Objects made from templates through the game's resource manager, or the engine's resources where the game has none (tests, tools).</summary>
 internal static class HeroRes
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Node Instantiate(string path)
     {
         if (GameContext.Current.Find<ResMgr>() is { } res) return res.InstantiateObj(path);
@@ -549,6 +550,7 @@ internal static class HeroRes
     }
 
     /// <summary>The template at a path, or null (logged) when there is none.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Template? Load(string path)
     {
         var template = GameContext.Current.Find<ResMgr>() is { } res ? res.LoadPrefab(path) : EngineHost.Current.Resources.LoadTemplate(path);

@@ -65,12 +65,14 @@ public static partial class ConfigReader
         new("Dropchild", Config.Dropchild.ReadData, Config.Dropchild.CreateLuaTable, ToLua: false),
     ];
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static ConfigLoadCallBack? _pCallback
     {
         get => GameContext.Current.Get<Reading>().Callback;
         set => GameContext.Current.Get<Reading>().Callback = value;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static string szCurrentReadFile
     {
         get => GameContext.Current.Get<Reading>().CurrentFile;

@@ -9,6 +9,7 @@ internal static class ConfigReport
     internal static void MessageBox(string title, string text, int closeTime) => Vossa.Debugger.MessageBox(title, text, closeTime);
 
     /// <summary>The local gate's log callback; the gate sets it with its own (the tables know no gate).</summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Action<string>? GateSink
     {
         get => Vossa.GameContext.Current.Get<Sinks>().Gate;

@@ -4,6 +4,7 @@ namespace Vossa;
 public static class ExcelManager
 {
     /// <summary>The current game's unfinished loads.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static OrderedDictionary<string, ExcelLoader> _dicLoadStatus => GameContext.Current.Get<Pending>().Loads;
 
     private sealed class Pending

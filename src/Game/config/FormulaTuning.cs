@@ -46,6 +46,7 @@ public static class FormulaTuning
     }
 
     /// <summary>Finds the rows again at the next hit; needed after rows were replaced in code.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void Refresh() => GameContext.Current.Get<Found>().Count = -1;
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Config;
 /// </summary>
 public sealed partial class TableStore
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static TableStore Current => GameContext.Current.Get<TableStore>();
 
     // table name -> row key text -> the fields whose cells did not read

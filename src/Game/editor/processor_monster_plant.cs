@@ -441,7 +441,7 @@ public class processor_monster_plant : processorbase
         var time = host.Time.RealtimeSinceStartup;
         if (bshowblock)
         {
-            var ground = GameContext.Current.Get<WalkableGround>();
+            var ground = WalkableGround.Of(Context);
             navmesh ??= BuildNavmesh(ground, PhysicsWorld.Of(host).Colliders);
             drawNavmesh(overlay, navmesh, ground.Bounded ? ground.Top : 0f);
         }

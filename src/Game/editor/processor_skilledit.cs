@@ -89,7 +89,7 @@ public class processor_skilledit : processorbase
             if (store.loaded) store.refrushlist();
         }
         Store<processor_skilldata>("data")?.window?.Show();
-        if (ManagerBase.mb.TryGetValue("buffer", out var buffers) && buffers.GetProcessorbase("config") is processor_buffer_config buffStore && buffStore.frm_proc == null)
+        if (mgr.Modules.TryGetValue("buffer", out var buffers) && buffers.GetProcessorbase("config") is processor_buffer_config buffStore && buffStore.frm_proc == null)
         {
             var window = LoadForm(buffStore.getFrmUrl(), null)?.GetComponent<window_buffer>();
             if (window != null)
@@ -132,7 +132,7 @@ public class processor_skilledit : processorbase
     public override void OnLateUpdate(float dt)
     {
         // No UI manager (a bare editor host) means no such screens.
-        if (!EditorMode || GameContext.Current.Find<UiMgr>() is not { } screens) return;
+        if (!EditorMode || Context.Find<UiMgr>() is not { } screens) return;
         foreach (var screen in screens.m_CurPanels)
         {
             if (screen.Node.ActiveSelf) screen.Node.SetActive(false);

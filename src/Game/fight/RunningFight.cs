@@ -42,7 +42,7 @@ public sealed class RunningFight : IDisposable
         foreach (var (module, key) in TickOrder)
         {
             // A game built without one of the fight's modules (a test's own table) runs without that member.
-            if (!ManagerBase.mb.TryGetValue(module, out var owner) || owner.GetProcessorbase(key) is not { } member) continue;
+            if (!ManagerBase.ModulesOf(context).TryGetValue(module, out var owner) || owner.GetProcessorbase(key) is not { } member) continue;
             if (member.TickedBy is not null) throw new InvalidOperationException("processor " + key + " of " + module + " is already ticked by another fight");
             found.Add(member);
         }
@@ -59,7 +59,7 @@ public sealed class RunningFight : IDisposable
     public FightPurse Purse { get; }
 
     /// <summary>The fight's result: its win rule's outcome and the award.</summary>
-    public FightResultManager Result => context.Get<FightResultManager>();
+    public FightResultManager Result => FightResultManager.Of(context);
 
     /// <summary>The members this fight ticks, in their order.</summary>
     public IReadOnlyList<processorbase> Members => members;

@@ -55,6 +55,7 @@ public static partial class DateTimeUtil
         public Func<DateTimeOffset>? Source;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static WebClock Clocks => GameContext.Current.Get<WebClock>();
 
     /// <summary>The current time, local, from the engine's clock.</summary>

@@ -48,6 +48,7 @@ public sealed partial class DeveloperSettings
     public string TestOpenId { get; private set; } = "";
 
     /// <summary>The settings of the current game, read on first use.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static DeveloperSettings Current
     {
         get

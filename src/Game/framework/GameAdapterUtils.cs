@@ -41,6 +41,7 @@ public class GameAdapterUtils
         AdaptKeepCamera();
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static GameAdapterState State => GameContext.Current.Get<GameAdapterState>();
 
     public static float MatchWidthOrHeight => State.MatchWidthOrHeight;
@@ -91,6 +92,7 @@ public class GameAdapterUtils
     }
 
     /// <summary>Every canvas under the UI root matches the height on screens narrower than the least aspect, else the width.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void AdaptEditorAllCanvas()
     {
         var root = GameContext.Current.Get<KeepNodes>().UICamera?.Parent;

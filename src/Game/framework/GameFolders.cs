@@ -27,6 +27,7 @@ internal static class GameFolders
         public Preferences? Prefs;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Override Overrides => GameContext.Current.Get<Override>();
 
     public static EnginePaths Paths => PathsOverride ?? Service<EnginePaths>("data folders");

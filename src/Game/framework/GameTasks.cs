@@ -14,6 +14,7 @@ internal static class GameTasks
         public Action<IEnumerator>? Runner;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Queue Current => GameContext.Current.Get<Queue>();
 
     /// <summary>Starts a task on the engine; set by the start-up object, or by tests.</summary>

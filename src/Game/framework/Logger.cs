@@ -48,12 +48,14 @@ public static class Logger
         public Action<string, string, Action>? WebClient;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static ErrorReports Reports => GameContext.Current.Get<ErrorReports>();
 
     /// <summary>
     /// Whether the game's log level shows information lines. A line built only for the log is
     /// built behind this check, so a game that hides them spends nothing on them.
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool InfoShown => !Engine.EngineHost.HasCurrent || LogLevel.Of(GameContext.Current).ShowsInfo;
 
     public static void Log(string format, params object?[] args)
@@ -69,6 +71,7 @@ public static class Logger
     }
 
     /// <summary>Whether the lines of every shot and frame are shown (the debug level).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool DebugShown => Engine.EngineHost.HasCurrent && LogLevel.Of(GameContext.Current).ShowsDebug;
 
     /// <summary>A line of a per-shot or per-frame path: written only at the debug level, so a fight's log stays readable.</summary>

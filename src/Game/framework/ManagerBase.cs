@@ -13,13 +13,98 @@ public class ManagerBase
 
     public int times;
 
-    // Walks run by index over an ordered table so that a module or processor added during a walk
-    // is simply outside the count taken when the walk began.
-    public static OrderedDictionary<string, ManagerBase> mb => Vossa.GameContext.Current.Get<ModuleTable>().Modules;
+    // The current host's table: the fan-outs, the string dispatch and the scripts reach the modules
+    // statically, with no module in hand, so this one front door stays on the ambient context. A module
+    // asks its own table (Modules) instead.
+    public static ModuleTable mb => ModulesOf(Vossa.GameContext.Current);
 
-    private sealed class ModuleTable
+    /// <summary>The module table of one game, made on first use.</summary>
+    public static ModuleTable ModulesOf(Vossa.GameContext context)
     {
-        public readonly OrderedDictionary<string, ManagerBase> Modules = new();
+        if (context.TryGet(out ModuleTable table)) return table;
+        table = new ModuleTable(context);
+        context.Set(table);
+        return table;
+    }
+
+    private Vossa.GameContext? context;
+
+    /// <summary>
+    /// The game this module belongs to, handed over when the module joins a module table: a module can
+    /// be made before any host exists (a test bed's field), so it cannot take its game when it is made.
+    /// </summary>
+    public Vossa.GameContext Context =>
+        context ?? throw new InvalidOperationException(GetType().FullName + " is used before it joined a game's module table (ManagerBase.mb.Add)");
+
+    /// <summary>The module table of this module's own game.</summary>
+    public ModuleTable Modules => ModulesOf(Context);
+
+    private void Join(Vossa.GameContext game)
+    {
+        if (context != null && !ReferenceEquals(context, game))
+            throw new InvalidOperationException(GetType().FullName + " already belongs to another game's module table");
+        context = game;
+    }
+
+    /// <summary>
+    /// The modules of one game by key, in table order; a module that joins is handed the game. Walks run
+    /// by index so that a module or processor added during a walk is simply outside the count taken when
+    /// the walk began.
+    /// </summary>
+    public sealed class ModuleTable : IReadOnlyDictionary<string, ManagerBase>
+    {
+        private readonly OrderedDictionary<string, ManagerBase> modules = new();
+
+        internal ModuleTable(Vossa.GameContext context) => Context = context;
+
+        public Vossa.GameContext Context { get; }
+
+        public int Count => modules.Count;
+
+        public ManagerBase this[string key]
+        {
+            get => modules[key];
+            set
+            {
+                ArgumentNullException.ThrowIfNull(value);
+                value.Join(Context);
+                modules[key] = value;
+            }
+        }
+
+        public IEnumerable<string> Keys => modules.Keys;
+
+        public IEnumerable<ManagerBase> Values => modules.Values;
+
+        public void Add(string key, ManagerBase module)
+        {
+            ArgumentNullException.ThrowIfNull(module);
+            if (modules.ContainsKey(key)) throw new ArgumentException("the module table already holds " + key, nameof(key));
+            module.Join(Context);
+            modules.Add(key, module);
+        }
+
+        public void Insert(int index, string key, ManagerBase module)
+        {
+            ArgumentNullException.ThrowIfNull(module);
+            if (modules.ContainsKey(key)) throw new ArgumentException("the module table already holds " + key, nameof(key));
+            module.Join(Context);
+            modules.Insert(index, key, module);
+        }
+
+        public bool Remove(string key) => modules.Remove(key);
+
+        public void Clear() => modules.Clear();
+
+        public KeyValuePair<string, ManagerBase> GetAt(int index) => modules.GetAt(index);
+
+        public bool ContainsKey(string key) => modules.ContainsKey(key);
+
+        public bool TryGetValue(string key, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out ManagerBase value) => modules.TryGetValue(key, out value);
+
+        public IEnumerator<KeyValuePair<string, ManagerBase>> GetEnumerator() => modules.GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     public virtual void Register()

@@ -7,6 +7,7 @@ using Vossa;
 /// </summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     protected static T? mInstance
     {
         get => GameContext.Current.Get<Slot>().Instance;

@@ -34,6 +34,7 @@ public sealed class NetSettings
     public int HttpTimeoutSeconds = 30;
 
     /// <summary>The settings of the current game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static NetSettings Current => GameContext.Current.Get<NetSettings>();
 
     /// <summary>Whether the host is the production domain itself or one of its sub-domains.</summary>

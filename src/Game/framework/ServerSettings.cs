@@ -31,5 +31,6 @@ public static class ServerSettings
         public string WebTime = string.Empty;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Urls Addresses => GameContext.Current.Get<Urls>();
 }

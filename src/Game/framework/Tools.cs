@@ -8,6 +8,7 @@ using Vossa.Framework;
 public static class Tools
 {
     /// <summary>Starts a program; tests replace it to see what would be started.</summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<ProcessStartInfo, Process?> StartProcess
     {
         get => Vossa.GameContext.Current.Get<Launcher>().Start;

@@ -41,6 +41,7 @@ public static class URLSetting
         set => Urls.Notice = value;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Addresses Urls => Vossa.GameContext.Current.Get<Addresses>();
 
     private sealed class Addresses

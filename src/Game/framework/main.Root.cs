@@ -8,6 +8,7 @@ using Vossa;
 /// </summary>
 public partial class main
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static main? inst
     {
         get => GameContext.Current.Get<Root>().Inst;

@@ -9,6 +9,7 @@ namespace Vossa;
 /// </summary>
 public class processor_engine_timer : processorbase
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static float TimeScale
     {
         get => GameContext.Current.Get<Scale>().Value;
@@ -23,6 +24,7 @@ public class processor_engine_timer : processorbase
     public int pusref;
 
     /// <summary>This frame's game time: the engine's frame time under the game's time scale (0 while paused).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static float FrameTime() => EngineHost.HasCurrent ? FrameTime(GameContext.Current) : 0f;
 
     /// <summary>This frame's game time on the clock of <paramref name="host"/>, the host the asking object was made on.</summary>

@@ -34,6 +34,9 @@ public class processorbase
         customListen = HasCustomListen(GetType());
     }
 
+    /// <summary>The game of the module that owns this processor (see <see cref="ManagerBase.Context"/>).</summary>
+    public Vossa.GameContext Context => mgr.Context;
+
     public virtual void Register()
     {
     }

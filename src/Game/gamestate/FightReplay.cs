@@ -74,6 +74,7 @@ public static partial class FightReplay
     /// One fight on a started game: "first" is the fight the game is in; any other level, or one
     /// already fought, is entered from there as the level map would.
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Result Fight(EngineHost host, processor_gamemanager_gamestate states, string level, int seed, FightBot? bot = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -141,6 +142,7 @@ public static partial class FightReplay
     /// of the server as the ocean map's "Enter" does, so the server counts the fight's kills; by an
     /// island row outside the campaign; or else on the first fight's scene.
     /// </summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static void Enter(EngineHost host, processor_gamemanager_gamestate states, int level)
     {
         var pass = GameContext.Current.Service<Vossa.Data.GameDatas>().PassData.items.FirstOrDefault(p => p.levelID == level);

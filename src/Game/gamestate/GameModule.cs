@@ -102,7 +102,7 @@ public class GameModule : ManagerBase
     public void Run()
     {
         SetFrameRate();
-        GameContext.Current.Service<MsgDispatcher>().Cleanup();
+        Context.Service<MsgDispatcher>().Cleanup();
         proc_gs.run();
         Engine.EngineHost.Current.CollectGarbage();
         // Both are developer switches: off unless the developer's own settings file turns them on.
@@ -128,7 +128,7 @@ public class GameModule : ManagerBase
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
         // Without a resource manager nothing was loaded through one, so there is nothing to unload.
-        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
+        Context.Find<ResMgr>()?.UnLoadAssets();
         proc_gs.DestroyFrame();
         GameClock.SetEngineTimeScale(1f);
     }
@@ -149,11 +149,11 @@ public class GameModule : ManagerBase
     private void EnterMainScene()
     {
         SetFrameRate();
-        GameContext.Current.Service<MsgDispatcher>().Cleanup();
+        Context.Service<MsgDispatcher>().Cleanup();
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
         // Without a resource manager nothing was loaded through one, so there is nothing to unload.
-        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
+        Context.Find<ResMgr>()?.UnLoadAssets();
     }
 
     private static void SetFrameRate() => GameClock.SetTargetFrameRate(60);

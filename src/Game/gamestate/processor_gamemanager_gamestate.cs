@@ -46,11 +46,13 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
             [StatusDefine.enter_game] = enterGameStatus, [StatusDefine.main_game] = mainGameStatus,
             [StatusDefine.fight] = fightStatus,
         };
+        foreach (var state in _dicFrameControl.Values) state.HeldBy(this);
         // The folders below reach the machine through the context, as IGameStates.
-        GameContext.Current.Set<IGameStates>(this);
+        Context.Set<IGameStates>(this);
     }
 
     /// <summary>The state machine of the current game; null while no game module has made one (an editor, a bare test host).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static processor_gamemanager_gamestate? inst => GameContext.Current.Find<IGameStates>() as processor_gamemanager_gamestate;
 
     BaseGameState? IGameStates.m_pCurrentStatus => m_pCurrentStatus;
@@ -229,7 +231,7 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
 
     public void ChangeToFightScene(int passId, int passMode)
     {
-        var row = GameContext.Current.Service<Vossa.Data.GameDatas>().PassData.Get(passId);
+        var row = Context.Service<Vossa.Data.GameDatas>().PassData.Get(passId);
         if (row == null)
         {
             Logger.LogError("passData is null " + passId);
@@ -338,10 +340,10 @@ public class processor_gamemanager_gamestate : processorbase, IGameStates
         m_pCurrentStatus = null;
     }
 
-    private static void EnterFight()
+    private void EnterFight()
     {
         GameClock.SetTargetFrameRate(60);
-        GameContext.Current.Service<MsgDispatcher>().Cleanup();
+        Context.Service<MsgDispatcher>().Cleanup();
     }
 
     private static JsonValue? Member(JsonValue json, string key) => json.IsObject && json.TryGetValue(key, out var v) ? v : null;

@@ -15,6 +15,7 @@ public class panel_cp : TUI.panelbase
     public MsgData? msg;
 
     /// <summary>Where the change request goes; the socket writer sets it.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Action<string, string, string, string>? SendChange
     {
         get => Vossa.GameContext.Current.Get<Hook>().Send;

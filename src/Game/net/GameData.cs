@@ -3,12 +3,14 @@ namespace Vossa;
 /// <summary>The current game's account and system data.</summary>
 public static class GameData
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static AccountData account
     {
         get => GameContext.Current.Get<Records>().Account;
         set => GameContext.Current.Get<Records>().Account = value;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static SystemData sytemData
     {
         get => GameContext.Current.Get<Records>().System;
@@ -22,5 +24,6 @@ public static class GameData
     }
 
     /// <summary>The logged-in role of the current game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static RoleData roleData => GameContext.Current.Get<RoleData>();
 }

@@ -3,6 +3,7 @@ namespace Vossa;
 public static class PlatformConfig
 {
     /// <summary>Host of the game's report server; a setting.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static string ReportHost
     {
         get => GameContext.Current.Get<Report>().Host;

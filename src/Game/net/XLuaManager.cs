@@ -31,9 +31,11 @@ public class XLuaManager : ManagerBase
     }
 
     /// <summary>Every fetched script by asset path, for the life of the game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Dictionary<string, TAsset> tflist => GameContext.Current.Get<Scripts>().Fetched;
 
     /// <summary>The start mode of the program; 1 is the game, 2 and 3 the editors. Set by the start-up root.</summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<int> StartMode
     {
         get => GameContext.Current.Get<Scripts>().Mode;
@@ -142,6 +144,16 @@ public class XLuaManager : ManagerBase
             if (StartMode() == 1) CallCombatDamage(damage);
             return null;
         });
+        // The fight's per-frame forwards come straight here; nothing else acts on them.
+        var desk = GameContext.Current.Get<ScriptDesk>();
+        desk.CombatDamage = damage =>
+        {
+            if (StartMode() == 1) CallCombatDamage(damage);
+        };
+        desk.Notice = (ev, text) =>
+        {
+            if (luaEnv != null) CallEventManager(ev, text);
+        };
     }
 
     public override void OnAwake()

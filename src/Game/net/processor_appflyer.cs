@@ -127,7 +127,7 @@ public class processor_appflyer : processorbase
     public void AddPoint(string key, int value)
     {
         if (!analyticsOn) return;
-        GameSdks.Current.Analytics.TrackEvent(key, new Dictionary<string, string> { [key] = Text(value) });
+        Context.Get<GameSdks>().Analytics.TrackEvent(key, new Dictionary<string, string> { [key] = Text(value) });
     }
 
     /// <summary>Level points: each level below 21 reached, then only multiples of 5.</summary>
@@ -146,7 +146,7 @@ public class processor_appflyer : processorbase
     private void InitOver()
     {
         var settings = DeveloperSettings.Current;
-        var sdk = GameSdks.Current.Analytics;
+        var sdk = Context.Get<GameSdks>().Analytics;
         analyticsOn = settings.AnalyticsDevKey.Length > 0;
         if (analyticsOn)
         {

@@ -26,7 +26,7 @@ public class processor_choosefile : processorbase
     {
         MsgEvents.On.EVENT_TASK_IMGCLICK(this, pick =>
         {
-            if (pick != null) PictureUpload.Current.Choose(pick);
+            if (pick != null) Context.Get<PictureUpload>().Choose(pick);
             return 1;
         });
         MsgEvents.On.EVENT_IMG_UPLOAD(this, upload =>
@@ -41,14 +41,14 @@ public class processor_choosefile : processorbase
     public override void OnUpdate(float dt)
     {
         base.OnUpdate(dt);
-        PictureUpload.Current.TakeAnswers(picked);
+        Context.Get<PictureUpload>().TakeAnswers(picked);
         for (var i = 0; i < picked.Count; i++) Upload(picked[i].Path, picked[i].Request);
         picked.Clear();
     }
 
     public void Upload(string? path, MsgData request)
     {
-        var refusal = PictureUpload.Current.Refusal(path);
+        var refusal = Context.Get<PictureUpload>().Refusal(path);
         if (refusal != null)
         {
             Logger.LogError("picture upload refused for \"" + path + "\": " + refusal);
@@ -60,7 +60,7 @@ public class processor_choosefile : processorbase
             Logger.Log("picture upload is off: no upload server is configured");
             return;
         }
-        GameTasks.Start(Send(Path.GetFullPath(path!), NetSettings.Current.HttpBase(host) + "/upload", request));
+        GameTasks.Start(Send(Path.GetFullPath(path!), Context.Get<NetSettings>().HttpBase(host) + "/upload", request));
     }
 
     private static IEnumerator Send(string path, string url, MsgData request)

@@ -19,7 +19,7 @@ public class processor_fackbook : processorbase
         eventlist.Add(FaceBookEvents.EVENT_FACKBOOK_LOGIN);
         CacheEvents.On.EVENT_ENGINE_INITOVER(this, _ =>
         {
-            var sdk = GameSdks.Current.Social;
+            var sdk = Context.Get<GameSdks>().Social;
             if (sdk.IsInitialized) sdk.ActivateApp();
             else sdk.Init(() =>
             {
@@ -30,7 +30,7 @@ public class processor_fackbook : processorbase
         });
         FaceBookEvents.On.EVENT_FACKBOOK_LOGIN(this, () =>
         {
-            GameSdks.Current.Social.LogInWithReadPermissions(["public_profile", "email"], result =>
+            Context.Get<GameSdks>().Social.LogInWithReadPermissions(["public_profile", "email"], result =>
             {
                 if (!result.LoggedIn)
                 {

@@ -9,8 +9,10 @@ namespace Vossa;
 /// <summary>What the hub's screens read of the game: tables, tips texts, player data and the messenger.</summary>
 internal static class Hub
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static GameDatas Datas => PlayerConfig.Datas(GameContext.Current);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static SystemMgr? Sys => GameContext.Current.Find<Vossa.DataMgr.SystemMgr>();
 
     public static string Tip(int id) => TipTexts.Tip(id);
@@ -25,6 +27,7 @@ internal static class Hub
     /// attribute record itself: the shipped item table holds other rows under some of their ids, so the
     /// item store would answer for those rows instead.
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static double Item(int id)
     {
         if (Sys is not { } sys) return 0;
@@ -44,12 +47,16 @@ internal static class Hub
 
     public static string[] ConfigTexts(string key) => PlayerConfig.Texts(Datas, key);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void Broadcast(int id) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(id);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void ShowTip(int id) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByID, id);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void ShowTip(int id, string param) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByIDAndParam, id, param);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void ShowText(string text) => GameContext.Current.Find<MsgDispatcher>()?.Broadcast(MsgIds.ShowGameTipsByStr, text);
 
     /// <summary>

@@ -20,10 +20,6 @@ public class SystemMgr
     public NewbieGuideMgr m_NewbieGuideMgr;
     public RemoteSaveMgr m_RemoteSaveMgr;
 
-    public SystemMgr() : this(GameContext.Current)
-    {
-    }
-
     public SystemMgr(GameContext context)
     {
         m_WeaponMgr = new WeaponMgr(context);

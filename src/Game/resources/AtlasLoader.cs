@@ -22,7 +22,7 @@ public class AtlasLoader : Component
     private void RequestAtlas(string tag, Action<SpriteAtlas> callback)
     {
         // On a host the application's start did not set up there is no resource manager: the atlas is read from its built-in path.
-        if (GameContext.Current.Find<ResMgr>() is { } resMgr)
+        if (GameContext.Of(Host).Find<ResMgr>() is { } resMgr)
         {
             var atlas = resMgr.LoadSpriteAtlas(tag);
             if (atlas != null) callback(atlas);

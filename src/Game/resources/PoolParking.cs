@@ -17,6 +17,7 @@ internal static class PoolParking
     }
 
     /// <summary>The template at a built-in path, or null (quietly) when there is none.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Template? Load(string path)
     {
         var host = EngineHost.Current;

@@ -49,6 +49,7 @@ public partial class ResMgr : Component
         public string DataTemp = "";
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static DataFilePaths DataFiles => GameContext.Current.Get<DataFilePaths>();
 
     public GameVersionItem? m_GameVersionItem;
@@ -70,6 +71,7 @@ public partial class ResMgr : Component
     }
 
     /// <summary>A data table among the built-in resources; null (logged) when missing or unreadable.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static T? LoadBuiltInData<T>(string path) where T : class, IDataAsset<T>
     {
         // The built-in files ship with the game and do not change while it runs, so a damaged one is
@@ -98,6 +100,7 @@ public partial class ResMgr : Component
     public static string BuiltInDataFile(string name) => BuiltInFile(BuiltInDataFolder + name);
 
     /// <summary>Whether a built-in resource was found damaged (and said so) in this game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool ReportedDamaged(string path) => GameContext.Current.Get<FailedBuiltInData>().Paths.Contains(path);
 
     /// <summary>Whether a built-in data table was found damaged (and said so) in this game.</summary>

@@ -6,6 +6,7 @@ namespace Vossa.Resources;
 internal static class ResMgrFolders
 {
     /// <summary>The save folder: the engine's persistent data folder.</summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<string> DocumentPath
     {
         get => GameContext.Current.Get<Folders>().Documents;
@@ -13,6 +14,7 @@ internal static class ResMgrFolders
     }
 
     /// <summary>The text of a built-in resource, or null. The text is not kept: each table is read once.</summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<string, string?> ReadBuiltInText
     {
         get => GameContext.Current.Get<Folders>().BuiltIn;

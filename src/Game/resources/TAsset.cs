@@ -29,6 +29,7 @@ public class TAsset
         public readonly HashSet<string> Unlisted = new(StringComparer.Ordinal);
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Shared State => GameContext.Current.Get<Shared>();
 
     /// <summary>

@@ -150,6 +150,7 @@ public sealed class Map
         m_AStartTools = new AStartPathFind(m_MapData, width, height);
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Node? LoadTemplate()
     {
         var res = GameContext.Current.Find<ResMgr>();

@@ -69,28 +69,97 @@ public sealed class ActorBaseTests : FightBed
         Script(outcome == "miss" ? [9999] : [0, 9999, 9999]);
 
         Assert.Equal(answer, victim.OnHitted(attacker, Hit(10000), 1f));
-        Assert.Equal(reports, listener.Sent.Count);
         Assert.Equal(applied, victim.Damage.Count);
         if (applied == 1) Assert.Equal(50.0, victim.Damage[0]);
+        // The report waits for the end of the frame's updates.
+        Assert.Empty(listener.Sent);
+        Host.RunFrame(0.02f);
+        Assert.Equal(reports, listener.Sent.Count);
     }
 
     [Fact]
-    public void A_listener_keeps_its_damage_record_through_later_hits_and_records_come_back_after_the_frame()
+    public void A_frames_hits_go_out_once_per_target_in_first_hit_order_with_their_sum()
     {
         var listener = Listen();
         var attacker = Actor(("atk", 100), ("hit", 100));
         var victim = Actor<Victim>(("def", 50));
-        Script(0, 9999, 9999, 0, 9999, 9999, 0, 9999, 9999);
+        var other = Actor<Victim>(("def", 50));
+        // hit / critical / block rolls: victim 50, other 50, victim 50, victim missed.
+        Script(0, 9999, 9999, 0, 9999, 9999, 0, 9999, 9999, 9999, 0, 9999, 9999);
+        victim.OnHitted(attacker, Hit(10000), 1f);
+        other.OnHitted(attacker, Hit(10000), 1f);
+        victim.OnHitted(attacker, Hit(10000), 1f);
+        Assert.False(victim.OnHitted(attacker, Hit(10000), 1f));
+        Assert.Equal(2, victim.Damage.Count);            // applied at each hit, the miss not at all
+        Host.RunFrame(0.02f);
+
+        Assert.Equal([victim.uid, other.uid], listener.Sent.Select(d => d.target_id));
+        var merged = listener.Sent[0];
+        Assert.Equal((int)(victim.Damage[0] + victim.Damage[1]), merged.damage);
+        Assert.Equal(100, merged.damage);                // the miss's record says 1, but it applied nothing
+        // A flag stands when any hit of the frame had it.
+        Assert.True(merged.Is(damage_type.Common) && merged.Is(damage_type.Miss));
+        Assert.Equal(50, listener.Sent[1].damage);
+        Assert.False(listener.Sent[1].Is(damage_type.Miss));
+        // The frame's notices are gone; the merged record no longer stands for hits.
+        var notices = HitNotices.Of(victim);
+        Assert.Equal(0, notices.Pending);
+        Assert.False(notices.HitsOf(merged).Any);
+
+        // Next frame the same target is told again, once.
+        victim.OnHitted(attacker, Hit(10000), 1f);
+        Host.RunFrame(0.02f);
+        Assert.Equal(3, listener.Sent.Count);
+    }
+
+    [Fact]
+    public void While_a_merged_report_goes_out_it_names_each_hit_in_order()
+    {
+        var attacker = Actor(("atk", 100), ("hit", 100));
+        var victim = Actor<Victim>(("def", 50));
+        var seen = new List<int>();
+        var reader = new HitsReader(HitNotices.Of(victim), seen);
+        reader.Register();
+        ManagerBase.mb.Add("reader", reader);
+        Script(0, 9999, 9999, 0, 9999, 9999);
         victim.OnHitted(attacker, Hit(10000), 1f);
         victim.OnHitted(attacker, Hit(5000), 1f);
-        // The first hit's record still tells the first hit after the second was settled.
-        Assert.Equal([50, 25], listener.Sent.Select(d => d.damage));
-        Assert.NotSame(listener.Sent[0], listener.Sent[1]);
+        HitNotices.Of(victim).Flush();
+        Assert.Equal([75, 50, 25], seen);
+    }
 
+    private sealed class HitsReader(HitNotices notices, List<int> seen) : ManagerBase
+    {
+        public override void Register()
+        {
+            eventlist.Add(XLuaEvents.EVENT_COMBAT_DAMAGE);
+            base.Register();
+        }
+
+        public override object? ProcEvent(string ev, object? arg)
+        {
+            var merged = (damage_data)arg!;
+            seen.Add(merged.damage);
+            foreach (var hit in notices.HitsOf(merged)) seen.Add(hit.damage);
+            return null;
+        }
+    }
+
+    [Fact]
+    public void The_formula_lends_each_hit_a_record_of_its_own_until_the_frame_ends()
+    {
+        var attacker = Actor(("atk", 100), ("hit", 100));
+        var victim = Actor<Victim>(("def", 50));
+        Script(0, 9999, 9999, 0, 9999, 9999, 0, 9999, 9999);
+        var request = new hurt_param { info = Hit(10000), attacker = attacker, victim = victim };
+        var first = DamageDesk.Ask(request)!;
+        var second = DamageDesk.Ask(request)!;
+        Assert.NotSame(first, second);
+        Assert.Equal(50, first.damage);
         // Once the frame's listeners have run, a later hit fills a record of the frame before.
         Hurt.OnLateUpdate(0.02f);
-        victim.OnHitted(attacker, Hit(10000), 1f);
-        Assert.Contains(listener.Sent.Take(2), d => ReferenceEquals(d, listener.Sent[2]));
+        var third = DamageDesk.Ask(request)!;
+        Assert.True(ReferenceEquals(third, first) || ReferenceEquals(third, second));
     }
 
     [Fact]
@@ -103,9 +172,11 @@ public sealed class ActorBaseTests : FightBed
         var victim = Actor<Victim>(("def", 50), ("curHp", 1000000), ("hp", 1000000));
         Vossa.Actors.FightRandom.Current.Use(new RandomService(4));
         var info = Hit(10000);
+        var notices = HitNotices.Of(victim);
         void Frame()
         {
             for (var i = 0; i < 20; i++) victim.OnHitted(attacker, info, 1f);
+            notices.Flush();
             Hurt.OnLateUpdate(0.02f);
         }
         Frame();
@@ -114,8 +185,10 @@ public sealed class ActorBaseTests : FightBed
         {
             for (var f = 0; f < 50; f++) Frame();
         }));
-        // Twenty records served every frame of them.
-        Assert.Equal(20, listener.Sent.Distinct().Count());
+        // One report a frame, the same record each time, with the sum of its twenty hits.
+        Assert.Equal(51, listener.Sent.Count);
+        Assert.Single(listener.Sent.Distinct());
+        Assert.Equal((int)victim.Damage.TakeLast(20).Sum(), listener.Sent[^1].damage);
     }
 
     [Fact]

@@ -64,29 +64,24 @@ public sealed class WeaponFightTests
                 skills.SetSkillLevel(GameConstVal.SExAtk, skillLevel);
                 skills.SetSkillStep(GameConstVal.SExAtk, skillStep);
             }
-            var hits = new Hits();
-            ManagerBase.mb.Insert(0, "weapon-hits", hits);
+            // Each hit as the formula settles it: the scripts hear a frame's hits on a target summed.
+            var damage = new List<int>();
+            var desk = GameContext.Of(host).Get<DamageDesk>();
+            var settle = desk.Settle ?? throw new InvalidOperationException("the booted game has no damage formula");
+            desk.Settle = request =>
+            {
+                var hit = settle(request);
+                if (hit != null && !hit.Is(damage_type.Resist) && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } hero && hit.caster_id == hero.uid) damage.Add(hit.damage);
+                return hit;
+            };
             FightReplay.Fight(host, states, "100102", 5);
-            return hits.Damage;
+            return damage;
         }
         finally
         {
             host.Quit();
             if (ManagerBase.mb.TryGetValue("LUA", out var lua)) ((XLuaManager)lua).luaEnv?.Dispose();
             try { Directory.Delete(data, true); } catch (IOException) { }
-        }
-    }
-
-    private sealed class Hits : ManagerBase
-    {
-        public readonly List<int> Damage = new();
-
-        public Hits() => eventlist.Add(XLuaEvents.EVENT_COMBAT_DAMAGE);
-
-        public override object? ProcEvent(string ev, object? arg)
-        {
-            if (arg is damage_data hit && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } hero && hit.caster_id == hero.uid) Damage.Add(hit.damage);
-            return null;
         }
     }
 }

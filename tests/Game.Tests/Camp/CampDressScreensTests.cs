@@ -109,7 +109,7 @@ public sealed class CampDressScreensTests : FrameworkTest
         hearts.dropRes["7007"] = 3;
         hearts.curDropResNum = 3;
         Ui.OpenPanel(WindowConfig.CampsiteUI);
-        game.Host.RunFrame(0.02f);
+        CampScreensTests.Frames(game, 1);
         var pickups = Ui.GetOpenPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!.Node.GetComponent<CampPickups>()!;
 
         Assert.True(pickups.m_Markers.ContainsKey(slot));

@@ -47,11 +47,11 @@ public sealed class CampScreensTests : FrameworkTest
         Arrive("Npc_boy", 1);
         Arrive("Npc_drstrange", 3);
         Ui.OpenPanel(WindowConfig.CommonPanel);
-        game.Host.RunFrame(0.02f);
+        Frames(game, 1);
         var hub = Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!;
 
         hub.m_button!.OnTabClick(4);
-        for (var i = 0; i < 5; i++) game.Host.RunFrame(0.02f);
+        Frames(game);
 
         var site = Ui.GetOpenPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI);
         Assert.NotNull(site);
@@ -228,9 +228,10 @@ public sealed class CampScreensTests : FrameworkTest
     {
         Sys.GetPassMgr().SetCurPassId(Sys.GetPassMgr().InitPassId + 50);
         Ui.OpenPanel(WindowConfig.CommonPanel);
-        game.Host.RunFrame(0.02f);
+        Frames(game, 1);
         Ui.GetOpenPanelCompent<CommonUI>(WindowConfig.CommonPanel)!.m_button!.OnTabClick(4);
-        for (var i = 0; i < 5; i++) game.Host.RunFrame(0.02f);
+        // The camp site's templates and pictures load on other threads: a busy machine must not leave it half made.
+        Frames(game);
         return Ui.GetOpenPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)!;
     }
 

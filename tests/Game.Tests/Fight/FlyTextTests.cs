@@ -10,8 +10,13 @@ public sealed class FlyTextTests : UiBed
 {
     private readonly processor_flytext proc = new(new UIModule());
 
-    // The processor hears its events through the handlers it binds when its module registers it.
-    public FlyTextTests() => proc.Register();
+    // The processor hears its events through the handlers it binds when its module registers it; its
+    // module joins the game's table, as the roster's would.
+    public FlyTextTests()
+    {
+        ManagerBase.mb.Add("flytext", proc.mgr);
+        proc.Register();
+    }
 
     private static damage_data Hit(int damage, params damage_type[] flags)
     {

@@ -116,4 +116,37 @@ public sealed class RisingNumbersTests : UiBed
         Assert.Equal(0, Numbers.Count);
         Assert.Empty(Drawn());
     }
+
+    [Fact]
+    public void A_frames_merged_record_floats_a_number_for_each_of_its_hits()
+    {
+        var notices = HitNotices.Of(victim);
+        var shown = new List<bool>();
+        var reader = new MergedReader(shown);
+        reader.Register();
+        ManagerBase.mb.Add("reader", reader);
+        notices.Hit(victim, Hit(-7));
+        notices.Hit(victim, Hit(-8));
+        var miss = Hit(-1);
+        miss.type_dic[damage_type.Miss] = 1;
+        notices.Hit(victim, miss);
+        notices.Flush();
+        Assert.Equal([true], shown);                    // one forward for the frame
+        Assert.Equal("7 8 MISS", string.Join(" ", Drawn().Select(l => l.Text)));
+    }
+
+    private sealed class MergedReader(List<bool> shown) : ManagerBase
+    {
+        public override void Register()
+        {
+            eventlist.Add(XLuaEvents.EVENT_COMBAT_DAMAGE);
+            base.Register();
+        }
+
+        public override object? ProcEvent(string ev, object? arg)
+        {
+            shown.Add(FightScripts.ShowDamage((damage_data)arg!));
+            return null;
+        }
+    }
 }

@@ -80,7 +80,9 @@ public sealed class RunningFightTests : FrameworkTest
     {
         var context = Game();
         using var fight = new RunningFight(context);
-        var data = new processor_playerdata(new Module());
+        var module = new Module();
+        ManagerBase.mb.Add("data", module);
+        var data = new processor_playerdata(module);
         data.m_GainGold = 120;
         FightResultManager.instance.AwardGold = 80;
         Assert.Equal((120d, 80d), (fight.Purse.Gathered, fight.Purse.Award));

@@ -214,7 +214,7 @@ public sealed class EditorNavOverlayTests : LevelEditorBed
         var wall = Box(new Vector3(5, 0, 5), GameConstVal.StaticMapLayer, false);
         var colliders = new[] { wall, Box(new Vector3(-5, 0, -5), GameConstVal.StaticMapLayer, true), Box(new Vector3(10, 0, -10), GameConstVal.MonsterLayer, false) };
 
-        var grid = processor_monster_plant.BuildNavmesh(new WalkableGround(), colliders);
+        var grid = processor_monster_plant.BuildNavmesh(WalkableGround.Current, colliders);
         Assert.False(grid.IsWalkable(new Vector3(5, 0, 5)));
         Assert.True(grid.IsWalkable(new Vector3(-5, 0, -5)));
         Assert.True(grid.IsWalkable(new Vector3(10, 0, -10)));

@@ -48,6 +48,7 @@ public sealed class XLuaManagerTests : LuaBed
         LuaProbe.Captured.Clear();
         ManagerBase.DispMessage("EVENT_CALLLUA_ISLANDENTER", json);
         ManagerBase.DispMessage("EVENT_CALLLUA_CREATSUC");
+        ScriptDesk.SendNotice(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, "10007");
         ManagerBase.DispMessage("EVENT_CALLLUA", new CALL_LUA_PARAM("EVENT_MAIL_NEW", "{\"a\":'b'}"));
         ManagerBase.DispMessage("EVENT_LUA_ONEQUIPDECOMPOSE", json);
         ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIMain\n");
@@ -59,6 +60,7 @@ public sealed class XLuaManagerTests : LuaBed
         {
             "event", "EVENT_CALLLUA_ISLANDENTER", json,
             "event", "EVENT_CALLLUA_CREATSUC", "",
+            "event", "EVENT_CALLLUA_MONSTERHPCHG", "10007",
             "event", "EVENT_MAIL_NEW", "{\"a\":'b'}",
             "decompose", json,
             "open", "UIMain\n",
@@ -250,17 +252,21 @@ public sealed class XLuaManagerTests : LuaBed
     }
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void Combat_damage_reaches_the_script_only_in_the_game_mode(int mode, bool called)
+    [InlineData(1, true, false)]
+    [InlineData(2, false, false)]
+    // The fight's merged hits come through the module's straight forward: the same rule.
+    [InlineData(1, true, true)]
+    [InlineData(2, false, true)]
+    public void Combat_damage_reaches_the_script_only_in_the_game_mode(int mode, bool called, bool straight)
     {
         XLuaManager.StartMode = () => mode;
         var main = EntryScripts()["LuaScripts/Common/Main.lua"] + "\n" + " function OnCombatDamage(d) Probe.capture(d) end";
         StartWith(EntryScripts(main));
         LuaProbe.Captured.Clear();
-        var damage = new object();
+        var damage = new Vossa.Skill.damage_data();
 
-        ManagerBase.DispMessage("EVENT_COMBAT_DAMAGE", damage);
+        if (straight) ScriptDesk.SendCombatDamage(damage);
+        else ManagerBase.DispMessage("EVENT_COMBAT_DAMAGE", damage);
 
         if (called) Assert.Same(damage, Assert.Single(LuaProbe.Captured));
         else Assert.Empty(LuaProbe.Captured);

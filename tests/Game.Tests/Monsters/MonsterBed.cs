@@ -45,7 +45,7 @@ internal sealed class WorldStandIn : ManagerBase
     [
         Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC, Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_XPROC, GameLevelEvents.EVENT_MONSTER_REMOVED,
         XLuaEvents.EVENT_CALLLUA_MONSTERCREATE, XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG,
-        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, SoulEvents.EVENT_SOUL_RECYLE,
+        XLuaEvents.EVENT_CALLLUA_MONSTERREMOVE, SoulEvents.EVENT_SOUL_RECYLE, XLuaEvents.EVENT_COMBAT_DAMAGE,
     ];
 
     public override void Register()

@@ -33,11 +33,17 @@ public sealed class MonsterHpBarTests : MonsterBed
         var bar = Bar(monster);
         Assert.Equal(BossHP.FullWidth, Fill(bar), 3);
 
+        // The bar hears a frame's hits once, when the frame's updates end.
         monster.OnDamage(50);
+        Host.RunFrame(0.02f);
         Assert.Equal(BossHP.FullWidth * 0.75f, Fill(bar), 3);
-        monster.OnDamage(100);
+        monster.OnDamage(60);
+        monster.OnDamage(40);
+        Assert.Equal(BossHP.FullWidth * 0.75f, Fill(bar), 3);
+        Host.RunFrame(0.02f);
         Assert.Equal(BossHP.FullWidth * 0.25f, Fill(bar), 3);
         monster.OnDamage(500);                                  // the killing hit: the rate stops at 0
+        Host.RunFrame(0.02f);
         Assert.Equal([(monster.uid, 0.75f), (monster.uid, 0.25f), (monster.uid, 0f)], rates);
         Assert.Empty(hud.m_AttrUiMgr!.m_AttrUi);
         Host.RunFrame(0.02f);
@@ -55,9 +61,11 @@ public sealed class MonsterHpBarTests : MonsterBed
         FightScripts.AddMonsterBar(first.uid);
         FightScripts.AddMonsterBar(second.uid);
         second.OnDamage(100);
+        Host.RunFrame(0.02f);
         Assert.Equal(BossHP.FullWidth, Fill(Bar(first)), 3);
         Assert.Equal(BossHP.FullWidth * 0.5f, Fill(Bar(second)), 3);
         second.OnDamage(500);
+        Host.RunFrame(0.02f);
         Assert.Equal(BossHP.FullWidth, Fill(Bar(first)), 3);
         Assert.Single(hud.m_AttrUiMgr!.m_AttrUi);
 

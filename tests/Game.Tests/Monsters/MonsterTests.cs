@@ -95,7 +95,36 @@ public sealed class MonsterTests : MonsterBed
         var monster = Spawn();
         monster.OnDamage(damage);
         Assert.Equal(left, (int)monster.CombatAttr.CurHp);
+        // The hit-point notice goes out when the frame's updates end.
+        Assert.Equal(0, World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG));
+        Host.RunFrame(0.02f);
         Assert.Equal(1, World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG));
+    }
+
+    [Fact]
+    public void A_frames_hits_on_a_monster_tell_once_with_their_sum_and_a_kill_mid_frame_dies_at_its_hit()
+    {
+        var monster = Spawn();
+        var other = Spawn();
+        var attacker = Actor(("atk", 100), ("hit", 100));
+        Script(0, 9999, 9999, 0, 9999, 9999, 0, 9999, 9999, 0, 9999, 9999);
+        Assert.True(monster.OnHitted(attacker, Hit(10000), 1f));
+        Assert.True(other.OnHitted(attacker, Hit(10000), 1f));
+        // Its second hit takes the last of its 200 hit points: the death comes at that hit, not with the notices.
+        Assert.True(monster.OnHitted(attacker, Hit(10000), 1f));
+        Assert.Equal(1, World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH));
+        Assert.True(monster.OnHitted(attacker, Hit(10000), 1f));
+        Assert.Equal((true, -100), (monster.InDeath, (int)monster.CombatAttr.CurHp));
+        Assert.Equal((1, 0, 0), (World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG), World.Count(XLuaEvents.EVENT_COMBAT_DAMAGE)));
+
+        Host.RunFrame(0.02f);
+        var uid = monster.uid.ToString();
+        // One forward and one notice per target, in the order they were first hit; the death was not repeated.
+        Assert.Equal([(XLuaEvents.EVENT_COMBAT_DAMAGE, 300), (XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, monster.uid), (XLuaEvents.EVENT_COMBAT_DAMAGE, 100), (XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, other.uid)],
+            World.Seen.Where(s => s.Event is XLuaEvents.EVENT_COMBAT_DAMAGE or XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG)
+                .Select(s => (s.Event, s.Arg is Vossa.Skill.damage_data d ? (s.Event == XLuaEvents.EVENT_COMBAT_DAMAGE ? d.damage : 0) : int.Parse((string)s.Arg!))));
+        Assert.Equal(1, World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH));
+        Assert.Equal([uid], World.Args(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH).Cast<string>());
     }
 
     [Theory]
@@ -112,9 +141,10 @@ public sealed class MonsterTests : MonsterBed
         monster.OnDamage(500);
         Assert.True(monster.InDeath);
         Assert.Equal(total, monster.m_CurDeadTime, 3);
-        // A further hit lowers hit points and reports it, but starts no second death.
+        // A further hit lowers hit points, but starts no second death; the frame's two hits are told once.
         monster.OnDamage(5);
-        Assert.Equal((1, 1, 1, 2), (World.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH),
+        HitNotices.Of(monster).Flush();
+        Assert.Equal((1, 1, 1, 1), (World.Count(Vossa.World.Drops.MonsterDropEvents.EVENT_DROP_PROC), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERDEADTH),
             World.Count(GameLevelEvents.EVENT_MONSTER_REMOVED), World.Count(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG)));
 
         // Still standing until the fade starts, then sinking one unit per second.

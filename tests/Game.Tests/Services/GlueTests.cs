@@ -31,7 +31,9 @@ public sealed class GlueTests : FrameworkTest
         Directory.CreateDirectory(folder);
         Host.Services.Set(new Preferences(folder));
         GameSdks.Current.Analytics = analytics;
-        glue = new processor_appflyer(new AppFlyerModule());
+        var module = new AppFlyerModule();
+        ManagerBase.mb.Add("appsflyers", module);
+        glue = new processor_appflyer(module);
         glue.Register();
     }
 

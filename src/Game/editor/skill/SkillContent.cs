@@ -14,6 +14,7 @@ public class SkillContent : Component
     public const string ViewTemplate = "UI/ctrl/skillframe";
 
     /// <summary>The one graph of the editor scene; none outside it.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static SkillContent? inst
     {
         get => GameContext.Current.Get<GraphHolder>().Graph;

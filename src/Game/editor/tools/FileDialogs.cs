@@ -81,6 +81,7 @@ public sealed record FileDialogRequest(FileOpenDialog Dialog, FileDialogKind Kin
 public static class DialogShow
 {
     /// <summary>Where requests go; the in-app chooser window when none is set. With neither, a request is cancelled at once.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Action<FileDialogRequest>? Chooser
     {
         get => GameContext.Current.Get<Slots>().Chooser;
@@ -119,6 +120,7 @@ public static class DllTest
     public const string FolderTitle = "文件夹";
 
     /// <summary>The folder the choosers start in: the application's data folder.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Func<string> DataFolder
     {
         get => GameContext.Current.Get<Folders>().Start;

@@ -134,6 +134,7 @@ public class window_filechoose : frmbase
     }
 
     /// <summary>The chooser window of the running game, loaded closed on first use; none without a window layer or the template.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static window_filechoose? Loaded()
     {
         var slot = GameContext.Current.Get<Slot>();

@@ -36,6 +36,9 @@ public class ActorBase : Component
     private actorskillsComp? _skillsComp;
     private ColorChangeComp? _colorChange;
     private hurt_param? _hurtRequest;
+
+    /// <summary>This actor's place among the frame's targets waiting for their merged notices (<see cref="HitNotices"/>); -1 when none wait.</summary>
+    internal int HitNoticeSlot = -1;
     public float m_EffectDtTime = 0.05f;
 
     /// <summary>How much the equipped weapon's upgrades raise this actor's attack (1 for all but the hero).</summary>
@@ -91,6 +94,7 @@ public class ActorBase : Component
     public int TId => m_TId;
 
     /// <summary>The start mode of the game: actors die and hits reach the real victim only in the game mode.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static enum_engine_type EngineMode
     {
         get
@@ -119,14 +123,14 @@ public class ActorBase : Component
     // Creation step: a uid that no other actor of this game had, and a place in the registry.
     protected override void Awake()
     {
-        var registry = ActorRegistry.Current;
+        var registry = GameContext.Of(Host).Get<ActorRegistry>();
         uid = registry.indexid++;
         registry.ls[uid] = this;
     }
 
     protected override void OnDestroy()
     {
-        if (uid != 0) ActorRegistry.Current.ls.Remove(uid);
+        if (uid != 0) GameContext.Of(Host).Get<ActorRegistry>().ls.Remove(uid);
         _skillsComp?.Stop();
     }
 
@@ -285,7 +289,8 @@ public class ActorBase : Component
     /// <summary>
     /// A hit by <paramref name="attacker"/>: settled by the damage formula, reported, and applied
     /// through <see cref="OnDamage"/>. True when the hit counted (applied or resisted), false for a
-    /// miss or without an attacker.
+    /// miss or without an attacker. The damage applies at once; the report joins the frame's merged
+    /// notices (<see cref="HitNotices"/>), sent once per target when the frame's updates end.
     /// </summary>
     public bool OnHitted(ActorBase? attacker, hitinfo? hinfo, float fadd)
     {
@@ -300,7 +305,7 @@ public class ActorBase : Component
         request.victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
         if (DamageDesk.Ask(request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
-        ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, data);
+        HitNotices.Of(this).Hit(this, data);
         if (data.Is(damage_type.Miss)) return false;
         OnDamage(data.damage);
         return true;

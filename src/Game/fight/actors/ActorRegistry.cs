@@ -9,5 +9,6 @@ public sealed class ActorRegistry
 
     public readonly Dictionary<int, ActorBase> ls = new();
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static ActorRegistry Current => GameContext.Current.Get<ActorRegistry>();
 }

@@ -17,6 +17,7 @@ public sealed class FightRandom
 {
     private IRollSource? source;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static FightRandom Current => GameContext.Current.Get<FightRandom>();
 
     public IRollSource Source
@@ -34,6 +35,7 @@ public sealed class FightRandom
     /// <summary>A uniform draw of [0, 1], both ends included, in steps of 1/10000.</summary>
     public float Unit() => Source.Range(0, 10001) / 10000f;
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static RandomService Shared()
     {
         var host = GameContext.Current.Host;

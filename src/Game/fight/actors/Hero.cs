@@ -17,8 +17,8 @@ public class Hero : ActorBase
         NavAgent.Speed = Attr.GetAttrVal(AttrType.Spd, 0);
         // The equipped main weapon's upgrades, read once per fight: the formula multiplies the attack by it.
         // No player data (a bare fight or a test bed): the weapon and skill scales stay 1.
-        WeaponAttackScale = (float)(GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetWeaponMgr().FightAttackScale() ?? 1);
+        WeaponAttackScale = (float)(GameContext.Of(Host).Find<Vossa.DataMgr.SystemMgr>()?.GetWeaponMgr().FightAttackScale() ?? 1);
         // The attack skill's value is a fraction added to every hit, read once per fight as the weapon's is.
-        SkillAttackScale = 1f + (GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.GetSkillMgr().CalSkillParam(GameConstVal.SExAtk) ?? 0f);
+        SkillAttackScale = 1f + (GameContext.Of(Host).Find<Vossa.DataMgr.SystemMgr>()?.GetSkillMgr().CalSkillParam(GameConstVal.SExAtk) ?? 0f);
     }
 }

@@ -64,7 +64,7 @@ public abstract class TBufferBase
         if (row == null || actorBase == null || _parent == null) return;
         if (_parent.haveEffect(cfg.id)) _parent.StopEffect(cfg.id);
         // No resource manager (a fight without assets): the buff works without its effect.
-        var resources = GameContext.Current.Find<ResMgr>();
+        var resources = GameContext.Of(actorBase.Host).Find<ResMgr>();
         if (resources == null) return;
         var node = resources.InstantiateObj(row.fxPath + row.fxName);
         node.SetParent(getBindTrans(), false);

@@ -71,7 +71,7 @@ public class processor_playercomp : processorbase
             agent.Warp(pos);
             agent.Enabled = true;
             // A warp is no walk: the camera is on the new place at once. No rig (a headless fight): nothing to snap.
-            GameContext.Current.Find<AutoCam>()?.Snap();
+            Context.Find<AutoCam>()?.Snap();
             return 1;
         });
         HeroRecordEvents.On.EVENT_HERO_REMOVEHERO(this, () =>

@@ -20,8 +20,8 @@ public class processor_playerdata : processorbase
     /// <summary>The gold picked up in this fight, kept in the fight's purse.</summary>
     public double m_GainGold
     {
-        get => FightPurse.Of(GameContext.Current).Gathered;
-        set => FightPurse.Of(GameContext.Current).Gathered = value;
+        get => FightPurse.Of(Context).Gathered;
+        set => FightPurse.Of(Context).Gathered = value;
     }
 
     /// <summary>The factor on added gold. Nothing configures one yet, so gold counts at its face value.</summary>
@@ -88,7 +88,7 @@ public class processor_playerdata : processorbase
     {
         if (!m_DirtyBroadGold) return;
         m_DirtyBroadGold = false;
-        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.FightGainGold, m_GainGold);
+        Context.Service<MsgDispatcher>().Broadcast(MsgIds.FightGainGold, m_GainGold);
     }
 
     /// <summary>A hit on a living hero: the hurt sound, the hit-point loss (and at 0 the death flow), protection while alive, the screen flash.</summary>
@@ -101,12 +101,11 @@ public class processor_playerdata : processorbase
         AddDamageUiEffect();
     }
 
-    private static void AddDamageUiEffect()
+    private void AddDamageUiEffect()
     {
         // Without a screen there is nothing to flash.
-        if (GameContext.Current.Find<UiMgr>()?.GetUiCanvasTsf() is not { } canvas) return;
-        var flash = HeroRes.Instantiate(HitFlash);
-        flash.SetParent(canvas, false);
+        if (Context.Find<UiMgr>()?.GetUiCanvasTsf() is not { } canvas) return;
+        var flash = Context.Get<HitFlashes>().Take(canvas);
         // First child: drawn behind the open windows.
         flash.SiblingIndex = 0;
     }

@@ -94,6 +94,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
     public bool IsLaunched => launched;
 
     /// <summary>The live bullets of the current game by registry index.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Dictionary<int, BaseBullet> bulletlist => GameContext.Current.Get<Registry>().List;
 
     private sealed class Registry

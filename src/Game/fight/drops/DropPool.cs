@@ -12,5 +12,6 @@ public sealed class DropPool
     public Template? template;
     public bool templateLoaded;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static DropPool Current => GameContext.Current.Get<DropPool>();
 }

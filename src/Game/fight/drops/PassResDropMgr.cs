@@ -54,6 +54,7 @@ public sealed class PassResDropMgr
 
     private float Window() => Dice.Range(m_MinTime, m_MaxTime);
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static PassItem? CurrentPass() => DataMgr.SystemMgr.Of(GameContext.Current).GetPassMgr().GetPassItem();
 
     public void InitImp(Node? player, PassItem? pass, Node? bornNode)

@@ -54,6 +54,7 @@ public sealed class PropMgr
         m_Player = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP();
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static GameDatas Datas => GameContext.Current.Service<Vossa.Data.GameDatas>();
 
     private static int General(string key) =>

@@ -140,7 +140,7 @@ public class processor_drop : processorbase
             int prefabId = ConfigTool.GetItemField<int>(itemId, "skill_id");
             var path = Config.Prefab.GetData(prefabId)?.path;
             // No resource manager (a fight without assets): handled as a missing template.
-            var template = string.IsNullOrEmpty(path) ? null : GameContext.Current.Find<ResMgr>()?.LoadPrefab(path);
+            var template = string.IsNullOrEmpty(path) ? null : Context.Find<ResMgr>()?.LoadPrefab(path);
             if (template == null)
             {
                 Log.Error("掉落物体不存在: item " + itemId + " names Prefab row " + prefabId + (string.IsNullOrEmpty(path) ? ", which is missing" : ", whose template " + path + " is missing"));
@@ -196,6 +196,7 @@ public class processor_drop : processorbase
         return null;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static T GetProp<T>(DropData data) where T : Prop, new()
     {
         if (Get(typeof(T).Name) is T parked) return parked;

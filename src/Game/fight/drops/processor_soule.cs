@@ -55,7 +55,7 @@ public class processor_soule : processorbase
         if (soulLoaded) return soul;
         soulLoaded = true;
         // No resource manager (a fight without assets): logged, the soul is not shown.
-        soul = GameContext.Current.Find<ResMgr>()?.LoadPrefab(SoulPath);
+        soul = Context.Find<ResMgr>()?.LoadPrefab(SoulPath);
         if (soul == null) Log.Error("灵魂模板不存在: " + SoulPath);
         return soul;
     }

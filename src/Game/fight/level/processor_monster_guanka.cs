@@ -138,14 +138,14 @@ public class processor_monster_guanka : processorbase
         // waiting for monsters that never come, winning with no fight or fighting waves that never end.
         // In the game the whole check runs (a level not checked on the way in, a next level); a bare
         // level runtime without the game's states plays what it is given, refusing only damage.
-        var fault = GameContext.Current.Find<IGameStates>() != null
+        var fault = Context.Find<IGameStates>() != null
             ? FightContentCheck.Fault(read, loadingPath, m_map?.id ?? loadingId)
             : FightContentCheck.Damaged(read, loadingPath);
         if (fault != null)
         {
             state = 0;
             foreach (var node in read.Nodes) node.clear();
-            if (GameContext.Current.Find<IGameStates>() is { } states) states.ReturnToMain(fault, log: false);
+            if (Context.Find<IGameStates>() is { } states) states.ReturnToMain(fault, log: false);
             else
             {
                 Hub.ShowText(fault);
@@ -198,8 +198,8 @@ public class processor_monster_guanka : processorbase
         m_MainCamera = template.Instantiate();
         var cameras = new List<Camera>();
         m_MainCamera.GetComponentsInChildren(true, cameras);
-        foreach (var c in cameras) GameContext.Current.Service<GameAdapterUtils>().AdaptCamera(c);
-        if (GameContext.Current.Get<KeepNodes>().Keep?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim)
+        foreach (var c in cameras) Context.Service<GameAdapterUtils>().AdaptCamera(c);
+        if (Context.Get<KeepNodes>().Keep?.Find("CameraNode/ShakeNode/CameraCtrlNode/AnimNode") is { } anim)
         {
             frmbase.clearTransForm(anim);
             m_MainCamera.SetParent(anim, false);
@@ -312,7 +312,7 @@ public class processor_monster_guanka : processorbase
         }
         if (!any) return;
         allWavesSent = true;
-        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.AllWaveEnded);
+        Context.Service<MsgDispatcher>().Broadcast(MsgIds.AllWaveEnded);
     }
 
     // ---- jumps ----
@@ -415,7 +415,7 @@ public class processor_monster_guanka : processorbase
         var left = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MONSTER_GETLEFT) is int n ? n : 0;
         if (left != 0)
         {
-            GameContext.Current.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
+            Context.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, -100f, "", FightTaskUiType.Empty);
             return;
         }
         checkBrush(dt);
@@ -427,7 +427,7 @@ public class processor_monster_guanka : processorbase
         var at = hero.Node.Position;
         if (getNereastBrush(at) is not { } brush) return;
         var (angle, text, kind) = GuideArrow(brush.getPos() - at, brush.guidetype, brush.Covers(at));
-        GameContext.Current.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
+        Context.Service<MsgDispatcher>().Broadcast(TaskModeMsgs.PointArrowAngle, angle, text, kind);
     }
 
     /// <summary>
@@ -558,7 +558,7 @@ public class processor_monster_guanka : processorbase
 
     public virtual void DelayWin(float dt, bool last)
     {
-        var result = FightResultManager.instance;
+        var result = FightResultManager.Of(Context);
         result.KillProgress = 100;
         result.SetFightState(FightResultManager.FightState.SUCCESS);
         result.ShowWinPopup(GatheredGold());
@@ -566,7 +566,7 @@ public class processor_monster_guanka : processorbase
         // The victory window; the campaign's answer opens it with the island's items where there is one.
         if (CampDefence.Playing()) CampDefence.ShowEnd(true, m_TaskRoot?.GetComponentInChildren<CrystalCtrl>(true));
         else XLuaEvents.Send.EVENT_CALLLUA_OPENWINDOW("{\"ui\":\"UIFightWin\"}");
-        GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
+        Context.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
         Pause();
         foreach (var n in order) n.clear();
@@ -580,13 +580,13 @@ public class processor_monster_guanka : processorbase
         m_Ended = true;
         KillProgress = 1;
         FightState = 0;
-        GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
+        Context.Service<UiMgr>().ClosePanel(WindowConfig.FightPanel);
         DelayLose();
     }
 
     public virtual void DelayLose()
     {
-        var result = FightResultManager.instance;
+        var result = FightResultManager.Of(Context);
         result.KillProgress = 1;
         result.SetFightState(FightResultManager.FightState.FAIL);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_STOPALLAUDIO);
@@ -601,12 +601,12 @@ public class processor_monster_guanka : processorbase
     /// then offers the next one, and a restart no longer puts the player back into a fight already
     /// won); a hard pass counts the attempt and the win. A level no pass plays changes nothing.
     /// </summary>
-    public static void RecordOutcome(bool won)
+    public void RecordOutcome(bool won)
     {
         var fight = ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) as IFightState;
         // A bare level runtime (no fight state) has no pass to record the outcome on.
         if (FightEntry.PassOf(fight) is not { } pass) return;
-        var system = GameContext.Current.Service<Vossa.DataMgr.SystemMgr>();
+        var system = Context.Service<Vossa.DataMgr.SystemMgr>();
         var passes = system.GetPassMgr();
         if (pass.passType == (int)Vossa.DataMgr.PassType.HardPass) passes.HardPassChange(pass.id, won);
         if (won) passes.GameSucess(pass.id, 0, 0);
@@ -648,7 +648,7 @@ public class processor_monster_guanka : processorbase
             while (!done) yield return null;
         }
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
-        GameContext.Current.Service<ResMgr>().UnLoadAssets();
+        Context.Service<ResMgr>().UnLoadAssets();
         loadlocaldata(id);
     }
 

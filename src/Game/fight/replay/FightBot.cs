@@ -212,7 +212,7 @@ public sealed class FightBot
             if (count == threats.Length) Array.Resize(ref threats, count * 2);
             threats[count++] = new Threat(m.Node.Position, ReachOf(m));
         }
-        var ground = GameContext.Of(hero.Host).Get<WalkableGround>();
+        var ground = WalkableGround.Of(GameContext.Of(hero.Host));
         Vector3 way;
         if (count > 0)
         {

@@ -13,6 +13,7 @@ public static class CampDefence
     public static readonly int[] Levels = [300001, 300002];
 
     /// <summary>Whether the running fight is one of the camp's defences.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool Playing() =>
         GameContext.Current.Find<IGameStates>()?.m_pCurrentStatus is IFightState fight && Levels.Contains(fight.LevelId);
 
@@ -20,6 +21,7 @@ public static class CampDefence
     /// Opens the camp victory or defeat popup; the victory is handed the fight's guarded crystals,
     /// whose kept share it shows (a level guarding none hands in nothing and shows 0 %).
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void ShowEnd(bool won, CrystalCtrl? crystals = null)
     {
         // Without a window manager (the headless fight) there is nothing to show.
@@ -39,14 +41,14 @@ public class FightLose_camp : FightEndPopup
         m_DelayCloseTime = 1f;
         m_CalcDelayTime = 0f;
         // The camp award screen follows a lost defence too, and shows the gold gathered: it is paid.
-        FightResultManager.instance.OfferAward();
+        FightResultManager.Of(GameContext.Of(Host)).OfferAward();
     }
 
     protected override int OpeningIcons() => 1;
 
     public override int InitNode() => 0;
 
-    protected override void Leave() => FightResultManager.instance.ShowCampResultPopup();
+    protected override void Leave() => FightResultManager.Of(GameContext.Of(Host)).ShowCampResultPopup();
 }
 
 /// <summary>One resource icon of the camp victory popup.</summary>
@@ -125,7 +127,7 @@ public class FightWin_camp : FightEndPopup
                 m_Reward.Add(id);
             }
         }
-        m_Credited = m_Reward.Count == 0 || FightResultManager.instance.CreditDrops(m_Reward);
+        m_Credited = m_Reward.Count == 0 || FightResultManager.Of(GameContext.Of(Host)).CreditDrops(m_Reward);
         // A refused grant shows nothing it did not give.
         if (!m_Credited)
         {
@@ -237,7 +239,7 @@ public class FightWin_camp : FightEndPopup
 
     protected override void Leave()
     {
-        FightResultManager.instance.ShowCampResultPopup();
+        FightResultManager.Of(GameContext.Of(Host)).ShowCampResultPopup();
         if (FightWin.RatingDue()) GameContext.Of(Host).Find<UiMgr>()?.OpenPanel(WindowConfig.EvaluateUI);
     }
 }

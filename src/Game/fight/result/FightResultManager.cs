@@ -23,13 +23,27 @@ public sealed class FightResultManager
     /// <summary>MDT paid per revive.</summary>
     public static int REVIVE_ITEMCOUNT = 1;
 
-    public static FightResultManager instance => GameContext.Current.Get<FightResultManager>();
+    // Called statically by the result screens, the scripts and the fight's callers with no fight in hand.
+    public static FightResultManager instance => Of(GameContext.Current);
+
+    private readonly GameContext context;
+
+    private FightResultManager(GameContext context) => this.context = context;
+
+    /// <summary>The fight result of a game, made on first use with that game.</summary>
+    public static FightResultManager Of(GameContext context)
+    {
+        if (context.TryGet(out FightResultManager result)) return result;
+        result = new FightResultManager(context);
+        context.Set(result);
+        return result;
+    }
 
     /// <summary>The gold the won fight awards, kept in the fight's purse.</summary>
     public double AwardGold
     {
-        get => FightPurse.Of(GameContext.Current).Award;
-        set => FightPurse.Of(GameContext.Current).Award = value;
+        get => FightPurse.Of(context).Award;
+        set => FightPurse.Of(context).Award = value;
     }
 
     public float KillProgress { get; set; }
@@ -62,7 +76,7 @@ public sealed class FightResultManager
     public void ShowReivePopup(Action<bool> result)
     {
         mReviveResult = result;
-        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.FightRespawnPanel);
+        context.Service<UiMgr>().OpenPanel(WindowConfig.FightRespawnPanel);
     }
 
     public void SelectRevive(bool result)
@@ -75,7 +89,7 @@ public sealed class FightResultManager
 
     public void ShowWinPopup(double gold)
     {
-        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
+        SystemMgr.Of(context).GetWeaponMgr().TrialFightEnded();
         Ended = true;
         m_Win = true;
         AwardGold = gold;
@@ -84,7 +98,7 @@ public sealed class FightResultManager
 
     public void ShowLosePopup(double gold)
     {
-        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
+        SystemMgr.Of(context).GetWeaponMgr().TrialFightEnded();
         Ended = true;
         m_Win = false;
         AwardGold = gold;
@@ -95,14 +109,14 @@ public sealed class FightResultManager
     /// <summary>A camp defence lost: its own defeat popup leads to the camp award screen, which pays the gathered gold.</summary>
     public void ShowCampLosePopup(double gold)
     {
-        SystemMgr.Of(GameContext.Current).GetWeaponMgr().TrialFightEnded();
+        SystemMgr.Of(context).GetWeaponMgr().TrialFightEnded();
         Ended = true;
         m_Win = false;
         AwardGold = gold;
         CampDefence.ShowEnd(false);
     }
 
-    public void ShowCampResultPopup() => GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.FightResult_camp);
+    public void ShowCampResultPopup() => context.Service<UiMgr>().OpenPanel(WindowConfig.FightResult_camp);
 
     /// <summary>
     /// The player took the award: the won gold, times <paramref name="mult"/>, is credited once to the
@@ -134,7 +148,7 @@ public sealed class FightResultManager
         var gold = (int)AwardFor(mult);
         if (gold <= 0) return true;
         var item = new ItemDTO(SpecialItemIdConstVal.GOLD, gold, BehaviorTypeConstVal.OPT_BALANCE) { param2 = mult };
-        GameItemFactory.Of(GameContext.Current).AddItem(item);
+        GameItemFactory.Of(context).AddItem(item);
         if (!item.result) return false;
         PlayerSaves.Current.Flush();
         GameServerMapFunctions.ClientAward(Math.Max(1, mult), [new KeyValuePair<int, int>(SpecialItemIdConstVal.GOLD, gold)]);
@@ -151,8 +165,8 @@ public sealed class FightResultManager
     /// </summary>
     public bool CreditDrops(IReadOnlyList<int> items)
     {
-        var factory = GameItemFactory.Of(GameContext.Current);
-        var rows = GameContext.Current.Find<Vossa.Data.GameDatas>()?.ItemData;
+        var factory = GameItemFactory.Of(context);
+        var rows = context.Find<Vossa.Data.GameDatas>()?.ItemData;
         if (rows == null || items.Any(id => rows.Get(id) == null)) return false;
         var given = new List<ItemDTO>(items.Count);
         foreach (var id in items)

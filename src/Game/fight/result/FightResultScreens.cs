@@ -155,7 +155,7 @@ public class FightWin : FightEndPopup
 {
     protected override void Leave()
     {
-        if (FightResultManager.instance.AwardPending) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.FightResultPanel);
+        if (FightResultManager.Of(GameContext.Of(Host)).AwardPending) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.FightResultPanel);
         else SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
         if (RatingDue()) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.EvaluateUI);
     }
@@ -356,7 +356,7 @@ public class FightResult : BaseUI
 
     public void FlushPanelInfo()
     {
-        var result = FightResultManager.instance;
+        var result = FightResultManager.Of(GameContext.Of(Host));
         if (CmNum != null) CmNum.Value = UiTools.FormateMoneyUP(result.AwardFor(1));
         if (CmNum3 != null) CmNum3.Value = UiTools.FormateMoneyUP(result.AwardFor(Multiplier));
     }
@@ -413,11 +413,11 @@ public class FightResult : BaseUI
 
     public void CompleteSelect(int award)
     {
-        FightResultManager.instance.SelectAwardAndChangeToMainScene(award);
+        FightResultManager.Of(GameContext.Of(Host)).SelectAwardAndChangeToMainScene(award);
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYONESHOT, "fight_result");
         base.TouchClose();
     }
 
-    private static void FlyIn(double count, Image? from) =>
-        GameContext.Current.Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
+    private void FlyIn(double count, Image? from) =>
+        GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, SpecialItemIdConstVal.GOLD, count, from?.Node.Position ?? Vector3.Zero);
 }

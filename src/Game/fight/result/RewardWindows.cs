@@ -42,6 +42,7 @@ public abstract class RewardBoxUI : BaseUI
     private readonly HashSet<int> held = new();
     private bool opened;
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     protected static IAwardCounters? HubBar => GameContext.Current.Service<UiMgr>().GetOpenPanelCompent<BaseUI>(WindowConfig.CommonPanel) as IAwardCounters;
 
     protected static double Seconds(string key) => PlayerConfig.Number(Hub.Datas, key, 0);

@@ -146,8 +146,8 @@ public abstract class BaseTaskMode : Component, IComparable<BaseTaskMode>
 
     // ---- tips ----
 
-    protected static string TipsText(int id) =>
-        GameContext.Current.Service<Vossa.Data.GameDatas>().GetTipsInCurLanguage(id);
+    protected string TipsText(int id) =>
+        GameContext.Of(Host).Service<Vossa.Data.GameDatas>().GetTipsInCurLanguage(id);
 
     // A tips text with a stray brace is shown as it stands rather than failing the mode.
     protected static string Fill(string text, params object[] args)

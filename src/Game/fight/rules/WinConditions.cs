@@ -38,6 +38,7 @@ public class FightGamePlay
         waveEnd = WaveEnd;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public void RegisterListener()
@@ -147,6 +148,7 @@ public class FightWinCondition
         activeProp = ActiveProp;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static MsgDispatcher Msg => GameContext.Current.Service<MsgDispatcher>();
 
     public GameWinType GetPlayType() => m_GameType;

@@ -54,12 +54,12 @@ public class window_chooseshenqi : frmbase
         return found;
     }
 
-    public bool IsNoChoice(JsonValue? list) => Candidates(list, FightRandom.Current.Source).Count == 0;
+    public bool IsNoChoice(JsonValue? list) => Candidates(list, GameContext.Of(Host).Get<FightRandom>().Source).Count == 0;
 
     /// <summary>Fills the slots with the offers; with none the form closes.</summary>
     public void RandomItems(JsonValue? list)
     {
-        var offers = Candidates(list, FightRandom.Current.Source);
+        var offers = Candidates(list, GameContext.Of(Host).Get<FightRandom>().Source);
         if (offers.Count == 0)
         {
             close();

@@ -25,8 +25,12 @@ public class FightAttrUiMgr
     private Callback<int>? createCrystal;
     private Callback<int>? destroyCrystal;
 
+    // The game of the HUD that made it, whose dispatcher its listeners join.
+    private readonly GameContext game;
+
     public FightAttrUiMgr(Node? parent, FightUI hud)
     {
+        game = GameContext.Of(hud.Host);
         m_ParentNode = parent;
         m_FightUI = hud;
         RegisterListeners();
@@ -34,7 +38,7 @@ public class FightAttrUiMgr
 
     public void RegisterListeners()
     {
-        var d = GameContext.Current.Service<MsgDispatcher>();
+        var d = game.Service<MsgDispatcher>();
         d.AddListener(MsgIds.MonsterHpChanged, hpChanged ??= SetHpProgress);
         d.AddListener(MsgIds.MonsterHpStateChange, hpState ??= SetHpState);
         d.AddListener(MonsterMsgs.MonsterDead, dead ??= RemoveHpProgress);
@@ -49,7 +53,7 @@ public class FightAttrUiMgr
 
     public void UnRegisterListeners()
     {
-        var d = GameContext.Current.Service<MsgDispatcher>();
+        var d = game.Service<MsgDispatcher>();
         if (hpChanged != null) d.RemoveListener(MsgIds.MonsterHpChanged, hpChanged);
         if (hpState != null) d.RemoveListener(MsgIds.MonsterHpStateChange, hpState);
         if (dead != null) d.RemoveListener(MonsterMsgs.MonsterDead, dead);
@@ -63,6 +67,7 @@ public class FightAttrUiMgr
     }
 
     /// <summary>A copy of an element template under its parent, first or last among its siblings.</summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static T? Make<T>(string path, Node? parent, bool first) where T : BaseAttrUi
     {
         // No resource manager (a fight without windows): no element is made.

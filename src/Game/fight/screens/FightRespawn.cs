@@ -55,7 +55,7 @@ public class FightRespawn : BaseUI
         if (m_RemainFrames < 1)
         {
             TouchClose();
-            FightResultManager.instance.SelectRevive(false);
+            FightResultManager.Of(GameContext.Of(Host)).SelectRevive(false);
             return;
         }
         m_RemainFrames--;
@@ -91,7 +91,7 @@ public class FightRespawn : BaseUI
         if (res)
         {
             TouchClose();
-            FightResultManager.instance.SelectRevive(true);
+            FightResultManager.Of(GameContext.Of(Host)).SelectRevive(true);
             return;
         }
         GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByID, FailTip);

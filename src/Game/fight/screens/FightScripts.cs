@@ -28,19 +28,31 @@ public static class FightScripts
     public static ActorBase? Actor(int uid) =>
         GameContext.Current.Find<ActorRegistry>()?.ls.TryGetValue(uid, out var actor) == true && !EngineObject.Gone(actor) && !EngineObject.Gone(actor.Node) ? actor : null;
 
-    /// <summary>A floating number for the hit over the actor hit; false when there is no HUD, actor or text for it.</summary>
+    /// <summary>
+    /// A floating number for each hit of the record over the actor hit: a frame's merged record
+    /// (<see cref="HitNotices"/>) shows one per hit it sums, any other record one. False when there is
+    /// no HUD, actor or text for any.
+    /// </summary>
     public static bool ShowDamage(damage_data data)
     {
         if (FightUI.getInst() is not { } hud || hud.m_BossHpNode is not { } layer) return false;
         if (Actor(data.target_id) is not { } victim) return false;
         // Presentation only: the number is data on the HUD, no text node and no event per hit.
-        return FlyNumbers.For(layer).Show(data, victim.Node.Position);
+        var numbers = FlyNumbers.For(layer);
+        var at = victim.Node.Position;
+        var hits = HitNotices.Of(victim).HitsOf(data);
+        var kind = processor_flytext.GetFlyTextType(data);
+        if (!hits.Any) return numbers.Show(data, at, kind);
+        var shown = false;
+        for (var each = hits.GetEnumerator(); each.MoveNext();) shown |= numbers.Show(each.Current, at, kind);
+        return shown;
     }
 
     /// <summary>
     /// A bar over the head of the monster with this uid, fed by its hit-point changes (which name
     /// the monster by the same uid); false without one.
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool AddMonsterBar(int uid)
     {
         if (FightUI.getInst() == null || Actor(uid) is not Monster monster) return false;

@@ -115,6 +115,7 @@ public partial class FightUI : BaseUI, IExploreBar
     private Callback<int, FightTaskUiType>? onIconLight;
     private Callback<float>? onBossHp;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static FightUI? getInst()
     {
         var hud = GameContext.Current.Get<FightHudState>().inst;

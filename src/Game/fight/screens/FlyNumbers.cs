@@ -58,6 +58,24 @@ public sealed class FlyNumbers : Component
     /// <summary>The numbers of a HUD layer, made on first use as a child that fills nothing and lays nothing out.</summary>
     public static FlyNumbers For(Node layer)
     {
+        // Every hit asks, and the layer also holds a bar per monster: the last answer is kept while
+        // it still stands on that layer, rather than searching the layer's children by name.
+        var last = GameContext.Of(layer.Host).Get<LastNumbers>();
+        if (last.Numbers is { } kept && ReferenceEquals(last.Layer, layer) && !EngineObject.Gone(kept) && ReferenceEquals(kept.Node.Parent, layer)) return kept;
+        var found = Find(layer);
+        last.Layer = layer;
+        last.Numbers = found;
+        return found;
+    }
+
+    private sealed class LastNumbers
+    {
+        public Node? Layer;
+        public FlyNumbers? Numbers;
+    }
+
+    private static FlyNumbers Find(Node layer)
+    {
         var node = layer.Find("FlyNumbers");
         if (node?.GetComponent<FlyNumbers>() is { } numbers) return numbers;
         node = new Node("FlyNumbers", layer.Host);
@@ -76,11 +94,13 @@ public sealed class FlyNumbers : Component
     /// Shows the hit's number rising from over <paramref name="over"/>; false when the hit shows
     /// nothing (resisted, or no text chosen and no block mark) or the templates are missing.
     /// </summary>
-    public bool Show(damage_data data, Vector3 over)
+    public bool Show(damage_data data, Vector3 over) => Show(data, over, processor_flytext.GetFlyTextType(data));
+
+    /// <summary>As <see cref="Show(damage_data, Vector3)"/>, for a hit whose kind of number the caller already knows.</summary>
+    public bool Show(damage_data data, Vector3 over, FlyTextType kind)
     {
         var (text, block, recycle) = FlyText.Choose(data);
         if (recycle || (text < 0 && !block)) return false;
-        var kind = processor_flytext.GetFlyTextType(data);
         if (LooksOf(kind) is not { } look) return false;
         if (text >= 0 && !look[text].Present) text = -1;
         if (block && !look[FlyText.BlockMark].Present) block = false;

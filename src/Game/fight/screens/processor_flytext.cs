@@ -72,7 +72,7 @@ public class processor_flytext : processorbase
         var kind = GetFlyTextType(data);
         var template = kind == FlyTextType.Self ? selfText ??= Load(SelfTextPath) : text ??= Load(TextPath);
         if (template == null) return null;
-        var node = template.Instantiate(GameContext.Current.Get<KeepNodes>().Role);
+        var node = template.Instantiate(Context.Get<KeepNodes>().Role);
         node.SetActive(false);
         var fly = node.GetComponent<FlyText>();
         if (fly == null) Logger.LogError(node.Name + ": the floating-text template has no FlyText");
@@ -92,7 +92,7 @@ public class processor_flytext : processorbase
         if (fly.InPool || EngineObject.Gone(fly.Node)) return;
         var kind = fly.Kind;
         fly.Node.SetActive(false);
-        if (GameContext.Current.Get<KeepNodes>().Role != null) fly.Node.SetParent(GameContext.Current.Get<KeepNodes>().Role, false);
+        if (Context.Get<KeepNodes>().Role != null) fly.Node.SetParent(Context.Get<KeepNodes>().Role, false);
         if (!fly_text_cache.TryGetValue(kind, out var pool)) fly_text_cache[kind] = pool = new List<FlyText>();
         pool.Add(fly);
         fly.InPool = true;

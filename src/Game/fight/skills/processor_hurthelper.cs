@@ -29,7 +29,7 @@ public class processor_hurthelper : processorbase
         eventlist.Add(SkillEvents.EVENT_PLANT_DRAWLINES);
         eventlist.Add(SkillEvents.EVENT_SHOW_COLLIDER);
         SkillEvents.On.EVENT_DAMAGE_GET(this, Answer);
-        GameContext.Current.Get<DamageDesk>().Settle = Answer;
+        Context.Get<DamageDesk>().Settle = Answer;
         SkillEvents.On.EVENT_SHOW_COLLIDER(this, arg =>
         {
             if (arg is { } show) showcollider = show;
@@ -51,7 +51,7 @@ public class processor_hurthelper : processorbase
             return null;
         }
         var answer = Lend();
-        Settle(request, answer, FightRandom.Current);
+        Settle(request, answer, Context.Get<FightRandom>());
         return answer;
     }
 
@@ -92,7 +92,7 @@ public class processor_hurthelper : processorbase
         var victim = request.victim!;
         var A = attacker.CombatAttr;
         var V = victim.CombatAttr;
-        var context = GameContext.Current;
+        var context = GameContext.Of(attacker.Host);
         var rows = context.Get<FormulaTuning.Found>();
         rows.Prepare(context.Get<Config.TableStore>().AttributeGlobalRows);
 

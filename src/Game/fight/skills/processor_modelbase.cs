@@ -28,6 +28,7 @@ public abstract partial class processor_modelbase : processorbase
     }
 
     /// <summary>The edit cursor, one per game (the game's context holds it rather than a static).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static EditSkillInfo getEdit() => GameContext.Current.Get<EditSkillInfo>();
 
     /// <summary>Whether the file has arrived (read or found damaged); lookups answer null until then.</summary>

@@ -29,7 +29,7 @@ public class skillmanager : ManagerBase
         AddProcessor("processor_skill_copy", EditorProcessorMakers.Make("skill", "processor_skill_copy", this));
         // Sides are layers; the searches and the bullets need their names, and bullets meet only the other side.
         GameLayers.NameAll();
-        GameLayers.ApplyCollisionMatrix(Engine.PhysicsWorld.Of(GameContext.Current.Host));
+        GameLayers.ApplyCollisionMatrix(Engine.PhysicsWorld.Of(Context.Host));
         base.InitProcessor();
     }
 

@@ -10,6 +10,7 @@ public static class XLuaTools
     private const string DeviceIdKey = "device_id";
 
     /// <summary>Makes a fresh installation id; tests set their own.</summary>
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static Func<string> NewDeviceId
     {
         get => GameContext.Current.Get<DeviceIds>().New;

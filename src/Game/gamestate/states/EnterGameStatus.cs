@@ -12,7 +12,7 @@ public class EnterGameStatus : BaseGameState
     public override void OnEnter()
     {
         AppFlyerEvents.Send.EVENT_AFENTER_GAME();
-        if (ManagerBase.mb.TryGetValue("LUA", out var lua) && lua is XLuaManager { HasGameStart: true, luaEnv: not null })
+        if (ManagerBase.ModulesOf(Context).TryGetValue("LUA", out var lua) && lua is XLuaManager { HasGameStart: true, luaEnv: not null })
             XLuaEvents.Send.EVENT_CALLLUA(new CALL_LUA_PARAM(GameFlow.EnteredEvent, ""));
     }
 

@@ -59,9 +59,9 @@ public class FightStatus : BaseGameState, IFightState
     int IFightState.island_uid => island_uid;
 
     // No result manager: no fight has ended, so none was won.
-    bool IFightState.Won => GameContext.Current.Find<FightResultManager>() is { Ended: true, m_Win: true };
+    bool IFightState.Won => Context.Find<FightResultManager>() is { Ended: true, m_Win: true };
 
-    bool IFightState.Ended => GameContext.Current.Find<FightResultManager>() is { Ended: true };
+    bool IFightState.Ended => Context.Find<FightResultManager>() is { Ended: true };
 
     public override void OnEnter()
     {
@@ -69,7 +69,7 @@ public class FightStatus : BaseGameState, IFightState
         LevelId = 0;
         failure = null;
         Fight?.Dispose();
-        Fight = new RunningFight(GameContext.Current);
+        Fight = new RunningFight(Context);
         XLuaEvents.Send.EVENT_LUA_DESTROYALLWINDOW();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         LoadingProgress.Send(0f);
@@ -119,7 +119,7 @@ public class FightStatus : BaseGameState, IFightState
         if (LevelId != 0 && InputState.Of(EngineHost.Current).BackPressed && processor_gamepause.inst is { } pause)
         {
             if (pause.Showing) GameLevelEvents.Send.EVENT_FRMPAUSE_RESUME();
-            else if (!FightResultManager.instance.Deciding) GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
+            else if (!FightResultManager.Of(Context).Deciding) GameLevelEvents.Send.EVENT_GAMEMODULE_SHOWPAUSEPANEL();
         }
     }
 
@@ -134,7 +134,7 @@ public class FightStatus : BaseGameState, IFightState
         XLuaEvents.Send.EVENT_LUA_CLOSEWINDOW("UIHeadBoard");
         // The HUD stays for the next fight; what it showed over this level's actors goes with the level.
         FightUI.getInst()?.m_AttrUiMgr?.Clear();
-        GameContext.Current.Service<UiMgr>().ClossAllPanel(false);
+        Context.Service<UiMgr>().ClossAllPanel(false);
         if (frame != null)
         {
             frame.OnDestroy();
@@ -155,10 +155,10 @@ public class FightStatus : BaseGameState, IFightState
         GameEngineEvents.Send.EVENT_ENGINE_TIMEINIT();
         CacheEvents.Send.EVENT_CACHE_CLEAROLD();
         // Without a resource manager nothing was loaded through one, so there is nothing to unload.
-        GameContext.Current.Find<ResMgr>()?.UnLoadAssets();
+        Context.Find<ResMgr>()?.UnLoadAssets();
         EngineHost.Current.Scenes.CollectAndUnload();
         LevelId = level;
-        FightResultManager.instance.NewLevel();
+        FightResultManager.Of(Context).NewLevel();
         GameLevelEvents.Send.EVENT_GUANKA_LOAD(level);
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIHeadBoard");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UIFight");

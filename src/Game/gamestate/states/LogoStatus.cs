@@ -5,7 +5,7 @@ public class LogoStatus : BaseGameState
 {
     public float m_LogoTime = 2.2f;
 
-    public override void OnEnter() => GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.LogoPanel);
+    public override void OnEnter() => Context.Service<UiMgr>().OpenPanel(WindowConfig.LogoPanel);
 
     public override void Update(float dt)
     {
@@ -14,5 +14,5 @@ public class LogoStatus : BaseGameState
         if (m_WorldTime >= m_LogoTime) SetFinished(true);
     }
 
-    public override void OnLeave() => GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.LogoPanel);
+    public override void OnLeave() => Context.Service<UiMgr>().ClosePanel(WindowConfig.LogoPanel);
 }

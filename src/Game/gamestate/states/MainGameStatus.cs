@@ -37,10 +37,10 @@ public class MainGameStatus : BaseGameState
 
     public override void OnEnter()
     {
-        GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().AfterInit(true);
+        Context.Service<Vossa.DataMgr.SystemMgr>().AfterInit(true);
         GameClock.SetTargetFrameRate(60);
         GameClock.SetIdleFrameRate(HubIdleFrameRate);
-        GameContext.Current.Service<MsgDispatcher>().Cleanup();
+        Context.Service<MsgDispatcher>().Cleanup();
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UILoading");
         XLuaEvents.Send.EVENT_LUA_OPENWINDOW("UINetwork");
         LoadingProgress.Send(0f);
@@ -104,8 +104,8 @@ public class MainGameStatus : BaseGameState
         uimain.inst?.loadjoy();
         state = 1;
         // The main screen is reached: from now on a start goes to it, not into the first fight.
-        if (GameContext.Current.Service<Vossa.DataMgr.SystemMgr>().GetMiscMgr() is { FirstMain: 0 } misc) misc.FirstMain = 1;
-        if (Notice is { } notice) GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByStr, notice);
+        if (Context.Service<Vossa.DataMgr.SystemMgr>().GetMiscMgr() is { FirstMain: 0 } misc) misc.FirstMain = 1;
+        if (Notice is { } notice) Context.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByStr, notice);
         Notice = null;
     }
 

@@ -25,6 +25,7 @@ public class BagManager
     }
 
     /// <summary>The bags of the current game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static BagManager Current => GameContext.Current.Get<BagManager>();
 
     public BaseBag? getBag(int id) => _dicBags.GetValueOrDefault(id);

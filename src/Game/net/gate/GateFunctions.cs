@@ -28,6 +28,7 @@ public static class GateFunctions
     }
 
     /// <summary>The local mode's server of the current game, once the gate has started it.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static GateServer? Server => Vossa.GameContext.Current.TryGet(out GateServer server) ? server : null;
 
     /// <summary>The local link never fails to come up.</summary>

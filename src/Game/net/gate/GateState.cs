@@ -64,5 +64,6 @@ public sealed class GateState
     /// <summary>Table files found damaged at this start: each is written again from the rows that read.</summary>
     public readonly HashSet<string> damagedTables = new(StringComparer.Ordinal);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static GateState Current => GameContext.Current.Get<GateState>();
 }

@@ -34,6 +34,7 @@ public static class gate
     /// <summary>Made by <see cref="Run"/>; none before.</summary>
     public static ConnectManager? connectManager => GateState.Current.connectManager;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void Run(object? serverRoot, InterfaceGateCallback pCallback)
     {
         _pCallBack = pCallback;

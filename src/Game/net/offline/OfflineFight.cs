@@ -48,6 +48,7 @@ public sealed class OfflineFight
     }
 
     /// <summary>The pass whose drops a level's kills roll: the Pass row of the level, else the one its island row names; 0 for none.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int PassOf(int levelId)
     {
         // A gate answering without the game's tables (its own tests) knows no pass: no pass drops.

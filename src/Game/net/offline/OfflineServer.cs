@@ -23,17 +23,24 @@ public sealed class OfflineServer
 
     private readonly List<IOfflineFeature> features = new();
 
-    private OfflineServer(OfflineState state) => this.state = state;
+    private readonly GameContext context;
+
+    private OfflineServer(OfflineState state, GameContext context)
+    {
+        this.state = state;
+        this.context = context;
+    }
 
     /// <summary>Reads the offline tables beside the gate's and registers the offline answers with the gate.</summary>
     public static OfflineServer Start(GateServer gateServer)
     {
-        var state = GameContext.Of(gateServer.Data.Host).Get<OfflineState>();
+        var context = GameContext.Of(gateServer.Data.Host);
+        var state = context.Get<OfflineState>();
         state.campaigns = new OfflineCampaignTable();
         state.campaigns.Read();
         gateServer.Data.RegistTable(state.campaigns);
 
-        var server = new OfflineServer(state);
+        var server = new OfflineServer(state, context);
         foreach (var start in OfflineFeatures.All) server.features.Add(start(gateServer, state));
         gateServer.Regist(HEART_BEAT, server.OnHeartBeat);
         gateServer.Regist(VOSSA_CAMPAIGN_OP, server.OnCampaignOp);
@@ -256,8 +263,8 @@ public sealed class OfflineServer
     /// the game showing gold the server never holds). Its result belongs to the entry once its level has loaded.
     /// </summary>
     // A gate without the game's state machine (its own tests) has seen no fight won.
-    private static bool GamePaysLastFight() =>
-        GameContext.Current.Find<IGameStates>()?.fightStatus is { LevelId: > 0 } fight
+    private bool GamePaysLastFight() =>
+        context.Find<IGameStates>()?.fightStatus is { LevelId: > 0 } fight
         && (fight.Won || fight.Ended && (fight.passitem?.id ?? fight.LevelId) / 100000 == CampPassKind);
 
     // The pass kind of the camp's defences (the hundred-thousands digit of their pass ids).
@@ -319,7 +326,7 @@ public sealed class OfflineServer
                 if (op == 1)
                 {
                     // Without the game's tables the pass rolls no drops of its own.
-                    var pass = GameContext.Current.Find<Vossa.Data.GameDatas>()?.PassData.Get(fight!.pass);
+                    var pass = context.Find<Vossa.Data.GameDatas>()?.PassData.Get(fight!.pass);
                     var dropIds = pass?.dropID ?? [];
                     var rates = pass?.dropRate ?? [];
                     for (var d = 0; d < dropIds.Length; d++)
@@ -341,7 +348,7 @@ public sealed class OfflineServer
     private OfflineFight? GameFight(int uid, bool running)
     {
         // A gate without the game's state machine has no game fight to take an entry from.
-        if (GameContext.Current.Find<IGameStates>() is not { } states) return null;
+        if (context.Find<IGameStates>() is not { } states) return null;
         var status = states.fightStatus;
         if (status.Entries == 0 || (running && states.m_pCurrentStatus != status)) return null;
         int level, pass;

@@ -16,6 +16,7 @@ public sealed class PlayerActionIds
 /// <summary>Player-action reports: one over the socket, one as an HTTP query to the report server.</summary>
 public static class GameServerPlayerAction
 {
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static PlayerActionIds Ids => GameContext.Current.Get<PlayerActionIds>();
 
     public static string DeviceId => Ids.deviceId;

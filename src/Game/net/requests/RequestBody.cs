@@ -14,5 +14,6 @@ public static class RequestBody
     }
 
     /// <summary>Sends through the game's server link; the answer says sent, queued or failed (NetManager's numbers).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int Send(int id, JsonValue data) => (int)ServerLink.Of(GameContext.Current).Send(id, data);
 }

@@ -17,6 +17,7 @@ public static class GameFlow
     public const string EnteredEvent = "EVENT_GAMESTATE_ENTERGAME";
 
     /// <summary>The first-start entry the scripts call: the first pass's fight for a new player, else the main scene.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void EnterGame() => GameContext.Current.Service<IGameStates>().updateStatus.EnterGame();
 
     /// <summary>The login server named on the command line, as "host[:port]"; empty when none.</summary>
@@ -37,6 +38,7 @@ public static class GameFlow
     private const int RefusedTip = 8184;
 
     /// <summary>The login window's button: the server list (remote) or the local gate's account (local).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool Login(string account)
     {
         if (LoginProblem(account) is { } problem)
@@ -61,6 +63,7 @@ public static class GameFlow
     }
 
     /// <summary>The login the window waits for now (the latest one started).</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int CurrentAttempt => GameContext.Current.Get<LoginWait>().Attempt;
 
     /// <summary>
@@ -68,6 +71,7 @@ public static class GameFlow
     /// retry). Attempt 0 is a login started without the window (the developer's, a test's) while the
     /// window has started none.
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool IsAwaited(int attempt)
     {
         var wait = GameContext.Current.Get<LoginWait>();
@@ -75,6 +79,7 @@ public static class GameFlow
     }
 
     /// <summary>The login server answered what the login window waited for.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void LoginAnswered(int attempt)
     {
         if (IsAwaited(attempt)) GameContext.Current.Get<LoginWait>().Pending = false;
@@ -84,6 +89,7 @@ public static class GameFlow
     /// The login failed: the login window shows why and offers a retry. The reason is the request's own
     /// text; a refused connection, the usual case of a server that is down, is said in the player's language.
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void LoginFailed(int attempt, string reason)
     {
         if (!IsAwaited(attempt)) return;
@@ -94,6 +100,7 @@ public static class GameFlow
     }
 
     /// <summary>Counts the login window's wait; past <see cref="LoginWaitSeconds"/> the login has failed.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void TickLoginWait(float unscaledDt)
     {
         var wait = GameContext.Current.Get<LoginWait>();
@@ -117,6 +124,7 @@ public static class GameFlow
 
     public static void ChooseRole(int uid) => GameModuleEvents.Send.EVENT_SELECTROLE_CHOOSE(uid);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void CreateRole(int prof) =>
         GameContext.Current.Service<IGameStates>().createRoleStatus.CreateRole(prof, DefaultLook);
 

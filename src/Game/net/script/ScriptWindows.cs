@@ -15,6 +15,7 @@ public sealed class ScriptWindows
 
     private readonly Dictionary<string, Node> open = new(StringComparer.Ordinal);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static ScriptWindows Current => GameContext.Current.Get<ScriptWindows>();
 
     public bool IsOpen(string name) => open.TryGetValue(name, out var node) && !EngineObject.Gone(node);

@@ -52,5 +52,6 @@ public sealed class GameSdks
 
     public IGameServicesSdk GameServices = new LoggingGameServicesSdk();
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static GameSdks Current => GameContext.Current.Get<GameSdks>();
 }

@@ -15,6 +15,7 @@ public sealed class MessageRouting
 
     public readonly Dictionary<int, MessageDelegateCallBack[]> GateChains = new();
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static MessageRouting Current => GameContext.Current.Get<MessageRouting>();
 
     public static void Add(Dictionary<int, MessageDelegateCallBack[]> table, int id, MessageDelegateCallBack listener)

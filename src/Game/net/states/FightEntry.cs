@@ -24,6 +24,7 @@ public static class FightEntry
     /// for an island or a level entered by id, the Pass row of that level, else the row the island
     /// names in its Pass_id. None for a level no pass plays (a test level).
     /// </summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Vossa.Data.PassItem? PassOf(IFightState? fight)
     {
         if (fight == null) return null;

@@ -20,11 +20,11 @@ public class UpdateStatus : BaseGameState
     public override void OnEnter()
     {
         m_WaitTime = m_WorldTime + m_MinTime;
-        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.UpdatePanel);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.UpdatePanel);
         AssetsEvents.Send.EVENT_ASSET_STARTUPDATE();
     }
 
-    public override void OnLeave() => GameContext.Current.Service<UiMgr>().ClosePanel(WindowConfig.UpdatePanel);
+    public override void OnLeave() => Context.Service<UiMgr>().ClosePanel(WindowConfig.UpdatePanel);
 
     public override void Update(float dt)
     {
@@ -60,7 +60,7 @@ public class UpdateStatus : BaseGameState
     /// </summary>
     public void EnterGame()
     {
-        var system = SystemMgr.Of(GameContext.Current);
+        var system = SystemMgr.Of(Context);
         system.AfterInit(true);
         var passes = system.GetPassMgr();
         // A new player stands on the first normal pass, one above "InitPassId" (100101 with the shipped
@@ -71,12 +71,12 @@ public class UpdateStatus : BaseGameState
             SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
             return;
         }
-        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.RewardEffectUi);
-        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.CommonPanel);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.RewardEffectUi);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.CommonPanel);
         var pass = passes.GetCurPassItem();
         if (pass == null) return;
         passes.EnterPass();
-        GameContext.Current.Service<UiMgr>().ClossAllPanel(false);
+        Context.Service<UiMgr>().ClossAllPanel(false);
         GameModuleEvents.Send.EVENT_GAMEMANAGER_CHANGTOFIGHTSCENE(pass.id);
     }
 }

@@ -24,6 +24,7 @@ public sealed class PictureUpload
     private readonly object gate = new();
     private readonly List<(string? Path, MsgData Request)> answers = new();
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static PictureUpload Current => GameContext.Current.Get<PictureUpload>();
 
     /// <summary>Opens the chooser; the answer is taken by <see cref="TakeAnswers"/> on the main thread.</summary>

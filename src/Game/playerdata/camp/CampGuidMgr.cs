@@ -19,10 +19,6 @@ public class CampGuidMgr : BaseDataMgr<CampGuidDTO>
         new(13.48f, -24.2f, 0), new(11.27f, -36.56f, 0), new(-11.4f, -35f, 0), new(-12.5f, -21.8f, 0), new(-12.8f, -8f, 0), new(-14f, 0, 0),
     ];
 
-    public CampGuidMgr() : this(GameContext.Current)
-    {
-    }
-
     public CampGuidMgr(GameContext context) : base(context) => OnInit();
 
     private CampGuidDTO Data => m_Data!;

@@ -101,7 +101,7 @@ public partial class CampNpcBehaviorMgr
     public void BuyCherrySucess()
     {
         // Without the effect cache (the headless fight) or the effect, the hearts still drop; the effect is named once.
-        if (GameContext.Current.Find<EffectCacheMgr>() is { } effects && EngineHost.Current.Resources.Exists(EffectConfig.Yingdiyanhua_1))
+        if (Context.Find<EffectCacheMgr>() is { } effects && EngineHost.Current.Resources.Exists(EffectConfig.Yingdiyanhua_1))
         {
             if (effects.GetEffectByPrefab(EffectConfig.Yingdiyanhua_1) is { } effect) effect.Node.Position = FireworkPosition;
         }

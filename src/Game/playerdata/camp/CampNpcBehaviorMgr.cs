@@ -19,10 +19,6 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     // When this run started counting camp time that is not yet folded into the record.
     private double m_LastLoginTime;
 
-    public CampNpcBehaviorMgr() : this(GameContext.Current)
-    {
-    }
-
     public CampNpcBehaviorMgr(GameContext context) : base(context)
     {
         OnInit();
@@ -60,14 +56,14 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
         var guide = sys.GetCampGuidMgr();
         if (!guide.GetStepFinished(DrstrangeGuidStep)) return false;
         // No window manager (the headless fight): no offer.
-        if (GameContext.Current.Find<UiMgr>()?.CheckPanelExit(WindowConfig.ConfirmCampFightUI) == true) return false;
-        if (GameContext.Current.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
+        if (Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.ConfirmCampFightUI) == true) return false;
+        if (Context.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
         if (guide.GetCurGuidStep() >= 0) return false;
         if (Data.CampFightTimes >= PlayerConfig.Int(PlayerConfig.Datas(Context), GeneralConfigConstVal.CAMP_PROTECTDAYLIMITTIME, 0)) return false;
         if (GetCampCurTime() <= Data.CampFightTime) return false;
         Data.CampFightTimes++;
         SaveData();
-        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.ConfirmCampFightUI);
+        Context.Service<UiMgr>().OpenPanel(WindowConfig.ConfirmCampFightUI);
         return true;
     }
 

@@ -8,10 +8,6 @@ public class CampResDropMgr : BaseDataMgr<CampDropDTO>
 {
     public const string File = "CampDrop";
 
-    public CampResDropMgr() : this(GameContext.Current)
-    {
-    }
-
     public CampResDropMgr(GameContext context) : base(context) => OnInit();
 
     private CampDropDTO Data => m_Data!;

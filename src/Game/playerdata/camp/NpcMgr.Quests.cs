@@ -206,7 +206,7 @@ public partial class NpcMgr
                 return () =>
                 {
                     // A quest can be done in a fight without a window manager (the headless fight): no dialogue then.
-                    var ui = GameContext.Current.Find<UiMgr>();
+                    var ui = Context.Find<UiMgr>();
                     ui?.OpenPanel(WindowConfig.DialogueUI, dialogue.ToString(CultureInfo.InvariantCulture));
                     if (record.state == NpcState.UnReceived && ui?.GetPanelCompent(WindowConfig.DialogueUI) is ICampDialogue window)
                         window.SetAciton(() => CheckReceiveAchieve(record, OldWomanIconPosition()));
@@ -217,8 +217,8 @@ public partial class NpcMgr
     }
 
     /// <summary>Where the camp site screen's old-woman icon is; the origin when the screen is not open.</summary>
-    private static Vector3 OldWomanIconPosition() =>
-        GameContext.Current.Find<UiMgr>()?.GetPanelCompent(WindowConfig.CampsiteUI)?.Node.Find("m_OldWamonIcon")?.Position ?? Vector3.Zero;
+    private Vector3 OldWomanIconPosition() =>
+        Context.Find<UiMgr>()?.GetPanelCompent(WindowConfig.CampsiteUI)?.Node.Find("m_OldWamonIcon")?.Position ?? Vector3.Zero;
 
     /// <summary>Claims an achievement and plays its end dialogue; a building tier takes its materials when the dialogue is over.</summary>
     public void CheckReceiveAchieve(NpcQuestItemDTO record, Vector3 showPosition)
@@ -230,7 +230,7 @@ public partial class NpcMgr
         var end = task.endDialogue is { Length: > 0 } e ? e[0] : 0;
         Log.Info(task.id + "|" + end);
         // Without a window manager (the headless fight) the claim is made and no dialogue plays.
-        var ui = GameContext.Current.Find<UiMgr>();
+        var ui = Context.Find<UiMgr>();
         ui?.OpenPanel(WindowConfig.DialogueUI, end.ToString(CultureInfo.InvariantCulture));
         var activities = Sys.GetCampNpcBehaviorMgr();
         var plot = task.endDialogue is { Length: > 1 } p ? p[1] : 0;
@@ -244,7 +244,7 @@ public partial class NpcMgr
             SpecialAchievement.ACHIEVEMENT_CLOTH => () =>
             {
                 Log.Info("得衣服");
-                if (rewards.Count > 0) GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.CampGetClothUI, rewards[0]);
+                if (rewards.Count > 0) Context.Service<UiMgr>().OpenPanel(WindowConfig.CampGetClothUI, rewards[0]);
             },
             _ => null,
         };

@@ -15,10 +15,6 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
 {
     public const string File = "npc";
 
-    public NpcMgr() : this(GameContext.Current)
-    {
-    }
-
     public NpcMgr(GameContext context) : base(context) => OnInit();
 
     private NpcDTO Data => m_Data!;
@@ -36,7 +32,7 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
     private GameItemFactory Factory => GameItemFactory.Of(Context);
 
     // A context without a dispatcher (a bare data context) skips the camp's broadcasts.
-    private MsgDispatcher? Msg => GameContext.Current.Find<MsgDispatcher>();
+    private MsgDispatcher? Msg => Context.Find<MsgDispatcher>();
 
     // ---- properties over the record (the setters save) ----
 
@@ -528,7 +524,7 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
         InitCampBuff(true);
         ResetNpcAtkLevel();
         // Residents leave at start-up too, before any window manager (the headless fight has none): no farewell then.
-        GameContext.Current.Find<UiMgr>()?.OpenPanel(WindowConfig.DialogueUI, "1002");
+        Context.Find<UiMgr>()?.OpenPanel(WindowConfig.DialogueUI, "1002");
     }
 
     // Every entry gets a fresh random key and the list is ordered by the keys.

@@ -22,6 +22,7 @@ public sealed class MessageHandlerFactory
 
     private int relogins;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static MessageHandlerFactory GetInstance() => GameContext.Current.Get<MessageHandlerFactory>();
 
     /// <summary>Logins asked for by -999 replies since the last good reply.</summary>
@@ -68,6 +69,7 @@ public sealed class MessageHandlerFactory
     internal void GoodReply() => relogins = 0;
 
     /// <summary>The loading window of a role save goes away with every answer, good or not.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void CloseLoadingWindow() => GameContext.Current.Find<UiMgr>()?.ClosePanel(WindowConfig.LoadingDataUI);
 
     internal BaseMessageHandler? Handler(int messageType)

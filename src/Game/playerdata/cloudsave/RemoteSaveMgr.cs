@@ -34,10 +34,6 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
     private Node? runnerNode;
     private bool offLogged;
 
-    public RemoteSaveMgr(SystemMgr managers) : this(GameContext.Current, managers)
-    {
-    }
-
     public RemoteSaveMgr(GameContext context, SystemMgr managers) : base(context)
     {
         this.managers = managers;
@@ -153,7 +149,7 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         SetData(remoteSaveDTO);
         UnPack();
         managers.GetMiscMgr().FallBoxFocusTime = Env.NowMills;
-        GameContext.Current.Find<Vossa.DataMgr.SystemMgr>()?.ResetData();
+        Context.Find<Vossa.DataMgr.SystemMgr>()?.ResetData();
         SharedGameEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
         SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }
@@ -198,7 +194,7 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
     // The application's kept node; a game without one gets a kept node of its own.
     private Node RunnerNode()
     {
-        if (GameContext.Current.Get<KeepNodes>().Keep is { IsGone: false } keep) return keep;
+        if (Context.Get<KeepNodes>().Keep is { IsGone: false } keep) return keep;
         if (runnerNode is { IsGone: false }) return runnerNode;
         runnerNode = new Node("RemoteSaveUtil", Context.Host);
         EngineObject.DontDestroyOnLoad(runnerNode);

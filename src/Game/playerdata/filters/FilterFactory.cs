@@ -14,13 +14,17 @@ public sealed class FilterFactory
 
     public readonly Dictionary<float, BaseFilter> m_FilterMap = new();
 
+    private readonly GameContext context;
+
     private FilterFactory(GameContext context)
     {
+        this.context = context;
         var values = new FilterValues(context);
         foreach (var kind in FilterKinds.All) m_FilterMap[kind.Type] = new KindFilter(context, kind, values);
     }
 
     /// <summary>The factory of the current game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static FilterFactory GetInstance() => Of(GameContext.Current);
 
     public static FilterFactory Of(GameContext context)
@@ -36,7 +40,7 @@ public sealed class FilterFactory
         // Callers test for an absent or empty condition; one that slips through is simply not met.
         if (condition is not { Length: > 0 }) return null;
         if (m_FilterMap.TryGetValue(condition[0], out var filter)) return filter;
-        GameContext.Current.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipUnknownType, condition[0].ToString(CultureInfo.InvariantCulture));
+        context.Find<MsgDispatcher>()?.Broadcast<int, string>(MsgIds.ShowGameTipsByIDAndParam, TipUnknownType, condition[0].ToString(CultureInfo.InvariantCulture));
         return null;
     }
 

@@ -16,10 +16,6 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
     public const int MissingStepTip = 3025;
     public const float ScrollDelay = 0.2f;
 
-    public NewbieGuideMgr() : this(GameContext.Current)
-    {
-    }
-
     public NewbieGuideMgr(GameContext context) : base(context) => OnInit();
 
     private NewbieGuideDTO Data => m_Data!;
@@ -63,9 +59,9 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
         if (changed) SaveData();
     }
 
-    private static Data.NewbieGuideItem? WithTip(Data.NewbieGuideItem? row, int id)
+    private Data.NewbieGuideItem? WithTip(Data.NewbieGuideItem? row, int id)
     {
-        if (row == null) GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
+        if (row == null) Context.Service<MsgDispatcher>().Broadcast(MsgIds.ShowGameTipsByIDAndParam, MissingStepTip, Key(id));
         return row;
     }
 

@@ -19,8 +19,10 @@ public abstract class BaseItemStrategy
         return true;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     protected static void Broadcast(int messageId, double amount) => Vossa.GameContext.Current.Service<Vossa.MsgDispatcher>().Broadcast<double>(messageId, amount);
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     protected static void BroadcastUiFresh() => Vossa.GameContext.Current.Service<Vossa.MsgDispatcher>().Broadcast(Vossa.MsgIds.UIFresh);
 
     /// <summary>The owned entry of an item in a map keyed by the id as decimal text, added when missing.</summary>

@@ -6,5 +6,6 @@ public sealed class DebugMgr
     public int MonsterId;
 
     /// <summary>The current game's holder.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static DebugMgr GetInstance() => GameContext.Current.Get<DebugMgr>();
 }

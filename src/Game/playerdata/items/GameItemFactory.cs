@@ -55,6 +55,7 @@ public sealed class GameItemFactory
     }
 
     /// <summary>The factory of the current game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static GameItemFactory GetInstance() => Of(GameContext.Current);
 
     /// <summary>The factory of a game, built over its managers on first use (again when they were replaced).</summary>
@@ -226,6 +227,7 @@ public sealed class GameItemFactory
         return list;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static List<ItemDTO>? Malformed(string why)
     {
         Log.Warning("Item list is malformed: " + why);

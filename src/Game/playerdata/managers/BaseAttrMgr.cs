@@ -10,10 +10,6 @@ public class BaseAttrMgr : BaseDataMgr<AttrDTO>
 {
     public const string File = "attr";
 
-    public BaseAttrMgr() : this(GameContext.Current)
-    {
-    }
-
     public BaseAttrMgr(GameContext context) : base(context) => OnInit();
 
     /// <summary>Set whenever a level change raises the level; the screen that shows the level-up clears it.</summary>

@@ -19,10 +19,6 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
     /// <summary>Set by the settings screen's delete-my-data action.</summary>
     public int m_DeleteData;
 
-    public MiscMgr() : this(GameContext.Current)
-    {
-    }
-
     public MiscMgr(GameContext context) : base(context) => OnInit();
 
     private MiscDTO Data => m_Data!;

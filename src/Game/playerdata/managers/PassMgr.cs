@@ -23,10 +23,6 @@ public partial class PassMgr : BaseDataMgr<PassDTO>
 
     private int m_EnterBranchPassId;
 
-    public PassMgr() : this(GameContext.Current)
-    {
-    }
-
     public PassMgr(GameContext context) : base(context) => OnInit();
 
     private PassDTO Data => m_Data!;

@@ -20,10 +20,6 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
     /// <summary>How long the seven-day window shows before the next-day weapon opens over it.</summary>
     public const float NextDayWeaponDelay = 0.8f;
 
-    public QuestMgr() : this(GameContext.Current)
-    {
-    }
-
     public QuestMgr(GameContext context) : base(context)
     {
         OnInit();
@@ -191,7 +187,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
                 ManagerBase.DispMessage(TEvent.EVENT_GAMEMANAGER_REMOVETASKMASK);
             }
             // The game module's timer runs in every state; a state without a scene has no timer of its own.
-            if (ManagerBase.mb.GetValueOrDefault("gamemgr")?.Timers is { } timers) timers.AddTimer(NextDayWeaponDelay, 1, (_, _) => ShowWeapon());
+            if (ManagerBase.ModulesOf(Context).GetValueOrDefault("gamemgr")?.Timers is { } timers) timers.AddTimer(NextDayWeaponDelay, 1, (_, _) => ShowWeapon());
             else
             {
                 Log.Warning("No game module to time the next-day weapon; it opens at once");

@@ -13,10 +13,6 @@ public class SkillMgr : BaseDataMgr<SkillDTO>
 {
     public const string File = "skill";
 
-    public SkillMgr() : this(GameContext.Current)
-    {
-    }
-
     public SkillMgr(GameContext context) : base(context) => OnInit();
 
     private SkillDTO Data => m_Data!;

@@ -22,10 +22,6 @@ public partial class WeaponMgr : BaseDataMgr<WeaponDTO>
     public const int TipNotOwned = 3091;
     public const int TipTopLevel = 3046;
 
-    public WeaponMgr() : this(GameContext.Current)
-    {
-    }
-
     public WeaponMgr(GameContext context) : base(context) => OnInit();
 
     private WeaponDTO Data => m_Data!;

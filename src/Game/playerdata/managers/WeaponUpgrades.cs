@@ -33,10 +33,12 @@ public sealed class WeaponUpgrades(GameContext context)
 
     private static readonly int LevelUpType = BehaviorTypeConstVal.OPT_WEAPON_LEVEL_UP;
 
-    public static WeaponUpgrades Of(GameContext context) => context.Get<WeaponUpgrades>();
-
-    public WeaponUpgrades() : this(GameContext.Current)
+    public static WeaponUpgrades Of(GameContext context)
     {
+        if (context.TryGet(out WeaponUpgrades upgrades)) return upgrades;
+        upgrades = new WeaponUpgrades(context);
+        context.Set(upgrades);
+        return upgrades;
     }
 
     private WeaponMgr Weapons => SystemMgr.Of(context).GetWeaponMgr();

@@ -20,6 +20,7 @@ public sealed class ELKLogMgr
     /// <summary>The JSON text of the last record composed: what a transport would send.</summary>
     public string? LastRecord { get; private set; }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static ELKLogMgr GetInstance() => Vossa.GameContext.Current.Get<ELKLogMgr>();
 
     /// <summary>

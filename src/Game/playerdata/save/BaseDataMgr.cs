@@ -24,10 +24,6 @@ public abstract class BaseDataMgr<T> : ISavedData where T : class, new()
 
     private bool writeFailureLogged;
 
-    protected BaseDataMgr() : this(GameContext.Current)
-    {
-    }
-
     protected BaseDataMgr(GameContext context)
     {
         Context = context;

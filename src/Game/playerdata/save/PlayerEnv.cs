@@ -23,6 +23,7 @@ public sealed class PlayerEnv
         set => random = value;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static PlayerEnv Current => Of(GameContext.Current);
 
     public static PlayerEnv Of(GameContext context)

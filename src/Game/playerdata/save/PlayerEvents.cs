@@ -21,6 +21,7 @@ public sealed class PlayerEvents
     /// <summary>A spend that took its amount, and the item's type.</summary>
     public event Action<ItemDTO, int>? ItemReduced;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static PlayerEvents Current => GameContext.Current.Get<PlayerEvents>();
 
     public void ReportQuest(int conditionType, double param1, double param2) => Raise(QuestProgress, conditionType, param1, param2);

@@ -88,6 +88,7 @@ public sealed class PlayerSaves
     /// <summary>Files changed in memory and not yet written.</summary>
     public int Pending => queue.Pending;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static PlayerSaves Current => Of(GameContext.Current);
 
     /// <summary>The saves of a game, made on first use.</summary>

@@ -9,6 +9,7 @@ public class MyStream : Stream
     private readonly FileStream file;
 
     /// <summary>The scrambling key; files written by the content tools must use the same value.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static byte ScrambleKey
     {
         get => Vossa.GameContext.Current.Get<Key>().Value;

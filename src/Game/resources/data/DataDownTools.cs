@@ -73,6 +73,7 @@ public partial class DataDownTools
         public string? SelectedBase;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static ContentServers Servers => GameContext.Current.Get<ContentServers>();
 
     private static string selectedBase

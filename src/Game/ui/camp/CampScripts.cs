@@ -113,6 +113,7 @@ public static class CampScripts
     }
 
     /// <summary>Shows or hides a node of the camp site; false for a path outside it.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool SetShown(string widget, bool shown)
     {
         if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.NodeWidget(widget) is not { } node) return false;
@@ -193,6 +194,7 @@ public static class CampScripts
         return name + "  " + TipTexts.Tip(task.title) + "  " + CampTexts.Progress(slot.cur, target) + (state.Length > 0 ? "  " + state : "");
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool SetText(string widget, string value)
     {
         if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.TextWidget(widget) is not { } text) return false;
@@ -200,6 +202,7 @@ public static class CampScripts
         return true;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool Open(string window)
     {
         if (!Windows.Contains(window))
@@ -211,6 +214,7 @@ public static class CampScripts
         return true;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool Close(string window)
     {
         if (!Windows.Contains(window))
@@ -222,6 +226,7 @@ public static class CampScripts
         return true;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static T? Panel<T>(string window) where T : Component => GameContext.Current.Service<UiMgr>().GetPanelCompent<T>(window);
 
     /// <summary>Fills an open activity repair window with its building's bill; false when it is not open.</summary>
@@ -284,6 +289,7 @@ public static class CampScripts
     }
 
     /// <summary>Picks every drop waiting on the shown NPCs: booked at once, on the disk before it shows.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int PickHearts()
     {
         if (Npc is not { } npc || !Packaged()) return 0;
@@ -317,6 +323,7 @@ public static class CampScripts
         return gold;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Vector3 CampsitePosition() =>
         GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI)?.m_ResourceNode?.Node.Position ?? Vector3.Zero;
 }

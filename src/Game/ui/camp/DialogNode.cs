@@ -23,7 +23,7 @@ public class DialogNode : BaseUI
     {
         base.Awake();
         m_FollowNode ??= GetComponent<FollowNode>() ?? Node.AddComponent<FollowNode>();
-        if (GameContext.Current.Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI) is { } site)
+        if (GameContext.Of(Host).Service<UiMgr>().GetPanelCompent<CampsiteUI>(WindowConfig.CampsiteUI) is { } site)
             Node.SetParent(site.Node, false);
     }
 
@@ -45,7 +45,7 @@ public class DialogNode : BaseUI
             NameOnce("CampNpc \"" + id + "\" has no lines for state " + quest.state);
             return;
         }
-        var i = PlayerEnv.Of(GameContext.Current).Random.Range(0, lines.Length);
+        var i = PlayerEnv.Of(GameContext.Of(Host)).Random.Range(0, lines.Length);
         if (m_TaskText != null) m_TaskText.Value = TipTexts.Tip(lines[i]);
     }
 
@@ -67,9 +67,9 @@ public class DialogNode : BaseUI
     }
 
     // Bubbles come and go all the time: each fault of the content is named once per game.
-    private static void NameOnce(string problem)
+    private void NameOnce(string problem)
     {
-        if (GameContext.Current.Get<NamedFaults>().Names.Add(problem)) Logger.LogError(problem);
+        if (GameContext.Of(Host).Get<NamedFaults>().Names.Add(problem)) Logger.LogError(problem);
     }
 
     /// <summary>The bubble content faults already named in this game.</summary>

@@ -35,12 +35,12 @@ public class MatExchangeNode : BaseUI
         ShowItems();
     }
 
-    public void RegisterListeners() => GameContext.Current.Service<MsgDispatcher>().AddListener(MsgIds.UIFresh, fresh ??= UIFresh);
+    public void RegisterListeners() => GameContext.Of(Host).Service<MsgDispatcher>().AddListener(MsgIds.UIFresh, fresh ??= UIFresh);
 
     public void UnRegisterListeners()
     {
         // Also run as the game shuts down, when the dispatcher may be gone already.
-        if (fresh != null) GameContext.Current.Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
+        if (fresh != null) GameContext.Of(Host).Find<MsgDispatcher>()?.RemoveListener(MsgIds.UIFresh, fresh);
     }
 
     public void ShowItems()
@@ -190,7 +190,7 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
     {
         if (m_CampShopItem is not { } row) return;
         if (Locked(row)) Hub.ShowText(TipTexts.Tip(LockedTip, row.campLevel.ToString(CultureInfo.InvariantCulture)));
-        else if (Available(row)) GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.ExchangeConfirmUI, this);
+        else if (Available(row)) GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.ExchangeConfirmUI, this);
         else Hub.ShowTip(SoldOutTip);
     }
 
@@ -207,7 +207,7 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
             return false;
         }
         var (priceItem, price) = Price(row);
-        var factory = GameItemFactory.Of(GameContext.Current);
+        var factory = GameItemFactory.Of(GameContext.Of(Host));
         if (factory.GetItem(priceItem) < price)
         {
             Hub.ShowTip(ShortTip);
@@ -228,7 +228,7 @@ public class WeaponRaiseUI_ExchangeMatItemUI : Component
         npc.SetShopTimes(row.id, npc.GetShopTimes(row.id) + 1);
         PlayerSaves.Current.Flush();
         m_Parent?.FresAllItem();
-        GameContext.Current.Service<UiMgr>().OpenPanel(WindowConfig.ExchangeSuccessUI, this);
+        GameContext.Of(Host).Service<UiMgr>().OpenPanel(WindowConfig.ExchangeSuccessUI, this);
         Hub.Broadcast(MsgIds.UIFresh);
         return true;
     }

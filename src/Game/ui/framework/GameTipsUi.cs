@@ -9,6 +9,7 @@ public class GameTipsUi : Component
     public Text? TipsText;
 
     /// <summary>The player's chosen language; empty while none was chosen.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Func<string?> PlayerLanguage
     {
         get => GameContext.Current.Get<Language>().Reader;

@@ -29,9 +29,9 @@ public class GlobalTouchMask : processorbase
         if (m_GlobalMask.IsNull())
         {
             // Without a resource manager the mask is a bare node that still catches touches.
-            var res = GameContext.Current.Find<ResMgr>();
+            var res = Context.Find<ResMgr>();
             var node = res != null ? res.InstantiateObj(BaseUI.TouchMaskPath) : new Node("TouchMask");
-            node.SetParent(GameContext.Current.Service<UiMgr>().GetTopCanvasTsf(), false);
+            node.SetParent(Context.Service<UiMgr>().GetTopCanvasTsf(), false);
             node.SetAsFirstSibling();
             m_GlobalMask = node.GetComponent<TouchMask>() ?? node.AddComponent<TouchMask>();
         }

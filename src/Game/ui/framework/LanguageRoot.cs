@@ -47,6 +47,6 @@ public class LanguageRoot : Component
     }
 
     // Null until the tips table is read: nothing can be written before; no tables, no chosen language.
-    private static string? Shown() =>
-        Config.Tips.m_dicValues.Count == 0 ? null : GameContext.Current.Find<Data.GameDatas>()?.ShownLanguage ?? "";
+    private string? Shown() =>
+        Config.Tips.m_dicValues.Count == 0 ? null : GameContext.Of(Host).Find<Data.GameDatas>()?.ShownLanguage ?? "";
 }

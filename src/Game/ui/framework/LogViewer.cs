@@ -74,13 +74,13 @@ public class LogViewer : Component
         var viewer = found.FirstOrDefault();
         if (viewer == null)
         {
-            var node = PoolParking.Load(TemplatePath)?.Instantiate(GameContext.Current.Get<KeepNodes>().Keep);
+            var node = PoolParking.Load(TemplatePath)?.Instantiate(GameContext.Of(host).Get<KeepNodes>().Keep);
             if (node == null)
             {
                 Logger.LogError(TemplatePath + ": the log viewer's template is missing");
                 return null;
             }
-            if (GameContext.Current.Get<KeepNodes>().Keep == null) EngineObject.DontDestroyOnLoad(node);
+            if (GameContext.Of(host).Get<KeepNodes>().Keep == null) EngineObject.DontDestroyOnLoad(node);
             viewer = node.GetComponent<LogViewer>();
         }
         viewer?.Show();

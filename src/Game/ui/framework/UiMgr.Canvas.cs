@@ -38,6 +38,7 @@ public partial class UiMgr
         canvas.SortingOrder = order;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Camera? UiCamera => GameContext.Current.Get<KeepNodes>().UICameraCmpt as Camera;
 
     /// <summary>Scales a canvas from its reference resolution, matching the side the screen is short of.</summary>

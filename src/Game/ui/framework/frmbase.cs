@@ -19,12 +19,14 @@ public partial class frmbase : Component
 
     public Action? lostfocus;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static frmbase? frm_top
     {
         get => Vossa.GameContext.Current.Get<Focus>().Top;
         set => Vossa.GameContext.Current.Get<Focus>().Top = value;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static frmbase? lasttopfrm
     {
         get => Vossa.GameContext.Current.Get<Focus>().Last;

@@ -6,6 +6,7 @@ public class panel_guaiwutongji : Component
 {
     public Text? tongji;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static panel_guaiwutongji? inst
     {
         get => Vossa.GameContext.Current.Get<Slot>().Inst;

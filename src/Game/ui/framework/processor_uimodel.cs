@@ -29,7 +29,7 @@ public class processor_uimodel : processorbase
     public UIModelCtrl? NewCtrl()
     {
         // Without a resource manager the viewer comes straight from the engine's templates.
-        var template = GameContext.Current.Find<ResMgr>()?.LoadAssets(ViewerPath) ?? EngineHost.Current.Resources.LoadTemplate(ViewerPath);
+        var template = Context.Find<ResMgr>()?.LoadAssets(ViewerPath) ?? Context.Host.Resources.LoadTemplate(ViewerPath);
         if (template == null) return null;
         var node = template.Instantiate();
         var ctrl = node.GetComponent<UIModelCtrl>() ?? node.AddComponent<UIModelCtrl>();

@@ -7,12 +7,14 @@ public class uimain : Component
 
     public Node? bigShipCamera;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static uimain? inst
     {
         get => Vossa.GameContext.Current.Get<Root>().Inst;
         set => Vossa.GameContext.Current.Get<Root>().Inst = value;
     }
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Action? ac_start
     {
         get => Vossa.GameContext.Current.Get<Root>().Start;

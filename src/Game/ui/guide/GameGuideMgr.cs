@@ -140,6 +140,7 @@ public class GameGuideMgr
         }
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Node? TopCanvas() => GameContext.Current.Service<UiMgr>().GetTopCanvasTsf();
 
     /// <summary>A new overlay from a window template, under the top canvas with its own local placement.</summary>

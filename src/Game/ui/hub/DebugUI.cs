@@ -67,6 +67,7 @@ public class DebugUI : BaseUI
     public const int SkillLimitTip = 3045;
 
     /// <summary>The developer day offset in milliseconds, kept for the game's whole run.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static float OffsetTime
     {
         get => GameContext.Current.Get<DebugState>().OffsetTime;
@@ -135,11 +136,11 @@ public class DebugUI : BaseUI
         dropdown.RefreshShownValue();
     }
 
-    private static DataMgr.SystemMgr Sys => DataMgr.SystemMgr.Of(GameContext.Current);
+    private DataMgr.SystemMgr Sys => DataMgr.SystemMgr.Of(GameContext.Of(Host));
 
-    private static DataMgr.GameItemFactory Items => DataMgr.GameItemFactory.Of(GameContext.Current);
+    private DataMgr.GameItemFactory Items => DataMgr.GameItemFactory.Of(GameContext.Of(Host));
 
-    private static Data.GameDatas Datas => Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Current);
+    private Data.GameDatas Datas => Vossa.PlayerData.Managers.PlayerConfig.Datas(GameContext.Of(Host));
 
     private static string Caption(Dropdown? dropdown) =>
         dropdown is { Options.Count: > 0 } d && d.Value >= 0 && d.Value < d.Options.Count ? d.Options[d.Value].Text ?? "" : "";

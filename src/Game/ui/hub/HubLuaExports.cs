@@ -5,6 +5,7 @@ namespace Vossa.UI.HubScreen;
 /// <summary>What the scripts may do with the native windows: open and close them by window name.</summary>
 internal static class HubLuaExports
 {
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     internal static void Register()
     {
         LuaExports.Static("Vossa.UiMgr", "OpenPanel", static call =>

@@ -21,6 +21,7 @@ public class NetWeakUI : BaseUI
     }
 
     /// <summary>The cloud-save account id; -1 while not logged in.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static long AccountId => DataMgr.SystemMgr.Of(GameContext.Current).GetRemoteSaveMgr().AccountId;
 
     protected override void Update()

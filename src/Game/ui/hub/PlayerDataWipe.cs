@@ -5,6 +5,7 @@ namespace Vossa.UI.HubScreen;
 /// <summary>What the settings screen's delete does to the player's data.</summary>
 public static class PlayerDataWipe
 {
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static void ClearData()
     {
         if (GameContext.Current.Find<DataMgr.SystemMgr>() is not { } systems) return;
@@ -27,7 +28,7 @@ public static class PlayerDataWipe
         var roles = new HashSet<int> { GameData.roleData.nUid };
         foreach (var role in GameData.account.RoleList) roles.Add(role.uid);
         foreach (var uid in context.Get<Gate.GateState>().roles.Keys) roles.Add(uid);
-        if (ManagerBase.mb.TryGetValue("red_dot", out var redDots) && redDots.GetProcessorbase("red_dot") is RedDotProcessor marks)
+        if (ManagerBase.ModulesOf(context).TryGetValue("red_dot", out var redDots) && redDots.GetProcessorbase("red_dot") is RedDotProcessor marks)
             marks.ForgetPlayers(roles);
 
         var language = context.Find<DataMgr.SystemMgr>()?.GetMiscMgr().Language;

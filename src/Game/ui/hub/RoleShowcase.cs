@@ -70,7 +70,7 @@ public sealed class RoleShowcase : Component
     // However the window goes (closed by its script or destroyed by the flow), the showcase goes with it.
     protected override void Update()
     {
-        if (window.Length > 0 && !ScriptWindows.Current.IsOpen(window)) EngineObject.Destroy(Node);
+        if (window.Length > 0 && !GameContext.Of(Host).Get<ScriptWindows>().IsOpen(window)) EngineObject.Destroy(Node);
     }
 
     protected override void OnDestroy()

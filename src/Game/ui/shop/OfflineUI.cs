@@ -102,7 +102,7 @@ public class OfflineUI : BaseUI
         GameItemFactory.Of(GameContext.Of(Host)).AddItem(m_AddItemDTO);
         Misc?.SetLastOffline(Now);
         Misc?.SaveData();
-        PlayerSaves.Current.Flush();
+        PlayerSaves.Of(GameContext.Of(Host)).Flush();
         GameContext.Of(Host).Service<MsgDispatcher>().Broadcast<int, double, Vector3>(MsgIds.ShowRewardGetEffect, m_AddItemDTO.itemId, icons, Vector3.Zero);
         Hub.Broadcast(MsgIds.UIFresh);
         TouchClose();
@@ -165,7 +165,7 @@ public class OldPlayer : BaseUI
         items.AddItem(new ItemDTO(SpecialItemIdConstVal.MDT, m_AddDiamondCount, BehaviorTypeConstVal.OLDPLAYER_REWARD));
         items.AddItem(new ItemDTO(SpecialItemIdConstVal.RED_HEART, m_AddHeartCount, BehaviorTypeConstVal.OLDPLAYER_REWARD));
         sys.GetMiscMgr().SetOldPlayerReceived();
-        PlayerSaves.Current.Flush();
+        PlayerSaves.Of(GameContext.Of(Host)).Flush();
         TouchClose();
     }
 }

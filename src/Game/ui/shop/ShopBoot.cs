@@ -57,6 +57,7 @@ internal static class ShopScripts
 {
     public const int NotEnoughTip = 3080;
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static GameContext Context => GameContext.Current;
 
     internal static void Register()

@@ -96,6 +96,7 @@ public class ShopUI : BaseUI
 
     private readonly List<(string RowId, Component Entry)> entries = new();
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static ShopUI? Open => GameContext.Current.Service<UiMgr>().GetOpenPanelCompent<ShopUI>(WindowConfig.ShopPanel);
 
     public override void Init<T>(string name, UIInfo? info, T arg)

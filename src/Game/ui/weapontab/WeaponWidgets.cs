@@ -22,8 +22,10 @@ internal static class WeaponWidgets
 
     public static WeaponMgr? Weapons => Hub.Sys?.GetWeaponMgr();
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static WeaponUpgrades Upgrades => WeaponUpgrades.Of(GameContext.Current);
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static UiMgr Ui => GameContext.Current.Service<UiMgr>();
 
     public static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
@@ -79,6 +81,7 @@ internal static class WeaponWidgets
     }
 
     /// <summary>A named effect of the Effect table under a node, its path filled with the argument; none when the row or template is missing.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Node? Effect(string key, Node? parent, int? arg = null)
     {
         if (parent == null || Hub.Datas.EffectData.Get(key)?.path is not { Length: > 0 } path) return null;

@@ -18,6 +18,7 @@ public static class OceanMap
     public const int NoChapterTip = 8334;
 
     /// <summary>Opens the sailing scene of the role; false (and a message) without a campaign to sail.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool Open()
     {
         var data = CampaignServerEvents.Send.EVENT_CAMPAIGN_GETDATA();
@@ -50,6 +51,7 @@ public static class OceanMap
     }
 
     /// <summary>Opens the level map of the line the player plays, over the ocean map.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static bool OpenLevelMap()
     {
         if (GameContext.Current.Find<UiMgr>() is not { } ui) return false;

@@ -95,6 +95,7 @@ public class cloud : Component
         public RandomService? Rolls;
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static Shared Drift => GameContext.Current.Get<Shared>();
 
     private static readonly Vector3 Anchor = new(1, 1, 1);

@@ -6,6 +6,7 @@ namespace Vossa;
 public class campaignmgr : Component
 {
     /// <summary>The container of the loaded ocean scene, none while no ocean scene is up.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static campaignmgr? inst
     {
         get => GameContext.Current.Get<Root>().Inst;

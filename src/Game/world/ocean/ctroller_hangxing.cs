@@ -44,6 +44,7 @@ public class ctroller_hangxing : TextureEdit, ITriggerHandler
     private float baseXx;
     private bool fogReady;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static ctroller_hangxing? inst
     {
         get => GameContext.Current.Get<Root>().Inst;

@@ -172,6 +172,6 @@ public sealed class PlayerEnergy : BaseBuff
     {
         var energy = m_Player.Idle ? Math.Min(m_Val + RefillPerSecond * dt, Max) : m_Val - DrainPerSecond * dt;
         m_Val = energy <= 0f ? 0f : energy;
-        GameContext.Current.Service<MsgDispatcher>().Broadcast(MsgIds.UpdatePlayerEnergy, PropName, PropName, m_Val / Max);
+        GameContext.Of(m_Player.Host).Service<MsgDispatcher>().Broadcast(MsgIds.UpdatePlayerEnergy, PropName, PropName, m_Val / Max);
     }
 }

@@ -67,12 +67,12 @@ public class BuffMgr
         m_Player = player;
         m_Action = UpdateImp;
         this.campParam = campParam ?? CampParamOf;
-        this.skillParam = skillParam ?? (key => DataMgr.SystemMgr.Of(GameContext.Current).GetSkillMgr().CalSkillParam(key));
+        this.skillParam = skillParam ?? (key => DataMgr.SystemMgr.Of(GameContext.Of(player.Host)).GetSkillMgr().CalSkillParam(key));
         InitCampBuff();
     }
 
     // The camp's buff values as its residents' record gives them at fight start.
-    private static float[]? CampParamOf(string name) => DataMgr.SystemMgr.Of(GameContext.Current).GetNpcMgr().GetBuffParam(name);
+    private float[]? CampParamOf(string name) => DataMgr.SystemMgr.Of(GameContext.Of(m_Player.Host)).GetNpcMgr().GetBuffParam(name);
 
     private List<string>? missingCamp;
 

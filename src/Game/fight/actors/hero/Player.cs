@@ -121,7 +121,7 @@ public class Player : Actor.Hero
     }
 
     // The ground of this hero's host; a scene without a "Ground" node leaves every point walkable.
-    private WalkableGround Ground => ground ??= GameContext.Of(Host).Get<WalkableGround>();
+    private WalkableGround Ground => ground ??= WalkableGround.Of(GameContext.Of(Host));
 
     private WalkableGround? ground;
 
@@ -174,9 +174,13 @@ public class Player : Actor.Hero
 
     public const int ProtectBuffId = 10;
 
+    // One notice object, filled again at each change (a hit on the hero would otherwise make one):
+    // a listener that keeps it reads the hero's hit points as the latest notice told them.
+    private JsonValue? hpNotice;
+
     public override void DispHpChanged()
     {
-        var hp = JsonValue.NewObject();
+        var hp = hpNotice ??= JsonValue.NewObject();
         hp["hp"] = Attr.GetAttr(AttrType.curHp, 0).Val;
         hp["maxhp"] = Attr.GetAttr(AttrType.Hp, 0).Val;
         SharedEvents.Send.EVENT_PLAYERDATA_HPCHANGED(hp);

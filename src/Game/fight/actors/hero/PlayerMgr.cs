@@ -14,6 +14,7 @@ public partial class PlayerMgr
     public readonly Dictionary<int, Node> m_Players = new();
 
     /// <summary>The last guid handed out in this game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int m_GuidRef
     {
         get => GameContext.Current.Get<Guids>().Last;
@@ -69,6 +70,7 @@ public partial class PlayerMgr
         m_Players.Clear();
     }
 
+    // Static: its callers have no object with a game in hand, so it reads the current host's game.
     private static void Follow(Node? target)
     {
         // No camera rig (a headless fight): nothing follows the hero.

@@ -46,7 +46,21 @@ public sealed class WalkableGround
     /// <summary>Half the width and depth (x, z); for a disc both are its radius.</summary>
     public Vector2 Half { get; private set; }
 
-    public static WalkableGround Current => GameContext.Current.Get<WalkableGround>();
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
+    public static WalkableGround Current => Of(GameContext.Current);
+
+    private readonly GameContext game;
+
+    private WalkableGround(GameContext game) => this.game = game;
+
+    /// <summary>The walkable ground of a game, made on first use with that game.</summary>
+    public static WalkableGround Of(GameContext context)
+    {
+        if (context.TryGet(out WalkableGround ground)) return ground;
+        ground = new WalkableGround(context);
+        context.Set(ground);
+        return ground;
+    }
 
     /// <summary>Where a step from <paramref name="from"/> to <paramref name="to"/> ends on the ground (its height kept).</summary>
     public Vector3 Clamp(Vector3 from, Vector3 to)
@@ -118,14 +132,14 @@ public sealed class WalkableGround
         if (!hooked)
         {
             hooked = true;
-            var scenes = GameContext.Current.Host.Scenes;
+            var scenes = game.Host.Scenes;
             scenes.SceneLoaded += (_, _) => stale = true;
             scenes.ActiveSceneChanged += (_, _) => stale = true;
             stale = true;
         }
         if (!stale && (ground == null || !EngineObject.Gone(ground))) return;
         stale = false;
-        ground = GameContext.Current.Host.Scenes.FindNode(GroundName)?.GetComponent<MeshRenderer>();
+        ground = game.Host.Scenes.FindNode(GroundName)?.GetComponent<MeshRenderer>();
         Use(ground);
     }
 }

@@ -54,5 +54,6 @@ public sealed class LevelBoats
 {
     public Func<ILevelBoat?>? GetFree;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static LevelBoats Current => GameContext.Current.Get<LevelBoats>();
 }

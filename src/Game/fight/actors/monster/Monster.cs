@@ -4,6 +4,7 @@ using Engine;
 using Engine.BehaviourTrees;
 using Vossa.Actors;
 using Vossa.Actors.Monsters;
+using Vossa.Framework.Lua;
 using Vossa.Resources;
 using Vossa.World.Drops;
 
@@ -394,17 +395,20 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         m_Rigidbody.Constraints = getdeltaTime() > 0f ? RigidbodyConstraints.FreezeRotation : RigidbodyConstraints.FreezeAll;
     }
 
-    /// <summary>Hit points drop by the damage rounded to the nearest integer (halves to even).</summary>
+    /// <summary>
+    /// Hit points drop by the damage rounded to the nearest integer (halves to even), and a death
+    /// comes at once; the hit-point notice goes out once a frame with the frame's other hits (<see cref="HitNotices"/>).
+    /// </summary>
     public override void OnDamage(double damage)
     {
         CombatAttr.CurHp -= (int)Math.Round(damage, MidpointRounding.ToEven);
-        DispHpChanged();
+        HitNotices.Of(this).HpChanged(this);
         if (!m_InDeath && CombatAttr.CurHp <= 0f) OnHittedDeath(damage, false, false);
     }
 
     public override void DispHpChanged()
     {
-        ManagerBase.DispMessage(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+        ScriptDesk.SendNotice(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
         var max = CombatAttr.MaxHp;
         BroadHpChanged(max > 0f ? Math.Clamp(CombatAttr.CurHp / max, 0f, 1f) : 0f);
     }

@@ -28,7 +28,7 @@ public sealed class MonsterCache
         var monster = node.GetComponent<Monster>() ?? node.AddComponent<Monster>();
         try
         {
-            node.SetParent(GameContext.Current.Get<KeepNodes>().Role, true);
+            node.SetParent(GameContext.Of(node.Host).Get<KeepNodes>().Role, true);
             node.SetActive(false);
         }
         catch (Exception e)

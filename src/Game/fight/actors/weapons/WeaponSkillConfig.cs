@@ -25,6 +25,7 @@ public partial class WeaponSkillConfig
     public static string GetSuperSkillStrShowVal(string oriStr, string wpnName, int quality) => FillFor("super", oriStr, wpnName, 0) ?? oriStr;
 
     /// <summary>The inlay text of the gun's item row; empty when no item has that name.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static string GetInlaidWpnDes(string wpnName) => GetInlaidWpnDes(PlayerConfig.Datas(GameContext.Current), wpnName);
 
     public static string GetInlaidWpnDes(GameDatas datas, string wpnName)

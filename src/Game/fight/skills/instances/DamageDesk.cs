@@ -10,6 +10,7 @@ public sealed class DamageDesk
     public Func<hurt_param, damage_data?>? Settle;
 
     /// <summary>The record for one hit: from the formula when it is here, else by the event.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static damage_data? Ask(hurt_param request) =>
         GameContext.Current.Get<DamageDesk>().Settle is { } settle ? settle(request) : SkillEvents.Send.EVENT_DAMAGE_GET(request);
 }

@@ -70,6 +70,7 @@ public class skill_bulletinst : skillinst
     }
 
     /// <summary>The free instances of each bullet record of the current game, first in first out.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static Dictionary<baseinfo, Queue<skill_bulletinst>> flist => GameContext.Current.Get<FreeList>().Lists;
 
     private sealed class FreeList
@@ -85,6 +86,7 @@ public class skill_bulletinst : skillinst
     }
 
     /// <summary>Re-hit guards made in the current game so far: no more than were ever in use at once.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int GuardsMade => GameContext.Current.Get<GuardPool>().Made;
 
     /// <summary>An instance for a new shot of the record: the oldest free one, cleared, or a new one.</summary>
@@ -230,7 +232,7 @@ public class skill_bulletinst : skillinst
 
     private HurtProtected Guard(ActorBase actor, BaseBullet bullet, float time)
     {
-        var pool = GameContext.Current.Get<GuardPool>();
+        var pool = GameContext.Of(bullet.Host).Get<GuardPool>();
         if (!pool.Spare.TryPop(out var guard))
         {
             pool.Made++;

@@ -44,6 +44,7 @@ public class skill_missilebox : skillinst
     public missileboxinfo missileboxinfo => _info ??= (missileboxinfo)info;
 
     /// <summary>The counter of routine keys, shared by every box of the game.</summary>
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int idx_enumeraor
     {
         get => GameContext.Current.Get<SkillRoutines>().NextKey;
@@ -373,6 +374,7 @@ public sealed class SkillRoutines
     private readonly Stack<Routine> spare = new();
     private EngineHost? host;
 
+    // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static SkillRoutines Current => GameContext.Current.Get<SkillRoutines>();
 
     /// <summary>Routines waiting now.</summary>
