@@ -33,6 +33,9 @@ public sealed class MonsterSkillFightTests
             var states = FightReplay.Start(host, seed);
             var seen = new Seen();
             ManagerBase.mb.Insert(0, "monster-skill-seen", seen);
+            // A hit's record goes straight to the scripts when they run, past the event: heard there too.
+            var desk = GameContext.Of(host).Get<Vossa.Framework.Lua.ScriptDesk>();
+            if (desk.CombatDamage is { } scripts) desk.CombatDamage = record => { seen.ProcEvent(XLuaEvents.EVENT_COMBAT_DAMAGE, record); scripts(record); };
             var result = FightReplay.Fight(host, states, level, seed);
             Assert.Equal("victory", result.Outcome);
             Assert.Contains(bullet, seen.Launched);
