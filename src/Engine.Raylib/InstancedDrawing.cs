@@ -36,6 +36,8 @@ internal sealed unsafe class InstancedDrawing : IDisposable
     private readonly uint instanceBuffer;
     private readonly Instance* instances;
     private readonly Dictionary<uint, Shape> shapes = [];
+    private PlacedBoxes? boxes;
+    private Matrix4x4 mvp;
 
     private InstancedDrawing(Shader shader, int mvpLocation, uint instanceBuffer, Instance* instances)
     {
@@ -78,7 +80,7 @@ internal sealed unsafe class InstancedDrawing : IDisposable
         int bytes = Chunk * sizeof(Instance);
         var memory = (Instance*)NativeMemory.AllocZeroed((nuint)bytes);
         var buffer = Rlgl.LoadVertexBuffer(memory, bytes, true);
-        var drawing = new InstancedDrawing(shader, mvp, buffer, memory);
+        var drawing = new InstancedDrawing(shader, mvp, buffer, memory) { boxes = PlacedBoxes.TryCreate(sun) };
         foreach (var mesh in meshes)
             if (!drawing.shapes.ContainsKey(mesh.VaoId)) drawing.shapes[mesh.VaoId] = drawing.Upload(mesh, (uint)position, (uint)normal, (uint)transform, (uint)color);
         whyNot = null;
@@ -148,8 +150,12 @@ internal sealed unsafe class InstancedDrawing : IDisposable
         // Whatever raylib has batched so far goes first, so the picture keeps the order of drawing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.SetUniformMatrix(mvpLocation, mvp);
     }
+
+    /// <summary>Where this run's camera looks from, in GL's space: boxes send only the faces it sees.</summary>
+    public BoxFaces.Viewer Viewer { get; set; }
 
     /// <summary>
     /// Draws the mesh once per instance of the batch, placed by <paramref name="offset"/> times the
@@ -163,6 +169,12 @@ internal sealed unsafe class InstancedDrawing : IDisposable
         // The engine is left-handed: mirror Z on both sides. Laid out row by row, an engine matrix is
         // the column-major matrix OpenGL reads for raylib's (column-vector) convention.
         var before = RaylibBackend.MirrorZ * offset;
+        if (batch.Mesh == PrimitiveMesh.Cube && boxes != null)
+        {
+            int sent = boxes.Draw(mvp, before, worlds, colors, RaylibBackend.MirrorZ, Viewer);
+            Rlgl.EnableShader(shader.Id);
+            return sent;
+        }
         int calls = 0;
         Rlgl.EnableVertexArray(shape.Vao);
         for (int start = 0; start < worlds.Length; start += Chunk)
@@ -193,6 +205,7 @@ internal sealed unsafe class InstancedDrawing : IDisposable
             Rlgl.UnloadVertexBuffer(s.Indices);
         }
         shapes.Clear();
+        boxes?.Dispose();
         Rlgl.UnloadVertexBuffer(instanceBuffer);
         NativeMemory.Free(instances);
         Rl.UnloadShader(shader);

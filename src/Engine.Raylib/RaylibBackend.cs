@@ -71,7 +71,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             // On a CPU renderer multisampling costs more than all the rest of the frame (every layer
             // is written four times over and resolved at the swap); there the edges go without it.
             var flags = ConfigFlags.ResizableWindow;
-            if (SoftwareGl.Likely()) SoftwareGl.LimitThreads();
+            software = SoftwareGl.Likely();
+            if (software) SoftwareGl.LimitThreads();
             else flags |= ConfigFlags.Msaa4xHint;
             Rl.SetConfigFlags(flags);
             Rl.InitWindow(width, height, title);
@@ -84,6 +85,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         if (!Rl.IsWindowReady())
             throw new PlatformUnavailableException("no window could be opened (is a display available? on Linux, DISPLAY must name a running X server)");
         open = true;
+        flush = OverlapFill && software ? SoftwareGl.Flush() : null;
 
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -117,6 +119,32 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     /// the driver cannot, or this is off, each mesh is drawn with a call of its own.
     /// </summary>
     public bool AllowInstancing { get; set; } = true;
+
+    /// <summary>
+    /// Whether, on a CPU renderer, the picture's pixels are filled while the game runs its next frame
+    /// (set before <see cref="Open"/>). The draw calls only sort the triangles into tiles; the raster
+    /// threads fill them afterwards, and waiting for that at the end of each frame held the game up
+    /// for the whole fill. With this on, a frame's picture is handed to the raster threads at its end
+    /// and shown at the start of the next frame's drawing, as a graphics card's driver keeps a frame in
+    /// flight: the picture shows one game frame later. Read back pictures are the frame just drawn.
+    /// </summary>
+    public bool OverlapFill { get; set; } = true;
+
+    /// <summary>Whether the pictures' fill runs beside the next frame (known once open).</summary>
+    public bool FillOverlaps => flush != null;
+
+    private bool software;
+    private delegate* unmanaged<void> flush;
+    // A picture drawn and handed to the raster threads but not yet shown.
+    private bool unshown;
+
+    // Shows the picture the last frame drew, once its pixels are filled (the swap waits for them).
+    private void ShowUnshown()
+    {
+        if (!unshown) return;
+        unshown = false;
+        Rl.EndDrawing();
+    }
 
     /// <summary>Whether the window draws meshes instanced (known once open).</summary>
     public bool Instancing => instanced != null;
@@ -228,6 +256,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         long start = Stopwatch.GetTimestamp();
         if (SkipStill(host, screenshotPath != null)) return;
         PicturesDrawn++;
+        ShowUnshown();
+        long shown = Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         bool boxed = letterboxed && pictureMade;
         if (boxed) Rl.BeginTextureMode(picture);
@@ -264,9 +294,16 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             }
         }
 
-        Rl.EndDrawing();
+        if (flush != null)
+        {
+            // raylib's batch goes out, then the whole picture to the raster threads: the next frame shows it.
+            Rlgl.DrawRenderBatchActive();
+            flush();
+            unshown = true;
+        }
+        else Rl.EndDrawing();
         long end = Stopwatch.GetTimestamp();
-        LastFrame = LastFrame with { SceneTicks = scene - start, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiSwitches = ui?.Switches ?? 0, UiTicks = interface_ - scene, PresentTicks = end - interface_ };
+        LastFrame = LastFrame with { SceneTicks = scene - shown, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiSwitches = ui?.Switches ?? 0, UiTicks = interface_ - scene, PresentTicks = end - interface_ + (shown - start) };
         if (pixels == null || screenshotPath == null) return;
         try
         {
@@ -299,7 +336,9 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             lastDrawnAt = now;
             return false;
         }
-        Rl.PollInputEvents();
+        // The picture on the screen is the one drawn last; one still waiting to be shown goes up now.
+        if (unshown) ShowUnshown();
+        else Rl.PollInputEvents();
         double rest = 1.0 / Math.Max(1, appliedFrameRate) - (Rl.GetTime() - frameBegan);
         if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
         skippedLast = true;
@@ -313,6 +352,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     public void ShowError(string heading, string message, int? frames)
     {
         if (!open) return;
+        ShowUnshown();
         Rl.SetTargetFPS(30);
         appliedFrameRate = int.MinValue;
         const int fontSize = 20, margin = 24;
@@ -450,7 +490,9 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             if (Engine.EngineObject.Gone(camera)) continue;
             if (camera.ClearsScreen && camera != cameras[0]) Rl.ClearBackground(ToRaylib(camera.ClearColor));
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-            Rl.BeginMode3D(ToRaylib(camera));
+            var view = ToRaylib(camera);
+            Rl.BeginMode3D(view);
+            if (instanced != null) instanced.Viewer = new BoxFaces.Viewer(view.Position, Vector3.Normalize(view.Target - view.Position), view.Projection == CameraProjection.Orthographic);
             // A camera drawing into part of the picture (a viewport shake moves it a little).
             var port = camera.Viewport;
             bool ported = port != new Vector4(0f, 0f, 1f, 1f);

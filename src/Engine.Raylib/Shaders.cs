@@ -64,4 +64,22 @@ internal static class Shaders
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
+
+    /// <summary>
+    /// Triangles already placed in the world and lit (see <see cref="PlacedBoxes"/>): only the view
+    /// is left to apply.
+    /// </summary>
+    public const string PlacedVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
 }

@@ -50,6 +50,18 @@ internal static class SoftwareGl
         return File.Exists("/dev/nvidia0");
     }
 
+    /// <summary>
+    /// The GL library's flush, which hands the commands given so far to the raster threads without
+    /// waiting for them; null where it cannot be found (the fill then waits for the swap, as before).
+    /// </summary>
+    public static unsafe delegate* unmanaged<void> Flush()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        // The window's context came through this library, which the process has loaded already.
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return null;
+        return NativeLibrary.TryGetExport(gl, "glFlush", out var f) ? (delegate* unmanaged<void>)f : null;
+    }
+
     [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int setenv(string name, string value, int overwrite);
 }

@@ -77,7 +77,13 @@ public sealed partial class JsonValue
 
     public static JsonValue NewObject() => new() { kind = JsonKind.Object, members = new OrderedDictionary<string, JsonValue>() };
 
+    /// <summary>An empty object with room for <paramref name="capacity"/> members, so filling it never grows it.</summary>
+    public static JsonValue NewObject(int capacity) => new() { kind = JsonKind.Object, members = new OrderedDictionary<string, JsonValue>(capacity) };
+
     public static JsonValue NewArray() => new() { kind = JsonKind.Array, items = new List<JsonValue>() };
+
+    /// <summary>An empty array with room for <paramref name="capacity"/> items.</summary>
+    public static JsonValue NewArray(int capacity) => new() { kind = JsonKind.Array, items = new List<JsonValue>(capacity) };
 
     public static JsonValue NewArray(IEnumerable<JsonValue?> values)
     {

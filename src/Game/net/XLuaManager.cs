@@ -145,7 +145,7 @@ public class XLuaManager : ManagerBase
             return null;
         });
         // The fight's per-frame forwards come straight here; nothing else acts on them.
-        var desk = GameContext.Current.Get<ScriptDesk>();
+        var desk = Context.Get<ScriptDesk>();
         desk.CombatDamage = damage =>
         {
             if (StartMode() == 1) CallCombatDamage(damage);

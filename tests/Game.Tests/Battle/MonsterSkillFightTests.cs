@@ -33,9 +33,15 @@ public sealed class MonsterSkillFightTests
             var states = FightReplay.Start(host, seed);
             var seen = new Seen();
             ManagerBase.mb.Insert(0, "monster-skill-seen", seen);
-            // A hit's record goes straight to the scripts when they run, past the event: heard there too.
-            var desk = GameContext.Of(host).Get<Vossa.Framework.Lua.ScriptDesk>();
-            if (desk.CombatDamage is { } scripts) desk.CombatDamage = record => { seen.ProcEvent(XLuaEvents.EVENT_COMBAT_DAMAGE, record); scripts(record); };
+            // Each hit as the formula settles it: the scripts alone hear the hits, summed a frame per target.
+            var desk = GameContext.Of(host).Get<DamageDesk>();
+            var settle = desk.Settle ?? throw new InvalidOperationException("the booted game has no damage formula");
+            desk.Settle = request =>
+            {
+                var hit = settle(request);
+                if (hit != null) seen.Hit(hit);
+                return hit;
+            };
             var result = FightReplay.Fight(host, states, level, seed);
             Assert.Equal("victory", result.Outcome);
             Assert.Contains(bullet, seen.Launched);
@@ -54,15 +60,19 @@ public sealed class MonsterSkillFightTests
         public readonly HashSet<int> Launched = new();
         public readonly HashSet<int> HeroHitBy = new();
 
-        public Seen() => eventlist.AddRange([XLuaEvents.EVENT_COMBAT_DAMAGE, SkillEvents.EVENT_BULLETCACHE_GET]);
+        public Seen() => eventlist.Add(SkillEvents.EVENT_BULLETCACHE_GET);
 
         public override object? ProcEvent(string ev, object? arg)
         {
             if (arg is bulletinfo record) Launched.Add(record.id);
-            if (arg is damage_data hit && HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } hero && hit.target_id == hero.uid
+            return null;
+        }
+
+        public void Hit(damage_data hit)
+        {
+            if (HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP() is { } hero && hit.target_id == hero.uid
                 && Vossa.UI.Fight.FightScripts.Actor(hit.caster_id) is Monster { mst: { } row })
                 HeroHitBy.Add(row.id);
-            return null;
         }
     }
 }

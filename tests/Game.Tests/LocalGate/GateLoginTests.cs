@@ -95,6 +95,22 @@ public sealed class GateLoginTests : IDisposable
         Assert.Equal([GateBed.Rifle], Role.GetData(id)!.equip);
     }
 
+    [Fact]
+    public void Each_equipment_change_reaches_the_role_file_when_written_between_moves()
+    {
+        var (id, key) = bed.CreateRole();
+        bed.Login(id, key);
+        var hat2 = ItemOf(GateBed.Hat2);
+        bed.Move(id, hat2, 1, 2);
+        bed.Server.Data.SaveAll();
+        // Taken off again: the role's equipment changes a second time and the row must be made again.
+        bed.Move(id, hat2, 2, 1);
+        bed.Server.Data.SaveAll();
+
+        bed.Restart();
+        Assert.Equal([GateBed.Rifle], Role.GetData(id)!.equip);
+    }
+
     [Theory]
     [InlineData(GateBed.Coin, 1, 0)]
     [InlineData(GateBed.Hat, 2, 1)]

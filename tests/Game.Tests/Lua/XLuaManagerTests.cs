@@ -48,7 +48,7 @@ public sealed class XLuaManagerTests : LuaBed
         LuaProbe.Captured.Clear();
         ManagerBase.DispMessage("EVENT_CALLLUA_ISLANDENTER", json);
         ManagerBase.DispMessage("EVENT_CALLLUA_CREATSUC");
-        ScriptDesk.SendNotice(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, "10007");
+        ScriptDesk.SendNotice(GameContext.Of(Host), XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, "10007");
         ManagerBase.DispMessage("EVENT_CALLLUA", new CALL_LUA_PARAM("EVENT_MAIL_NEW", "{\"a\":'b'}"));
         ManagerBase.DispMessage("EVENT_LUA_ONEQUIPDECOMPOSE", json);
         ManagerBase.DispMessage("EVENT_LUA_OPENWINDOW", "UIMain\n");
@@ -265,7 +265,7 @@ public sealed class XLuaManagerTests : LuaBed
         LuaProbe.Captured.Clear();
         var damage = new Vossa.Skill.damage_data();
 
-        if (straight) ScriptDesk.SendCombatDamage(damage);
+        if (straight) ScriptDesk.SendCombatDamage(GameContext.Of(Host), damage);
         else ManagerBase.DispMessage("EVENT_COMBAT_DAMAGE", damage);
 
         if (called) Assert.Same(damage, Assert.Single(LuaProbe.Captured));

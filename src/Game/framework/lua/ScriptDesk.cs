@@ -15,15 +15,15 @@ public sealed class ScriptDesk
     /// <summary>Forwards an "EVENT_CALLLUA_" notice with its text to the scripts.</summary>
     public Action<string, string?>? Notice;
 
-    public static void SendCombatDamage(object record)
+    public static void SendCombatDamage(GameContext context, object record)
     {
-        if (GameContext.Current.Get<ScriptDesk>().CombatDamage is { } forward) forward(record);
+        if (context.Get<ScriptDesk>().CombatDamage is { } forward) forward(record);
         else ManagerBase.DispMessage(XLuaEvents.EVENT_COMBAT_DAMAGE, record);
     }
 
-    public static void SendNotice(string ev, string? text)
+    public static void SendNotice(GameContext context, string ev, string? text)
     {
-        if (GameContext.Current.Get<ScriptDesk>().Notice is { } forward) forward(ev, text);
+        if (context.Get<ScriptDesk>().Notice is { } forward) forward(ev, text);
         else ManagerBase.DispMessage(ev, text);
     }
 }

@@ -19,21 +19,22 @@ public sealed class EquipPackBag : BaseBag
 
     public override bool AddItem(BaseItem item)
     {
-        var tail = item._nItemTid + ")add  reason =" + item._nAddReason;
+        // The error's tail is written only when there is an error: a move adds an item every time.
+        static string Tail(BaseItem item) => item._nItemTid + ")add  reason =" + item._nAddReason;
         var position = ItemTool.GetEquipPos(item._nItemTid);
         if (position < 0 || position >= _arrItems.Length)
         {
-            GateReport.Report("EquipPackBag.AddItem error!( " + tail);
+            GateReport.Report("EquipPackBag.AddItem error!( " + Tail(item));
             return false;
         }
         if (_dicItems.ContainsKey(item._nItemUid))
         {
-            GateReport.Report("EquipPackBag.AddItem error! already add ( " + tail);
+            GateReport.Report("EquipPackBag.AddItem error! already add ( " + Tail(item));
             return false;
         }
         if (_arrItems[position] != null)
         {
-            GateReport.Report("EquipPackBag.AddItem error! postion duplicate ( " + tail);
+            GateReport.Report("EquipPackBag.AddItem error! postion duplicate ( " + Tail(item));
             return false;
         }
         _dicItems.Add(item._nItemUid, item);

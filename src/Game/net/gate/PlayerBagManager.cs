@@ -43,7 +43,7 @@ public sealed class PlayerBagManager
     public void SendChangeItems()
     {
         if (_listChange.Count == 0) return;
-        var array = JsonValue.NewArray();
+        var array = JsonValue.NewArray(_listChange.Count);
         foreach (var item in _listChange) array.Add(CreateJsonData(item, changeOps.GetValueOrDefault(item._nItemUid)));
         _listChange.Clear();
         changeOps.Clear();
@@ -59,7 +59,8 @@ public sealed class PlayerBagManager
 
     public static JsonValue CreateJsonData(BaseItem item, EnumItemOp op)
     {
-        var json = JsonValue.NewObject();
+        // A move sends one or two of these every time: made at their size, not grown twice.
+        var json = JsonValue.NewObject(6);
         json["count"] = item._nNum;
         json["id"] = item._nItemUid;
         json["tid"] = item._nItemTid;

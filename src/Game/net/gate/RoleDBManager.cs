@@ -176,7 +176,13 @@ public sealed class RoleDBManager : BaseTable
     {
         var handle = GetRoleDB(localId);
         if (handle == null) return;
-        handle._pRole.equip = [.. templateIds];
+        // Refilled in place (a move changes the equipment every time); the row file keeps its own copy to compare.
+        var equip = handle._pRole.equip;
+        if (!ReferenceEquals(equip, templateIds))
+        {
+            equip.Clear();
+            equip.AddRange(templateIds);
+        }
         SetNeedSave(true);
     }
 

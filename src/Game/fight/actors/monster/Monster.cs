@@ -408,7 +408,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
 
     public override void DispHpChanged()
     {
-        ScriptDesk.SendNotice(XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+        ScriptDesk.SendNotice(GameContext.Of(Host), XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
         var max = CombatAttr.MaxHp;
         BroadHpChanged(max > 0f ? Math.Clamp(CombatAttr.CurHp / max, 0f, 1f) : 0f);
     }
