@@ -44,6 +44,10 @@ public static class ChapterPlayer
             {
                 var before = Gold(context);
                 var fight = FightReplay.Fight(host, states, pass.levelID.ToString(CultureInfo.InvariantCulture), seed);
+                // Ten minutes without an end: the player gives the level up, or the next pass would be
+                // entered from a level still running and played against its runtime. A death needs
+                // nothing: its revive offer runs out into the loss while the award is waited for.
+                if (fight.Outcome == "time-out") HeroManagerEvents.Send.EVENT_GUANKA_GAMELOSE();
                 TakeAward(host);
                 var earned = Gold(context) - before;
                 var bought = upgrades ? Planner.SpendAll(context) : [];

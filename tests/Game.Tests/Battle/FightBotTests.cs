@@ -73,6 +73,30 @@ public sealed class FightBotTests : HeroBed
     }
 
     [Theory]
+    // Backed against the rim, two grunts 8.5 m in, at the edge of their reach: standing there the
+    // hero is a still target for both; it walks along the rim and shoots as it goes.
+    [InlineData(2.5f, 8.5f, 0.6f, true)]
+    [InlineData(3.5f, 8.2f, 0.5f, true)]
+    // Beyond their reach with the guns still on them: stand and shoot, as in the open.
+    [InlineData(3.5f, 11f, 0.3f, false)]
+    public void Inside_the_monsters_reach_the_hero_never_stands_still(float gap, float distance, float spread, bool walks)
+    {
+        var island = Island();
+        var hero = new Vector3(Edge - gap, 0, 0);
+        FightBot.Threat At(float angle) => Grunt(hero.X - distance * MathF.Cos(angle), distance * MathF.Sin(angle));
+        var way = Kite(island, hero, At(spread), At(-spread));
+        Assert.Equal(walks, FightBot.UnderFire(hero, [At(spread), At(-spread)]));
+        if (!walks)
+        {
+            Assert.Equal(Vector3.Zero, way);
+            return;
+        }
+        Assert.NotEqual(Vector3.Zero, way);
+        // Not out over the rim, nor closer to both grunts.
+        Assert.True(way.X < 0.5f && way.X > -0.9f, $"walked {way}");
+    }
+
+    [Theory]
     [InlineData(0f, -1f, true)]     // straight out: turned along the rim
     [InlineData(0.6f, -0.8f, true)] // out and to the right: along the rim to the right
     [InlineData(0f, 1f, false)]     // back in: as it was

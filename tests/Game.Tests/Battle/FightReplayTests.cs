@@ -17,7 +17,7 @@ public sealed class FightReplayTests(ITestOutputHelper output)
     // Levels the scripted hero, new and never upgraded, may lose with seed 5: the later islands fight at
     // their own strength and are won by a player who spends its gold (ChapterProgressTests). A level
     // lost outside this list fails the test.
-    private static readonly HashSet<string> KnownLost = ["100116", "100117", "100119"];
+    private static readonly HashSet<string> KnownLost = ["100119"];
 
     static FightReplayTests() => Log.Output = null;
 

@@ -11,25 +11,26 @@ public sealed class MonsterSkillFightTests
 {
     static MonsterSkillFightTests() => Log.Output = null;
 
-    // Pass, the monster placed there and the bullet record its skill launches.
-    public static TheoryData<string, int, int> Placed => new()
+    // Pass, the monster placed there, the bullet record its skill launches and a seed on which the
+    // kiting hero, who keeps out of reach where it can, is caught by it.
+    public static TheoryData<string, int, int, int> Placed => new()
     {
         // The leech's cloud clings to it and bites the hero who comes near.
-        { "100107", 10006, 1007 },
+        { "100107", 10006, 1007, 5 },
         // The flare-bearer lights its flare and fires the grunts' round with it.
-        { "100112", 10007, 1008 },
+        { "100112", 10007, 1008, 3 },
     };
 
     [Theory]
     [MemberData(nameof(Placed))]
-    public void A_placed_monster_fires_its_skills_bullet_and_hurts_the_hero(string level, int monster, int bullet)
+    public void A_placed_monster_fires_its_skills_bullet_and_hurts_the_hero(string level, int monster, int bullet, int seed)
     {
         var data = Path.Combine(Path.GetTempPath(), "vossa-monsterskill-" + Guid.NewGuid().ToString("N"));
-        var options = new LaunchOptions { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = level, Seed = 5 };
+        var options = new LaunchOptions { Headless = true, LocalServer = true, SystemLanguage = "en-US", FightLevel = level, Seed = seed };
         var host = GameBoot.CreateHost(options, new EnginePaths(data, BootedGame.Shipped), new ManualClock());
         try
         {
-            var states = FightReplay.Start(host, 5);
+            var states = FightReplay.Start(host, seed);
             var seen = new Seen();
             ManagerBase.mb.Insert(0, "monster-skill-seen", seen);
             // Each hit as the formula settles it: the scripts alone hear the hits, summed a frame per target.
@@ -41,7 +42,7 @@ public sealed class MonsterSkillFightTests
                 if (hit != null) seen.Hit(hit);
                 return hit;
             };
-            var result = FightReplay.Fight(host, states, level, 5);
+            var result = FightReplay.Fight(host, states, level, seed);
             Assert.Equal("victory", result.Outcome);
             Assert.Contains(bullet, seen.Launched);
             Assert.Contains(monster, seen.HeroHitBy);

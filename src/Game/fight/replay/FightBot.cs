@@ -94,6 +94,10 @@ public sealed class FightBot
     // that keeps walking dodges more of the shots aimed where it was.
     private const float Steady = 1f;
     private const float Blocked = 6f;
+    // What standing still inside a monster's reach adds to the place's cost, and how far beyond its
+    // reach a monster's rounds still land.
+    private const float StillUnderFire = 3f;
+    private const float RoundsOverreach = 1f;
     private const int Ways = 16;
 
     private static readonly Vector3[] Compass = MakeCompass();
@@ -126,7 +130,11 @@ public sealed class FightBot
             nearest = d;
             target = i;
         }
-        var best = Cost(hero, threats, target, gunReach, ground) * 1.5f;
+        // Standing is for shooting from beyond the monsters' reach: a hero that stands inside it is a
+        // still target for every round, so there any way that keeps it walking is taken before standing.
+        var still = Cost(hero, threats, target, gunReach, ground);
+        if (UnderFire(hero, threats)) still += StillUnderFire;
+        var best = still * 1.5f;
         var bestWay = Vector3.Zero;
         foreach (var way in Compass)
         {
@@ -141,6 +149,14 @@ public sealed class FightBot
             bestWay = way;
         }
         return KeepOnGround(hero, bestWay, ground);
+    }
+
+    /// <summary>Whether a place is inside some monster's reach, with the little more its rounds fly beyond it.</summary>
+    public static bool UnderFire(Vector3 at, ReadOnlySpan<Threat> threats)
+    {
+        foreach (var t in threats)
+            if (Flat(t.At - at).Length() < (t.Reach > 0f ? t.Reach : MeleeReach) + RoundsOverreach) return true;
+        return false;
     }
 
     /// <summary>How bad a place is: inside a monster's reach (deeper is worse), beyond the guns' reach of the target, at the rim.</summary>
