@@ -5,7 +5,7 @@ One level per level id the Island and Pass rows name, laid out from the island's
 level 9000, a test level that uses every node kind and every birth type. Run from anywhere; it
 rewrites its outputs, then run tools/update-file-list.sh.
 """
-import json, os
+import importlib.util, json, os
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 MAPS = os.path.join(ROOT, "config", "maps")
@@ -52,6 +52,11 @@ def level(groups, tier, boss):
 # (x, z); scenery templates (Prefab id, x, z, rot); a patrol path.
 GRUNT, RUNNER, BRUTE, LEECH, FLARER = 10001, 10002, 10003, 10006, 10007
 
+# The grid map's walls, which one pass shows with rocks.
+_spec = importlib.util.spec_from_file_location("grid_map", os.path.join(os.path.dirname(os.path.abspath(__file__)), "grid-map", "make.py"))
+_grid = importlib.util.module_from_spec(_spec)
+_spec.loader.exec_module(_grid)
+
 
 def wave(monster, num, waves=1, drops=None, **keys):
     w = {"id": monster, "num": num, "wavenum": waves, "inv": 4.0, "delay": 4.0, "time": 2.0}
@@ -82,8 +87,10 @@ CHAPTER = {
                  props=[(1, 0, -6, 0), (1, 0, 6, 0)]),
     100110: dict(birth=(0, -7), areas=[(0, 1, [3], True, [wave(GRUNT, 2, 3, drops=[1, 3])]), (0, 3, [4], True, [])], exit=(0, 7), boss=True,
                  props=[(3, -5, 0, 0), (3, 5, 0, 0)]),
+    # The fort's walled yard: its monsters chase the hero round the rock walls on the grid map
+    # (tools/grid-map), whose boxes the rocks show.
     100111: dict(birth=(5, -6), areas=[(0, -1, [3], False, [])], exit=(-5, 6),
-                 props=[(5, 6, -7, 90), (3, -6, -2, 0)], path=[(5, -6), (-5, 6)]),
+                 props=[(5, 6, -7, 90), (3, -6, -2, 0)] + [(3, x, z, 0) for x, z in _grid.rocks()], path=[(5, -6), (-5, 6)]),
     100112: dict(birth=(-6, -6), areas=[(-3, 0, [3], True, [wave(GRUNT, 2, drops=[1])]), (3, 3, [2], False, [wave(FLARER, 2)])], exit=(6, 7),
                  props=[(1, 0, -3, 0)]),
     100113: dict(birth=(0, -7), areas=[(-4, 1, [1, 3], False, []), (4, 1, [2], False, [wave(BRUTE, 1, drops=[3])])], exit=(0, 8),

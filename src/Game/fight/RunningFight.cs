@@ -42,6 +42,7 @@ public sealed class RunningFight : IDisposable
     private readonly Callback<int, int, Monster?> monsterDead;
     private readonly Callback<GameProp, Node?> gainProp;
     private PropMgr? props;
+    private readonly GridPursuit? grid;
     private bool disposed;
 
     /// <param name="pass">The pass row of a fight entered by pass: its drop rows are what its monsters may leave.</param>
@@ -70,6 +71,8 @@ public sealed class RunningFight : IDisposable
         gainProp = GainProp;
         context.Find<MsgDispatcher>()?.AddListener(MonsterMsgs.MonsterDead, monsterDead);
         context.Find<MsgDispatcher>()?.AddListener(MsgIds.GainProp, gainProp);
+        grid = MakeGrid();
+        if (grid != null) context.Set(grid);
         context.Set(this);
     }
 
@@ -79,6 +82,25 @@ public sealed class RunningFight : IDisposable
     /// fight's other dice, so a fight where nothing drops plays as it would without drops.
     /// </summary>
     public PropMgr Props => props ??= new PropMgr(pass?.passType ?? 0, DropDice());
+
+    /// <summary>
+    /// The grid map the pass row's collider names, which the fight's monsters chase the hero over; none
+    /// on a pass without one. It is made when a monster first chases (the hero is in by then) and goes
+    /// with the fight.
+    /// </summary>
+    private GridPursuit? MakeGrid()
+    {
+        if (pass?.collider is not { Length: > 0 } path) return null;
+        if (path != Map.TemplatePath)
+        {
+            Logger.LogError("Pass.json: row " + pass.id + ": collider \"" + path + "\" is no grid map (only " + Map.TemplatePath + " is); its monsters walk straight at the hero");
+            return null;
+        }
+        return new GridPursuit(hero => new Map(GridPursuit.Width, GridPursuit.Height, hero));
+    }
+
+    /// <summary>The fight's grid map, or none on a pass without one.</summary>
+    public GridPursuit? Grid => grid;
 
     /// <summary>The drops made so far, or none before the first.</summary>
     public PropMgr? PropsIfAny => props;
@@ -178,6 +200,11 @@ public sealed class RunningFight : IDisposable
         context.Find<MsgDispatcher>()?.RemoveListener(MsgIds.GainProp, gainProp);
         // What lay on the ground goes with the fight.
         props?.Destroy();
+        if (grid != null)
+        {
+            grid.Dispose();
+            if (context.Find<GridPursuit>() == grid) context.Remove<GridPursuit>();
+        }
         if (context.Find<RunningFight>() == this) context.Remove<RunningFight>();
     }
 }

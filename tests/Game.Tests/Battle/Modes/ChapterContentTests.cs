@@ -60,6 +60,21 @@ public sealed class ChapterContentTests
         Assert.Contains(areas, n => n.GetProperty("monster_custom").EnumerateArray().Any(w => w.TryGetProperty("dropid", out _)));
     }
 
+    [Fact]
+    public void A_chapter_pass_names_the_grid_map_and_its_template_holds_the_boxes_its_monsters_walk_round()
+    {
+        using var passes = JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", "Config", "Pass.json")));
+        var rows = passes.RootElement.GetProperty("_Items").EnumerateArray().ToList();
+        var gridded = rows.Where(p => p.GetProperty("_Collider").GetString() is { Length: > 0 }).ToList();
+        var pass = Assert.Single(gridded);
+        Assert.Equal(Map.TemplatePath, pass.GetProperty("_Collider").GetString());
+        Assert.Equal(1, pass.GetProperty("_PassType").GetInt32());
+        Assert.Contains(Chapter(), p => p.Id == pass.GetProperty("_Id").GetInt32());
+        var boxes = Template(Map.TemplatePath).GetProperty("children").EnumerateArray()
+            .Where(c => c.GetProperty("components").EnumerateArray().Any(k => k.GetProperty("type").GetString() == "BoxCollider2D")).ToList();
+        Assert.NotEmpty(boxes);
+    }
+
     private static JsonElement Template(string path) =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(BootedGame.Shipped, "Resources", path + ".json"))).RootElement;
 

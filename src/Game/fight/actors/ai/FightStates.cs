@@ -125,13 +125,6 @@ public sealed class state_monster_moveto : state_monster_base
 
     public override string getKey() => Key;
 
-    public override void OnEnter()
-    {
-        active = true;
-        Play("run");
-        Owner.FightSkills.CloseGun();
-    }
-
     public override void update(float dt)
     {
         if (!active) return;
@@ -150,8 +143,26 @@ public sealed class state_monster_moveto : state_monster_base
         }
         else if (Owner.NavAgent.IsActiveAndEnabled)
         {
-            Owner.NavAgent.SetDestination(to);
+            Owner.NavAgent.SetDestination(Toward(enemy, to, dt));
         }
+    }
+
+    private GridPursuit.Walker walker;
+
+    /// <summary>On a pass with a grid map a walking monster heads for its next cell round the obstacles; elsewhere straight at the enemy.</summary>
+    private Vector3 Toward(ActorBase enemy, Vector3 to, float dt)
+    {
+        if (!GridPursuit.Walks(Owner, enemy) || GridPursuit.Of(GameContext.Of(Owner.Host)) is not { } grid) return to;
+        grid.For(enemy.Node);
+        return grid.Steer(ref walker, Owner.Node.Position, to, dt);
+    }
+
+    public override void OnEnter()
+    {
+        active = true;
+        walker = default;
+        Play("run");
+        Owner.FightSkills.CloseGun();
     }
 }
 

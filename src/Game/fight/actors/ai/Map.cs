@@ -124,7 +124,7 @@ public sealed class Map
 
     /// <summary>Builds the grid from the level template, placed under the application's map node.</summary>
     public Map(int width, int height, Node? mainPlayer)
-        : this(width, height, mainPlayer, LoadTemplate())
+        : this(width, height, mainPlayer, LoadTemplate(mainPlayer))
     {
     }
 
@@ -150,18 +150,23 @@ public sealed class Map
         m_AStartTools = new AStartPathFind(m_MapData, width, height);
     }
 
-    // Static: its callers have no object with a game in hand, so it reads the current host's game.
-    private static Node? LoadTemplate()
+    // The template goes into the hero's game: the map is made for that hero's fight.
+    private static Node? LoadTemplate(Node? mainPlayer)
     {
-        var res = GameContext.Current.Find<ResMgr>();
-        var template = res?.LoadPrefab(TemplatePath);
+        if (mainPlayer == null)
+        {
+            Log.Error("地图模板不存在: " + TemplatePath + " has no hero's game to be placed in; every cell is walkable");
+            return null;
+        }
+        var context = GameContext.Of(mainPlayer.Host);
+        var template = context.Service<ResMgr>().LoadPrefab(TemplatePath);
         if (template == null)
         {
             Log.Error("地图模板不存在: " + TemplatePath + "; every cell is walkable");
             return null;
         }
         var go = template.Instantiate();
-        if (GameContext.Current.Get<KeepNodes>().Map is { IsGone: false } mapNode) go.SetParent(mapNode, false);
+        if (context.Get<KeepNodes>().Map is { IsGone: false } mapNode) go.SetParent(mapNode, false);
         return go;
     }
 
@@ -207,8 +212,12 @@ public sealed class Map
         if (m_MainPlayer is not { IsGone: false } hero) return null;
         var m = monster.Position;
         var p = hero.Position;
-        return m_AStartTools.FindPath(RowOf(m.Y), ColumnOf(m.X), RowOf(p.Y), ColumnOf(p.X));
+        return GeneratePursueRoad(new Vector2(m.X, m.Y), new Vector2(p.X, p.Y));
     }
+
+    /// <summary>The way from a point of the grid's plane to another: the first's node, whose parent is its next cell; null when no way leads there.</summary>
+    public Location? GeneratePursueRoad(Vector2 monster, Vector2 hero) =>
+        m_AStartTools.FindPath(RowOf(monster.Y), ColumnOf(monster.X), RowOf(hero.Y), ColumnOf(hero.X));
 
     public List<List<MapCell>> GetMapData() => m_MapData;
 
@@ -217,15 +226,16 @@ public sealed class Map
     /// <summary>Debugging aid: a pink marker on every blocked cell, kept under the application's keep node.</summary>
     public void CheckMapData()
     {
-        var res = GameContext.Current.Find<ResMgr>();
-        if (res == null) return;
+        if ((m_MapGo ?? m_MainPlayer) is not { } anchor) return;
+        var context = GameContext.Of(anchor.Host);
+        var res = context.Service<ResMgr>();
         foreach (var row in m_MapData)
             foreach (var cell in row)
             {
                 if (cell.CanEnter) continue;
                 var marker = res.InstantiateObj(BlockedCellPath);
                 marker.Position = new Vector3(cell.PosX, cell.PosY, -0.1f);
-                if (GameContext.Current.Get<KeepNodes>().Keep is { IsGone: false } keep) marker.SetParent(keep, true);
+                if (context.Get<KeepNodes>().Keep is { IsGone: false } keep) marker.SetParent(keep, true);
             }
     }
 }
