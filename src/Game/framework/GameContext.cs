@@ -42,6 +42,15 @@ public sealed class GameContext
         return made;
     }
 
+    /// <summary>The state of one subsystem that is made with its game, by <paramref name="make"/>, on first use.</summary>
+    public T Get<T>(Func<GameContext, T> make) where T : class
+    {
+        if (parts.TryGetValue(typeof(T), out var part)) return (T)part;
+        var made = make(this);
+        parts[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>
     /// A service another part of the game put in place (the application's start, boot, a test's
     /// set-up); a missing one is an error naming it, never a new empty one.

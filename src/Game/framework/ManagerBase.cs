@@ -19,13 +19,7 @@ public class ManagerBase
     public static ModuleTable mb => ModulesOf(Vossa.GameContext.Current);
 
     /// <summary>The module table of one game, made on first use.</summary>
-    public static ModuleTable ModulesOf(Vossa.GameContext context)
-    {
-        if (context.TryGet(out ModuleTable table)) return table;
-        table = new ModuleTable(context);
-        context.Set(table);
-        return table;
-    }
+    public static ModuleTable ModulesOf(Vossa.GameContext context) => context.Get(static c => new ModuleTable(c));
 
     private Vossa.GameContext? context;
 

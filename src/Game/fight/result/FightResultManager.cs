@@ -31,13 +31,7 @@ public sealed class FightResultManager
     private FightResultManager(GameContext context) => this.context = context;
 
     /// <summary>The fight result of a game, made on first use with that game.</summary>
-    public static FightResultManager Of(GameContext context)
-    {
-        if (context.TryGet(out FightResultManager result)) return result;
-        result = new FightResultManager(context);
-        context.Set(result);
-        return result;
-    }
+    public static FightResultManager Of(GameContext context) => context.Get(static c => new FightResultManager(c));
 
     /// <summary>The gold the won fight awards, kept in the fight's purse.</summary>
     public double AwardGold

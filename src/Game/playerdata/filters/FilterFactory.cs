@@ -27,13 +27,7 @@ public sealed class FilterFactory
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static FilterFactory GetInstance() => Of(GameContext.Current);
 
-    public static FilterFactory Of(GameContext context)
-    {
-        if (context.TryGet(out FilterFactory factory)) return factory;
-        factory = new FilterFactory(context);
-        context.Set(factory);
-        return factory;
-    }
+    public static FilterFactory Of(GameContext context) => context.Get(static c => new FilterFactory(c));
 
     private BaseFilter? Find(float[]? condition)
     {

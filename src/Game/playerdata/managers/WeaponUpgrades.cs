@@ -33,13 +33,7 @@ public sealed class WeaponUpgrades(GameContext context)
 
     private static readonly int LevelUpType = BehaviorTypeConstVal.OPT_WEAPON_LEVEL_UP;
 
-    public static WeaponUpgrades Of(GameContext context)
-    {
-        if (context.TryGet(out WeaponUpgrades upgrades)) return upgrades;
-        upgrades = new WeaponUpgrades(context);
-        context.Set(upgrades);
-        return upgrades;
-    }
+    public static WeaponUpgrades Of(GameContext context) => context.Get(static c => new WeaponUpgrades(c));
 
     private WeaponMgr Weapons => SystemMgr.Of(context).GetWeaponMgr();
 

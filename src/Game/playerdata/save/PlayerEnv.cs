@@ -26,13 +26,7 @@ public sealed class PlayerEnv
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static PlayerEnv Current => Of(GameContext.Current);
 
-    public static PlayerEnv Of(GameContext context)
-    {
-        if (context.TryGet(out PlayerEnv env)) return env;
-        env = new PlayerEnv(context.Host);
-        context.Set(env);
-        return env;
-    }
+    public static PlayerEnv Of(GameContext context) => context.Get(static c => new PlayerEnv(c.Host));
 
     /// <summary>Unix milliseconds of the engine's clock.</summary>
     public double NowMills => host.Time.UtcNow.ToUnixTimeMilliseconds();

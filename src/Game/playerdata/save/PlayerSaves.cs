@@ -92,13 +92,7 @@ public sealed class PlayerSaves
     public static PlayerSaves Current => Of(GameContext.Current);
 
     /// <summary>The saves of a game, made on first use.</summary>
-    public static PlayerSaves Of(GameContext context)
-    {
-        if (context.TryGet(out PlayerSaves saves)) return saves;
-        saves = new PlayerSaves(context.Host, WriteQueue.Of(context));
-        context.Set(saves);
-        return saves;
-    }
+    public static PlayerSaves Of(GameContext context) => context.Get(static c => new PlayerSaves(c.Host, WriteQueue.Of(c)));
 
     public void MarkDirty(IQueuedWrite data) => queue.Changed(data);
 

@@ -54,13 +54,7 @@ public sealed class WalkableGround
     private WalkableGround(GameContext game) => this.game = game;
 
     /// <summary>The walkable ground of a game, made on first use with that game.</summary>
-    public static WalkableGround Of(GameContext context)
-    {
-        if (context.TryGet(out WalkableGround ground)) return ground;
-        ground = new WalkableGround(context);
-        context.Set(ground);
-        return ground;
-    }
+    public static WalkableGround Of(GameContext context) => context.Get(static c => new WalkableGround(c));
 
     /// <summary>Where a step from <paramref name="from"/> to <paramref name="to"/> ends on the ground (its height kept).</summary>
     public Vector3 Clamp(Vector3 from, Vector3 to)
