@@ -33,7 +33,21 @@ public sealed class FightDropTests
         }
     }
 
-    private static void Frames(EngineHost host, int n) => HeadlessRunner.Run(host, n, 1f / 60f);
+    // Each frame waits for the file reads begun before it (the monsters' templates load on other
+    // threads), so a busy machine still brings the pass's monsters within the frames counted.
+    private static void Frames(EngineHost host, int n)
+    {
+        for (var f = 0; f < n; f++)
+        {
+            var limit = System.Diagnostics.Stopwatch.StartNew();
+            while (WebRequest.RunningFor(host) > 0)
+            {
+                Assert.True(limit.Elapsed < TimeSpan.FromMinutes(1), "file reads still running after a minute");
+                Thread.Sleep(1);
+            }
+            HeadlessRunner.Run(host, 1, 1f / 60f);
+        }
+    }
 
     private static float Hp() => HeroManagerEvents.Send.EVENT_PLAYERDATA_GETHP() is float hp ? hp : -1f;
 
