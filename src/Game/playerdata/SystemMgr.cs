@@ -1,3 +1,6 @@
+using Vossa.PlayerData.CloudSave;
+using Vossa.Util;
+
 namespace Vossa.DataMgr;
 
 /// <summary>
@@ -34,11 +37,59 @@ public class SystemMgr
         m_SkillMgr = new SkillMgr(context);
         m_NewbieGuideMgr = new NewbieGuideMgr(context);
         // Last: its snapshot reads every other manager.
-        m_RemoteSaveMgr = new RemoteSaveMgr(context, this);
+        m_RemoteSaveMgr = new RemoteSaveMgr(context, new SnapshotManagers(m_AttrMgr, m_CampDropMgr, m_MiscMgr, m_NewbieGuideMgr, m_NpcMgr,
+            m_CampNpcBhvrMgr, m_PassMgr, m_QuestMgr, m_SkillMgr, m_WeaponMgr, m_CampGuidMgr, ResetData));
         context.Set(this);
+        // The managers, the item factory, the camp's and the conditions' views and the statistics reach
+        // each other through the context (PlayerManagers), never through this locator, which sits above them.
+        context.Set(m_WeaponMgr);
+        context.Set(m_AttrMgr);
+        context.Set(m_MiscMgr);
+        context.Set(m_NpcMgr);
+        context.Set(m_CampGuidMgr);
+        context.Set(m_CampNpcBhvrMgr);
+        context.Set(m_CampDropMgr);
+        context.Set(m_PassMgr);
+        context.Set(m_QuestMgr);
+        context.Set(m_SkillMgr);
+        context.Set(m_NewbieGuideMgr);
+        context.Set(m_RemoteSaveMgr);
+        context.Set(new GameItemFactory(context, m_NpcMgr, AddItemKinds));
+        context.Set<ICampProgress>(new CampProgress(context));
+        context.Set<IConditions>(FilterFactory.Of(context));
+        context.Set<IPlayerStatistics>(new PlayerStatistics(this));
         // The guide's buttons and the texts sit below the player's records and reach them through the context.
         context.Set<INewbieGuide>(m_NewbieGuideMgr);
         context.Set<Data.IChosenLanguage>(m_MiscMgr);
+    }
+
+    // The item kinds and the managers that keep their amounts; a later kind for the same type replaces an earlier.
+    private void AddItemKinds(Action<int, BaseItemStrategy> register)
+    {
+        var attr = m_AttrMgr;
+        var weapon = m_WeaponMgr;
+        var misc = m_MiscMgr;
+        register(ItemTypeConstVal.GOLD, new GoldItemStrategy(attr));
+        register(ItemTypeConstVal.DIAMOND, new DiamondItemStrategy(attr));
+        register(ItemTypeConstVal.HEART, new HeartItemStrategy(attr));
+        register(ItemTypeConstVal.EXP, new ExpItemStrategy(attr));
+        register(ItemTypeConstVal.ENERGY, new EnergyItemStrategy(attr));
+        register(ItemTypeConstVal.MDT, new MDTItemStrategy(attr));
+        register(ItemTypeConstVal.BASE_MAIN_WEAPON, new WeaponItemStrategy(weapon));
+        register(ItemTypeConstVal.SUB_WEAPON, new SubWeaponItemStrategy(weapon));
+        register(ItemTypeConstVal.PET, new PetItemStrategy(weapon));
+        register(ItemTypeConstVal.SUB_WEAPON_CHIP, new ChipItemStrategy(weapon));
+        register(ItemTypeConstVal.PET_CHIP, new ChipItemStrategy(weapon));
+        register(ItemTypeConstVal.WEAPON_CHIP, new ChipItemStrategy(weapon));
+        register(ItemTypeConstVal.GREENCHIP, new ChipItemStrategy(weapon));
+        register(ItemTypeConstVal.BLUECHIP, new ChipItemStrategy(weapon));
+        register(ItemTypeConstVal.PURPLECHIP, new ChipItemStrategy(weapon));
+        register(ItemTypeConstVal.ORANGECHIP, new ChipItemStrategy(weapon));
+        register(ItemTypeConstVal.COLORCHIP, new ChipItemStrategy(weapon));
+        ((IItemHooks)m_NpcMgr).AddStrategies(register);
+        register(ItemTypeConstVal.SKIN, new SkinItemStrategy(misc));
+        register(ItemTypeConstVal.RESCUE, new RescueItemStrategy(misc));
+        register(ItemTypeConstVal.FIREWORKS, new FireworksItemStrategy(misc));
     }
 
     /// <summary>The managers of a game, made on first use.</summary>

@@ -140,4 +140,25 @@ public class ItemFactoryTests : ItemBed
         Assert.Equal((40, 30.0, 20.0), (records[1]["behaviorType"].GetInt(), records[1]["after"].GetDouble(), records[1]["param1"].GetDouble()));
         Assert.Equal((10, 2, 41), (records[2]["behaviorType"].GetInt(), records[2]["reviveTimes"].GetInt(), records[2]["duration"].GetInt()));
     }
+
+    [Fact]
+    public void A_first_look_up_makes_the_managers_and_a_new_set_takes_over_every_look_up()
+    {
+        // No managers yet: asking for the factory makes the whole set, the one the locator then answers.
+        var factory = GameItemFactory.Of(Context);
+        var first = System;
+        Assert.Same(first.GetBaseAttrMgr(), PlayerManagers.Of<BaseAttrMgr>(Context));
+        Grant(Gold, 25);
+        Assert.Equal(25, first.GetBaseAttrMgr().GetGold());
+
+        // A new start's set (a cloud copy, a new role): grants, peers and records reach it; the old set is left as it was.
+        var second = new SystemMgr(Context);
+        Assert.NotSame(factory, GameItemFactory.Of(Context));
+        Assert.Same(second.GetCampGuidMgr(), PlayerManagers.Of<CampGuidMgr>(Context));
+        var before = second.GetBaseAttrMgr().GetGold();
+        Grant(Gold, 7);
+        Assert.Equal(before + 7, second.GetBaseAttrMgr().GetGold());
+        Assert.Equal(25, first.GetBaseAttrMgr().GetGold());
+        Assert.Equal(before + 7, JsonValue.Parse(ELKLogMgr.GetInstance().LastRecord!)["gold"].GetDouble());
+    }
 }

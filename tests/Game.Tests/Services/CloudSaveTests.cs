@@ -112,7 +112,7 @@ public sealed class CloudSaveTests : FrameworkTest
         // The install marks the fall-box time anew; every other value is the first game's.
         string Records(SystemMgr m) => string.Join("\n", RemoteSaveMgr.Slots.Select(s =>
         {
-            var json = s.Pack(m);
+            var json = s.Pack(m.GetRemoteSaveMgr().Managers);
             json?.Remove("fallBoxFocusTime");
             return json?.ToJson() ?? "null";
         }));

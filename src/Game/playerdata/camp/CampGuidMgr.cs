@@ -54,9 +54,9 @@ public class CampGuidMgr : BaseDataMgr<CampGuidDTO>
         var next = Data.curStep + 1;
         var steps = Steps;
         if (next >= steps.Count) return -1;
-        if (!FilterFactory.Of(Context).Filter(steps[next].condition)) return -1;
+        if (!PlayerManagers.Of<IConditions>(Context).Filter(steps[next].condition)) return -1;
         // Leaving step 5 also waits for the boy to be allowed into the camp.
-        if (Data.curStep == 5 && !SystemMgr.Of(Context).GetNpcMgr().GetShowBoyNpcState()) return -1;
+        if (Data.curStep == 5 && !PlayerManagers.Of<NpcMgr>(Context).GetShowBoyNpcState()) return -1;
         Data.curStep = next;
         Data.curStepFinished = false;
         SaveData();
@@ -68,7 +68,7 @@ public class CampGuidMgr : BaseDataMgr<CampGuidDTO>
     {
         if (!Data.curStepFinished) return;
         var steps = Steps;
-        var filters = FilterFactory.Of(Context);
+        var filters = PlayerManagers.Of<IConditions>(Context);
         for (var i = Data.curStep + 1; i < steps.Count; i++)
         {
             if (!filters.Filter(steps[i].condition)) continue;
@@ -87,8 +87,8 @@ public class CampGuidMgr : BaseDataMgr<CampGuidDTO>
     {
         Data.curStepFinished = true;
         SaveData();
-        SystemMgr.Of(Context).GetNpcMgr().CampStepEnd(Data.curStep);
-        SystemMgr.Of(Context).GetCampNpcBehaviorMgr().StepOpened(Data.curStep);
+        PlayerManagers.Of<NpcMgr>(Context).CampStepEnd(Data.curStep);
+        PlayerManagers.Of<CampNpcBehaviorMgr>(Context).StepOpened(Data.curStep);
     }
 
     /// <summary>Back to the guide's start (before its first step); badges already granted stay.</summary>

@@ -79,9 +79,9 @@ public partial class CampNpcBehaviorMgr
 
     private GameDatas Datas => PlayerConfig.Datas(Context);
 
-    private NpcMgr Npc => SystemMgr.Of(Context).GetNpcMgr();
+    private NpcMgr Npc => PlayerManagers.Of<NpcMgr>(Context);
 
-    private bool StepDone(int step) => SystemMgr.Of(Context).GetCampGuidMgr().GetStepFinished(step);
+    private bool StepDone(int step) => PlayerManagers.Of<CampGuidMgr>(Context).GetStepFinished(step);
 
     // ---- clock and sky ----
 
@@ -104,7 +104,7 @@ public partial class CampNpcBehaviorMgr
     private void KeepClock()
     {
         // A manager of an earlier role's start keeps nothing: only the game's current one writes.
-        if (m_Data == null || !Context.TryGet(out SystemMgr sys) || sys.GetCampNpcBehaviorMgr() != this) return;
+        if (m_Data == null || !Context.TryGet(out CampNpcBehaviorMgr live) || live != this) return;
         FreshNpcBhvrInfo();
         Saves.Flush();
     }

@@ -8,10 +8,10 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     public const string File = "npcBehavior";
 
     /// <summary>The camp-guide step after which the last falling-box kind can be drawn.</summary>
-    public static readonly int RichGuidStep = 3;
+    public static readonly int RichGuidStep = ICampProgress.RichGuidStep;
 
     /// <summary>The camp-guide step after which the free sub-weapon trial may be offered.</summary>
-    public static readonly int DrstrangeGuidStep = 4;
+    public static readonly int DrstrangeGuidStep = ICampProgress.DrstrangeGuidStep;
 
     /// <summary>The camp-guide step that opens cooking; the camp defends its later level once it is done.</summary>
     public static readonly int CookStep = 7;
@@ -52,8 +52,7 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     /// </summary>
     public bool ShowCampFightUI()
     {
-        var sys = SystemMgr.Of(Context);
-        var guide = sys.GetCampGuidMgr();
+        var guide = PlayerManagers.Of<CampGuidMgr>(Context);
         if (!guide.GetStepFinished(DrstrangeGuidStep)) return false;
         // No window manager (the headless fight): no offer.
         if (Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.ConfirmCampFightUI) == true) return false;
@@ -98,7 +97,7 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
     /// <summary>Rolls dropCount drops at one drop point of the camp and saves the drops once.</summary>
     public void DropRes(Data.CampResDrop_paramsItem row, int dropCount, int dropPoint)
     {
-        var drops = SystemMgr.Of(Context).GetCampResDropMgr();
+        var drops = PlayerManagers.Of<CampResDropMgr>(Context);
         for (var i = 0; i < dropCount; i++)
         {
             if (drops.AddCampRes(row, dropPoint, false) is { } drop) drops.AddCampRes(drop, false);
@@ -108,5 +107,5 @@ public partial class CampNpcBehaviorMgr : BaseDataMgr<NPCBhvrDTO>
 
     /// <summary>Whether the camp is open: the condition of the first camp step is met.</summary>
     public bool GetCampSystemOpen() =>
-        PlayerConfig.Datas(Context).CampStepConfig.items is { Count: > 0 } steps && FilterFactory.Of(Context).Filter(steps[0].condition);
+        PlayerConfig.Datas(Context).CampStepConfig.items is { Count: > 0 } steps && PlayerManagers.Of<IConditions>(Context).Filter(steps[0].condition);
 }

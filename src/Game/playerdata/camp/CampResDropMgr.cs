@@ -43,7 +43,7 @@ public class CampResDropMgr : BaseDataMgr<CampDropDTO>
 
     /// <summary>The camp drop row of the player's level; none when the table has no row for it.</summary>
     public CampResDrop_paramsItem? GetResDropItem() =>
-        Datas.CampResDropParamsConfig.Get(SystemMgr.Of(Context).GetBaseAttrMgr().GetLevel());
+        Datas.CampResDropParamsConfig.Get(PlayerManagers.Of<BaseAttrMgr>(Context).GetLevel());
 
     /// <summary>One roll out of 10000 (both ends drawn) over the row's (item, weight) pairs; none past the last weight.</summary>
     public CampResDTO? AddCampRes(CampResDrop_paramsItem row, int dropPoint, bool saveData)

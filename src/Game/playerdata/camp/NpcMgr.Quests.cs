@@ -19,7 +19,7 @@ public partial class NpcMgr
     {
         Events.ReportCamp((int)conditionType, param1, param2);
         if (!Datas.CampTaskConditonMap.TryGetValue((int)conditionType, out var rows)) return;
-        var filters = FilterFactory.Of(Context);
+        var filters = PlayerManagers.Of<IConditions>(Context);
         var changed = false;
         foreach (var row in rows)
         {
@@ -99,7 +99,7 @@ public partial class NpcMgr
     }
 
     /// <summary>The gold factor of the player's level; 1 when the level has no row.</summary>
-    internal double CoinParams() => Datas.GoldParamsConfig.Get(Sys.GetBaseAttrMgr().GetLevel())?.coinParams ?? 1;
+    internal double CoinParams() => Datas.GoldParamsConfig.Get(PlayerManagers.Of<BaseAttrMgr>(Context).GetLevel())?.coinParams ?? 1;
 
     /// <summary>Claims an achievement in state 2 and moves its chain on to the next tier.</summary>
     public List<ItemDTO> ReceiveAchievementReward(NpcQuestItemDTO record, Vector3 showPosition)
@@ -125,7 +125,7 @@ public partial class NpcMgr
         SaveData();
         if (skin is { } s)
         {
-            Sys.GetMiscMgr().CurSkin = s;
+            PlayerManagers.Of<MiscMgr>(Context).CurSkin = s;
             Msg?.Broadcast(MsgIds.SkinChange);
         }
         return granted;
@@ -145,7 +145,7 @@ public partial class NpcMgr
     private int InitialState(CampTasksItem task)
     {
         if (task.startCondition is not { Length: > 0 } start) return NpcState.OnGoing;
-        return FilterFactory.Of(Context).Filter(start) && Datas.DialogueConfig.Get(task.startDialogue) == null ? NpcState.OnGoing : NpcState.None;
+        return PlayerManagers.Of<IConditions>(Context).Filter(start) && Datas.DialogueConfig.Get(task.startDialogue) == null ? NpcState.OnGoing : NpcState.None;
     }
 
     /// <summary>Brings one achievement chain up to date: makes its record, or moves a claimed tier on to the next.</summary>
@@ -153,7 +153,7 @@ public partial class NpcMgr
     {
         var kind = row.type;
         var key = kind.ToString(CultureInfo.InvariantCulture);
-        var filters = FilterFactory.Of(Context);
+        var filters = PlayerManagers.Of<IConditions>(Context);
         if (Data.achievementMap.TryGetValue(key, out var record) && Datas.CampTasksConfig.Get(record.npcQuestId) is { } current && current.kind == kind)
         {
             if (record.state != NpcState.Received) return record;
@@ -195,7 +195,7 @@ public partial class NpcMgr
         {
             var record = UpdateChain(row);
             if (Datas.CampTasksConfig.Get(record.npcQuestId) is not { } task || record.state != NpcState.None) continue;
-            if (!FilterFactory.Of(Context).Filter(task.startCondition)) continue;
+            if (!PlayerManagers.Of<IConditions>(Context).Filter(task.startCondition)) continue;
             record.state = NpcState.OnGoing;
             if (task.taskCondition is { Length: > 0 } c && record.cur >= c[^1]) record.state = NpcState.UnReceived;
             SaveData();
@@ -232,7 +232,7 @@ public partial class NpcMgr
         // Without a window manager (the headless fight) the claim is made and no dialogue plays.
         var ui = Context.Find<UiMgr>();
         ui?.OpenPanel(WindowConfig.DialogueUI, end.ToString(CultureInfo.InvariantCulture));
-        var activities = Sys.GetCampNpcBehaviorMgr();
+        var activities = PlayerManagers.Of<CampNpcBehaviorMgr>(Context);
         var plot = task.endDialogue is { Length: > 1 } p ? p[1] : 0;
         if ((SpecialAchievement)task.id == SpecialAchievement.ACHIEVEMENT_SLIDER) activities.CampSliderActStart();
         if ((SpecialAchievement)task.id == SpecialAchievement.ACHIEVEMENT_MOVIE) activities.CampMovieActStart();

@@ -27,8 +27,6 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
 
     private GameDatas Datas => PlayerConfig.Datas(Context);
 
-    private SystemMgr Sys => SystemMgr.Of(Context);
-
     private GameItemFactory Factory => GameItemFactory.Of(Context);
 
     // A context without a dispatcher (a bare data context) skips the camp's broadcasts.
@@ -109,7 +107,7 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
     /// <summary>An integer from low to high, both included.</summary>
     internal int Draw(int low, int high) => Env.Random.Range(low, high + 1);
 
-    internal bool GuideStepFinished(int step) => Sys.GetCampGuidMgr().GetStepFinished(step);
+    internal bool GuideStepFinished(int step) => PlayerManagers.Of<CampGuidMgr>(Context).GetStepFinished(step);
 
     internal static bool IsWorker(string? npcId) =>
         npcId == SpecialItemIdConstVal.NPC_WORKER_STR || npcId == SpecialItemIdConstVal.NPC_WORKER01_STR;
@@ -118,7 +116,7 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
     internal int FallDur(string? npcId) =>
         npcId != null && Datas.CampNpcConfig.Get(npcId)?.FallDurTime is { Length: > 0 } d ? d[0] : 0;
 
-    internal CampResDrop_paramsItem? DropRow() => Sys.GetCampResDropMgr().GetResDropItem();
+    internal CampResDrop_paramsItem? DropRow() => PlayerManagers.Of<CampResDropMgr>(Context).GetResDropItem();
 
     private int ConfigInt(string key, int fallback) => PlayerConfig.Int(Datas, key, fallback);
 
@@ -289,7 +287,7 @@ public partial class NpcMgr : BaseDataMgr<NpcDTO>
     public NpcQuestItemDTO MakeNpcQuestItemDTO(string npcId, int npcQuestId)
     {
         var slot = NpcQuestItemDTO.WithQuest(npcId, npcQuestId);
-        slot.cur = FilterFactory.Of(Context).GetDefault(Datas.CampTasksConfig.Get(npcQuestId)?.taskCondition);
+        slot.cur = PlayerManagers.Of<IConditions>(Context).GetDefault(Datas.CampTasksConfig.Get(npcQuestId)?.taskCondition);
         return slot;
     }
 

@@ -29,7 +29,7 @@ public class BaseMessageHandler
     public virtual string GetMethod() => "POST";
 
     // Static: its callers have no object with a game in hand, so it reads the current host's game.
-    protected static RemoteSaveMgr Mgr => SystemMgr.Of(GameContext.Current).GetRemoteSaveMgr();
+    protected static RemoteSaveMgr Mgr => PlayerManagers.Of<RemoteSaveMgr>(GameContext.Current);
 
     protected static MessageHandlerFactory Factory => MessageHandlerFactory.GetInstance();
 

@@ -48,7 +48,7 @@ public sealed class MessageHandlerFactory
     public void RequestOnStart(int webTimeCheckSwitch)
     {
         var withTime = webTimeCheckSwitch == 1;
-        if (SystemMgr.Of(GameContext.Current).GetRemoteSaveMgr().AccountId == -1)
+        if (PlayerManagers.Of<RemoteSaveMgr>(GameContext.Current).AccountId == -1)
             Request(MessageTypeConstVal.AccountLogin, withTime ? MessageTypeConstVal.GetServerTime : 0);
         else if (withTime)
             Request(MessageTypeConstVal.GetServerTime, 0);

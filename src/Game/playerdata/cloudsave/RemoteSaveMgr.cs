@@ -17,28 +17,30 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
     /// <summary>The snapshot fields in record order and the managers they come from.</summary>
     public static readonly SnapshotSlot[] Slots =
     [
-        SnapshotSlot.Of<AttrDTO>("attr", d => d.attr, (d, v) => d.attr = v, s => s.GetBaseAttrMgr()),
-        SnapshotSlot.Of<CampDropDTO>("campDrop", d => d.campDrop, (d, v) => d.campDrop = v, s => s.GetCampResDropMgr()),
-        SnapshotSlot.Of<MiscDTO>("misc", d => d.misc, (d, v) => d.misc = v, s => s.GetMiscMgr()),
-        SnapshotSlot.Of<NewbieGuideDTO>("newbieGuide", d => d.newbieGuide, (d, v) => d.newbieGuide = v, s => s.GetNewbieGuideMgr()),
-        SnapshotSlot.Of<NpcDTO>("npc", d => d.npc, (d, v) => d.npc = v, s => s.GetNpcMgr()),
-        SnapshotSlot.Of<NPCBhvrDTO>("npcBhvr", d => d.npcBhvr, (d, v) => d.npcBhvr = v, s => s.GetCampNpcBehaviorMgr()),
-        SnapshotSlot.Of<PassDTO>("pass", d => d.pass, (d, v) => d.pass = v, s => s.GetPassMgr()),
-        SnapshotSlot.Of<Dictionary<string, QuestDTO>>("questMap", d => d.questMap, (d, v) => d.questMap = v, s => s.GetQuestMgr()),
-        SnapshotSlot.Of<SkillDTO>("skill", d => d.skill, (d, v) => d.skill = v, s => s.GetSkillMgr()),
-        SnapshotSlot.Of<WeaponDTO>("weapon", d => d.weapon, (d, v) => d.weapon = v, s => s.GetWeaponMgr()),
-        SnapshotSlot.Of<CampGuidDTO>("campGuid", d => d.campGuid, (d, v) => d.campGuid = v, s => s.GetCampGuidMgr()),
+        SnapshotSlot.Of<AttrDTO>("attr", d => d.attr, (d, v) => d.attr = v, s => s.Attr),
+        SnapshotSlot.Of<CampDropDTO>("campDrop", d => d.campDrop, (d, v) => d.campDrop = v, s => s.CampDrop),
+        SnapshotSlot.Of<MiscDTO>("misc", d => d.misc, (d, v) => d.misc = v, s => s.Misc),
+        SnapshotSlot.Of<NewbieGuideDTO>("newbieGuide", d => d.newbieGuide, (d, v) => d.newbieGuide = v, s => s.NewbieGuide),
+        SnapshotSlot.Of<NpcDTO>("npc", d => d.npc, (d, v) => d.npc = v, s => s.Npc),
+        SnapshotSlot.Of<NPCBhvrDTO>("npcBhvr", d => d.npcBhvr, (d, v) => d.npcBhvr = v, s => s.NpcBhvr),
+        SnapshotSlot.Of<PassDTO>("pass", d => d.pass, (d, v) => d.pass = v, s => s.Pass),
+        SnapshotSlot.Of<Dictionary<string, QuestDTO>>("questMap", d => d.questMap, (d, v) => d.questMap = v, s => s.Quest),
+        SnapshotSlot.Of<SkillDTO>("skill", d => d.skill, (d, v) => d.skill = v, s => s.Skill),
+        SnapshotSlot.Of<WeaponDTO>("weapon", d => d.weapon, (d, v) => d.weapon = v, s => s.Weapon),
+        SnapshotSlot.Of<CampGuidDTO>("campGuid", d => d.campGuid, (d, v) => d.campGuid = v, s => s.CampGuid),
     ];
 
-    private readonly SystemMgr managers;
     private Node? runnerNode;
     private bool offLogged;
 
-    public RemoteSaveMgr(GameContext context, SystemMgr managers) : base(context)
+    public RemoteSaveMgr(GameContext context, SnapshotManagers managers) : base(context)
     {
-        this.managers = managers;
+        Managers = managers;
         OnInit();
     }
+
+    /// <summary>The managers the snapshot packs and installs, handed in by the locator that made them.</summary>
+    public SnapshotManagers Managers { get; }
 
     /// <summary>The service token; empty until the first login.</summary>
     public RemoteSaveToken Token { get; private set; } = new(null);
@@ -116,7 +118,7 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
     public void Pack()
     {
         var data = Data;
-        foreach (var slot in Slots) slot.Set(data, slot.Pack(managers));
+        foreach (var slot in Slots) slot.Set(data, slot.Pack(Managers));
     }
 
     /// <summary>Installs every non-null snapshot field; the whole copy is read before any manager changes.</summary>
@@ -126,9 +128,9 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         var records = new List<(SnapshotSlot Slot, object Record)>();
         foreach (var slot in Slots)
         {
-            if (slot.Get(data) is { IsNull: false } json && slot.Read(managers, json) is { } record) records.Add((slot, record));
+            if (slot.Get(data) is { IsNull: false } json && slot.Read(Managers, json) is { } record) records.Add((slot, record));
         }
-        foreach (var (slot, record) in records) slot.Install(managers, record);
+        foreach (var (slot, record) in records) slot.Install(Managers, record);
     }
 
     /// <summary>The server-copy rule: only a higher counter replaces the local data.</summary>
@@ -142,14 +144,14 @@ public class RemoteSaveMgr : BaseDataMgr<RemoteSaveDTO>
         // Refuses a copy with a bad field before anything is replaced.
         foreach (var slot in Slots)
         {
-            if (slot.Get(remoteSaveDTO) is { IsNull: false } json) slot.Read(managers, json);
+            if (slot.Get(remoteSaveDTO) is { IsNull: false } json) slot.Read(Managers, json);
         }
         remoteSaveDTO.token = null;
         remoteSaveDTO.accountId = local.accountId;
         SetData(remoteSaveDTO);
         UnPack();
-        managers.GetMiscMgr().FallBoxFocusTime = Env.NowMills;
-        Context.Find<Vossa.DataMgr.SystemMgr>()?.ResetData();
+        Managers.Misc.FallBoxFocusTime = Env.NowMills;
+        Managers.ResetData();
         SharedGameEvents.Send.EVENT_GAMEMANAGER_GUIDEMGR_CLEAR();
         SharedGameEvents.Send.EVENT_GAMEMANAGER_CHANGETOMANSCENE();
     }

@@ -23,28 +23,28 @@ public abstract class SnapshotSlot
     public Action<RemoteSaveDTO, JsonValue?> Set { get; }
 
     /// <summary>The manager's record as JSON; null when the manager or its record does not exist.</summary>
-    public abstract JsonValue? Pack(SystemMgr managers);
+    public abstract JsonValue? Pack(SnapshotManagers managers);
 
     /// <summary>The record a snapshot field holds, checked against its type; throws <see cref="SaveFormatException"/>.</summary>
-    public abstract object? Read(SystemMgr managers, JsonValue json);
+    public abstract object? Read(SnapshotManagers managers, JsonValue json);
 
     /// <summary>Replaces the manager's record (which also saves its file).</summary>
-    public abstract void Install(SystemMgr managers, object record);
+    public abstract void Install(SnapshotManagers managers, object record);
 
-    public static SnapshotSlot Of<T>(string field, Func<RemoteSaveDTO, JsonValue?> get, Action<RemoteSaveDTO, JsonValue?> set, Func<SystemMgr, BaseDataMgr<T>?> manager)
+    public static SnapshotSlot Of<T>(string field, Func<RemoteSaveDTO, JsonValue?> get, Action<RemoteSaveDTO, JsonValue?> set, Func<SnapshotManagers, BaseDataMgr<T>?> manager)
         where T : class, new() => new Typed<T>(field, get, set, manager);
 
     private sealed class Typed<T> : SnapshotSlot where T : class, new()
     {
-        private readonly Func<SystemMgr, BaseDataMgr<T>?> manager;
+        private readonly Func<SnapshotManagers, BaseDataMgr<T>?> manager;
 
-        public Typed(string field, Func<RemoteSaveDTO, JsonValue?> get, Action<RemoteSaveDTO, JsonValue?> set, Func<SystemMgr, BaseDataMgr<T>?> manager)
+        public Typed(string field, Func<RemoteSaveDTO, JsonValue?> get, Action<RemoteSaveDTO, JsonValue?> set, Func<SnapshotManagers, BaseDataMgr<T>?> manager)
             : base(field, get, set) => this.manager = manager;
 
-        public override JsonValue? Pack(SystemMgr managers) =>
+        public override JsonValue? Pack(SnapshotManagers managers) =>
             manager(managers)?.GetData() is { } record ? JsonValue.Parse(SaveJson.Write(record)) : null;
 
-        public override object? Read(SystemMgr managers, JsonValue json)
+        public override object? Read(SnapshotManagers managers, JsonValue json)
         {
             if (manager(managers) == null) return null;
             try
@@ -57,6 +57,6 @@ public abstract class SnapshotSlot
             }
         }
 
-        public override void Install(SystemMgr managers, object record) => manager(managers)?.SetData((T)record);
+        public override void Install(SnapshotManagers managers, object record) => manager(managers)?.SetData((T)record);
     }
 }

@@ -39,9 +39,9 @@ public abstract class BaseFilter
         string.Equals(nConfig?.param, buttonParam, StringComparison.Ordinal);
 
     private QuestItemDTO? Quest(float[] param) =>
-        param.Length == 0 ? null : SystemMgr.Of(Context).GetQuestMgr().GetQuestItemDTO((int)param[0]);
+        param.Length == 0 ? null : PlayerManagers.Of<QuestMgr>(Context).GetQuestItemDTO((int)param[0]);
 
-    private NpcMgr Npc => SystemMgr.Of(Context).GetNpcMgr();
+    private NpcMgr Npc => PlayerManagers.Of<NpcMgr>(Context);
 
     // Lengths equal and every element between the first and the last equal: the report is about this condition.
     private static bool SameKey(float[] condition, IReadOnlyList<double> param, string lengthMessage)

@@ -8,7 +8,7 @@ namespace Vossa.DataMgr;
 /// Answers every question about a condition by handing it to the filter of its type (element 0).
 /// A type without a filter shows tip 3019 with the type and answers false, none or 0.
 /// </summary>
-public sealed class FilterFactory
+public sealed class FilterFactory : IConditions
 {
     private const int TipUnknownType = 3019;
 

@@ -15,8 +15,6 @@ public sealed class FilterValues
 
     internal FilterValues(GameContext context) => this.context = context;
 
-    private SystemMgr Sys => SystemMgr.Of(context);
-
     private GameDatas Datas => PlayerConfig.Datas(context);
 
     // Ids and item types are cut toward zero; steps, branch numbers and list keys round half to even.
@@ -26,23 +24,23 @@ public sealed class FilterValues
 
     public double Owned(float itemId) => GameItemFactory.Of(context).GetItem(Cut(itemId));
 
-    public double Level => Sys.GetBaseAttrMgr().GetLevel();
+    public double Level => PlayerManagers.Of<BaseAttrMgr>(context).GetLevel();
 
-    public double SumLoginDays => Sys.GetMiscMgr().GetSumLoginDayNum();
+    public double SumLoginDays => PlayerManagers.Of<MiscMgr>(context).GetSumLoginDayNum();
 
-    public double ContinuousLoginDays => Sys.GetMiscMgr().GetContinousLoginDayNum();
+    public double ContinuousLoginDays => PlayerManagers.Of<MiscMgr>(context).GetContinousLoginDayNum();
 
-    public double FirstPurchase => Sys.GetMiscMgr().FirstPurchase;
+    public double FirstPurchase => PlayerManagers.Of<MiscMgr>(context).FirstPurchase;
 
-    public int InitPassId => Sys.GetPassMgr().InitPassId;
+    public int InitPassId => PlayerManagers.Of<PassMgr>(context).InitPassId;
 
-    public int CurPassId => Sys.GetPassMgr().GetCurPassId();
+    public int CurPassId => PlayerManagers.Of<PassMgr>(context).GetCurPassId();
 
     /// <summary>Normal passes already won.</summary>
     public double Won => Serial() - 1;
 
     /// <summary>Normal passes won, plus the current one once it has been entered.</summary>
-    public double Tried => Serial() - (Sys.GetPassMgr().GetCurEnterTimes() == 0 ? 1 : 0);
+    public double Tried => Serial() - (PlayerManagers.Of<PassMgr>(context).GetCurEnterTimes() == 0 ? 1 : 0);
 
     private int Serial()
     {
@@ -54,7 +52,7 @@ public sealed class FilterValues
     public ItemItem? NthOpen(float listKey, float n)
     {
         if (!Datas.ShowOrderGun.TryGetValue(Round(listKey), out var list)) return null;
-        var weapons = Sys.GetWeaponMgr();
+        var weapons = PlayerManagers.Of<WeaponMgr>(context);
         var count = 0;
         foreach (var row in list)
         {
@@ -69,7 +67,7 @@ public sealed class FilterValues
     public double OpenCount(float listKey)
     {
         if (!Datas.ShowOrderGun.TryGetValue(Round(listKey), out var list)) return 0;
-        var weapons = Sys.GetWeaponMgr();
+        var weapons = PlayerManagers.Of<WeaponMgr>(context);
         return list.Count(weapons.GetWeaponOpenState);
     }
 
@@ -82,9 +80,9 @@ public sealed class FilterValues
         return total;
     }
 
-    public bool CampStepFinished(float step) => Sys.GetCampGuidMgr().GetStepFinished(Round(step));
+    public bool CampStepFinished(float step) => PlayerManagers.Of<CampGuidMgr>(context).GetStepFinished(Round(step));
 
-    public bool BranchEntered(float number) => Sys.GetPassMgr().CheckBranchPassEnterd(Round(number) + BranchInitId);
+    public bool BranchEntered(float number) => PlayerManagers.Of<PassMgr>(context).CheckBranchPassEnterd(Round(number) + BranchInitId);
 
     /// <summary>The display name of an item; its id when the item table has no row.</summary>
     public string ItemName(float itemId) =>

@@ -114,7 +114,7 @@ public class NewbieGuideMgr : BaseDataMgr<NewbieGuideDTO>, INewbieGuide
         var c = q.condition;
         if (c is not { Length: >= 3 } || c[0] != 10 || c[1] == 1) return false;
         if (!Datas.ShowOrderGun.TryGetValue((int)c[1], out var weapons)) return false;
-        var weaponMgr = SystemMgr.Of(Context).GetWeaponMgr();
+        var weaponMgr = PlayerManagers.Of<WeaponMgr>(Context);
         var open = 0;
         foreach (var weapon in weapons)
         {

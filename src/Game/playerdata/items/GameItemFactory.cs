@@ -21,52 +21,26 @@ public sealed class GameItemFactory
     public readonly Dictionary<int, BaseItemStrategy> m_ItemStrategyMap = new();
 
     private readonly GameContext context;
-    private readonly SystemMgr systemMgr;
+    private readonly IItemHooks hooks;
 
-    private GameItemFactory(GameContext context, SystemMgr systemMgr)
+    /// <summary>
+    /// A factory over the kinds <paramref name="addKinds"/> registers (type id and strategy; a later one
+    /// for the same type replaces an earlier), telling <paramref name="hooks"/> of every grant and take.
+    /// The locator above the managers makes one with each set of managers.
+    /// </summary>
+    public GameItemFactory(GameContext context, IItemHooks hooks, Action<Action<int, BaseItemStrategy>> addKinds)
     {
         this.context = context;
-        this.systemMgr = systemMgr;
-        var attr = systemMgr.GetBaseAttrMgr();
-        var weapon = systemMgr.GetWeaponMgr();
-        IItemHooks hooks = systemMgr.GetNpcMgr();
-        var misc = systemMgr.GetMiscMgr();
-        Register(ItemTypeConstVal.GOLD, new GoldItemStrategy(attr));
-        Register(ItemTypeConstVal.DIAMOND, new DiamondItemStrategy(attr));
-        Register(ItemTypeConstVal.HEART, new HeartItemStrategy(attr));
-        Register(ItemTypeConstVal.EXP, new ExpItemStrategy(attr));
-        Register(ItemTypeConstVal.ENERGY, new EnergyItemStrategy(attr));
-        Register(ItemTypeConstVal.MDT, new MDTItemStrategy(attr));
-        Register(ItemTypeConstVal.BASE_MAIN_WEAPON, new WeaponItemStrategy(weapon));
-        Register(ItemTypeConstVal.SUB_WEAPON, new SubWeaponItemStrategy(weapon));
-        Register(ItemTypeConstVal.PET, new PetItemStrategy(weapon));
-        Register(ItemTypeConstVal.SUB_WEAPON_CHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.PET_CHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.WEAPON_CHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.GREENCHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.BLUECHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.PURPLECHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.ORANGECHIP, new ChipItemStrategy(weapon));
-        Register(ItemTypeConstVal.COLORCHIP, new ChipItemStrategy(weapon));
-        hooks.AddStrategies(Register);
-        Register(ItemTypeConstVal.SKIN, new SkinItemStrategy(misc));
-        Register(ItemTypeConstVal.RESCUE, new RescueItemStrategy(misc));
-        Register(ItemTypeConstVal.FIREWORKS, new FireworksItemStrategy(misc));
+        this.hooks = hooks;
+        addKinds(Register);
     }
 
     /// <summary>The factory of the current game.</summary>
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static GameItemFactory GetInstance() => Of(GameContext.Current);
 
-    /// <summary>The factory of a game, built over its managers on first use (again when they were replaced).</summary>
-    public static GameItemFactory Of(GameContext context)
-    {
-        var systemMgr = SystemMgr.Of(context);
-        if (context.TryGet(out GameItemFactory factory) && factory.systemMgr == systemMgr) return factory;
-        factory = new GameItemFactory(context, systemMgr);
-        context.Set(factory);
-        return factory;
-    }
+    /// <summary>The factory of a game, made with its managers (again when they were replaced).</summary>
+    public static GameItemFactory Of(GameContext context) => PlayerManagers.Of<GameItemFactory>(context);
 
     private void Register(int itemType, BaseItemStrategy strategy) => m_ItemStrategyMap[itemType] = strategy;
 
@@ -101,7 +75,7 @@ public sealed class GameItemFactory
         }
         itemDTO.result = strategy.AddItem(itemDTO);
         itemDTO.after = strategy.GetItem(itemDTO.itemId);
-        ((IItemHooks)systemMgr.GetNpcMgr()).Added(itemDTO, row.showtype);
+        hooks.Added(itemDTO, row.showtype);
         Events.Added(itemDTO, row.showtype);
         ItemLog(itemDTO, BehaviorTypeConstVal.LOG_ADD_ITEM);
         return itemDTO.result;
@@ -150,7 +124,7 @@ public sealed class GameItemFactory
         itemDTO.num = Math.Abs(itemDTO.num);
         itemDTO.after = strategy.GetItem(itemDTO.itemId);
         if (!itemDTO.result) return false;
-        ((IItemHooks)systemMgr.GetNpcMgr()).Reduced(itemDTO, row.showtype);
+        hooks.Reduced(itemDTO, row.showtype);
         Events.Reduced(itemDTO, row.showtype);
         ItemLog(itemDTO, BehaviorTypeConstVal.LOG_REDUCE_ITEM);
         return true;

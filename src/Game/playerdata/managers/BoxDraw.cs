@@ -110,8 +110,7 @@ public static class BoxDraw
         }
         var items = GameItemFactory.Of(context);
         if (!items.ReduceItem([price])) return null;
-        var sys = SystemMgr.Of(context);
-        var boxes = Roll(datas, boxType, count, sys.GetBaseAttrMgr().GetLevel(), PlayerEnv.Of(context).Random);
+        var boxes = Roll(datas, boxType, count, PlayerManagers.Of<BaseAttrMgr>(context).GetLevel(), PlayerEnv.Of(context).Random);
         foreach (var box in boxes) items.AddItem(box.Rewards);
         PlayerSaves.Of(context).Flush();
         return boxes;

@@ -267,7 +267,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
     {
         if (Data.fallBoxType != -1 || !CheckHasOnlineReward()) return Data.fallBoxType;
         var weights = PlayerConfig.Ints(Datas, GeneralConfigConstVal.FALL_BOX_TYPE_WEIGHT);
-        if (weights.Count > 0 && !SystemMgr.Of(Context).GetCampGuidMgr().GetStepFinished(CampNpcBehaviorMgr.RichGuidStep)) weights[^1] = 0;
+        if (weights.Count > 0 && !PlayerManagers.Of<ICampProgress>(Context).GetStepFinished(ICampProgress.RichGuidStep)) weights[^1] = 0;
         var sum = weights.Where(w => w > 0).Sum();
         if (sum <= 0) return Data.fallBoxType;
         var draw = Env.Random.Range(0, sum);
@@ -313,7 +313,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
     {
         var rows = Datas.CampSkillConfig.items;
         if (rows.Count == 0) return false;
-        var campLevel = SystemMgr.Of(Context).GetNpcMgr().CalCampLevel();
+        var campLevel = PlayerManagers.Of<ICampProgress>(Context).CalCampLevel();
         var highest = rows.Max(r => r.level);
         var unlocked = rows.Where(r => r.unLockCampLevel <= campLevel).Select(r => r.level).DefaultIfEmpty(int.MinValue).Max();
         var row = rows.LastOrDefault(r => r.level == Data.rescueLv);
@@ -340,7 +340,7 @@ public class MiscMgr : BaseDataMgr<MiscDTO>, Data.IChosenLanguage
     public void OpenOldPlayerReward()
     {
         if (Data.OldPlayerIndex >= 0) return;
-        if (SystemMgr.Of(Context).GetPassMgr().GetCurPassId() > 100079)
+        if (PlayerManagers.Of<PassMgr>(Context).GetCurPassId() > 100079)
         {
             // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
             Context.Find<UiMgr>()?.OpenPanel(WindowConfig.OldPlayer);

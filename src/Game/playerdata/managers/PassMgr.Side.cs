@@ -47,11 +47,11 @@ public partial class PassMgr
     /// <summary>A win as the branch track sees it; true when the track moved on. The caller saves.</summary>
     public bool GameWinForBranchInfo(int enterPassId)
     {
-        if (enterPassId == BranchDialoguePass) Sys.GetMiscMgr().AddDialogue(BranchDialogue);
+        if (enterPassId == BranchDialoguePass) PlayerManagers.Of<MiscMgr>(Context).AddDialogue(BranchDialogue);
         if (Data.fBPPassed) return false;
         if (enterPassId == BoyNpcPass)
         {
-            var npc = Sys.GetNpcMgr();
+            var npc = Camp;
             npc.SetShowBoyNpc(true);
             npc.NpcQuestChange(FilterTypeConstVal.GET_ITEM, SpecialItemIdConstVal.NPC_BOY, 1);
         }
@@ -122,7 +122,7 @@ public partial class PassMgr
     public int FreshAndGetBranchPassCountByCamp()
     {
         var limit = CarPassDayLimit;
-        if (!Sys.GetCampNpcBehaviorMgr().GetCampSystemOpen() || Data.enterCarPassTimes >= limit || GetPassItem() == null) return 0;
+        if (!Camp.GetCampSystemOpen() || Data.enterCarPassTimes >= limit || GetPassItem() == null) return 0;
         if (CurrentScene() is { } scene && WeightTotal(scene) > 0)
         {
             var misses = 0;
@@ -139,7 +139,7 @@ public partial class PassMgr
     /// <summary>Adds a mission per interval passed while the camp is closed; an unused part of an interval carries over.</summary>
     public int FreshAndGetBranchPassCountByMainUi()
     {
-        if (Sys.GetCampNpcBehaviorMgr().GetCampSystemOpen() || Data.enterCarPassTimes >= CarPassDayLimit || GetPassItem() == null) return 0;
+        if (Camp.GetCampSystemOpen() || Data.enterCarPassTimes >= CarPassDayLimit || GetPassItem() == null) return 0;
         var scene = CurrentScene();
         var now = Env.NowMills;
         if (Data.recordTime <= 0) Data.recordTime = now;

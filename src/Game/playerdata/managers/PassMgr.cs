@@ -29,7 +29,7 @@ public partial class PassMgr : BaseDataMgr<PassDTO>
 
     private GameDatas Datas => PlayerConfig.Datas(Context);
 
-    private SystemMgr Sys => SystemMgr.Of(Context);
+    private ICampProgress Camp => PlayerManagers.Of<ICampProgress>(Context);
 
     public override void OnInit()
     {
@@ -288,7 +288,7 @@ public partial class PassMgr : BaseDataMgr<PassDTO>
     public ItemItem? GetNextGun(float openType)
     {
         if (!Datas.OpenOrderGun.TryGetValue(openType, out var list)) return null;
-        var weapons = Sys.GetWeaponMgr();
+        var weapons = PlayerManagers.Of<WeaponMgr>(Context);
         foreach (var row in list)
         {
             if (!weapons.GetWeaponOpenState(row)) return row;

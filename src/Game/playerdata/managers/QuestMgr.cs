@@ -26,7 +26,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
         // Reports reach the quest manager the game holds now, not one it has replaced.
         Events.QuestProgress += (type, value, _) =>
         {
-            if (Context.TryGet(out SystemMgr mgr) && mgr.GetQuestMgr() == this) QuestChange(type, (float)value);
+            if (Context.TryGet(out QuestMgr live) && live == this) QuestChange(type, (float)value);
         };
     }
 
@@ -34,7 +34,7 @@ public class QuestMgr : BaseDataMgr<Dictionary<string, QuestDTO>>
 
     private GameDatas Datas => PlayerConfig.Datas(Context);
 
-    private FilterFactory Filters => FilterFactory.Of(Context);
+    private IConditions Filters => PlayerManagers.Of<IConditions>(Context);
 
     private static string Key(int id) => id.ToString(CultureInfo.InvariantCulture);
 

@@ -15,7 +15,7 @@ public static class SkinLooks
 
     public static Color? CoatColor(GameContext context)
     {
-        var worn = SystemMgr.Of(context).GetMiscMgr().CurSkin.ToString(CultureInfo.InvariantCulture);
+        var worn = PlayerManagers.Of<MiscMgr>(context).CurSkin.ToString(CultureInfo.InvariantCulture);
         var pairs = PlayerConfig.Texts(PlayerConfig.Datas(context), SkinCoatColor);
         for (var i = 0; i + 1 < pairs.Length; i += 2)
             if (pairs[i] == worn && Color.TryParseHex(pairs[i + 1].TrimStart('#'), out var colour)) return colour;

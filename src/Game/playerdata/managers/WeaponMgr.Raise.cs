@@ -42,7 +42,7 @@ public partial class WeaponMgr
         }
         var entry = found!;
         var s = row.supercondition!;
-        var filters = FilterFactory.Of(Context);
+        var filters = PlayerManagers.Of<IConditions>(Context);
         for (var j = 0; j < 2; j++)
         {
             float[] condition = [s[0], s[1 + 2 * j], s[2 + 2 * j]];
@@ -232,16 +232,15 @@ public partial class WeaponMgr
     {
         // The hub asks every few seconds: a trial whose time ran out ends here.
         CheckFreeSecondWpnEnd();
-        var sys = SystemMgr.Of(Context);
-        var guide = sys.GetCampGuidMgr();
-        if (!guide.GetStepFinished(CampNpcBehaviorMgr.DrstrangeGuidStep)) return false;
+        var camp = PlayerManagers.Of<ICampProgress>(Context);
+        if (!camp.GetStepFinished(ICampProgress.DrstrangeGuidStep)) return false;
         // No window manager (a host without the application: a data test, a tool): no screen to offer the trial on.
         if (Context.Find<UiMgr>()?.CheckPanelExit(WindowConfig.WeaponSecTryUse) == true) return false;
         if (Context.Find<UiMgr>()?.CheckCanOpenAutoUI() != true) return false;
-        if (guide.GetCurGuidStep() >= 0) return false;
-        var now = sys.GetCampNpcBehaviorMgr().GetCampCurTime();
+        if (camp.GetCurGuidStep() >= 0) return false;
+        var now = camp.GetCampCurTime();
         if (now <= Data.FreeSecondWpnTime + PlayerConfig.Int(Datas, GeneralConfigConstVal.WEAPON_SECTRYDURTIME, 0)) return false;
-        if (sys.GetPassMgr().GetCufFightResult() >= 1) return false;
+        if (PlayerManagers.Of<PassMgr>(Context).GetCufFightResult() >= 1) return false;
         Data.FreeSecondWpnTime = now;
         GenerateFreeSecondWpn();
         // No window manager (a host without the application: a data test, a tool): there is no screen to show it on.
@@ -319,7 +318,7 @@ public partial class WeaponMgr
     {
         CheckFreeSecondWpnEnd();
         if (IsTrialRunning) return Refuse(TipTrialRunning);
-        var now = SystemMgr.Of(Context).GetCampNpcBehaviorMgr().GetCampCurTime();
+        var now = PlayerManagers.Of<ICampProgress>(Context).GetCampCurTime();
         var wait = Data.FreeSecondWpnTime + PlayerConfig.Int(Datas, GeneralConfigConstVal.WEAPON_SECTRYDURTIME, 0) - now;
         if (wait > 0)
         {

@@ -67,7 +67,7 @@ public partial class WeaponMgr : BaseDataMgr<WeaponDTO>
     {
         if (row.name is not { } name) return false;
         var state = GetWeaponOpenState(name);
-        if (state == WeaponStateConstVal.NONE && FilterFactory.Of(Context).Filter(row.opencondition))
+        if (state == WeaponStateConstVal.NONE && PlayerManagers.Of<IConditions>(Context).Filter(row.opencondition))
         {
             if (!IsItemCount(row)) state = WeaponStateConstVal.NEW;
             if (IsMain(row) && state == WeaponStateConstVal.NEW) NotConditionUnlockMainWeapon(row);

@@ -35,7 +35,7 @@ public sealed class WeaponUpgrades(GameContext context)
 
     public static WeaponUpgrades Of(GameContext context) => context.Get(static c => new WeaponUpgrades(c));
 
-    private WeaponMgr Weapons => SystemMgr.Of(context).GetWeaponMgr();
+    private WeaponMgr Weapons => PlayerManagers.Of<WeaponMgr>(context);
 
     private GameItemFactory Factory => GameItemFactory.Of(context);
 
@@ -223,7 +223,7 @@ public sealed class WeaponUpgrades(GameContext context)
     public WeaponAnswer UnlockMain(ItemItem row)
     {
         if (row.name is not { } name || UnlockCost(row, LevelUpType) is not { } cost) return new(TipLocked);
-        if (Weapons.GetWeaponOpenState(name) != WeaponStateConstVal.NONE || !FilterFactory.Of(context).Filter(row.opencondition)
+        if (Weapons.GetWeaponOpenState(name) != WeaponStateConstVal.NONE || !PlayerManagers.Of<IConditions>(context).Filter(row.opencondition)
             || !Factory.ReduceItem([cost]))
             return Short(cost.itemId);
         Weapons.NotConditionUnlockMainWeapon(row);
@@ -261,7 +261,7 @@ public sealed class WeaponUpgrades(GameContext context)
         var buying = IsItemCount(row) && Weapons.GetWeaponOpenState(name) == WeaponStateConstVal.NONE;
         if (buying)
         {
-            if (!FilterFactory.Of(context).Filter(row.opencondition) || UnlockCost(row, BehaviorTypeConstVal.OPT_WEAPON_UNLOCK) is not { } price
+            if (!PlayerManagers.Of<IConditions>(context).Filter(row.opencondition) || UnlockCost(row, BehaviorTypeConstVal.OPT_WEAPON_UNLOCK) is not { } price
                 || !Factory.ReduceItem([price]))
                 return UnlockCost(row, 0) is { } c ? Short(c.itemId) : new(TipLocked);
             Weapons.SetWeaponOpenState(name, WeaponStateConstVal.NEW);

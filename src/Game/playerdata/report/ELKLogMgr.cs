@@ -53,15 +53,14 @@ public sealed class ELKLogMgr
         record.reportTime = record.behaviorTime = getTimeNow();
         record.optType = optType;
         record.hardId = deviceTag;
-        var managers = SystemMgr.Of(Vossa.GameContext.Current);
-        var passes = managers.GetPassMgr();
-        record.passId = passes.GetCurPassId();
-        record.times = passes.GetPassEnterTimes();
+        var player = PlayerManagers.Of<IPlayerStatistics>(Vossa.GameContext.Current);
+        record.passId = player.CurPassId;
+        record.times = player.PassEnterTimes;
         record.reviveTimes = reviveTimes;
         record.duration = duration;
-        record.roleLevel = managers.GetBaseAttrMgr().GetLevel();
-        (record.weaponId, record.weaponLv) = MainWeapon(managers);
-        record.retainDays = managers.GetMiscMgr().GetRetainDays();
+        record.roleLevel = player.RoleLevel;
+        (record.weaponId, record.weaponLv) = player.MainWeapon;
+        record.retainDays = player.RetainDays;
         return LastRecord = SaveJson.Write(record);
     }
 
@@ -70,29 +69,20 @@ public sealed class ELKLogMgr
     {
         record.reportTime = record.behaviorTime = getTimeNow();
         record.hardId = deviceTag;
-        var managers = SystemMgr.Of(Vossa.GameContext.Current);
-        var attr = managers.GetBaseAttrMgr();
-        record.roleLevel = attr.GetLevel();
-        record.gold = (int)attr.GetGold();
-        record.diamond = (int)attr.GetDiamond();
-        record.exp = (int)attr.GetExp();
-        record.energy = (int)attr.GetEnergy();
-        record.mdt = attr.GetMDT();
-        record.passId = managers.GetPassMgr().GetCurPassId();
-        (record.weaponId, record.weaponLv) = MainWeapon(managers);
-        record.online = record.reportTime - managers.GetMiscMgr().GetLastLoginTime();
-        record.retainDays = managers.GetMiscMgr().GetRetainDays();
+        var player = PlayerManagers.Of<IPlayerStatistics>(Vossa.GameContext.Current);
+        record.roleLevel = player.RoleLevel;
+        record.gold = (int)player.Gold;
+        record.diamond = (int)player.Diamond;
+        record.exp = (int)player.Exp;
+        record.energy = (int)player.Energy;
+        record.mdt = player.MDT;
+        record.passId = player.CurPassId;
+        (record.weaponId, record.weaponLv) = player.MainWeapon;
+        record.online = record.reportTime - player.LastLoginTime;
+        record.retainDays = player.RetainDays;
     }
 
     public string SendELKLog4Item(ELKLog4Item record) => LastRecord = SaveJson.Write(record);
-
-    // The equipped main weapon's id (its numeric name) and level; 0 when none is equipped.
-    private static (int Id, int Level) MainWeapon(SystemMgr managers)
-    {
-        var weapons = managers.GetWeaponMgr().GetData();
-        if (weapons?.curMainWeapon is not { } name || !weapons.weaponMap.TryGetValue(name, out var entry)) return (0, 0);
-        return (int.TryParse(name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : 0, entry.level);
-    }
 
     public void Post(string text)
     {

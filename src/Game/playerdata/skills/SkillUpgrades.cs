@@ -41,7 +41,7 @@ public sealed class SkillUpgrades
 
     private GameDatas Datas => PlayerConfig.Datas(context);
 
-    private SkillMgr Skills => SystemMgr.Of(context).GetSkillMgr();
+    private SkillMgr Skills => PlayerManagers.Of<SkillMgr>(context);
 
     private GameItemFactory Factory => GameItemFactory.Of(context);
 
@@ -54,7 +54,7 @@ public sealed class SkillUpgrades
         get
         {
             var t = LevelSkillTimes;
-            return t * (SystemMgr.Of(context).GetBaseAttrMgr().GetLevel() / t);
+            return t * (PlayerManagers.Of<BaseAttrMgr>(context).GetLevel() / t);
         }
     }
 
