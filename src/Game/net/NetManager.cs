@@ -1,6 +1,7 @@
 using Engine;
 using Vossa.Framework;
 using Vossa.Net;
+using Vossa.Net.Requests;
 
 namespace Vossa;
 
@@ -25,12 +26,12 @@ public class NetManager : processorbase
         }
     }
 
-    /// <summary>Answers of "EVENT_NETMGR_SENDDATA".</summary>
-    public const int SendFailed = 0;
+    /// <summary>Answers of "EVENT_NETMGR_SENDDATA", as the requests read them.</summary>
+    public const int SendFailed = (int)SendResult.Failed;
 
-    public const int Sent = 1;
+    public const int Sent = (int)SendResult.Sent;
 
-    public const int SendQueued = 2;
+    public const int SendQueued = (int)SendResult.Queued;
 
     private static readonly object BoxedFailed = SendFailed;
     private static readonly object BoxedSent = Sent;
@@ -38,7 +39,7 @@ public class NetManager : processorbase
 
     private static readonly string[] Events =
     {
-        SocketEvents.EVENT_NETMGR_PUSHMSG, NetEvents.EVENT_NETMGR_SENDDATA, XLuaEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
+        SocketEvents.EVENT_NETMGR_PUSHMSG, NetManagerEvents.EVENT_NETMGR_SENDDATA, XLuaEvents.APP_INIT_OVER, NetEvents.EVENT_NETMGR_GETCONNECT,
         NetEvents.EVENT_NETMGR_CONNETSERVER, SocketEvents.EVENT_NETMGR_DISCONNECTED, NetEvents.EVENT_BEAT_RES, SocketEvents.EVENT_NETMGR_CONNECTED,
         NetEvents.EVENT_NETMGR_CLOSE, NetEvents.EVENT_NETMGR_RECONNECT, NetEvents.EVNET_APPLICATION_ONRESUME,
     };
@@ -101,7 +102,7 @@ public class NetManager : processorbase
             if (arg is { } pushed) _msgPool.PushMessage(pushed.nCode, pushed.d);
             return BoxedSent;
         });
-        NetEvents.On.EVENT_NETMGR_SENDDATA(this, arg => arg is MsgData message ? (int)Send(message) : SendFailed);
+        NetManagerEvents.On.EVENT_NETMGR_SENDDATA(this, arg => arg is MsgData message ? (int)Send(message) : SendFailed);
         XLuaEvents.On.APP_INIT_OVER(this, () =>
         {
             Init();
@@ -359,7 +360,7 @@ public class NetManager : processorbase
             beat[Gate.PacketString.UID] = GameData.account.uid;
             beat[Gate.PacketString.OP] = 0;
             beat[Gate.PacketString.P1] = 1;
-            ManagerBase.DispMessage(NetEvents.EVENT_NETMGR_SENDDATA, new MsgData(Gate.ServerFunctionDef.HEART_BEAT, beat));
+            ManagerBase.DispMessage(NetManagerEvents.EVENT_NETMGR_SENDDATA, new MsgData(Gate.ServerFunctionDef.HEART_BEAT, beat));
         }
     }
 }

@@ -185,7 +185,7 @@ public sealed class NetManagerTests : NetBed
         RunUntil(() => !Net.client.ConnState());
         // A drop sent since the close waits already; the ones the socket handed back go before it.
         var later = new NetManager.MsgData(Gate.ServerFunctionDef.VOSSA_DROP_OP, JsonValue.Parse("{\"uid\":5,\"op\":2}"));
-        Assert.Equal(NetManager.SendQueued, ManagerBase.DispMessage(NetEvents.EVENT_NETMGR_SENDDATA, later));
+        Assert.Equal(NetManager.SendQueued, ManagerBase.DispMessage(NetManagerEvents.EVENT_NETMGR_SENDDATA, later));
         Net.MsgPool.Push(new MessageContainer(MessageKind.Unsent, "") { unsent = [drop, move, result] });
         Frame(0);
         Assert.Equal([drop, result, later], Net._pendingSends);

@@ -105,7 +105,7 @@ public static class RemoteMapEditorFunction
             Down(op, "the link to the game server is down");
             return false;
         }
-        var answer = NetEvents.Send.EVENT_NETMGR_SENDDATA(new NetManager.MsgData(ServerFunctionDef.MAP_EDITOR_OP, Body(op, p1, p2, p3)));
+        var answer = NetManagerEvents.Send.EVENT_NETMGR_SENDDATA(new NetManager.MsgData(ServerFunctionDef.MAP_EDITOR_OP, Body(op, p1, p2, p3)));
         if (answer is NetManager.Sent) return true;
         Down(op, "the game server link did not take it");
         return false;

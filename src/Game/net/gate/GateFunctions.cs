@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Gate;
@@ -5,6 +6,11 @@ namespace Gate;
 /// <summary>The client's only door into the local gate.</summary>
 public static class GateFunctions
 {
+#pragma warning disable CA2255 // The virtual link connects long after the assembly loads.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void OfferVirtualLink() => Vossa.VirtualGate.Offer(Connect, SendData);
+
     public static void Run(bool isUseGate, object? serverRoot, InterfaceGateCallback callback)
     {
         gate.isUseGate = isUseGate;

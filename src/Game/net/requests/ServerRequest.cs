@@ -6,9 +6,9 @@ namespace Vossa.Net.Requests;
 /// <summary>What became of a message handed to the link: the answers of "EVENT_NETMGR_SENDDATA".</summary>
 public enum SendResult
 {
-    Failed = NetManager.SendFailed,
-    Sent = NetManager.Sent,
-    Queued = NetManager.SendQueued,
+    Failed = 0,
+    Sent = 1,
+    Queued = 2,
 }
 
 /// <summary>Where the game's requests to the game server go; the game's own sends through the network manager.</summary>
@@ -17,18 +17,17 @@ public interface IServerLink
     SendResult Send(int id, JsonValue body);
 }
 
-/// <summary>The link of a game: the one its context holds (a test's fake), else the network manager.</summary>
+/// <summary>The link of a game: the one its context holds (a test's fake), else the network manager's.</summary>
 public static class ServerLink
 {
-    public static IServerLink Of(GameContext context) => context.TryGet(out IServerLink link) ? link : NetManagerLink.Instance;
+    // The network manager sits above the requests, so it offers its link when the assembly loads.
+    private static IServerLink? managerLink;
 
-    private sealed class NetManagerLink : IServerLink
-    {
-        public static readonly NetManagerLink Instance = new();
+    public static IServerLink Of(GameContext context) =>
+        context.TryGet(out IServerLink link) ? link : managerLink ?? throw new InvalidOperationException("no network manager offered its server link");
 
-        public SendResult Send(int id, JsonValue body) =>
-            NetEvents.Send.EVENT_NETMGR_SENDDATA(new NetManager.MsgData(id, body)) is int answer ? (SendResult)answer : SendResult.Failed;
-    }
+    /// <summary>Sets the link every game without its own uses: the network manager's, once at load.</summary>
+    public static void OfferManagerLink(IServerLink link) => managerLink = link;
 }
 
 /// <summary>

@@ -25,7 +25,7 @@ public class VirtualSocketClient : BaseSocketClient
     public override void ConnectGame(string szHost, int nPort)
     {
         base.ConnectGame(szHost, nPort);
-        var error = Gate.GateFunctions.Connect(OnGetData);
+        var error = VirtualGate.Connect(OnGetData);
         if (!string.IsNullOrEmpty(error))
         {
             _bConnected = false;
@@ -45,7 +45,7 @@ public class VirtualSocketClient : BaseSocketClient
         }
         try
         {
-            return Gate.GateFunctions.SendData(nCode, jsonData);
+            return VirtualGate.SendData(nCode, jsonData);
         }
         catch (Exception ex)
         {

@@ -91,7 +91,7 @@ public class DebugMsgUI : BaseUI
             prefs.SetInt(P2Key, p2);
             prefs.SetString(P3Key, p3Text);
         }
-        ManagerBase.DispMessage(NetEvents.EVENT_NETMGR_SENDDATA, new NetManager.MsgData(code, message));
+        ManagerBase.DispMessage(NetManagerEvents.EVENT_NETMGR_SENDDATA, new NetManager.MsgData(code, message));
     }
 
     private static bool TryInt(InputField? field, out int value) =>
