@@ -150,7 +150,7 @@ internal sealed class Level : ManagerBase
 
     public override void Register() => eventlist.AddRange([
         LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL, LevelMonsterEvents.EVENT_PLANT_GETINST,
-        LevelMapEvents.EVENT_GUANKA_GETMAPID, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
+        LevelMapEvents.EVENT_GUANKA_GETMAPID, ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL,
     ]);
 
     public override object? ProcEvent(string ev, object? arg) => ev switch
@@ -160,7 +160,7 @@ internal sealed class Level : ManagerBase
         LevelMonsterEvents.EVENT_PLANT_GETINST => Land,
         // The landing beach and the first artifact level: the property rows stand as they are.
         LevelMapEvents.EVENT_GUANKA_GETMAPID => 101,
-        ShenQiEvents.EVENT_SHENQI_GETLEVEL => 1,
+        ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL => 1,
         _ => null,
     };
 }

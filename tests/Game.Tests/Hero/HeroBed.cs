@@ -77,7 +77,7 @@ internal sealed class Probe : ManagerBase
         eventlist.AddRange(Watched);
         eventlist.AddRange([
             GameEngineEvents.EVENT_ENGINE_GETTIMESCALE, LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, SkillRuntimeEvents.EVENT_SKILL_GET,
-            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
+            ArtifactQueryEvents.EVENT_SHENQI_GETDATA, ArtifactQueryEvents.EVENT_SHENQI_GETUPGRADECONFIG,
         ]);
     }
 
@@ -94,9 +94,9 @@ internal sealed class Probe : ManagerBase
                 return Nearest(search);
             case SkillRuntimeEvents.EVENT_SKILL_GET:
                 return arg is int id ? Skills.GetValueOrDefault(id) : null;
-            case ShenQiEvents.EVENT_SHENQI_GETDATA:
+            case ArtifactQueryEvents.EVENT_SHENQI_GETDATA:
                 return Artifacts;
-            case ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG:
+            case ArtifactQueryEvents.EVENT_SHENQI_GETUPGRADECONFIG:
                 return Upgrade((ArtifactData.Artifact)arg!);
         }
         return null;

@@ -52,7 +52,7 @@ internal sealed class WorldStandIn : ManagerBase
     {
         eventlist.AddRange([
             LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY, LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL, LevelMapEvents.EVENT_GUANKA_GETMAPID,
-            ShenQiEvents.EVENT_SHENQI_GETLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, LevelMonsterEvents.EVENT_PLANT_GETINST,
+            ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL, HeroManagerEvents.EVENT_MAINPLY_GETCOMP, LevelMonsterEvents.EVENT_PLANT_GETINST,
             SoulEvents.EVENT_SOUL_GETFREE,
         ]);
         eventlist.AddRange(Reports);
@@ -66,7 +66,7 @@ internal sealed class WorldStandIn : ManagerBase
             case LevelSearchEvents.EVENT_GUANKA_GETNEARESTENEMY: return Enemy;
             case LevelMonsterEvents.EVENT_GUANKA_GETMAPLEVEL: return MapLevel;
             case LevelMapEvents.EVENT_GUANKA_GETMAPID: return MapId;
-            case ShenQiEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
+            case ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL: return Artifact;
             case HeroManagerEvents.EVENT_MAINPLY_GETCOMP: return Player;
             case LevelMonsterEvents.EVENT_PLANT_GETINST: return Land;
             case SoulEvents.EVENT_SOUL_GETFREE:

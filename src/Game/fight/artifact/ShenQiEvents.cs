@@ -4,15 +4,10 @@ namespace Vossa;
 /// <summary>The event names the module "ShenQiModule" and its processors answer, as the system spells them.</summary>
 public static partial class ShenQiEvents
 {
-    // Answered by processor "shenqi"
+    // Answered by processor "shenqi" (the fight's queries of the artifact state are in ArtifactQueryEvents)
     [Event] public const string EVENT_CHOOSE_SHENQI = "EVENT_CHOOSE_SHENQI";
     public const string EVENT_SKILLGROUP_UPGRADE = "EVENT_SKILLGROUP_UPGRADE";
-    [Event] public const string EVENT_SHENQI_GETDATA = "EVENT_SHENQI_GETDATA";
     [Event<int>] public const string EVENT_SHENQI_GETITEM = "EVENT_SHENQI_GETITEM";
-    [Event] public const string EVENT_SHENQI_GETLEVEL = "EVENT_SHENQI_GETLEVEL";
-    [Event] public const string EVENT_SHENQI_GETLEVELMAX = "EVENT_SHENQI_GETLEVELMAX";
-    [Event] public const string EVENT_SHENQI_GETEXP = "EVENT_SHENQI_GETEXP";
     [Event] public const string EVENT_SHENQI_GETEQUIPEDCOUNT = "EVENT_SHENQI_GETEQUIPEDCOUNT";
-    [Event<ArtifactData.Artifact>] public const string EVENT_SHENQI_GETUPGRADECONFIG = "EVENT_SHENQI_GETUPGRADECONFIG";
     [Event<int>] public const string EVENT_RED_CAN_UPGRADE = "EVENT_RED_CAN_UPGRADE";
 }

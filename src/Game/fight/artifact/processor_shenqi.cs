@@ -30,8 +30,8 @@ public class processor_shenqi : processorbase
     {
         eventlist.AddRange([
             ArtifactServerEvents.EVENT_SHENQI_ONDATACHANGE, FightScreenEvents.EVENT_FIGHTUI_OPENED, ShenQiEvents.EVENT_CHOOSE_SHENQI, ShenQiEvents.EVENT_SKILLGROUP_UPGRADE,
-            ShenQiEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, SharedEvents.EVENT_PLAYERDATA_HPCHANGED, ShenQiEvents.EVENT_SHENQI_GETLEVEL,
-            ShenQiEvents.EVENT_SHENQI_GETLEVELMAX, ShenQiEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG,
+            ArtifactQueryEvents.EVENT_SHENQI_GETDATA, ShenQiEvents.EVENT_SHENQI_GETITEM, SharedEvents.EVENT_PLAYERDATA_HPCHANGED, ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL,
+            ArtifactQueryEvents.EVENT_SHENQI_GETLEVELMAX, ArtifactQueryEvents.EVENT_SHENQI_GETEXP, ShenQiEvents.EVENT_SHENQI_GETEQUIPEDCOUNT, ArtifactQueryEvents.EVENT_SHENQI_GETUPGRADECONFIG,
             ShenQiEvents.EVENT_RED_CAN_UPGRADE,
         ]);
         ArtifactServerEvents.On.EVENT_SHENQI_ONDATACHANGE(this, arg =>
@@ -56,13 +56,13 @@ public class processor_shenqi : processorbase
             if (arg is JsonValue hp) herohp = hp;
             return null;
         });
-        ShenQiEvents.On.EVENT_SHENQI_GETDATA(this, () => data);
+        ArtifactQueryEvents.On.EVENT_SHENQI_GETDATA(this, () => data);
         ShenQiEvents.On.EVENT_SHENQI_GETITEM(this, arg => data != null && arg is { } uid ? data.items.GetValueOrDefault(uid) : null);
-        ShenQiEvents.On.EVENT_SHENQI_GETLEVEL(this, () => data?.level ?? 1);
-        ShenQiEvents.On.EVENT_SHENQI_GETLEVELMAX(this, () => data?.level_max ?? 0);
-        ShenQiEvents.On.EVENT_SHENQI_GETEXP(this, () => data?.exp ?? 0);
+        ArtifactQueryEvents.On.EVENT_SHENQI_GETLEVEL(this, () => data?.level ?? 1);
+        ArtifactQueryEvents.On.EVENT_SHENQI_GETLEVELMAX(this, () => data?.level_max ?? 0);
+        ArtifactQueryEvents.On.EVENT_SHENQI_GETEXP(this, () => data?.exp ?? 0);
         ShenQiEvents.On.EVENT_SHENQI_GETEQUIPEDCOUNT(this, () => data?.equips.Count ?? 0);
-        ShenQiEvents.On.EVENT_SHENQI_GETUPGRADECONFIG(this, arg => arg is ArtifactData.Artifact a ? GetUpCfg(a.tid, a.level) : null);
+        ArtifactQueryEvents.On.EVENT_SHENQI_GETUPGRADECONFIG(this, arg => arg is ArtifactData.Artifact a ? GetUpCfg(a.tid, a.level) : null);
         ShenQiEvents.On.EVENT_RED_CAN_UPGRADE(this, arg =>
         {
             if (arg is { } id)

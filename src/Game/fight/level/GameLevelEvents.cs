@@ -17,8 +17,6 @@ public static partial class GameLevelEvents
     [Query<TimerMgr>] public const string EVENT_GUANKA_GETTIMER = "EVENT_GUANKA_GETTIMER";
     [Query<float>] public const string EVENT_GUANKA_GETRUNTIME = "EVENT_GUANKA_GETRUNTIME";
     [Event<int>] public const string EVENT_GUANKA_NEXTLEVEL = "EVENT_GUANKA_NEXTLEVEL";
-    // Answers a living monster (the monster's component) of the given monster kind, or null.
-    public const string EVENT_WAVE_GETMONSTERBYID = "EVENT_WAVE_GETMONSTERBYID";
 
     // Answered by processor "dead"
     [Event] public const string EVENT_DEAD_ONTOUCH = "EVENT_DEAD_ONTOUCH";

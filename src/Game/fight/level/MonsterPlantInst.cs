@@ -373,11 +373,3 @@ public class BaoXiangPlantInst : BasePlantInst
         if (gbx?.GetComponent<IOpenable>() is { } chest) chest.StopOpen();
     }
 }
-
-/// <summary>An objective chest on a chest node's object (the chest objective mode carries it).</summary>
-public interface IOpenable
-{
-    void Open();
-    void CanOpen();
-    void StopOpen();
-}

@@ -91,54 +91,6 @@ public class DynamicCalMst
     }
 }
 
-public enum GamePlayType
-{
-    ActiveProps = 1,
-    TriggerCollider = 2,
-    KillAppointMonster = 3,
-    KeepLive = 4,
-    KillAppointWave = 5,
-}
-
-/// <summary>One objective condition of the fight objectives: what it matches and how many matches remain.</summary>
-public class GamePlayData
-{
-    public GamePlayType GamePlayType;
-    public int TriggerId;
-    public int TriggerTimes;
-    public int OriTriggerTimes;
-    public int RecorcTime = -100;
-    public bool IngoreAnim;
-}
-
-/// <summary>
-/// A trigger that announces the hero (or its damage range, or a carrier) entering it by its id;
-/// other tags pass unheard. <see cref="InCameraView"/> is kept by the scene's visibility.
-/// </summary>
-public class TriggerEvent : Component, ITriggerHandler
-{
-    public int m_TriggerId = -1001;
-    public bool m_InCameraView;
-
-    public int GetTriggerId() => m_TriggerId;
-
-    // The area is a place to reach: drawn on the ground while it is there.
-    protected override void Start() => GoalMarker.AddTo(Node);
-
-    public bool InCameraView
-    {
-        get => m_InCameraView;
-        set => m_InCameraView = value;
-    }
-
-    public void OnTriggerEnter(Collider other)
-    {
-        var node = other.Node;
-        if (node.CompareTag("MainRoleDamageRange") || node.CompareTag("MainRole") || node.CompareTag("Carrier"))
-            GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.TriggerCollider, m_TriggerId, Node);
-    }
-}
-
 /// <summary>A short-lived hit mark: gone after <see cref="time"/> seconds of engine time.</summary>
 public class Hit : Component
 {

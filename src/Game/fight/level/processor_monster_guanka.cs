@@ -79,7 +79,7 @@ public class processor_monster_guanka : processorbase
                     if (n is MonsterPlantInst mp) mp.RemoveMonster(m);
             return null;
         });
-        RegistEvent(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, (_, arg) => arg is int kind ? FindKind(kind) : null);
+        RegistEvent(LevelWaveEvents.EVENT_WAVE_GETMONSTERBYID, (_, arg) => arg is int kind ? FindKind(kind) : null);
         GameLevelEvents.On.EVENT_GUANKA_PROCCANOPEN(this, father => Targets(father, true));
         GameLevelEvents.On.EVENT_GUANKA_PROCSTOPOPEN(this, father => Targets(father, false));
         HeroManagerEvents.On.EVENT_GUANKA_GAMELOSE(this, () => { GameLose(); return null; });

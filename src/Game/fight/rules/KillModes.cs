@@ -286,7 +286,7 @@ public sealed class KillForPropMode : BaseTaskMode
     {
         if (m_TaskState != TaskState.Begin || m_Dt <= 0f) return;
         // The level answers a living monster of the kind; without one, ask again next frame.
-        if (m_TargetTsf == null && ManagerBase.DispMessage(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, m_AppointMonsterId) is Component found)
+        if (m_TargetTsf == null && ManagerBase.DispMessage(LevelWaveEvents.EVENT_WAVE_GETMONSTERBYID, m_AppointMonsterId) is Component found)
             SetTargetTsf(found.Node);
         var seen = m_Monster != null && m_Monster.InCameraView;
         UpdatePointArrow(m_Monster != null && !seen);

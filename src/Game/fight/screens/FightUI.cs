@@ -595,9 +595,9 @@ public partial class FightUI : BaseUI, IExploreBar
     {
         if (debug_text == null || ManagerBase.DispMessage(GameModuleEvents.EVENT_GAMESTATE_GETCURFRAME) is not IFightState fight) return;
         int mapId = LevelMapEvents.Send.EVENT_GUANKA_GETMAPID() ?? 0;
-        var level = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL) is int l ? l : 0;
-        var levelMax = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVELMAX) is int m ? m : 0;
-        var exp = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETEXP) is int e ? e : 0;
+        var level = ManagerBase.DispMessage(ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL) is int l ? l : 0;
+        var levelMax = ManagerBase.DispMessage(ArtifactQueryEvents.EVENT_SHENQI_GETLEVELMAX) is int m ? m : 0;
+        var exp = ManagerBase.DispMessage(ArtifactQueryEvents.EVENT_SHENQI_GETEXP) is int e ? e : 0;
         debug_text.Value = string.Format(DebugFormat, mapId, Config.Island.GetData(mapId)?.editor_name ?? "", fight.island_uid,
             level, levelMax, exp, Config.Level.GetData(level)?.explore_exp ?? 0, GameData.roleData.Level);
     }

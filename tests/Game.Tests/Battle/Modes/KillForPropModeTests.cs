@@ -10,7 +10,7 @@ public sealed class KillForPropModeTests : ModeBed
         public Monster? Living;
         public int Asked;
 
-        public override void Register() => eventlist.Add(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID);
+        public override void Register() => eventlist.Add(LevelWaveEvents.EVENT_WAVE_GETMONSTERBYID);
 
         public override object? ProcEvent(string ev, object? arg)
         {

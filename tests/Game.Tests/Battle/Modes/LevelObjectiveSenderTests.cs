@@ -18,14 +18,14 @@ public sealed class LevelObjectiveSenderTests : LevelBed
             N(1, 0, "\"delay\":0,\"monster_custom\":[{\"id\":5,\"num\":1}]"),
             N(2, 0, "\"delay\":0,\"monster_custom\":[{\"id\":6,\"num\":1}]")));
         Frames(15);
-        var six = ManagerBase.DispMessage(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, 6);
+        var six = ManagerBase.DispMessage(LevelWaveEvents.EVENT_WAVE_GETMONSTERBYID, 6);
         Assert.Same(World.Spawned.Single(m => m.Row!.id == 6), six);
-        Assert.Null(ManagerBase.DispMessage(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, 7));
+        Assert.Null(ManagerBase.DispMessage(LevelWaveEvents.EVENT_WAVE_GETMONSTERBYID, 7));
         Assert.Empty(heard);
 
         foreach (var m in World.Spawned.Where(m => m.Row!.id == 6)) ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
         Frames(3);
-        Assert.Null(ManagerBase.DispMessage(GameLevelEvents.EVENT_WAVE_GETMONSTERBYID, 6));
+        Assert.Null(ManagerBase.DispMessage(LevelWaveEvents.EVENT_WAVE_GETMONSTERBYID, 6));
         Assert.Equal(["wave 2,2"], heard);
         foreach (var m in World.Spawned.Where(m => m.Row!.id == 5)) ManagerBase.DispMessage(LevelMonsterEvents.EVENT_MONSTER_REMOVED, m);
         Frames(5);

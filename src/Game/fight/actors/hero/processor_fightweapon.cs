@@ -151,7 +151,7 @@ public class processor_fightweapon : processorbase
         // In the editors the test hero carries no player's weapon; only the game's hero must have one.
         if (weapon == null && ActorBase.EngineMode == enum_engine_type.enum_engine_type_game) Log.Error("找不到武器" + equip.Weapon);
         var found = false;
-        if (ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETDATA) is ArtifactData artifacts)
+        if (ManagerBase.DispMessage(ArtifactQueryEvents.EVENT_SHENQI_GETDATA) is ArtifactData artifacts)
         {
             foreach (var artifact in artifacts.items.Values)
             {
@@ -171,7 +171,7 @@ public class processor_fightweapon : processorbase
                         // A missing record leaves the radius as it was.
                         if (SkillRuntimeEvents.Send.EVENT_SKILL_GET(row.skill) is skillinfo record) MonsterEvents.Send.EVENT_FIGHT_SETRADIUS(record.WaringRange);
                     }
-                    if (ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETUPGRADECONFIG, artifact) is Config.SoulPowerUp up) skills.MountSkill(row.skill, up.param / 10000f);
+                    if (ManagerBase.DispMessage(ArtifactQueryEvents.EVENT_SHENQI_GETUPGRADECONFIG, artifact) is Config.SoulPowerUp up) skills.MountSkill(row.skill, up.param / 10000f);
                     else
                     {
                         Log.Error("upgrade_cfg is null");

@@ -263,7 +263,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
             degree = island.degree;
             exploreRatio = island.explore_ratio;
         }
-        var artifactLevel = ManagerBase.DispMessage(ShenQiEvents.EVENT_SHENQI_GETLEVEL, null) is int shenqi ? shenqi : 0;
+        var artifactLevel = ManagerBase.DispMessage(ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL, null) is int shenqi ? shenqi : 0;
         if (Config.MonsterPro.GetData(key) is not { } pro) return false;
         var attr = actor.Attr;
         Add(AttrType.Hp, pro.hp);
