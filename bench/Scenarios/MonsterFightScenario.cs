@@ -148,7 +148,7 @@ public sealed class MonsterFightScenario : IScenario
 
         private BaseBullet Fire()
         {
-            var bullet = SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record)!;
+            var bullet = BulletCacheEvents.Send.EVENT_BULLETCACHE_GET(record)!;
             Common.ChangeLayer(bullet.Node, GameLayers.MainBullet);
             bullet.LoadInfo(skill_bulletinst.getFree(record));
             point.Position = hero.Node.Position + new Vector3(0f, 1f, 0f);

@@ -18,39 +18,24 @@ public class FolderDependencyTests(ITestOutputHelper output)
 {
     private const string Base = "framework";
 
-    // Uses that still close loops, as "depth: from -> to", left from the time the check looked at pairs
-    // only. Each is a debt: the check takes them out of the graph and then finds no loop, so a new use
-    // that closes a loop fails; a listed use that is gone must leave the list, which only shrinks.
-    private static readonly string[] Standing = File.ReadAllLines(Path.Combine(GameSource.Root(), "tests", "Generators.Tests", "standing-folder-loops.txt"))
-        .Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToArray();
-
     [Fact]
     public void No_loop_of_folders_at_any_depth_and_the_base_uses_none()
     {
         var uses = FolderUses.Of(GameSource.CompileGame());
         Assert.True(uses.Count > 20, "the game's sources compiled to almost no uses between folders");
-        var standing = Standing.ToHashSet(StringComparer.Ordinal);
         var reports = new List<string>();
-        var present = new List<string>();
         for (var depth = 1; depth <= FolderUses.Depth(uses); depth++)
         {
             var graph = FolderUses.AtDepth(uses, depth);
-            var kept = graph.Where(p => !standing.Contains($"{depth}: {p.Key.From} -> {p.Key.To}")).ToDictionary(p => p.Key, p => p.Value);
-            foreach (var loop in FolderUses.Loops(kept))
+            foreach (var loop in FolderUses.Loops(graph))
                 reports.Add($"depth {depth}: {string.Join(" -> ", loop.Append(loop[0]))}\n    " +
-                    string.Join("\n    ", loop.Select((f, i) => $"{f} -> {loop[(i + 1) % loop.Count]}: {string.Join(", ", kept[(f, loop[(i + 1) % loop.Count])])}")));
-            present.AddRange(graph.Keys.Select(p => $"{depth}: {p.From} -> {p.To}"));
+                    string.Join("\n    ", loop.Select((f, i) => $"{f} -> {loop[(i + 1) % loop.Count]}: {string.Join(", ", graph[(f, loop[(i + 1) % loop.Count])])}")));
         }
-        // A listed use the graph no longer has is a loop broken: strike it. (Which of a loop's uses counts
-        // as its back use depends on the order a search meets the folders, so any other change would move
-        // that judgement; only a use that is gone is certain.)
-        var stale = Standing.Where(s => !present.Contains(s)).ToList();
-        var baseUp = FolderUses.AtDepth(uses, 1).Where(p => p.Key.From == Base && !standing.Contains($"1: {p.Key.From} -> {p.Key.To}")).OrderBy(p => p.Key.To, StringComparer.Ordinal)
+        var baseUp = FolderUses.AtDepth(uses, 1).Where(p => p.Key.From == Base).OrderBy(p => p.Key.To, StringComparer.Ordinal)
             .Select(p => $"{Base} -> {p.Key.To}: {string.Join(", ", p.Value)}").ToList();
-        var report = $"{reports.Count} loops of folders:\n  {string.Join("\n  ", reports)}\n{Base} uses {baseUp.Count} folders:\n  {string.Join("\n  ", baseUp)}" +
-            $"\nlisted uses that are gone (strike them): {string.Join("; ", stale)}";
+        var report = $"{reports.Count} loops of folders:\n  {string.Join("\n  ", reports)}\n{Base} uses {baseUp.Count} folders:\n  {string.Join("\n  ", baseUp)}";
         output.WriteLine(report);
-                Assert.True(reports.Count == 0 && baseUp.Count == 0 && stale.Count == 0, report);
+        Assert.True(reports.Count == 0 && baseUp.Count == 0, report);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class MonsterSkillFightTests
         public readonly HashSet<int> Launched = new();
         public readonly HashSet<int> HeroHitBy = new();
 
-        public Seen() => eventlist.Add(SkillRuntimeEvents.EVENT_BULLETCACHE_GET);
+        public Seen() => eventlist.Add(BulletCacheEvents.EVENT_BULLETCACHE_GET);
 
         public override object? ProcEvent(string ev, object? arg)
         {

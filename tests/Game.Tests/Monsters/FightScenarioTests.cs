@@ -4,6 +4,7 @@ using Engine.BehaviourTrees;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
 using Vossa;
+using Vossa.Skill;
 
 namespace Game.Tests.Monsters;
 

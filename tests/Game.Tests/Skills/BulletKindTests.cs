@@ -19,9 +19,9 @@ public class BulletKindTests : ShotBed
         Frames(4);
         Assert.False(bullet.IsLaunched);
         Frames(10);
-        var again = SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record);
+        var again = BulletCacheEvents.Send.EVENT_BULLETCACHE_GET(record);
         Assert.Same(bullet, again);
-        Assert.NotSame(again, SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record));
+        Assert.NotSame(again, BulletCacheEvents.Send.EVENT_BULLETCACHE_GET(record));
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public class BulletPoolTests : SkillBed
 {
     private readonly bulletinfo node = new(JsonValue.Parse("{\"id\":1,\"res\":\"Prefabs/Bullet/bullet_1\"}"));
 
-    private static BaseBullet Take(bulletinfo node) => Assert.IsAssignableFrom<BaseBullet>(Send(SkillRuntimeEvents.EVENT_BULLETCACHE_GET, node));
+    private static BaseBullet Take(bulletinfo node) => Assert.IsAssignableFrom<BaseBullet>(Send(BulletCacheEvents.EVENT_BULLETCACHE_GET, node));
 
     private BaseBullet Fired(bulletinfo forNode)
     {
@@ -18,7 +18,7 @@ public class BulletPoolTests : SkillBed
         return bullet;
     }
 
-    private static object? Put(BaseBullet bullet) => Send(SkillRuntimeEvents.EVENT_BULLETCACHE_PUT, bullet);
+    private static object? Put(BaseBullet bullet) => Send(BulletCacheEvents.EVENT_BULLETCACHE_PUT, bullet);
 
     [Fact]
     public void Returned_bullets_come_back_oldest_first_for_their_own_node_only()
@@ -87,9 +87,9 @@ public class BulletPoolTests : SkillBed
     [Fact]
     public void A_node_without_a_template_and_a_wrong_argument_answer_null_with_an_error()
     {
-        Assert.Null(Send(SkillRuntimeEvents.EVENT_BULLETCACHE_GET, new bulletinfo(JsonValue.Parse("{\"id\":9}"))));
-        Assert.Null(Send(SkillRuntimeEvents.EVENT_BULLETCACHE_GET, "bullet_1"));
-        Assert.Null(Send(SkillRuntimeEvents.EVENT_BULLETCACHE_PUT, null));
+        Assert.Null(Send(BulletCacheEvents.EVENT_BULLETCACHE_GET, new bulletinfo(JsonValue.Parse("{\"id\":9}"))));
+        Assert.Null(Send(BulletCacheEvents.EVENT_BULLETCACHE_GET, "bullet_1"));
+        Assert.Null(Send(BulletCacheEvents.EVENT_BULLETCACHE_PUT, null));
         Assert.Contains("bullet 9: no bullet template at \"\"", Errors);
         Assert.Contains("EVENT_BULLETCACHE_GET: unexpected argument String", Errors);
         Assert.Contains("EVENT_BULLETCACHE_PUT needs a bullet, got nothing", Errors);

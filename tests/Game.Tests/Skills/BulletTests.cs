@@ -38,7 +38,7 @@ public class BulletTests : ShotBed
         var monster = Monster(new Vector3(2.5f, 0, 0));
         var record = Still(",'livetime':0.1", ",'Jump1':" + Link(1, "{'radius':3,'Jump1':" + Link(3, HitJson()) + "}"));
         var first = Shoot(record, hero, Vector3.Zero);
-        var inst = first.bl_inst;
+        var inst = (skill_bulletinst?)first.bl_inst;
         Frames(12);
         Assert.Single(monster.Damages);
         Assert.False(first.IsLaunched);

@@ -212,7 +212,7 @@ public class MissileBoxTests : ShotBed
         Assert.Equal(2, children.Count);
         // The first bullet flew about 0.2 s at 10 units a second before it died and fired them.
         Assert.All(children, c => Assert.InRange(c.Node.Position.Z, 1.5f, 2.5f));
-        Assert.All(children, c => Assert.Same(gun, c.bl_inst!.gun));
+        Assert.All(children, c => Assert.Same(gun, ((skill_bulletinst)c.bl_inst!).gun));
     }
 
     [Fact]

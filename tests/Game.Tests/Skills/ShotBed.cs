@@ -124,7 +124,7 @@ public abstract class ShotBed : SkillBed
     /// <summary>A bullet of the record launched by hand from a point, heading along +Z.</summary>
     protected BaseBullet Shoot(bulletinfo record, ActorBase sender, Vector3 from, double damage = 100, Gun? gun = null)
     {
-        var bullet = SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record)!;
+        var bullet = BulletCacheEvents.Send.EVENT_BULLETCACHE_GET(record)!;
         Common.ChangeLayer(bullet.Node, sender.isMonster() ? GameLayers.MonsterBullet : GameLayers.MainBullet);
         var inst = skill_bulletinst.getFree(record);
         inst.gun = gun;

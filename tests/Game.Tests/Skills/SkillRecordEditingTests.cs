@@ -24,7 +24,7 @@ public class SkillRecordEditingTests : SkillBed
         Skills.RegistEvent(MsgEvents.EVENT_MSG_MUTICHOOSE, (_, arg) => Note(chooses, (MsgData)arg!));
         Skills.RegistEvent(MsgEvents.EVENT_MSG_CONFIRM, (_, arg) => Note(confirms, (MsgData)arg!));
         Skills.RegistEvent(SkillEvents.EVENT_SKILL_JUMP, (_, arg) => Note(jumps, arg as baseinfo));
-        Skills.RegistEvent(SkillEvents.ValueChanged("damage"), (_, arg) => Note(changed, (JsonValue)arg!));
+        Skills.RegistEvent(RecordEditEvents.ValueChanged("damage"), (_, arg) => Note(changed, (JsonValue)arg!));
         foreach (var store in AllStores) Load(store, File.ReadAllText(Path.Combine(ShippedSkills, store.getname() + ".json")).Replace('"', '\''));
     }
 

@@ -33,7 +33,7 @@ public class ActorBase : Component
     protected Node? m_ModelNode;
     private hitbackeff? _hitbackeff;
     private BuffComp? _buffComp;
-    private actorskillsComp? _skillsComp;
+    private IActorSkillPart? _skillPart;
     private ColorChangeComp? _colorChange;
     private hurt_param? _hurtRequest;
 
@@ -79,7 +79,7 @@ public class ActorBase : Component
     }
 
     /// <summary>True for the monster actor classes; they say so themselves.</summary>
-    protected virtual bool IsMonsterActor => false;
+    protected internal virtual bool IsMonsterActor => false;
 
     public int m_Uid => uid;
 
@@ -131,7 +131,7 @@ public class ActorBase : Component
     protected override void OnDestroy()
     {
         if (uid != 0) GameContext.Of(Host).Get<ActorRegistry>().ls.Remove(uid);
-        _skillsComp?.Stop();
+        _skillPart?.Stop();
     }
 
     public virtual void OnBeginActor()
@@ -151,7 +151,7 @@ public class ActorBase : Component
         if (_hitbackeff != null && !_hitbackeff.isOver()) _hitbackeff.Update(dt);
         if (isDead()) return;
         buffComp.Update(dt);
-        _skillsComp?.Update(dt);
+        _skillPart?.Update(dt);
     }
 
     /// <summary>The after-frame step: the hit-effect timer runs down on game time.</summary>
@@ -175,15 +175,15 @@ public class ActorBase : Component
 
     public hitbackeff hitbackeff => _hitbackeff ??= new hitbackeff(this);
 
-    /// <summary>The mounted skills and their guns, made on first use.</summary>
-    public actorskillsComp skillsComp => _skillsComp ??= new actorskillsComp(this);
+    /// <summary>The mounted skills and their guns, made on first use (the skill side reads it as its skill component).</summary>
+    public IActorSkillPart SkillPart => _skillPart ??= ActorSkillParts.Make(this);
 
     /// <summary>The skill set of a monster: exactly these skills, each at factor 1.</summary>
     public virtual void UseSkill(int[] ids)
     {
-        skillsComp.Clear();
-        foreach (var id in ids) skillsComp.useSkill(id, 1f);
-        skillsComp.brushSkill();
+        SkillPart.Clear();
+        foreach (var id in ids) SkillPart.useSkill(id, 1f);
+        SkillPart.brushSkill();
     }
 
     /// <summary>A hit flash: after the delay the model shows the colour, fading back over the change time.</summary>
@@ -402,7 +402,7 @@ public class ActorBase : Component
     /// <summary>The mounted skills as the AI drives them: the skill component unless a test or bench puts another in.</summary>
     public IFightSkills FightSkills
     {
-        get => _fightSkills ?? skillsComp;
+        get => _fightSkills ?? SkillPart;
         set => _fightSkills = value;
     }
 }

@@ -143,7 +143,7 @@ public partial class processor_buffer_config
             return false;
         }
         record[key] = stored;
-        ManagerBase.DispNotice(SkillEvents.ValueChanged(key), record);
+        ManagerBase.DispNotice(RecordEditEvents.ValueChanged(key), record);
         ProcValueChanged(record);
         return true;
     }

@@ -44,7 +44,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
     public bool InPool { get; set; }
 
     /// <summary>The skill instance that fired this bullet; null for bullets not launched by a skill.</summary>
-    public skill_bulletinst? bl_inst;
+    public IBulletSkill? bl_inst;
 
     public float NavSpeed = 100f;
     public float delay;
@@ -180,7 +180,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
     }
 
     /// <summary>Binds the bullet to the shot's instance and copies what it needs of the record.</summary>
-    public virtual void LoadInfo(skill_bulletinst? inst)
+    public virtual void LoadInfo(IBulletSkill? inst)
     {
         bl_inst = inst;
         if (inst == null) return;
@@ -298,7 +298,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
     /// <summary>The life ran out: the death jump, the bomb effect, back to the pool.</summary>
     public void LifeEnd()
     {
-        if (bl_inst?.deadjump is { } dead) dead.OnExture(bl_inst, this);
+        bl_inst?.OnLifeEnd(this);
         BombHitEffect();
         Recycle();
     }
@@ -379,7 +379,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
         foreach (var system in particles) system.Stop();
         particles.Clear();
         Node.SetActive(false);
-        SkillRuntimeEvents.Send.EVENT_BULLETCACHE_PUT(this);
+        BulletCacheEvents.Send.EVENT_BULLETCACHE_PUT(this);
     }
 
     public double GetDamage() => m_Damage;
@@ -584,7 +584,7 @@ public class PWXBullet : BaseBullet
         InitBulletEffect(firePoint);
     }
 
-    public override void LoadInfo(skill_bulletinst? inst)
+    public override void LoadInfo(IBulletSkill? inst)
     {
         base.LoadInfo(inst);
         if (inst == null || Node.GetComponent<SphereCollider>() is not { } sphere) return;

@@ -59,7 +59,7 @@ public class RotBullet : BaseBullet
     // Kept on this bullet: the record is shared by every bullet of it, spinning or not.
     public override int Cross(bulletinfo record) => PassEverything;
 
-    public override void LoadInfo(skill_bulletinst? inst)
+    public override void LoadInfo(IBulletSkill? inst)
     {
         base.LoadInfo(inst);
         if (inst == null) return;

@@ -9,9 +9,6 @@ public static partial class SkillEvents
     [Event<baseinfo>] public const string EVENT_SKILL_JUMP = "EVENT_SKILL_JUMP";
     [Event<MsgData>] public const string EVENT_COLOR_PICK = "EVENT_COLOR_PICK";
 
-    /// <summary>The event a grid edit of this field sends with its record (the actor preview listens to some).</summary>
-    public static string ValueChanged(string fieldKey) => "EVENT_" + fieldKey + "_VALUECHANGED";
-
     /// <summary>The select event of a kind's list ("EVENT_HIT_SELECT" and its like), by the kind's key.</summary>
     public static string Select(string kindKey) => "EVENT_" + kindKey + "_SELECT";
 }

@@ -39,19 +39,19 @@ public partial class processor_bulletlist : processor_modelbase
         // "EVENT_BULLET_GET" and "EVENT_BULLET_ADDNEW" are listed without an answer: a link lookup or copy
         // that reaches a bullet keeps the copy the skill record holds, and is not an event nobody heard.
         eventlist.AddRange([
-            SkillRuntimeEvents.EVENT_BULLETCACHE_GET, SkillRuntimeEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD,
+            BulletCacheEvents.EVENT_BULLETCACHE_GET, BulletCacheEvents.EVENT_BULLETCACHE_PUT, CacheEvents.EVENT_CACHE_CLEAROLD,
             SkillRecordEvents.EVENT_BULLET_GET, SkillRecordEvents.EVENT_BULLET_ADDNEW,
         ]);
-        SkillRuntimeEvents.On.EVENT_BULLETCACHE_GET(this, arg =>
+        BulletCacheEvents.On.EVENT_BULLETCACHE_GET(this, arg =>
         {
             if (arg is bulletinfo node) return getFreeBullet(node);
-            Logger.LogError(SkillRuntimeEvents.EVENT_BULLETCACHE_GET + " needs a bullet node, got nothing");
+            Logger.LogError(BulletCacheEvents.EVENT_BULLETCACHE_GET + " needs a bullet node, got nothing");
             return null;
         });
-        SkillRuntimeEvents.On.EVENT_BULLETCACHE_PUT(this, arg =>
+        BulletCacheEvents.On.EVENT_BULLETCACHE_PUT(this, arg =>
         {
             if (arg is BaseBullet bullet) return (int)CacheBullet(bullet);
-            Logger.LogError(SkillRuntimeEvents.EVENT_BULLETCACHE_PUT + " needs a bullet, got nothing");
+            Logger.LogError(BulletCacheEvents.EVENT_BULLETCACHE_PUT + " needs a bullet, got nothing");
             return null;
         });
         CacheEvents.On.EVENT_CACHE_CLEAROLD(this, () =>

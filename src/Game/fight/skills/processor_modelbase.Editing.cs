@@ -92,7 +92,7 @@ public abstract partial class processor_modelbase : IJumpStore
         // Skill floats are single values, kept as the double nearest them like every other record float.
         if (stored.IsDouble) stored = SkillJson.FloatValue(stored.GetFloat());
         record[key] = stored;
-        ManagerBase.DispNotice(SkillEvents.ValueChanged(key), record);
+        ManagerBase.DispNotice(RecordEditEvents.ValueChanged(key), record);
         ProcValueChanged(record);
         return true;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vossa.Actors.AI;
 
 namespace Vossa;
 
@@ -222,7 +223,7 @@ public sealed class state_monster_follow : state_monster_base
         var current = parent.curr?.getKey();
         if (current == State_monster_stand.Key || current == state_monster_moveto.Key) return;
         if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) is not Component player) return;
-        var followDis = (Owner as BasePet)?.followDis ?? BasePet.DefaultFollowDis;
+        var followDis = (Owner as IFollowingPet)?.FollowDistance ?? IFollowingPet.DefaultFollowDis;
         if (Vector3.Distance(player.Node.Position, Owner.Node.Position) > followDis && Owner.FightSkills.isready_publicCD())
             parent.DispMsg(AiMsg.EVENT_GOTOPLY, player.Node);
     }
@@ -252,7 +253,7 @@ public sealed class state_monster_movetoply : state_monster_base
             parent.DispMsg(AiMsg.NOPLAYER, null);
             return;
         }
-        var followDis = (Owner as BasePet)?.followDis ?? BasePet.DefaultFollowDis;
+        var followDis = (Owner as IFollowingPet)?.FollowDistance ?? IFollowingPet.DefaultFollowDis;
         if (Vector3.Distance(target.Position, Owner.Node.Position) < followDis * 0.3f)
         {
             StopAgent();

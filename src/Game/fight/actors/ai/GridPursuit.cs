@@ -92,7 +92,7 @@ public sealed class GridPursuit : IDisposable
 
     /// <summary>Whether an actor walks the grid: a monster on foot chasing the hero (flying ones pass over the obstacles).</summary>
     public static bool Walks(ActorBase actor, ActorBase enemy) =>
-        actor is Monster && enemy is Hero && actor.Node.Layer != GameConstVal.FlyMonsterLayer;
+        actor.IsMonsterActor && enemy is Hero && actor.Node.Layer != GameConstVal.FlyMonsterLayer;
 
     /// <summary>The grid of a game's fight when its pass has one, or none.</summary>
     public static GridPursuit? Of(GameContext context) => context.Find<GridPursuit>();

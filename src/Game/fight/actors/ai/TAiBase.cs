@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vossa.Actors.AI;
 
 namespace Vossa;
 
@@ -202,7 +203,7 @@ public sealed class TSleepPetAi : TAiBase
     public override object? DispMsg(string ev, object? arg)
     {
         if (ev == AiMsg.EVENT_WEAKUP) Switch(state_monster_weakup.Key);
-        else if (ev == AiMsg.EVENT_WEAKUPED) (_owner as BasePet)?.ChangeToActive();
+        else if (ev == AiMsg.EVENT_WEAKUPED) (_owner as IFollowingPet)?.ChangeToActive();
         return null;
     }
 

@@ -34,7 +34,8 @@ public class Player : Actor.Hero
     /// <summary>The hero's mounted skills: its skill component unless another set stands in.</summary>
     public IActorSkills SkillSet
     {
-        get => skillSet ??= skillsComp;
+        // The actor's skill part is the skill component, which is also the hero's weapon set.
+        get => skillSet ??= (IActorSkills)SkillPart;
         set => skillSet = value;
     }
 

@@ -1,12 +1,13 @@
 using Engine;
+using Vossa.Actors.AI;
 
 namespace Vossa;
 
 /// <summary>A pet: asleep until woken, then it fights for the player under the pet AI and never dies.</summary>
-public class BasePet : ActorBase
+public class BasePet : ActorBase, IFollowingPet
 {
     public const int PetRow = 10010601;
-    public const float DefaultFollowDis = 15f;
+    public const float DefaultFollowDis = IFollowingPet.DefaultFollowDis;
 
     public Rigidbody? m_Rigidbody;
     public Node? m_PlayerGo;
@@ -17,6 +18,8 @@ public class BasePet : ActorBase
     public bool InCameraView;
     public Config.Monster? mst;
     public Node? m_NameNode;
+
+    float IFollowingPet.FollowDistance => followDis;
 
     public TAiBase mai => _aix ??= new TSleepPetAi(this);
 

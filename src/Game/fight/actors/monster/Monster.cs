@@ -53,7 +53,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     private int speedBase;
     private Action<float>? speedListener;
 
-    protected override bool IsMonsterActor => true;
+    protected internal override bool IsMonsterActor => true;
 
     public bool InDeath
     {

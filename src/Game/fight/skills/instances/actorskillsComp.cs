@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vossa.Actors.AI;
 using Vossa.Actors.Hero;
 using Vossa.Equip;
@@ -9,7 +10,7 @@ namespace Vossa.Skill;
 /// frame it counts the shared public cool-down down and updates the guns' trees, the gun with the
 /// oldest public launch first.
 /// </summary>
-public class actorskillsComp : IActorSkills, IFightSkills
+public class actorskillsComp : IActorSkills, IActorSkillPart
 {
     public struct XSkillInfo
     {
@@ -200,5 +201,20 @@ public class actorskillsComp : IActorSkills, IFightSkills
             }
             guns[j + 1] = gun;
         }
+    }
+}
+
+/// <summary>An actor's skill part as the skill side knows it, and the offer that makes it one.</summary>
+public static class ActorSkills
+{
+#pragma warning disable CA2255 // Every actor of every game may need its skills, so the maker is offered when the assembly loads.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void OfferMaker() => ActorSkillParts.Offer(static actor => new actorskillsComp(actor));
+
+    extension(ActorBase actor)
+    {
+        /// <summary>The mounted skills and their guns, made on first use.</summary>
+        public actorskillsComp skillsComp => (actorskillsComp)actor.SkillPart;
     }
 }

@@ -9,7 +9,7 @@ namespace Vossa.Skill;
 /// children run, pass on or stop, where the hit effect goes, who is guarded from a second hit) and
 /// which enemy a homing bullet follows. Recycled through a free list per record.
 /// </summary>
-public class skill_bulletinst : skillinst
+public class skill_bulletinst : skillinst, IBulletSkill
 {
     /// <summary>One victim's re-hit guard: the bullet may hit it again once the time has run out.</summary>
     public sealed class HurtProtected
@@ -53,6 +53,16 @@ public class skill_bulletinst : skillinst
     }
 
     public bulletinfo binfo => (bulletinfo)info;
+
+    baseinfo IBulletSkill.info => info;
+
+    float IBulletSkill.fadd
+    {
+        get => fadd;
+        set => fadd = value;
+    }
+
+    public void OnLifeEnd(BaseBullet bullet) => deadjump?.OnExture(this, bullet);
 
     public Node? Target => _Target;
 

@@ -184,7 +184,7 @@ public class skill_missilebox : skillinst
             Logger.LogError("没有设置子弹");
             return null;
         }
-        var bullet = SkillRuntimeEvents.Send.EVENT_BULLETCACHE_GET(record);
+        var bullet = BulletCacheEvents.Send.EVENT_BULLETCACHE_GET(record);
         bullet?.Node.SetActive(false);
         return bullet;
     }
@@ -326,7 +326,7 @@ public class skill_missilebox : skillinst
     public override void OnExture(skillinst parent, BaseBullet bullet)
     {
         ts_launcer = getTempTrans(bullet.Node);
-        if (bullet.bl_inst?.gun is { } gun) xLaunch(gun);
+        if ((bullet.bl_inst as skill_bulletinst)?.gun is { } gun) xLaunch(gun);
     }
 
     public override void OnDestroy(Gun gun)

@@ -81,7 +81,7 @@ public class processor_tempweapon : processorbase
     {
         m_Player?.SkillSet.Clear();
         busetempweapon = false;
-        if (HeroManager.bagMgr.getBag((int)EnumBagType.EQUIP) is not EquipBag bag || bag.GetEquipByPos((int)EquipType.Weapon) is not { } worn) return;
+        if (BagManager.Current.getBag((int)EnumBagType.EQUIP) is not EquipBag bag || bag.GetEquipByPos((int)EquipType.Weapon) is not { } worn) return;
         Dress(worn._nTid);
         HeroManagerEvents.Send.EVENT_SKILL_REFRUSH();
     }

@@ -120,7 +120,7 @@ public class processor_fightweapon : processorbase
         var skills = m_Player.SkillSet;
         skills.Clear();
         MountMainSkills(skills);
-        if (HeroManager.bagMgr.getBag((int)EnumBagType.EQUIP) is EquipBag bag && bag.GetEquipByPos(SecondWeaponPos) is { } second)
+        if (BagManager.Current.getBag((int)EnumBagType.EQUIP) is EquipBag bag && bag.GetEquipByPos(SecondWeaponPos) is { } second)
         {
             if (Config.ItemEquip.GetData(second._nTid) is { } row) skills.useSkill(row.skill_id, 1f);
             else Log.Error("itemEquip no id " + second._nTid);

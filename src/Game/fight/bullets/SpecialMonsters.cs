@@ -5,24 +5,6 @@ using Vossa.Skill;
 
 namespace Vossa;
 
-/// <summary>On a child with a renderer: tells its monster when some camera starts or stops seeing it.</summary>
-public class MonsterVisibleListener : Component, IVisibilityHandler
-{
-    public Monster? m_Monster;
-
-    protected override void Start() => m_Monster = Node.GetComponentInParent<Monster>(true);
-
-    public void OnBecameVisible()
-    {
-        if (m_Monster != null) m_Monster.InCameraView = true;
-    }
-
-    public void OnBecameInvisible()
-    {
-        if (m_Monster != null) m_Monster.InCameraView = false;
-    }
-}
-
 /// <summary>The hit object a tree's <see cref="HitHero"/> spawns when its template carries no bullet kind.</summary>
 public class MonsterBullet : BaseBullet;
 

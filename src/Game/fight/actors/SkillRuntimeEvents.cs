@@ -1,7 +1,7 @@
 namespace Vossa.Skill;
 
-// What the skill runtime, the bullets and the actors ask of the module "skill", and the hits they
-// hand to its processor "hurthelper" (which lives with them).
+// What the skill runtime and the actors ask of the module "skill", and the hits they hand to its
+// processor "hurthelper". Declared with the actors, the lowest that ask, so asking never reaches up.
 public static partial class SkillRuntimeEvents
 {
     // Answered by processor "hurthelper"
@@ -11,8 +11,4 @@ public static partial class SkillRuntimeEvents
 
     // Answered by processor "data": the record a gun's tree stands on
     [Query<int, baseinfo>] public const string EVENT_SKILL_GET = "EVENT_SKILL_GET";
-
-    // Answered by processor "bullet": its cache of bullets by record
-    [Query<bulletinfo, BaseBullet>] public const string EVENT_BULLETCACHE_GET = "EVENT_BULLETCACHE_GET";
-    [Query<BaseBullet, int>] public const string EVENT_BULLETCACHE_PUT = "EVENT_BULLETCACHE_PUT";
 }
