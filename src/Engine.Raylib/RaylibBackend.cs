@@ -568,7 +568,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
                 blending = !batch.Opaque;
             }
 
-            foreach (var (mesh, offset) in shapes!.Parts(batch.Mesh, batch.Detailed))
+            foreach (var (mesh, offset) in shapes!.Parts(batch.Mesh, batch.Detailed, batch.Tiny))
             {
                 if (instanced != null)
                 {
