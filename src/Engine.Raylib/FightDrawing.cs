@@ -19,7 +19,7 @@ internal static class FightDrawing
 
     // Inside BeginMode3D of each camera; the overlay's world lines only through the main camera, as
     // its labels are placed (a scene's second camera would draw each line again elsewhere).
-    public static void DrawWorld(EngineHost host, bool mainCamera)
+    public static void DrawWorld(EngineHost host, bool mainCamera, in ViewVolume view)
     {
         if (host.Services.TryGet(out PhysicsWorld world) && world.DebugDraw)
         {
@@ -29,7 +29,7 @@ internal static class FightDrawing
         if (host.Services.TryGet(out AnimatorRegistry animators))
         {
             var list = animators.Animators;
-            for (int i = 0; i < list.Count; i++) DrawAnimator(list[i]);
+            for (int i = 0; i < list.Count; i++) DrawAnimator(list[i], view);
         }
         if (mainCamera && host.Services.TryGet(out Overlay overlay) && overlay.Lines.Count > 0)
         {
@@ -101,19 +101,38 @@ internal static class FightDrawing
                 if ((i & bit) == 0) Rl.DrawLine3D(corners[i], corners[i | bit], color);
     }
 
-    private static void DrawAnimator(Animator a)
+    private static void DrawAnimator(Animator a, in ViewVolume view)
     {
         // Effects and UI play clip lists for their timing; only characters show their state.
         if (EngineObject.Gone(a) || a.FromClipLists) return;
+        // A crowd's rings out of view cost as much to send as those in it.
+        if (!view.Contains(a.Node.Position, 0.8f)) return;
         var info = a.GetCurrentStateInfo();
         if (info.Name.Length == 0) return;
         var feet = P(a.Node.Position) + new Vector3(0, 0.05f, 0);
         var tint = StateColor(info.Name);
-        Rl.DrawCircle3D(feet, 0.8f, Vector3.UnitX, 90, tint);
-        Rl.DrawCircle3D(feet, 0.7f, Vector3.UnitX, 90, tint);
+        Ring(feet, 0.8f, tint);
+        Ring(feet, 0.7f, tint);
         float turn = (info.NormalizedTime - MathF.Floor(info.NormalizedTime)) * MathF.Tau;
         Rl.DrawLine3D(feet, feet + new Vector3(MathF.Sin(turn), 0, MathF.Cos(turn)) * 0.75f, tint);
     }
+
+    // Round the feet on the ground, as raylib's circle turned flat draws it (36 steps from +Z through
+    // +X), with its points worked out here rather than through a matrix pushed for each ring.
+    private static void Ring(Vector3 centre, float radius, RlColor color)
+    {
+        Rlgl.Begin(DrawMode.Lines);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var steps = RingSteps;
+        for (int i = 0; i < steps.Length - 1; i++)
+        {
+            Rlgl.Vertex3f(centre.X + steps[i].X * radius, centre.Y, centre.Z + steps[i].Y * radius);
+            Rlgl.Vertex3f(centre.X + steps[i + 1].X * radius, centre.Y, centre.Z + steps[i + 1].Y * radius);
+        }
+        Rlgl.End();
+    }
+
+    private static readonly Vector2[] RingSteps = Enumerable.Range(0, 37).Select(i => new Vector2(MathF.Sin(i * 10 * MathF.PI / 180), MathF.Cos(i * 10 * MathF.PI / 180))).ToArray();
 
     // A steady colour per state name, bright enough to read on the ground.
     private static RlColor StateColor(string state)

@@ -195,6 +195,22 @@ internal sealed unsafe class InstancedDrawing : IDisposable
 
     public void End() => Rlgl.DisableShader();
 
+    /// <summary>
+    /// Draws unit boxes under the engine's world matrices in their flat colours (the particles), in
+    /// the current 3D mode, with whatever blending is set (only where <see cref="PlacesBoxes"/>).
+    /// </summary>
+    public void DrawFlatBoxes(ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Engine.Color> colors)
+    {
+        if (boxes == null || worlds.Length == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        var view = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        boxes.Draw(view, RaylibBackend.MirrorZ, worlds, colors, RaylibBackend.MirrorZ, Viewer, lit: false);
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Whether boxes are placed on the CPU and sent as their seen faces.</summary>
+    public bool PlacesBoxes => boxes != null;
+
     public void Dispose()
     {
         foreach (var s in shapes.Values)

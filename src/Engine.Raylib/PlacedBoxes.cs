@@ -72,10 +72,10 @@ internal sealed unsafe class PlacedBoxes : IDisposable
 
     /// <summary>
     /// Draws the unit boxes placed by <paramref name="before"/> × world × <paramref name="mirror"/>
-    /// (GL's space) as <paramref name="view"/> sees them. Returns the calls made. Leaves its own
-    /// shader bound.
+    /// (GL's space) as <paramref name="view"/> sees them, lit by the sun or, without
+    /// <paramref name="lit"/>, in their flat colours. Returns the calls made. Leaves its own shader bound.
     /// </summary>
-    public int Draw(in Matrix4x4 mvp, in Matrix4x4 before, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors, in Matrix4x4 mirror, in BoxFaces.Viewer view)
+    public int Draw(in Matrix4x4 mvp, in Matrix4x4 before, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors, in Matrix4x4 mirror, in BoxFaces.Viewer view, bool lit = true)
     {
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(mvpLocation, mvp);
@@ -89,7 +89,7 @@ internal sealed unsafe class PlacedBoxes : IDisposable
                 calls++;
                 faces = 0;
             }
-            faces += BoxFaces.Place(before * worlds[i] * mirror, RaylibBackend.Pack(colors[i]), view, toSun, new Span<BoxFaces.Corner>(corners + faces * 4, BoxFaces.MaxCorners));
+            faces += BoxFaces.Place(before * worlds[i] * mirror, RaylibBackend.Pack(colors[i]), view, toSun, new Span<BoxFaces.Corner>(corners + faces * 4, BoxFaces.MaxCorners), lit);
         }
         if (faces > 0)
         {

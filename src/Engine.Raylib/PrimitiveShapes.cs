@@ -15,12 +15,19 @@ internal sealed class PrimitiveShapes : IDisposable
     private readonly Mesh tube = Rl.GenMeshCylinder(0.5f, 1f, 24);
     private readonly Mesh plane = Rl.GenMeshPlane(10, 10, 1, 1);
     private readonly Mesh capsule;
-    // Round shapes small in the view: their facets do not show at a few dozen pixels.
-    private readonly Mesh coarseSphere = Rl.GenMeshSphere(0.5f, 8, 12);
+    // Round shapes small in the view: their facets do not show at a few dozen pixels (twelve sides
+    // and six bands bend within about a pixel of round at 36 pixels' radius).
+    private readonly Mesh coarseSphere = Rl.GenMeshSphere(0.5f, 6, 12);
     private readonly Mesh coarseTube = Rl.GenMeshCylinder(0.5f, 1f, 12);
     private readonly Mesh coarseCapsule;
+    // Tiny ones, a dozen pixels' radius at most: eight sides are within a pixel of round. A crowd far
+    // off is mostly these, and llvmpipe sets up every triangle on the drawing thread.
+    private readonly Mesh tinySphere = Rl.GenMeshSphere(0.5f, 6, 8);
+    private readonly Mesh tinyTube = Rl.GenMeshCylinder(0.5f, 1f, 8);
+    private readonly Mesh tinyCapsule;
     private readonly (Mesh, Matrix4x4)[][] parts;
     private readonly (Mesh, Matrix4x4)[][] coarseParts;
+    private readonly (Mesh, Matrix4x4)[][] tinyParts;
 
     public PrimitiveShapes()
     {
@@ -40,8 +47,8 @@ internal sealed class PrimitiveShapes : IDisposable
         Rl.UnloadMesh(coarseTube);
         parts[(int)PrimitiveMesh.Capsule] = [(capsule, Matrix4x4.Identity)];
 
-        var smallBall = Rl.GenMeshSphere(0.5f, 6, 8);
-        var smallTube = Rl.GenMeshCylinder(0.5f, 1f, 8);
+        var smallBall = Rl.GenMeshSphere(0.5f, 6, 10);
+        var smallTube = Rl.GenMeshCylinder(0.5f, 1f, 10);
         coarseCapsule = Capsule(smallBall, smallTube);
         Rl.UnloadMesh(smallBall);
         Rl.UnloadMesh(smallTube);
@@ -49,6 +56,16 @@ internal sealed class PrimitiveShapes : IDisposable
         coarseParts[(int)PrimitiveMesh.Sphere] = [(coarseSphere, Matrix4x4.Identity)];
         coarseParts[(int)PrimitiveMesh.Cylinder] = [(coarseTube, cylinder)];
         coarseParts[(int)PrimitiveMesh.Capsule] = [(coarseCapsule, Matrix4x4.Identity)];
+
+        var tinyBall = Rl.GenMeshSphere(0.5f, 6, 8);
+        var tinyCapsuleTube = Rl.GenMeshCylinder(0.5f, 1f, 8);
+        tinyCapsule = Capsule(tinyBall, tinyCapsuleTube);
+        Rl.UnloadMesh(tinyBall);
+        Rl.UnloadMesh(tinyCapsuleTube);
+        tinyParts = (parts.Clone() as (Mesh, Matrix4x4)[][])!;
+        tinyParts[(int)PrimitiveMesh.Sphere] = [(tinySphere, Matrix4x4.Identity)];
+        tinyParts[(int)PrimitiveMesh.Cylinder] = [(tinyTube, cylinder)];
+        tinyParts[(int)PrimitiveMesh.Capsule] = [(tinyCapsule, Matrix4x4.Identity)];
     }
 
     /// <summary>
@@ -111,12 +128,15 @@ internal sealed class PrimitiveShapes : IDisposable
     }
 
     /// <summary>The distinct meshes the shapes are made of.</summary>
-    public IEnumerable<Mesh> Meshes => [cube, sphere, tube, plane, capsule, coarseSphere, coarseTube, coarseCapsule];
+    public IEnumerable<Mesh> Meshes => [cube, sphere, tube, plane, capsule, coarseSphere, coarseTube, coarseCapsule, tinySphere, tinyTube, tinyCapsule];
 
-    /// <summary>The parts of a shape; with <paramref name="detailed"/> off, the round shapes' coarser cut.</summary>
-    public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveMesh shape, bool detailed = true)
+    /// <summary>
+    /// The parts of a shape; with <paramref name="detailed"/> off, the round shapes' coarser cut, and
+    /// with <paramref name="tiny"/> on, their coarsest.
+    /// </summary>
+    public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveMesh shape, bool detailed = true, bool tiny = false)
     {
-        var from = detailed ? parts : coarseParts;
+        var from = detailed ? parts : tiny ? tinyParts : coarseParts;
         return (uint)shape < (uint)from.Length ? from[(int)shape] : from[(int)PrimitiveMesh.Cube];
     }
 
@@ -130,5 +150,8 @@ internal sealed class PrimitiveShapes : IDisposable
         Rl.UnloadMesh(coarseSphere);
         Rl.UnloadMesh(coarseTube);
         Rl.UnloadMesh(coarseCapsule);
+        Rl.UnloadMesh(tinySphere);
+        Rl.UnloadMesh(tinyTube);
+        Rl.UnloadMesh(tinyCapsule);
     }
 }

@@ -27,6 +27,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     private PrimitiveShapes? shapes;
     private UiRenderer? ui;
     private readonly DimmingDrawing dimming = new();
+    private readonly ParticleDrawing particles = new();
     private readonly System.Text.StringBuilder typed = new();
     private Shader shader;
     private Material material;
@@ -498,7 +499,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             bool ported = port != new Vector4(0f, 0f, 1f, 1f);
             if (ported) Rlgl.Viewport((int)MathF.Round(port.X * boxWidth), (int)MathF.Round(port.Y * boxHeight), (int)MathF.Round(port.Z * boxWidth), (int)MathF.Round(port.W * boxHeight));
             long t = Stopwatch.GetTimestamp();
-            batches.Collect(registry.Renderers, new ViewVolume(camera, aspect));
+            var volume = new ViewVolume(camera, aspect);
+            batches.Collect(registry.Renderers, volume);
             collectTicks += Stopwatch.GetTimestamp() - t;
             calls += DrawBatches();
             calls += DrawTexturedFaces();
@@ -508,8 +510,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             // Particles fade, so blending is back on before they are batched.
             if (!blending) Rlgl.EnableColorBlend();
             blending = true;
-            ParticleDrawing.Draw(registry.ParticleSystems);
-            FightDrawing.DrawWorld(host, camera == registry.MainCamera);
+            particles.Draw(registry.ParticleSystems, instanced);
+            FightDrawing.DrawWorld(host, camera == registry.MainCamera, volume);
             Rl.EndMode3D();
             if (ported) Rlgl.Viewport(0, 0, letterboxed ? boxWidth : Rl.GetRenderWidth(), letterboxed ? boxHeight : Rl.GetRenderHeight());
         }
@@ -568,7 +570,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
                 blending = !batch.Opaque;
             }
 
-            foreach (var (mesh, offset) in shapes!.Parts(batch.Mesh, batch.Detailed))
+            foreach (var (mesh, offset) in shapes!.Parts(batch.Mesh, batch.Detailed, batch.Tiny))
             {
                 if (instanced != null)
                 {

@@ -29,9 +29,10 @@ public static class BoxFaces
     /// Writes the faces of the unit box (centred, sides 1) under <paramref name="m"/> (row vectors)
     /// that are not turned away from <paramref name="viewer"/>, corners counter-clockwise seen from
     /// outside (right-handed space) whether or not the matrix mirrors; returns how many faces. <paramref name="color"/> is R, G, B, A
-    /// bytes from the lowest; <paramref name="toSun"/> points at the light.
+    /// bytes from the lowest; <paramref name="toSun"/> points at the light. Unless <paramref name="lit"/>,
+    /// every face keeps the colour as it is (a particle's flat colour).
     /// </summary>
-    public static int Place(in Matrix4x4 m, uint color, in Viewer viewer, Vector3 toSun, Span<Corner> into)
+    public static int Place(in Matrix4x4 m, uint color, in Viewer viewer, Vector3 toSun, Span<Corner> into, bool lit = true)
     {
         var a = new Vector3(m.M11, m.M12, m.M13);
         var b = new Vector3(m.M21, m.M22, m.M23);
@@ -51,23 +52,27 @@ public static class BoxFaces
         // Each face: outward axis u with (u, v, w) right-handed, so its corners go round counter-clockwise;
         // a mirroring matrix turns that round, so v and w change places.
         bool turned = side < 0;
-        n += Face(centre + a, nx, turned ? c : b, turned ? b : c, color, viewer, toSun, into, n);
-        n += Face(centre - a, -nx, turned ? b : c, turned ? c : b, color, viewer, toSun, into, n);
-        n += Face(centre + b, ny, turned ? a : c, turned ? c : a, color, viewer, toSun, into, n);
-        n += Face(centre - b, -ny, turned ? c : a, turned ? a : c, color, viewer, toSun, into, n);
-        n += Face(centre + c, nz, turned ? b : a, turned ? a : b, color, viewer, toSun, into, n);
-        n += Face(centre - c, -nz, turned ? a : b, turned ? b : a, color, viewer, toSun, into, n);
+        n += Face(centre + a, nx, turned ? c : b, turned ? b : c, color, viewer, toSun, lit, into, n);
+        n += Face(centre - a, -nx, turned ? b : c, turned ? c : b, color, viewer, toSun, lit, into, n);
+        n += Face(centre + b, ny, turned ? a : c, turned ? c : a, color, viewer, toSun, lit, into, n);
+        n += Face(centre - b, -ny, turned ? c : a, turned ? a : c, color, viewer, toSun, lit, into, n);
+        n += Face(centre + c, nz, turned ? b : a, turned ? a : b, color, viewer, toSun, lit, into, n);
+        n += Face(centre - c, -nz, turned ? a : b, turned ? b : a, color, viewer, toSun, lit, into, n);
         return n;
     }
 
-    private static int Face(Vector3 middle, Vector3 normal, Vector3 v, Vector3 w, uint color, in Viewer viewer, Vector3 toSun, Span<Corner> into, int faces)
+    private static int Face(Vector3 middle, Vector3 normal, Vector3 v, Vector3 w, uint color, in Viewer viewer, Vector3 toSun, bool shaded, Span<Corner> into, int faces)
     {
         // Turned away: the renderer would drop it. Faces edge-on are kept and left to the renderer.
         var towards = viewer.Orthographic ? viewer.Forward : middle - viewer.Eye;
         if (Vector3.Dot(normal, towards) > 0) return 0;
-        float length = normal.Length();
-        float sun = length > 0 ? MathF.Max(Vector3.Dot(normal, toSun) / (length * toSun.Length()), 0f) : 0f;
-        uint lit = Lit(color, 0.35f + 0.65f * sun);
+        uint lit = color;
+        if (shaded)
+        {
+            float length = normal.Length();
+            float sun = length > 0 ? MathF.Max(Vector3.Dot(normal, toSun) / (length * toSun.Length()), 0f) : 0f;
+            lit = Lit(color, 0.35f + 0.65f * sun);
+        }
         var at = into.Slice(faces * 4, 4);
         at[0] = new Corner { Position = middle - v - w, Color = lit };
         at[1] = new Corner { Position = middle + v - w, Color = lit };

@@ -8,7 +8,8 @@ namespace Engine;
 /// nodes, both), and holds every instance's world matrix and colour. Renderers the camera cannot see
 /// are left out. Opaque groups come first, so a blended mesh never hides an opaque one drawn after
 /// it. Round shapes small in the view go in groups of their own (<see cref="Batch.Detailed"/> off),
-/// which a backend may draw with fewer triangles. The lists are reused frame after frame: a steady
+/// and the tiny ones in others again (<see cref="Batch.Tiny"/>), which a backend may draw with fewer
+/// triangles. The lists are reused frame after frame: a steady
 /// scene allocates nothing.
 /// </summary>
 public sealed class MeshBatches
@@ -21,12 +22,13 @@ public sealed class MeshBatches
         private Matrix4x4[] worlds = new Matrix4x4[16];
         private Color[] colors = new Color[16];
 
-        internal Batch(PrimitiveMesh mesh, bool opaque, bool mirrored, bool detailed)
+        internal Batch(PrimitiveMesh mesh, bool opaque, bool mirrored, bool detailed, bool tiny)
         {
             Mesh = mesh;
             Opaque = opaque;
             Mirrored = mirrored;
             Detailed = detailed;
+            Tiny = tiny;
         }
 
         public PrimitiveMesh Mesh { get; }
@@ -37,6 +39,12 @@ public sealed class MeshBatches
         /// for the flat-sided shapes.
         /// </summary>
         public bool Detailed { get; }
+
+        /// <summary>
+        /// Whether a round shape's instances all look tiny (under <see cref="TinyShare"/>): a few
+        /// pixels across, where even a much coarser cut looks round. Never on with <see cref="Detailed"/>.
+        /// </summary>
+        public bool Tiny { get; }
 
         /// <summary>Every colour is fully opaque: drawn without blending.</summary>
         public bool Opaque { get; }
@@ -66,30 +74,40 @@ public sealed class MeshBatches
         }
     }
 
-    // A fixed slot per shape and way of drawing, so grouping needs no lookup.
+    // A fixed slot per shape, size and way of drawing, so grouping needs no lookup: four ways of
+    // drawing (opaque, mirrored) for each of three sizes (tiny, small, detailed) of each shape.
     private readonly Batch[] slots;
     private readonly List<Batch> ordered = [];
     private readonly List<MeshRenderer> textured = [];
 
     public MeshBatches()
     {
-        slots = new Batch[ShapeCount * 8];
-        for (int i = 0; i < slots.Length; i++) slots[i] = new Batch((PrimitiveMesh)(i >> 3), opaque: (i & 2) != 0, mirrored: (i & 1) != 0, detailed: (i & 4) != 0);
+        slots = new Batch[ShapeCount * 12];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            int size = i / 4 % 3;
+            slots[i] = new Batch((PrimitiveMesh)(i / 12), opaque: (i & 2) != 0, mirrored: (i & 1) != 0, detailed: size == 2, tiny: size == 0);
+        }
     }
 
     /// <summary>
-    /// A round shape whose size (its radius, or half a capsule's or a cylinder's height, along its
-    /// longest scaled axis) is less than this share of half the view's height (36 pixels of a
-    /// 720-pixel picture) goes in a group that is not <see cref="Batch.Detailed"/>.
+    /// A round shape whose radius of curvature (a ball's radius along its longest scaled axis, a
+    /// capsule's or a cylinder's across its length) is less than this share of half the view's height
+    /// (36 pixels of a 720-pixel picture) goes in a group that is not <see cref="Batch.Detailed"/>.
     /// </summary>
     public const float DetailShare = 0.1f;
 
-    // The shape's own half-size times its largest scale: what its outline spans on the screen.
+    /// <summary>Under this share (12 pixels of a 720-pixel picture) a round shape's group is <see cref="Batch.Tiny"/>.</summary>
+    public const float TinyShare = 1f / 30f;
+
+    // How far the shape's outline bends round: the facets of a coarse cut show by how much they cut
+    // across that curve. A capsule or cylinder bends round its length only (its local Y), so its
+    // height does not count.
     private static float RoundRadius(PrimitiveMesh mesh, in Matrix4x4 world)
     {
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        return MathF.Sqrt(scale) * (mesh == PrimitiveMesh.Sphere ? 0.5f : 1f);
+        float across = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        float scale = mesh == PrimitiveMesh.Sphere ? MathF.Max(across, new Vector3(world.M21, world.M22, world.M23).LengthSquared()) : across;
+        return MathF.Sqrt(scale) * 0.5f;
     }
 
     // Sphere, capsule and cylinder show their facets when large; a box or a plane has none to show.
@@ -126,8 +144,13 @@ public sealed class MeshBatches
             }
             var mesh = (uint)r.Mesh < (uint)ShapeCount ? r.Mesh : PrimitiveMesh.Cube;
             var color = r.Color;
-            bool detailed = !Round(mesh) || view.ScreenShare(world.Translation, RoundRadius(mesh, world)) >= DetailShare;
-            int slot = ((int)mesh << 3) | (detailed ? 4 : 0) | (IsOpaque(color) ? 2 : 0) | (world.GetDeterminant() < 0 ? 1 : 0);
+            int size = 2;
+            if (Round(mesh))
+            {
+                float share = view.ScreenShare(world.Translation, RoundRadius(mesh, world));
+                size = share >= DetailShare ? 2 : share >= TinyShare ? 1 : 0;
+            }
+            int slot = ((int)mesh * 3 + size) * 4 | (IsOpaque(color) ? 2 : 0) | (world.GetDeterminant() < 0 ? 1 : 0);
             slots[slot].Add(world, color);
             if (r.Texture != null) textured.Add(r);
             kept++;

@@ -80,6 +80,12 @@ public class BoxFacesTests
             // Full sun on the top, the ambient share alone on the upright front (0.35, rounded as bytes round).
             Assert.Contains(color, top);
             Assert.Equal(70u | 35u << 8 | 18u << 16 | 128u << 24, front);
+
+            // Unlit (a particle), every seen face keeps the colour as given, the front's too.
+            var into = new BoxFaces.Corner[BoxFaces.MaxCorners];
+            int faces = BoxFaces.Place(m, color, viewer, Up, into, lit: false);
+            Assert.Equal(2, faces);
+            Assert.All(into[..8], c => Assert.Equal(color, c.Color));
         }
     }
 }

@@ -119,28 +119,32 @@ public class MeshBatchesTests
     }
 
     // At 10 units ahead half the perspective view's height is 5.77: a unit ball (radius 0.5) fills
-    // 0.087 of it, under the detail line of 0.1; the orthographic view is 5 high at any distance.
-    public static TheoryData<Projection, PrimitiveMesh, float, float, bool> Details => new()
+    // 0.087 of it, under the detail line of 0.1 and over the tiny line of 1/30 (past 26 units ahead);
+    // the orthographic view is 5 high at any distance.
+    public static TheoryData<Projection, PrimitiveMesh, float, float, bool, bool> Details => new()
     {
-        { Projection.Perspective, PrimitiveMesh.Sphere, 10, 1, false },
-        { Projection.Perspective, PrimitiveMesh.Sphere, 10, 1.3f, true },
-        { Projection.Perspective, PrimitiveMesh.Sphere, 4, 1, true },
-        // A capsule is measured by its height: 2 units tall at 15 ahead is still large.
-        { Projection.Perspective, PrimitiveMesh.Capsule, 15, 1, true },
-        { Projection.Perspective, PrimitiveMesh.Capsule, 20, 1, false },
-        { Projection.Perspective, PrimitiveMesh.Cylinder, 40, 1, false },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 10, 1, false, false },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 10, 1.3f, true, false },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 4, 1, true, false },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 25, 1, false, false },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 27, 1, false, true },
+        // A capsule or cylinder bends round its length only: measured by its radius, as a ball.
+        { Projection.Perspective, PrimitiveMesh.Capsule, 8, 1, true, false },
+        { Projection.Perspective, PrimitiveMesh.Capsule, 15, 1, false, false },
+        { Projection.Perspective, PrimitiveMesh.Cylinder, 40, 1, false, true },
         // Flat-sided shapes have no coarser cut: always in the detailed groups, however small.
-        { Projection.Perspective, PrimitiveMesh.Cube, 500, 1, true },
-        { Projection.Perspective, PrimitiveMesh.Plane, 900, 0.01f, true },
+        { Projection.Perspective, PrimitiveMesh.Cube, 500, 1, true, false },
+        { Projection.Perspective, PrimitiveMesh.Plane, 900, 0.01f, true, false },
         // A ball round the camera itself is as large as can be.
-        { Projection.Perspective, PrimitiveMesh.Sphere, 0.2f, 1, true },
-        { Projection.Orthographic, PrimitiveMesh.Sphere, 500, 0.9f, false },
-        { Projection.Orthographic, PrimitiveMesh.Sphere, 500, 1.1f, true },
+        { Projection.Perspective, PrimitiveMesh.Sphere, 0.2f, 1, true, false },
+        { Projection.Orthographic, PrimitiveMesh.Sphere, 500, 0.9f, false, false },
+        { Projection.Orthographic, PrimitiveMesh.Sphere, 500, 1.1f, true, false },
+        { Projection.Orthographic, PrimitiveMesh.Sphere, 500, 0.3f, false, true },
     };
 
     [Theory]
     [MemberData(nameof(Details))]
-    public void Round_shapes_small_in_the_view_go_in_groups_of_their_own(Projection projection, PrimitiveMesh mesh, float distance, float scale, bool detailed)
+    public void Round_shapes_small_in_the_view_go_in_groups_of_their_own(Projection projection, PrimitiveMesh mesh, float distance, float scale, bool detailed, bool tiny)
     {
         var (host, camera) = NewScene(projection);
         Add(host, mesh, new Vector3(0, 0, distance), scale);
@@ -149,7 +153,26 @@ public class MeshBatchesTests
         batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
 
         var batch = Assert.Single(batches.Batches);
-        Assert.Equal((mesh, detailed), (batch.Mesh, batch.Detailed));
+        Assert.Equal((mesh, detailed, tiny), (batch.Mesh, batch.Detailed, batch.Tiny));
+    }
+
+    [Fact]
+    public void A_capsule_is_as_round_as_its_radius_however_tall()
+    {
+        var (host, camera) = NewScene();
+        // Ten units tall and 0.1 across, four units ahead: its outline bends round 0.05 units.
+        var pole = Add(host, PrimitiveMesh.Capsule, new Vector3(0, 0, 4));
+        pole.Node.LocalScale = new Vector3(0.1f, 5, 0.1f);
+        // Squat, and turned on its side: two units across bend round one unit, however short.
+        var disc = Add(host, PrimitiveMesh.Capsule, new Vector3(0, 0, 10));
+        disc.Node.LocalScale = new Vector3(2, 0.2f, 2);
+        disc.Node.EulerAngles = new Vector3(0, 0, 90);
+
+        var batches = new MeshBatches();
+        batches.Collect(RenderRegistry.Of(host).Renderers, new ViewVolume(camera, Aspect));
+
+        Assert.Equal(pole.Node.Position, Assert.Single(batches.Batches, b => b.Tiny).Worlds[0].Translation);
+        Assert.Equal(disc.Node.Position, Assert.Single(batches.Batches, b => b.Detailed).Worlds[0].Translation);
     }
 
     [Fact]
