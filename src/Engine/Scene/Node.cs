@@ -244,9 +244,12 @@ public sealed partial class Node : EngineObject
         activeInHierarchy = false;
     }
 
+    /// <summary>Components of this node that hear when its renderer comes into or leaves view.</summary>
+    internal int VisibilityHandlers;
+
     internal void RemoveComponentEntry(Component c)
     {
-        components.Remove(c);
+        if (components.Remove(c) && c is IVisibilityHandler) VisibilityHandlers--;
         MarkUiDirty();
     }
 
