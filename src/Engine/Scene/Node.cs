@@ -247,9 +247,16 @@ public sealed partial class Node : EngineObject
     /// <summary>Components of this node that hear when its renderer comes into or leaves view.</summary>
     internal int VisibilityHandlers;
 
+    /// <summary>Components of this node that hear its triggers; a node with none is passed over by the physics step.</summary>
+    internal int TriggerHandlers;
+
     internal void RemoveComponentEntry(Component c)
     {
-        if (components.Remove(c) && c is IVisibilityHandler) VisibilityHandlers--;
+        if (components.Remove(c))
+        {
+            if (c is IVisibilityHandler) VisibilityHandlers--;
+            if (c is ITriggerHandler) TriggerHandlers--;
+        }
         MarkUiDirty();
     }
 

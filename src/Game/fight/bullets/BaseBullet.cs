@@ -212,7 +212,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
 
     protected internal virtual void Fly()
     {
-        bl_inst?.UpdateHurtProtected();
+        bl_inst?.UpdateHurtProtected(Host.Time.UnscaledDeltaTime);
         var dt = FrameTime();
         if (delay > 0f)
         {

@@ -269,7 +269,13 @@ public class skill_bulletinst : skillinst
     public void UpdateHurtProtected()
     {
         if (guards == null) return;
-        var dt = EngineHost.Current.Time.UnscaledDeltaTime;
+        UpdateHurtProtected(EngineHost.Current.Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>The guards' countdown by <paramref name="dt"/> seconds of real time, the frame's unscaled time.</summary>
+    public void UpdateHurtProtected(float dt)
+    {
+        if (guards == null) return;
         Stack<HurtProtected>? spare = null;
         HurtProtected? kept = null;
         for (var guard = guards; guard != null;)
