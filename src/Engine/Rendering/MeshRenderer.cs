@@ -5,6 +5,9 @@ public sealed class MeshRenderer : Component
 {
     internal int SlotInRegistry = -1;
 
+    // The renderer's place in the visibility pass's list, -1 while the pass leaves it out.
+    internal int WatchSlot = -1;
+
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
 
     public Color Color { get; set; } = Color.White;
@@ -54,7 +57,7 @@ public sealed class MeshRenderer : Component
     protected internal override void OnEnable()
     {
         RenderRegistry.Of(Node.Host).Add(this);
-        VisibilityService.Of(Node.Host);
+        VisibilityService.Of(Node.Host).Enabled(this);
     }
 
     protected internal override void OnDisable()

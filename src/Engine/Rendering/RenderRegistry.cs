@@ -21,8 +21,6 @@ public sealed class RenderRegistry
     /// <summary>Enabled renderers in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
-    internal List<MeshRenderer> RendererList => renderers;
-
     /// <summary>Enabled particle systems in the order they were enabled.</summary>
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
 

@@ -21,12 +21,12 @@ public sealed class VisibilityService
 {
     private readonly EngineHost host;
     private readonly List<ViewVolume> views = [];
-    private readonly List<MeshRenderer> renderers;
+    // The enabled renderers whose node has someone to tell, in no particular order.
+    private readonly List<MeshRenderer> watched = [];
 
     private VisibilityService(EngineHost host)
     {
         this.host = host;
-        renderers = RenderRegistry.Of(host).RendererList;
         host.LateUpdateEnded += Run;
     }
 
@@ -46,11 +46,10 @@ public sealed class VisibilityService
         float aspect = display.Width / (float)display.Height;
         views.Clear();
         for (int i = 0; i < registry.Cameras.Count; i++) views.Add(new ViewVolume(registry.Cameras[i], aspect));
-        var renderers = this.renderers;
+        var renderers = watched;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Node.VisibilityHandlers == 0) continue;
             bool seen = r.Visible && SeenByAny(r);
             if (seen == r.IsVisible) continue;
             r.IsVisible = seen;
@@ -61,6 +60,7 @@ public sealed class VisibilityService
     /// <summary>Tells a renderer's node it left every view (the renderer was switched off).</summary>
     internal static void Left(MeshRenderer r)
     {
+        if (r.Node.Host.Services.TryGet(out VisibilityService v)) v.Leave(r);
         if (!r.SeenAtPass) return;
         r.SeenAtPass = false;
         if (r.Node.VisibilityHandlers > 0) Tell(r.Node, false);
@@ -78,7 +78,47 @@ public sealed class VisibilityService
     {
         var list = node.ComponentList;
         for (int k = 0; k < list.Count; k++)
-            if (list[k] is MeshRenderer r) r.SeenAtPass = SeenNow(r);
+        {
+            if (list[k] is not MeshRenderer r) continue;
+            r.SeenAtPass = SeenNow(r);
+            if (r.Running) Of(node.Host).Join(r);
+        }
+    }
+
+    /// <summary>A node's last handler went: its renderers leave the pass.</summary>
+    internal static void Unwatched(Node node)
+    {
+        if (!node.Host.Services.TryGet(out VisibilityService v)) return;
+        var list = node.ComponentList;
+        for (int k = 0; k < list.Count; k++)
+            if (list[k] is MeshRenderer r) v.Leave(r);
+    }
+
+    /// <summary>A renderer was switched on: the pass takes it when its node has someone to tell.</summary>
+    internal void Enabled(MeshRenderer r)
+    {
+        if (r.Node.VisibilityHandlers > 0) Join(r);
+    }
+
+    private void Join(MeshRenderer r)
+    {
+        if (r.WatchSlot >= 0) return;
+        r.WatchSlot = watched.Count;
+        watched.Add(r);
+    }
+
+    private void Leave(MeshRenderer r)
+    {
+        int slot = r.WatchSlot;
+        if (slot < 0) return;
+        int last = watched.Count - 1;
+        if (slot != last)
+        {
+            watched[slot] = watched[last];
+            watched[slot].WatchSlot = slot;
+        }
+        watched.RemoveAt(last);
+        r.WatchSlot = -1;
     }
 
     private bool SeenByAny(MeshRenderer r)

@@ -254,7 +254,7 @@ public sealed partial class Node : EngineObject
     {
         if (components.Remove(c))
         {
-            if (c is IVisibilityHandler) VisibilityHandlers--;
+            if (c is IVisibilityHandler && --VisibilityHandlers == 0) VisibilityService.Unwatched(this);
             if (c is ITriggerHandler) TriggerHandlers--;
         }
         MarkUiDirty();

@@ -126,11 +126,19 @@ public sealed class FightViewTests
         bare.Position = new Vector3(0, 0, -3);
         t.Host.RunFrame(0.02f);
         Assert.Equal([false], late.Changes);
+        // Switched off and on again, the renderer is back in the pass.
+        unwatched.Enabled = false;
+        unwatched.Enabled = true;
+        bare.Position = new Vector3(0, 0, 10);
+        t.Host.RunFrame(0.02f);
+        Assert.Equal([false, true], late.Changes);
+        bare.Position = new Vector3(0, 0, -3);
+        t.Host.RunFrame(0.02f);
         EngineObject.Destroy(late);
         t.Host.RunFrame(0.02f);
         bare.Position = new Vector3(0, 0, 10);
         t.Host.RunFrame(0.02f);
-        Assert.Equal([false], late.Changes);
+        Assert.Equal([false, true, false], late.Changes);
         Assert.True(unwatched.IsVisible);
         Assert.Equal([true, false, true, false, true, false, true], sight.Changes);
     }
