@@ -212,7 +212,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
 
     protected internal virtual void Fly()
     {
-        bl_inst?.UpdateHurtProtected(Host.Time.UnscaledDeltaTime);
+        bl_inst?.UpdateHurtProtected();
         var dt = FrameTime();
         if (delay > 0f)
         {

@@ -269,13 +269,7 @@ public class skill_bulletinst : skillinst
     public void UpdateHurtProtected()
     {
         if (guards == null) return;
-        UpdateHurtProtected(EngineHost.Current.Time.UnscaledDeltaTime);
-    }
-
-    /// <summary>The guards' countdown by <paramref name="dt"/> seconds of real time, the frame's unscaled time.</summary>
-    public void UpdateHurtProtected(float dt)
-    {
-        if (guards == null) return;
+        var dt = EngineHost.Current.Time.UnscaledDeltaTime;
         Stack<HurtProtected>? spare = null;
         HurtProtected? kept = null;
         for (var guard = guards; guard != null;)
