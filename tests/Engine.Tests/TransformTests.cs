@@ -61,6 +61,26 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_kept_inverse_follows_every_move_above_it()
+    {
+        using var t = new TestHost();
+        var top = new Node("top");
+        var middle = new Node("middle");
+        middle.SetParent(top, false);
+        var child = new Node("c");
+        child.SetParent(middle, false);
+        child.Position = new Vector3(1, 2, 3);
+        // Moves of the node itself, of its parent and of the top, each after the inverse was read.
+        foreach (var move in new Action[] { () => middle.LocalPosition = new Vector3(4, 0, 0), () => top.LocalEulerAngles = new Vector3(0, 90, 0), () => top.LocalScale = new Vector3(2, 2, 2), () => middle.SetParent(null, true) })
+        {
+            move();
+            child.Position = new Vector3(1, 2, 3);
+            AssertNear(new Vector3(1, 2, 3), child.Position);
+            AssertNear(new Vector3(1, 2, 3), middle.TransformPoint(middle.InverseTransformPoint(new Vector3(1, 2, 3))));
+        }
+    }
+
+    [Fact]
     public void LookAt_points_forward_at_the_target()
     {
         using var t = new TestHost();

@@ -57,6 +57,32 @@ public sealed class FrameProfile
         e.Calls++;
     }
 
+    /// <summary>
+    /// Measures a stretch of a pass the profile cannot see by itself (the game's own pass and its
+    /// steps) under <paramref name="name"/>: <c>using var _ = FrameProfile.Measure(host.Profile, "...")</c>.
+    /// Without a profile it costs the null check.
+    /// </summary>
+    public static Measurement Measure(FrameProfile? profile, string name) =>
+        profile is null ? default : new Measurement(profile.For(name), Start());
+
+    /// <summary>One running measurement of <see cref="Measure"/>; ends when disposed.</summary>
+    public readonly struct Measurement : IDisposable
+    {
+        private readonly Entry? entry;
+        private readonly (long Ticks, long Bytes) start;
+
+        internal Measurement(Entry entry, (long Ticks, long Bytes) start)
+        {
+            this.entry = entry;
+            this.start = start;
+        }
+
+        public void Dispose()
+        {
+            if (entry != null) Stop(entry, start);
+        }
+    }
+
     /// <summary>Forgets what was measured (after a warm-up).</summary>
     public void Clear()
     {

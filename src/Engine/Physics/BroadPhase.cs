@@ -25,6 +25,11 @@ internal sealed class BroadPhase
     private Box[] sortedBox = new Box[256];
     private long[] sortedLow = new long[256];
     private int[] sortedFilter = new int[256];
+    // Entries in filter order (so each bucket holds its entries grouped by filter), and for each
+    // sorted entry the end of its run of one bucket and one filter.
+    private int[] entryOrder = new int[256];
+    private int[] groupEnd = new int[256];
+    private readonly int[] rankStart = new int[65];
     private int[] bucketStart = new int[257];
     private int[] large = new int[16];
     private int[] cellX0 = new int[64];
@@ -123,8 +128,16 @@ internal sealed class BroadPhase
             bucketStart[b + 1]++;
         }
         for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
-        for (int e = 0; e < entryCount; e++)
+        // The scatter below keeps the order it is fed in, so feeding it the entries by filter leaves
+        // each bucket's entries grouped by filter: a crowd of one kind that cannot meet itself (a
+        // volley of bullets in a few cells) is then stepped over a group at a time, not pair by pair.
+        Array.Clear(rankStart);
+        for (int e = 0; e < entryCount; e++) rankStart[Rank(shapes[entryShape[e]].Filter) + 1]++;
+        for (int r = 0; r < 64; r++) rankStart[r + 1] += rankStart[r];
+        for (int e = 0; e < entryCount; e++) entryOrder[rankStart[Rank(shapes[entryShape[e]].Filter)]++] = e;
+        for (int o = 0; o < entryCount; o++)
         {
+            int e = entryOrder[o];
             int at = bucketStart[entryBucket[e]]++;
             sortedShape[at] = entryShape[e];
             sortedX[at] = entryX[e];
@@ -136,6 +149,8 @@ internal sealed class BroadPhase
             sortedLow[at] = ((long)cellX0[shape] << 32) | (uint)cellY0[shape];
             sortedFilter[at] = shapes[shape].Filter;
         }
+        for (int a = entryCount - 1; a >= 0; a--)
+            groupEnd[a] = a + 1 < entryCount && sortedBucket[a + 1] == sortedBucket[a] && sortedFilter[a + 1] == sortedFilter[a] ? groupEnd[a + 1] : a + 1;
         // Walk the sorted entries, each against the rest of its bucket; empty buckets cost nothing.
         for (int i = 0; i < entryCount; i++)
         {
@@ -145,8 +160,13 @@ internal sealed class BroadPhase
             int filterI = sortedFilter[i];
             for (int j = i + 1; j < entryCount && sortedBucket[j] == bucket; j++)
             {
+                if (!Meet(filterI, sortedFilter[j], layerMask))
+                {
+                    // The rest of j's group has its filter too.
+                    j = groupEnd[j] - 1;
+                    continue;
+                }
                 if (!direct && (sortedX[j] != cx || sortedY[j] != cy)) continue;
-                if (!Meet(filterI, sortedFilter[j], layerMask)) continue;
                 // Offer the pair only from the cell of the common box's lowest corner (the cell of
                 // the larger of the two low edges on each axis).
                 long lowJ = sortedLow[j];
@@ -204,7 +224,12 @@ internal sealed class BroadPhase
         Array.Resize(ref sortedBox, n);
         Array.Resize(ref sortedLow, n);
         Array.Resize(ref sortedFilter, n);
+        Array.Resize(ref entryOrder, n);
+        Array.Resize(ref groupEnd, n);
     }
+
+    // A filter's place among the 64 there are: its layer, then whether it is a trigger.
+    private static int Rank(int filter) => (filter & 31) | ((filter >> 8) & 1) << 5;
 
     private static void Grow(ref int[] array, int needed)
     {

@@ -276,7 +276,8 @@ public sealed partial class PhysicsWorld
 
     private static void Notify(Node node, Collider other, TriggerPhase phase)
     {
-        var list = node.Components;
+        if (node.TriggerHandlers == 0) return;
+        var list = node.ComponentList;
         for (int k = 0; k < list.Count; k++)
         {
             if (list[k] is not ITriggerHandler handler || !list[k].IsActiveAndEnabled) continue;

@@ -44,9 +44,26 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var display = Display.Of(Node.Host);
-        Matrix4x4.Invert(ViewToWorld(), out var toView);
-        var view = Vector3.Transform(world, toView);
+        var view = Vector3.Transform(world, WorldToView());
         return Lens.ViewToScreen(view, display.Width, display.Height);
+    }
+
+    // World to view space, kept until the node (or anything above it) moves: the HUD asks it for
+    // every monster's bar each frame.
+    private Matrix4x4 toView;
+    private int toViewAt;
+    private bool toViewKept;
+
+    private Matrix4x4 WorldToView()
+    {
+        var node = Node;
+        // Reading the node's world values brings them up to date, so the count taken after changes at its next move.
+        var toWorld = ViewToWorld();
+        if (toViewKept && toViewAt == node.WorldChanges) return toView;
+        Matrix4x4.Invert(toWorld, out toView);
+        toViewAt = node.WorldChanges;
+        toViewKept = true;
+        return toView;
     }
 
     /// <summary>The world ray through a screen point, from the near plane, with a unit direction.</summary>

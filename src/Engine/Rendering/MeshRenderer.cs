@@ -5,6 +5,9 @@ public sealed class MeshRenderer : Component
 {
     internal int SlotInRegistry = -1;
 
+    // The renderer's place in the visibility pass's list, -1 while the pass leaves it out.
+    internal int WatchSlot = -1;
+
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
 
     public Color Color { get; set; } = Color.White;
@@ -37,13 +40,24 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    /// <summary>Seen by some camera at the last visibility pass (see <see cref="VisibilityService"/>).</summary>
-    public bool IsVisible { get; internal set; }
+    /// <summary>
+    /// Seen by some camera at the last visibility pass (see <see cref="VisibilityService"/>). The pass
+    /// keeps the answer only for a renderer whose node has someone to tell; any other is tested when
+    /// asked, against the cameras as the last pass saw them.
+    /// </summary>
+    public bool IsVisible
+    {
+        get => Node.VisibilityHandlers > 0 ? SeenAtPass : VisibilityService.SeenNow(this);
+        internal set => SeenAtPass = value;
+    }
+
+    // The pass's answer, kept while the node has someone to tell.
+    internal bool SeenAtPass;
 
     protected internal override void OnEnable()
     {
         RenderRegistry.Of(Node.Host).Add(this);
-        VisibilityService.Of(Node.Host);
+        VisibilityService.Of(Node.Host).Enabled(this);
     }
 
     protected internal override void OnDisable()

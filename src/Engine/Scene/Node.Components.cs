@@ -18,6 +18,9 @@ public sealed partial class Node
         if (component.Node is not null) throw new InvalidOperationException("The component already belongs to a node.");
         component.Node = this;
         components.Add(component);
+        // The visibility pass tests only renderers whose node has someone to tell.
+        if (component is IVisibilityHandler && VisibilityHandlers++ == 0) VisibilityService.Watched(this);
+        if (component is ITriggerHandler) TriggerHandlers++;
         MarkUiDirty();
         Host.Loop.Refresh(component);
         return component;

@@ -87,7 +87,31 @@ public sealed partial class Node
         get { EnsureWorld(); return localToWorld; }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            // Kept until the node or anything above it moves: a parent of many moving children (a
+            // pool's container of bullets) is asked it for every child's every move.
+            EnsureWorld();
+            var kept = worldToLocal ??= new KeptInverse();
+            if (kept.Valid && kept.At == WorldChanges) return kept.Matrix;
+            kept.Matrix = Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+            kept.At = WorldChanges;
+            kept.Valid = true;
+            return kept.Matrix;
+        }
+    }
+
+    // Made for the nodes that are asked their inverse, so the others stay small.
+    private sealed class KeptInverse
+    {
+        public Matrix4x4 Matrix;
+        public int At;
+        public bool Valid;
+    }
+
+    private KeptInverse? worldToLocal;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 

@@ -244,9 +244,19 @@ public sealed partial class Node : EngineObject
         activeInHierarchy = false;
     }
 
+    /// <summary>Components of this node that hear when its renderer comes into or leaves view.</summary>
+    internal int VisibilityHandlers;
+
+    /// <summary>Components of this node that hear its triggers; a node with none is passed over by the physics step.</summary>
+    internal int TriggerHandlers;
+
     internal void RemoveComponentEntry(Component c)
     {
-        components.Remove(c);
+        if (components.Remove(c))
+        {
+            if (c is IVisibilityHandler && --VisibilityHandlers == 0) VisibilityService.Unwatched(this);
+            if (c is ITriggerHandler) TriggerHandlers--;
+        }
         MarkUiDirty();
     }
 

@@ -51,7 +51,9 @@ internal sealed class UpdateList
     /// <summary>Marks a walk; components added during it wait for the next walk unless the caller re-reads Count.</summary>
     public void BeginWalk()
     {
-        if (walking == 0 && holes > 0) Compact();
+        // A walk steps over holes; squeezing them out every frame costs a pass over the whole list
+        // (thousands of effects join and leave in a big fight), so it waits until a quarter are holes.
+        if (walking == 0 && holes > 0 && holes * 4 >= count) Compact();
         walking++;
     }
 

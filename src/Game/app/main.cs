@@ -70,14 +70,16 @@ public class main : GameRoot
         if (!Ticking) return;
         var context = GameContext.Of(Host);
         var dt = processor_engine_timer.FrameTime(context);
-        ManagerBase.Update(dt);
+        var profile = Host.Profile;
+        using (FrameProfile.Measure(profile, "game ManagerBase.Update")) ManagerBase.Update(dt);
         // The running fight ticks its members after every module has had its frame (input, assets, screens).
-        RunningFight.Of(context)?.Tick(dt);
+        using (FrameProfile.Measure(profile, "game RunningFight.Tick")) RunningFight.Of(context)?.Tick(dt);
     }
 
     private void GameLateFrame()
     {
         if (!Ticking) return;
+        using var measured = FrameProfile.Measure(Host.Profile, "game ManagerBase.LateUpdate");
         ManagerBase.LateUpdate(processor_engine_timer.FrameTime(GameContext.Of(Host)));
     }
 

@@ -173,16 +173,30 @@ public sealed class RunningFight : IDisposable
         // Monsters and bullets put in play by the members below take their frames from the next frame on.
         monsters.BeginWalk();
         flight.BeginWalk();
+        var profile = context.Host.Profile;
         try
         {
-            foreach (var member in members) member.OnUpdate(dt);
+            if (profile is null)
+                foreach (var member in members) member.OnUpdate(dt);
+            else
+                for (var i = 0; i < members.Length; i++)
+                    using (FrameProfile.Measure(profile, MemberEntry(i))) members[i].OnUpdate(dt);
         }
         finally
         {
             // A member's fault does not hold the monsters and bullets: they have this frame all the same.
-            monsters.Walk();
-            flight.Walk();
+            using (FrameProfile.Measure(profile, "fight MonsterWalk.Walk")) monsters.Walk();
+            using (FrameProfile.Measure(profile, "fight BulletFlight.Walk")) flight.Walk();
         }
+    }
+
+    private string[]? memberEntries;
+
+    // The profile's names of the members, made once.
+    private string MemberEntry(int i)
+    {
+        memberEntries ??= members.Select(m => "fight " + m.GetType().Name).ToArray();
+        return memberEntries[i];
     }
 
     /// <summary>This frame's game time on the fight's clock: the host's frame time under the game's time scale, 0 while paused.</summary>

@@ -47,7 +47,8 @@ public sealed class FrameWalk<T> where T : class, IFrameWalked
     public void BeginWalk()
     {
         if (walkEnd >= 0) return;
-        if (holes > 0) Squeeze();
+        // A walk steps over holes; the squeeze waits until a quarter are holes rather than running every frame.
+        if (holes > 0 && holes * 4 >= count) Squeeze();
         walkEnd = count;
     }
 

@@ -63,6 +63,7 @@ public class ManagerBase
                 ArgumentNullException.ThrowIfNull(value);
                 value.Join(Context);
                 modules[key] = value;
+                reshaped++;
             }
         }
 
@@ -76,6 +77,7 @@ public class ManagerBase
             if (modules.ContainsKey(key)) throw new ArgumentException("the module table already holds " + key, nameof(key));
             module.Join(Context);
             modules.Add(key, module);
+            reshaped++;
         }
 
         public void Insert(int index, string key, ManagerBase module)
@@ -84,11 +86,70 @@ public class ManagerBase
             if (modules.ContainsKey(key)) throw new ArgumentException("the module table already holds " + key, nameof(key));
             module.Join(Context);
             modules.Insert(index, key, module);
+            reshaped++;
         }
 
-        public bool Remove(string key) => modules.Remove(key);
+        public bool Remove(string key)
+        {
+            reshaped++;
+            return modules.Remove(key);
+        }
 
-        public void Clear() => modules.Clear();
+        public void Clear()
+        {
+            reshaped++;
+            modules.Clear();
+        }
+
+        // Which modules listen to an event, by table index, kept while the tables keep their shape:
+        // asking every module and processor by name costs microseconds a dispatch, and a fight's
+        // bullets, effects and hits dispatch by name many times a frame.
+        private readonly Dictionary<string, int[]> listeners = new();
+        private int reshaped;
+        private (int Reshaped, long Entries) listenedAt = (-1, -1);
+
+        /// <summary>
+        /// The shape the cache stands on: the table's own changes and the count of every event list,
+        /// bound handler and processor in it. Nothing takes an event or a processor away, so a count
+        /// that stays the same means nothing was added; null when a processor answers Listen itself
+        /// (what it lists can change without a count).
+        /// </summary>
+        internal (int, long)? Shape()
+        {
+            long entries = 0;
+            for (int i = 0, n = modules.Count; i < n; i++)
+            {
+                var m = modules.GetAt(i).Value;
+                entries += m.eventlist.Count + (m.func_list?.Count ?? 0);
+                var list = m.processorlist;
+                entries += list.Count;
+                for (int k = 0, pn = list.Count; k < pn; k++)
+                {
+                    var p = list.GetAt(k).Value;
+                    if (p.ListensItself) return null;
+                    entries += p.eventlist.Count + (p.func_list?.Count ?? 0);
+                }
+            }
+            return (reshaped, entries);
+        }
+
+        /// <summary>The indices of the modules listening to <paramref name="ev"/> now, in table order; null when it cannot be kept.</summary>
+        internal int[]? ListenersOf(string ev, (int, long)? shape)
+        {
+            if (shape is not { } now) return null;
+            if (now != listenedAt)
+            {
+                listeners.Clear();
+                listenedAt = now;
+            }
+            if (listeners.TryGetValue(ev, out var found)) return found;
+            var count = 0;
+            for (int i = 0; i < modules.Count; i++) if (modules.GetAt(i).Value.HasEvent(ev)) count++;
+            found = count == 0 ? [] : new int[count];
+            for (int i = 0, at = 0; at < count; i++) if (modules.GetAt(i).Value.HasEvent(ev)) found[at++] = i;
+            listeners[ev] = found;
+            return found;
+        }
 
         public KeyValuePair<string, ManagerBase> GetAt(int index) => modules.GetAt(index);
 
@@ -245,8 +306,32 @@ public class ManagerBase
     /// </summary>
     public static object? DispMessage(string ev, object? arg = null)
     {
-        bool listened = false;
-        for (int i = 0; i < mb.Count; i++)
+        var table = mb;
+        var shape = table.Shape();
+        if (table.ListenersOf(ev, shape) is { } listening)
+        {
+            if (listening.Length == 0)
+            {
+                Logger.LogError("消息<" + ev + ">没有响应");
+                return null;
+            }
+            for (int k = 0; k < listening.Length; k++)
+            {
+                var m = table.GetAt(listening[k]).Value;
+                var answer = m._ProcEvent(ev, arg) ?? m.AnswerOf(ev, arg);
+                if (answer != null) return answer;
+                // A handler that changed the tables: the modules after this one are asked afresh.
+                if (table.Shape() != shape) return Dispatch(table, ev, arg, listening[k] + 1, listened: true);
+            }
+            return null;
+        }
+        return Dispatch(table, ev, arg, 0, listened: false);
+    }
+
+    // Asks every module from <paramref name="from"/> on whether it listens, as the tables stand at each step.
+    private static object? Dispatch(ModuleTable mb, string ev, object? arg, int from, bool listened)
+    {
+        for (int i = from; i < mb.Count; i++)
         {
             var m = mb.GetAt(i).Value;
             if (!m.HasEvent(ev)) continue;
@@ -264,9 +349,11 @@ public class ManagerBase
     /// </summary>
     public static object? DispNotice(string ev, object? arg = null)
     {
-        for (int i = 0; i < mb.Count; i++)
+        var table = mb;
+        if (table.ListenersOf(ev, table.Shape()) is { } listening) return listening.Length == 0 ? null : DispMessage(ev, arg);
+        for (int i = 0; i < table.Count; i++)
         {
-            if (mb.GetAt(i).Value.HasEvent(ev)) return DispMessage(ev, arg);
+            if (table.GetAt(i).Value.HasEvent(ev)) return DispMessage(ev, arg);
         }
         return null;
     }

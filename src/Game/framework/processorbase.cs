@@ -26,6 +26,9 @@ public class processorbase
     // directly instead of taking the copy that Listen makes.
     private readonly bool customListen;
 
+    /// <summary>Whether the type answers Listen itself, so what it listens to can change unseen.</summary>
+    internal bool ListensItself => customListen;
+
     private static readonly Dictionary<Type, bool> CustomListenByType = new();
 
     public processorbase(ManagerBase mgr)

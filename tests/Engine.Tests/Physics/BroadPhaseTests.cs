@@ -21,6 +21,7 @@ public sealed class BroadPhaseTests
     [InlineData(1, 0.5f)]
     [InlineData(2, 2f)]
     [InlineData(3, 7f)]
+    [InlineData(4, 30f)]   // one crowded cell: its entries stepped over a filter group at a time
     public void The_grid_finds_the_same_touching_pairs_as_testing_every_pair(int seed, float cellSize)
     {
         using var t = new TestHost();

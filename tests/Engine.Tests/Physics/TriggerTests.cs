@@ -91,6 +91,29 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Handlers_that_come_and_go_during_a_touch_hear_from_their_own_step_on()
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var na = new Node("A");
+        var nb = new Node("B") { Position = new Vector3(0.5f, 0, 0) };
+        Make(na, Shape.Sphere, trigger: true);
+        Make(nb, Shape.Sphere, trigger: false);
+        world.Step();
+        // B had nobody to tell at its Enter; a handler that comes later hears the Stays and the Exit.
+        var first = nb.AddComponent<TriggerLog>();
+        var second = nb.AddComponent<TriggerLog>();
+        world.Step();
+        EngineObject.Destroy(second);
+        t.Host.RunFrame(0.001f);   // too short for a fixed step: only the destroy runs
+        world.Step();
+        nb.Position = new Vector3(5, 0, 0);
+        world.Step();
+        Assert.Equal(["B>A:Stay", "B>A:Stay", "B>A:Exit"], first.Lines);
+        Assert.Equal(["B>A:Stay"], second.Lines);
+    }
+
+    [Fact]
     public void Steps_run_after_each_fixed_step_of_the_frame()
     {
         using var t = new TestHost(fixedDeltaTime: 0.02f);

@@ -28,6 +28,14 @@ public class CameraTests
         var hit = origin + direction * ((20f - origin.X) / direction.X);
         Assert.Equal(4f, hit.Y, 3);
         Assert.Equal(-2f, hit.Z, 3);
+
+        // Moved (itself or by a parent) after a projection, it projects from where it is now.
+        node.Position = new Vector3(12, 2, 0);
+        Assert.Equal(8f, camera.WorldToScreenPoint(new Vector3(20, 2, 0)).Z, 3);
+        var rig = new Node("rig", host);
+        node.SetParent(rig, true);
+        rig.Position = new Vector3(-2, 0, 0);
+        Assert.Equal(10f, camera.WorldToScreenPoint(new Vector3(20, 2, 0)).Z, 3);
     }
 
     [Fact]

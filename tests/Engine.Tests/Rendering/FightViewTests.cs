@@ -91,6 +91,59 @@ public sealed class FightViewTests
     }
 
     [Fact]
+    public void A_renderer_nobody_hears_about_answers_as_the_pass_would_and_a_late_listener_hears_only_changes()
+    {
+        using var t = new TestHost();
+        new Node("cam").AddComponent<Camera>();
+        var watched = new Node("watched");
+        var seen = watched.AddComponent<MeshRenderer>();
+        var sight = watched.AddComponent<Sight>();
+        var bare = new Node("bare");
+        var unwatched = bare.AddComponent<MeshRenderer>();
+        Assert.False(unwatched.IsVisible);
+        float edge = MathF.Tan(MathF.PI / 6) * 16f / 9f * 10f;
+        var places = new[] { new Vector3(0, 0, 10), new Vector3(-edge - 1.5f, 0, 10), new Vector3(-edge - 0.6f, 0, 10), new Vector3(0, 0, -3), new Vector3(0, 0, 10) };
+        foreach (var at in places)
+        {
+            watched.Position = bare.Position = at;
+            t.Host.RunFrame(0.02f);
+            Assert.Equal(seen.IsVisible, unwatched.IsVisible);
+        }
+        seen.Visible = unwatched.Visible = false;
+        t.Host.RunFrame(0.02f);
+        Assert.False(unwatched.IsVisible);
+        seen.Visible = unwatched.Visible = true;
+        t.Host.RunFrame(0.02f);
+        Assert.True(unwatched.IsVisible);
+        unwatched.Enabled = false;
+        Assert.False(unwatched.IsVisible);
+        unwatched.Enabled = true;
+
+        // A listener that comes while its renderer is in view hears of it leaving, not of a view it was in.
+        var late = bare.AddComponent<Sight>();
+        t.Host.RunFrame(0.02f);
+        Assert.Empty(late.Changes);
+        bare.Position = new Vector3(0, 0, -3);
+        t.Host.RunFrame(0.02f);
+        Assert.Equal([false], late.Changes);
+        // Switched off and on again, the renderer is back in the pass.
+        unwatched.Enabled = false;
+        unwatched.Enabled = true;
+        bare.Position = new Vector3(0, 0, 10);
+        t.Host.RunFrame(0.02f);
+        Assert.Equal([false, true], late.Changes);
+        bare.Position = new Vector3(0, 0, -3);
+        t.Host.RunFrame(0.02f);
+        EngineObject.Destroy(late);
+        t.Host.RunFrame(0.02f);
+        bare.Position = new Vector3(0, 0, 10);
+        t.Host.RunFrame(0.02f);
+        Assert.Equal([false, true, false], late.Changes);
+        Assert.True(unwatched.IsVisible);
+        Assert.Equal([true, false, true, false, true, false, true], sight.Changes);
+    }
+
+    [Fact]
     public void Every_particle_system_under_a_node_stops_and_an_effect_ends_with_its_life()
     {
         using var t = new TestHost();

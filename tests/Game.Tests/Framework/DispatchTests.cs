@@ -150,6 +150,34 @@ public class DispatchTests : FrameworkTest
     }
 
     [Fact]
+    public void Tables_changed_between_or_during_dispatches_are_asked_as_they_stand()
+    {
+        var (a, p1, _, b, q) = Build();
+        Assert.Null(ManagerBase.DispMessage("EV"));
+        calls.Clear();
+
+        // A module put in front of the others is asked first from the next dispatch on.
+        var front = new Module("F", calls) { Answer = "front" };
+        front.eventlist.Add("EV");
+        ManagerBase.mb.Insert(0, "F", front);
+        Assert.Equal("front", ManagerBase.DispMessage("EV"));
+        ManagerBase.mb.Remove("F");
+        calls.Clear();
+
+        // A handler that makes a later module listen has it asked in the same dispatch.
+        p1.RegistEvent("NEW", (e, arg) =>
+        {
+            calls.Add("A.p1.cb");
+            b.eventlist.Add("NEW");
+            return null;
+        });
+        q.Answer = "q";
+        Assert.Equal("q", ManagerBase.DispMessage("NEW"));
+        Assert.Equal("A.p1.cb,A.p1,A.p2,A,B.q", string.Join(",", calls));
+        Assert.Empty(Lines(LogType.Error));
+    }
+
+    [Fact]
     public void A_duplicate_processor_key_keeps_the_first_and_a_rebound_callback_replaces_the_old()
     {
         var m = new Module("M", calls);

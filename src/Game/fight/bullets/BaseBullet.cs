@@ -207,10 +207,13 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
     protected override void OnDisable() => flight?.Leave(this);
 
     /// <summary>One frame of the bullet, from its game's <see cref="BulletFlight"/> walk: guards, delay, life and flight.</summary>
+    /// <summary>This frame's game time: the walk's, asked once for every bullet, or the clock's outside it.</summary>
+    protected float FrameTime() => flight is { Walking: true } walk ? walk.FrameTime : ActorBase.getdeltaTime();
+
     protected internal virtual void Fly()
     {
         bl_inst?.UpdateHurtProtected();
-        var dt = ActorBase.getdeltaTime();
+        var dt = FrameTime();
         if (delay > 0f)
         {
             m_BulletEffect?.SetActive(false);

@@ -42,9 +42,20 @@ public sealed class BulletFlight
     /// <summary>One frame of every bullet fixed by <see cref="BeginWalk"/> (begun here when it was not).</summary>
     public void Walk()
     {
-        if (host != null) walkedFrame = host.Time.FrameCount;
-        bullets.Walk(Fly);
+        if (host != null)
+        {
+            walkedFrame = host.Time.FrameCount;
+            FrameTime = processor_engine_timer.FrameTime(GameContext.Of(host));
+        }
+        Walking = host != null;
+        try { bullets.Walk(Fly); }
+        finally { Walking = false; }
     }
+
+    /// <summary>While the walk runs: the frame's game time, asked once for all the bullets instead of by each.</summary>
+    internal bool Walking { get; private set; }
+
+    internal float FrameTime { get; private set; }
 
     // A running fight walks the bullets in its own tick; a frame has one walk either way.
     private void WalkOutsideFight()

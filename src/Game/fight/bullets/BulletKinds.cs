@@ -30,7 +30,7 @@ public class NormalBullet : BaseBullet
         base.Fly();
         // The base step may have ended the launch this frame; a bullet is recycled once.
         if (m_IsInDelayDestroy || !IsLaunched) return;
-        var dt = ActorBase.getdeltaTime();
+        var dt = FrameTime();
         m_CurTime += dt;
         if (m_CurTime < m_LiveTime) Node.Position += Node.Right * (m_Speed * dt);
         else Recycle();

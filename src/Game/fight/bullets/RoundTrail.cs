@@ -47,14 +47,26 @@ public class RoundTrail : Component
 
     protected override void OnDisable() => Fit(0f);
 
+    // The bullet's scale along its flight when the streak was last fitted: a streak at its full length
+    // on an unchanged bullet is left as it is (most of a round's flight).
+    private float fittedAlong = float.NaN;
+
     private void Fit(float length)
     {
         if (Trail == null) return;
-        Length = length;
-        if (mesh != null) mesh.Visible = length > 0.01f;
-        if (length <= 0.01f) return;
+        var shown = length > 0.01f;
+        if (mesh != null) mesh.Visible = shown;
+        if (!shown)
+        {
+            Length = length;
+            fittedAlong = float.NaN;
+            return;
+        }
         // Local units along the flight: the bullet's own scale stretches its children.
         var along = MathF.Max(Node.LossyScale.Z, 1e-4f);
+        if (length == Length && along == fittedAlong) return;
+        Length = length;
+        fittedAlong = along;
         Trail.LocalScale = new Vector3(width, thickness, length / along);
         Trail.LocalPosition = new Vector3(0f, height, -0.5f * length / along);
     }

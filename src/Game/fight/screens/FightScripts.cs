@@ -41,7 +41,8 @@ public static class FightScripts
         var numbers = FlyNumbers.For(layer);
         var at = victim.Node.Position;
         var hits = HitNotices.Of(victim).HitsOf(data);
-        var kind = processor_flytext.GetFlyTextType(data);
+        // Only the hero's own hits float as its own; a monster hit needs no asking who the hero is.
+        var kind = victim is Player ? processor_flytext.GetFlyTextType(data) : FlyTextType.Common;
         if (!hits.Any) return numbers.Show(data, at, kind);
         var shown = false;
         for (var each = hits.GetEnumerator(); each.MoveNext();) shown |= numbers.Show(each.Current, at, kind);

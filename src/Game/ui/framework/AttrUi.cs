@@ -98,15 +98,15 @@ public sealed class BossHP : FollowingAttrUi
 
     protected override void LateUpdate()
     {
-        FollowMonster();
-        Fit();
+        // A bar that fits itself places itself too, from the same point.
+        if (!Fit()) FollowMonster();
     }
 
-    /// <summary>Lifts the bar over the followed point and scales it to the actor's width on screen.</summary>
-    private void Fit()
+    /// <summary>Lifts the bar over the followed point and scales it to the actor's width on screen; false when it cannot.</summary>
+    private bool Fit()
     {
-        if (ActorWidth <= 0f || EngineObject.Gone(m_FollwNode) || m_FollowRectTsf == null || m_ParentRectTsf == null) return;
-        if (Engine.Camera.Main is not { } cam) return;
+        if (ActorWidth <= 0f || EngineObject.Gone(m_FollwNode) || m_FollowRectTsf == null || m_ParentRectTsf == null) return false;
+        if (Engine.Camera.Main is not { } cam) return false;
         var at = m_FollwNode!.Position;
         var left = UiTools.WorldToRectPos(at, m_ParentRectTsf);
         var right = UiTools.WorldToRectPos(at + cam.Node.Right * ActorWidth, m_ParentRectTsf);
@@ -115,6 +115,7 @@ public sealed class BossHP : FollowingAttrUi
         var s = width / full;
         Node.LocalScale = new Vector3(s, Math.Clamp(s * 1.6f, 0.45f, 1f), 1f);
         m_FollowRectTsf.AnchoredPosition = left + new Vector2(0f, Lift);
+        return true;
     }
 }
 
