@@ -203,7 +203,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
                     bot = new FightBot();
                 }
             }
-            // The first fight lasts about 27 s of play: a warm-up kept short leaves the timed frames inside it.
+            // The first fight lasts about 27 s of play (1,600 frames): a warm-up of at most 900 leaves the
+            // timed frames inside it, and the line below says if it was decided among them all the same.
             var settle = Settle.WarmUp(() => Step(w++, timed: false), warmup, load == Load.Fight ? FightWarmupLimit : int.MaxValue);
             var cpu = process.TotalProcessorTime;
             for (var i = 0; i < frames; i++) Step(i, timed: true);
@@ -239,7 +240,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
 
     private const int FightSeed = 5;
 
-    private const int FightWarmupLimit = 600;
+    private const int FightWarmupLimit = 900;
 
     private readonly record struct Frame(int Index, double Ms, double RunMs, double DrawMs, int Collections, int Compiled, int FontBuilds)
     {
