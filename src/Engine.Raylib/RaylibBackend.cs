@@ -132,7 +132,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     public bool OverlapFill { get; set; } = true;
 
     /// <summary>
-    /// Whether boxes a few pixels across (a bullet, its trail, a particle) are drawn as one flat strip
+    /// Whether boxes a few pixels across (under 16 of 720) (a bullet, its trail, a particle) are drawn as one flat strip
     /// facing the camera instead of their seen faces (see <see cref="BoxFaces.ThinShare"/>).
     /// </summary>
     public bool ThinBoxes { get; set; } = true;

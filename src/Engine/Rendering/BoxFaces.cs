@@ -28,12 +28,13 @@ public static class BoxFaces
     public readonly record struct Viewer(Vector3 Eye, Vector3 Forward, bool Orthographic, float ThinBelow = 0f);
 
     /// <summary>
-    /// The share of the view's height under which a box's width across is drawn as a strip: 8
-    /// pixels of 720. At that width a box's lit top and darker sides are a pixel or two each; the
-    /// strip, two triangles in their blended light, is its outline to within a pixel, where its seen
-    /// faces are up to six triangles a software renderer sets up one by one.
+    /// The share of the view's height under which a box's width across is drawn as a strip: 16
+    /// pixels of 720. At that width a box's lit top and darker sides are a few pixels each; the
+    /// strip, two triangles in their blended light, covers its outline, where its seen faces are up
+    /// to six triangles a software renderer sets up one by one (the wave's 2,500 bullets and trails
+    /// cost it about a quarter less so).
     /// </summary>
-    public const float ThinShare = 8f / 720f;
+    public const float ThinShare = 16f / 720f;
 
     /// <summary>
     /// The <see cref="Viewer.ThinBelow"/> of a camera whose field of view is <paramref name="fovYDegrees"/>
