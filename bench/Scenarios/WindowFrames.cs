@@ -8,6 +8,8 @@ using Engine.UI;
 using Vossa;
 using Vossa.Startup;
 using Vossa.Framework;
+using Vossa.Actors;
+using Vossa.Battle.Replay;
 
 namespace Bench.Scenarios;
 
@@ -38,8 +40,9 @@ public sealed class WindowFramesMeasurement : IMeasurement
             "start" => Measure("start scene", Load.Start, frames, warmup, shot, args),
             "heavy" => Measure("start scene + 200-widget window", Load.Heavy, frames, warmup, shot, args),
             "wave" => Measure("fight wave, 100 monsters on screen", Load.Wave, frames, warmup, shot, args),
-            // The first chapter's first fight as a new player meets it, with nothing added.
-            "fight" => Measure("first fight as it comes", Load.Fight, frames, warmup, shot, args),
+            // The first chapter's first fight as a new player meets it, with nothing added, played by
+            // the scripted hero the headless replays use, so the timed frames are a fight in play.
+            "fight" => Measure("first fight in play", Load.Fight, frames, warmup, shot, args),
             // The game keeps process-wide state, so each scene gets a process of its own.
             _ => Child(args, "start") | Child(args, "heavy"),
         };
@@ -70,7 +73,9 @@ public sealed class WindowFramesMeasurement : IMeasurement
             // Game time runs 1/60 s a frame whatever the frame costs, so every run shows the same pictures.
             var clock = new ManualClock();
             var host = GameBoot.CreateHost(new LaunchOptions { LocalServer = true }, new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content")), clock);
-            using var backend = new RaylibBackend("Vossa bench") { AllowInstancing = Array.IndexOf(args, "--no-instancing") < 0 };
+            // The fight's dice are seeded as the replays seed them, so every run plays the same fight.
+            if (load == Load.Fight) host.Services.Set(new RandomService(FightSeed));
+            using var backend = new RaylibBackend("Vossa bench") { AllowInstancing = Array.IndexOf(args, "--no-instancing") < 0, ThinBoxes = Array.IndexOf(args, "--no-thin-boxes") < 0 };
             try
             {
                 backend.Open(host);
@@ -106,10 +111,18 @@ public sealed class WindowFramesMeasurement : IMeasurement
             var shapeCount = new long[shapeMs.Length];
             var causes = new Frame[frames];
             var slowWarmup = new List<Frame>();
+            // The first fight's player: without one the new player stands still and loses within the
+            // warm-up, and the timed frames would be the defeat window over the hit flash.
+            FightBot? bot = null;
+            Player? hero = null;
+            var reach = 0f;
+            processor_monster_guanka? level = null;
+            var decidedAt = -1;
             void Step(int i, bool timed)
             {
                 host.Time.TargetFrameRate = 0;
                 var start = Stopwatch.GetTimestamp();
+                if (bot != null && hero != null && !EngineObject.Gone(hero.Node)) bot.Step(hero, reach);
                 var gcs = GC.CollectionCount(0) + GC.CollectionCount(1) * 1000 + GC.CollectionCount(2) * 1_000_000;
                 var methods = JitInfo.GetCompiledMethodCount();
                 var fontBuilds = FontBuilds(fonts);
@@ -121,6 +134,8 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 backend.EndFrame(host, timed && i == frames - 1 ? shot : null);
                 if (timed && i != frames - 1) drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
                 var end = Stopwatch.GetTimestamp();
+                if (timed && level != null && decidedAt < 0 && (level.FightState != -1 || processor_monster_guanka.inst != level || hero == null || EngineObject.Gone(hero.Node)))
+                    decidedAt = i;
                 if (timed)
                 {
                     var d = backend.LastFrame;
@@ -176,8 +191,21 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 // A hundred round the hero in the camera's view, the rest of the worst wave out of it.
                 if (load == Load.Wave) FightBench.AddWave(host, 1234, 100, FightWaveScenario.Bullets, FightWaveScenario.Effects, 5f);
                 if (load == Load.Wave) FightBench.AddWave(host, 4321, FightWaveScenario.Monsters - 100, 0, 0, 80f, inner: 50f);
+                if (load == Load.Fight)
+                {
+                    // From the fight's start the dice are the seed's, as in a replay, and the hero plays.
+                    var random = host.Services.Get<RandomService>();
+                    random.Reseed(FightSeed);
+                    GameContext.Of(host).Get<FightRandom>().Use(random);
+                    level = processor_monster_guanka.inst;
+                    hero = HeroManagerEvents.Send.EVENT_MAINPLY_GETCOMP();
+                    reach = FightReplay.GunReach();
+                    bot = new FightBot();
+                }
             }
-            var settle = Settle.WarmUp(() => Step(w++, timed: false), warmup);
+            // The first fight lasts about 27 s of play (1,600 frames): a warm-up of at most 900 leaves the
+            // timed frames inside it, and the line below says if it was decided among them all the same.
+            var settle = Settle.WarmUp(() => Step(w++, timed: false), warmup, load == Load.Fight ? FightWarmupLimit : int.MaxValue);
             var cpu = process.TotalProcessorTime;
             for (var i = 0; i < frames; i++) Step(i, timed: true);
 
@@ -195,6 +223,10 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 $"  meshes sent, mean ms: choosing those in view {collectMs / frames:F2}; {string.Join(", ", Enum.GetValues<PrimitiveMesh>().Select(k => string.Create(CultureInfo.InvariantCulture, $"{k} {shapeMs[(int)k] / frames:F2} ({(double)shapeCount[(int)k] / frames:F0})")))}"));
             // The slowest frames and what happened in them, to tell a collection, a compilation or a
             // font build from plain load on the machine.
+            if (level != null)
+                Console.WriteLine(decidedAt < 0
+                    ? "  the fight was in play throughout the timed frames"
+                    : string.Create(CultureInfo.InvariantCulture, $"  the fight was DECIDED at timed frame {decidedAt}: the figures after it are not a fight in play"));
             foreach (var f in causes.OrderByDescending(f => f.Ms).Take(3)) Console.WriteLine("  slowest: " + f);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frames over {SlowMs} ms: {causes.Count(f => f.Ms > SlowMs)} timed, {slowWarmup.Count} in the warm-up"));
             if (Array.IndexOf(args, "--spikes") >= 0)
@@ -205,6 +237,10 @@ public sealed class WindowFramesMeasurement : IMeasurement
     }
 
     private const double SlowMs = 25;
+
+    private const int FightSeed = 5;
+
+    private const int FightWarmupLimit = 900;
 
     private readonly record struct Frame(int Index, double Ms, double RunMs, double DrawMs, int Collections, int Compiled, int FontBuilds)
     {

@@ -131,6 +131,12 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     /// </summary>
     public bool OverlapFill { get; set; } = true;
 
+    /// <summary>
+    /// Whether boxes a few pixels across (under 16 of 720) (a bullet, its trail, a particle) are drawn as one flat strip
+    /// facing the camera instead of their seen faces (see <see cref="BoxFaces.ThinShare"/>).
+    /// </summary>
+    public bool ThinBoxes { get; set; } = true;
+
     /// <summary>Whether the pictures' fill runs beside the next frame (known once open).</summary>
     public bool FillOverlaps => flush != null;
 
@@ -493,7 +499,11 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
             var view = ToRaylib(camera);
             Rl.BeginMode3D(view);
-            if (instanced != null) instanced.Viewer = new BoxFaces.Viewer(view.Position, Vector3.Normalize(view.Target - view.Position), view.Projection == CameraProjection.Orthographic);
+            if (instanced != null)
+            {
+                bool orthographic = view.Projection == CameraProjection.Orthographic;
+                instanced.Viewer = new BoxFaces.Viewer(view.Position, Vector3.Normalize(view.Target - view.Position), orthographic, ThinBoxes ? BoxFaces.ThinBelowFor(orthographic, view.FovY) : 0f);
+            }
             // A camera drawing into part of the picture (a viewport shake moves it a little).
             var port = camera.Viewport;
             bool ported = port != new Vector4(0f, 0f, 1f, 1f);
