@@ -131,6 +131,42 @@ public class HierarchyTests
         Assert.Equal("r3,r4", Roots());
     }
 
+    [Theory]
+    [InlineData("oldest first", "0,1,2,3,4,5,6,7")]
+    [InlineData("newest first", "7,6,5,4,3,2,1,0")]
+    [InlineData("mixed", "3,0,7,1,5,2,6,4")]
+    [InlineData("after moves by index", "move,2,6,0,7,3,1,5,4")]
+    public void Children_leave_their_parent_in_any_order_and_the_rest_keep_theirs(string _, string order)
+    {
+        using var t = new TestHost();
+        var pool = new Node("pool");
+        var elsewhere = new Node("elsewhere");
+        var children = Enumerable.Range(0, 8).Select(i => Child(pool, i.ToString())).ToList();
+        var expected = children.Select(n => n.Name).ToList();
+        foreach (var step in order.Split(','))
+        {
+            if (step == "move")
+            {
+                // Moved ahead of where they went in, and one behind: each sits away from its first place.
+                children[6].SetAsFirstSibling();
+                children[7].SiblingIndex = 1;
+                children[0].SetAsLastSibling();
+                expected = ["6", "7", "1", "2", "3", "4", "5", "0"];
+                Assert.Equal(expected, pool.Children.Select(n => n.Name));
+                continue;
+            }
+            children[int.Parse(step)].SetParent(elsewhere);
+            expected.Remove(step);
+            Assert.Equal(expected, pool.Children.Select(n => n.Name));
+        }
+        Assert.Equal(8, elsewhere.ChildCount);
+        // Gone from the pool, a child comes back at its end and leaves again.
+        children[3].SetParent(pool);
+        children[5].SetParent(pool);
+        children[3].SetParent(elsewhere);
+        Assert.Equal(["5"], pool.Children.Select(n => n.Name));
+    }
+
     [Fact]
     public void Component_lookups_in_children_and_parents_respect_inactive_nodes()
     {

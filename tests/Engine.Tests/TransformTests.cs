@@ -80,6 +80,42 @@ public class TransformTests
         }
     }
 
+    [Theory]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("scale")]
+    [InlineData("position and rotation")]
+    public void Setting_a_local_value_again_leaves_the_world_below_as_it_was_and_a_new_one_moves_it(string which)
+    {
+        using var t = new TestHost();
+        var parent = new Node("p");
+        var child = new Node("c") { LocalPosition = new Vector3(0, 0, 1) };
+        child.SetParent(parent, false);
+        void Set(Vector3 position, Vector3 euler, Vector3 scale)
+        {
+            switch (which)
+            {
+                case "position": parent.LocalPosition = position; break;
+                case "rotation": parent.LocalEulerAngles = euler; break;
+                case "scale": parent.LocalScale = scale; break;
+                default: parent.SetLocalPositionAndRotation(position, EulerMath.ToQuaternion(euler)); break;
+            }
+        }
+        Set(new Vector3(5, 0, 0), new Vector3(0, 90, 0), new Vector3(2, 2, 2));
+        var before = child.Position;
+        var changes = child.WorldChanges;
+        Set(new Vector3(5, 0, 0), new Vector3(0, 90, 0), new Vector3(2, 2, 2));
+        Assert.Equal(changes, child.WorldChanges);
+        Assert.Equal(before, child.Position);
+
+        Set(new Vector3(7, 0, 0), new Vector3(0, 180, 0), new Vector3(3, 3, 3));
+        Assert.NotEqual(changes, child.WorldChanges);
+        Assert.NotEqual(before, child.Position);
+        // Back to the first value: the child follows rather than keeping the middle one.
+        Set(new Vector3(5, 0, 0), new Vector3(0, 90, 0), new Vector3(2, 2, 2));
+        AssertNear(before, child.Position);
+    }
+
     [Fact]
     public void LookAt_points_forward_at_the_target()
     {

@@ -22,7 +22,10 @@ public sealed partial class Node
         get => localPosition;
         set
         {
-            if (localPosition != value) MarkUiDirty();
+            // The same value again changes nothing below: a monster facing its still target sets its
+            // turn every frame, and marking a model's many nodes each time is most of what it costs.
+            if (localPosition == value) return;
+            MarkUiDirty();
             localPosition = value;
             MarkWorldDirty();
         }
@@ -34,7 +37,8 @@ public sealed partial class Node
         set
         {
             var unit = Unit(value);
-            if (localRotation != unit) MarkUiDirty();
+            if (localRotation == unit) return;
+            MarkUiDirty();
             localRotation = unit;
             MarkWorldDirty();
         }
@@ -52,7 +56,8 @@ public sealed partial class Node
         get => localScale;
         set
         {
-            if (localScale != value) MarkUiDirty();
+            if (localScale == value) return;
+            MarkUiDirty();
             localScale = value;
             MarkWorldDirty();
         }
@@ -130,7 +135,8 @@ public sealed partial class Node
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         var unit = Unit(rotation);
-        if (localPosition != position || localRotation != unit) MarkUiDirty();
+        if (localPosition == position && localRotation == unit) return;
+        MarkUiDirty();
         localPosition = position;
         localRotation = unit;
         MarkWorldDirty();

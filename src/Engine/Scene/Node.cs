@@ -34,7 +34,7 @@ public sealed partial class Node : EngineObject
         this.name = name ?? "";
         Host = parent.Host;
         Parent = parent;
-        parent.children.Add(this);
+        AddTo(parent.children, this);
         activeInHierarchy = parent.activeInHierarchy;
         MarkUiDirty();
     }
@@ -162,7 +162,7 @@ public sealed partial class Node : EngineObject
 
         if (parent is not null)
         {
-            parent.children.Add(this);
+            AddTo(parent.children, this);
             Parent = parent;
             rootScene = null;
         }
@@ -187,15 +187,39 @@ public sealed partial class Node : EngineObject
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;
 
+    // Where the node went into its sibling list. Removals before it only move it down and additions go
+    // at the end, so it is found at or just below this place; a sibling moved by index may have
+    // pushed it up, which the search after it still finds.
+    private int siblingHint;
+
+    /// <summary>Adds a node at the end of a sibling list, remembering where it went.</summary>
+    internal static void AddTo(List<Node> list, Node node)
+    {
+        node.siblingHint = list.Count;
+        list.Add(node);
+    }
+
     /// <summary>
-    /// Takes a node out of a sibling list, searching from the end: a node is most often moved or
-    /// destroyed soon after it was added (every new node starts as a root), so the search and the
-    /// shift that follows stay short however long the list is.
+    /// Takes a node out of a sibling list, searching down from where it went in: a pool's container
+    /// of thousands of bullets gives back its oldest first, which a search from the end would walk
+    /// the whole list to find. The shift that follows is one block move.
     /// </summary>
     internal static void RemoveFromEnd(List<Node> list, Node node)
     {
-        var i = list.LastIndexOf(node);
-        if (i >= 0) list.RemoveAt(i);
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        var start = Math.Min(node.siblingHint, items.Length - 1);
+        for (var i = start; i >= 0; i--)
+        {
+            if (!ReferenceEquals(items[i], node)) continue;
+            list.RemoveAt(i);
+            return;
+        }
+        for (var i = items.Length - 1; i > start; i--)
+        {
+            if (!ReferenceEquals(items[i], node)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 
     /// <summary>Moves a root into another scene (kept nodes, additive loads).</summary>

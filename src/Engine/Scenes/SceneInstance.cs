@@ -39,7 +39,7 @@ public sealed class SceneInstance
         results.AddRange(roots);
     }
 
-    internal void AddRoot(Node node) => roots.Add(node);
+    internal void AddRoot(Node node) => Node.AddTo(roots, node);
 
     internal void RemoveRoot(Node node) => Node.RemoveFromEnd(roots, node);
 

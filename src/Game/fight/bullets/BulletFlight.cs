@@ -5,13 +5,16 @@ namespace Vossa;
 /// <summary>
 /// The bullets of one game that are in play (enabled on an active node), in the order they came
 /// into play, each taking its frame from one walk (<see cref="FrameWalk{T}"/>) rather than from a
-/// hook of its own. A running fight walks them in its tick; outside a fight (an editor, a bare
+/// hook of its own, and their trails (<see cref="RoundTrail"/>) likewise as the LateUpdate begins. A running fight walks them in its tick; outside a fight (an editor, a bare
 /// scene) they are walked after the frame's Update.
 /// </summary>
 public sealed class BulletFlight
 {
     private static readonly Action<BaseBullet> Fly = static b => b.Fly();
+    private static readonly Action<RoundTrail> Fit = static t => t.WalkLate();
     private readonly FrameWalk<BaseBullet> bullets = new();
+    private readonly FrameWalk<RoundTrail> trails = new();
+    private bool trailsHooked;
     private long walkedFrame = -1;
     private EngineHost? host;
 
@@ -32,6 +35,23 @@ public sealed class BulletFlight
     }
 
     internal void Leave(BaseBullet bullet) => bullets.Leave(bullet);
+
+    /// <summary>Trails in play now.</summary>
+    public int TrailCount => trails.Count;
+
+    // The trails are fitted as the frame's LateUpdate begins, where their own hooks ran: after every
+    // shot of the frame's Update (a gun's, a skill's), so a round fired late still starts short.
+    internal void Join(RoundTrail trail)
+    {
+        if (!trailsHooked)
+        {
+            trailsHooked = true;
+            trail.Host.LateUpdateStarting += () => trails.Walk(Fit);
+        }
+        trails.Join(trail);
+    }
+
+    internal void Leave(RoundTrail trail) => trails.Leave(trail);
 
     /// <summary>
     /// Fixes which bullets this frame's walk takes: those in play now. Bullets that come into play

@@ -7,8 +7,10 @@ namespace Vossa;
 /// A round's tracer: a streak drawn behind the round back towards where it was fired, growing with
 /// the distance flown up to <see cref="MaxLength"/> and hidden while the round waits or rests in its
 /// pool. Only the streak's own node changes; the bullet's flight and hit sphere are left alone.
+/// Fitted from its game's <see cref="BulletFlight"/> walk of trails rather than a hook of its own.
 /// </summary>
-public class RoundTrail : Component
+[WalkedByOwner]
+public class RoundTrail : Component, IFrameWalked
 {
     /// <summary>The streak: a mesh node under the bullet, long along the bullet's forward axis.</summary>
     public Node? Trail;
@@ -45,7 +47,20 @@ public class RoundTrail : Component
         Fit(Math.Clamp(flown, 0f, MaxLength));
     }
 
-    protected override void OnDisable() => Fit(0f);
+    internal void WalkLate() => LateUpdate();
+
+    /// <summary>The trail's place in its game's walk of trails; -1 while out of play.</summary>
+    public int WalkSlot { get; set; } = -1;
+
+    private BulletFlight? flight;
+
+    protected override void OnEnable() => (flight ??= GameContext.Of(Host).Get<BulletFlight>()).Join(this);
+
+    protected override void OnDisable()
+    {
+        flight?.Leave(this);
+        Fit(0f);
+    }
 
     // The bullet's scale along its flight when the streak was last fitted: a streak at its full length
     // on an unchanged bullet is left as it is (most of a round's flight).
