@@ -34,6 +34,7 @@ public sealed partial class Animator : Component
     private int[] ints = [];
     private bool[] bools = [];
     private HashSet<string>? warned;
+    private TimeService? clock;
 
     private struct LayerState
     {
@@ -172,7 +173,8 @@ public sealed partial class Animator : Component
         EnsureController();
         var c = controller;
         if (c is null) return;
-        float dt = Host.Time.DeltaTime * Speed;
+        // The host's clock, kept: a thousand animators a frame need not each walk up to their host.
+        float dt = (clock ??= Host.Time).DeltaTime * Speed;
         var plan = c.Plan;
         for (int l = 0; l < layers.Length; l++)
         {
