@@ -105,6 +105,8 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     public override float getJumpHei() => (mst?.jumpheight ?? 0) / 1000f;
 
     private string? uidText;
+    private string? lifeName;
+    private Config.Monster? namedRow;
 
     /// <summary>The uid as the scripts read it: a bare decimal number (written once; every hit reports it).</summary>
     public string UidText => uidText ??= uid.ToString(CultureInfo.InvariantCulture);
@@ -197,7 +199,13 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         // A pooled monster comes back with its own colours, not the dead look of its last life.
         Node.GetComponent<ColorChangeComp>()?.Restore();
         mst = row;
-        Node.Name = row.name + "(" + uid + ")";
+        // The same row and uid give the same name: made once, not at every life from the pool.
+        if (lifeName == null || !ReferenceEquals(namedRow, row))
+        {
+            lifeName = row.name + "(" + UidText + ")";
+            namedRow = row;
+        }
+        Node.Name = lifeName;
         m_TId = row.id;
         InitPropety(row);
         InitEffect(row);
