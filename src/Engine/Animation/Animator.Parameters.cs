@@ -47,11 +47,10 @@ public sealed partial class Animator
         return -1;
     }
 
-    private bool Holds(AnimatorCondition condition)
+    private bool Holds(in ConditionPlan condition)
     {
-        int i = controller!.ParameterIndex(condition.Parameter);
-        var type = controller.Parameters[i].Type;
-        float value = type switch
+        int i = condition.Parameter;
+        float value = condition.Type switch
         {
             AnimatorParameterType.Float => floats[i],
             AnimatorParameterType.Int => ints[i],
@@ -70,40 +69,39 @@ public sealed partial class Animator
 
     // Any-state transitions first, then the state's own, in file order; the first that holds is taken
     // and the triggers it tested are used up.
-    private void TakeTransition(int l, AnimatorLayerData layer, AnimatorStateData state, float normalized)
+    private void TakeTransition(int l, LayerPlan layer, in StatePlan state, float normalized)
     {
-        if (Pick(layer.AnyState, state, normalized, skipSelf: true) is { } any)
+        if (Pick(layer.AnyState, state.NameIndex, normalized) is { } any)
         {
-            Take(l, layer, any);
+            Take(l, any);
             return;
         }
-        if (Pick(state.Transitions, state, normalized, skipSelf: false) is { } own) Take(l, layer, own);
+        if (Pick(state.Transitions, -1, normalized) is { } own) Take(l, own);
     }
 
-    private AnimatorTransition? Pick(IReadOnlyList<AnimatorTransition> transitions, AnimatorStateData state, float normalized, bool skipSelf)
+    // selfIndex: the state playing, for any-state transitions (-1 for a state's own).
+    private TransitionPlan? Pick(TransitionPlan[] transitions, int selfIndex, float normalized)
     {
-        for (int t = 0; t < transitions.Count; t++)
+        for (int t = 0; t < transitions.Length; t++)
         {
             var tr = transitions[t];
             // An any-state transition into the state already playing would restart it every step.
-            if (skipSelf && tr.To == state.Name) continue;
-            if (tr.ExitTime is { } exit && normalized < exit) continue;
-            if (tr.ExitTime is null && tr.Conditions.Count == 0) continue;
+            if (tr.To == selfIndex) continue;
+            if (tr.HasExitTime && normalized < tr.ExitTime) continue;
             bool all = true;
-            for (int k = 0; k < tr.Conditions.Count && all; k++) all = Holds(tr.Conditions[k]);
+            var conditions = tr.Conditions;
+            for (int k = 0; k < conditions.Length && all; k++) all = Holds(in conditions[k]);
             if (all) return tr;
         }
         return null;
     }
 
-    private void Take(int l, AnimatorLayerData layer, AnimatorTransition tr)
+    private void Take(int l, TransitionPlan tr)
     {
-        for (int k = 0; k < tr.Conditions.Count; k++)
-        {
-            int i = controller!.ParameterIndex(tr.Conditions[k].Parameter);
-            if (controller.Parameters[i].Type == AnimatorParameterType.Trigger) bools[i] = false;
-        }
-        Enter(l, layer.IndexOf(tr.To), 0f);
+        var conditions = tr.Conditions;
+        for (int k = 0; k < conditions.Length; k++)
+            if (conditions[k].Type == AnimatorParameterType.Trigger) bools[conditions[k].Parameter] = false;
+        Enter(l, tr.To, 0f);
     }
 
     // Fires each event whose time lies in (from, to], counting every loop of a looping clip and a

@@ -34,6 +34,7 @@ public sealed partial class Animator : Component
     private int[] ints = [];
     private bool[] bools = [];
     private HashSet<string>? warned;
+    private TimeService? clock;
 
     private struct LayerState
     {
@@ -172,22 +173,28 @@ public sealed partial class Animator : Component
         EnsureController();
         var c = controller;
         if (c is null) return;
-        float dt = Host.Time.DeltaTime * Speed;
+        // The host's clock, kept: a thousand animators a frame need not each walk up to their host.
+        float dt = (clock ??= Host.Time).DeltaTime * Speed;
+        var plan = c.Plan;
         for (int l = 0; l < layers.Length; l++)
         {
             ref var ls = ref layers[l];
             if (ls.State < 0) continue;
-            var layer = c.Layers[l];
-            var state = layer.States[ls.State];
-            float speed = state.Speed * (state.SpeedParameter is { } sp ? floats[c.ParameterIndex(sp)] : 1f);
+            ref readonly var state = ref plan[l].States[ls.State];
+            float speed = state.Speed * (state.SpeedParameter >= 0 ? floats[state.SpeedParameter] : 1f);
             ls.Time += dt * speed;
             float normalized = state.Length > 0 ? ls.Time / state.Length : 1f;
+            if (state.Quiet)
+            {
+                ls.LastNormalized = normalized;
+                continue;
+            }
             int epoch = ls.Epoch;
-            FireEvents(l, state, ls.LastNormalized, normalized);
+            FireEvents(l, state.Data, ls.LastNormalized, normalized);
             // A handler may have played a state or changed the controller; then the layer's step is over.
             if (!ReferenceEquals(c, controller) || layers[l].Epoch != epoch) continue;
             ls.LastNormalized = normalized;
-            TakeTransition(l, layer, state, normalized);
+            TakeTransition(l, plan[l], in state, normalized);
         }
     }
 

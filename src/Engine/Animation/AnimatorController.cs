@@ -79,6 +79,61 @@ public sealed class AnimatorController
     /// <summary>Every clip the states play, each name once, in the order first met.</summary>
     public IReadOnlyList<AnimationClipInfo> Clips { get; }
 
+    private LayerPlan[]? plan;
+
+    /// <summary>The layers with every name the step needs already looked up; made at the first step and shared by the controller's animators.</summary>
+    internal LayerPlan[] Plan => plan ??= MakePlan();
+
+    private LayerPlan[] MakePlan()
+    {
+        var layers = new LayerPlan[Layers.Count];
+        for (int l = 0; l < layers.Length; l++)
+        {
+            var layer = Layers[l];
+            var any = Compile(layer, layer.AnyState);
+            var states = new StatePlan[layer.States.Count];
+            for (int s = 0; s < states.Length; s++)
+            {
+                var state = layer.States[s];
+                var own = Compile(layer, state.Transitions);
+                states[s] = new StatePlan
+                {
+                    Data = state,
+                    Length = state.Length,
+                    Speed = state.Speed,
+                    SpeedParameter = state.SpeedParameter is { } sp ? ParameterIndex(sp) : -1,
+                    NameIndex = layer.IndexOf(state.Name),
+                    Transitions = own,
+                    // Nothing but the clock moves such a state: no event to fire, no way out to test.
+                    Quiet = state.Events.Count == 0 && own.Length == 0 && any.Length == 0,
+                };
+            }
+            layers[l] = new LayerPlan(states, any);
+        }
+        return layers;
+    }
+
+    private TransitionPlan[] Compile(AnimatorLayerData layer, IReadOnlyList<AnimatorTransition> transitions)
+    {
+        var list = new List<TransitionPlan>(transitions.Count);
+        for (int t = 0; t < transitions.Count; t++)
+        {
+            var tr = transitions[t];
+            // One with neither an exit time nor a condition is never taken.
+            if (tr.ExitTime is null && tr.Conditions.Count == 0) continue;
+            var conditions = new ConditionPlan[tr.Conditions.Count];
+            for (int k = 0; k < conditions.Length; k++)
+            {
+                var c = tr.Conditions[k];
+                int p = ParameterIndex(c.Parameter);
+                if (p < 0) throw new FormatException($"{Name}: a transition to \"{tr.To}\" tests the unknown parameter \"{c.Parameter}\"");
+                conditions[k] = new ConditionPlan(p, Parameters[p].Type, c.Mode, c.Threshold);
+            }
+            list.Add(new TransitionPlan(layer.IndexOf(tr.To), tr.ExitTime is { } exit, tr.ExitTime ?? 0f, conditions));
+        }
+        return [.. list];
+    }
+
     public int ParameterIndex(string name)
     {
         for (int i = 0; i < Parameters.Count; i++)
@@ -237,3 +292,21 @@ public sealed class AnimatorController
 
     private static FormatException Fault(string source, string at, string what) => new($"{source}: {at}: {what}");
 }
+
+internal readonly record struct ConditionPlan(int Parameter, AnimatorParameterType Type, AnimatorConditionMode Mode, float Threshold);
+
+internal sealed record TransitionPlan(int To, bool HasExitTime, float ExitTime, ConditionPlan[] Conditions);
+
+internal struct StatePlan
+{
+    public AnimatorStateData Data;
+    public float Length;
+    public float Speed;
+    public int SpeedParameter;
+    // The first state of the layer with this one's name, as a name lookup finds it.
+    public int NameIndex;
+    public TransitionPlan[] Transitions;
+    public bool Quiet;
+}
+
+internal sealed record LayerPlan(StatePlan[] States, TransitionPlan[] AnyState);

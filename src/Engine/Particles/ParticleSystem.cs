@@ -6,7 +6,9 @@ namespace Engine;
 /// A simple emitter: particles leave the node's position in a fixed spread of directions, live
 /// for <see cref="StartLifetime"/> seconds and are drawn as small billboards. It runs on scaled
 /// time, so a paused game freezes its effects. Timing and life cycle are what matter here, not looks.
+/// Its frame comes from the host's particle walk (<see cref="ParticleWalk"/>), after the frame's Update.
 /// </summary>
+[WalkedByOwner]
 public sealed class ParticleSystem : Component
 {
     public struct Particle
@@ -121,11 +123,22 @@ public sealed class ParticleSystem : Component
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnEnable() => RenderRegistry.Of(Node.Host).Add(this);
+    // The place in the host's particle walk; -1 while off.
+    internal int WalkSlot = -1;
 
-    protected internal override void OnDisable() => RenderRegistry.Of(Node.Host).Remove(this);
+    protected internal override void OnEnable()
+    {
+        RenderRegistry.Of(Node.Host).Add(this);
+        ParticleWalk.Of(Node.Host).Join(this);
+    }
 
-    protected internal override void Update()
+    protected internal override void OnDisable()
+    {
+        RenderRegistry.Of(Node.Host).Remove(this);
+        ParticleWalk.Of(Node.Host).Leave(this);
+    }
+
+    internal void Step()
     {
         if (!playing && count == 0) return;
         var dt = Node.Host.Time.DeltaTime;

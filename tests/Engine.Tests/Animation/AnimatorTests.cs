@@ -164,6 +164,39 @@ public sealed class AnimatorTests
         Assert.Equal(0.25f, a.GetCurrentStateInfo().NormalizedTime, 3);
     }
 
+    [Fact]
+    public void A_state_with_nothing_to_test_keeps_the_same_clock_as_one_that_tests_every_step()
+    {
+        // Two layers, each one state of the same clip, speed and speed parameter; only the second
+        // has a way out (never taken), so only it runs the full step.
+        const string twins = """
+        {
+          "parameters": [ { "name": "S", "type": "Float", "default": 0.7 }, { "name": "Never", "type": "Bool" } ],
+          "layers": [
+            { "states": [ { "name": "q", "length": 0.37, "loop": true, "speed": 1.5, "speedParameter": "S" } ] },
+            { "states": [ { "name": "n", "length": 0.37, "loop": true, "speed": 1.5, "speedParameter": "S",
+                "transitions": [ { "to": "n", "conditions": [ { "parameter": "Never" } ] } ] } ] }
+          ]
+        }
+        """;
+        using var t = new TestHost();
+        t.Write("Resources/Anim/twins.json", twins);
+        var a = new Node("m").AddComponent<Animator>();
+        a.ControllerPath = "Anim/twins";
+        a.Play("q", 0, 0.3f);
+        a.Play("n", 1, 0.3f);
+        float[] steps = [0.016f, 0.033f, 0.0071f, 0.1f];
+        for (int i = 0; i < 200; i++)
+        {
+            if (i == 50) a.Speed = 0.35f;
+            if (i == 120) a.SetFloat("S", 2.2f);
+            t.Host.RunFrame(steps[i % steps.Length]);
+            Assert.Equal(a.GetCurrentStateInfo(1).NormalizedTime, a.GetCurrentStateInfo(0).NormalizedTime);
+        }
+        // 6.66 s of game time at the three speeds (1.05, 0.3675, 1.155 clip seconds a second) over 0.37 s, from 0.3.
+        Assert.InRange(a.GetCurrentStateInfo(0).NormalizedTime, 18.1f, 18.4f);
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { """{ "layers": [ { "states": [ { "name": "a", "length": 1, "transitions": [ { "to": "b" } ] } ] } ] }""", "unknown state \"b\"" },

@@ -163,6 +163,28 @@ public sealed class MonsterTests : MonsterBed
     }
 
     [Fact]
+    public void A_later_death_follows_changed_stay_and_fade_texts_and_its_rows_new_type()
+    {
+        var monster = Spawn(Row(type: 0), ("death", 1.2f));
+        monster.OnDamage(500);
+        Assert.Equal(3.5f, monster.m_CurDeadTime, 3);
+        Run(0.1f, 40);
+        Assert.False(monster.Enabled);
+
+        // The tables read again (a new text in each row): the next death goes by them.
+        global::Config.CommonConfig.m_dicValues["monster_deadTime"] = new global::Config.CommonConfig { id = "monster_deadTime", string_value = string.Concat("500,", "2000,4000") };
+        global::Config.CommonConfig.m_dicValues["monster_fadeTime"] = new global::Config.CommonConfig { id = "monster_fadeTime", string_value = string.Concat("3", "00") };
+        monster.Init(Row(type: 0));
+        monster.OnDamage(500);
+        Assert.Equal(1.2f + 0.5f + 0.3f, monster.m_CurDeadTime, 3);
+        Run(0.1f, 40);
+
+        monster.Init(Row(type: 1));
+        monster.OnDamage(500);
+        Assert.Equal(1.2f + 2f + 0.3f, monster.m_CurDeadTime, 3);
+    }
+
+    [Fact]
     public void A_killed_monster_topples_backwards_at_once_lies_through_its_death_and_stands_in_its_next_life()
     {
         var monster = Spawn(Row(), ("death", 1.2f));

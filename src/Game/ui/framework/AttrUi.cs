@@ -108,8 +108,10 @@ public sealed class BossHP : FollowingAttrUi
         if (ActorWidth <= 0f || EngineObject.Gone(m_FollwNode) || m_FollowRectTsf == null || m_ParentRectTsf == null) return false;
         if (Engine.Camera.Main is not { } cam) return false;
         var at = m_FollwNode!.Position;
-        var left = UiTools.WorldToRectPos(at, m_ParentRectTsf);
-        var right = UiTools.WorldToRectPos(at + cam.Node.Right * ActorWidth, m_ParentRectTsf);
+        // Both points through the same cameras, found once: 300 bars ask every frame.
+        var ui = m_ParentRectTsf.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        var left = UiTools.WorldToRectPos(at, m_ParentRectTsf, cam, ui);
+        var right = UiTools.WorldToRectPos(at + cam.Node.Right * ActorWidth, m_ParentRectTsf, cam, ui);
         var full = m_FollowRectTsf.SizeDelta.X > 0f ? m_FollowRectTsf.SizeDelta.X : FullWidth;
         var width = Math.Clamp(Vector2.Distance(left, right) * WidthPerActor, MinWidth, full);
         var s = width / full;

@@ -41,8 +41,13 @@ public static partial class UiTools
     public static System.Numerics.Vector2 WorldToRectPos(System.Numerics.Vector3 world, Engine.UI.RectTransform rect)
     {
         if (Engine.Camera.Main is not { } main) return System.Numerics.Vector2.Zero;
+        return WorldToRectPos(world, rect, main, rect.Node.GetComponentInParent<Engine.UI.Canvas>()?.EventCamera);
+    }
+
+    /// <summary>The same through cameras the caller has found once for several points: the main one and the canvas's UI camera.</summary>
+    public static System.Numerics.Vector2 WorldToRectPos(System.Numerics.Vector3 world, Engine.UI.RectTransform rect, Engine.Camera main, Engine.Camera? ui)
+    {
         var screen = main.WorldToScreenPoint(world);
-        var ui = rect.Node.GetComponentInParent<Engine.UI.Canvas>()?.EventCamera;
         return Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(rect, new System.Numerics.Vector2(screen.X, screen.Y), ui, out var local)
             ? local : System.Numerics.Vector2.Zero;
     }

@@ -105,6 +105,8 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     public override float getJumpHei() => (mst?.jumpheight ?? 0) / 1000f;
 
     private string? uidText;
+    private string? lifeName;
+    private Config.Monster? namedRow;
 
     /// <summary>The uid as the scripts read it: a bare decimal number (written once; every hit reports it).</summary>
     public string UidText => uidText ??= uid.ToString(CultureInfo.InvariantCulture);
@@ -197,7 +199,13 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         // A pooled monster comes back with its own colours, not the dead look of its last life.
         Node.GetComponent<ColorChangeComp>()?.Restore();
         mst = row;
-        Node.Name = row.name + "(" + uid + ")";
+        // The same row and uid give the same name: made once, not at every life from the pool.
+        if (lifeName == null || !ReferenceEquals(namedRow, row))
+        {
+            lifeName = row.name + "(" + UidText + ")";
+            namedRow = row;
+        }
+        Node.Name = lifeName;
         m_TId = row.id;
         InitPropety(row);
         InitEffect(row);
@@ -353,7 +361,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         if (m_InDeath)
         {
             m_CurDeadTime -= dt;
-            if (m_CurDeadTime < FadeTime()) Node.Position += new Vector3(0f, -1f, 0f) * dt;
+            if (m_CurDeadTime < Fade()) Node.Position += new Vector3(0f, -1f, 0f) * dt;
             if (m_CurDeadTime <= 0f) RecycleSelf();
             return;
         }
@@ -473,8 +481,8 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     {
         FightSkills.Stop();
         var shown = deadtime + StayTime();
-        m_CurDeadTime = shown + FadeTime();
-        ColorFader.SetDeath(shown, FadeTime() * 1.3f);
+        m_CurDeadTime = shown + Fade();
+        ColorFader.SetDeath(shown, Fade() * 1.3f);
         AnimCtrl.Play("death");
         DisableBehavior(false);
         bulleteffobj?.SetActive(false);
@@ -498,12 +506,41 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
             Logger.LogError("未知的类型" + type);
             return 1f;
         }
-        var parts = (Config.CommonConfig.GetData("monster_deadTime")?.string_value ?? "").Split(',');
-        return type < parts.Length && float.TryParse(parts[type], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms / 1000f : 1f;
+        var text = Config.CommonConfig.GetData("monster_deadTime")?.string_value ?? "";
+        // Every death asks: the text is read again only when the table's text or the row's type changed.
+        if (!ReferenceEquals(text, stayText) || type != stayType)
+        {
+            var parts = text.Split(',');
+            stayValue = type < parts.Length && float.TryParse(parts[type], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms / 1000f : 1f;
+            stayText = text;
+            stayType = type;
+        }
+        return stayValue;
     }
+
+    private string? stayText;
+    private int stayType = -1;
+    private float stayValue;
 
     public static float FadeTime() =>
         float.TryParse(Config.CommonConfig.GetData("monster_fadeTime")?.string_value, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms / 1000f : 0f;
+
+    // A sinking monster asks every frame; the text is read again only when the table's text changed.
+    private float Fade()
+    {
+        var text = Config.CommonConfig.GetData("monster_fadeTime")?.string_value;
+        if (!fadeRead || !ReferenceEquals(text, fadeText))
+        {
+            fadeValue = FadeTime();
+            fadeText = text;
+            fadeRead = true;
+        }
+        return fadeValue;
+    }
+
+    private string? fadeText;
+    private bool fadeRead;
+    private float fadeValue;
 
     public void RecycleSelf()
     {

@@ -1,0 +1,77 @@
+namespace Engine;
+
+/// <summary>
+/// The particle systems of one host that are on, stepped by one walk as the frame's Update ends
+/// instead of each from a hook of its own: only the drawing reads them, so where in the frame they
+/// step changes nothing else. Systems that are neither emitting nor showing anything are stepped over.
+/// A system switched on during the walk has its first step next frame.
+/// </summary>
+internal sealed class ParticleWalk
+{
+    private ParticleSystem?[] items = new ParticleSystem?[256];
+    private int count;
+    private int holes;
+    private bool walking;
+
+    private ParticleWalk(EngineHost host) => host.UpdateEnded += Walk;
+
+    public static ParticleWalk Of(EngineHost host)
+    {
+        if (host.Services.TryGet(out ParticleWalk walk)) return walk;
+        walk = new ParticleWalk(host);
+        host.Services.Set(walk);
+        return walk;
+    }
+
+    public void Join(ParticleSystem system)
+    {
+        if (system.WalkSlot >= 0) return;
+        if (count == items.Length)
+        {
+            if (holes > 0 && !walking) Squeeze();
+            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        }
+        items[count] = system;
+        system.WalkSlot = count++;
+    }
+
+    public void Leave(ParticleSystem system)
+    {
+        int slot = system.WalkSlot;
+        if (slot < 0) return;
+        items[slot] = null;
+        system.WalkSlot = -1;
+        holes++;
+    }
+
+    private void Walk()
+    {
+        walking = true;
+        int end = count;
+        for (int i = 0; i < end; i++)
+        {
+            var system = items[i];
+            if (system is null || !system.IsAlive) continue;
+            try { system.Step(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        walking = false;
+        // Squeezed once a quarter are holes, not every frame as effects come and go.
+        if (holes > 0 && holes * 4 >= count) Squeeze();
+    }
+
+    private void Squeeze()
+    {
+        int write = 0;
+        for (int read = 0; read < count; read++)
+        {
+            var system = items[read];
+            if (system is null) continue;
+            items[write] = system;
+            system.WalkSlot = write++;
+        }
+        Array.Clear(items, write, count - write);
+        count = write;
+        holes = 0;
+    }
+}
