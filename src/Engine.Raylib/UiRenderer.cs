@@ -352,8 +352,9 @@ internal sealed unsafe class UiRenderer : IDisposable
     private static bool RimFits(Font font, float outlineWidth, float size) =>
         outlineWidth * font.BaseSize / size <= font.GlyphPadding - 1;
 
-    // Atlas pixels a glyph's quad reaches past its ink without an outline, as raylib's own fonts pad them.
-    private const float PlainMargin = 4;
+    // Atlas pixels a glyph's quad reaches past its ink without an outline: the filtered edge fades out
+    // within half a pixel of it, and every pixel of the quad beyond costs the fill for nothing.
+    private const float PlainMargin = 1;
 
     // A glyph's outline for the shader: its reach in atlas pixels, its colour's red·65536+green·256+blue
     // and its alpha byte; no reach, no outline.
@@ -429,8 +430,8 @@ internal sealed unsafe class UiRenderer : IDisposable
     private void GlyphQuad(Font font, int index, float px, float py, float s, RlColor c, Vector3 edge)
     {
         float width = font.Texture.Width, height = font.Texture.Height;
-        // The quad reaches the usual few blank pixels past the glyph, or as far as its outline shows.
-        float pad = MathF.Min(font.GlyphPadding, edge.X > 0 ? MathF.Max(PlainMargin, MathF.Ceiling(edge.X) + 1) : PlainMargin);
+        // The quad reaches just past the glyph's ink, or as far as its outline shows.
+        float pad = MathF.Min(font.GlyphPadding, edge.X > 0 ? edge.X + PlainMargin : PlainMargin);
         var rec = font.Recs[index];
         var info = font.Glyphs[index];
         float x = px + (info.OffsetX - pad) * s, y = py + (info.OffsetY - pad) * s;
