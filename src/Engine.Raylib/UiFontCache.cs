@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -18,12 +17,17 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
     /// <summary>Glyphs are drawn at this pixel size and scaled for other sizes.</summary>
     public const int BaseSize = 48;
 
+    /// <summary>
+    /// Blank pixels round each glyph in the atlas (raylib's own fonts have 4): the outline shader reads
+    /// a glyph up to an outline's reach beyond its quad, and two of these apart no neighbour is met.
+    /// </summary>
+    public const int GlyphPadding = 8;
+
     private sealed class Loaded
     {
         public Font Font;
         public bool Valid;
         public byte[]? FileData;
-        public string FileType = ".ttf";
         public readonly Dictionary<int, float> Advances = new();
         public readonly Dictionary<int, int> Indices = new();
         public int Missing;
@@ -88,7 +92,6 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
                 {
                     var bytes = File.ReadAllBytes(path);
                     loaded.FileData = FontCollection.ExtractFace(bytes, asset.PreferredFace);
-                    loaded.FileType = path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || FontCollection.IsCollection(bytes) ? ".otf" : ".ttf";
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
                 {
@@ -105,29 +108,37 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         foreach (var cp in asset.Codepoints) codepoints[n++] = cp;
         Array.Sort(codepoints);
 
-        Font font;
+        Font font = default;
         fixed (byte* data = loaded.FileData)
         fixed (int* cps = codepoints)
         {
-            var type = Marshal.StringToHGlobalAnsi(loaded.FileType);
-            try
+            // As raylib's own loading from memory does, with a wider blank round each glyph.
+            var glyphs = Rl.LoadFontData(data, loaded.FileData.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+            if (glyphs != null)
             {
-                font = Rl.LoadFontFromMemory((sbyte*)type, data, loaded.FileData.Length, BaseSize, cps, codepoints.Length);
-            }
-            finally
-            {
-                Marshal.FreeHGlobal(type);
+                font.BaseSize = BaseSize;
+                font.GlyphCount = codepoints.Length;
+                font.GlyphPadding = GlyphPadding;
+                font.Glyphs = glyphs;
+                Rectangle* recs = null;
+                var atlas = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+                font.Recs = recs;
+                font.Texture = Rl.LoadTextureFromImage(atlas);
+                Rl.UnloadImage(atlas);
             }
         }
 
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
+            if (font.Glyphs != null) Rl.UnloadFont(font);
             Log.Error($"Font {asset.FilePath} could not be loaded by the graphics library.");
             return;
         }
 
         if (loaded.Valid) Rl.UnloadFont(loaded.Font);
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // The outline reads past the atlas's first and last glyphs: there it must find blank, not the far side.
+        Rl.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         loaded.Font = font;
         loaded.Valid = true;
         loaded.Advances.Clear();

@@ -50,7 +50,9 @@ internal sealed unsafe class UiRenderer : IDisposable
         ui.Rebuild();
         LayoutTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
         var list = ui.DrawList;
-        screenPixels = Math.Max(1, Rl.GetScreenWidth() * screenHeight);
+        screenWidth = Rl.GetScreenWidth();
+        this.screenHeight = screenHeight;
+        screenPixels = Math.Max(1, screenWidth * screenHeight);
         if (list.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -177,6 +179,13 @@ internal sealed unsafe class UiRenderer : IDisposable
     private Shader plain;
     private bool plainMade;
     private int screenPixels = 1;
+    private int screenWidth = 1;
+    private int screenHeight = 1;
+
+    // Whether a screen rectangle (y down) misses the picture: llvmpipe sets up a triangle's tiles even
+    // where none of it shows, and a wave's bars and numbers are mostly beyond the screen's edges.
+    private bool Outside(float x0, float y0, float x1, float y1) =>
+        x1 <= 0 || y1 <= 0 || x0 >= screenWidth || y0 >= screenHeight;
 
     // The share of the picture the rectangle's bounds cover once placed on the screen.
     private float Covers(Engine.UI.Rect local, Matrix4x4 m)
@@ -224,6 +233,9 @@ internal sealed unsafe class UiRenderer : IDisposable
         var ul = Vector3.Transform(new Vector3(local.X, local.YMax, 0), m);
         var ur = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), m);
         var lr = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), m);
+        float top = screenHeight - MathF.Max(MathF.Max(ll.Y, ul.Y), MathF.Max(ur.Y, lr.Y));
+        float bottom = screenHeight - MathF.Min(MathF.Min(ll.Y, ul.Y), MathF.Min(ur.Y, lr.Y));
+        if (Outside(MathF.Min(MathF.Min(ll.X, ul.X), MathF.Min(ur.X, lr.X)), top, MathF.Max(MathF.Max(ll.X, ul.X), MathF.Max(ur.X, lr.X)), bottom)) return;
         Use(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(B(color.R), B(color.G), B(color.B), B(color.A));
@@ -247,27 +259,157 @@ internal sealed unsafe class UiRenderer : IDisposable
     private static readonly Vector2[] OutlineSteps =
         [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
 
+    // A glyph's outline as one quad: the fragment reads the glyph at the eight outline steps and
+    // blends them as eight shifted copies drawn in turn would (and a face over them, where one is
+    // given), so the outline costs an eighth of the triangles. The outline rides on the corners: their depth (unused, the UI
+    // is flat) holds its colour's bytes as red·65536+green·256+blue, a whole number exact in a float;
+    // their normal, which raylib scales to length one, points along (reach in atlas pixels, alpha
+    // byte, 1), read back as ratios. No reach draws the plain face.
+    private const string RimVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out vec3 fragRim;
+        flat out float fragRimRgb;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragRim = vertexNormal;
+            fragRimRgb = vertexPosition.z;
+            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
+            gl_Position.z = 0.0;
+        }
+        """;
+
+    private const string RimFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        flat in vec3 fragRim;
+        flat in float fragRimRgb;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        const vec2 steps[8] = vec2[8](vec2(-1.0, 0.0), vec2(1.0, 0.0), vec2(0.0, -1.0), vec2(0.0, 1.0),
+            vec2(-0.7, -0.7), vec2(0.7, -0.7), vec2(-0.7, 0.7), vec2(0.7, 0.7));
+        void main()
+        {
+            vec4 face = texture(texture0, fragTexCoord) * fragColor;
+            float pixels = fragRim.z > 0.0 ? fragRim.x / fragRim.z : 0.0;
+            float rimAlpha = fragRim.z > 0.0 ? floor(fragRim.y / fragRim.z + 0.5) / 255.0 : 0.0;
+            if (pixels <= 0.0 || rimAlpha <= 0.0)
+            {
+                finalColor = face;
+                return;
+            }
+            float rgb = fragRimRgb;
+            vec3 rim = vec3(floor(rgb / 65536.0), mod(floor(rgb / 256.0), 256.0), mod(rgb, 256.0)) / 255.0;
+            // A copy shifted by a step on the screen shows here the glyph a step back.
+            vec2 reach = pixels / vec2(textureSize(texture0, 0));
+            vec3 sum = vec3(0.0);
+            float through = 1.0;
+            for (int i = 0; i < 8; i++)
+            {
+                vec4 t = texture(texture0, fragTexCoord - steps[i] * reach);
+                float a = rimAlpha * t.a;
+                sum = sum * (1.0 - a) + rim * t.rgb * a;
+                through *= 1.0 - a;
+            }
+            sum = sum * (1.0 - face.a) + face.rgb * face.a;
+            through *= 1.0 - face.a;
+            float alpha = 1.0 - through;
+            if (alpha <= 0.0) discard;
+            finalColor = vec4(sum / alpha, alpha);
+        }
+        """;
+
+    private Shader rim;
+    private bool rimMade;
+    private bool rimValid;
+
+    // The outline shader, made on first use; where the driver will not have it, outlines go as shifted copies.
+    private bool RimReady()
+    {
+        if (rimMade) return rimValid;
+        rimMade = true;
+        rim = Rl.LoadShaderFromMemory(RimVertex, RimFragment);
+        // raylib hands back its default shader when the code does not compile.
+        rimValid = Rl.IsShaderValid(rim) && rim.Id != Rlgl.GetShaderIdDefault();
+        if (!rimValid) Log.Warning("outlined texts are drawn as shifted copies: the graphics driver rejected the outline shader");
+        return rimValid;
+    }
+
+    // A glyph's outline reaches this many of the atlas's pixels; the quad's padding (blank round every
+    // glyph, with as much again before the next) holds a reach a pixel short of it, so nothing of a
+    // neighbour is read and the outline fits inside the face's quad.
+    private static bool RimFits(Font font, float outlineWidth, float size) =>
+        outlineWidth * font.BaseSize / size <= font.GlyphPadding - 1;
+
+    // Atlas pixels a glyph's quad reaches past its ink without an outline: the filtered edge fades out
+    // within half a pixel of it, and every pixel of the quad beyond costs the fill for nothing.
+    private const float PlainMargin = 1;
+
+    // A glyph's outline for the shader: its reach in atlas pixels, its colour's red·65536+green·256+blue
+    // and its alpha byte; no reach, no outline.
+    private static readonly Vector3 NoRim = Vector3.Zero;
+
+    private static Vector3 RimOf(RlColor c, float reach) => new(reach, c.R * 65536 + c.G * 256 + c.B, c.A);
+
+    // An outline's quad draws no face of its own: the faces go over all of a line's outline after it.
+    private static readonly RlColor Clear = new(0, 0, 0, 0);
+
+    private void BeginRim()
+    {
+        // A shader change sends what is batched so far, so the order of drawing is kept.
+        Switches++;
+        Rl.BeginShaderMode(rim);
+    }
+
+    private void EndRim()
+    {
+        Rl.EndShaderMode();
+        lastTexture = 0;
+    }
+
     private void DrawText(Engine.UI.Text text, Engine.Color color, int screenHeight)
     {
         var glyphs = text.Glyphs;
         if (glyphs.Count == 0) return;
         var asset = text.ResolvedFont;
         var font = fonts.FontFor(asset);
+        var rimColor = text.OutlineColor;
+        bool outlined = text.OutlineWidth > 0f && rimColor.A > 0f;
+        bool shaded = outlined && RimReady();
+        for (int i = 0; shaded && i < glyphs.Count; i++) shaded = RimFits(font, text.OutlineWidth, glyphs[i].Size);
+        if (shaded) BeginRim();
         Use(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        var rim = text.OutlineColor;
-        if (text.OutlineWidth > 0f && rim.A > 0f)
+        if (outlined)
         {
-            float o = text.OutlineWidth * text.Node.LossyScale.Y;
-            var outline = ToRaylib(rim with { A = rim.A * color.A });
-            foreach (var step in OutlineSteps) GlyphQuads(text, asset, font, screenHeight, outline, false, step * o);
+            var outline = ToRaylib(rimColor with { A = rimColor.A * color.A });
+            // The outline goes under every face, its own glyph's and its neighbours', as the copies did.
+            if (shaded) GlyphQuads(text, asset, font, screenHeight, Clear, false, Vector2.Zero, outline, text.OutlineWidth * font.BaseSize);
+            else
+            {
+                float o = text.OutlineWidth * text.Node.LossyScale.Y;
+                foreach (var step in OutlineSteps) GlyphQuads(text, asset, font, screenHeight, outline, false, step * o, default, 0);
+            }
         }
-        GlyphQuads(text, asset, font, screenHeight, ToRaylib(color), true, Vector2.Zero);
+        GlyphQuads(text, asset, font, screenHeight, ToRaylib(color), true, Vector2.Zero, default, 0);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (shaded) EndRim();
     }
 
-    private void GlyphQuads(Engine.UI.Text text, FontAsset asset, Font font, int screenHeight, RlColor tint, bool tags, Vector2 offset)
+    // The reach is the outline's width times the font's base size: each glyph divides it by its own size.
+    private void GlyphQuads(Engine.UI.Text text, FontAsset asset, Font font, int screenHeight, RlColor tint, bool tags, Vector2 offset, RlColor rimColor, float reachBySize)
     {
         var glyphs = text.Glyphs;
         var m = text.Node.LocalToWorld;
@@ -279,35 +421,53 @@ internal sealed unsafe class UiRenderer : IDisposable
             if (glyph.Codepoint is ' ' or '\t') continue;
             var p = Vector3.Transform(new Vector3(glyph.X, glyph.Y, 0), m);
             var c = tags && glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * tint.A / 255f }) : tint;
-            GlyphQuad(font, fonts.GlyphIndex(asset, font, glyph.Codepoint), p.X + offset.X, screenHeight - p.Y + offset.Y, glyph.Size * scale, c);
+            var edge = reachBySize > 0 ? RimOf(rimColor, reachBySize / glyph.Size) : NoRim;
+            GlyphQuad(font, fonts.GlyphIndex(asset, font, glyph.Codepoint), p.X + offset.X, screenHeight - p.Y + offset.Y, glyph.Size * scale, c, edge);
         }
     }
 
     // One glyph of the font's texture at a screen point (y down), scaled from the font's base size.
-    private static void GlyphQuad(Font font, int index, float px, float py, float s, RlColor c)
+    private void GlyphQuad(Font font, int index, float px, float py, float s, RlColor c, Vector3 edge)
     {
-        float width = font.Texture.Width, height = font.Texture.Height, pad = font.GlyphPadding;
+        float width = font.Texture.Width, height = font.Texture.Height;
+        // The quad reaches just past the glyph's ink, or as far as its outline shows.
+        float pad = MathF.Min(font.GlyphPadding, edge.X > 0 ? edge.X + PlainMargin : PlainMargin);
         var rec = font.Recs[index];
         var info = font.Glyphs[index];
         float x = px + (info.OffsetX - pad) * s, y = py + (info.OffsetY - pad) * s;
         float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
+        if (Outside(x, y, x + w, y + h)) return;
         float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
         float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
         // A full batch is drawn and a new one begun with the same texture.
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Normal3f(0, 0, 1);
+        if (edge.X <= 0)
+        {
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(x, y);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(x, y + h);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(x + w, y + h);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(x + w, y);
+            return;
+        }
+        Rlgl.Normal3f(edge.X, edge.Z, 1);
         Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(x, y);
+        Rlgl.Vertex3f(x, y, edge.Y);
         Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(x, y + h);
+        Rlgl.Vertex3f(x, y + h, edge.Y);
         Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.Vertex3f(x + w, y + h, edge.Y);
         Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(x + w, y);
+        Rlgl.Vertex3f(x + w, y, edge.Y);
     }
 
-    // Every line of a batch in one go, with the same quads a text's glyphs make: outline steps first, then the faces over them.
+    // Every line of a batch in one go, with the same quads a text's glyphs make: line by line, each
+    // outline under its own face, as separate texts draw; through the outline shader where it fits.
     private void DrawBatch(TextBatch batch, Engine.Color tint, int screenHeight)
     {
         batch.Prepare();
@@ -316,28 +476,37 @@ internal sealed unsafe class UiRenderer : IDisposable
         var font = fonts.FontFor(asset);
         var m = batch.Node.LocalToWorld;
         float scale = batch.Node.LossyScale.Y;
+        var runs = batch.Runs;
+        bool shaded = false;
+        for (int r = 0; r < runs.Length && !shaded; r++) shaded = runs[r].OutlineWidth > 0f && runs[r].Outline.A > 0f;
+        shaded = shaded && RimReady();
+        if (shaded) BeginRim();
         Use(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        var runs = batch.Runs;
-        // Line by line, each outline under its own face, as separate texts draw.
         for (int r = 0; r < runs.Length; r++)
         {
             ref readonly var run = ref runs[r];
-            var rim = run.Outline;
-            if (run.OutlineWidth > 0f && rim.A > 0f)
-            {
-                var outline = ToRaylib(rim with { A = rim.A * tint.A });
-                foreach (var step in OutlineSteps) RunQuads(batch, run, asset, font, m, scale, screenHeight, outline, step * (run.OutlineWidth * scale));
-            }
             var c = run.Color;
-            RunQuads(batch, run, asset, font, m, scale, screenHeight,
-                ToRaylib(new Engine.Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)), Vector2.Zero);
+            var face = ToRaylib(new Engine.Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
+            var rimColor = run.Outline;
+            if (run.OutlineWidth > 0f && rimColor.A > 0f)
+            {
+                var outline = ToRaylib(rimColor with { A = rimColor.A * tint.A });
+                if (shaded && RimFits(font, run.OutlineWidth, run.Size))
+                    RunQuads(batch, run, asset, font, m, scale, screenHeight, Clear, Vector2.Zero, RimOf(outline, run.OutlineWidth * font.BaseSize / run.Size));
+                else
+                {
+                    foreach (var step in OutlineSteps) RunQuads(batch, run, asset, font, m, scale, screenHeight, outline, step * (run.OutlineWidth * scale), NoRim);
+                }
+            }
+            RunQuads(batch, run, asset, font, m, scale, screenHeight, face, Vector2.Zero, NoRim);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (shaded) EndRim();
     }
 
-    private void RunQuads(TextBatch batch, in TextRun run, FontAsset asset, Font font, Matrix4x4 m, float nodeScale, int screenHeight, RlColor tint, Vector2 offset)
+    private void RunQuads(TextBatch batch, in TextRun run, FontAsset asset, Font font, Matrix4x4 m, float nodeScale, int screenHeight, RlColor tint, Vector2 offset, Vector3 edge)
     {
         var text = batch.CharsOf(run);
         float s = run.Size * nodeScale / font.BaseSize;
@@ -353,7 +522,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             }
             var p = Vector3.Transform(new Vector3(gx, run.Y, 0), m);
             gx += advance;
-            GlyphQuad(font, fonts.GlyphIndex(asset, font, cp), p.X + offset.X, screenHeight - p.Y + offset.Y, s, tint);
+            GlyphQuad(font, fonts.GlyphIndex(asset, font, cp), p.X + offset.X, screenHeight - p.Y + offset.Y, s, tint, edge);
         }
     }
 
@@ -398,5 +567,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         fonts.Dispose();
         if (plainMade) Rl.UnloadShader(plain);
         plainMade = false;
+        if (rimMade && rimValid) Rl.UnloadShader(rim);
+        rimMade = false;
     }
 }
