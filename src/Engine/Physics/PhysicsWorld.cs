@@ -238,7 +238,7 @@ public sealed partial class PhysicsWorld
         Exit,
     }
 
-    private static void Send(ref byte heard, Collider a, Collider b, TriggerPhase phase)
+    private void Send(ref byte heard, Collider a, Collider b, TriggerPhase phase)
     {
         if (phase == TriggerPhase.Enter)
         {
@@ -246,15 +246,26 @@ public sealed partial class PhysicsWorld
             if (Live(b) && Live(a)) { heard |= 2; SendTo(b, a, phase); }
             return;
         }
+        // Stay and Exit change nothing here, so a side nobody on would hear is passed over
+        // without asking whether it is live (a crowd's side of a touch mostly has no handler).
         if (phase == TriggerPhase.Stay)
         {
-            if ((heard & 1) != 0 && Live(a) && Live(b)) SendTo(a, b, phase);
-            if ((heard & 2) != 0 && Live(b) && Live(a)) SendTo(b, a, phase);
+            if ((heard & 1) != 0 && Heard(a) && Live(a) && Live(b)) SendTo(a, b, phase);
+            if ((heard & 2) != 0 && Heard(b) && Live(b) && Live(a)) SendTo(b, a, phase);
             return;
         }
         // Exit reaches a side that heard Enter and is still there, whatever became of the other.
-        if ((heard & 1) != 0 && Live(a)) SendTo(a, b, phase);
-        if ((heard & 2) != 0 && Live(b)) SendTo(b, a, phase);
+        if ((heard & 1) != 0 && Heard(a) && Live(a)) SendTo(a, b, phase);
+        if ((heard & 2) != 0 && Heard(b) && Live(b)) SendTo(b, a, phase);
+    }
+
+    // Whether a call to this collider would reach any handler: on its node or its body's.
+    private bool Heard(Collider c)
+    {
+        if (c.IsGone) return false;
+        if (c.Node.TriggerHandlers != 0) return true;
+        var body = c.BodyAt(BodyStamp);
+        return body is not null && !body.IsGone && body.Node.TriggerHandlers != 0;
     }
 
     /// <summary>Enabled, on an active node, and neither it nor any node above it is being destroyed.</summary>
@@ -266,11 +277,11 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private static void SendTo(Collider self, Collider other, TriggerPhase phase)
+    private void SendTo(Collider self, Collider other, TriggerPhase phase)
     {
         var node = self.Node;
         Notify(node, other, phase);
-        var body = self.AttachedRigidbody;
+        var body = self.BodyAt(BodyStamp);
         if (body is not null && !ReferenceEquals(body.Node, node) && !body.IsGone) Notify(body.Node, other, phase);
     }
 
