@@ -224,20 +224,20 @@ public sealed partial class PhysicsWorld
             {
                 // A side that never heard Enter (it was off or going away) hears nothing more of the pair.
                 current.Heard[j] = previous.Heard[i];
-                Send(ref current.Heard[j], current.Pairs[j].A, current.Pairs[j].B, TriggerPhase.Stay);
+                Send(ref current.Heard[j], current.A(j), current.B(j), TriggerPhase.Stay);
                 i++;
                 j++;
             }
             else if (ck < pk)
             {
                 current.Heard[j] = 0;
-                Send(ref current.Heard[j], current.Pairs[j].A, current.Pairs[j].B, TriggerPhase.Enter);
+                Send(ref current.Heard[j], current.A(j), current.B(j), TriggerPhase.Enter);
                 j++;
             }
             else
             {
                 byte heard = previous.Heard[i];
-                Send(ref heard, previous.Pairs[i].A, previous.Pairs[i].B, TriggerPhase.Exit);
+                Send(ref heard, previous.A(i), previous.B(i), TriggerPhase.Exit);
                 i++;
             }
         }
@@ -325,15 +325,21 @@ public sealed partial class PhysicsWorld
     private sealed class Contacts
     {
         public long[] Keys = new long[64];
-        public Pair[] Pairs = new Pair[64];
         public byte[] Heard = new byte[64];
         public int Count;
+        // The colliders stay where they were added; the sort moves only the keys and where each came from.
+        private Pair[] pairs = new Pair[64];
+        private int[] order = new int[64];
 
-        // Both colliders in one value, so the sort moves them with their key at once.
-        public struct Pair
+        private struct Pair
         {
             public Collider A, B;
         }
+
+        /// <summary>The pair at a place in key order, lower instance id first.</summary>
+        public Collider A(int sorted) => pairs[order[sorted]].A;
+
+        public Collider B(int sorted) => pairs[order[sorted]].B;
 
         public void Clear() => Count = 0;
 
@@ -344,21 +350,23 @@ public sealed partial class PhysicsWorld
             {
                 int size = Count * 2;
                 Array.Resize(ref Keys, size);
-                Array.Resize(ref Pairs, size);
+                Array.Resize(ref pairs, size);
+                Array.Resize(ref order, size);
                 Array.Resize(ref Heard, size);
             }
             Keys[Count] = ((long)a.InstanceId << 32) | (uint)b.InstanceId;
-            Pairs[Count].A = a;
-            Pairs[Count].B = b;
+            pairs[Count].A = a;
+            pairs[Count].B = b;
+            order[Count] = Count;
             Count++;
         }
 
-        public void Sort() => Array.Sort(Keys, Pairs, 0, Count);
+        public void Sort() => Array.Sort(Keys, order, 0, Count);
 
         /// <summary>Lets go of the colliders so that destroyed ones are not kept alive here.</summary>
         public void ReleaseReferences()
         {
-            Array.Clear(Pairs, 0, Count);
+            Array.Clear(pairs, 0, Count);
             Count = 0;
         }
     }
