@@ -259,8 +259,8 @@ public sealed partial class PhysicsWorld
             if (Live(b) && Live(a)) { heard |= 2; SendTo(b, a, phase); }
             return;
         }
-        // Stay and Exit change nothing here, so a side nobody on would hear is passed over
-        // without asking whether it is live (a crowd's side of a touch mostly has no handler).
+        // Stay and Exit change nothing here, so a side with no handler to hear them is passed over
+        // without asking whether it is live (a crowd's side of a touch mostly has none).
         if (phase == TriggerPhase.Stay)
         {
             if ((heard & 1) != 0 && Heard(a) && Live(a) && Live(b)) SendTo(a, b, phase);
