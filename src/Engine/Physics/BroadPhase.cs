@@ -3,17 +3,38 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A uniform grid over two world axes (X and Z for solid shapes, X and Y for flat ones), rebuilt
-/// every step by a counting sort into hashed buckets. Each shape goes into the cells its box
-/// covers, and a pair is offered once, from the cell holding the lowest corner of the pair's
-/// common box, so the cost follows the shapes per cell rather than the square of all shapes.
-/// Shapes that cover more than <see cref="MaxCellsPerShape"/> cells (long walls, big zones) skip
-/// the grid and are paired with everything by their boxes.
+/// A uniform grid over two world axes (X and Z for solid shapes, X and Y for flat ones), built
+/// afresh every step. Shapes are first sorted by filter (layer and trigger), since a fight's
+/// shapes come in a few big kinds that never meet their own kind (a volley of bullets, a crowd of
+/// monsters). For each two kinds that can meet, the smaller kind is put in the grid, by a counting
+/// sort into per-cell buckets, and every shape of the other kind looks in the cells its box
+/// covers. A pair is offered once, from the cell holding the lowest corner of the pair's common
+/// cells, so the cost follows the shapes per cell rather than the square of all shapes. Shapes
+/// that cover more than <see cref="MaxCellsPerShape"/> cells (long walls, big zones) skip the grid
+/// and are paired with everything by their boxes.
 /// </summary>
 internal sealed class BroadPhase
 {
     public const int MaxCellsPerShape = 32;
 
+    private const int Ranks = 64;
+
+    // Per shape: its box on the grid's axes and the cells it covers.
+    private Box[] boxes = new Box[64];
+    private int[] cellX0 = new int[64];
+    private int[] cellY0 = new int[64];
+    private int[] cellX1 = new int[64];
+    private int[] cellY1 = new int[64];
+
+    // Grid shapes sorted by filter rank, each rank's run in shape order.
+    private readonly int[] rankStart = new int[Ranks + 1];
+    private readonly int[] rankFilter = new int[Ranks];
+    private int[] byRank = new int[64];
+    private bool[] inGrid = new bool[64];
+    private int[] large = new int[16];
+    private int largeCount;
+
+    // The grid of one rank: its entries by bucket, each with what the look-ups read, in order.
     private int[] entryShape = new int[256];
     private int[] entryX = new int[256];
     private int[] entryY = new int[256];
@@ -21,20 +42,11 @@ internal sealed class BroadPhase
     private int[] sortedShape = new int[256];
     private int[] sortedX = new int[256];
     private int[] sortedY = new int[256];
-    private int[] sortedBucket = new int[256];
     private Box[] sortedBox = new Box[256];
     private long[] sortedLow = new long[256];
-    private int[] sortedFilter = new int[256];
-    // Entries in filter order (so each bucket holds its entries grouped by filter), and for each
-    // sorted entry the end of its run of one bucket and one filter.
-    private int[] entryOrder = new int[256];
-    private int[] groupEnd = new int[256];
-    private readonly int[] rankStart = new int[65];
     private int[] bucketStart = new int[257];
-    private int[] large = new int[16];
-    private int[] cellX0 = new int[64];
-    private int[] cellY0 = new int[64];
-    private Box[] boxes = new Box[64];
+    private int gridLoX, gridLoY, gridSpanX, gridSpanY, gridBuckets;
+    private bool gridDirect;
 
     // A shape's world box on the grid's two axes (A, B) and the third (C), packed for the pair loop.
     private readonly record struct Box(float MinA, float MinB, float MaxA, float MaxB, float MinC, float MaxC)
@@ -42,12 +54,10 @@ internal sealed class BroadPhase
         public bool Overlaps(in Box o, bool flat) =>
             MaxA >= o.MinA && o.MaxA >= MinA && MaxB >= o.MinB && o.MaxB >= MinB && (flat || (MaxC >= o.MinC && o.MaxC >= MinC));
     }
-    private int entryCount;
-    private int largeCount;
 
     public float CellSize { get; set; } = 2f;
 
-    /// <summary>Candidate pairs of shape indices, lower index first; valid until the next build.</summary>
+    /// <summary>Candidate pairs of shape indices, lower index first, in no set order; valid until the next build.</summary>
     public int[] Pairs = new int[512];
 
     public int PairCount;
@@ -63,21 +73,25 @@ internal sealed class BroadPhase
     /// <summary>Builds the candidate pairs; with <paramref name="layerMask"/> (each layer's bit mask of the layers it meets) only pairs that can meet.</summary>
     public void Build(WorldShape[] shapes, int count, bool flat, uint[]? layerMask = null)
     {
-        entryCount = 0;
         largeCount = 0;
         PairCount = 0;
         if (cellX0.Length < count)
         {
             int size = Math.Max(count, cellX0.Length * 2);
+            Array.Resize(ref boxes, size);
             Array.Resize(ref cellX0, size);
             Array.Resize(ref cellY0, size);
-            Array.Resize(ref boxes, size);
+            Array.Resize(ref cellX1, size);
+            Array.Resize(ref cellY1, size);
+            Array.Resize(ref byRank, size);
+            Array.Resize(ref inGrid, size);
         }
         float inv = 1f / CellSize;
-        int loX = int.MaxValue, loY = int.MaxValue, hiX = int.MinValue, hiY = int.MinValue;
+        Array.Clear(rankStart);
         for (int i = 0; i < count; i++)
         {
             ref readonly var s = ref shapes[i];
+            inGrid[i] = false;
             if (s.Is2D != flat)
             {
                 // Never offered: a box that meets nothing.
@@ -91,88 +105,50 @@ internal sealed class BroadPhase
             int x0 = Cell(box.MinA, inv), x1 = Cell(box.MaxA, inv), y0 = Cell(box.MinB, inv), y1 = Cell(box.MaxB, inv);
             cellX0[i] = x0;
             cellY0[i] = y0;
-            long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
-            if (cells > MaxCellsPerShape)
+            cellX1[i] = x1;
+            cellY1[i] = y1;
+            if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerShape)
             {
                 Grow(ref large, largeCount + 1);
                 large[largeCount++] = i;
                 continue;
             }
-            loX = Math.Min(loX, x0);
-            loY = Math.Min(loY, y0);
-            hiX = Math.Max(hiX, x1);
-            hiY = Math.Max(hiY, y1);
-            for (int x = x0; x <= x1; x++)
-                for (int y = y0; y <= y1; y++)
-                {
-                    if (entryCount == entryShape.Length) GrowEntries();
-                    entryShape[entryCount] = i;
-                    entryX[entryCount] = x;
-                    entryY[entryCount] = y;
-                    entryCount++;
-                }
+            // A box turned inside out covers no cell: the grid never offers it.
+            if (x1 < x0 || y1 < y0) continue;
+            inGrid[i] = true;
+            int r = Rank(s.Filter);
+            rankStart[r + 1]++;
+            rankFilter[r] = s.Filter;
         }
+        for (int r = 0; r < Ranks; r++) rankStart[r + 1] += rankStart[r];
+        // rankStart[r] now ends rank r - 1's run; filling moves each start to its rank's end, then back.
+        for (int i = 0; i < count; i++)
+        {
+            if (!inGrid[i]) continue;
+            byRank[rankStart[Rank(shapes[i].Filter)]++] = i;
+        }
+        for (int r = Ranks; r > 0; r--) rankStart[r] = rankStart[r - 1];
+        rankStart[0] = 0;
 
-        // One bucket per cell when the occupied cells fit a table a few times the entries (a level's
-        // ground does); otherwise hashed buckets, where cells sharing one are told apart below.
-        long spanX = (long)hiX - loX + 1, spanY = (long)hiY - loY + 1;
-        bool direct = entryCount > 0 && spanX * spanY <= Math.Max(4096, 8L * entryCount);
-        int buckets = direct ? (int)(spanX * spanY) : Math.Max(256, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, entryCount * 2)));
-        if (bucketStart.Length < buckets + 1) bucketStart = new int[Math.Max(buckets + 1, bucketStart.Length * 2)];
-        Array.Clear(bucketStart, 0, buckets + 1);
-        int mask = buckets - 1;
-        for (int e = 0; e < entryCount; e++)
+        // Every two ranks that meet: the smaller one in the grid, the other looking in it. A grid
+        // is built once for all the ranks that look in it.
+        for (int g = 0; g < Ranks; g++)
         {
-            int b = direct ? (entryX[e] - loX) + (entryY[e] - loY) * (int)spanX : Hash(entryX[e], entryY[e]) & mask;
-            entryBucket[e] = b;
-            bucketStart[b + 1]++;
-        }
-        for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
-        // The scatter below keeps the order it is fed in, so feeding it the entries by filter leaves
-        // each bucket's entries grouped by filter: a crowd of one kind that cannot meet itself (a
-        // volley of bullets in a few cells) is then stepped over a group at a time, not pair by pair.
-        Array.Clear(rankStart);
-        for (int e = 0; e < entryCount; e++) rankStart[Rank(shapes[entryShape[e]].Filter) + 1]++;
-        for (int r = 0; r < 64; r++) rankStart[r + 1] += rankStart[r];
-        for (int e = 0; e < entryCount; e++) entryOrder[rankStart[Rank(shapes[entryShape[e]].Filter)]++] = e;
-        for (int o = 0; o < entryCount; o++)
-        {
-            int e = entryOrder[o];
-            int at = bucketStart[entryBucket[e]]++;
-            sortedShape[at] = entryShape[e];
-            sortedX[at] = entryX[e];
-            sortedY[at] = entryY[e];
-            sortedBucket[at] = entryBucket[e];
-            // The pair loop then reads its entries in order rather than hopping about by shape.
-            int shape = entryShape[e];
-            sortedBox[at] = boxes[shape];
-            sortedLow[at] = ((long)cellX0[shape] << 32) | (uint)cellY0[shape];
-            sortedFilter[at] = shapes[shape].Filter;
-        }
-        for (int a = entryCount - 1; a >= 0; a--)
-            groupEnd[a] = a + 1 < entryCount && sortedBucket[a + 1] == sortedBucket[a] && sortedFilter[a + 1] == sortedFilter[a] ? groupEnd[a + 1] : a + 1;
-        // Walk the sorted entries, each against the rest of its bucket; empty buckets cost nothing.
-        for (int i = 0; i < entryCount; i++)
-        {
-            int bucket = sortedBucket[i], cx = sortedX[i], cy = sortedY[i];
-            long lowI = sortedLow[i];
-            int lowXi = (int)(lowI >> 32), lowYi = (int)lowI;
-            int filterI = sortedFilter[i];
-            for (int j = i + 1; j < entryCount && sortedBucket[j] == bucket; j++)
+            int gCount = rankStart[g + 1] - rankStart[g];
+            if (gCount == 0) continue;
+            bool built = false;
+            for (int p = 0; p < Ranks; p++)
             {
-                if (!Meet(filterI, sortedFilter[j], layerMask))
+                int pCount = rankStart[p + 1] - rankStart[p];
+                if (pCount == 0 || !Meet(rankFilter[g], rankFilter[p], layerMask)) continue;
+                // The grid side: the smaller rank, the lower one of two the same size; a rank meeting itself is both.
+                if (p != g && (pCount < gCount || (pCount == gCount && p < g))) continue;
+                if (!built)
                 {
-                    // The rest of j's group has its filter too.
-                    j = groupEnd[j] - 1;
-                    continue;
+                    BuildGrid(g);
+                    built = true;
                 }
-                if (!direct && (sortedX[j] != cx || sortedY[j] != cy)) continue;
-                // Offer the pair only from the cell of the common box's lowest corner (the cell of
-                // the larger of the two low edges on each axis).
-                long lowJ = sortedLow[j];
-                if (Math.Max(lowXi, (int)(lowJ >> 32)) != cx || Math.Max(lowYi, (int)lowJ) != cy) continue;
-                if (!sortedBox[i].Overlaps(sortedBox[j], flat)) continue;
-                AddPair(sortedShape[i], sortedShape[j]);
+                Probe(p, self: p == g, flat);
             }
         }
 
@@ -187,6 +163,105 @@ internal sealed class BroadPhase
                 if (!Meet(shapes[a].Filter, shapes[i].Filter, layerMask)) continue;
                 if (boxes[a].Overlaps(boxes[i], flat)) AddPair(a, i);
             }
+        }
+    }
+
+    // Sorts one rank's shapes into buckets by the cells they cover: one bucket per cell when the
+    // cells fit a table a few times the entries; otherwise hashed buckets, where cells sharing one
+    // are told apart as they are read.
+    private void BuildGrid(int rank)
+    {
+        int entryCount = 0;
+        long loX = long.MaxValue, loY = long.MaxValue, hiX = long.MinValue, hiY = long.MinValue;
+        for (int k = rankStart[rank]; k < rankStart[rank + 1]; k++)
+        {
+            int i = byRank[k];
+            int x0 = cellX0[i], x1 = cellX1[i], y0 = cellY0[i], y1 = cellY1[i];
+            loX = Math.Min(loX, x0);
+            loY = Math.Min(loY, y0);
+            hiX = Math.Max(hiX, x1);
+            hiY = Math.Max(hiY, y1);
+            for (int x = x0; x <= x1; x++)
+                for (int y = y0; y <= y1; y++)
+                {
+                    if (entryCount == entryShape.Length) GrowEntries();
+                    entryShape[entryCount] = i;
+                    entryX[entryCount] = x;
+                    entryY[entryCount] = y;
+                    entryCount++;
+                }
+        }
+        long spanX = hiX - loX + 1, spanY = hiY - loY + 1;
+        gridDirect = spanX * spanY <= Math.Max(4096, 8L * entryCount);
+        gridBuckets = gridDirect ? (int)(spanX * spanY) : Math.Max(256, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, entryCount * 2)));
+        gridLoX = (int)loX;
+        gridLoY = (int)loY;
+        gridSpanX = gridDirect ? (int)spanX : 0;
+        gridSpanY = gridDirect ? (int)spanY : 0;
+        if (bucketStart.Length < gridBuckets + 1) bucketStart = new int[Math.Max(gridBuckets + 1, bucketStart.Length * 2)];
+        Array.Clear(bucketStart, 0, gridBuckets + 1);
+        for (int e = 0; e < entryCount; e++)
+        {
+            int b = BucketOf(entryX[e], entryY[e]);
+            entryBucket[e] = b;
+            bucketStart[b + 1]++;
+        }
+        for (int b = 0; b < gridBuckets; b++) bucketStart[b + 1] += bucketStart[b];
+        // Filled through each bucket's start, which then holds its end; the bucket before's end is its start.
+        for (int e = 0; e < entryCount; e++)
+        {
+            int at = bucketStart[entryBucket[e]]++;
+            int shape = entryShape[e];
+            sortedShape[at] = shape;
+            sortedX[at] = entryX[e];
+            sortedY[at] = entryY[e];
+            // The look-ups then read their entries in order rather than hopping about by shape.
+            sortedBox[at] = boxes[shape];
+            sortedLow[at] = ((long)cellX0[shape] << 32) | (uint)cellY0[shape];
+        }
+    }
+
+    private int BucketOf(int x, int y) =>
+        gridDirect ? (x - gridLoX) + (y - gridLoY) * gridSpanX : Hash(x, y) & (gridBuckets - 1);
+
+    // Each shape of a rank looks in the grid's cells its box covers; a rank in its own grid takes
+    // only the shapes after it, so each pair comes once.
+    private void Probe(int rank, bool self, bool flat)
+    {
+        bool direct = gridDirect;
+        long loX = gridLoX, loY = gridLoY, spanX = gridSpanX, spanY = gridSpanY;
+        int mask = gridBuckets - 1;
+        var starts = bucketStart;
+        for (int k = rankStart[rank]; k < rankStart[rank + 1]; k++)
+        {
+            int i = byRank[k];
+            int x0 = cellX0[i], x1 = cellX1[i], y0 = cellY0[i], y1 = cellY1[i];
+            ref readonly var box = ref boxes[i];
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int b;
+                    if (direct)
+                    {
+                        long dx = x - loX, dy = y - loY;
+                        if ((ulong)dx >= (ulong)spanX || (ulong)dy >= (ulong)spanY) continue;
+                        b = (int)(dx + dy * spanX);
+                    }
+                    else b = Hash(x, y) & mask;
+                    int end = starts[b];
+                    for (int e = b == 0 ? 0 : starts[b - 1]; e < end; e++)
+                    {
+                        if (!direct && (sortedX[e] != x || sortedY[e] != y)) continue;
+                        int j = sortedShape[e];
+                        if (self && j <= i) continue;
+                        // Offer the pair only from the cell of the common cells' lowest corner (the
+                        // larger of the two low edges on each axis).
+                        long low = sortedLow[e];
+                        if (Math.Max(x0, (int)(low >> 32)) != x || Math.Max(y0, (int)low) != y) continue;
+                        if (!box.Overlaps(sortedBox[e], flat)) continue;
+                        AddPair(i, j);
+                    }
+                }
         }
     }
 
@@ -220,12 +295,8 @@ internal sealed class BroadPhase
         Array.Resize(ref sortedShape, n);
         Array.Resize(ref sortedX, n);
         Array.Resize(ref sortedY, n);
-        Array.Resize(ref sortedBucket, n);
         Array.Resize(ref sortedBox, n);
         Array.Resize(ref sortedLow, n);
-        Array.Resize(ref sortedFilter, n);
-        Array.Resize(ref entryOrder, n);
-        Array.Resize(ref groupEnd, n);
     }
 
     // A filter's place among the 64 there are: its layer, then whether it is a trigger.

@@ -16,6 +16,8 @@ public sealed partial class PhysicsWorld
     private readonly uint[] layerMask = new uint[Layers.Count];
     private readonly BroadPhase broad = new();
     private WorldShape[] shapes = new WorldShape[64];
+    private Node[] nodes = new Node[64];
+    private Rigidbody?[] slotBodies = new Rigidbody?[64];
     private Contacts previous = new();
     private Contacts current = new();
 
@@ -151,13 +153,24 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt);
 
         int n = colliders.Count;
-        if (shapes.Length < n) shapes = new WorldShape[Math.Max(n, shapes.Length * 2)];
+        if (shapes.Length < n)
+        {
+            int size = Math.Max(n, shapes.Length * 2);
+            shapes = new WorldShape[size];
+            nodes = new Node[size];
+            slotBodies = new Rigidbody?[size];
+        }
         int flatCount = 0;
         for (int i = 0; i < n; i++)
         {
-            colliders[i].ComputeShape(out shapes[i]);
-            shapes[i].Filter = BroadPhase.FilterOf(colliders[i].Node.Layer, colliders[i].IsTrigger);
+            var c = colliders[i];
+            c.ComputeShape(out shapes[i]);
+            var node = c.Node;
+            shapes[i].Filter = BroadPhase.FilterOf(node.Layer, c.IsTrigger);
             if (shapes[i].Is2D) flatCount++;
+            // Kept beside the shapes so that the pair checks read arrays, not each collider.
+            nodes[i] = node;
+            slotBodies[i] = c.BodyAt(BodyStamp);
         }
         if (profile != null) mark = Lap(profile, "physics shapes", mark);
         current.Clear();
@@ -172,16 +185,13 @@ public sealed partial class PhysicsWorld
             var pairs = broad.Pairs;
             for (int p = 0; p < broad.PairCount; p++)
             {
+                // The broad phase offered only pairs whose layers meet with a trigger among them.
                 int ia = pairs[p * 2], ib = pairs[p * 2 + 1];
-                var a = colliders[ia];
-                var b = colliders[ib];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if ((layerMask[a.Node.Layer] & (1u << b.Node.Layer)) == 0) continue;
-                if (ReferenceEquals(a.Node, b.Node)) continue;
-                var body = a.BodyAt(BodyStamp);
-                if (body is not null && ReferenceEquals(body, b.BodyAt(BodyStamp))) continue;
+                if (ReferenceEquals(nodes[ia], nodes[ib])) continue;
+                var body = slotBodies[ia];
+                if (body is not null && ReferenceEquals(body, slotBodies[ib])) continue;
                 if (!ShapeTests.Overlap(shapes[ia], shapes[ib])) continue;
-                current.Add(a, b);
+                current.Add(colliders[ia], colliders[ib]);
             }
         }
         CandidatePairCount = candidates;
@@ -190,6 +200,9 @@ public sealed partial class PhysicsWorld
         Deliver();
         if (profile != null) Lap(profile, "physics trigger calls", mark);
         (previous, current) = (current, previous);
+        // Lets go of this step's nodes and bodies so that destroyed ones are not kept alive here.
+        Array.Clear(nodes, 0, n);
+        Array.Clear(slotBodies, 0, n);
     }
 
     private static (long, long) Lap(FrameProfile profile, string name, (long, long) start)
@@ -211,20 +224,20 @@ public sealed partial class PhysicsWorld
             {
                 // A side that never heard Enter (it was off or going away) hears nothing more of the pair.
                 current.Heard[j] = previous.Heard[i];
-                Send(ref current.Heard[j], current.A[j], current.B[j], TriggerPhase.Stay);
+                Send(ref current.Heard[j], current.A(j), current.B(j), TriggerPhase.Stay);
                 i++;
                 j++;
             }
             else if (ck < pk)
             {
                 current.Heard[j] = 0;
-                Send(ref current.Heard[j], current.A[j], current.B[j], TriggerPhase.Enter);
+                Send(ref current.Heard[j], current.A(j), current.B(j), TriggerPhase.Enter);
                 j++;
             }
             else
             {
                 byte heard = previous.Heard[i];
-                Send(ref heard, previous.A[i], previous.B[i], TriggerPhase.Exit);
+                Send(ref heard, previous.A(i), previous.B(i), TriggerPhase.Exit);
                 i++;
             }
         }
@@ -238,7 +251,7 @@ public sealed partial class PhysicsWorld
         Exit,
     }
 
-    private static void Send(ref byte heard, Collider a, Collider b, TriggerPhase phase)
+    private void Send(ref byte heard, Collider a, Collider b, TriggerPhase phase)
     {
         if (phase == TriggerPhase.Enter)
         {
@@ -246,15 +259,26 @@ public sealed partial class PhysicsWorld
             if (Live(b) && Live(a)) { heard |= 2; SendTo(b, a, phase); }
             return;
         }
+        // Stay and Exit change nothing here, so a side with no handler to hear them is passed over
+        // without asking whether it is live (a crowd's side of a touch mostly has none).
         if (phase == TriggerPhase.Stay)
         {
-            if ((heard & 1) != 0 && Live(a) && Live(b)) SendTo(a, b, phase);
-            if ((heard & 2) != 0 && Live(b) && Live(a)) SendTo(b, a, phase);
+            if ((heard & 1) != 0 && Heard(a) && Live(a) && Live(b)) SendTo(a, b, phase);
+            if ((heard & 2) != 0 && Heard(b) && Live(b) && Live(a)) SendTo(b, a, phase);
             return;
         }
         // Exit reaches a side that heard Enter and is still there, whatever became of the other.
-        if ((heard & 1) != 0 && Live(a)) SendTo(a, b, phase);
-        if ((heard & 2) != 0 && Live(b)) SendTo(b, a, phase);
+        if ((heard & 1) != 0 && Heard(a) && Live(a)) SendTo(a, b, phase);
+        if ((heard & 2) != 0 && Heard(b) && Live(b)) SendTo(b, a, phase);
+    }
+
+    // Whether a call to this collider would reach any handler: on its node or its body's.
+    private bool Heard(Collider c)
+    {
+        if (c.IsGone) return false;
+        if (c.Node.TriggerHandlers != 0) return true;
+        var body = c.BodyAt(BodyStamp);
+        return body is not null && !body.IsGone && body.Node.TriggerHandlers != 0;
     }
 
     /// <summary>Enabled, on an active node, and neither it nor any node above it is being destroyed.</summary>
@@ -266,11 +290,11 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private static void SendTo(Collider self, Collider other, TriggerPhase phase)
+    private void SendTo(Collider self, Collider other, TriggerPhase phase)
     {
         var node = self.Node;
         Notify(node, other, phase);
-        var body = self.AttachedRigidbody;
+        var body = self.BodyAt(BodyStamp);
         if (body is not null && !ReferenceEquals(body.Node, node) && !body.IsGone) Notify(body.Node, other, phase);
     }
 
@@ -301,12 +325,21 @@ public sealed partial class PhysicsWorld
     private sealed class Contacts
     {
         public long[] Keys = new long[64];
-        public Collider[] A = new Collider[64];
-        public Collider[] B = new Collider[64];
         public byte[] Heard = new byte[64];
         public int Count;
+        // The colliders stay where they were added; the sort moves only the keys and where each came from.
+        private Pair[] pairs = new Pair[64];
         private int[] order = new int[64];
-        private Collider[] scratch = new Collider[64];
+
+        private struct Pair
+        {
+            public Collider A, B;
+        }
+
+        /// <summary>The pair at a place in key order, lower instance id first.</summary>
+        public Collider A(int sorted) => pairs[order[sorted]].A;
+
+        public Collider B(int sorted) => pairs[order[sorted]].B;
 
         public void Clear() => Count = 0;
 
@@ -317,38 +350,23 @@ public sealed partial class PhysicsWorld
             {
                 int size = Count * 2;
                 Array.Resize(ref Keys, size);
-                Array.Resize(ref A, size);
-                Array.Resize(ref B, size);
-                Array.Resize(ref Heard, size);
+                Array.Resize(ref pairs, size);
                 Array.Resize(ref order, size);
-                Array.Resize(ref scratch, size);
+                Array.Resize(ref Heard, size);
             }
             Keys[Count] = ((long)a.InstanceId << 32) | (uint)b.InstanceId;
-            A[Count] = a;
-            B[Count] = b;
+            pairs[Count].A = a;
+            pairs[Count].B = b;
+            order[Count] = Count;
             Count++;
         }
 
-        public void Sort()
-        {
-            for (int i = 0; i < Count; i++) order[i] = i;
-            Array.Sort(Keys, order, 0, Count);
-            Permute(A);
-            Permute(B);
-        }
-
-        private void Permute(Collider[] items)
-        {
-            for (int i = 0; i < Count; i++) scratch[i] = items[order[i]];
-            Array.Copy(scratch, items, Count);
-        }
+        public void Sort() => Array.Sort(Keys, order, 0, Count);
 
         /// <summary>Lets go of the colliders so that destroyed ones are not kept alive here.</summary>
         public void ReleaseReferences()
         {
-            Array.Clear(A, 0, Count);
-            Array.Clear(B, 0, Count);
-            Array.Clear(scratch, 0, Count);
+            Array.Clear(pairs, 0, Count);
             Count = 0;
         }
     }

@@ -252,4 +252,52 @@ public sealed class TriggerTests
         Assert.Equal(["B>A:Enter"], lb.Lines);
         Assert.Contains(t.Errors, e => e.Contains("boom", StringComparison.Ordinal));
     }
+
+    private sealed class SharedLog : Component, ITriggerHandler
+    {
+        public List<(int Self, int Other, char Phase)> Calls = null!;
+
+        public void OnTriggerEnter(Collider other) => Calls.Add((Collider.InstanceId, other.InstanceId, 'E'));
+
+        public void OnTriggerStay(Collider other) => Calls.Add((Collider.InstanceId, other.InstanceId, 'S'));
+
+        public void OnTriggerExit(Collider other) => Calls.Add((Collider.InstanceId, other.InstanceId, 'X'));
+
+        private Collider Collider => Node.GetComponent<Collider>()!;
+    }
+
+    // However the grid happens to offer a step's pairs, the calls go out in one order: by the pair's
+    // lower instance id, then its higher one, the lower side first; exits of the last step merged in.
+    [Fact]
+    public void A_steps_calls_go_out_in_the_order_of_the_pairs_instance_ids()
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        world.IgnoreLayerCollision(1, 1);
+        var calls = new List<(int Self, int Other, char Phase)>();
+        var random = new RandomService(7);
+        var nodes = new List<Node>();
+        for (int i = 0; i < 60; i++)
+        {
+            // A crowd of solids on layer 1 and triggers on layer 2 spread over several cells.
+            var node = new Node("n" + i) { Layer = i % 3 == 0 ? 2 : 1, Position = new Vector3(random.Range(-4f, 4f), 0, random.Range(-4f, 4f)) };
+            var c = i % 2 == 0 ? (Collider)node.AddComponent<SphereCollider>() : node.AddComponent<CapsuleCollider>();
+            c.IsTrigger = node.Layer == 2;
+            node.AddComponent<SharedLog>().Calls = calls;
+            nodes.Add(node);
+        }
+        for (int step = 0; step < 4; step++)
+        {
+            calls.Clear();
+            world.Step();
+            Assert.True(calls.Count > 20, $"step {step}: too few calls to show an order ({calls.Count})");
+            var keys = calls.Select(c => ((long)Math.Min(c.Self, c.Other) << 32) | (uint)Math.Max(c.Self, c.Other)).ToList();
+            for (int k = 1; k < calls.Count; k++)
+            {
+                Assert.True(keys[k - 1] <= keys[k], $"step {step}: call {k} out of order");
+                if (keys[k - 1] == keys[k]) Assert.True(calls[k - 1].Self < calls[k].Self, $"step {step}: call {k}, the higher side first");
+            }
+            foreach (var node in nodes) node.Position += new Vector3(random.Range(-1.5f, 1.5f), 0, random.Range(-1.5f, 1.5f));
+        }
+    }
 }
