@@ -279,7 +279,8 @@ public class skill_bulletinst : skillinst, IBulletSkill
     public void UpdateHurtProtected()
     {
         if (guards == null) return;
-        var dt = EngineHost.Current.Time.UnscaledDeltaTime;
+        // The guards' bullet is the shot's own, on the host whose frame this is.
+        var dt = guards.bullet.Host.Time.UnscaledDeltaTime;
         Stack<HurtProtected>? spare = null;
         HurtProtected? kept = null;
         for (var guard = guards; guard != null;)
