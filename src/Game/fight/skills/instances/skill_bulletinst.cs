@@ -240,9 +240,12 @@ public class skill_bulletinst : skillinst, IBulletSkill
         checkLayer(bullet, node);
     }
 
+    // The game's spare guards, found at the shot's first guard: an instance serves the one game whose free list holds it.
+    private GuardPool? guardPool;
+
     private HurtProtected Guard(ActorBase actor, BaseBullet bullet, float time)
     {
-        var pool = GameContext.Of(bullet.Host).Get<GuardPool>();
+        var pool = guardPool ??= GameContext.Of(bullet.Host).Get<GuardPool>();
         if (!pool.Spare.TryPop(out var guard))
         {
             pool.Made++;
