@@ -124,4 +124,67 @@ public class TransformTests
         node.LookAt(new Vector3(4, 5, 1));
         AssertNear(Vector3.Normalize(new Vector3(3, 4, 0)), node.Forward);
     }
+
+    // Moves, turns, scalings and new parents in any order, with any value read in between, give the
+    // world values worked out afresh from the local ones, to the bit; and every change of a world
+    // value shows in the count caches go by, whichever value was last read.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void World_values_read_in_any_order_match_ones_worked_out_afresh_after_any_changes(int seed)
+    {
+        using var t = new TestHost();
+        var random = new Random(seed);
+        var nodes = new List<Node>();
+        for (var i = 0; i < 7; i++)
+        {
+            var node = new Node("n" + i);
+            if (i > 0) node.SetParent(nodes[random.Next(i)], false);
+            nodes.Add(node);
+        }
+        float R() => (float)(random.NextDouble() * 4 - 2);
+        var seen = new Dictionary<Node, (int Changes, Matrix4x4 Matrix, Quaternion Rotation, Vector3 Scale)>();
+        for (var step = 0; step < 3000; step++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            switch (random.Next(9))
+            {
+                case 0: node.LocalPosition = new Vector3(R(), R(), R()); break;
+                case 1: node.LocalEulerAngles = new Vector3(R() * 90, R() * 90, R() * 90); break;
+                case 2: node.LocalScale = new Vector3(R() + 3, R() + 3, R() + 3); break;
+                case 3: node.SetLocalPositionAndRotation(new Vector3(R(), R(), R()), random.Next(2) == 0 ? node.LocalRotation : EulerMath.ToQuaternion(new Vector3(R() * 90, 0, R() * 90))); break;
+                case 4:
+                    // A new parent that is not below the node, keeping the world place or not.
+                    var parent = nodes[random.Next(nodes.Count)];
+                    var below = false;
+                    for (var p = parent; p != null; p = p.Parent) below |= p == node;
+                    if (!below) node.SetParent(parent, random.Next(2) == 0);
+                    else node.SetParent(null, random.Next(2) == 0);
+                    break;
+                case 5: _ = node.Rotation; break;
+                case 6: _ = node.LossyScale; break;
+                case 7: _ = node.Position; break;
+                default:
+                    var (matrix, rotation, scale) = Afresh(node);
+                    Assert.Equal(matrix, node.LocalToWorld);
+                    Assert.Equal(rotation, node.Rotation);
+                    Assert.Equal(scale, node.LossyScale);
+                    // A cache that read the node at the same count would have read these same values.
+                    if (seen.TryGetValue(node, out var last) && last.Changes == node.WorldChanges)
+                        Assert.Equal((last.Matrix, last.Rotation, last.Scale), (matrix, rotation, scale));
+                    seen[node] = (node.WorldChanges, matrix, rotation, scale);
+                    break;
+            }
+        }
+        foreach (var node in nodes) Assert.Equal(Afresh(node).Matrix, node.LocalToWorld);
+    }
+
+    private static (Matrix4x4 Matrix, Quaternion Rotation, Vector3 Scale) Afresh(Node node)
+    {
+        var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
+        if (node.Parent is null) return (local, node.LocalRotation, node.LocalScale);
+        var above = Afresh(node.Parent);
+        return (local * above.Matrix, Quaternion.Normalize(Quaternion.Concatenate(node.LocalRotation, above.Rotation)), above.Scale * node.LocalScale);
+    }
 }

@@ -11,8 +11,16 @@ public sealed partial class Node
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // World values are derived lazily; a dirty node always has dirty descendants.
+    // World values are derived lazily; a dirty node always has dirty descendants. A move leaves the
+    // world rotation and scale as they were, so they have a flag of their own: a bullet's flight asks
+    // its heading and its trail its scale after every move, and rebuilding the matrix for those was
+    // most of what they cost. A node whose turn is out of date always has its matrix out of date too.
     private bool worldDirty = true;
+    private bool turnDirty = true;
+    // Set when a child is brought up to date (its matrix, its turn): while false, every child is out
+    // of date on that count and a change here need not visit them. A bullet's round and trail are not
+    // read between its moves when nothing draws them.
+    private bool childMatrixClean, childTurnClean;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 lossyScale = Vector3.One;
@@ -27,7 +35,7 @@ public sealed partial class Node
             if (localPosition == value) return;
             MarkUiDirty();
             localPosition = value;
-            MarkWorldDirty();
+            MarkMoved();
         }
     }
 
@@ -71,7 +79,7 @@ public sealed partial class Node
 
     public Quaternion Rotation
     {
-        get { EnsureWorld(); return worldRotation; }
+        get { EnsureTurn(); return worldRotation; }
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -84,7 +92,7 @@ public sealed partial class Node
     /// <summary>World scale, ignoring the skew that rotated, unevenly scaled parents would add.</summary>
     public Vector3 LossyScale
     {
-        get { EnsureWorld(); return lossyScale; }
+        get { EnsureTurn(); return lossyScale; }
     }
 
     public Matrix4x4 LocalToWorld
@@ -137,9 +145,11 @@ public sealed partial class Node
         var unit = Unit(rotation);
         if (localPosition == position && localRotation == unit) return;
         MarkUiDirty();
+        var turned = localRotation != unit;
         localPosition = position;
         localRotation = unit;
-        MarkWorldDirty();
+        if (turned) MarkWorldDirty();
+        else MarkMoved();
     }
 
     /// <summary>Moves the node by a world-space offset.</summary>
@@ -175,30 +185,61 @@ public sealed partial class Node
     /// <summary>Counts the times the world transform went out of date, so caches of world values can tell.</summary>
     internal int WorldChanges;
 
+    // A turn, a new scale or a new parent: every world value here and below is out of date.
     private void MarkWorldDirty()
+    {
+        if (turnDirty) return;
+        worldDirty = true;
+        turnDirty = true;
+        WorldChanges++;
+        if (!childMatrixClean && !childTurnClean) return;
+        childMatrixClean = childTurnClean = false;
+        for (var i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
+    }
+
+    // A move: the matrices here and below are out of date, the world rotations and scales are not.
+    private void MarkMoved()
     {
         if (worldDirty) return;
         worldDirty = true;
         WorldChanges++;
-        for (var i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
+        if (!childMatrixClean) return;
+        childMatrixClean = false;
+        for (var i = 0; i < children.Count; i++) children[i].MarkMoved();
     }
 
-    private void EnsureWorld()
+    private void EnsureTurn()
     {
-        if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (!turnDirty) return;
         if (Parent is null)
         {
-            localToWorld = local;
             worldRotation = localRotation;
             lossyScale = localScale;
         }
         else
         {
-            Parent.EnsureWorld();
-            localToWorld = local * Parent.localToWorld;
+            Parent.EnsureTurn();
             worldRotation = Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.worldRotation));
             lossyScale = Parent.lossyScale * localScale;
+            Parent.childTurnClean = true;
+        }
+        turnDirty = false;
+    }
+
+    private void EnsureWorld()
+    {
+        if (!worldDirty) return;
+        EnsureTurn();
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (Parent is null)
+        {
+            localToWorld = local;
+        }
+        else
+        {
+            Parent.EnsureWorld();
+            localToWorld = local * Parent.localToWorld;
+            Parent.childMatrixClean = true;
         }
         worldDirty = false;
     }

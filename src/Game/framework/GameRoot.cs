@@ -16,6 +16,9 @@ public class GameRoot : Component
         set => GameContext.Current.Get<Root>().Inst = value;
     }
 
+    /// <summary>The root of <paramref name="context"/>'s game, for callers that have their game in hand.</summary>
+    internal static GameRoot? Of(GameContext context) => context.Get<Root>().Inst;
+
     private sealed class Root
     {
         public GameRoot? Inst;

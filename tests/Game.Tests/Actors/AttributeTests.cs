@@ -87,4 +87,40 @@ public sealed class AttributeTests : FightBed
         actor.CombatAttr.SetAttrVal("atk", actor.CombatAttr.Atk);
         Assert.Equal(300, actor.Attr.GetAttrVal("atk", 0));
     }
+
+    // The combat view keeps the items it found: every way the bag can change after a read (a key
+    // added, an item replaced by a merge or a subtraction, a value written in place, the bag emptied
+    // or swapped, another bag sharing the item) shows in the next read, as the bag itself answers.
+    [Fact]
+    public void Combat_reads_follow_every_change_of_the_bag_after_a_read()
+    {
+        var actor = Actor();
+        var first = actor.Attr;
+        var other = new AttrData();
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing yet", () => { }),
+            ("a key added by asking for it", () => actor.Attr.GetAttr("def", 0).Val = 40),
+            ("a new key added", () => actor.Attr.Add(new AttrItem("atk", 100))),
+            ("an item replaced by a merge", () => actor.Attr.Add(new AttrItem("atk", 20))),
+            ("an item replaced by a subtraction", () => actor.Attr.Sub(new AttrItem("def", 15))),
+            ("an absent key subtracted", () => actor.Attr.Sub(new AttrItem("hit", 9))),
+            ("a value written in place", () => actor.Attr.GetAttr("atk", 0).Val = 7),
+            ("a bag merged in", () => _ = actor.Attr + other),
+            ("a shared item written through the other bag", () => other.GetAttr("mis", 0).Val = 3),
+            ("the bag emptied", () => actor.Attr.Clear()),
+            ("the bag swapped", () => actor.Attr = other),
+            ("the old bag changed after the swap", () => first.Add(new AttrItem("atk", 1000))),
+        };
+        other.Add(new AttrItem("mis", 11));
+        foreach (var (what, change) in changes)
+        {
+            change();
+            var bag = actor.Attr;
+            Assert.True(
+                (bag.GetAttrVal("atk", 0), bag.GetAttrVal("def", 0), bag.GetAttrVal("hit", 0), bag.GetAttrVal("mis", 0)) ==
+                ((int)actor.CombatAttr.Atk, (int)actor.CombatAttr.Def, (int)actor.CombatAttr.Hit, (int)actor.CombatAttr.Mis),
+                what);
+        }
+    }
 }

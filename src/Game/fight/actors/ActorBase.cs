@@ -95,15 +95,21 @@ public class ActorBase : Component
 
     /// <summary>The start mode of the game: actors die and hits reach the real victim only in the game mode.</summary>
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
-    public static enum_engine_type EngineMode
+    public static enum_engine_type EngineMode => ModeOf(GameContext.Current);
+
+    /// <summary>The start mode of <paramref name="context"/>'s game: <see cref="EngineMode"/> for a caller with its game in hand.</summary>
+    internal static enum_engine_type ModeOf(GameContext context)
     {
-        get
-        {
-            if (GameRoot.inst is { } root) return root.editor;
-            var host = GameContext.Current.Host;
-            return host.Services.TryGet<LaunchOptions>(out var options) ? (enum_engine_type)options.Mode : enum_engine_type.enum_engine_type_game;
-        }
+        if (GameRoot.Of(context) is { } root) return root.editor;
+        return context.Host.Services.TryGet<LaunchOptions>(out var options) ? (enum_engine_type)options.Mode : enum_engine_type.enum_engine_type_game;
     }
+
+    // The actor's own game and its hit notices, found once: a hit asks for them several times, each
+    // otherwise a look-up through the current host.
+    private GameContext? game;
+    private HitNotices? hitNotices;
+
+    internal GameContext Game => game ??= GameContext.Of(Host);
 
     /// <summary>The game frame time: 0 while the game is paused.</summary>
     public static float getdeltaTime() => processor_engine_timer.FrameTime();
@@ -301,11 +307,12 @@ public class ActorBase : Component
         request.info = hinfo;
         request.attacker = attacker;
         request.fadd = fadd;
+        var context = Game;
         // Outside the game mode the hit is measured against a blank actor: no defence, no buffs.
-        request.victim = EngineMode == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
-        if (DamageDesk.Ask(request) is not { } data) return false;
+        request.victim = ModeOf(context) == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
+        if (DamageDesk.Ask(context, request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
-        HitNotices.Of(this).Hit(this, data);
+        (hitNotices ??= context.Get<HitNotices>()).Hit(this, data);
         if (data.Is(damage_type.Miss)) return false;
         OnDamage(data.damage);
         return true;

@@ -11,6 +11,9 @@ public sealed class DamageDesk
 
     /// <summary>The record for one hit: from the formula when it is here, else by the event.</summary>
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
-    public static damage_data? Ask(hurt_param request) =>
-        GameContext.Current.Get<DamageDesk>().Settle is { } settle ? settle(request) : SkillRuntimeEvents.Send.EVENT_DAMAGE_GET(request);
+    public static damage_data? Ask(hurt_param request) => Ask(GameContext.Current, request);
+
+    /// <summary>The record for one hit in <paramref name="context"/>'s game (the one whose frame this is).</summary>
+    internal static damage_data? Ask(GameContext context, hurt_param request) =>
+        context.Get<DamageDesk>().Settle is { } settle ? settle(request) : SkillRuntimeEvents.Send.EVENT_DAMAGE_GET(request);
 }

@@ -531,9 +531,12 @@ public class CompCollider
 
     public void setDelay(float seconds) => collider_delay = seconds;
 
+    /// <summary>Counts the delay down by <paramref name="elp"/>, this frame's game time, and switches the shapes on once it has passed.</summary>
+    // The bullet's walk hands in the frame's game time it asked once for all, rather than each of
+    // thousands of bullets asking the clock again through the current game.
     public void Update(float elp)
     {
-        collider_delay -= ActorBase.getdeltaTime();
+        collider_delay -= elp;
         if (collider_delay < 0f && !delayuse)
         {
             delayuse = true;

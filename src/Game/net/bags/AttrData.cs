@@ -5,21 +5,34 @@ public class AttrData
 {
     public readonly OrderedDictionary<string, AttrItem> _dic = new();
 
+    /// <summary>
+    /// Counts the changes of which item stands for which key (an item added, replaced or cleared
+    /// through this bag), so a reader that keeps the items it found can tell when to look again.
+    /// A value changed in its item changes nothing here: the kept item shows it.
+    /// </summary>
+    internal int Shape { get; private set; }
+
     public int Count => _dic.Count;
 
-    public void Clear() => _dic.Clear();
+    public void Clear()
+    {
+        _dic.Clear();
+        Shape++;
+    }
 
     /// <summary>A present key gets a new item holding the sum; an absent key stores <paramref name="attr"/> itself.</summary>
     public void Add(AttrItem attr)
     {
         if (_dic.TryGetValue(attr.Key, out var stored)) _dic[attr.Key] = stored + attr;
         else _dic.Add(attr.Key, attr);
+        Shape++;
     }
 
     /// <summary>A present key gets a new item holding the difference; an absent key stores
     /// <paramref name="attr"/> itself with its value negated in place.</summary>
     public void Sub(AttrItem attr)
     {
+        Shape++;
         if (_dic.TryGetValue(attr.Key, out var stored))
         {
             _dic[attr.Key] = stored - attr;
@@ -35,6 +48,7 @@ public class AttrData
         if (_dic.TryGetValue(key, out var stored)) return stored;
         var made = new AttrItem(key, defval);
         _dic.Add(key, made);
+        Shape++;
         return made;
     }
 

@@ -240,9 +240,12 @@ public class skill_bulletinst : skillinst, IBulletSkill
         checkLayer(bullet, node);
     }
 
+    // The game's spare guards, found at the shot's first guard: an instance serves the one game whose free list holds it.
+    private GuardPool? guardPool;
+
     private HurtProtected Guard(ActorBase actor, BaseBullet bullet, float time)
     {
-        var pool = GameContext.Of(bullet.Host).Get<GuardPool>();
+        var pool = guardPool ??= GameContext.Of(bullet.Host).Get<GuardPool>();
         if (!pool.Spare.TryPop(out var guard))
         {
             pool.Made++;
@@ -279,7 +282,8 @@ public class skill_bulletinst : skillinst, IBulletSkill
     public void UpdateHurtProtected()
     {
         if (guards == null) return;
-        var dt = EngineHost.Current.Time.UnscaledDeltaTime;
+        // The guards' bullet is the shot's own, on the host whose frame this is.
+        var dt = guards.bullet.Host.Time.UnscaledDeltaTime;
         Stack<HurtProtected>? spare = null;
         HurtProtected? kept = null;
         for (var guard = guards; guard != null;)

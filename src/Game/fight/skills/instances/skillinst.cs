@@ -233,7 +233,7 @@ public class skill_hitinst : skillinst
                 victim.OnDamage(bullet.GetDamage() * record.damage / d);
                 return;
             }
-            attacker = ActorBase.EngineMode == enum_engine_type.enum_engine_type_game ? bullet.sender : new ActorBase();
+            attacker = ActorBase.ModeOf(victim.Game) == enum_engine_type.enum_engine_type_game ? bullet.sender : new ActorBase();
         }
         else if (node.Tag == GameConstVal.MainRoleTag || node.Tag == GameConstVal.DamageRangeTag)
         {
