@@ -180,9 +180,10 @@ internal sealed unsafe class InstancedDrawing : IDisposable
             Rlgl.EnableShader(shader.Id);
             return sent;
         }
-        // Balls and capsules small in the view go as quads tracing their surface; any a quad cannot
-        // stand for (reaching to the eye) keeps its mesh.
-        if (quads != null && !batch.Detailed && batch.Mesh is PrimitiveMesh.Sphere or PrimitiveMesh.Capsule && offset.IsIdentity)
+        // Balls and capsules go as quads tracing their surface, of any size: a large one near the
+        // camera costs llvmpipe more in setting up its mesh's triangles than in its pixels' tracing.
+        // Any a quad cannot stand for (reaching to the eye) keeps its mesh.
+        if (quads != null && batch.Mesh is PrimitiveMesh.Sphere or PrimitiveMesh.Capsule && offset.IsIdentity)
         {
             refused.Clear();
             int sent = quads.Draw(mvp, before, worlds, colors, RaylibBackend.MirrorZ, Viewer, batch.Mesh == PrimitiveMesh.Capsule ? 0.5f : 0f, refused);

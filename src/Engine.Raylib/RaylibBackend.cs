@@ -138,9 +138,8 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     public bool ThinBoxes { get; set; } = true;
 
     /// <summary>
-    /// Whether balls and capsules small in the view (under <see cref="MeshBatches.DetailShare"/>) are
-    /// drawn as quads tracing their surface pixel by pixel (see <see cref="Engine.RoundQuads"/>) rather
-    /// than as their coarse meshes (set before <see cref="Open"/>).
+    /// Whether balls and capsules are drawn as quads tracing their surface pixel by pixel (see
+    /// <see cref="Engine.RoundQuads"/>) rather than as their faceted meshes (set before <see cref="Open"/>).
     /// </summary>
     public bool RoundQuads { get; set; } = true;
 

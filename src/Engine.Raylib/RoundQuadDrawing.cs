@@ -6,7 +6,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws a batch of balls or capsules small in the view as one list of quads facing the camera
+/// Draws a batch of balls or capsules as one list of quads facing the camera
 /// (<see cref="RoundQuads"/>), each pixel tracing its ray to the true surface, in place of their
 /// faceted meshes: llvmpipe's drawing thread sets up two triangles a shape instead of some seventy
 /// facing the camera, and pays nothing per instance. The pixels' work goes to the raster threads,

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>
-/// A ball or a capsule small in the view as one quad facing the viewer, whose pixels each follow
+/// A ball or a capsule as one quad facing the viewer, whose pixels each follow
 /// their ray from the eye to the shape's true surface (in the shape's own space, where it is the
 /// unit ball or capsule): the quad covers the shape's whole outline, and each corner carries what the
 /// pixel needs for that and for the window's light (35 % ambient, the rest by the sun's angle to the
