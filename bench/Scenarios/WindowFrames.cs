@@ -75,7 +75,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
             var host = GameBoot.CreateHost(new LaunchOptions { LocalServer = true }, new EnginePaths(data, Path.Combine(AppContext.BaseDirectory, "content")), clock);
             // The fight's dice are seeded as the replays seed them, so every run plays the same fight.
             if (load == Load.Fight) host.Services.Set(new RandomService(FightSeed));
-            using var backend = new RaylibBackend("Vossa bench") { AllowInstancing = Array.IndexOf(args, "--no-instancing") < 0, ThinBoxes = Array.IndexOf(args, "--no-thin-boxes") < 0 };
+            using var backend = new RaylibBackend("Vossa bench") { AllowInstancing = Array.IndexOf(args, "--no-instancing") < 0, ThinBoxes = Array.IndexOf(args, "--no-thin-boxes") < 0, RoundQuads = Array.IndexOf(args, "--no-round-quads") < 0 };
             try
             {
                 backend.Open(host);

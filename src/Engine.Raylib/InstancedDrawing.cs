@@ -37,6 +37,11 @@ internal sealed unsafe class InstancedDrawing : IDisposable
     private readonly Instance* instances;
     private readonly Dictionary<uint, Shape> shapes = [];
     private PlacedBoxes? boxes;
+    private RoundQuadDrawing? quads;
+    // The instances of the last batch the quads could not stand for, and their matrices and colours.
+    private readonly List<int> refused = [];
+    private Matrix4x4[] refusedWorlds = new Matrix4x4[16];
+    private Engine.Color[] refusedColors = new Engine.Color[16];
     private Matrix4x4 mvp;
 
     private InstancedDrawing(Shader shader, int mvpLocation, uint instanceBuffer, Instance* instances)
@@ -48,7 +53,7 @@ internal sealed unsafe class InstancedDrawing : IDisposable
     }
 
     /// <summary>The instanced path for these meshes, or null (with the reason) when the driver cannot give it.</summary>
-    public static InstancedDrawing? TryCreate(IEnumerable<Mesh> meshes, Vector3 sun, out string? whyNot)
+    public static InstancedDrawing? TryCreate(IEnumerable<Mesh> meshes, Vector3 sun, bool roundQuads, out string? whyNot)
     {
         var version = Rlgl.GetVersion();
         if (version is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
@@ -80,7 +85,7 @@ internal sealed unsafe class InstancedDrawing : IDisposable
         int bytes = Chunk * sizeof(Instance);
         var memory = (Instance*)NativeMemory.AllocZeroed((nuint)bytes);
         var buffer = Rlgl.LoadVertexBuffer(memory, bytes, true);
-        var drawing = new InstancedDrawing(shader, mvp, buffer, memory) { boxes = PlacedBoxes.TryCreate(sun) };
+        var drawing = new InstancedDrawing(shader, mvp, buffer, memory) { boxes = PlacedBoxes.TryCreate(sun), quads = roundQuads ? RoundQuadDrawing.TryCreate(sun) : null };
         foreach (var mesh in meshes)
             if (!drawing.shapes.ContainsKey(mesh.VaoId)) drawing.shapes[mesh.VaoId] = drawing.Upload(mesh, (uint)position, (uint)normal, (uint)transform, (uint)color);
         whyNot = null;
@@ -175,6 +180,32 @@ internal sealed unsafe class InstancedDrawing : IDisposable
             Rlgl.EnableShader(shader.Id);
             return sent;
         }
+        // Balls and capsules go as quads tracing their surface, of any size: a large one near the
+        // camera costs llvmpipe more in setting up its mesh's triangles than in its pixels' tracing.
+        // Any a quad cannot stand for (reaching to the eye) keeps its mesh.
+        if (quads != null && batch.Mesh is PrimitiveMesh.Sphere or PrimitiveMesh.Capsule && offset.IsIdentity)
+        {
+            refused.Clear();
+            int sent = quads.Draw(mvp, before, worlds, colors, RaylibBackend.MirrorZ, Viewer, batch.Mesh == PrimitiveMesh.Capsule ? 0.5f : 0f, refused);
+            Rlgl.EnableShader(shader.Id);
+            if (refused.Count == 0) return sent;
+            if (refusedWorlds.Length < refused.Count)
+            {
+                refusedWorlds = new Matrix4x4[worlds.Length];
+                refusedColors = new Engine.Color[worlds.Length];
+            }
+            for (int k = 0; k < refused.Count; k++)
+            {
+                refusedWorlds[k] = worlds[refused[k]];
+                refusedColors[k] = colors[refused[k]];
+            }
+            return sent + DrawInstanced(shape, before, refusedWorlds.AsSpan(0, refused.Count), refusedColors.AsSpan(0, refused.Count));
+        }
+        return DrawInstanced(shape, before, worlds, colors);
+    }
+
+    private int DrawInstanced(Shape shape, in Matrix4x4 before, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Engine.Color> colors)
+    {
         int calls = 0;
         Rlgl.EnableVertexArray(shape.Vao);
         for (int start = 0; start < worlds.Length; start += Chunk)
@@ -222,6 +253,7 @@ internal sealed unsafe class InstancedDrawing : IDisposable
         }
         shapes.Clear();
         boxes?.Dispose();
+        quads?.Dispose();
         Rlgl.UnloadVertexBuffer(instanceBuffer);
         NativeMemory.Free(instances);
         Rl.UnloadShader(shader);

@@ -103,7 +103,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         shapes = new PrimitiveShapes();
         if (AllowInstancing)
         {
-            instanced = InstancedDrawing.TryCreate(shapes.Meshes, sun, out var whyNot);
+            instanced = InstancedDrawing.TryCreate(shapes.Meshes, sun, RoundQuads, out var whyNot);
             if (whyNot != null) Log.Warning("meshes are drawn one call each: " + whyNot);
         }
         ui = new UiRenderer();
@@ -136,6 +136,12 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
     /// facing the camera instead of their seen faces (see <see cref="BoxFaces.ThinShare"/>).
     /// </summary>
     public bool ThinBoxes { get; set; } = true;
+
+    /// <summary>
+    /// Whether balls and capsules are drawn as quads tracing their surface pixel by pixel (see
+    /// <see cref="Engine.RoundQuads"/>) rather than as their faceted meshes (set before <see cref="Open"/>).
+    /// </summary>
+    public bool RoundQuads { get; set; } = true;
 
     /// <summary>Whether the pictures' fill runs beside the next frame (known once open).</summary>
     public bool FillOverlaps => flush != null;
