@@ -64,6 +64,10 @@ public class ResourceTests
     [InlineData("/etc/hosts", "not allowed")]
     [InlineData("C:/x", "not allowed")]
     [InlineData("a//b", "not allowed")]
+    [InlineData("a/", "not allowed")]
+    [InlineData("a/./b", "not allowed")]
+    [InlineData("a\\..\\b", "not allowed")]
+    [InlineData("a/b/..", "not allowed")]
     public void Missing_or_escaping_paths_give_null_and_one_error(string path, string reason)
     {
         using var t = new TestHost();

@@ -26,7 +26,7 @@ public sealed partial class JsonValue
     private OrderedDictionary<string, JsonValue>? members;
     private List<JsonValue>? items;
     private readonly string? text;
-    private readonly long integer;
+    private long integer;
     private readonly double real;
     private readonly bool flag;
 
@@ -134,6 +134,18 @@ public sealed partial class JsonValue
             throw new KeyNotFoundException("The JSON object has no member \"" + key + "\".");
         }
         set => BecomeObject()[key] = value ?? new JsonValue();
+    }
+
+    /// <summary>
+    /// Sets a member to a whole number. A member that holds a whole number already takes the new
+    /// value in place, so an object filled again with every change (a notice) makes nothing new;
+    /// for objects whose member values are not handed on by themselves.
+    /// </summary>
+    public void SetInt(string key, long value)
+    {
+        var map = BecomeObject();
+        if (map.TryGetValue(key, out var held) && held.kind == JsonKind.Int) held.integer = value;
+        else map[key] = new JsonValue(value);
     }
 
     public JsonValue this[int index]

@@ -10,8 +10,18 @@ public sealed partial class ResourceStore
     /// </summary>
     public AudioClip? LoadAudioClip(string path, bool reportMissing = true)
     {
-        if (!reportMissing && (Normalize(path, quiet: true) is not { } checkedPath || FindFile(checkedPath, AudioExtensions) is null))
-            return null;
+        if (!reportMissing)
+        {
+            // A quiet ask comes with every hit sound: the answer is remembered, not looked up on disk each time.
+            if (Normalize(path, quiet: true) is not { } checkedPath) return null;
+            if (cache.TryGetValue((typeof(AudioClip), checkedPath), out var hit)) return (AudioClip)hit;
+            if (absentSounds.Contains(checkedPath)) return null;
+            if (FindFile(checkedPath, AudioExtensions) is null)
+            {
+                absentSounds.Add(checkedPath);
+                return null;
+            }
+        }
         return Cached(path, p =>
         {
             var file = Resolve(p, AudioExtensions, "sound");

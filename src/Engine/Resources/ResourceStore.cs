@@ -15,6 +15,9 @@ public sealed partial class ResourceStore
     // Loads that failed stay failed until unloaded, so a damaged file is reported once, not at every ask.
     private readonly HashSet<(Type Kind, string Path)> failed = new();
 
+    // Sounds asked for quietly and not found, until unloaded (see LoadAudioClip).
+    private readonly HashSet<string> absentSounds = new();
+
     internal ResourceStore(EngineHost host)
     {
         this.host = host;
@@ -75,6 +78,7 @@ public sealed partial class ResourceStore
             if (key.Path == p) keys.Add(key);
         foreach (var key in keys) cache.Remove(key);
         failed.RemoveWhere(key => key.Path == p);
+        absentSounds.Remove(p);
     }
 
     /// <summary>Forgets everything loaded (and every failed load); objects already handed out stay usable.</summary>
@@ -82,6 +86,7 @@ public sealed partial class ResourceStore
     {
         cache.Clear();
         failed.Clear();
+        absentSounds.Clear();
     }
 
     private T? Cached<T>(string path, Func<string, T?> load) where T : class
@@ -110,9 +115,15 @@ public sealed partial class ResourceStore
         }
         var p = path.Replace('\\', '/');
         var ok = !p.StartsWith('/') && p.IndexOf(':') < 0 && p.IndexOf('\0') < 0;
-        if (ok)
-            foreach (var segment in p.Split('/'))
-                if (segment.Length == 0 || segment == "." || segment == "..") { ok = false; break; }
+        // Segments read in place: a path asked for every frame makes no pieces.
+        for (var rest = p.AsSpan(); ok;)
+        {
+            var cut = rest.IndexOf('/');
+            var segment = cut < 0 ? rest : rest[..cut];
+            if (segment.Length == 0 || segment is "." || segment is "..") ok = false;
+            if (cut < 0) break;
+            rest = rest[(cut + 1)..];
+        }
         if (!ok)
         {
             if (!quiet) Log.Error($"Resource path '{path}' is not allowed: it must stay inside the resources folder.");

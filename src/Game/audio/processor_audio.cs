@@ -175,10 +175,14 @@ public class processor_audio : processorbase
         }
     }
 
+    private readonly Dictionary<string, string> soundPaths = new();
+
     public void PlayOneShot(string? name, float scale)
     {
         if (mAudioVolumn <= 0 || name == null) return;
-        PlayOneShot(LoadClip(name), scale);
+        // The folder's path is joined once per sound name: one-shots come with hits.
+        if (!soundPaths.TryGetValue(name, out var path)) soundPaths[name] = path = SoundFolder + name;
+        PlayOneShot(EngineHost.Current.Resources.LoadAudioClip(path, reportMissing: false), scale);
     }
 
     public void PlayOneShot(AudioClip? clip, float scale)

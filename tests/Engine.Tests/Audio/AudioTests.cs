@@ -52,6 +52,33 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_quiet_sound_ask_is_answered_from_memory_until_the_path_is_unloaded()
+    {
+        using var t = new TestHost();
+        var store = t.Host.Resources;
+        Assert.Null(store.LoadAudioClip("Sounds/hurt", reportMissing: false));
+        // Asked again with every hit: neither the miss nor a found clip looks on disk or makes garbage.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(store.LoadAudioClip("Sounds/hurt", reportMissing: false));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var file = Path.Combine(t.ContentRoot, "Resources", "Sounds", "hurt.wav");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, Wav(1, 8000, 16, 16));
+        Assert.Null(store.LoadAudioClip("Sounds/hurt", reportMissing: false));
+        store.Unload("Sounds/hurt");
+        var clip = store.LoadAudioClip("Sounds/hurt", reportMissing: false);
+        Assert.NotNull(clip);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(clip, store.LoadAudioClip("Sounds/hurt", reportMissing: false));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A loud ask after a quiet miss still reports the missing sound.
+        Assert.Null(store.LoadAudioClip("Sounds/other", reportMissing: false));
+        Assert.Null(store.LoadAudioClip("Sounds/other"));
+        Assert.Contains("not found", Assert.Single(t.Errors));
+    }
+
+    [Fact]
     public void One_shots_end_after_their_clip_and_a_loop_goes_round_on_unscaled_time()
     {
         using var t = new TestHost();

@@ -18,6 +18,22 @@ public class JsonValueTests
     }
 
     [Fact]
+    public void A_whole_number_member_set_again_changes_in_place_and_other_kinds_are_replaced()
+    {
+        var notice = JsonValue.NewObject();
+        notice.SetInt("hp", 10);
+        notice["max"] = 2.5;
+        var copy = notice.DeepCopy();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        notice.SetInt("hp", 7);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A real member turns into a whole number; a copy taken earlier keeps its own values.
+        notice.SetInt("max", 20);
+        Assert.Equal("{\"hp\":7,\"max\":20}", notice.ToJson());
+        Assert.Equal("{\"hp\":10,\"max\":2.5}", copy.ToJson());
+    }
+
+    [Fact]
     public void Integers_and_doubles_stay_apart()
     {
         var array = JsonValue.Parse("[5, 5.0, 12345678901234, 1e2, 99999999999999999999]");

@@ -37,6 +37,17 @@ public sealed class PlayerDataTests : HeroBed
     }
 
     [Fact]
+    public void Hits_taken_one_after_another_each_count_their_own_damage()
+    {
+        var hero = MakeHero();
+        hero.OnDamage(30.0);
+        Assert.Equal(70, HeroManagerEvents.Send.EVENT_PLAYERDATA_GETCURRHP());
+        hero.OnDamage(20.0);
+        Assert.Equal((50, 50), (Hp(hero), HeroManagerEvents.Send.EVENT_PLAYERDATA_GETCURRHP()));
+        Assert.Equal("{\"hp\":50,\"maxhp\":100}", ((JsonValue)Probe.Args(SharedEvents.EVENT_PLAYERDATA_HPCHANGED)[^1]!).ToJson());
+    }
+
+    [Fact]
     public void A_deadly_hit_runs_the_revive_offer_once_then_after_the_revive_the_level_is_lost()
     {
         var hero = MakeHero();

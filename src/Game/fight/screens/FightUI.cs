@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -283,7 +284,8 @@ public partial class FightUI : BaseUI, IExploreBar
     {
         float max = maxHp == 0f ? 1f : maxHp;
         if (prog_blood != null) prog_blood.FillAmount = curHp / max;
-        if (blood != null) blood.Value = ((long)MathF.Floor(curHp)).ToString() + "/" + ((long)MathF.Floor(maxHp)).ToString();
+        // Built as one string: the hero's hit points change with every hit taken.
+        if (blood != null) blood.Value = string.Create(CultureInfo.InvariantCulture, $"{(long)MathF.Floor(curHp)}/{(long)MathF.Floor(maxHp)}");
     }
 
     // The bar is the level's progress; a task mode shows its own share on it while it runs. Each

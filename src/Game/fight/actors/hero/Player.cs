@@ -182,12 +182,20 @@ public class Player : Actor.Hero
     public override void DispHpChanged()
     {
         var hp = hpNotice ??= JsonValue.NewObject();
-        hp["hp"] = Attr.GetAttr(AttrType.curHp, 0).Val;
-        hp["maxhp"] = Attr.GetAttr(AttrType.Hp, 0).Val;
+        // Filled in place: the notice goes out with every hit the hero takes.
+        hp.SetInt("hp", Attr.GetAttr(AttrType.curHp, 0).Val);
+        hp.SetInt("maxhp", Attr.GetAttr(AttrType.Hp, 0).Val);
         SharedEvents.Send.EVENT_PLAYERDATA_HPCHANGED(hp);
     }
 
-    public override void OnDamage(double damage) => HeroManagerEvents.Send.EVENT_PLAYERDATA_ONHIT(damage);
+    // The damage travels in the hero's own box, refilled per hit: its handlers read it at once.
+    private readonly object damageBox = 0d;
+
+    public override void OnDamage(double damage)
+    {
+        System.Runtime.CompilerServices.Unsafe.Unbox<double>(damageBox) = damage;
+        ManagerBase.DispMessage(HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, damageBox);
+    }
 
     public override Node? GetEnemy() => MonsterEvents.Send.EVENT_FIGHT_GETLOCKENEMY(this);
 

@@ -102,8 +102,10 @@ public class processor_playercomp : processorbase
             if (m_MainPlayerComp != null && m_MainPlayer != null && ToInt(arg) is int amount) AddHp(amount);
             return null;
         });
-        HeroManagerEvents.On.EVENT_PLAYERDATA_GETCURRHP(this, () =>
-            m_MainPlayerComp == null || m_MainPlayer == null ? null : m_MainPlayerComp.Attr.GetAttr(AttrType.curHp, 0).Val);
+        // Asked with every hit the hero takes: the answer goes out in this processor's own box,
+        // refilled at each ask (callers read it at once).
+        RegistEvent(HeroManagerEvents.EVENT_PLAYERDATA_GETCURRHP, (_, _) =>
+            m_MainPlayerComp == null || m_MainPlayer == null ? null : Refill(hpAnswer, m_MainPlayerComp.Attr.GetAttr(AttrType.curHp, 0).Val));
         HeroManagerEvents.On.EVENT_PLAYERDATA_CANADDHP(this, () =>
         {
             if (m_MainPlayerComp == null || m_MainPlayer == null) return null;
@@ -152,6 +154,14 @@ public class processor_playercomp : processorbase
         var bag = m_MainPlayerComp.Attr;
         bag.GetAttr(AttrType.curHp, 0).Val = bag.GetAttr(AttrType.Hp, 0).Val;
         m_MainPlayerComp.DispHpChanged();
+    }
+
+    private readonly object hpAnswer = 0;
+
+    private static object Refill(object box, int value)
+    {
+        System.Runtime.CompilerServices.Unsafe.Unbox<int>(box) = value;
+        return box;
     }
 
     public void AddHp(int amount)

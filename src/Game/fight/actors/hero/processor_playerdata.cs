@@ -37,6 +37,7 @@ public class processor_playerdata : processorbase
     public static string relifename => processor_heroatt.relifename;
 
     private static readonly object BoxedOne = 1;
+    private readonly object hpLoss = 0;
 
     public processor_playerdata(ManagerBase mgr) : base(mgr)
     {
@@ -96,7 +97,9 @@ public class processor_playerdata : processorbase
     {
         if (CurrentHp() < 1) return;
         ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYONESHOT, HurtSound);
-        HeroManagerEvents.Send.EVENT_PLAYERDATA_ADDHP(-damage);
+        // The loss travels in this processor's own box, refilled per hit (the handler reads it at once).
+        System.Runtime.CompilerServices.Unsafe.Unbox<int>(hpLoss) = -damage;
+        HeroManagerEvents.Send.EVENT_PLAYERDATA_ADDHP(hpLoss);
         if (CurrentHp() > 0) m_Player?.ResetProtectTime();
         AddDamageUiEffect();
     }
