@@ -64,6 +64,9 @@ public sealed class Text : Graphic
             if (v == this.value) return;
             this.value = v;
             dirty = measureDirty = true;
+            // Room for the glyphs is made here, beside the new string, so a text shown for the first time
+            // is laid out in the draw without growing its list (a glyph per character at most).
+            glyphs.EnsureCapacity(v.Length);
             if (Node is not null)
             {
                 ResolvedFont.Require(v);

@@ -188,6 +188,24 @@ public class FontAndAllocationTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_text_given_a_longer_value_is_laid_out_in_the_draw_without_allocating()
+    {
+        using var bed = new UiBed();
+        var canvas = bed.Canvas(reference: new Vector2(1280, 720));
+        var text = UiBed.Rect(canvas, "Banner", new Vector2(0.5f), new Vector2(0.5f), new Vector2(1000, 100)).Node.AddComponent<Text>();
+        text.Value = "<color=#FF0000>W</color>";
+        Assert.Single(text.Glyphs);
+        bed.Frame();
+
+        // A banner's new words come from the game's frame; the draw reads their glyphs.
+        text.Value = "Wave 2 <color=#FF0000>of</color> 3: the guard stage and then the crystal 中文";
+        var allocated = Allocations.Of(() => _ = text.Glyphs.Count);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("Wave2of3:theguardstageandthenthecrystal中文", string.Concat(text.Glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint))));
+    }
 }
 
 /// <summary>The environment switch of the system fonts.</summary>
