@@ -58,9 +58,7 @@ public class AudioTests
         var store = t.Host.Resources;
         Assert.Null(store.LoadAudioClip("Sounds/hurt", reportMissing: false));
         // Asked again with every hit: neither the miss nor a found clip looks on disk or makes garbage.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Null(store.LoadAudioClip("Sounds/hurt", reportMissing: false));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Assert.Null(store.LoadAudioClip("Sounds/hurt", reportMissing: false))));
 
         var file = Path.Combine(t.ContentRoot, "Resources", "Sounds", "hurt.wav");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -69,9 +67,9 @@ public class AudioTests
         store.Unload("Sounds/hurt");
         var clip = store.LoadAudioClip("Sounds/hurt", reportMissing: false);
         Assert.NotNull(clip);
-        before = GC.GetAllocatedBytesForCurrentThread();
+        // The first look-up of a kept clip may make the runtime's comparer for the cache's key once.
         Assert.Same(clip, store.LoadAudioClip("Sounds/hurt", reportMissing: false));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Assert.Same(clip, store.LoadAudioClip("Sounds/hurt", reportMissing: false))));
         // A loud ask after a quiet miss still reports the missing sound.
         Assert.Null(store.LoadAudioClip("Sounds/other", reportMissing: false));
         Assert.Null(store.LoadAudioClip("Sounds/other"));

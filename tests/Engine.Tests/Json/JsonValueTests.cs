@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using System.Globalization;
 
 namespace Engine.Tests;
@@ -24,9 +25,7 @@ public class JsonValueTests
         notice.SetInt("hp", 10);
         notice["max"] = 2.5;
         var copy = notice.DeepCopy();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        notice.SetInt("hp", 7);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => notice.SetInt("hp", 7)));
         // A real member turns into a whole number; a copy taken earlier keeps its own values.
         notice.SetInt("max", 20);
         Assert.Equal("{\"hp\":7,\"max\":20}", notice.ToJson());
