@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -16,11 +15,11 @@ internal sealed unsafe class PlacedBoxes : IDisposable
     private const int RlFloat = 0x1406, RlUnsignedByte = 0x1401;
 
     /// <summary>Faces sent per call: the indices are 16-bit, four corners a face.</summary>
-    public const int FacesPerCall = 16384;
+    public const int FacesPerCall = QuadBuffer<BoxFaces.Corner>.QuadsPerCall;
 
     private readonly Shader shader;
     private readonly int mvpLocation;
-    private readonly uint vao, vertices, indices;
+    private readonly QuadBuffer<BoxFaces.Corner> quads;
     private readonly BoxFaces.Corner* corners;
     private readonly Vector3 toSun;
 
@@ -29,32 +28,16 @@ internal sealed unsafe class PlacedBoxes : IDisposable
         this.shader = shader;
         mvpLocation = Rl.GetShaderLocation(shader, "mvp");
         toSun = -sun;
-        int bytes = FacesPerCall * 4 * sizeof(BoxFaces.Corner);
-        corners = (BoxFaces.Corner*)NativeMemory.AllocZeroed((nuint)bytes);
-        var order = new ushort[FacesPerCall * 6];
-        for (int f = 0; f < FacesPerCall; f++)
-        {
-            int c = f * 4;
-            order[f * 6] = (ushort)c;
-            order[f * 6 + 1] = (ushort)(c + 1);
-            order[f * 6 + 2] = (ushort)(c + 2);
-            order[f * 6 + 3] = (ushort)c;
-            order[f * 6 + 4] = (ushort)(c + 2);
-            order[f * 6 + 5] = (ushort)(c + 3);
-        }
-        vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vao);
-        vertices = Rlgl.LoadVertexBuffer(corners, bytes, true);
         uint position = (uint)Rl.GetShaderLocationAttrib(shader, "vertexPosition");
         uint color = (uint)Rl.GetShaderLocationAttrib(shader, "vertexColor");
-        Rlgl.SetVertexAttribute(position, 3, RlFloat, false, sizeof(BoxFaces.Corner), 0);
-        Rlgl.EnableVertexAttribute(position);
-        Rlgl.SetVertexAttribute(color, 4, RlUnsignedByte, true, sizeof(BoxFaces.Corner), 12);
-        Rlgl.EnableVertexAttribute(color);
-        fixed (ushort* i = order) indices = Rlgl.LoadVertexBufferElement(i, order.Length * sizeof(ushort), false);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBuffer();
-        Rlgl.DisableVertexBufferElement();
+        quads = new QuadBuffer<BoxFaces.Corner>(stride =>
+        {
+            Rlgl.SetVertexAttribute(position, 3, RlFloat, false, stride, 0);
+            Rlgl.EnableVertexAttribute(position);
+            Rlgl.SetVertexAttribute(color, 4, RlUnsignedByte, true, stride, 12);
+            Rlgl.EnableVertexAttribute(color);
+        });
+        corners = quads.Corners;
     }
 
     /// <summary>The placed path, or null when the driver rejects its shader.</summary>
@@ -79,7 +62,7 @@ internal sealed unsafe class PlacedBoxes : IDisposable
     {
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(mvpLocation, mvp);
-        Rlgl.EnableVertexArray(vao);
+        quads.Bind();
         int calls = 0, faces = 0;
         for (int i = 0; i < worlds.Length; i++)
         {
@@ -100,18 +83,11 @@ internal sealed unsafe class PlacedBoxes : IDisposable
         return calls;
     }
 
-    private void Send(int faces)
-    {
-        Rlgl.UpdateVertexBuffer(vertices, corners, faces * 4 * sizeof(BoxFaces.Corner), 0);
-        Rlgl.DrawVertexArrayElements(0, faces * 6, null);
-    }
+    private void Send(int faces) => quads.Send(faces);
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(vao);
-        Rlgl.UnloadVertexBuffer(vertices);
-        Rlgl.UnloadVertexBuffer(indices);
-        NativeMemory.Free(corners);
+        quads.Dispose();
         Rl.UnloadShader(shader);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -17,10 +16,10 @@ internal sealed unsafe class RoundQuadDrawing : IDisposable
     private const int RlFloat = 0x1406, RlUnsignedByte = 0x1401;
 
     /// <summary>Quads sent per call: the indices are 16-bit, four corners a quad.</summary>
-    public const int QuadsPerCall = 16384;
+    public const int QuadsPerCall = QuadBuffer<RoundQuads.Corner>.QuadsPerCall;
 
     private readonly Program ball, capsule;
-    private readonly uint vao, vertices, indices;
+    private readonly QuadBuffer<RoundQuads.Corner> buffer;
     private readonly RoundQuads.Corner* corners;
     private readonly Vector3 toSun;
 
@@ -54,37 +53,20 @@ internal sealed unsafe class RoundQuadDrawing : IDisposable
         this.ball = ball;
         this.capsule = capsule;
         toSun = -sun;
-        int bytes = QuadsPerCall * 4 * sizeof(RoundQuads.Corner);
-        corners = (RoundQuads.Corner*)NativeMemory.AllocZeroed((nuint)bytes);
-        var order = new ushort[QuadsPerCall * 6];
-        for (int f = 0; f < QuadsPerCall; f++)
+        buffer = new QuadBuffer<RoundQuads.Corner>(stride =>
         {
-            int c = f * 4;
-            order[f * 6] = (ushort)c;
-            order[f * 6 + 1] = (ushort)(c + 1);
-            order[f * 6 + 2] = (ushort)(c + 2);
-            order[f * 6 + 3] = (ushort)c;
-            order[f * 6 + 4] = (ushort)(c + 2);
-            order[f * 6 + 5] = (ushort)(c + 3);
-        }
-        vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vao);
-        vertices = Rlgl.LoadVertexBuffer(corners, bytes, true);
-        int stride = sizeof(RoundQuads.Corner);
-        // Both programs are linked from the same vertex shader, so its inputs sit at the same places.
-        for (int k = 0; k < Attributes.Length - 1; k++)
-        {
-            uint at = (uint)Rl.GetShaderLocationAttrib(ball.Shader, Attributes[k]);
-            Rlgl.SetVertexAttribute(at, 3, RlFloat, false, stride, k * 12);
-            Rlgl.EnableVertexAttribute(at);
-        }
-        uint color = (uint)Rl.GetShaderLocationAttrib(ball.Shader, "vertexColor");
-        Rlgl.SetVertexAttribute(color, 4, RlUnsignedByte, true, stride, (Attributes.Length - 1) * 12);
-        Rlgl.EnableVertexAttribute(color);
-        fixed (ushort* i = order) indices = Rlgl.LoadVertexBufferElement(i, order.Length * sizeof(ushort), false);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBuffer();
-        Rlgl.DisableVertexBufferElement();
+            // Both programs are linked from the same vertex shader, so its inputs sit at the same places.
+            for (int k = 0; k < Attributes.Length - 1; k++)
+            {
+                uint at = (uint)Rl.GetShaderLocationAttrib(ball.Shader, Attributes[k]);
+                Rlgl.SetVertexAttribute(at, 3, RlFloat, false, stride, k * 12);
+                Rlgl.EnableVertexAttribute(at);
+            }
+            uint color = (uint)Rl.GetShaderLocationAttrib(ball.Shader, "vertexColor");
+            Rlgl.SetVertexAttribute(color, 4, RlUnsignedByte, true, stride, (Attributes.Length - 1) * 12);
+            Rlgl.EnableVertexAttribute(color);
+        });
+        corners = buffer.Corners;
     }
 
     /// <summary>The quads' path, or null when the driver rejects its shaders.</summary>
@@ -114,7 +96,7 @@ internal sealed unsafe class RoundQuadDrawing : IDisposable
         Rlgl.SetUniformMatrix(program.Mvp, mvp);
         Rl.SetShaderValue(program.Shader, program.Eye, view.Eye, ShaderUniformDataType.Vec3);
         if (halfLength > 0) Rl.SetShaderValue(program.Shader, program.HalfLength, halfLength, ShaderUniformDataType.Float);
-        Rlgl.EnableVertexArray(vao);
+        buffer.Bind();
         int calls = 0, quads = 0;
         for (int i = 0; i < worlds.Length; i++)
         {
@@ -136,18 +118,11 @@ internal sealed unsafe class RoundQuadDrawing : IDisposable
         return calls;
     }
 
-    private void Send(int quads)
-    {
-        Rlgl.UpdateVertexBuffer(vertices, corners, quads * 4 * sizeof(RoundQuads.Corner), 0);
-        Rlgl.DrawVertexArrayElements(0, quads * 6, null);
-    }
+    private void Send(int quads) => buffer.Send(quads);
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(vao);
-        Rlgl.UnloadVertexBuffer(vertices);
-        Rlgl.UnloadVertexBuffer(indices);
-        NativeMemory.Free(corners);
+        buffer.Dispose();
         Rl.UnloadShader(ball.Shader);
         Rl.UnloadShader(capsule.Shader);
     }
