@@ -236,11 +236,9 @@ public sealed partial class Animator : Component
         }
         else if (ClipNames.Length > 0)
         {
-            var clips = new AnimationClipInfo[ClipNames.Length];
-            for (int i = 0; i < clips.Length; i++)
-                clips[i] = new AnimationClipInfo(ClipNames[i], i < ClipLengths.Length ? Math.Max(0f, ClipLengths[i]) : 0f);
-            // Clip-list animators start in no state until played, as they always have.
-            controller = AnimatorController.FromClips(Node.Name, clips, "");
+            // Clip-list animators start in no state until played, as they always have. Equal lists
+            // share one controller: every pooled effect of a kind has the same clips.
+            controller = AnimatorControllers.Of(Node.Host).FromClips(ClipNames, ClipLengths);
             FromClipLists = true;
         }
         Reset();
