@@ -29,9 +29,9 @@ public abstract class state_monster_base
         return node == null || EngineObject.Gone(node) ? null : node.GetComponent<ActorBase>();
     }
 
-    /// <summary>An enemy is dead only in the game mode.</summary>
-    protected static bool CountsDead(ActorBase enemy) =>
-        ActorBase.EngineMode == enum_engine_type.enum_engine_type_game && enemy.isDead();
+    /// <summary>An enemy is dead only in the game mode (of the owner's own game, asked every frame).</summary>
+    protected bool CountsDead(ActorBase enemy) =>
+        ActorBase.ModeOf(Owner.Game) == enum_engine_type.enum_engine_type_game && enemy.isDead();
 
     /// <summary>Forgets the enemy; the state changes only once the public cool-down is ready.</summary>
     protected void tellparentenemylost()
