@@ -179,5 +179,55 @@ public sealed class AnimatorControllers : ParsedTextCache<AnimatorController>
 
     protected override string Kind => "Animator controller";
 
+    private readonly Dictionary<ClipList, AnimatorController> fromClips = new(ClipList.Comparer);
+
+    /// <summary>
+    /// The one-layer controller of a clip list (a clip's length is at least 0, a missing one 0),
+    /// made once for each distinct list and shared by every animator given an equal one.
+    /// </summary>
+    public AnimatorController FromClips(string[] names, float[] lengths)
+    {
+        var key = new ClipList(names, lengths);
+        if (fromClips.TryGetValue(key, out var kept)) return kept;
+        var clips = new AnimationClipInfo[names.Length];
+        for (int i = 0; i < clips.Length; i++) clips[i] = new AnimationClipInfo(names[i], key.LengthAt(i));
+        var made = AnimatorController.FromClips("clip list", clips, "");
+        // The key keeps copies: the animator's lists may be changed in place later.
+        fromClips[new ClipList([.. names], [.. lengths])] = made;
+        return made;
+    }
+
+    private readonly record struct ClipList(string[] Names, float[] Lengths)
+    {
+        public static readonly IEqualityComparer<ClipList> Comparer = new ByContent();
+
+        public float LengthAt(int i) => i < Lengths.Length ? Math.Max(0f, Lengths[i]) : 0f;
+
+        private sealed class ByContent : IEqualityComparer<ClipList>
+        {
+            public bool Equals(ClipList a, ClipList b)
+            {
+                if (a.Names.Length != b.Names.Length) return false;
+                for (int i = 0; i < a.Names.Length; i++)
+                {
+                    if (!string.Equals(a.Names[i], b.Names[i], StringComparison.Ordinal)) return false;
+                    if (BitConverter.SingleToInt32Bits(a.LengthAt(i)) != BitConverter.SingleToInt32Bits(b.LengthAt(i))) return false;
+                }
+                return true;
+            }
+
+            public int GetHashCode(ClipList list)
+            {
+                var hash = new HashCode();
+                for (int i = 0; i < list.Names.Length; i++)
+                {
+                    hash.Add(list.Names[i] is { } name ? StringComparer.Ordinal.GetHashCode(name) : 0);
+                    hash.Add(BitConverter.SingleToInt32Bits(list.LengthAt(i)));
+                }
+                return hash.ToHashCode();
+            }
+        }
+    }
+
     protected override AnimatorController Parse(string text, string file) => AnimatorController.Parse(text, file);
 }

@@ -35,6 +35,8 @@ public sealed partial class Animator : Component
     private bool[] bools = [];
     private HashSet<string>? warned;
     private TimeService? clock;
+    // Some layer has a state; it stays so until the controller changes, as no step leaves a state for none.
+    private bool inAnyState;
 
     private struct LayerState
     {
@@ -171,6 +173,9 @@ public sealed partial class Animator : Component
     protected internal override void Update()
     {
         EnsureController();
+        // A third of a big fight's animators (pooled effects not yet played) are in no state: their
+        // step ends here, before it reaches their layers.
+        if (!inAnyState) return;
         var c = controller;
         if (c is null) return;
         // The host's clock, kept: a thousand animators a frame need not each walk up to their host.
@@ -201,6 +206,7 @@ public sealed partial class Animator : Component
     private void Reset()
     {
         var c = controller;
+        inAnyState = false;
         if (c is null)
         {
             layers = [];
@@ -212,6 +218,7 @@ public sealed partial class Animator : Component
             layers[l].State = c.Layers[l].DefaultState.Length > 0 ? c.Layers[l].IndexOf(c.Layers[l].DefaultState) : -1;
             layers[l].Time = 0;
             layers[l].LastNormalized = 0;
+            inAnyState |= layers[l].State >= 0;
         }
         int n = c.Parameters.Count;
         floats = new float[n];
@@ -236,11 +243,9 @@ public sealed partial class Animator : Component
         }
         else if (ClipNames.Length > 0)
         {
-            var clips = new AnimationClipInfo[ClipNames.Length];
-            for (int i = 0; i < clips.Length; i++)
-                clips[i] = new AnimationClipInfo(ClipNames[i], i < ClipLengths.Length ? Math.Max(0f, ClipLengths[i]) : 0f);
-            // Clip-list animators start in no state until played, as they always have.
-            controller = AnimatorController.FromClips(Node.Name, clips, "");
+            // Clip-list animators start in no state until played, as they always have. Equal lists
+            // share one controller: every pooled effect of a kind has the same clips.
+            controller = AnimatorControllers.Of(Node.Host).FromClips(ClipNames, ClipLengths);
             FromClipLists = true;
         }
         Reset();
@@ -250,6 +255,7 @@ public sealed partial class Animator : Component
     {
         var s = controller!.Layers[layer].States[state];
         layers[layer].State = state;
+        inAnyState = true;
         layers[layer].Epoch++;
         layers[layer].Time = normalizedTime * s.Length;
         // Events at the very point entered fire on the next step.

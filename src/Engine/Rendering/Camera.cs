@@ -43,10 +43,24 @@ public sealed class Camera : Component
     /// <summary>A world point to pixels from the bottom-left of the display; Z is the distance in front.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var display = Display.Of(Node.Host);
+        var display = this.display ??= Display.Of(Node.Host);
         var view = Vector3.Transform(world, WorldToView());
-        return Lens.ViewToScreen(view, display.Width, display.Height);
+        var lens = Lens;
+        // The lens' tangent, kept while the lens stays as it is: the HUD projects two points for
+        // every monster's bar each frame.
+        if (!halfHeightKept || lens != halfHeightOf)
+        {
+            halfHeight = lens.HalfHeight;
+            halfHeightOf = lens;
+            halfHeightKept = true;
+        }
+        return lens.ViewToScreen(view, display.Width, display.Height, halfHeight);
     }
+
+    private Display? display;
+    private CameraLens halfHeightOf;
+    private float halfHeight;
+    private bool halfHeightKept;
 
     // World to view space, kept until the node (or anything above it) moves: the HUD asks it for
     // every monster's bar each frame.
@@ -58,9 +72,9 @@ public sealed class Camera : Component
     {
         var node = Node;
         // Reading the node's world values brings them up to date, so the count taken after changes at its next move.
-        var toWorld = ViewToWorld();
+        var position = node.Position;
         if (toViewKept && toViewAt == node.WorldChanges) return toView;
-        Matrix4x4.Invert(toWorld, out toView);
+        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(node.Rotation) * Matrix4x4.CreateTranslation(position), out toView);
         toViewAt = node.WorldChanges;
         toViewKept = true;
         return toView;

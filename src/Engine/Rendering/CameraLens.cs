@@ -17,16 +17,22 @@ public readonly record struct CameraLens(
     /// <summary>Half the view's height and width at one unit in front (perspective) or in total (orthographic).</summary>
     private Vector2 HalfExtent(float aspect)
     {
-        float halfHeight = Projection == Projection.Orthographic
-            ? OrthographicSize
-            : MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float halfHeight = HalfHeight;
         return new Vector2(halfHeight * aspect, halfHeight);
     }
 
+    /// <summary>Half the view's height at one unit in front (perspective) or in total (orthographic).</summary>
+    public float HalfHeight => Projection == Projection.Orthographic
+        ? OrthographicSize
+        : MathF.Tan(FieldOfView * MathF.PI / 360f);
+
     /// <summary>A point in view space to a screen point; Z is its depth in front of the camera.</summary>
-    public Vector3 ViewToScreen(Vector3 view, float width, float height)
+    public Vector3 ViewToScreen(Vector3 view, float width, float height) => ViewToScreen(view, width, height, HalfHeight);
+
+    /// <summary>The same with <see cref="HalfHeight"/> worked out once by a caller projecting many points.</summary>
+    public Vector3 ViewToScreen(Vector3 view, float width, float height, float halfHeight)
     {
-        var half = HalfExtent(width / height);
+        var half = new Vector2(halfHeight * (width / height), halfHeight);
         float x = view.X, y = view.Y;
         if (Projection == Projection.Perspective)
         {

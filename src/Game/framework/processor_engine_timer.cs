@@ -33,6 +33,27 @@ public class processor_engine_timer : processorbase
     /// <summary>This frame's game time on the clock of <paramref name="context"/>'s host.</summary>
     public static float FrameTime(GameContext context) => context.Host.Time.DeltaTime * context.Get<Scale>().Value;
 
+    /// <summary>The game clock of <paramref name="context"/>, for a caller that keeps it and asks every frame.</summary>
+    public static Clock ClockOf(GameContext context) => context.Get(c => new Clock(c.Host.Time, c.Get<Scale>()));
+
+    /// <summary>
+    /// One game's frame time with its look-ups done once: hundreds of effects and monsters ask it
+    /// every frame. The same answer as <see cref="FrameTime(GameContext)"/>.
+    /// </summary>
+    public sealed class Clock
+    {
+        private readonly TimeService time;
+        private readonly Scale scale;
+
+        internal Clock(TimeService time, object scale)
+        {
+            this.time = time;
+            this.scale = (Scale)scale;
+        }
+
+        public float FrameTime => time.DeltaTime * scale.Value;
+    }
+
     // The time scale is asked every frame. Each answer is read at once by its caller, so one box is
     // rewritten in place instead of boxing a new float every time.
     private readonly object boxedScale = 0f;

@@ -20,6 +20,8 @@ public class EffectNode : Component
     /// <summary>Resting in a pool's list; keeps a second hand-back from listing it twice.</summary>
     internal bool InPool;
 
+    private processor_engine_timer.Clock? clock;
+
     protected override void Awake()
     {
         Node.GetComponentsInChildren(true, m_ParticleSystem);
@@ -45,7 +47,7 @@ public class EffectNode : Component
 
     protected override void Update()
     {
-        m_CurTime += processor_engine_timer.FrameTime(Host);
+        m_CurTime += (clock ??= processor_engine_timer.ClockOf(GameContext.Of(Host))).FrameTime;
         if (m_CurTime > LiveTime) Stop();
     }
 

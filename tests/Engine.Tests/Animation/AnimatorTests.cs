@@ -197,6 +197,46 @@ public sealed class AnimatorTests
         Assert.InRange(a.GetCurrentStateInfo(0).NormalizedTime, 18.1f, 18.4f);
     }
 
+    [Fact]
+    public void Animators_given_equal_clip_lists_share_one_controller_and_keep_their_own_clocks()
+    {
+        using var t = new TestHost();
+        Animator Clips(string[] names, float[] lengths)
+        {
+            var a = new Node("fx").AddComponent<Animator>();
+            a.ClipNames = names;
+            a.ClipLengths = lengths;
+            return a;
+        }
+        var first = Clips(["burst", "fade"], [0.5f, 1f]);
+        var same = Clips(["burst", "fade"], [0.5f, 1f]);
+        // A negative or missing length is 0, so these lists are equal too.
+        var clamped = Clips(["burst", "fade", "end"], [0.5f, 1f, -2f]);
+        var missing = Clips(["burst", "fade", "end"], [0.5f, 1f]);
+        Assert.Same(first.Controller, same.Controller);
+        Assert.Same(clamped.Controller, missing.Controller);
+        Assert.NotSame(first.Controller, clamped.Controller);
+        Assert.NotSame(first.Controller, Clips(["burst", "fade"], [0.5f, 2f]).Controller);
+        Assert.NotSame(first.Controller, Clips(["fade", "burst"], [1f, 0.5f]).Controller);
+
+        // A list changed in place after its controller was made does not change what equal lists share.
+        var names = new[] { "burst", "fade" };
+        var changed = Clips(names, [0.5f, 1f]);
+        Assert.Same(first.Controller, changed.Controller);
+        names[1] = "glow";
+        changed.ClipNames = names;
+        Assert.NotSame(first.Controller, changed.Controller);
+        Assert.Equal(["burst", "glow"], changed.Clips.Select(c => c.Name));
+        Assert.Equal(["burst", "fade"], Clips(["burst", "fade"], [0.5f, 1f]).Clips.Select(c => c.Name));
+
+        first.Play("fade");
+        same.Play("burst", 0, 0.5f);
+        t.Host.RunFrame(0.25f);
+        Assert.Equal(("fade", 0.25f), (State(first), first.GetCurrentStateInfo().NormalizedTime));
+        Assert.Equal(("burst", 1f), (State(same), same.GetCurrentStateInfo().NormalizedTime));
+        Assert.Equal("", State(clamped));
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { """{ "layers": [ { "states": [ { "name": "a", "length": 1, "transitions": [ { "to": "b" } ] } ] } ] }""", "unknown state \"b\"" },

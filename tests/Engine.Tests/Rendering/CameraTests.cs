@@ -36,6 +36,18 @@ public class CameraTests
         node.SetParent(rig, true);
         rig.Position = new Vector3(-2, 0, 0);
         Assert.Equal(10f, camera.WorldToScreenPoint(new Vector3(20, 2, 0)).Z, 3);
+
+        // A lens or window changed after a projection projects as a fresh camera would.
+        var up = new Vector3(20, 4, 0);
+        var before = camera.WorldToScreenPoint(up);
+        camera.FieldOfView = 30f;
+        var narrow = camera.WorldToScreenPoint(up);
+        Assert.True(narrow.Y > before.Y);
+        Assert.Equal(camera.Lens.ViewToScreen(new Vector3(0, 2, 10), 800, 600).Y, narrow.Y, 3);
+        camera.Projection = Projection.Orthographic;
+        Assert.Equal(300f + 2f / 5f * 300f, camera.WorldToScreenPoint(up).Y, 3);
+        Display.Of(host).SetSize(400, 300);
+        Assert.Equal(150f + 2f / 5f * 150f, camera.WorldToScreenPoint(up).Y, 3);
     }
 
     [Fact]

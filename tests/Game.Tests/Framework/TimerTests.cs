@@ -132,4 +132,21 @@ public class EngineTimerTests : FrameworkTest
         copy["b"]["c"] = false;
         Assert.True(original["b"]["c"].GetBool());
     }
+
+    [Fact]
+    public void A_kept_game_clock_answers_as_the_frame_time_through_scale_changes_and_pauses()
+    {
+        Host.MakeCurrent();
+        var context = GameContext.Of(Host);
+        var clock = processor_engine_timer.ClockOf(context);
+        Assert.Same(clock, processor_engine_timer.ClockOf(context));
+        foreach (var (dt, scale) in new[] { (0.02f, 1f), (0.05f, 0.5f), (0.03f, 0f), (0.016f, 2f) })
+        {
+            processor_engine_timer.TimeScale = scale;
+            Host.RunFrame(dt);
+            Assert.True(Host.Time.DeltaTime > 0f);
+            Assert.Equal(processor_engine_timer.FrameTime(context), clock.FrameTime);
+            Assert.Equal(Host.Time.DeltaTime * scale, clock.FrameTime);
+        }
+    }
 }

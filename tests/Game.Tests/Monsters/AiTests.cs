@@ -52,6 +52,23 @@ public sealed class AiTests : MonsterBed
     }
 
     [Fact]
+    public void An_attacking_monster_drops_an_enemy_whose_actor_is_removed_from_its_still_living_node()
+    {
+        var monster = Spawn();
+        var skills = Skills(monster);
+        monster.CreateAi(enum_type_monsterai.enum_type_monsterai_normal);
+        var hero = Hero(new Vector3(4f, 0f, 0.5f));
+        Run(0.1f, 6);
+        Run(0.02f, 2);
+        Assert.Equal(("state_monster_attack", hero.Node), (monster.getStatus(), monster.GetEnemy()));
+
+        EngineObject.Destroy(hero);
+        Run(0.02f, 2);
+        Assert.False(EngineObject.Gone(hero.Node));
+        Assert.Equal(("state_monster_idle", (Node?)null, false), (monster.getStatus(), monster.GetEnemy(), skills.Open));
+    }
+
+    [Fact]
     public void The_dead_watcher_takes_over_from_any_state_and_gives_back_on_revival()
     {
         var monster = Make<Monster>();

@@ -71,6 +71,8 @@ public sealed class BossHP : FollowingAttrUi
     /// <summary>World width of the actor under the bar (its body's diameter); 0 keeps the template's size.</summary>
     public float ActorWidth;
 
+    private RenderRegistry? cameras;
+
     public override void SetFloowNode(Node tsf)
     {
         // The body of the actor the point belongs to: the first collider at or above it.
@@ -106,7 +108,8 @@ public sealed class BossHP : FollowingAttrUi
     private bool Fit()
     {
         if (ActorWidth <= 0f || EngineObject.Gone(m_FollwNode) || m_FollowRectTsf == null || m_ParentRectTsf == null) return false;
-        if (Engine.Camera.Main is not { } cam) return false;
+        // The main camera of the bar's own host, its registry found once.
+        if ((cameras ??= RenderRegistry.Of(Host)).MainCamera is not { } cam) return false;
         var at = m_FollwNode!.Position;
         // Both points through the same cameras, found once: 300 bars ask every frame.
         var ui = m_ParentRectTsf.Node.GetComponentInParent<Canvas>()?.EventCamera;

@@ -26,12 +26,23 @@ public abstract class state_monster_base
     protected ActorBase? EnemyActor()
     {
         var node = parent.enemy;
-        return node == null || EngineObject.Gone(node) ? null : node.GetComponent<ActorBase>();
+        if (node == null || EngineObject.Gone(node)) return null;
+        // The node's first actor stays its first while it is there (components join at the end), so
+        // it is looked for again only for another node or once it is gone: asked every frame.
+        if (!ReferenceEquals(node, enemyNode) || enemyActor == null || enemyActor.IsGone)
+        {
+            enemyNode = node;
+            enemyActor = node.GetComponent<ActorBase>();
+        }
+        return enemyActor;
     }
 
-    /// <summary>An enemy is dead only in the game mode.</summary>
-    protected static bool CountsDead(ActorBase enemy) =>
-        ActorBase.EngineMode == enum_engine_type.enum_engine_type_game && enemy.isDead();
+    private Node? enemyNode;
+    private ActorBase? enemyActor;
+
+    /// <summary>An enemy is dead only in the game mode (of the owner's own game, asked every frame).</summary>
+    protected bool CountsDead(ActorBase enemy) =>
+        ActorBase.ModeOf(Owner.Game) == enum_engine_type.enum_engine_type_game && enemy.isDead();
 
     /// <summary>Forgets the enemy; the state changes only once the public cool-down is ready.</summary>
     protected void tellparentenemylost()

@@ -356,7 +356,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     protected override void Update()
     {
         base.Update();
-        var dt = getdeltaTime();
+        var dt = FrameTime;
         if (!hitbackeff.isOver()) return;
         if (m_InDeath)
         {
@@ -400,7 +400,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
                 return;
             }
         }
-        m_Rigidbody.Constraints = getdeltaTime() > 0f ? RigidbodyConstraints.FreezeRotation : RigidbodyConstraints.FreezeAll;
+        m_Rigidbody.Constraints = FrameTime > 0f ? RigidbodyConstraints.FreezeRotation : RigidbodyConstraints.FreezeAll;
     }
 
     /// <summary>
@@ -561,6 +561,11 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     protected override void OnEnable() => (walk ??= GameContext.Of(Host).Get<MonsterWalk>()).Join(this);
 
     protected override void OnDisable() => walk?.Leave(this);
+
+    // The game clock of the monster's own host, found once: 300 monsters ask it twice a frame.
+    private processor_engine_timer.Clock? clock;
+
+    private float FrameTime => (clock ??= processor_engine_timer.ClockOf(Game)).FrameTime;
 
     internal void WalkFrame() => Update();
 
