@@ -312,11 +312,12 @@ public class skill_bulletinst : skillinst, IBulletSkill
 
     public bool haveHurt(ActorBase actor, bulletinfo record)
     {
-        if (record.fProtectTime <= 0f) return false;
+        // The record's protect time is read only for a guarded victim: it is a look-up by name, and
+        // most contacts of an unguarded victim are hits.
         var slots = guards;
         for (var i = 0; i < guardCount; i++)
         {
-            if (ReferenceEquals(slots![i].victim, actor)) return true;
+            if (ReferenceEquals(slots![i].victim, actor)) return record.fProtectTime > 0f;
         }
         return false;
     }
