@@ -140,6 +140,19 @@ public class BulletTests : ShotBed
     }
 
     [Fact]
+    public void A_shot_guarding_a_crowd_turns_each_away_until_its_own_guard_runs_out()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        // More victims than a shot's first guard array holds, all in the still bullet's sphere.
+        var crowd = Enumerable.Range(0, 7).Select(i => Monster(new Vector3(0.05f * i - 0.15f, 0, 0.3f))).ToArray();
+        Shoot(Still(",'cross':2,'fProtectTime':0.5"), hero, Vector3.Zero);
+        Frames(18);
+        Assert.All(crowd, m => Assert.Single(m.Damages));
+        Frames(18);
+        Assert.All(crowd, m => Assert.Equal(2, m.Damages.Count));
+    }
+
+    [Fact]
     public void Re_hit_guards_are_shared_so_a_steady_stream_makes_no_more_than_it_uses_at_once()
     {
         var hero = Hero(new Vector3(0, 0, -20));
@@ -154,8 +167,9 @@ public class BulletTests : ShotBed
             Frames(30);
         }
         Assert.All(row, m => Assert.Equal(20, m.Damages.Count));
-        // Each shot guards the three it passed through; twenty shots over ten instances need only three guards.
-        Assert.Equal(3, skill_bulletinst.GuardsMade);
+        // Each shot guards the three it passed through; twenty shots over ten instances share the
+        // places of one shot's guard array (four), not one array for each instance.
+        Assert.InRange(skill_bulletinst.GuardsMade, 3, 4);
     }
 
     [Fact]

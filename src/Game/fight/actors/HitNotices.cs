@@ -25,6 +25,8 @@ public sealed class HitNotices
     // may reuse one), chained per target through nextHit.
     private damage_data[] hits = new damage_data[64];
     private int[] nextHit = new int[64];
+    // Each hit's raised types as bits, taken while it is copied, so the merge reads no flag table.
+    private int[] hitRaised = new int[64];
     private int hitCount;
     private EngineHost? host;
     private bool flushing;
@@ -54,8 +56,9 @@ public sealed class HitNotices
         {
             Array.Resize(ref hits, index * 2);
             Array.Resize(ref nextHit, index * 2);
+            Array.Resize(ref hitRaised, index * 2);
         }
-        (hits[index] ??= new damage_data()).CopyFrom(record);
+        hitRaised[index] = (hits[index] ??= new damage_data()).CopyRaised(record);
         nextHit[index] = NoHit;
         if (t.FirstHit == NoHit) t.FirstHit = index;
         else nextHit[t.LastHit] = index;
@@ -144,14 +147,15 @@ public sealed class HitNotices
         merged.caster_id = first.caster_id;
         merged.ClearTypes();
         long sum = 0;
+        var raised = 0;
         for (var h = t.FirstHit; h != NoHit; h = nextHit[h])
         {
-            var hit = hits[h];
-            if (!hit.Is(damage_type.Miss)) sum += hit.damage;
-            for (var type = damage_type.Common; type < damage_type.Count; type++)
-            {
-                if (hit.Is(type)) merged.type_dic[type] = 1;
-            }
+            if ((hitRaised[h] & 1 << (int)damage_type.Miss) == 0) sum += hits[h].damage;
+            raised |= hitRaised[h];
+        }
+        for (var type = damage_type.Common; type < damage_type.Count; type++)
+        {
+            if ((raised & 1 << (int)type) != 0) merged.type_dic[type] = 1;
         }
         merged.damage = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
         return merged;

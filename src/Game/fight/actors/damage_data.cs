@@ -48,12 +48,24 @@ public class damage_data
     /// <summary>Takes over every value of <paramref name="other"/>; answers this record.</summary>
     public damage_data CopyFrom(damage_data other)
     {
+        CopyRaised(other);
+        return this;
+    }
+
+    /// <summary>Takes over every value of <paramref name="other"/>; answers the types raised (flag 1), bit by type.</summary>
+    internal int CopyRaised(damage_data other)
+    {
         damage = other.damage;
         target_id = other.target_id;
         caster_id = other.caster_id;
+        var raised = 0;
         for (var type = damage_type.Common; type < damage_type.Count; type++)
-            type_dic[type] = other.type_dic.TryGetValue(type, out var flag) ? flag : 0;
-        return this;
+        {
+            var flag = other.type_dic.TryGetValue(type, out var found) ? found : 0;
+            type_dic[type] = flag;
+            if (flag == 1) raised |= 1 << (int)type;
+        }
+        return raised;
     }
 
     /// <summary>Every flag back to 0, so a record can be filled again.</summary>

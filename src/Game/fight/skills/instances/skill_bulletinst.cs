@@ -18,10 +18,6 @@ public class skill_bulletinst : skillinst, IBulletSkill
         public float time;
         public BaseBullet bullet;
 
-        // The shot's next guard: a shot's guards are chained through themselves, so guarding a
-        // victim takes a spare guard and nothing else.
-        internal HurtProtected? next;
-
         public HurtProtected(ActorBase victim, BaseBullet bullet, float time)
         {
             ms = victim;
@@ -32,17 +28,25 @@ public class skill_bulletinst : skillinst, IBulletSkill
         public void Over() => bullet.HitEnable = true;
     }
 
+    // One guard as the shot keeps it: the shot's guards sit side by side in one array, oldest
+    // first, so a contact's check and the frame's countdown read a line or two of memory rather
+    // than walking a chain of objects spread over the heap.
+    internal struct GuardSlot
+    {
+        public ActorBase victim;
+        public BaseBullet bullet;
+        public float time;
+    }
+
     public skillinst? deadjump;
     public bool onhit;
     private Node? _Target;
-    private HurtProtected? guards;
+    private GuardSlot[]? guards;
+    private int guardCount;
     private bool _follow;
     public Gun? gun;
     private TFollow? following;
 
-    // Guards that ended, shared by every instance of the game: kept per instance, each of the
-    // thousands of recycled instances would in turn grow its own spares to its largest crowd.
-    private Stack<HurtProtected> spareGuards => GameContext.Current.Get<GuardPool>().Spare;
     private readonly WaveSearchParm search = new();
 
     public skill_bulletinst(bulletinfo info)
@@ -73,8 +77,8 @@ public class skill_bulletinst : skillinst, IBulletSkill
     {
         get
         {
-            var list = new List<HurtProtected>();
-            for (var g = guards; g != null; g = g.next) list.Add(g);
+            var list = new List<HurtProtected>(guardCount);
+            for (var i = guardCount - 1; i >= 0; i--) list.Add(new HurtProtected(guards![i].victim, guards[i].bullet, guards[i].time));
             return list;
         }
     }
@@ -88,14 +92,49 @@ public class skill_bulletinst : skillinst, IBulletSkill
         public readonly Dictionary<baseinfo, Queue<skill_bulletinst>> Lists = new(ReferenceEqualityComparer.Instance);
     }
 
-    /// <summary>The re-hit guards of the current game not in use, and how many were ever made.</summary>
+    /// <summary>
+    /// The guard arrays of the current game no shot holds, by length (4, 8, 16, ...), and how many
+    /// guard places were ever made. Shared by every instance of the game: kept per instance, each
+    /// of the thousands of recycled instances would in turn grow its own array to its largest
+    /// crowd. An array outgrown by its shot comes back here too, so arrays are made only while the
+    /// shots guarding at once need more places than were ever made.
+    /// </summary>
     internal sealed class GuardPool
     {
-        public readonly Stack<HurtProtected> Spare = new();
+        private const int First = 4;
+        private Stack<GuardSlot[]>[] spare = [];
         public int Made;
+
+        /// <summary>A spare array of at least <paramref name="least"/> places (the shortest there is), or a new one.</summary>
+        public GuardSlot[] Take(int least)
+        {
+            var size = 0;
+            while (First << size < least) size++;
+            for (var k = size; k < spare.Length; k++)
+            {
+                if (spare[k].TryPop(out var found)) return found;
+            }
+            Made += First << size;
+            return new GuardSlot[First << size];
+        }
+
+        /// <summary>An emptied array back to the spares.</summary>
+        public void Put(GuardSlot[] slots)
+        {
+            var size = 0;
+            while (First << size < slots.Length) size++;
+            if (size >= spare.Length)
+            {
+                var grown = new Stack<GuardSlot[]>[size + 1];
+                Array.Copy(spare, grown, spare.Length);
+                for (var k = spare.Length; k < grown.Length; k++) grown[k] = new Stack<GuardSlot[]>();
+                spare = grown;
+            }
+            spare[size].Push(slots);
+        }
     }
 
-    /// <summary>Re-hit guards made in the current game so far: no more than were ever in use at once.</summary>
+    /// <summary>Re-hit guard places made in the current game so far: those of the most shots guarding at once.</summary>
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
     public static int GuardsMade => GameContext.Current.Get<GuardPool>().Made;
 
@@ -126,16 +165,14 @@ public class skill_bulletinst : skillinst, IBulletSkill
         _Target = null;
     }
 
+    // A shot's guard array goes back to the game's spares, emptied so it holds no actor or bullet alive.
     private void ReleaseGuards()
     {
         if (guards == null) return;
-        var spare = spareGuards;
-        while (guards is { } guard)
-        {
-            guards = guard.next;
-            guard.next = null;
-            spare.Push(guard);
-        }
+        Array.Clear(guards, 0, guardCount);
+        guardCount = 0;
+        guardPool!.Put(guards);
+        guards = null;
     }
 
     /// <summary>A trigger contact of the bullet (entering or staying).</summary>
@@ -219,12 +256,7 @@ public class skill_bulletinst : skillinst, IBulletSkill
         else if (node.Tag == GameConstVal.MonsterTag)
         {
             bullet.PlayHitClip();
-            if (record.fProtectTime > 0f)
-            {
-                var guard = Guard(actor, bullet, record.fProtectTime);
-                guard.next = guards;
-                guards = guard;
-            }
+            if (record.fProtectTime > 0f) Guard(actor, bullet, record.fProtectTime);
         }
         else if (node.Tag == GameConstVal.ShieldTag)
         {
@@ -243,18 +275,28 @@ public class skill_bulletinst : skillinst, IBulletSkill
     // The game's spare guards, found at the shot's first guard: an instance serves the one game whose free list holds it.
     private GuardPool? guardPool;
 
-    private HurtProtected Guard(ActorBase actor, BaseBullet bullet, float time)
+    private void Guard(ActorBase actor, BaseBullet bullet, float time)
+    {
+        if (guards == null || guardCount == guards.Length) GrowGuards(bullet);
+        ref var slot = ref guards![guardCount++];
+        slot.victim = actor;
+        slot.bullet = bullet;
+        slot.time = time;
+    }
+
+    // A spare array for the shot's first guard, or a twice as long one in place of a full one (the
+    // full one, emptied, back to the spares).
+    private void GrowGuards(BaseBullet bullet)
     {
         var pool = guardPool ??= GameContext.Of(bullet.Host).Get<GuardPool>();
-        if (!pool.Spare.TryPop(out var guard))
+        var grown = pool.Take(guards == null ? 1 : guards.Length * 2);
+        if (guards != null)
         {
-            pool.Made++;
-            return new HurtProtected(actor, bullet, time);
+            Array.Copy(guards, grown, guardCount);
+            Array.Clear(guards, 0, guardCount);
+            pool.Put(guards);
         }
-        guard.ms = actor;
-        guard.bullet = bullet;
-        guard.time = time;
-        return guard;
+        guards = grown;
     }
 
     /// <summary>
@@ -270,10 +312,12 @@ public class skill_bulletinst : skillinst, IBulletSkill
 
     public bool haveHurt(ActorBase actor, bulletinfo record)
     {
-        if (record.fProtectTime <= 0f) return false;
-        for (var guard = guards; guard != null; guard = guard.next)
+        // The record's protect time is read only for a guarded victim: it is a look-up by name, and
+        // most contacts of an unguarded victim are hits.
+        var slots = guards;
+        for (var i = 0; i < guardCount; i++)
         {
-            if (ReferenceEquals(guard.ms, actor)) return true;
+            if (ReferenceEquals(slots![i].victim, actor)) return record.fProtectTime > 0f;
         }
         return false;
     }
@@ -281,29 +325,27 @@ public class skill_bulletinst : skillinst, IBulletSkill
     /// <summary>Counts the guards down on the engine's real frame time, so they run out while the game is paused too.</summary>
     public void UpdateHurtProtected()
     {
-        if (guards == null) return;
+        if (guardCount == 0) return;
+        var slots = guards!;
         // The guards' bullet is the shot's own, on the host whose frame this is.
-        var dt = guards.bullet.Host.Time.UnscaledDeltaTime;
-        Stack<HurtProtected>? spare = null;
-        HurtProtected? kept = null;
-        for (var guard = guards; guard != null;)
+        var dt = slots[0].bullet.Host.Time.UnscaledDeltaTime;
+        var kept = 0;
+        for (var i = 0; i < guardCount; i++)
         {
-            var next = guard.next;
-            guard.time -= dt;
-            if (guard.time >= 0f)
+            ref var slot = ref slots[i];
+            slot.time -= dt;
+            if (slot.time >= 0f)
             {
-                kept = guard;
+                if (kept != i) slots[kept] = slot;
+                kept++;
             }
             else
             {
-                guard.Over();
-                if (kept == null) guards = next;
-                else kept.next = next;
-                guard.next = null;
-                (spare ??= spareGuards).Push(guard);
+                slot.bullet.HitEnable = true;
             }
-            guard = next;
         }
+        Array.Clear(slots, kept, guardCount - kept);
+        guardCount = kept;
     }
 
     private void setPos(BaseBullet bullet, ActorBase actor)
