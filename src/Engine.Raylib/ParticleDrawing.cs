@@ -14,7 +14,7 @@ internal sealed class ParticleDrawing
     private Matrix4x4[] worlds = new Matrix4x4[256];
     private Engine.Color[] colors = new Engine.Color[256];
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, InstancedDrawing? instanced)
+    public void Draw(IReadOnlyList<ParticleSystem> systems, InstancedDrawing? instanced, in ViewVolume view)
     {
         var placed = instanced is { PlacesBoxes: true } ? instanced : null;
         int n = 0;
@@ -26,6 +26,8 @@ internal sealed class ParticleDrawing
             var size = system.StartSize;
             foreach (ref readonly var p in system.Particles)
             {
+                // Most of a big fight's effects play out of the camera's view.
+                if (!view.ContainsCube(p.Position, size)) continue;
                 var fade = p.Life > 0 ? 1f - p.Age / p.Life : 0f;
                 var color = new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * fade * 255));
                 if (placed == null)

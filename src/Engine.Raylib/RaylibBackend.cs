@@ -526,7 +526,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             // Particles fade, so blending is back on before they are batched.
             if (!blending) Rlgl.EnableColorBlend();
             blending = true;
-            particles.Draw(registry.ParticleSystems, instanced);
+            particles.Draw(registry.ParticleSystems, instanced, volume);
             FightDrawing.DrawWorld(host, camera == registry.MainCamera, volume);
             Rl.EndMode3D();
             if (ported) Rlgl.Viewport(0, 0, letterboxed ? boxWidth : Rl.GetRenderWidth(), letterboxed ? boxHeight : Rl.GetRenderHeight());

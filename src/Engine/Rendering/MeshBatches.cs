@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine;
 
@@ -131,8 +133,11 @@ public sealed class MeshBatches
         foreach (var b in slots) b.Clear();
         textured.Clear();
         int culled = 0, kept = 0;
-        for (int i = 0; i < renderers.Count; i++)
+        int count = renderers.Count;
+        for (int i = 0; i < count; i++)
         {
+            if (i + RendererAhead < count) Prefetch(renderers[i + RendererAhead], 2);
+            if (i + NodeAhead < count && renderers[i + NodeAhead].Node is { } ahead) Prefetch(ahead, NodeLines);
             var r = renderers[i];
             if (!r.Visible || EngineObject.Gone(r)) continue;
             var world = r.Node.LocalToWorld;
@@ -162,6 +167,22 @@ public sealed class MeshBatches
         for (int pass = 1; pass >= 0; pass--)
             foreach (var b in slots)
                 if (b.Count > 0 && (b.Opaque ? 1 : 0) == pass) ordered.Add(b);
+    }
+
+    // The renderers and their nodes lie all over the heap and are each read once a frame: with
+    // thousands of them the pass waits on memory far longer than it works (about half its time in
+    // a big fight). So a renderer is asked for some places ahead of the one worked on, and the
+    // first lines of its node (the world matrix and whether it is up to date) once it has come,
+    // and both arrive while those before them are worked on.
+    private const int RendererAhead = 16, NodeAhead = 8, NodeLines = 4;
+
+    // A hint to the processor to fetch the object's first lines of memory; it changes nothing and
+    // cannot fault, so an object the collector moves meanwhile costs only the hint.
+    private static unsafe void Prefetch(object o, int lines)
+    {
+        if (!Sse.IsSupported) return;
+        var at = (byte*)Unsafe.As<object, IntPtr>(ref o);
+        for (int k = 0; k < lines; k++) Sse.Prefetch0(at + 64 * k);
     }
 
     /// <summary>Whether the colour's alpha is a full 255 once made a byte, as a backend draws it.</summary>

@@ -41,6 +41,15 @@ public readonly struct ViewVolume
     }
 
     /// <summary>
+    /// Whether an unturned cube of side <paramref name="side"/> centred at <paramref name="center"/>
+    /// (a particle) may be in view: the ball through its corners, so none in view is dropped.
+    /// </summary>
+    public bool ContainsCube(Vector3 center, float side) => Contains(center, MathF.Abs(side) * CubeCornerReach);
+
+    // Half a cube's diagonal over its side (√3 / 2), rounded up.
+    private const float CubeCornerReach = 0.8660255f;
+
+    /// <summary>
     /// How large a ball looks: its radius over half the view's height where it stands (1 fills the
     /// view from its middle to the top edge). A ball the camera stands in, or behind it, counts as large.
     /// </summary>
