@@ -16,8 +16,10 @@ public sealed partial class PhysicsWorld
     private readonly uint[] layerMask = new uint[Layers.Count];
     private readonly BroadPhase broad = new();
     private WorldShape[] shapes = new WorldShape[64];
-    private Node[] nodes = new Node[64];
-    private Rigidbody?[] slotBodies = new Rigidbody?[64];
+    // Each slot's node and body by instance id (0 for none): the pair checks compare them without
+    // visiting the colliders, and ids, unlike references, cost no write barrier nor clearing.
+    private int[] nodeIds = new int[64];
+    private int[] bodyIds = new int[64];
     private Contacts previous = new();
     private Contacts current = new();
 
@@ -102,6 +104,9 @@ public sealed partial class PhysicsWorld
         if (c.WorldSlot >= 0) return;
         c.WorldSlot = colliders.Count;
         colliders.Add(c);
+        c.world = this;
+        if (slotFilters.Length < colliders.Count) Array.Resize(ref slotFilters, slotFilters.Length * 2);
+        Refilter(c);
     }
 
     internal void Remove(Collider c)
@@ -113,9 +118,20 @@ public sealed partial class PhysicsWorld
         {
             colliders[slot] = colliders[last];
             colliders[slot].WorldSlot = slot;
+            slotFilters[slot] = slotFilters[last];
         }
         colliders.RemoveAt(last);
         c.WorldSlot = -1;
+        c.world = null;
+    }
+
+    // Each slot's layer and trigger flag, as the broad phase's filter: kept as they change rather
+    // than read through each collider's node.
+    private int[] slotFilters = new int[64];
+
+    internal void Refilter(Collider c)
+    {
+        if (c.WorldSlot >= 0) slotFilters[c.WorldSlot] = BroadPhase.FilterOf(c.Node.Layer, c.IsTrigger);
     }
 
     internal void Add(Rigidbody b)
@@ -157,20 +173,18 @@ public sealed partial class PhysicsWorld
         {
             int size = Math.Max(n, shapes.Length * 2);
             shapes = new WorldShape[size];
-            nodes = new Node[size];
-            slotBodies = new Rigidbody?[size];
+            nodeIds = new int[size];
+            bodyIds = new int[size];
         }
         int flatCount = 0;
         for (int i = 0; i < n; i++)
         {
             var c = colliders[i];
             c.ComputeShape(out shapes[i]);
-            var node = c.Node;
-            shapes[i].Filter = BroadPhase.FilterOf(node.Layer, c.IsTrigger);
+            shapes[i].Filter = slotFilters[i];
             if (shapes[i].Is2D) flatCount++;
-            // Kept beside the shapes so that the pair checks read arrays, not each collider.
-            nodes[i] = node;
-            slotBodies[i] = c.BodyAt(BodyStamp);
+            nodeIds[i] = c.Node.InstanceId;
+            bodyIds[i] = c.BodyAt(BodyStamp)?.InstanceId ?? 0;
         }
         if (profile != null) mark = Lap(profile, "physics shapes", mark);
         current.Clear();
@@ -187,9 +201,9 @@ public sealed partial class PhysicsWorld
             {
                 // The broad phase offered only pairs whose layers meet with a trigger among them.
                 int ia = pairs[p * 2], ib = pairs[p * 2 + 1];
-                if (ReferenceEquals(nodes[ia], nodes[ib])) continue;
-                var body = slotBodies[ia];
-                if (body is not null && ReferenceEquals(body, slotBodies[ib])) continue;
+                if (nodeIds[ia] == nodeIds[ib]) continue;
+                int body = bodyIds[ia];
+                if (body != 0 && body == bodyIds[ib]) continue;
                 if (!ShapeTests.Overlap(shapes[ia], shapes[ib])) continue;
                 current.Add(colliders[ia], colliders[ib]);
             }
@@ -200,9 +214,6 @@ public sealed partial class PhysicsWorld
         Deliver();
         if (profile != null) Lap(profile, "physics trigger calls", mark);
         (previous, current) = (current, previous);
-        // Lets go of this step's nodes and bodies so that destroyed ones are not kept alive here.
-        Array.Clear(nodes, 0, n);
-        Array.Clear(slotBodies, 0, n);
     }
 
     private static (long, long) Lap(FrameProfile profile, string name, (long, long) start)
@@ -361,7 +372,76 @@ public sealed partial class PhysicsWorld
             Count++;
         }
 
-        public void Sort() => Array.Sort(Keys, order, 0, Count);
+        // A burst's step holds thousands of pairs; below this a comparison sort is as quick.
+        private const int RadixFrom = 256;
+        private const int DigitBits = 8;
+        private const int Digits = 64 / DigitBits;
+        private long[] spareKeys = new long[64];
+        private int[] spareOrder = new int[64];
+        private readonly int[] counts = new int[Digits << DigitBits];
+
+        /// <summary>Puts the keys in ascending order, each carrying where it came from; keys are unique.</summary>
+        public void Sort()
+        {
+            if (Count < RadixFrom)
+            {
+                Array.Sort(Keys, order, 0, Count);
+                return;
+            }
+            RadixSort();
+        }
+
+        // Least digit first, each pass stable; a digit every key shares (the high bytes of both ids)
+        // costs no pass. The sign bit is turned over so that the order is that of signed keys.
+        private void RadixSort()
+        {
+            int n = Count;
+            if (spareKeys.Length != Keys.Length)
+            {
+                spareKeys = new long[Keys.Length];
+                spareOrder = new int[Keys.Length];
+            }
+            const ulong sign = 1UL << 63;
+            const int mask = (1 << DigitBits) - 1;
+            Array.Clear(counts);
+            var keys = Keys;
+            for (int i = 0; i < n; i++)
+            {
+                ulong u = (ulong)keys[i] ^ sign;
+                for (int d = 0; d < Digits; d++) counts[(d << DigitBits) + (int)((u >> (d * DigitBits)) & mask)]++;
+            }
+            long[] from = Keys, to = spareKeys;
+            int[] fromOrder = order, toOrder = spareOrder;
+            for (int d = 0; d < Digits; d++)
+            {
+                int baseAt = d << DigitBits;
+                ulong first = (((ulong)from[0] ^ sign) >> (d * DigitBits)) & mask;
+                if (counts[baseAt + (int)first] == n) continue;
+                int sum = 0;
+                for (int b = 0; b <= mask; b++)
+                {
+                    int c = counts[baseAt + b];
+                    counts[baseAt + b] = sum;
+                    sum += c;
+                }
+                int shift = d * DigitBits;
+                for (int i = 0; i < n; i++)
+                {
+                    long k = from[i];
+                    int at = counts[baseAt + (int)((((ulong)k ^ sign) >> shift) & mask)]++;
+                    to[at] = k;
+                    toOrder[at] = fromOrder[i];
+                }
+                (from, to) = (to, from);
+                (fromOrder, toOrder) = (toOrder, fromOrder);
+            }
+            if (!ReferenceEquals(from, Keys))
+            {
+                // The sorted keys ended in the spare arrays: they swap roles rather than being copied back.
+                (Keys, spareKeys) = (spareKeys, Keys);
+                (order, spareOrder) = (spareOrder, order);
+            }
+        }
 
         /// <summary>Lets go of the colliders so that destroyed ones are not kept alive here.</summary>
         public void ReleaseReferences()

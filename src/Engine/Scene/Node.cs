@@ -60,7 +60,10 @@ public sealed partial class Node : EngineObject
         set
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "layer must be 0-31");
+            if (layer == value) return;
             layer = value;
+            var list = ComponentList;
+            for (int i = 0; i < list.Count; i++) list[i].OnNodeLayerChanged();
         }
     }
 
