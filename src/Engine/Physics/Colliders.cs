@@ -41,6 +41,9 @@ public abstract partial class Collider : Component
 
     internal override void OnNodeLayerChanged() => world?.Refilter(this);
 
+    // The world's count of destroy marks when it last found nothing above this collider being destroyed.
+    internal int LiveAt = -1;
+
     /// <summary>Offset of the shape from the node, in the node's local space.</summary>
     public Vector3 Center
     {

@@ -293,11 +293,15 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Enabled, on an active node, and neither it nor any node above it is being destroyed.</summary>
-    private static bool Live(Collider c)
+    private bool Live(Collider c)
     {
         if (c.IsGone || c.IsDestroyPending || !c.IsActiveAndEnabled) return false;
-        for (var n = c.Node; n is not null; n = n.Parent)
-            if (n.IsDestroyPending) return false;
+        // The walk up the parents holds until a node is marked for destroying or moved under one;
+        // only its "none" answer is kept, since nothing being destroyed comes back.
+        int marks = host.Loop.PendingMarks;
+        if (c.LiveAt == marks) return true;
+        if (c.Node.InDestroyedTree()) return false;
+        c.LiveAt = marks;
         return true;
     }
 

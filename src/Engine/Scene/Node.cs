@@ -168,6 +168,7 @@ public sealed partial class Node : EngineObject
             AddTo(parent.children, this);
             Parent = parent;
             rootScene = null;
+            if (parent.InDestroyedTree()) Host.Loop.PendingMarks++;
         }
         else
         {
@@ -276,6 +277,14 @@ public sealed partial class Node : EngineObject
 
     /// <summary>Components of this node that hear its triggers; a node with none is passed over by the physics step.</summary>
     internal int TriggerHandlers;
+
+    /// <summary>This node or one above it is being destroyed.</summary>
+    internal bool InDestroyedTree()
+    {
+        for (var n = this; n is not null; n = n.Parent)
+            if (n.IsDestroyPending) return true;
+        return false;
+    }
 
     internal void RemoveComponentEntry(Component c)
     {
