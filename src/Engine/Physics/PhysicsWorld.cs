@@ -16,10 +16,11 @@ public sealed partial class PhysicsWorld
     private readonly uint[] layerMask = new uint[Layers.Count];
     private readonly BroadPhase broad = new();
     private WorldShape[] shapes = new WorldShape[64];
-    // Each slot's node and body by instance id (0 for none): the pair checks compare them without
+    // Each slot's collider, node and body by instance id (0 for none): the pair checks compare and key them without
     // visiting the colliders, and ids, unlike references, cost no write barrier nor clearing.
     private int[] nodeIds = new int[64];
     private int[] bodyIds = new int[64];
+    private int[] colliderIds = new int[64];
     private Contacts previous = new();
     private Contacts current = new();
 
@@ -175,6 +176,7 @@ public sealed partial class PhysicsWorld
             shapes = new WorldShape[size];
             nodeIds = new int[size];
             bodyIds = new int[size];
+            colliderIds = new int[size];
         }
         int flatCount = 0;
         for (int i = 0; i < n; i++)
@@ -183,6 +185,7 @@ public sealed partial class PhysicsWorld
             c.ComputeShape(out shapes[i]);
             shapes[i].Filter = slotFilters[i];
             if (shapes[i].Is2D) flatCount++;
+            colliderIds[i] = c.InstanceId;
             nodeIds[i] = c.Node.InstanceId;
             bodyIds[i] = c.BodyAt(BodyStamp)?.InstanceId ?? 0;
         }
@@ -205,7 +208,7 @@ public sealed partial class PhysicsWorld
                 int body = bodyIds[ia];
                 if (body != 0 && body == bodyIds[ib]) continue;
                 if (!ShapeTests.Overlap(shapes[ia], shapes[ib])) continue;
-                current.Add(colliders[ia], colliders[ib]);
+                current.Add(colliders[ia], colliders[ib], colliderIds[ia], colliderIds[ib]);
             }
         }
         CandidatePairCount = candidates;
@@ -358,9 +361,13 @@ public sealed partial class PhysicsWorld
 
         public void Clear() => Count = 0;
 
-        public void Add(Collider a, Collider b)
+        public void Add(Collider a, Collider b, int idA, int idB)
         {
-            if (a.InstanceId > b.InstanceId) (a, b) = (b, a);
+            if (idA > idB)
+            {
+                (a, b) = (b, a);
+                (idA, idB) = (idB, idA);
+            }
             if (Count == Keys.Length)
             {
                 int size = Count * 2;
@@ -369,7 +376,7 @@ public sealed partial class PhysicsWorld
                 Array.Resize(ref order, size);
                 Array.Resize(ref Heard, size);
             }
-            Keys[Count] = ((long)a.InstanceId << 32) | (uint)b.InstanceId;
+            Keys[Count] = ((long)idA << 32) | (uint)idB;
             pairs[Count].A = a;
             pairs[Count].B = b;
             order[Count] = Count;
