@@ -31,15 +31,15 @@ public abstract partial class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            world?.Refilter(this);
+            World?.Refilter(this);
         }
     }
 
     // The world holding this collider while it is enabled; it keeps each slot's layer and trigger
     // flag in an array of its own, so that a query passes over other layers without visiting them.
-    internal PhysicsWorld? world;
+    internal PhysicsWorld? World;
 
-    internal override void OnNodeLayerChanged() => world?.Refilter(this);
+    internal override void OnNodeLayerChanged() => World?.Refilter(this);
 
     // The world's count of destroy marks when it last found nothing above this collider being destroyed.
     internal int LiveAt = -1;

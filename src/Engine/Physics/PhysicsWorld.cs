@@ -16,8 +16,9 @@ public sealed partial class PhysicsWorld
     private readonly uint[] layerMask = new uint[Layers.Count];
     private readonly BroadPhase broad = new();
     private WorldShape[] shapes = new WorldShape[64];
-    // Each slot's collider, node and body by instance id (0 for none): the pair checks compare and key them without
-    // visiting the colliders, and ids, unlike references, cost no write barrier nor clearing.
+    // Each slot's collider, node and body by instance id (0 for none): the pair checks compare and
+    // key them without visiting the colliders, and ids, unlike references, cost no write barrier
+    // nor clearing.
     private int[] nodeIds = new int[64];
     private int[] bodyIds = new int[64];
     private int[] colliderIds = new int[64];
@@ -105,7 +106,7 @@ public sealed partial class PhysicsWorld
         if (c.WorldSlot >= 0) return;
         c.WorldSlot = colliders.Count;
         colliders.Add(c);
-        c.world = this;
+        c.World = this;
         if (slotFilters.Length < colliders.Count) Array.Resize(ref slotFilters, slotFilters.Length * 2);
         Refilter(c);
     }
@@ -123,7 +124,7 @@ public sealed partial class PhysicsWorld
         }
         colliders.RemoveAt(last);
         c.WorldSlot = -1;
-        c.world = null;
+        c.World = null;
     }
 
     // Each slot's layer and trigger flag, as the broad phase's filter: kept as they change rather
