@@ -62,7 +62,7 @@ internal sealed class BroadPhase
 
     public int PairCount;
 
-    private const int TriggerBit = 256;
+    public const int TriggerBit = 256;
 
     public static int FilterOf(int layer, bool trigger) => (layer & 31) | (trigger ? TriggerBit : 0);
 

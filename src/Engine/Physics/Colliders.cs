@@ -22,7 +22,27 @@ public abstract partial class Collider : Component
     private bool shapeChanged = true;
     private Vector3 center;
 
-    public bool IsTrigger { get; set; }
+    private bool isTrigger;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            World?.Refilter(this);
+        }
+    }
+
+    // The world holding this collider while it is enabled; it keeps each slot's layer and trigger
+    // flag in an array of its own, so that a query passes over other layers without visiting them.
+    internal PhysicsWorld? World;
+
+    internal override void OnNodeLayerChanged() => World?.Refilter(this);
+
+    // The world's count of destroy marks when it last found nothing above this collider being destroyed.
+    internal int LiveAt = -1;
 
     /// <summary>Offset of the shape from the node, in the node's local space.</summary>
     public Vector3 Center

@@ -26,8 +26,8 @@ public sealed partial class PhysicsWorld
         float best = maxDistance;
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (!Accepts(slotFilters[i], layerMask, hitTriggers)) continue;
             var c = colliders[i];
-            if (!Accepts(c, layerMask, hitTriggers)) continue;
             c.ComputeShape(out var s);
             if (!ShapeTests.Raycast(s, origin, dir, best, out var d, out var normal)) continue;
             best = d;
@@ -45,8 +45,8 @@ public sealed partial class PhysicsWorld
         var dir = Vector3.Normalize(direction);
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (!Accepts(slotFilters[i], layerMask, hitTriggers)) continue;
             var c = colliders[i];
-            if (!Accepts(c, layerMask, hitTriggers)) continue;
             c.ComputeShape(out var s);
             if (ShapeTests.Raycast(s, origin, dir, maxDistance, out var d, out var normal))
                 results.Add(new RaycastHit(c, origin + dir * d, normal, d));
@@ -81,16 +81,18 @@ public sealed partial class PhysicsWorld
         results.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (!Accepts(slotFilters[i], layerMask, hitTriggers)) continue;
             var c = colliders[i];
-            if (!Accepts(c, layerMask, hitTriggers)) continue;
             c.ComputeShape(out var s);
             if (ShapeTests.BoxesOverlap(probe, s) && ShapeTests.Overlap(probe, s)) results.Add(c);
         }
         return results.Count;
     }
 
-    private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
-        (hitTriggers || !c.IsTrigger) && (layerMask & (1 << c.Node.Layer)) != 0;
+    // Read from the world's own array of filters, so a query for a few layers does not visit the
+    // colliders of the others (a wave's two thousand bullets when a monster looks for the hero).
+    private static bool Accepts(int filter, int layerMask, bool hitTriggers) =>
+        (hitTriggers || (filter & BroadPhase.TriggerBit) == 0) && (layerMask & (1 << (filter & 31))) != 0;
 }
 
 /// <summary>The physics of the current host, for game code that has no node at hand.</summary>

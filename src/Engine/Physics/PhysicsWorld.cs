@@ -16,8 +16,12 @@ public sealed partial class PhysicsWorld
     private readonly uint[] layerMask = new uint[Layers.Count];
     private readonly BroadPhase broad = new();
     private WorldShape[] shapes = new WorldShape[64];
-    private Node[] nodes = new Node[64];
-    private Rigidbody?[] slotBodies = new Rigidbody?[64];
+    // Each slot's collider, node and body by instance id (0 for none): the pair checks compare and
+    // key them without visiting the colliders, and ids, unlike references, cost no write barrier
+    // nor clearing.
+    private int[] nodeIds = new int[64];
+    private int[] bodyIds = new int[64];
+    private int[] colliderIds = new int[64];
     private Contacts previous = new();
     private Contacts current = new();
 
@@ -102,6 +106,9 @@ public sealed partial class PhysicsWorld
         if (c.WorldSlot >= 0) return;
         c.WorldSlot = colliders.Count;
         colliders.Add(c);
+        c.World = this;
+        if (slotFilters.Length < colliders.Count) Array.Resize(ref slotFilters, slotFilters.Length * 2);
+        Refilter(c);
     }
 
     internal void Remove(Collider c)
@@ -113,9 +120,20 @@ public sealed partial class PhysicsWorld
         {
             colliders[slot] = colliders[last];
             colliders[slot].WorldSlot = slot;
+            slotFilters[slot] = slotFilters[last];
         }
         colliders.RemoveAt(last);
         c.WorldSlot = -1;
+        c.World = null;
+    }
+
+    // Each slot's layer and trigger flag, as the broad phase's filter: kept as they change rather
+    // than read through each collider's node.
+    private int[] slotFilters = new int[64];
+
+    internal void Refilter(Collider c)
+    {
+        if (c.WorldSlot >= 0) slotFilters[c.WorldSlot] = BroadPhase.FilterOf(c.Node.Layer, c.IsTrigger);
     }
 
     internal void Add(Rigidbody b)
@@ -157,20 +175,20 @@ public sealed partial class PhysicsWorld
         {
             int size = Math.Max(n, shapes.Length * 2);
             shapes = new WorldShape[size];
-            nodes = new Node[size];
-            slotBodies = new Rigidbody?[size];
+            nodeIds = new int[size];
+            bodyIds = new int[size];
+            colliderIds = new int[size];
         }
         int flatCount = 0;
         for (int i = 0; i < n; i++)
         {
             var c = colliders[i];
             c.ComputeShape(out shapes[i]);
-            var node = c.Node;
-            shapes[i].Filter = BroadPhase.FilterOf(node.Layer, c.IsTrigger);
+            shapes[i].Filter = slotFilters[i];
             if (shapes[i].Is2D) flatCount++;
-            // Kept beside the shapes so that the pair checks read arrays, not each collider.
-            nodes[i] = node;
-            slotBodies[i] = c.BodyAt(BodyStamp);
+            colliderIds[i] = c.InstanceId;
+            nodeIds[i] = c.Node.InstanceId;
+            bodyIds[i] = c.BodyAt(BodyStamp)?.InstanceId ?? 0;
         }
         if (profile != null) mark = Lap(profile, "physics shapes", mark);
         current.Clear();
@@ -187,11 +205,11 @@ public sealed partial class PhysicsWorld
             {
                 // The broad phase offered only pairs whose layers meet with a trigger among them.
                 int ia = pairs[p * 2], ib = pairs[p * 2 + 1];
-                if (ReferenceEquals(nodes[ia], nodes[ib])) continue;
-                var body = slotBodies[ia];
-                if (body is not null && ReferenceEquals(body, slotBodies[ib])) continue;
+                if (nodeIds[ia] == nodeIds[ib]) continue;
+                int body = bodyIds[ia];
+                if (body != 0 && body == bodyIds[ib]) continue;
                 if (!ShapeTests.Overlap(shapes[ia], shapes[ib])) continue;
-                current.Add(colliders[ia], colliders[ib]);
+                current.Add(colliders[ia], colliders[ib], colliderIds[ia], colliderIds[ib]);
             }
         }
         CandidatePairCount = candidates;
@@ -200,9 +218,6 @@ public sealed partial class PhysicsWorld
         Deliver();
         if (profile != null) Lap(profile, "physics trigger calls", mark);
         (previous, current) = (current, previous);
-        // Lets go of this step's nodes and bodies so that destroyed ones are not kept alive here.
-        Array.Clear(nodes, 0, n);
-        Array.Clear(slotBodies, 0, n);
     }
 
     private static (long, long) Lap(FrameProfile profile, string name, (long, long) start)
@@ -282,11 +297,15 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Enabled, on an active node, and neither it nor any node above it is being destroyed.</summary>
-    private static bool Live(Collider c)
+    private bool Live(Collider c)
     {
         if (c.IsGone || c.IsDestroyPending || !c.IsActiveAndEnabled) return false;
-        for (var n = c.Node; n is not null; n = n.Parent)
-            if (n.IsDestroyPending) return false;
+        // The walk up the parents holds until a node is marked for destroying or moved under one;
+        // only its "none" answer is kept, since nothing being destroyed comes back.
+        int marks = host.Loop.PendingMarks;
+        if (c.LiveAt == marks) return true;
+        if (c.Node.InDestroyedTree()) return false;
+        c.LiveAt = marks;
         return true;
     }
 
@@ -343,9 +362,13 @@ public sealed partial class PhysicsWorld
 
         public void Clear() => Count = 0;
 
-        public void Add(Collider a, Collider b)
+        public void Add(Collider a, Collider b, int idA, int idB)
         {
-            if (a.InstanceId > b.InstanceId) (a, b) = (b, a);
+            if (idA > idB)
+            {
+                (a, b) = (b, a);
+                (idA, idB) = (idB, idA);
+            }
             if (Count == Keys.Length)
             {
                 int size = Count * 2;
@@ -354,14 +377,83 @@ public sealed partial class PhysicsWorld
                 Array.Resize(ref order, size);
                 Array.Resize(ref Heard, size);
             }
-            Keys[Count] = ((long)a.InstanceId << 32) | (uint)b.InstanceId;
+            Keys[Count] = ((long)idA << 32) | (uint)idB;
             pairs[Count].A = a;
             pairs[Count].B = b;
             order[Count] = Count;
             Count++;
         }
 
-        public void Sort() => Array.Sort(Keys, order, 0, Count);
+        // A burst's step holds thousands of pairs; below this a comparison sort is as quick.
+        private const int RadixFrom = 256;
+        private const int DigitBits = 8;
+        private const int Digits = 64 / DigitBits;
+        private long[] spareKeys = new long[64];
+        private int[] spareOrder = new int[64];
+        private readonly int[] counts = new int[Digits << DigitBits];
+
+        /// <summary>Puts the keys in ascending order, each carrying where it came from; keys are unique.</summary>
+        public void Sort()
+        {
+            if (Count < RadixFrom)
+            {
+                Array.Sort(Keys, order, 0, Count);
+                return;
+            }
+            RadixSort();
+        }
+
+        // Least digit first, each pass stable; a digit every key shares (the high bytes of both ids)
+        // costs no pass. The sign bit is turned over so that the order is that of signed keys.
+        private void RadixSort()
+        {
+            int n = Count;
+            if (spareKeys.Length != Keys.Length)
+            {
+                spareKeys = new long[Keys.Length];
+                spareOrder = new int[Keys.Length];
+            }
+            const ulong sign = 1UL << 63;
+            const int mask = (1 << DigitBits) - 1;
+            Array.Clear(counts);
+            var keys = Keys;
+            for (int i = 0; i < n; i++)
+            {
+                ulong u = (ulong)keys[i] ^ sign;
+                for (int d = 0; d < Digits; d++) counts[(d << DigitBits) + (int)((u >> (d * DigitBits)) & mask)]++;
+            }
+            long[] from = Keys, to = spareKeys;
+            int[] fromOrder = order, toOrder = spareOrder;
+            for (int d = 0; d < Digits; d++)
+            {
+                int baseAt = d << DigitBits;
+                ulong first = (((ulong)from[0] ^ sign) >> (d * DigitBits)) & mask;
+                if (counts[baseAt + (int)first] == n) continue;
+                int sum = 0;
+                for (int b = 0; b <= mask; b++)
+                {
+                    int c = counts[baseAt + b];
+                    counts[baseAt + b] = sum;
+                    sum += c;
+                }
+                int shift = d * DigitBits;
+                for (int i = 0; i < n; i++)
+                {
+                    long k = from[i];
+                    int at = counts[baseAt + (int)((((ulong)k ^ sign) >> shift) & mask)]++;
+                    to[at] = k;
+                    toOrder[at] = fromOrder[i];
+                }
+                (from, to) = (to, from);
+                (fromOrder, toOrder) = (toOrder, fromOrder);
+            }
+            if (!ReferenceEquals(from, Keys))
+            {
+                // The sorted keys ended in the spare arrays: they swap roles rather than being copied back.
+                (Keys, spareKeys) = (spareKeys, Keys);
+                (order, spareOrder) = (spareOrder, order);
+            }
+        }
 
         /// <summary>Lets go of the colliders so that destroyed ones are not kept alive here.</summary>
         public void ReleaseReferences()

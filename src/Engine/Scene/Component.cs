@@ -75,5 +75,8 @@ public abstract class Component : EngineObject
     /// <summary>The application is about to quit.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
+    /// <summary>The node's layer changed (colliders keep their world's copy of it current).</summary>
+    internal virtual void OnNodeLayerChanged() { }
+
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

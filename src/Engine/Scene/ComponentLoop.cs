@@ -14,6 +14,13 @@ internal sealed class ComponentLoop
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject Target, double DueTime)> delayedDestroys = new();
 
+    /// <summary>
+    /// Counts the times a node could have gained a node being destroyed above it or on itself: one
+    /// marked for destroying, or moved under such a node. A walk up the parents that found none
+    /// holds while this is unchanged (the physics step asks it for every side of every touch).
+    /// </summary>
+    internal int PendingMarks;
+
     public ComponentLoop(EngineHost host)
     {
         this.host = host;
@@ -165,6 +172,7 @@ internal sealed class ComponentLoop
     public void RequestDestroy(EngineObject target)
     {
         target.IsDestroyPending = true;
+        PendingMarks++;
         destroyQueue.Add(target);
     }
 
@@ -199,6 +207,7 @@ internal sealed class ComponentLoop
     {
         if (target.IsGone) return;
         target.IsDestroyPending = true;
+        PendingMarks++;
         switch (target)
         {
             case Node node:
@@ -224,6 +233,7 @@ internal sealed class ComponentLoop
     private void DisableTree(Node node)
     {
         node.IsDestroyPending = true;
+        PendingMarks++;
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {

@@ -60,7 +60,10 @@ public sealed partial class Node : EngineObject
         set
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "layer must be 0-31");
+            if (layer == value) return;
             layer = value;
+            var list = ComponentList;
+            for (int i = 0; i < list.Count; i++) list[i].OnNodeLayerChanged();
         }
     }
 
@@ -165,6 +168,7 @@ public sealed partial class Node : EngineObject
             AddTo(parent.children, this);
             Parent = parent;
             rootScene = null;
+            if (parent.InDestroyedTree()) Host.Loop.PendingMarks++;
         }
         else
         {
@@ -273,6 +277,14 @@ public sealed partial class Node : EngineObject
 
     /// <summary>Components of this node that hear its triggers; a node with none is passed over by the physics step.</summary>
     internal int TriggerHandlers;
+
+    /// <summary>This node or one above it is being destroyed.</summary>
+    internal bool InDestroyedTree()
+    {
+        for (var n = this; n is not null; n = n.Parent)
+            if (n.IsDestroyPending) return true;
+        return false;
+    }
 
     internal void RemoveComponentEntry(Component c)
     {

@@ -22,7 +22,8 @@ public sealed class BroadPhaseTests
     [InlineData(2, 2f)]
     [InlineData(3, 7f)]
     [InlineData(4, 30f)]   // one crowded cell: its entries stepped over a filter group at a time
-    public void The_grid_finds_the_same_touching_pairs_as_testing_every_pair(int seed, float cellSize)
+    [InlineData(5, 2f, 700, 9f)]   // a crowd of thousands of pairs, as a volley into a wave makes
+    public void The_grid_finds_the_same_touching_pairs_as_testing_every_pair(int seed, float cellSize, int count = 160, float spread = 12f)
     {
         using var t = new TestHost();
         var world = PhysicsWorld.Of(t.Host);
@@ -32,9 +33,9 @@ public sealed class BroadPhaseTests
         var random = new RandomService(seed);
         var colliders = new List<Collider>();
         var counters = new List<Counter>();
-        for (int i = 0; i < 160; i++)
+        for (int i = 0; i < count; i++)
         {
-            var node = new Node("n" + i) { Layer = i % 5 % 3, Position = new Vector3(random.Range(-12f, 12f), random.Range(-1f, 1f), random.Range(-12f, 12f)) };
+            var node = new Node("n" + i) { Layer = i % 5 % 3, Position = new Vector3(random.Range(-spread, spread), random.Range(-1f, 1f), random.Range(-spread, spread)) };
             Collider c = (i % 4) switch
             {
                 0 => node.AddComponent<SphereCollider>(),
@@ -53,6 +54,7 @@ public sealed class BroadPhaseTests
         for (int step = 0; step < 6; step++)
         {
             world.Step();
+            if (count > 160) Assert.True(world.ContactCount > 1000, $"step {step}: only {world.ContactCount} pairs touching");
             for (int i = 0; i < colliders.Count; i++)
             {
                 var expected = new HashSet<int>();

@@ -85,6 +85,45 @@ public sealed class QueryTests
         Assert.Equal(1, world.OverlapPoint2D(new Vector2(4.2f, 0.2f), found));
         Assert.Equal("flat", found[0].Node.Name);
     }
+
+    // Queries filter by the layer and trigger flag the world keeps per collider: each change after
+    // the collider joined must show, and so must the slot moves of colliders leaving.
+    [Fact]
+    public void Queries_follow_layer_and_trigger_changes_and_colliders_leaving()
+    {
+        using var t = new TestHost();
+        var world = Row(t);
+        var found = new List<Collider>();
+        var at = new Vector3(4.5f, 0, 0);
+        var sphere = world.Colliders.Single(c => c.Node.Name == "sphere");
+        var box = world.Colliders.Single(c => c.Node.Name == "box");
+
+        sphere.Node.Layer = 7;
+        Assert.Equal(["box"], Names(world.OverlapSphere(at, 1.05f, found, layerMask: 1 << 1 | 1 << 2)));
+        Assert.Equal(["sphere"], Names(world.OverlapSphere(at, 1.05f, found, layerMask: 1 << 7)));
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, layerMask: 1 << 7));
+        Assert.Equal("sphere", hit.Node.Name);
+
+        box.IsTrigger = false;
+        Assert.Equal(["box", "sphere"], Names(world.OverlapSphere(at, 1.05f, found, hitTriggers: false)));
+        sphere.IsTrigger = true;
+        Assert.Equal(["box"], Names(world.OverlapSphere(at, 1.05f, found, hitTriggers: false)));
+
+        // The sphere leaves; the last collider takes its slot and keeps its own layer.
+        sphere.Enabled = false;
+        Assert.Equal(["box"], Names(world.OverlapSphere(at, 1.05f, found)));
+        Assert.True(world.Raycast(new Vector3(10.5f, 0, 0), Vector3.UnitX, out hit, layerMask: 1 << 4));
+        Assert.Equal("turned", hit.Node.Name);
+        Assert.True(world.Raycast(new Vector3(3.5f, 0, 0), Vector3.UnitX, out hit, layerMask: 1 << 3));
+        Assert.Equal("capsule", hit.Node.Name);
+
+        // Back with the layer it was given while away.
+        sphere.Node.Layer = 2;
+        sphere.Enabled = true;
+        Assert.Equal(["box", "sphere"], Names(world.OverlapSphere(at, 1.05f, found, layerMask: 1 << 2)));
+
+        string[] Names(int count) => found.Take(count).Select(c => c.Node.Name).Order().ToArray();
+    }
 }
 
 public sealed class ShapeCacheTests

@@ -237,6 +237,40 @@ public sealed class TriggerTests
         Assert.Empty(t.Errors);
     }
 
+    // T stands among X, Y and Z; X's call, the step's first, dooms T by destroying its parent or by
+    // moving it under a node being destroyed. T then hears nothing more, and Y and Z nothing of T,
+    // though T was found live a moment before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_doomed_during_a_step_hears_and_is_heard_no_more(bool moveUnderDying)
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var x = new Node("X");
+        var parent = new Node("P");
+        var dying = new Node("D");
+        var target = new Node("T");
+        target.SetParent(parent);
+        var y = new Node("Y");
+        var z = new Node("Z");
+        foreach (var n in new[] { x, target, y, z }) Make(n, Shape.Sphere, true);
+        var logs = new[] { x, target, y, z }.Select(n => n.AddComponent<TriggerLog>()).ToArray();
+        EngineObject.Destroy(dying);
+        logs[0].OnEnter = other =>
+        {
+            if (other.Node != target) return;
+            if (moveUnderDying) target.SetParent(dying);
+            else EngineObject.Destroy(parent);
+        };
+        world.Step();
+        world.Step();
+        Assert.Equal(["X>T:Enter", "X>Y:Enter", "X>Z:Enter", "X>Y:Stay", "X>Z:Stay"], logs[0].Lines);
+        Assert.Empty(logs[1].Lines);
+        Assert.DoesNotContain(logs[2].Lines.Concat(logs[3].Lines), l => l.Contains(">T:", StringComparison.Ordinal));
+        Assert.Contains("Y>Z:Stay", logs[2].Lines);
+    }
+
     [Fact]
     public void A_failing_handler_is_logged_and_the_other_side_still_hears()
     {
