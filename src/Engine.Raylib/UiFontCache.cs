@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine.UI;
 using Raylib_cs;
@@ -32,8 +33,10 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         public readonly Dictionary<int, float> Advances = new();
         public readonly Dictionary<int, int> Indices = new();
         public int Missing;
-        // The atlas's alpha, kept to bake outlines from, and where the baked ones go under its glyphs.
-        public byte[]? Alpha;
+        // The atlas's alpha, kept to bake outlines from (outside the managed heap, as the atlas itself
+        // is), and where the baked ones go under its glyphs.
+        public byte* Alpha;
+        public int AlphaBytes;
         public int Width;
         public int GlyphRows;
         public readonly Dictionary<RimKey, (float X, float Y)> Rims = new();
@@ -57,6 +60,14 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
     /// </summary>
     private const int RimRows = 768;
 
+    // Time a frame spends baking outlines at most (a glyph's takes about a millisecond).
+    private static readonly long BakeBudget = Stopwatch.Frequency * 3 / 2000;
+
+    private long bakedThisFrame;
+
+    /// <summary>Starts a frame's share of outline baking.</summary>
+    public void BeginFrame() => bakedThisFrame = 0;
+
     /// <summary>Baked outline texels an atlas texel, each way.</summary>
     public const int RimScale = 3;
 
@@ -70,10 +81,12 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
     public bool TryRim(FontAsset asset, Font font, int index, float reach, byte alpha, float pad, out (float X, float Y) origin)
     {
         origin = default;
-        if (asset.BackendHandle is not Loaded { Valid: true, Alpha: { } atlas } l) return false;
+        if (asset.BackendHandle is not Loaded { Valid: true } l || l.Alpha == null) return false;
+        var atlas = new ReadOnlySpan<byte>(l.Alpha, l.Width * l.GlyphRows);
         var key = new RimKey(index, reach, alpha);
         if (l.Rims.TryGetValue(key, out origin)) return true;
-        if (l.RimsFull) return false;
+        // A burst of new glyphs is baked over a few frames, the shader drawing them meanwhile.
+        if (l.RimsFull || bakedThisFrame >= BakeBudget) return false;
         var rec = font.Recs[index];
         // Whole texels round what the quad covers, and one more each side for the filter's reach.
         int x0 = (int)MathF.Floor(rec.X - pad) - 1, y0 = (int)MathF.Floor(rec.Y - pad) - 1;
@@ -95,6 +108,7 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         int cx = l.ShelfX, cy = l.GlyphRows + RimGap + l.ShelfY;
         if (l.Scratch.Length < bw * bh * 3) l.Scratch = new byte[bw * bh * 3];
         var coverage = l.Scratch.AsSpan(0, bw * bh);
+        long began = Stopwatch.GetTimestamp();
         GlyphOutline.Bake(atlas, l.Width, l.GlyphRows, x0, y0, w, h, RimScale, reach, alpha, coverage);
         // The font's texture is grey and alpha, the grey white throughout, as raylib builds it.
         var pixels = l.Scratch.AsSpan(bw * bh, bw * bh * 2);
@@ -108,6 +122,7 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         l.ShelfHeight = Math.Max(l.ShelfHeight, bh);
         origin = (cx - x0 * RimScale, cy - y0 * RimScale);
         l.Rims[key] = origin;
+        bakedThisFrame += Stopwatch.GetTimestamp() - began;
         return true;
     }
 
@@ -209,6 +224,8 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
             if (font.Glyphs != null) Rl.UnloadFont(font);
+            // The kept font's outlines go through the shader: the alpha kept may be the failed atlas's.
+            FreeAlpha(loaded);
             Log.Error($"Font {asset.FilePath} could not be loaded by the graphics library.");
             return;
         }
@@ -238,14 +255,21 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         loaded.Rims.Clear();
         loaded.ShelfX = loaded.ShelfY = loaded.ShelfHeight = 0;
         loaded.RimsFull = false;
-        var last = loaded.Alpha;
-        loaded.Alpha = null;
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1) return Rl.LoadTextureFromImage(atlas);
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1)
+        {
+            FreeAlpha(loaded);
+            return Rl.LoadTextureFromImage(atlas);
+        }
         int width = atlas.Width, rows = atlas.Height, total = rows + RimGap + RimRows;
         var source = new ReadOnlySpan<byte>(atlas.Data, width * rows * 2);
         // A rebuilt font's atlas is mostly of the size it was: its alpha goes where the last one was.
-        var alpha = last is { } kept && kept.Length >= width * rows ? kept : new byte[width * rows];
-        for (int i = 0; i < width * rows; i++) alpha[i] = source[2 * i + 1];
+        if (loaded.AlphaBytes < width * rows)
+        {
+            FreeAlpha(loaded);
+            loaded.Alpha = (byte*)NativeMemory.Alloc((nuint)(width * rows));
+            loaded.AlphaBytes = width * rows;
+        }
+        for (int i = 0; i < width * rows; i++) loaded.Alpha[i] = source[2 * i + 1];
         // The upload's copy lives outside the managed heap: a few megabytes, let go at once.
         var bytes = (nuint)width * (nuint)total * 2;
         var p = (byte*)NativeMemory.Alloc(bytes);
@@ -262,16 +286,23 @@ internal sealed unsafe class UiFontCache : ITextMeasurer, IDisposable
         {
             NativeMemory.Free(p);
         }
-        loaded.Alpha = alpha;
         loaded.Width = width;
         loaded.GlyphRows = rows;
         return texture;
+    }
+
+    private static void FreeAlpha(Loaded loaded)
+    {
+        if (loaded.Alpha != null) NativeMemory.Free(loaded.Alpha);
+        loaded.Alpha = null;
+        loaded.AlphaBytes = 0;
     }
 
     public void Dispose()
     {
         foreach (var l in all)
         {
+            FreeAlpha(l);
             if (l.Valid) Rl.UnloadFont(l.Font);
             l.Valid = false;
         }
