@@ -41,18 +41,29 @@ internal sealed unsafe class UiRenderer : IDisposable
         Rlgl.SetTexture(texture);
     }
 
+    private bool laidOut;
+
+    /// <summary>Lays the UI out for the next <see cref="Draw"/> (which lays it out itself when this was not called).</summary>
+    public void Layout(EngineHost host)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        UiSystem.Of(host).Rebuild();
+        LayoutTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        laidOut = true;
+    }
+
     public void Draw(EngineHost host, int screenHeight)
     {
         Switches = 0;
         lastTexture = 0;
         fonts.BeginFrame();
         var ui = UiSystem.Of(host);
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Rebuild();
-        LayoutTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (!laidOut) Layout(host);
+        laidOut = false;
         var list = ui.DrawList;
         screenWidth = Rl.GetScreenWidth();
         this.screenHeight = screenHeight;
+        screenPixels = Math.Max(1, screenWidth * screenHeight);
         if (list.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -83,7 +94,6 @@ internal sealed unsafe class UiRenderer : IDisposable
             var color = g.DrawColor;
             color = color with { A = color.A * item.Alpha };
             if (color.A <= 0.001f) continue;
-            if (plainOn && !(g is Engine.UI.Image { Sprite: null, IsRadialFill: false })) PlainOff();
             switch (g)
             {
                 case Engine.UI.Text text:
@@ -101,7 +111,6 @@ internal sealed unsafe class UiRenderer : IDisposable
             }
         }
 
-        PlainOff();
         if (scissor) Rl.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -150,7 +159,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         if (local.Width <= 0 || local.Height <= 0) return;
         float fu0 = u0 + (u1 - u0) * uv.X, fu1 = u0 + (u1 - u0) * uv.XMax;
         float fv0 = v0 + (v1 - v0) * uv.Y, fv1 = v0 + (v1 - v0) * uv.YMax;
-        if (sprite is null)
+        if (sprite is null && Covers(local, m) >= PlainShare)
         {
             PlainQuad(local, m, color, screenHeight);
             return;
@@ -158,9 +167,13 @@ internal sealed unsafe class UiRenderer : IDisposable
         Quad(texture, local, m, fu0, fu1, fv0, fv1, color, screenHeight);
     }
 
-    // A plain-colour rectangle is drawn without reading a texture: on a CPU renderer reading the
-    // blank texture for every pixel is most of a flat layer's cost (a hit flash, a window's shade,
-    // a wave's hundreds of bars). Plain rectangles in a row share one switch to the plain shader.
+    /// <summary>
+    /// A plain-colour rectangle covering at least this share of the picture is drawn without reading
+    /// a texture: on a CPU renderer reading the blank texture for every pixel is most of the cost of a
+    /// full-screen layer (a hit flash, a window's shade).
+    /// </summary>
+    internal const float PlainShare = 0.0625f;
+
     private const string PlainFragment =
         """
         #version 330
@@ -176,6 +189,7 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private Shader plain;
     private bool plainMade;
+    private int screenPixels = 1;
     private int screenWidth = 1;
     private int screenHeight = 1;
 
@@ -184,6 +198,14 @@ internal sealed unsafe class UiRenderer : IDisposable
     private bool Outside(float x0, float y0, float x1, float y1) =>
         x1 <= 0 || y1 <= 0 || x0 >= screenWidth || y0 >= screenHeight;
 
+    // The share of the picture the rectangle's bounds cover once placed on the screen.
+    private float Covers(Engine.UI.Rect local, Matrix4x4 m)
+    {
+        var a = Vector3.Transform(new Vector3(local.X, local.Y, 0), m);
+        var b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), m);
+        return MathF.Abs((b.X - a.X) * (b.Y - a.Y)) / screenPixels;
+    }
+
     private void PlainQuad(Engine.UI.Rect local, Matrix4x4 m, Engine.Color color, int screenHeight)
     {
         if (!plainMade)
@@ -191,22 +213,10 @@ internal sealed unsafe class UiRenderer : IDisposable
             plain = Rl.LoadShaderFromMemory(null, PlainFragment);
             plainMade = true;
         }
-        if (!plainOn)
-        {
-            // A shader change sends what is batched so far, so the order of drawing is kept.
-            Switches++;
-            Rl.BeginShaderMode(plain);
-            plainOn = true;
-        }
+        // A shader change sends what is batched so far, so the order of drawing is kept.
+        Switches++;
+        Rl.BeginShaderMode(plain);
         Quad(Rlgl.GetTextureIdDefault(), local, m, 0, 1, 0, 1, color, screenHeight);
-    }
-
-    private bool plainOn;
-
-    private void PlainOff()
-    {
-        if (!plainOn) return;
-        plainOn = false;
         Rl.EndShaderMode();
         lastTexture = 0;
     }
