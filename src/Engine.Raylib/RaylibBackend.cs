@@ -269,12 +269,18 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         long start = Stopwatch.GetTimestamp();
         if (SkipStill(host, screenshotPath != null)) return;
         PicturesDrawn++;
+        // What needs no drawing (the UI's layout, choosing the meshes in view) is done while the last
+        // picture is still being filled: showing it waits for the fill.
+        long preparing = Stopwatch.GetTimestamp();
+        ui?.Layout(host);
+        long collect = PrepareScene(host);
+        long prepared = Stopwatch.GetTimestamp();
         ShowUnshown();
         long shown = Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         bool boxed = letterboxed && pictureMade;
         if (boxed) Rl.BeginTextureMode(picture);
-        DrawScene(host);
+        DrawScene(host, collect);
         long scene = Stopwatch.GetTimestamp();
         ui?.Draw(host, boxHeight);
         if (boxed)
@@ -316,7 +322,7 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         }
         else Rl.EndDrawing();
         long end = Stopwatch.GetTimestamp();
-        LastFrame = LastFrame with { SceneTicks = scene - shown, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiSwitches = ui?.Switches ?? 0, UiTicks = interface_ - scene, PresentTicks = end - interface_ + (shown - start) };
+        LastFrame = LastFrame with { SceneTicks = scene - shown + collect, UiLayoutTicks = ui?.LayoutTicks ?? 0, UiSwitches = ui?.Switches ?? 0, UiTicks = interface_ - scene + (ui?.LayoutTicks ?? 0), PresentTicks = end - interface_ + (shown - prepared) + (preparing - start) };
         if (pixels == null || screenshotPath == null) return;
         try
         {
@@ -481,11 +487,31 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
         Engine.UI.UiSystem.Of(host).SetTypedText(typed.Length == 0 ? "" : typed.ToString());
     }
 
-    private void DrawScene(EngineHost host)
+    // The first camera's meshes in view, chosen before the drawing starts (the others are chosen as
+    // each is drawn, the collector holding one camera's at a time); the ticks it took.
+    private Camera? preparedCamera;
+    private ViewVolume preparedVolume;
+
+    private long PrepareScene(EngineHost host)
+    {
+        long t = Stopwatch.GetTimestamp();
+        preparedCamera = null;
+        RenderRegistry.Of(host).GetCamerasByDepth(cameras);
+        foreach (var camera in cameras)
+        {
+            if (Engine.EngineObject.Gone(camera)) continue;
+            preparedVolume = new ViewVolume(camera, boxWidth / (float)Math.Max(1, boxHeight));
+            batches.Collect(RenderRegistry.Of(host).Renderers, preparedVolume);
+            preparedCamera = camera;
+            break;
+        }
+        return Stopwatch.GetTimestamp() - t;
+    }
+
+    private void DrawScene(EngineHost host, long prepareTicks)
     {
         var registry = RenderRegistry.Of(host);
         if (registry.TakeScreenClear() is { } screenClear) Rl.ClearBackground(ToRaylib(screenClear));
-        registry.GetCamerasByDepth(cameras);
         if (cameras.Count == 0)
         {
             Rl.ClearBackground(RlColor.Black);
@@ -515,9 +541,19 @@ public sealed unsafe class RaylibBackend : IPlatformBackend
             bool ported = port != new Vector4(0f, 0f, 1f, 1f);
             if (ported) Rlgl.Viewport((int)MathF.Round(port.X * boxWidth), (int)MathF.Round(port.Y * boxHeight), (int)MathF.Round(port.Z * boxWidth), (int)MathF.Round(port.W * boxHeight));
             long t = Stopwatch.GetTimestamp();
-            var volume = new ViewVolume(camera, aspect);
-            batches.Collect(registry.Renderers, volume);
-            collectTicks += Stopwatch.GetTimestamp() - t;
+            ViewVolume volume;
+            if (camera == preparedCamera)
+            {
+                volume = preparedVolume;
+                collectTicks += prepareTicks;
+                meshTicks += prepareTicks;
+            }
+            else
+            {
+                volume = new ViewVolume(camera, aspect);
+                batches.Collect(registry.Renderers, volume);
+                collectTicks += Stopwatch.GetTimestamp() - t;
+            }
             calls += DrawBatches();
             calls += DrawTexturedFaces();
             instances += batches.Instances;

@@ -41,14 +41,25 @@ internal sealed unsafe class UiRenderer : IDisposable
         Rlgl.SetTexture(texture);
     }
 
+    private bool laidOut;
+
+    /// <summary>Lays the UI out for the next <see cref="Draw"/> (which lays it out itself when this was not called).</summary>
+    public void Layout(EngineHost host)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        UiSystem.Of(host).Rebuild();
+        LayoutTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        laidOut = true;
+    }
+
     public void Draw(EngineHost host, int screenHeight)
     {
         Switches = 0;
         lastTexture = 0;
+        fonts.BeginFrame();
         var ui = UiSystem.Of(host);
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Rebuild();
-        LayoutTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (!laidOut) Layout(host);
+        laidOut = false;
         var list = ui.DrawList;
         screenWidth = Rl.GetScreenWidth();
         this.screenHeight = screenHeight;
@@ -386,30 +397,52 @@ internal sealed unsafe class UiRenderer : IDisposable
         var font = fonts.FontFor(asset);
         var rimColor = text.OutlineColor;
         bool outlined = text.OutlineWidth > 0f && rimColor.A > 0f;
-        bool shaded = outlined && RimReady();
-        for (int i = 0; shaded && i < glyphs.Count; i++) shaded = RimFits(font, text.OutlineWidth, glyphs[i].Size);
+        bool fits = outlined;
+        for (int i = 0; fits && i < glyphs.Count; i++) fits = RimFits(font, text.OutlineWidth, glyphs[i].Size);
+        var outline = ToRaylib(rimColor with { A = rimColor.A * color.A });
+        float reachBySize = text.OutlineWidth * font.BaseSize;
+        bool baked = fits && GlyphsBaked(text, asset, font, outline.A, reachBySize);
+        bool shaded = fits && !baked && RimReady();
         if (shaded) BeginRim();
         Use(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         if (outlined)
         {
-            var outline = ToRaylib(rimColor with { A = rimColor.A * color.A });
             // The outline goes under every face, its own glyph's and its neighbours', as the copies did.
-            if (shaded) GlyphQuads(text, asset, font, screenHeight, Clear, false, Vector2.Zero, outline, text.OutlineWidth * font.BaseSize);
+            if (baked) GlyphQuads(text, asset, font, screenHeight, outline with { A = 255 }, false, Vector2.Zero, outline, reachBySize, true);
+            else if (shaded) GlyphQuads(text, asset, font, screenHeight, Clear, false, Vector2.Zero, outline, reachBySize, false);
             else
             {
                 float o = text.OutlineWidth * text.Node.LossyScale.Y;
-                foreach (var step in OutlineSteps) GlyphQuads(text, asset, font, screenHeight, outline, false, step * o, default, 0);
+                foreach (var step in OutlineSteps) GlyphQuads(text, asset, font, screenHeight, outline, false, step * o, default, 0, false);
             }
         }
-        GlyphQuads(text, asset, font, screenHeight, ToRaylib(color), true, Vector2.Zero, default, 0);
+        GlyphQuads(text, asset, font, screenHeight, ToRaylib(color), true, Vector2.Zero, default, 0, false);
         Rlgl.End();
         Rlgl.SetTexture(0);
         if (shaded) EndRim();
     }
 
+    // Whether every glyph's outline is baked into the font's texture (baking those not yet there).
+    private bool GlyphsBaked(Engine.UI.Text text, FontAsset asset, Font font, byte alpha, float reachBySize)
+    {
+        var glyphs = text.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.Codepoint is ' ' or '\t') continue;
+            float reach = reachBySize / glyph.Size;
+            if (!fonts.TryRim(asset, font, fonts.GlyphIndex(asset, font, glyph.Codepoint), reach, alpha, RimPad(font, reach), out _)) return false;
+        }
+        return true;
+    }
+
+    // Atlas texels an outlined glyph's quad reaches past its ink: as far as its outline shows.
+    private static float RimPad(Font font, float reach) => MathF.Min(font.GlyphPadding, reach + PlainMargin);
+
     // The reach is the outline's width times the font's base size: each glyph divides it by its own size.
-    private void GlyphQuads(Engine.UI.Text text, FontAsset asset, Font font, int screenHeight, RlColor tint, bool tags, Vector2 offset, RlColor rimColor, float reachBySize)
+    // Baked, the tint is the outline's colour and the quads read the glyphs' baked outlines.
+    private void GlyphQuads(Engine.UI.Text text, FontAsset asset, Font font, int screenHeight, RlColor tint, bool tags, Vector2 offset, RlColor rimColor, float reachBySize, bool baked)
     {
         var glyphs = text.Glyphs;
         var m = text.Node.LocalToWorld;
@@ -421,9 +454,49 @@ internal sealed unsafe class UiRenderer : IDisposable
             if (glyph.Codepoint is ' ' or '\t') continue;
             var p = Vector3.Transform(new Vector3(glyph.X, glyph.Y, 0), m);
             var c = tags && glyph.Tagged ? ToRaylib(glyph.Color with { A = glyph.Color.A * tint.A / 255f }) : tint;
+            int index = fonts.GlyphIndex(asset, font, glyph.Codepoint);
+            if (baked)
+            {
+                float reach = reachBySize / glyph.Size;
+                fonts.TryRim(asset, font, index, reach, rimColor.A, RimPad(font, reach), out var shift);
+                BakedQuad(font, index, p.X + offset.X, screenHeight - p.Y + offset.Y, glyph.Size * scale, c, RimPad(font, reach), shift);
+                continue;
+            }
             var edge = reachBySize > 0 ? RimOf(rimColor, reachBySize / glyph.Size) : NoRim;
-            GlyphQuad(font, fonts.GlyphIndex(asset, font, glyph.Codepoint), p.X + offset.X, screenHeight - p.Y + offset.Y, glyph.Size * scale, c, edge);
+            GlyphQuad(font, index, p.X + offset.X, screenHeight - p.Y + offset.Y, glyph.Size * scale, c, edge);
         }
+    }
+
+    // A glyph's baked outline at a screen point (y down): the quad an outlined glyph covers, read
+    // where its outline was baked (at the origin plus the scale times the glyph's own texels).
+    private void BakedQuad(Font font, int index, float px, float py, float s, RlColor c, float pad, (float X, float Y) origin)
+    {
+        float width = font.Texture.Width, height = font.Texture.Height;
+        var rec = font.Recs[index];
+        var info = font.Glyphs[index];
+        float x = px + (info.OffsetX - pad) * s, y = py + (info.OffsetY - pad) * s;
+        float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
+        if (Outside(x, y, x + w, y + h)) return;
+        const int k = UiFontCache.RimScale;
+        float u0 = (origin.X + (rec.X - pad) * k) / width, v0 = (origin.Y + (rec.Y - pad) * k) / height;
+        float u1 = (origin.X + (rec.X + rec.Width + pad) * k) / width, v1 = (origin.Y + (rec.Y + rec.Height + pad) * k) / height;
+        PlainGlyph(x, y, w, h, u0, v0, u1, v1, c);
+    }
+
+    private static void PlainGlyph(float x, float y, float w, float h, float u0, float v0, float u1, float v1, RlColor c)
+    {
+        // A full batch is drawn and a new one begun with the same texture.
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x + w, y);
     }
 
     // One glyph of the font's texture at a screen point (y down), scaled from the font's base size.
@@ -439,22 +512,13 @@ internal sealed unsafe class UiRenderer : IDisposable
         if (Outside(x, y, x + w, y + h)) return;
         float u0 = (rec.X - pad) / width, v0 = (rec.Y - pad) / height;
         float u1 = (rec.X + rec.Width + pad) / width, v1 = (rec.Y + rec.Height + pad) / height;
-        // A full batch is drawn and a new one begun with the same texture.
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         if (edge.X <= 0)
         {
-            Rlgl.Normal3f(0, 0, 1);
-            Rlgl.TexCoord2f(u0, v0);
-            Rlgl.Vertex2f(x, y);
-            Rlgl.TexCoord2f(u0, v1);
-            Rlgl.Vertex2f(x, y + h);
-            Rlgl.TexCoord2f(u1, v1);
-            Rlgl.Vertex2f(x + w, y + h);
-            Rlgl.TexCoord2f(u1, v0);
-            Rlgl.Vertex2f(x + w, y);
+            PlainGlyph(x, y, w, h, u0, v0, u1, v1, c);
             return;
         }
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Normal3f(edge.X, edge.Z, 1);
         Rlgl.TexCoord2f(u0, v0);
         Rlgl.Vertex3f(x, y, edge.Y);
@@ -467,7 +531,8 @@ internal sealed unsafe class UiRenderer : IDisposable
     }
 
     // Every line of a batch in one go, with the same quads a text's glyphs make: line by line, each
-    // outline under its own face, as separate texts draw; through the outline shader where it fits.
+    // outline under its own face, as separate texts draw; from the baked outlines where all of them
+    // are there, else through the outline shader where it fits.
     private void DrawBatch(TextBatch batch, Engine.Color tint, int screenHeight)
     {
         batch.Prepare();
@@ -477,9 +542,17 @@ internal sealed unsafe class UiRenderer : IDisposable
         var m = batch.Node.LocalToWorld;
         float scale = batch.Node.LossyScale.Y;
         var runs = batch.Runs;
-        bool shaded = false;
-        for (int r = 0; r < runs.Length && !shaded; r++) shaded = runs[r].OutlineWidth > 0f && runs[r].Outline.A > 0f;
-        shaded = shaded && RimReady();
+        bool outlined = false, baked = true;
+        for (int r = 0; r < runs.Length; r++)
+        {
+            ref readonly var run = ref runs[r];
+            if (run.OutlineWidth <= 0f || run.Outline.A <= 0f) continue;
+            outlined = true;
+            var rim = RunRim(run, tint, font);
+            baked = baked && RimFits(font, run.OutlineWidth, run.Size) && RunBaked(batch, run, asset, font, rim.Alpha, rim.Reach);
+        }
+        baked &= outlined;
+        bool shaded = outlined && !baked && RimReady();
         if (shaded) BeginRim();
         Use(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -492,21 +565,40 @@ internal sealed unsafe class UiRenderer : IDisposable
             if (run.OutlineWidth > 0f && rimColor.A > 0f)
             {
                 var outline = ToRaylib(rimColor with { A = rimColor.A * tint.A });
-                if (shaded && RimFits(font, run.OutlineWidth, run.Size))
-                    RunQuads(batch, run, asset, font, m, scale, screenHeight, Clear, Vector2.Zero, RimOf(outline, run.OutlineWidth * font.BaseSize / run.Size));
+                if (baked) RunQuads(batch, run, asset, font, m, scale, screenHeight, outline with { A = 255 }, Vector2.Zero, NoRim, RunRim(run, tint, font));
+                else if (shaded && RimFits(font, run.OutlineWidth, run.Size))
+                    RunQuads(batch, run, asset, font, m, scale, screenHeight, Clear, Vector2.Zero, RimOf(outline, run.OutlineWidth * font.BaseSize / run.Size), default);
                 else
                 {
-                    foreach (var step in OutlineSteps) RunQuads(batch, run, asset, font, m, scale, screenHeight, outline, step * (run.OutlineWidth * scale), NoRim);
+                    foreach (var step in OutlineSteps) RunQuads(batch, run, asset, font, m, scale, screenHeight, outline, step * (run.OutlineWidth * scale), NoRim, default);
                 }
             }
-            RunQuads(batch, run, asset, font, m, scale, screenHeight, face, Vector2.Zero, NoRim);
+            RunQuads(batch, run, asset, font, m, scale, screenHeight, face, Vector2.Zero, NoRim, default);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
         if (shaded) EndRim();
     }
 
-    private void RunQuads(TextBatch batch, in TextRun run, FontAsset asset, Font font, Matrix4x4 m, float nodeScale, int screenHeight, RlColor tint, Vector2 offset, Vector3 edge)
+    // A run's outline as baked: its reach in atlas texels and its alpha byte under the batch's tint.
+    private static (float Reach, byte Alpha) RunRim(in TextRun run, Engine.Color tint, Font font) =>
+        (run.OutlineWidth * font.BaseSize / run.Size, B(run.Outline.A * tint.A));
+
+    // Whether every glyph of the run has its outline baked (baking those not yet there).
+    private bool RunBaked(TextBatch batch, in TextRun run, FontAsset asset, Font font, byte alpha, float reach)
+    {
+        var text = batch.CharsOf(run);
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (cp is ' ' or '\t') continue;
+            if (!fonts.TryRim(asset, font, fonts.GlyphIndex(asset, font, cp), reach, alpha, RimPad(font, reach), out _)) return false;
+        }
+        return true;
+    }
+
+    // A baked run's quads read the glyphs' baked outlines (a rim of no reach draws the glyphs themselves).
+    private void RunQuads(TextBatch batch, in TextRun run, FontAsset asset, Font font, Matrix4x4 m, float nodeScale, int screenHeight, RlColor tint, Vector2 offset, Vector3 edge, (float Reach, byte Alpha) baked)
     {
         var text = batch.CharsOf(run);
         float s = run.Size * nodeScale / font.BaseSize;
@@ -522,7 +614,15 @@ internal sealed unsafe class UiRenderer : IDisposable
             }
             var p = Vector3.Transform(new Vector3(gx, run.Y, 0), m);
             gx += advance;
-            GlyphQuad(font, fonts.GlyphIndex(asset, font, cp), p.X + offset.X, screenHeight - p.Y + offset.Y, s, tint, edge);
+            int index = fonts.GlyphIndex(asset, font, cp);
+            if (baked.Reach > 0)
+            {
+                float pad = RimPad(font, baked.Reach);
+                fonts.TryRim(asset, font, index, baked.Reach, baked.Alpha, pad, out var shift);
+                BakedQuad(font, index, p.X + offset.X, screenHeight - p.Y + offset.Y, s, tint, pad, shift);
+                continue;
+            }
+            GlyphQuad(font, index, p.X + offset.X, screenHeight - p.Y + offset.Y, s, tint, edge);
         }
     }
 
