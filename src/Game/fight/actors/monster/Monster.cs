@@ -528,7 +528,8 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     // A sinking monster asks every frame; the text is read again only when the table's text changed.
     private float Fade()
     {
-        var text = Config.CommonConfig.GetData("monster_fadeTime")?.string_value;
+        // Asked every frame of every sinking monster: the table is read through the monster's own game.
+        var text = Game.Get<Config.TableStore>().CommonConfigRows.TryGetValue("monster_fadeTime", out var row) ? row.string_value : null;
         if (!fadeRead || !ReferenceEquals(text, fadeText))
         {
             fadeValue = FadeTime();
