@@ -12,10 +12,10 @@ public class CombatAttr
 
     public float GetAttrVal(string attrType) => actor.Attr.GetAttrVal(attrType, 0) * actor.buffComp.getAttAdd(attrType);
 
-    // The bag's items for the formula's attributes, found by key once and kept while the bag and
-    // which item stands for each key stay the same: a hit reads about twenty of them and every
-    // monster its current hit points several times a frame, each otherwise
-    // a look-up by text. An absent key is kept as absent (value 0), as the bag answers it.
+    // The bag's items for current hit points and the formula's attributes, found by key once and
+    // kept while the bag and which item stands for each key stay the same: a hit reads about twenty
+    // of them and a monster its hit points several times a frame, each otherwise a look-up by text.
+    // An absent key is kept as absent (value 0), as the bag answers it.
     private readonly AttrItem?[] kept = new AttrItem?[(int)Slot.Count];
     private int keptFound;
     private AttrData? keptBag;
