@@ -90,7 +90,8 @@ public sealed class AttributeTests : FightBed
 
     // The combat view keeps the items it found: every way the bag can change after a read (a key
     // added, an item replaced by a merge or a subtraction, a value written in place, the bag emptied
-    // or swapped, another bag sharing the item) shows in the next read, as the bag itself answers.
+    // or swapped, another bag sharing the item, current hit points written through the view while
+    // absent or present) shows in the next read, as the bag itself answers.
     [Fact]
     public void Combat_reads_follow_every_change_of_the_bag_after_a_read()
     {
@@ -100,6 +101,11 @@ public sealed class AttributeTests : FightBed
         var changes = new (string What, Action Change)[]
         {
             ("nothing yet", () => { }),
+            ("current hit points written while absent", () => actor.CombatAttr.CurHp = 50.7f),
+            ("current hit points lowered in place", () => actor.CombatAttr.CurHp -= 20),
+            ("current hit points replaced by a merge", () => actor.Attr.Add(new AttrItem("curHp", 5))),
+            ("current hit points written after the merge", () => actor.CombatAttr.CurHp -= 1),
+            ("current hit points raised and capped", () => { actor.Attr.Add(new AttrItem("hp", 40)); actor.AddAttribute("curHp", 100); }),
             ("a key added by asking for it", () => actor.Attr.GetAttr("def", 0).Val = 40),
             ("a new key added", () => actor.Attr.Add(new AttrItem("atk", 100))),
             ("an item replaced by a merge", () => actor.Attr.Add(new AttrItem("atk", 20))),
@@ -109,6 +115,7 @@ public sealed class AttributeTests : FightBed
             ("a bag merged in", () => _ = actor.Attr + other),
             ("a shared item written through the other bag", () => other.GetAttr("mis", 0).Val = 3),
             ("the bag emptied", () => actor.Attr.Clear()),
+            ("current hit points written into the emptied bag", () => actor.CombatAttr.CurHp = -3),
             ("the bag swapped", () => actor.Attr = other),
             ("the old bag changed after the swap", () => first.Add(new AttrItem("atk", 1000))),
         };
@@ -118,8 +125,8 @@ public sealed class AttributeTests : FightBed
             change();
             var bag = actor.Attr;
             Assert.True(
-                (bag.GetAttrVal("atk", 0), bag.GetAttrVal("def", 0), bag.GetAttrVal("hit", 0), bag.GetAttrVal("mis", 0)) ==
-                ((int)actor.CombatAttr.Atk, (int)actor.CombatAttr.Def, (int)actor.CombatAttr.Hit, (int)actor.CombatAttr.Mis),
+                (bag.GetAttrVal("atk", 0), bag.GetAttrVal("def", 0), bag.GetAttrVal("hit", 0), bag.GetAttrVal("mis", 0), bag.GetAttrVal("curHp", 0)) ==
+                ((int)actor.CombatAttr.Atk, (int)actor.CombatAttr.Def, (int)actor.CombatAttr.Hit, (int)actor.CombatAttr.Mis, (int)actor.CombatAttr.CurHp),
                 what);
         }
     }

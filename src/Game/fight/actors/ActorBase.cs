@@ -111,6 +111,14 @@ public class ActorBase : Component
 
     internal GameContext Game => game ??= GameContext.Of(Host);
 
+    /// <summary>The frame's merged hit notices of the actor's game.</summary>
+    internal HitNotices Notices => hitNotices ??= Game.Get<HitNotices>();
+
+    private processor_engine_timer.Clock? clock;
+
+    /// <summary>This frame's game time on the actor's own game clock (0 while paused): <see cref="getdeltaTime"/> without the look-ups.</summary>
+    protected float FrameTime => (clock ??= processor_engine_timer.ClockOf(Game)).FrameTime;
+
     /// <summary>The game frame time: 0 while the game is paused.</summary>
     public static float getdeltaTime() => processor_engine_timer.FrameTime();
 
@@ -153,7 +161,7 @@ public class ActorBase : Component
     /// <summary>The per-frame step: knock-back, then, while alive, buffs and skills.</summary>
     protected override void Update()
     {
-        var dt = getdeltaTime();
+        var dt = FrameTime;
         if (_hitbackeff != null && !_hitbackeff.isOver()) _hitbackeff.Update(dt);
         if (isDead()) return;
         buffComp.Update(dt);
@@ -161,9 +169,10 @@ public class ActorBase : Component
     }
 
     /// <summary>The after-frame step: the hit-effect timer runs down on game time.</summary>
-    protected override void LateUpdate() => m_CurEffectTime -= getdeltaTime();
+    protected override void LateUpdate() => m_CurEffectTime -= FrameTime;
 
-    public virtual bool isDead() => EngineMode == enum_engine_type.enum_engine_type_game && CombatAttr.CurHp <= 0f;
+    // Hit points first: a live actor answers without asking its game for the start mode.
+    public virtual bool isDead() => CombatAttr.CurHp <= 0f && ModeOf(Game) == enum_engine_type.enum_engine_type_game;
 
     public virtual void OnDamage(double damage)
     {
@@ -312,7 +321,7 @@ public class ActorBase : Component
         request.victim = ModeOf(context) == enum_engine_type.enum_engine_type_game ? this : new ActorBase();
         if (DamageDesk.Ask(context, request) is not { } data) return false;
         if (data.Is(damage_type.Resist)) return true;
-        (hitNotices ??= context.Get<HitNotices>()).Hit(this, data);
+        Notices.Hit(this, data);
         if (data.Is(damage_type.Miss)) return false;
         OnDamage(data.damage);
         return true;

@@ -12,9 +12,10 @@ public class CombatAttr
 
     public float GetAttrVal(string attrType) => actor.Attr.GetAttrVal(attrType, 0) * actor.buffComp.getAttAdd(attrType);
 
-    // The bag's items for the formula's attributes, found by key once and kept while the bag and
-    // which item stands for each key stay the same: a hit reads about twenty of them, each otherwise
-    // a look-up by text. An absent key is kept as absent (value 0), as the bag answers it.
+    // The bag's items for current hit points and the formula's attributes, found by key once and
+    // kept while the bag and which item stands for each key stay the same: a hit reads about twenty
+    // of them and a monster its hit points several times a frame, each otherwise a look-up by text.
+    // An absent key is kept as absent (value 0), as the bag answers it.
     private readonly AttrItem?[] kept = new AttrItem?[(int)Slot.Count];
     private int keptFound;
     private AttrData? keptBag;
@@ -22,10 +23,14 @@ public class CombatAttr
 
     private enum Slot
     {
-        Hp, Atk, Def, Crt, RCrt, PCrt, PRCrt, Hit, Mis, Spd, Critd, RCritd, Block, Unblock, PBlock, PUnblock, Str, Unstr, Broke, Count,
+        CurHp, Hp, Atk, Def, Crt, RCrt, PCrt, PRCrt, Hit, Mis, Spd, Critd, RCritd, Block, Unblock, PBlock, PUnblock, Str, Unstr, Broke, Count,
     }
 
-    private float Kept(Slot slot, string attrType)
+    private float Kept(Slot slot, string attrType) => KeptVal(slot, attrType) * actor.buffComp.getAttAdd(attrType);
+
+    private int KeptVal(Slot slot, string attrType) => KeptItem(slot, attrType) is { } found ? found.Val : 0;
+
+    private AttrItem? KeptItem(Slot slot, string attrType)
     {
         var bag = actor.Attr;
         if (!ReferenceEquals(bag, keptBag) || bag.Shape != keptShape)
@@ -40,17 +45,18 @@ public class CombatAttr
             kept[(int)slot] = bag._dic.TryGetValue(attrType, out var item) ? item : null;
             keptFound |= bit;
         }
-        var value = kept[(int)slot] is { } found ? found.Val : 0;
-        return value * actor.buffComp.getAttAdd(attrType);
+        return kept[(int)slot];
     }
 
     /// <summary>Writes the value truncated toward zero; the buff factor is not divided out.</summary>
     public void SetAttrVal(string attrType, float value) => actor.Attr.GetAttr(attrType, 0).Val = (int)value;
 
+    /// <summary>The bag's current hit points, without a buff factor: read from the kept item, as each monster asks it several times a frame.</summary>
     public float CurHp
     {
-        get => actor.Attr.GetAttrVal(AttrType.curHp, 0);
-        set => SetAttrVal(AttrType.curHp, value);
+        get => KeptVal(Slot.CurHp, AttrType.curHp);
+        // An absent item is stored first (the bag's shape changes, so the next read finds it).
+        set => (KeptItem(Slot.CurHp, AttrType.curHp) ?? actor.Attr.GetAttr(AttrType.curHp, 0)).Val = (int)value;
     }
 
     public float MaxHp => Kept(Slot.Hp, AttrType.Hp);

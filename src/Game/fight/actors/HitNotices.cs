@@ -98,7 +98,7 @@ public sealed class HitNotices
                 ref var t = ref targets[i];
                 t.Actor.HitNoticeSlot = NoHit;
                 sending = i;
-                if (t.FirstHit != NoHit) ScriptDesk.SendCombatDamage(GameContext.Of(t.Actor.Host), Merge(ref targets[i]));
+                if (t.FirstHit != NoHit) ScriptDesk.SendCombatDamage(t.Actor.Game, Merge(ref targets[i]));
                 ref var sent = ref targets[i];
                 if (sent.HpChanged && !EngineObject.Gone(sent.Actor) && !EngineObject.Gone(sent.Actor.Node)) sent.Actor.DispHpChanged();
             }

@@ -40,9 +40,10 @@ public abstract class state_monster_base
     private Node? enemyNode;
     private ActorBase? enemyActor;
 
-    /// <summary>An enemy is dead only in the game mode (of the owner's own game, asked every frame).</summary>
+    /// <summary>An enemy is dead only in the game mode (of the owner's own game, asked every frame:
+    /// a live enemy answers first, so the mode is asked only of a dead one).</summary>
     protected bool CountsDead(ActorBase enemy) =>
-        ActorBase.ModeOf(Owner.Game) == enum_engine_type.enum_engine_type_game && enemy.isDead();
+        enemy.isDead() && ActorBase.ModeOf(Owner.Game) == enum_engine_type.enum_engine_type_game;
 
     /// <summary>Forgets the enemy; the state changes only once the public cool-down is ready.</summary>
     protected void tellparentenemylost()
@@ -164,7 +165,7 @@ public sealed class state_monster_moveto : state_monster_base
     /// <summary>On a pass with a grid map a walking monster heads for its next cell round the obstacles; elsewhere straight at the enemy.</summary>
     private Vector3 Toward(ActorBase enemy, Vector3 to, float dt)
     {
-        if (!GridPursuit.Walks(Owner, enemy) || GridPursuit.Of(GameContext.Of(Owner.Host)) is not { } grid) return to;
+        if (!GridPursuit.Walks(Owner, enemy) || GridPursuit.Of(Owner.Game) is not { } grid) return to;
         grid.For(enemy.Node);
         return grid.Steer(ref walker, Owner.Node.Position, to, dt);
     }

@@ -65,7 +65,7 @@ public class BasePet : ActorBase, IFollowingPet
     protected override void Update()
     {
         base.Update();
-        var dt = getdeltaTime();
+        var dt = FrameTime;
         mai.Update(dt);
     }
 }

@@ -410,13 +410,13 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     public override void OnDamage(double damage)
     {
         CombatAttr.CurHp -= (int)Math.Round(damage, MidpointRounding.ToEven);
-        HitNotices.Of(this).HpChanged(this);
+        Notices.HpChanged(this);
         if (!m_InDeath && CombatAttr.CurHp <= 0f) OnHittedDeath(damage, false, false);
     }
 
     public override void DispHpChanged()
     {
-        ScriptDesk.SendNotice(GameContext.Of(Host), XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
+        ScriptDesk.SendNotice(Game, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, UidText);
         var max = CombatAttr.MaxHp;
         BroadHpChanged(max > 0f ? Math.Clamp(CombatAttr.CurHp / max, 0f, 1f) : 0f);
     }
@@ -425,7 +425,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     /// Tells the HUD the monster's hit-point rate. The bar is keyed by the actor's uid: guids are
     /// given again while an older holder of the same number may still be alive.
     /// </summary>
-    public void BroadHpChanged(float rate) => GameContext.Of(Host).Service<MsgDispatcher>().Broadcast(MsgIds.MonsterHpChanged, uid, rate);
+    public void BroadHpChanged(float rate) => Game.Service<MsgDispatcher>().Broadcast(MsgIds.MonsterHpChanged, uid, rate);
 
     public void HitDeadth()
     {
@@ -528,7 +528,8 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     // A sinking monster asks every frame; the text is read again only when the table's text changed.
     private float Fade()
     {
-        var text = Config.CommonConfig.GetData("monster_fadeTime")?.string_value;
+        // Asked every frame of every sinking monster: the table is read through the monster's own game.
+        var text = Game.Get<Config.TableStore>().CommonConfigRows.TryGetValue("monster_fadeTime", out var row) ? row.string_value : null;
         if (!fadeRead || !ReferenceEquals(text, fadeText))
         {
             fadeValue = FadeTime();
@@ -561,11 +562,6 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
     protected override void OnEnable() => (walk ??= GameContext.Of(Host).Get<MonsterWalk>()).Join(this);
 
     protected override void OnDisable() => walk?.Leave(this);
-
-    // The game clock of the monster's own host, found once: 300 monsters ask it twice a frame.
-    private processor_engine_timer.Clock? clock;
-
-    private float FrameTime => (clock ??= processor_engine_timer.ClockOf(Game)).FrameTime;
 
     internal void WalkFrame() => Update();
 
