@@ -190,14 +190,18 @@ internal sealed record KindModel(
         foreach (var getter in Getters)
         {
             code.Line();
+            code.Line("    private global::Vossa.RecordSlot " + getter.Name + "Slot;");
             code.Line("    public partial " + getter.Type + " " + getter.Name).Line("    {");
             var key = Code.Quote(getter.Key);
+            // Each getter keeps where its key stood in the record, so a read on the per-frame and
+            // per-hit paths is one check in place of a look-up by name.
+            var slot = "ref " + getter.Name + "Slot, jd, " + key + ", " + getter.AbsentCode + ")";
             var read = getter.Type switch
             {
-                "int" => "global::Vossa.RecordValue.Int(jd, " + key + ", " + getter.AbsentCode + ")",
-                "float" => "global::Vossa.RecordValue.Float(jd, " + key + ", " + getter.AbsentCode + ")",
-                "bool" => "(jd.ContainsKey(" + key + ") ? global::Vossa.RecordValue.Int(jd, " + key + ", 0) == 1 : " + getter.AbsentCode + ")",
-                _ => "global::Vossa.RecordValue.Text(jd, " + key + ", " + getter.AbsentCode + ")",
+                "int" => "global::Vossa.RecordValue.Int(" + slot,
+                "float" => "global::Vossa.RecordValue.Float(" + slot,
+                "bool" => "global::Vossa.RecordValue.Flag(" + slot,
+                _ => "global::Vossa.RecordValue.Text(" + slot,
             };
             code.Line("        get => " + read + ";");
             if (getter.HasSetter)

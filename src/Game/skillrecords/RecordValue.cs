@@ -54,4 +54,18 @@ public static class RecordValue
 
     public static string Text(JsonValue record, string key, string absent) =>
         record.TryGetValue(key, out var value) ? Text(value) : absent;
+
+    /// <summary>The member read as an int through the getter's slot, or <paramref name="absent"/> when the record lacks it.</summary>
+    public static int Int(ref RecordSlot slot, JsonValue record, string key, int absent) =>
+        slot.Find(record, key) is { } value ? Int(value) : absent;
+
+    public static float Float(ref RecordSlot slot, JsonValue record, string key, float absent) =>
+        slot.Find(record, key) is { } value ? Float(value) : absent;
+
+    public static string Text(ref RecordSlot slot, JsonValue record, string key, string absent) =>
+        slot.Find(record, key) is { } value ? Text(value) : absent;
+
+    /// <summary>A flag: present and reading 1 is true, present and anything else false, absent <paramref name="absent"/>.</summary>
+    public static bool Flag(ref RecordSlot slot, JsonValue record, string key, bool absent) =>
+        slot.Find(record, key) is { } value ? Int(value) == 1 : absent;
 }

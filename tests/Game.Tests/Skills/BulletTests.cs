@@ -237,6 +237,29 @@ public class BulletTests : ShotBed
     }
 
     [Fact]
+    public void A_bullet_in_flight_flies_at_its_records_speed_as_the_record_is_edited()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var record = Record<bulletinfo>(BulletJson(",'speed':6,'livetime':30"));
+        var bullet = Shoot(record, hero, Vector3.Zero);
+        Frames(2);
+        var step = Step();
+        Assert.True(step > 0f);
+        record.jd["speed"] = 12;
+        Assert.Equal(2 * step, Step(), 3);
+        record.jd = record.jd.DeepCopy();
+        record.jd["speed"] = 3;
+        Assert.Equal(step / 2, Step(), 3);
+
+        float Step()
+        {
+            var from = bullet.Node.Position;
+            Frames(1);
+            return Vector3.Distance(from, bullet.Node.Position);
+        }
+    }
+
+    [Fact]
     public void The_round_is_drawn_over_its_hit_sphere_at_chest_height_with_a_streak_back_towards_the_muzzle()
     {
         var hero = Hero(new Vector3(0, 0, -20));

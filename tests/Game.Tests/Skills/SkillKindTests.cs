@@ -34,6 +34,46 @@ public class SkillKindTests : SkillBed
         Assert.Equal(7f, read.length);
     }
 
+    [Fact]
+    public void A_getter_read_once_sees_every_later_change_of_its_record()
+    {
+        var bullet = new bulletinfo(J("{'res':'a','speed':6,'follow':1,'livetime':2}"));
+        Assert.Equal((6f, true, 2f, "a"), (bullet.speed, bullet.follow, bullet.livetime, bullet.res));
+
+        // Written through the node, and in the document itself as the editor does.
+        bullet.livetime = 3f;
+        bullet.jd["speed"] = 9;
+        bullet.jd["follow"] = "0";
+        Assert.Equal((9f, false, 3f), (bullet.speed, bullet.follow, bullet.livetime));
+        bullet.jd.SetInt("speed", 11);
+        Assert.Equal(11f, bullet.speed);
+
+        // Members before the key go away, so it stands at another place; then the key itself goes.
+        bullet.jd.Remove("res");
+        Assert.Equal((11f, "", 3f), (bullet.speed, bullet.res, bullet.livetime));
+        bullet.jd.Remove("speed");
+        bullet.jd.Remove("follow");
+        Assert.Equal((100f, false), (bullet.speed, bullet.follow));
+        bullet.jd["speed"] = 4;
+        Assert.Equal(4f, bullet.speed);
+
+        // Reloaded: a new document with the keys in another order, then one with the same key
+        // texts (a deep copy) at the old places but other values, then the old one again.
+        var old = bullet.jd;
+        bullet.jd = J("{'follow':1,'livetime':8,'speed':5}");
+        Assert.Equal((5f, true, 8f), (bullet.speed, bullet.follow, bullet.livetime));
+        var copy = old.DeepCopy();
+        copy["speed"] = 12;
+        bullet.jd = copy;
+        Assert.Equal((12f, 3f), (bullet.speed, bullet.livetime));
+        bullet.jd = old;
+        Assert.Equal((4f, 3f), (bullet.speed, bullet.livetime));
+
+        // Not an object at all: every getter reads its absent value.
+        bullet.jd = new JsonValue(7L);
+        Assert.Equal((100f, false, 1f), (bullet.speed, bullet.follow, bullet.livetime));
+    }
+
     [Theory]
     [InlineData(null, 1f, 0f, 0f, 1f)]
     [InlineData("'0,1,0,1'", 0f, 1f, 0f, 1f)]
