@@ -116,28 +116,52 @@ public class ManagerBase
         private readonly Dictionary<string, Plan> plansByText = new();
 
         /// <summary>
-        /// The shape the cache stands on: the table's own changes and the count of every event list,
-        /// bound handler and processor in it. Nothing takes an event or a processor away, so a count
-        /// that stays the same means nothing was added; null when a processor answers Listen itself
-        /// (what it lists can change without a count).
+        /// The shape the kept plans stand on: the table's own changes, the count of every event list,
+        /// bound handler and processor in it, and the sum of those collections' own change counters.
+        /// The counters only grow and a removal the dictionaries do not count lowers a count, so
+        /// a listener added, taken away or replaced never leaves the shape as it was; null when a
+        /// processor answers Listen itself (what it lists can change unseen).
         /// </summary>
-        internal (int, long)? Shape()
+        internal (int, long, long)? Shape()
         {
-            long entries = 0;
+            long entries = 0, changes = 0;
             for (int i = 0, n = modules.Count; i < n; i++)
             {
                 var m = modules.GetAt(i).Value;
                 entries += m.eventlist.Count + (m.func_list?.Count ?? 0);
+                changes += Changes.Of(m.eventlist) + (m.func_list is { } mf ? Changes.Of(mf) : 0);
                 var list = m.processorlist;
                 entries += list.Count;
+                changes += Changes.Of(list);
                 for (int k = 0, pn = list.Count; k < pn; k++)
                 {
                     var p = list.GetAt(k).Value;
                     if (p.ListensItself) return null;
                     entries += p.eventlist.Count + (p.func_list?.Count ?? 0);
+                    changes += Changes.Of(p.eventlist) + (p.func_list is { } pf ? Changes.Of(pf) : 0);
                 }
             }
-            return (reshaped, entries);
+            return (reshaped, entries, changes);
+        }
+
+        // The collections' own change counters, read without a copy or a walk: the lists and tables
+        // are public fields that anyone (scripts too) changes directly, so no setter can count for them.
+        private static class Changes
+        {
+            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+            private static extern ref int Version(List<string> list);
+
+            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+            private static extern ref int Version(Dictionary<string, callback_ac> table);
+
+            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+            private static extern ref int Version(OrderedDictionary<string, processorbase> table);
+
+            public static long Of(List<string> list) => (uint)Version(list);
+
+            public static long Of(Dictionary<string, callback_ac> table) => (uint)Version(table);
+
+            public static long Of(OrderedDictionary<string, processorbase> table) => (uint)Version(table);
         }
 
         /// <summary>One who may answer a slot's event: a processor of a listening module, or the module itself (Processor null).</summary>
@@ -146,7 +170,7 @@ public class ManagerBase
         /// <summary>Who may answer an event, in the order the text dispatch asks them, for one shape of the tables.</summary>
         internal sealed class Plan
         {
-            public (int, long) Shape;
+            public (int, long, long) Shape;
             public int Listening;
             public Step[] Steps = [];
             public int Count;
@@ -155,22 +179,22 @@ public class ManagerBase
         private Plan?[] plans = [];
 
         /// <summary>The kept plan of <paramref name="slot"/> for the tables as they stand at <paramref name="shape"/>.</summary>
-        internal Plan PlanOf(EventSlot slot, (int, long) shape)
+        internal Plan PlanOf(EventSlot slot, (int, long, long) shape)
         {
             var id = slot.Id;
             if (id >= plans.Length) Array.Resize(ref plans, Math.Max(id + 1, plans.Length * 2));
-            var plan = plans[id] ??= new Plan { Shape = (-1, -1) };
+            var plan = plans[id] ??= new Plan { Shape = (-1, -1, -1) };
             return plan.Shape == shape ? plan : Make(plan, slot.Name, shape);
         }
 
         /// <summary>The kept plan of the event <paramref name="ev"/>, found by its text.</summary>
-        internal Plan PlanOf(string ev, (int, long) shape)
+        internal Plan PlanOf(string ev, (int, long, long) shape)
         {
-            if (!plansByText.TryGetValue(ev, out var plan)) plansByText[ev] = plan = new Plan { Shape = (-1, -1) };
+            if (!plansByText.TryGetValue(ev, out var plan)) plansByText[ev] = plan = new Plan { Shape = (-1, -1, -1) };
             return plan.Shape == shape ? plan : Make(plan, ev, shape);
         }
 
-        private Plan Make(Plan plan, string ev, (int, long) shape)
+        private Plan Make(Plan plan, string ev, (int, long, long) shape)
         {
             plan.Count = 0;
             plan.Listening = 0;
@@ -370,7 +394,7 @@ public class ManagerBase
     }
 
     // Asks a plan's steps in order; a handler that changed the tables has the rest asked as they stand.
-    private static object? Run(ModuleTable table, ModuleTable.Plan plan, (int, long) shape, string ev, object? arg)
+    private static object? Run(ModuleTable table, ModuleTable.Plan plan, (int, long, long) shape, string ev, object? arg)
     {
         if (plan.Listening == 0)
         {
