@@ -117,14 +117,16 @@ public class ManagerBase
 
         /// <summary>
         /// The shape the kept plans stand on: the table's own changes, the count of every event list,
-        /// bound handler and processor in it, and the sum of those collections' own change counters.
-        /// The counters only grow and a removal the dictionaries do not count lowers a count, so
-        /// a listener added, taken away or replaced never leaves the shape as it was; null when a
+        /// bound handler and processor in it, the sum of those collections' own change counters and
+        /// of the processors found in a new place. The counters only grow and a removal the dictionaries
+        /// do not count lowers a count, so a listener added, taken away or replaced never leaves the
+        /// shape as it was; null when a
         /// processor answers Listen itself (what it lists can change unseen).
         /// </summary>
         internal (int, long, long)? Shape()
         {
             long entries = 0, changes = 0;
+            var at = 0;
             for (int i = 0, n = modules.Count; i < n; i++)
             {
                 var m = modules.GetAt(i).Value;
@@ -133,15 +135,28 @@ public class ManagerBase
                 var list = m.processorlist;
                 entries += list.Count;
                 changes += Changes.Of(list);
-                for (int k = 0, pn = list.Count; k < pn; k++)
+                for (int k = 0, pn = list.Count; k < pn; k++, at++)
                 {
                     var p = list.GetAt(k).Value;
                     if (p.ListensItself) return null;
+                    if (at >= seen.Length || !ReferenceEquals(seen[at], p)) Seen(at, p);
                     entries += p.eventlist.Count + (p.func_list?.Count ?? 0);
                     changes += Changes.Of(p.eventlist) + (p.func_list is { } pf ? Changes.Of(pf) : 0);
                 }
             }
-            return (reshaped, entries, changes);
+            return (reshaped, entries, changes + moved);
+        }
+
+        // The processors in walk order as the last shape found them: a processor put in another's
+        // place under its key changes no count or counter of the tables, so it is told by who stands where.
+        private processorbase[] seen = [];
+        private long moved;
+
+        private void Seen(int at, processorbase p)
+        {
+            if (at >= seen.Length) Array.Resize(ref seen, Math.Max(16, seen.Length * 2));
+            seen[at] = p;
+            moved++;
         }
 
         // The collections' own change counters, read without a copy or a walk: the lists and tables

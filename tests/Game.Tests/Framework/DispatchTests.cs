@@ -297,6 +297,11 @@ public class DispatchTests : FrameworkTest
         q.eventlist.Add("EV");
         plain.RegistEvent("EV", (_, _) => Heard("plain.cb2"));
         Send();
+        // A processor put in another's place under its key.
+        var swapped = new Plain(a);
+        swapped.RegistEvent("EV", (_, _) => Heard("swapped.cb"));
+        a.processorlist["plain"] = swapped;
+        Send();
 
         Assert.Equal(new[]
         {
@@ -306,6 +311,7 @@ public class DispatchTests : FrameworkTest
             "A.p1.cb,A.p1,A.p2,plain.cb,late.cb,A=null",
             "A.p1.cb,A.p1,A.p2,plain.cb,late.cb,A,S=s",
             "A.p1.cb,A.p1,A.p2,plain.cb2,late.cb,A,B.q,B,S=s",
+            "A.p1.cb,A.p1,A.p2,swapped.cb,late.cb,A,B.q,B,S=s",
         }, log);
         Assert.Equal(new[] { "已经注册消息EV旧回调将被替换" }, Lines(LogType.Error));
     }
