@@ -14,8 +14,10 @@ public class EventCatalogTests
         public class ManagerBase
         {
             public static object? DispMessage(string ev, object? arg = null) => null;
+            public static object? DispMessage(EventSlot slot, object? arg = null) => null;
             public void RegistEvent(string ev, callback_ac callback) { }
         }
+        public sealed class EventSlot(string name) { public string Name { get; } = name; }
         public delegate object? callback_ac(string ev, object? arg);
         public class processorbase
         {

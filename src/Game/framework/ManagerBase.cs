@@ -13,6 +13,14 @@ public class ManagerBase
 
     public int times;
 
+    // Whether the type answers ProcEvent itself (see EventSlot.OverridesProcEvent).
+    private readonly bool answersItself;
+
+    public ManagerBase() => answersItself = EventSlot.OverridesProcEvent(GetType(), typeof(ManagerBase));
+
+    /// <summary>Whether the module's own answer to <paramref name="ev"/> can be anything but null.</summary>
+    internal bool MayAnswer(string ev) => answersItself || (func_list != null && func_list.ContainsKey(ev));
+
     // The current host's table: the fan-outs, the string dispatch and the scripts reach the modules
     // statically, with no module in hand, so this one front door stays on the ambient context. A module
     // asks its own table (Modules) instead.
@@ -101,54 +109,131 @@ public class ManagerBase
             modules.Clear();
         }
 
-        // Which modules listen to an event, by table index, kept while the tables keep their shape:
-        // asking every module and processor by name costs microseconds a dispatch, and a fight's
-        // bullets, effects and hits dispatch by name many times a frame.
-        private readonly Dictionary<string, int[]> listeners = new();
+        // Who may answer an event, kept while the tables keep their shape: asking every module and
+        // processor by name costs microseconds a dispatch, and a fight's bullets, effects and hits
+        // dispatch many times a frame.
         private int reshaped;
-        private (int Reshaped, long Entries) listenedAt = (-1, -1);
+        private readonly Dictionary<string, Plan> plansByText = new();
 
         /// <summary>
-        /// The shape the cache stands on: the table's own changes and the count of every event list,
-        /// bound handler and processor in it. Nothing takes an event or a processor away, so a count
-        /// that stays the same means nothing was added; null when a processor answers Listen itself
-        /// (what it lists can change without a count).
+        /// The shape the kept plans stand on: the table's own changes, the count of every event list,
+        /// bound handler and processor in it, the sum of those collections' own change counters and
+        /// of the processors found in a new place. The counters only grow and a removal the dictionaries
+        /// do not count lowers a count, so a listener added, taken away or replaced never leaves the
+        /// shape as it was; null when a
+        /// processor answers Listen itself (what it lists can change unseen).
         /// </summary>
-        internal (int, long)? Shape()
+        internal (int, long, long)? Shape()
         {
-            long entries = 0;
+            long entries = 0, changes = 0;
+            var at = 0;
             for (int i = 0, n = modules.Count; i < n; i++)
             {
                 var m = modules.GetAt(i).Value;
                 entries += m.eventlist.Count + (m.func_list?.Count ?? 0);
+                changes += Changes.Of(m.eventlist) + (m.func_list is { } mf ? Changes.Of(mf) : 0);
                 var list = m.processorlist;
                 entries += list.Count;
-                for (int k = 0, pn = list.Count; k < pn; k++)
+                changes += Changes.Of(list);
+                for (int k = 0, pn = list.Count; k < pn; k++, at++)
                 {
                     var p = list.GetAt(k).Value;
                     if (p.ListensItself) return null;
+                    if (at >= seen.Length || !ReferenceEquals(seen[at], p)) Seen(at, p);
                     entries += p.eventlist.Count + (p.func_list?.Count ?? 0);
+                    changes += Changes.Of(p.eventlist) + (p.func_list is { } pf ? Changes.Of(pf) : 0);
                 }
             }
-            return (reshaped, entries);
+            return (reshaped, entries, changes + moved);
         }
 
-        /// <summary>The indices of the modules listening to <paramref name="ev"/> now, in table order; null when it cannot be kept.</summary>
-        internal int[]? ListenersOf(string ev, (int, long)? shape)
+        // The processors in walk order as the last shape found them: a processor put in another's
+        // place under its key changes no count or counter of the tables, so it is told by who stands where.
+        private processorbase[] seen = [];
+        private long moved;
+
+        private void Seen(int at, processorbase p)
         {
-            if (shape is not { } now) return null;
-            if (now != listenedAt)
+            if (at >= seen.Length) Array.Resize(ref seen, Math.Max(16, seen.Length * 2));
+            seen[at] = p;
+            moved++;
+        }
+
+        // The collections' own change counters, read without a copy or a walk: the lists and tables
+        // are public fields that anyone (scripts too) changes directly, so no setter can count for them.
+        private static class Changes
+        {
+            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+            private static extern ref int Version(List<string> list);
+
+            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+            private static extern ref int Version(Dictionary<string, callback_ac> table);
+
+            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+            private static extern ref int Version(OrderedDictionary<string, processorbase> table);
+
+            public static long Of(List<string> list) => (uint)Version(list);
+
+            public static long Of(Dictionary<string, callback_ac> table) => (uint)Version(table);
+
+            public static long Of(OrderedDictionary<string, processorbase> table) => (uint)Version(table);
+        }
+
+        /// <summary>One who may answer a slot's event: a processor of a listening module, or the module itself (Processor null).</summary>
+        internal readonly record struct Step(ManagerBase Module, processorbase? Processor, int ModuleAt, int ProcessorAt, int Processors);
+
+        /// <summary>Who may answer an event, in the order the text dispatch asks them, for one shape of the tables.</summary>
+        internal sealed class Plan
+        {
+            public (int, long, long) Shape;
+            public int Listening;
+            public Step[] Steps = [];
+            public int Count;
+        }
+
+        private Plan?[] plans = [];
+
+        /// <summary>The kept plan of <paramref name="slot"/> for the tables as they stand at <paramref name="shape"/>.</summary>
+        internal Plan PlanOf(EventSlot slot, (int, long, long) shape)
+        {
+            var id = slot.Id;
+            if (id >= plans.Length) Array.Resize(ref plans, Math.Max(id + 1, plans.Length * 2));
+            var plan = plans[id] ??= new Plan { Shape = (-1, -1, -1) };
+            return plan.Shape == shape ? plan : Make(plan, slot.Name, shape);
+        }
+
+        /// <summary>The kept plan of the event <paramref name="ev"/>, found by its text.</summary>
+        internal Plan PlanOf(string ev, (int, long, long) shape)
+        {
+            if (!plansByText.TryGetValue(ev, out var plan)) plansByText[ev] = plan = new Plan { Shape = (-1, -1, -1) };
+            return plan.Shape == shape ? plan : Make(plan, ev, shape);
+        }
+
+        private Plan Make(Plan plan, string ev, (int, long, long) shape)
+        {
+            plan.Count = 0;
+            plan.Listening = 0;
+            for (int i = 0, n = modules.Count; i < n; i++)
             {
-                listeners.Clear();
-                listenedAt = now;
+                var m = modules.GetAt(i).Value;
+                if (!m.HasEvent(ev)) continue;
+                plan.Listening++;
+                var list = m.processorlist;
+                for (int k = 0, pn = list.Count; k < pn; k++)
+                {
+                    var p = list.GetAt(k).Value;
+                    if (p.MayAnswer(ev)) Add(plan, new Step(m, p, i, k, pn));
+                }
+                if (m.MayAnswer(ev)) Add(plan, new Step(m, null, i, list.Count, list.Count));
             }
-            if (listeners.TryGetValue(ev, out var found)) return found;
-            var count = 0;
-            for (int i = 0; i < modules.Count; i++) if (modules.GetAt(i).Value.HasEvent(ev)) count++;
-            found = count == 0 ? [] : new int[count];
-            for (int i = 0, at = 0; at < count; i++) if (modules.GetAt(i).Value.HasEvent(ev)) found[at++] = i;
-            listeners[ev] = found;
-            return found;
+            plan.Shape = shape;
+            return plan;
+
+            static void Add(Plan plan, Step step)
+            {
+                if (plan.Count == plan.Steps.Length) Array.Resize(ref plan.Steps, Math.Max(4, plan.Count * 2));
+                plan.Steps[plan.Count++] = step;
+            }
         }
 
         public KeyValuePair<string, ManagerBase> GetAt(int index) => modules.GetAt(index);
@@ -307,25 +392,58 @@ public class ManagerBase
     public static object? DispMessage(string ev, object? arg = null)
     {
         var table = mb;
-        var shape = table.Shape();
-        if (table.ListenersOf(ev, shape) is { } listening)
+        if (table.Shape() is not { } shape) return Dispatch(table, ev, arg, 0, listened: false);
+        return Run(table, table.PlanOf(ev, shape), shape, ev, arg);
+    }
+
+    /// <summary>
+    /// Offers the slot's event exactly as <see cref="DispMessage(string, object?)"/> offers its text,
+    /// without looking the text up: the same listeners in the same order, the first non-null answer wins.
+    /// </summary>
+    public static object? DispMessage(EventSlot slot, object? arg = null)
+    {
+        var table = mb;
+        var ev = slot.Name;
+        if (table.Shape() is not { } shape) return Dispatch(table, ev, arg, 0, listened: false);
+        return Run(table, table.PlanOf(slot, shape), shape, ev, arg);
+    }
+
+    // Asks a plan's steps in order; a handler that changed the tables has the rest asked as they stand.
+    private static object? Run(ModuleTable table, ModuleTable.Plan plan, (int, long, long) shape, string ev, object? arg)
+    {
+        if (plan.Listening == 0)
         {
-            if (listening.Length == 0)
-            {
-                Logger.LogError("消息<" + ev + ">没有响应");
-                return null;
-            }
-            for (int k = 0; k < listening.Length; k++)
-            {
-                var m = table.GetAt(listening[k]).Value;
-                var answer = m._ProcEvent(ev, arg) ?? m.AnswerOf(ev, arg);
-                if (answer != null) return answer;
-                // A handler that changed the tables: the modules after this one are asked afresh.
-                if (table.Shape() != shape) return Dispatch(table, ev, arg, listening[k] + 1, listened: true);
-            }
+            Logger.LogError("消息<" + ev + ">没有响应");
             return null;
         }
-        return Dispatch(table, ev, arg, 0, listened: false);
+        var steps = plan.Steps;
+        for (int s = 0, n = plan.Count; s < n; s++)
+        {
+            var step = steps[s];
+            var answer = step.Processor is { } p ? p.AnswerOf(ev, arg) : step.Module.AnswerOf(ev, arg);
+            if (answer != null) return answer;
+            if (table.Shape() != shape) return Resume(table, step, ev, arg);
+        }
+        return null;
+    }
+
+    // The tables changed under a send: the rest of the module being asked is asked as the text
+    // dispatch would (its processors as counted when it began, then the module), the modules after it afresh.
+    private static object? Resume(ModuleTable table, ModuleTable.Step step, string ev, object? arg)
+    {
+        if (step.Processor != null)
+        {
+            var m = step.Module;
+            var list = m.processorlist;
+            for (int k = step.ProcessorAt + 1; k < step.Processors && k < list.Count; k++)
+            {
+                var answer = list.GetAt(k).Value.AnswerOf(ev, arg);
+                if (answer != null) return answer;
+            }
+            var own = m.AnswerOf(ev, arg);
+            if (own != null) return own;
+        }
+        return Dispatch(table, ev, arg, step.ModuleAt + 1, listened: true);
     }
 
     // Asks every module from <paramref name="from"/> on whether it listens, as the tables stand at each step.
@@ -350,7 +468,7 @@ public class ManagerBase
     public static object? DispNotice(string ev, object? arg = null)
     {
         var table = mb;
-        if (table.ListenersOf(ev, table.Shape()) is { } listening) return listening.Length == 0 ? null : DispMessage(ev, arg);
+        if (table.Shape() is { } shape) return table.PlanOf(ev, shape).Listening == 0 ? null : DispMessage(ev, arg);
         for (int i = 0; i < table.Count; i++)
         {
             if (table.GetAt(i).Value.HasEvent(ev)) return DispMessage(ev, arg);

@@ -29,12 +29,16 @@ public class processorbase
     /// <summary>Whether the type answers Listen itself, so what it listens to can change unseen.</summary>
     internal bool ListensItself => customListen;
 
+    // Whether the type answers ProcEvent itself (see EventSlot.OverridesProcEvent).
+    internal readonly bool AnswersItself;
+
     private static readonly Dictionary<Type, bool> CustomListenByType = new();
 
     public processorbase(ManagerBase mgr)
     {
         this.mgr = mgr;
         customListen = HasCustomListen(GetType());
+        AnswersItself = EventSlot.OverridesProcEvent(GetType(), typeof(processorbase));
     }
 
     /// <summary>The game of the module that owns this processor (see <see cref="ManagerBase.Context"/>).</summary>
@@ -85,6 +89,9 @@ public class processorbase
         if (func_list.ContainsKey(ev)) Logger.LogError("已经注册消息" + ev + "旧回调将被替换");
         func_list[ev] = callback;
     }
+
+    /// <summary>Whether the processor can answer <paramref name="ev"/> with anything but null.</summary>
+    internal bool MayAnswer(string ev) => AnswersItself || (func_list != null && func_list.ContainsKey(ev));
 
     public bool HasEvent(string ev)
     {

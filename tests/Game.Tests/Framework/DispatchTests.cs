@@ -246,4 +246,95 @@ public class DispatchTests : FrameworkTest
         Assert.Throws<InvalidOperationException>(() => ManagerBase.DispMessage("EV"));
         Assert.Empty(calls);
     }
+
+    // A processor with no answer of its own: it answers an event only through a callback bound to it.
+    private sealed class Plain(ManagerBase mgr) : processorbase(mgr);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_slot_is_heard_as_its_text_while_listeners_come_and_go(bool bySlot)
+    {
+        var (a, p1, _, b, q) = Build();
+        var slot = new EventSlot("EV");
+        var log = new List<string>();
+        void Send()
+        {
+            var answer = bySlot ? ManagerBase.DispMessage(slot, 1) : ManagerBase.DispMessage("EV", 1);
+            log.Add(string.Join(",", calls) + "=" + (answer ?? "null"));
+            calls.Clear();
+        }
+        object? Heard(string who)
+        {
+            calls.Add(who);
+            return null;
+        }
+
+        Send();
+        // A processor that joins after the first send, and binds the event.
+        var plain = new Plain(a);
+        a.AddProcessor("plain", plain);
+        plain.RegistEvent("EV", (_, _) => Heard("plain.cb"));
+        Send();
+        // A handler binds the event on a later processor of its own module, during the send.
+        var late = new Plain(a);
+        a.AddProcessor("late", late);
+        p1.RegistEvent("EV", (_, _) =>
+        {
+            calls.Add("A.p1.cb");
+            if (late.func_list == null) late.RegistEvent("EV", (_, _) => Heard("late.cb"));
+            return null;
+        });
+        Send();
+        // A listener taken away, then a module at the end that lists the event by name (as the scripts' module does).
+        q.eventlist.Remove("EV");
+        Send();
+        var script = new Module("S", calls) { Answer = "s" };
+        script.eventlist.Add("EV");
+        ManagerBase.mb.Add("S", script);
+        Send();
+        // Listening again, and a rebound callback replacing the old one without changing any count.
+        q.eventlist.Add("EV");
+        plain.RegistEvent("EV", (_, _) => Heard("plain.cb2"));
+        Send();
+        // A processor put in another's place under its key.
+        var swapped = new Plain(a);
+        swapped.RegistEvent("EV", (_, _) => Heard("swapped.cb"));
+        a.processorlist["plain"] = swapped;
+        Send();
+
+        Assert.Equal(new[]
+        {
+            "A.p1,A.p2,A,B.q,B=null",
+            "A.p1,A.p2,plain.cb,A,B.q,B=null",
+            "A.p1.cb,A.p1,A.p2,plain.cb,late.cb,A,B.q,B=null",
+            "A.p1.cb,A.p1,A.p2,plain.cb,late.cb,A=null",
+            "A.p1.cb,A.p1,A.p2,plain.cb,late.cb,A,S=s",
+            "A.p1.cb,A.p1,A.p2,plain.cb2,late.cb,A,B.q,B,S=s",
+            "A.p1.cb,A.p1,A.p2,swapped.cb,late.cb,A,B.q,B,S=s",
+        }, log);
+        Assert.Equal(new[] { "已经注册消息EV旧回调将被替换" }, Lines(LogType.Error));
+    }
+
+    [Fact]
+    public void A_slot_nobody_listens_to_logs_as_its_text_and_a_heard_slot_allocates_nothing()
+    {
+        var m = new Module("M", calls);
+        var p = new Plain(m);
+        m.AddProcessor("p", p);
+        var answer = new object();
+        p.RegistEvent("ASK", (_, arg) => arg == null ? null : answer);
+        ManagerBase.mb.Add("M", m);
+        var ask = new EventSlot("ASK");
+        var nobody = new EventSlot("EVENT_NOBODY");
+
+        Assert.Null(ManagerBase.DispMessage(nobody));
+        Assert.Equal(new[] { "消息<EVENT_NOBODY>没有响应" }, Lines(LogType.Error));
+        Assert.Same(answer, ManagerBase.DispMessage(ask, answer));
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (int i = 0; i < 1000; i++) ManagerBase.DispMessage(ask, answer);
+        }));
+        Assert.Empty(calls);
+    }
 }

@@ -329,7 +329,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
     private Node? PooledEffect(string path)
     {
         if (path.Length == 0) return null;
-        if (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB, path) is not EffectNode effect)
+        if (ManagerBase.DispMessage(CacheEvents.Slot.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB, path) is not EffectNode effect)
         {
             Logger.LogError("找不到资源" + path);
             return null;
@@ -353,7 +353,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
             ask["name"] = HittedWallEffectName;
             ask["count"] = limitCount;
             ask["lrn"] = limtReturnNull ? 1 : 0;
-            return (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECTEX, ask) as EffectNode)?.Node;
+            return (ManagerBase.DispMessage(CacheEvents.Slot.EVENT_GAMEMANAGER_GETEFFECTEX, ask) as EffectNode)?.Node;
         }
         return prefabHittedEnemyEffect?.Instantiate();
     }
@@ -361,7 +361,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
     /// <summary>Plays the hit sound when the record names one.</summary>
     public void PlayHitClip()
     {
-        if (HittedEnemyClip != null) ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYAUDIO, HittedEnemyClip);
+        if (HittedEnemyClip != null) ManagerBase.DispMessage(AudioEvents.Slot.EVENT_AUDIO_PLAYAUDIO, HittedEnemyClip);
     }
 
     /// <summary>Ends the launch: the instance is handed back, agents and effects stop, and the pool takes the bullet.</summary>

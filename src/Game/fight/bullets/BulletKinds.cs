@@ -158,7 +158,7 @@ public class BoomCrossBowExplodeByBuff : BaseBullet, ITriggerHandler
     public Node? GetExplodHitEffect()
     {
         if (EffectConfig.EffectPath.ContainsKey(ExplodeHitEffect))
-            return (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECT, ExplodeHitEffect) as EffectNode)?.Node;
+            return (ManagerBase.DispMessage(CacheEvents.Slot.EVENT_GAMEMANAGER_GETEFFECT, ExplodeHitEffect) as EffectNode)?.Node;
         if (ExplodeHitGo == null) return null;
         var made = ExplodeHitGo.Instantiate();
         if (made.GetComponent<DelayDestroy>() == null) EngineObject.Destroy(made, 1f);

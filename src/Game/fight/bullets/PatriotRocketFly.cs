@@ -57,7 +57,7 @@ public class PatriotRocketFly : Component
     public void GenerateLockMonster()
     {
         if (m_LockMonster != null) return;
-        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) is not ActorBase player) return;
+        if (ManagerBase.DispMessage(HeroManagerEvents.Slot.EVENT_MAINPLY_GETCOMP, null) is not ActorBase player) return;
         if (ManagerBase.DispMessage(EVENT_FIGHT_GETLOCKENEMY, player) is Node node && node.GetComponent<Monster>() is { } monster)
         {
             m_LockMonster = monster;

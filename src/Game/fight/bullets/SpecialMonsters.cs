@@ -33,7 +33,7 @@ public sealed class HitHero : ActionTask
         {
             info = new hitinfo(record),
             attacker = Node.GetComponent<ActorBase>(),
-            victim = ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase,
+            victim = ManagerBase.DispMessage(HeroManagerEvents.Slot.EVENT_MAINPLY_GETCOMP, null) as ActorBase,
         };
         hit.SetActive(true);
     }

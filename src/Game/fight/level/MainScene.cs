@@ -7,7 +7,7 @@ public class MainScene : BaseScene
 
     public override void Update(float dt)
     {
-        var scale = ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
+        var scale = ManagerBase.DispMessage(GameEngineEvents.Slot.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
         m_TimerMgr.Update(dt * scale);
     }
 

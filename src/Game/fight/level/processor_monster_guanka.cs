@@ -383,7 +383,7 @@ public class processor_monster_guanka : processorbase
 
     public override void OnUpdate(float elp)
     {
-        var scale = ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
+        var scale = ManagerBase.DispMessage(GameEngineEvents.Slot.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
         var dt = elp * scale;
         m_TimerMgr.Update(dt);
         if (state == 1 && order.Count > 0)

@@ -234,7 +234,7 @@ public sealed class state_monster_follow : state_monster_base
     {
         var current = parent.curr?.getKey();
         if (current == State_monster_stand.Key || current == state_monster_moveto.Key) return;
-        if (ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) is not Component player) return;
+        if (ManagerBase.DispMessage(HeroManagerEvents.Slot.EVENT_MAINPLY_GETCOMP, null) is not Component player) return;
         var followDis = (Owner as IFollowingPet)?.FollowDistance ?? IFollowingPet.DefaultFollowDis;
         if (Vector3.Distance(player.Node.Position, Owner.Node.Position) > followDis && Owner.FightSkills.isready_publicCD())
             parent.DispMsg(AiMsg.EVENT_GOTOPLY, player.Node);

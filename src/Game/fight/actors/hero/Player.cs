@@ -86,14 +86,14 @@ public class Player : Actor.Hero
     public void Move(Vector3 velocity)
     {
         if (m_LockMove) return;
-        var scale = ManagerBase.DispMessage(GameEngineEvents.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
+        var scale = ManagerBase.DispMessage(GameEngineEvents.Slot.EVENT_ENGINE_GETTIMESCALE) is float s ? s : 1f;
         var direction = velocity == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(velocity);
         SetSpeed(direction * GetSpeed() * scale);
         // The velocity goes out every frame: one box, refilled, so moving allocates nothing. The
         // listeners read it during the send and keep no reference to it.
         System.Runtime.CompilerServices.Unsafe.Unbox<Vector3>(boxedVelocity) = velocity;
-        ManagerBase.DispMessage(MonsterEvents.EVENT_FIGHT_CALCCURANIM, boxedVelocity);
-        ManagerBase.DispMessage(MonsterEvents.EVENT_FIGHT_MOVEIMP, boxedVelocity);
+        ManagerBase.DispMessage(MonsterEvents.Slot.EVENT_FIGHT_CALCCURANIM, boxedVelocity);
+        ManagerBase.DispMessage(MonsterEvents.Slot.EVENT_FIGHT_MOVEIMP, boxedVelocity);
     }
 
     private readonly object boxedVelocity = Vector3.Zero;
@@ -194,7 +194,7 @@ public class Player : Actor.Hero
     public override void OnDamage(double damage)
     {
         System.Runtime.CompilerServices.Unsafe.Unbox<double>(damageBox) = damage;
-        ManagerBase.DispMessage(HeroManagerEvents.EVENT_PLAYERDATA_ONHIT, damageBox);
+        ManagerBase.DispMessage(HeroManagerEvents.Slot.EVENT_PLAYERDATA_ONHIT, damageBox);
     }
 
     public override Node? GetEnemy() => MonsterEvents.Send.EVENT_FIGHT_GETLOCKENEMY(this);

@@ -271,7 +271,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
             degree = island.degree;
             exploreRatio = island.explore_ratio;
         }
-        var artifactLevel = ManagerBase.DispMessage(ArtifactQueryEvents.EVENT_SHENQI_GETLEVEL, null) is int shenqi ? shenqi : 0;
+        var artifactLevel = ManagerBase.DispMessage(ArtifactQueryEvents.Slot.EVENT_SHENQI_GETLEVEL, null) is int shenqi ? shenqi : 0;
         if (Config.MonsterPro.GetData(key) is not { } pro) return false;
         var attr = actor.Attr;
         Add(AttrType.Hp, pro.hp);
@@ -334,7 +334,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         ask["name"] = fx.fxPath + fx.fxName;
         ask["count"] = 1;
         ask["lrn"] = 0;
-        if (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECTEX, ask) is not EffectNode effect) return;
+        if (ManagerBase.DispMessage(CacheEvents.Slot.EVENT_GAMEMANAGER_GETEFFECTEX, ask) is not EffectNode effect) return;
         effect.Node.SetParent(Node, false);
         effect.Node.LocalPosition = Vector3.Zero;
         effect.Node.LocalRotation = Quaternion.Identity;
@@ -456,7 +456,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         }
         if ((mst?.explore_exp ?? 0) > 0 && SoulEvents.Send.EVENT_SOUL_GETFREE() is { } soul)
         {
-            FlyToHero.Get(soul).setPlayer(ManagerBase.DispMessage(HeroManagerEvents.EVENT_MAINPLY_GETCOMP, null) as ActorBase, 0f, 40f, 0f,
+            FlyToHero.Get(soul).setPlayer(ManagerBase.DispMessage(HeroManagerEvents.Slot.EVENT_MAINPLY_GETCOMP, null) as ActorBase, 0f, 40f, 0f,
                 () => SoulEvents.Send.EVENT_SOUL_RECYLE(soul));
             soul.Position = pos + new Vector3(0f, 0.5f, 0f);
         }
@@ -486,7 +486,7 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         AnimCtrl.Play("death");
         DisableBehavior(false);
         bulleteffobj?.SetActive(false);
-        if (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB, deadeff) is EffectNode effect)
+        if (ManagerBase.DispMessage(CacheEvents.Slot.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB, deadeff) is EffectNode effect)
         {
             effect.Node.Position = Node.Position;
             effect.SetLiveTime(2f);

@@ -144,8 +144,8 @@ public abstract partial class MainGun : Gun
     public void PlayLoopAudio()
     {
         m_CurVolum = 1f;
-        ManagerBase.DispMessage(AudioEvents.SetMainGunAudioVolum, BoxedFullVolume);
-        ManagerBase.DispMessage(AudioEvents.PlayOneShotByMainGun, new TAudioClipConfig(FireClip, AudioConfig.MainWpnFireAudioScale));
+        ManagerBase.DispMessage(AudioEvents.Slot.SetMainGunAudioVolum, BoxedFullVolume);
+        ManagerBase.DispMessage(AudioEvents.Slot.PlayOneShotByMainGun, new TAudioClipConfig(FireClip, AudioConfig.MainWpnFireAudioScale));
     }
 
     private static readonly object BoxedFullVolume = 1f;

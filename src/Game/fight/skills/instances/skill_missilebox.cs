@@ -312,14 +312,14 @@ public class skill_missilebox : skillinst
             DelayDestroy.Get(made);
             return made;
         }
-        if (ManagerBase.DispMessage(CacheEvents.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB, fireEffectPath) is not EffectNode pooled) return null;
+        if (ManagerBase.DispMessage(CacheEvents.Slot.EVENT_GAMEMANAGER_GETEFFECTBYPREFAB, fireEffectPath) is not EffectNode pooled) return null;
         pooled.SetLiveTime(1f);
         return pooled.Node;
     }
 
     public void playSound(Gun gun)
     {
-        if (soundClip is { } clip) ManagerBase.DispMessage(AudioEvents.EVENT_AUDIO_PLAYAUDIO, clip);
+        if (soundClip is { } clip) ManagerBase.DispMessage(AudioEvents.Slot.EVENT_AUDIO_PLAYAUDIO, clip);
     }
 
     /// <summary>An extured box fires from the triggering bullet, with the gun that fired it.</summary>
