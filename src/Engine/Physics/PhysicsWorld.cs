@@ -317,26 +317,52 @@ public sealed partial class PhysicsWorld
         if (body is not null && !ReferenceEquals(body.Node, node) && !body.IsGone) Notify(body.Node, other, phase);
     }
 
+    // Walks the node's own list of its handlers; should a handler add or remove a component of this
+    // node, the rest is walked over the component list from where it stood, as a walk over that list would.
     private static void Notify(Node node, Collider other, TriggerPhase phase)
     {
         if (node.TriggerHandlers == 0) return;
+        int changes = node.ComponentChanges;
+        var entries = node.TriggerList;
+        for (int h = 0; h < node.TriggerHandlers; h++)
+        {
+            var c = entries[h].Component;
+            if (!c.IsActiveAndEnabled) continue;
+            // Taken before the call: a removal closes the array up under this place.
+            int at = entries[h].At;
+            Call(entries[h].Handler, other, phase);
+            if (node.ComponentChanges != changes)
+            {
+                WalkFrom(node, at + 1, other, phase);
+                return;
+            }
+        }
+    }
+
+    private static void WalkFrom(Node node, int from, Collider other, TriggerPhase phase)
+    {
         var list = node.ComponentList;
-        for (int k = 0; k < list.Count; k++)
+        for (int k = from; k < list.Count; k++)
         {
             if (list[k] is not ITriggerHandler handler || !list[k].IsActiveAndEnabled) continue;
-            try
+            Call(handler, other, phase);
+        }
+    }
+
+    private static void Call(ITriggerHandler handler, Collider other, TriggerPhase phase)
+    {
+        try
+        {
+            switch (phase)
             {
-                switch (phase)
-                {
-                    case TriggerPhase.Enter: handler.OnTriggerEnter(other); break;
-                    case TriggerPhase.Stay: handler.OnTriggerStay(other); break;
-                    default: handler.OnTriggerExit(other); break;
-                }
+                case TriggerPhase.Enter: handler.OnTriggerEnter(other); break;
+                case TriggerPhase.Stay: handler.OnTriggerStay(other); break;
+                default: handler.OnTriggerExit(other); break;
             }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
         }
     }
 

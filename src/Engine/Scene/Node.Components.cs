@@ -20,7 +20,8 @@ public sealed partial class Node
         components.Add(component);
         // The visibility pass tests only renderers whose node has someone to tell.
         if (component is IVisibilityHandler && VisibilityHandlers++ == 0) VisibilityService.Watched(this);
-        if (component is ITriggerHandler) TriggerHandlers++;
+        ComponentChanges++;
+        if (component is ITriggerHandler handler) AddTriggerEntry(component, handler);
         MarkUiDirty();
         Host.Loop.Refresh(component);
         return component;

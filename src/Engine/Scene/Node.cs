@@ -278,6 +278,43 @@ public sealed partial class Node : EngineObject
     /// <summary>Components of this node that hear its triggers; a node with none is passed over by the physics step.</summary>
     internal int TriggerHandlers;
 
+    /// <summary>The trigger handlers among the components, in component order, each with its place in the list.</summary>
+    internal TriggerEntry[] TriggerList = NoTriggers;
+
+    /// <summary>Counts every component added or removed, so a walk over them can tell the list moved under it.</summary>
+    internal int ComponentChanges;
+
+    private static readonly TriggerEntry[] NoTriggers = [];
+
+    internal struct TriggerEntry
+    {
+        public Component Component;
+        public ITriggerHandler Handler;
+        public int At;
+    }
+
+    // Components are only ever appended, so a new handler goes last with the list's last place.
+    private void AddTriggerEntry(Component c, ITriggerHandler handler)
+    {
+        if (TriggerHandlers == TriggerList.Length) Array.Resize(ref TriggerList, Math.Max(2, TriggerHandlers * 2));
+        TriggerList[TriggerHandlers++] = new TriggerEntry { Component = c, Handler = handler, At = components.Count - 1 };
+    }
+
+    // Called after the component left the list at place "at": later handlers move up one place.
+    private void RemoveTriggerEntries(Component c, int at)
+    {
+        int w = 0;
+        for (int r = 0; r < TriggerHandlers; r++)
+        {
+            var e = TriggerList[r];
+            if (ReferenceEquals(e.Component, c)) continue;
+            if (e.At > at) e.At--;
+            TriggerList[w++] = e;
+        }
+        for (int r = w; r < TriggerHandlers; r++) TriggerList[r] = default;
+        TriggerHandlers = w;
+    }
+
     /// <summary>This node or one above it is being destroyed.</summary>
     internal bool InDestroyedTree()
     {
@@ -288,10 +325,13 @@ public sealed partial class Node : EngineObject
 
     internal void RemoveComponentEntry(Component c)
     {
-        if (components.Remove(c))
+        int at = components.IndexOf(c);
+        if (at >= 0)
         {
+            components.RemoveAt(at);
+            ComponentChanges++;
             if (c is IVisibilityHandler && --VisibilityHandlers == 0) VisibilityService.Unwatched(this);
-            if (c is ITriggerHandler) TriggerHandlers--;
+            RemoveTriggerEntries(c, at);
         }
         MarkUiDirty();
     }

@@ -334,4 +334,75 @@ public sealed class TriggerTests
             foreach (var node in nodes) node.Position += new Vector3(random.Range(-1.5f, 1.5f), 0, random.Range(-1.5f, 1.5f));
         }
     }
+
+    private sealed class Tagged : Component, ITriggerHandler
+    {
+        public string Tag = "";
+        public List<string> Heard = null!;
+        public Action? OnEnter;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Heard.Add(Tag);
+            OnEnter?.Invoke();
+        }
+    }
+
+    private sealed class Plain : Component;
+
+    public enum Change { Nothing, DisableNext, EnableLast, AddOne, DestroyNextNow, AddAfterEarlierRemoval }
+
+    // One node's handlers, with a plain component among them and the last one off, where the first
+    // to hear changes the node's handlers while the call is going on.
+    [Theory]
+    [InlineData(Change.Nothing, "h1 h2 h3")]
+    [InlineData(Change.DisableNext, "h1 h3")]
+    [InlineData(Change.EnableLast, "h1 h2 h3 h4")]
+    [InlineData(Change.AddOne, "h1 h2 h3 h5")]
+    [InlineData(Change.DestroyNextNow, "h1 h3")]
+    [InlineData(Change.AddAfterEarlierRemoval, "h1 h2 h3 h5")]
+    public void A_nodes_handlers_hear_in_component_order_as_one_of_them_changes_them(Change change, string expected)
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var heard = new List<string>();
+        var a = new Node("A");
+        Make(a, Shape.Sphere, trigger: true);
+        var b = new Node("B") { Position = new Vector3(0.5f, 0, 0) };
+        Make(b, Shape.Sphere, trigger: false);
+        var plain = b.AddComponent<Plain>();
+        Tagged Add(string tag)
+        {
+            var h = b.AddComponent<Tagged>();
+            h.Tag = tag;
+            h.Heard = heard;
+            return h;
+        }
+        var h1 = Add("h1");
+        var h2 = Add("h2");
+        b.AddComponent<Plain>();
+        Add("h3");
+        var h4 = Add("h4");
+        h4.Enabled = false;
+        if (change == Change.AddAfterEarlierRemoval) t.Host.Loop.DestroyNow(plain);
+        h1.OnEnter = change switch
+        {
+            Change.DisableNext => () => h2.Enabled = false,
+            Change.EnableLast => () => h4.Enabled = true,
+            Change.AddOne or Change.AddAfterEarlierRemoval => () => Add("h5"),
+            Change.DestroyNextNow => () => t.Host.Loop.DestroyNow(h2),
+            _ => null,
+        };
+        world.Step();
+        Assert.Equal(expected, string.Join(' ', heard));
+        // The list stays right for later steps: a fresh touch hears the same handlers as they now stand.
+        heard.Clear();
+        h1.OnEnter = null;
+        b.Position = new Vector3(5, 0, 0);
+        world.Step();
+        b.Position = new Vector3(0.5f, 0, 0);
+        world.Step();
+        var now = b.Components.OfType<Tagged>().Where(h => h.IsActiveAndEnabled).Select(h => h.Tag);
+        Assert.Equal(string.Join(' ', now), string.Join(' ', heard));
+    }
 }
