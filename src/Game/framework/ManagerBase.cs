@@ -161,8 +161,21 @@ public class ManagerBase
             return false;
         }
 
-        /// <summary>One who may answer a slot's event: a processor of a listening module, or the module itself (Processor null).</summary>
-        internal readonly record struct Step(ManagerBase Module, processorbase? Processor, int ModuleAt, int ProcessorAt, int Processors);
+        /// <summary>
+        /// One who may answer a slot's event: a processor of a listening module, or the module itself
+        /// (Processor null), with the callback it has bound to the event when the plan was made (any
+        /// change of a callback table makes the plans again) and whether its type answers ProcEvent.
+        /// </summary>
+        internal readonly record struct Step(ManagerBase Module, processorbase? Processor, int ModuleAt, int ProcessorAt, int Processors, bool Bound, callback_ac? Callback, bool AnswersItself)
+        {
+            /// <summary>The answer <see cref="processorbase.AnswerOf"/> or <see cref="ManagerBase.AnswerOf"/> gives, without finding the callback by the event's text.</summary>
+            public object? Answer(string ev, object? arg)
+            {
+                var answer = Bound ? Callback!(ev, arg) : null;
+                if (answer != null || !AnswersItself) return answer;
+                return Processor is { } p ? p.ProcEvent(ev, arg) : Module.ProcEvent(ev, arg);
+            }
+        }
 
         /// <summary>Who may answer an event, in the order the text dispatch asks them, for one shape of the tables.</summary>
         internal sealed class Plan
@@ -204,9 +217,17 @@ public class ManagerBase
                 for (int k = 0, pn = list.Count; k < pn; k++)
                 {
                     var p = list.GetAt(k).Value;
-                    if (p.MayAnswer(ev)) Add(plan, new Step(m, p, i, k, pn));
+                    if (!p.MayAnswer(ev)) continue;
+                    callback_ac? bound = null;
+                    var has = p.func_list is { } pf && pf.TryGetValue(ev, out bound);
+                    Add(plan, new Step(m, p, i, k, pn, has, bound, p.AnswersItself));
                 }
-                if (m.MayAnswer(ev)) Add(plan, new Step(m, null, i, list.Count, list.Count));
+                if (m.MayAnswer(ev))
+                {
+                    callback_ac? bound = null;
+                    var has = m.func_list is { } mf && mf.TryGetValue(ev, out bound);
+                    Add(plan, new Step(m, null, i, list.Count, list.Count, has, bound, m.answersItself));
+                }
             }
             plan.Shape = shape;
             return plan;
@@ -401,8 +422,9 @@ public class ManagerBase
         var steps = plan.Steps;
         for (int s = 0, n = plan.Count; s < n; s++)
         {
+            // A copy: a send made by the handler may make this plan again in place.
             var step = steps[s];
-            var answer = step.Processor is { } p ? p.AnswerOf(ev, arg) : step.Module.AnswerOf(ev, arg);
+            var answer = step.Answer(ev, arg);
             if (answer != null) return answer;
             if (table.Shape() != shape) return Resume(table, step, ev, arg);
         }
