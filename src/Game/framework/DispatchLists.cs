@@ -107,8 +107,6 @@ public sealed class EventCallbacks : IDictionary<string, callback_ac>, IReadOnly
 
     public bool TryGetValue(string key, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out callback_ac value) => table.TryGetValue(key, out value);
 
-    public Dictionary<string, callback_ac>.Enumerator GetEnumerator() => table.GetEnumerator();
-
     IEnumerator<KeyValuePair<string, callback_ac>> IEnumerable<KeyValuePair<string, callback_ac>>.GetEnumerator() => table.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => table.GetEnumerator();
@@ -199,8 +197,6 @@ public sealed class ProcessorTable : IDictionary<string, processorbase>, IReadOn
     public int IndexOf(string key) => table.IndexOf(key);
 
     public bool TryGetValue(string key, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out processorbase value) => table.TryGetValue(key, out value);
-
-    public OrderedDictionary<string, processorbase>.Enumerator GetEnumerator() => table.GetEnumerator();
 
     IEnumerator<KeyValuePair<string, processorbase>> IEnumerable<KeyValuePair<string, processorbase>>.GetEnumerator() => table.GetEnumerator();
 
