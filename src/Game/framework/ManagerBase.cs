@@ -4,12 +4,22 @@
 /// </summary>
 public class ManagerBase
 {
-    public List<string> eventlist = new();
+    public readonly EventList eventlist = new();
 
-    public OrderedDictionary<string, processorbase> processorlist = new();
+    public readonly ProcessorTable processorlist = new();
 
     // The module's own typed handlers, bound in Register() through the events classes' On.
-    public Dictionary<string, callback_ac>? func_list;
+    public EventCallbacks? func_list
+    {
+        get => callbacks;
+        set
+        {
+            callbacks = value;
+            DispatchChanges.Bump();
+        }
+    }
+
+    private EventCallbacks? callbacks;
 
     public int times;
 
@@ -116,76 +126,61 @@ public class ManagerBase
         private readonly Dictionary<string, Plan> plansByText = new();
 
         /// <summary>
-        /// The shape the kept plans stand on: the table's own changes, the count of every event list,
-        /// bound handler and processor in it, the sum of those collections' own change counters and
-        /// of the processors found in a new place. The counters only grow and a removal the dictionaries
-        /// do not count lowers a count, so a listener added, taken away or replaced never leaves the
-        /// shape as it was; null when a
-        /// processor answers Listen itself (what it lists can change unseen).
+        /// The shape the kept plans stand on: the table's own changes and the count of changes made to
+        /// any event list, bound callback table or processor table (which count every change
+        /// themselves), so a listener added, taken away or replaced never leaves the shape as it was.
+        /// The walk of the tables runs only when one of them changed; null when a processor answers
+        /// Listen itself (what it lists can change unseen).
         /// </summary>
-        internal (int, long, long)? Shape()
+        internal (int, long)? Shape()
         {
-            long entries = 0, changes = 0;
-            var at = 0;
+            var now = DispatchChanges.Count;
+            if (now != walkedAt || reshaped != walkedReshaped)
+            {
+                listensItself = AnyListensItself();
+                walkedAt = now;
+                walkedReshaped = reshaped;
+            }
+            return listensItself ? null : (reshaped, now);
+        }
+
+        private long walkedAt = -1;
+        private int walkedReshaped = -1;
+        private bool listensItself;
+
+        private bool AnyListensItself()
+        {
             for (int i = 0, n = modules.Count; i < n; i++)
             {
-                var m = modules.GetAt(i).Value;
-                entries += m.eventlist.Count + (m.func_list?.Count ?? 0);
-                changes += Changes.Of(m.eventlist) + (m.func_list is { } mf ? Changes.Of(mf) : 0);
-                var list = m.processorlist;
-                entries += list.Count;
-                changes += Changes.Of(list);
-                for (int k = 0, pn = list.Count; k < pn; k++, at++)
+                var list = modules.GetAt(i).Value.processorlist;
+                for (int k = 0, pn = list.Count; k < pn; k++)
                 {
-                    var p = list.GetAt(k).Value;
-                    if (p.ListensItself) return null;
-                    if (at >= seen.Length || !ReferenceEquals(seen[at], p)) Seen(at, p);
-                    entries += p.eventlist.Count + (p.func_list?.Count ?? 0);
-                    changes += Changes.Of(p.eventlist) + (p.func_list is { } pf ? Changes.Of(pf) : 0);
+                    if (list.GetAt(k).Value.ListensItself) return true;
                 }
             }
-            return (reshaped, entries, changes + moved);
+            return false;
         }
 
-        // The processors in walk order as the last shape found them: a processor put in another's
-        // place under its key changes no count or counter of the tables, so it is told by who stands where.
-        private processorbase[] seen = [];
-        private long moved;
-
-        private void Seen(int at, processorbase p)
+        /// <summary>
+        /// One who may answer a slot's event: a processor of a listening module, or the module itself
+        /// (Processor null), with the callback it has bound to the event when the plan was made (any
+        /// change of a callback table makes the plans again) and whether its type answers ProcEvent.
+        /// </summary>
+        internal readonly record struct Step(ManagerBase Module, processorbase? Processor, int ModuleAt, int ProcessorAt, int Processors, bool Bound, callback_ac? Callback, bool AnswersItself)
         {
-            if (at >= seen.Length) Array.Resize(ref seen, Math.Max(16, seen.Length * 2));
-            seen[at] = p;
-            moved++;
+            /// <summary>The answer <see cref="processorbase.AnswerOf"/> or <see cref="ManagerBase.AnswerOf"/> gives, without finding the callback by the event's text.</summary>
+            public object? Answer(string ev, object? arg)
+            {
+                var answer = Bound ? Callback!(ev, arg) : null;
+                if (answer != null || !AnswersItself) return answer;
+                return Processor is { } p ? p.ProcEvent(ev, arg) : Module.ProcEvent(ev, arg);
+            }
         }
-
-        // The collections' own change counters, read without a copy or a walk: the lists and tables
-        // are public fields that anyone (scripts too) changes directly, so no setter can count for them.
-        private static class Changes
-        {
-            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
-            private static extern ref int Version(List<string> list);
-
-            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
-            private static extern ref int Version(Dictionary<string, callback_ac> table);
-
-            [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
-            private static extern ref int Version(OrderedDictionary<string, processorbase> table);
-
-            public static long Of(List<string> list) => (uint)Version(list);
-
-            public static long Of(Dictionary<string, callback_ac> table) => (uint)Version(table);
-
-            public static long Of(OrderedDictionary<string, processorbase> table) => (uint)Version(table);
-        }
-
-        /// <summary>One who may answer a slot's event: a processor of a listening module, or the module itself (Processor null).</summary>
-        internal readonly record struct Step(ManagerBase Module, processorbase? Processor, int ModuleAt, int ProcessorAt, int Processors);
 
         /// <summary>Who may answer an event, in the order the text dispatch asks them, for one shape of the tables.</summary>
         internal sealed class Plan
         {
-            public (int, long, long) Shape;
+            public (int, long) Shape;
             public int Listening;
             public Step[] Steps = [];
             public int Count;
@@ -194,22 +189,22 @@ public class ManagerBase
         private Plan?[] plans = [];
 
         /// <summary>The kept plan of <paramref name="slot"/> for the tables as they stand at <paramref name="shape"/>.</summary>
-        internal Plan PlanOf(EventSlot slot, (int, long, long) shape)
+        internal Plan PlanOf(EventSlot slot, (int, long) shape)
         {
             var id = slot.Id;
             if (id >= plans.Length) Array.Resize(ref plans, Math.Max(id + 1, plans.Length * 2));
-            var plan = plans[id] ??= new Plan { Shape = (-1, -1, -1) };
+            var plan = plans[id] ??= new Plan { Shape = (-1, -1) };
             return plan.Shape == shape ? plan : Make(plan, slot.Name, shape);
         }
 
         /// <summary>The kept plan of the event <paramref name="ev"/>, found by its text.</summary>
-        internal Plan PlanOf(string ev, (int, long, long) shape)
+        internal Plan PlanOf(string ev, (int, long) shape)
         {
-            if (!plansByText.TryGetValue(ev, out var plan)) plansByText[ev] = plan = new Plan { Shape = (-1, -1, -1) };
+            if (!plansByText.TryGetValue(ev, out var plan)) plansByText[ev] = plan = new Plan { Shape = (-1, -1) };
             return plan.Shape == shape ? plan : Make(plan, ev, shape);
         }
 
-        private Plan Make(Plan plan, string ev, (int, long, long) shape)
+        private Plan Make(Plan plan, string ev, (int, long) shape)
         {
             plan.Count = 0;
             plan.Listening = 0;
@@ -222,9 +217,17 @@ public class ManagerBase
                 for (int k = 0, pn = list.Count; k < pn; k++)
                 {
                     var p = list.GetAt(k).Value;
-                    if (p.MayAnswer(ev)) Add(plan, new Step(m, p, i, k, pn));
+                    if (!p.MayAnswer(ev)) continue;
+                    callback_ac? bound = null;
+                    var has = p.func_list is { } pf && pf.TryGetValue(ev, out bound);
+                    Add(plan, new Step(m, p, i, k, pn, has, bound, p.AnswersItself));
                 }
-                if (m.MayAnswer(ev)) Add(plan, new Step(m, null, i, list.Count, list.Count));
+                if (m.MayAnswer(ev))
+                {
+                    callback_ac? bound = null;
+                    var has = m.func_list is { } mf && mf.TryGetValue(ev, out bound);
+                    Add(plan, new Step(m, null, i, list.Count, list.Count, has, bound, m.answersItself));
+                }
             }
             plan.Shape = shape;
             return plan;
@@ -260,7 +263,7 @@ public class ManagerBase
     /// <summary>Binds a callback the module answers an event with, after its processors.</summary>
     public void RegistEvent(string ev, callback_ac callback)
     {
-        func_list ??= new Dictionary<string, callback_ac>();
+        func_list ??= new EventCallbacks();
         if (func_list.ContainsKey(ev)) Logger.LogError("已经注册消息" + ev + "旧回调将被替换");
         func_list[ev] = callback;
     }
@@ -409,7 +412,7 @@ public class ManagerBase
     }
 
     // Asks a plan's steps in order; a handler that changed the tables has the rest asked as they stand.
-    private static object? Run(ModuleTable table, ModuleTable.Plan plan, (int, long, long) shape, string ev, object? arg)
+    private static object? Run(ModuleTable table, ModuleTable.Plan plan, (int, long) shape, string ev, object? arg)
     {
         if (plan.Listening == 0)
         {
@@ -419,8 +422,9 @@ public class ManagerBase
         var steps = plan.Steps;
         for (int s = 0, n = plan.Count; s < n; s++)
         {
+            // A copy: a send made by the handler may make this plan again in place.
             var step = steps[s];
-            var answer = step.Processor is { } p ? p.AnswerOf(ev, arg) : step.Module.AnswerOf(ev, arg);
+            var answer = step.Answer(ev, arg);
             if (answer != null) return answer;
             if (table.Shape() != shape) return Resume(table, step, ev, arg);
         }

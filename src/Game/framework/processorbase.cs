@@ -8,11 +8,21 @@ using Engine;
 /// </summary>
 public class processorbase
 {
-    public List<string> eventlist = new();
+    public readonly EventList eventlist = new();
 
     public ManagerBase mgr;
 
-    public Dictionary<string, callback_ac>? func_list;
+    public EventCallbacks? func_list
+    {
+        get => callbacks;
+        set
+        {
+            callbacks = value;
+            DispatchChanges.Bump();
+        }
+    }
+
+    private EventCallbacks? callbacks;
 
     public int times;
 
@@ -85,7 +95,7 @@ public class processorbase
 
     public void RegistEvent(string ev, callback_ac callback)
     {
-        func_list ??= new Dictionary<string, callback_ac>();
+        func_list ??= new EventCallbacks();
         if (func_list.ContainsKey(ev)) Logger.LogError("已经注册消息" + ev + "旧回调将被替换");
         func_list[ev] = callback;
     }

@@ -50,6 +50,54 @@ public sealed class DamageFormulaTests : FightBed
         Assert.Equal((a.uid, v.uid), (result.caster_id, result.target_id));
     }
 
+    // The record's flags answer as the table of type to int they stand for: the same steps on a
+    // plain dictionary and on the flags leave the same entries, and a copy or a clearing covers
+    // the six types (a taken-out one put back) and leaves any other key alone.
+    [Fact]
+    public void A_records_flags_answer_as_a_table_of_type_to_flag()
+    {
+        var record = new damage_data();
+        var model = Enumerable.Range(0, 6).ToDictionary(i => (damage_type)i, _ => 0);
+        void Same()
+        {
+            Assert.Equal(model.OrderBy(p => p.Key), record.type_dic.OrderBy(p => p.Key));
+            Assert.Equal(model.Count, record.type_dic.Count);
+            foreach (var type in new[] { damage_type.Common, damage_type.Resist, damage_type.Count, (damage_type)(-1) })
+            {
+                Assert.Equal(model.TryGetValue(type, out var want), record.type_dic.TryGetValue(type, out var got));
+                Assert.Equal(want, got);
+            }
+        }
+        void Both(Action<IDictionary<damage_type, int>> step)
+        {
+            step(model);
+            step(record.type_dic);
+            Same();
+        }
+
+        Same();
+        Both(d => d[damage_type.Critical] = 1);
+        Both(d => d.Remove(damage_type.Resist));
+        Both(d => d[damage_type.Count] = 7);
+        Both(d => d[(damage_type)(-1)] = 1);
+        Assert.True(record.Is(damage_type.Critical));
+        Assert.False(record.Is(damage_type.Resist));
+        Assert.Throws<KeyNotFoundException>(() => record.type_dic[damage_type.Resist]);
+        Assert.Throws<ArgumentException>(() => record.type_dic.Add(damage_type.Common, 1));
+
+        var copy = new damage_data();
+        copy.type_dic[damage_type.Count] = 3;
+        copy.type_dic[damage_type.Miss] = 1;
+        Assert.Same(copy, copy.CopyFrom(record));
+        Assert.Equal(new[] { 0, 0, 1, 0, 0, 0, 3 }, new[] { 0, 1, 2, 3, 4, 5, 6 }.Select(t => copy.type_dic[(damage_type)t]));
+
+        record.ClearTypes();
+        foreach (var type in model.Keys.Where(k => k is >= damage_type.Common and < damage_type.Count).ToList()) model[type] = 0;
+        model[damage_type.Resist] = 0;
+        Same();
+        Both(d => d.Clear());
+    }
+
     [Fact]
     public void A_protected_victim_resists_without_critical_or_block_rolls()
     {

@@ -337,4 +337,37 @@ public class DispatchTests : FrameworkTest
         }));
         Assert.Empty(calls);
     }
+
+    // Each way a list, a callback table or a processor table can change, made after a slot's plan
+    // was kept: the next send of the slot is heard as the tables stand.
+    [Theory]
+    [InlineData("name replaced", "A.p1,A.p2,A")]
+    [InlineData("names cleared", "A.p1,A.p2,A")]
+    [InlineData("name inserted", "A.p1,A.p2,A,C.x,C,B.q,B")]
+    [InlineData("processor removed", "B.q,B")]
+    [InlineData("processor inserted", "A.p1,A.p2,A,B.n,B.q,B")]
+    [InlineData("callbacks given", "A.p1,A.p2,A,C.x.cb,C.x,C,B.q,B")]
+    public void A_kept_plan_hears_every_kind_of_change_to_the_tables(string change, string expected)
+    {
+        var (a, _, _, b, q) = Build();
+        var c = (Module)ManagerBase.mb["C"];
+        var x = (Proc)c.processorlist["x"];
+        var slot = new EventSlot("EV");
+        ManagerBase.DispMessage(slot);
+        Assert.Equal("A.p1,A.p2,A,B.q,B", string.Join(",", calls));
+        calls.Clear();
+
+        switch (change)
+        {
+            case "name replaced": q.eventlist[0] = "OTHER"; break;
+            case "names cleared": q.eventlist.Clear(); break;
+            case "name inserted": c.eventlist.Insert(0, "EV"); break;
+            case "processor removed": a.processorlist.Remove("p2"); break;
+            case "processor inserted": b.processorlist.Insert(0, "n", new Proc(b, "B.n", calls)); break;
+            case "callbacks given": x.func_list = new EventCallbacks { ["EV"] = (_, _) => { calls.Add("C.x.cb"); return null; } }; break;
+        }
+        ManagerBase.DispMessage(slot);
+
+        Assert.Equal(expected, string.Join(",", calls));
+    }
 }
