@@ -61,6 +61,31 @@ public sealed class WindowFramesMeasurement : IMeasurement
         return child.ExitCode;
     }
 
+    // The processor time, in milliseconds, of llvmpipe's raster threads (named "llvmpipe-N"): the
+    // picture's fill, apart from the game's thread; 0 without them or off Linux. A thread may end
+    // while it is read, so an unreadable one is passed over.
+    private static double RasterMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        double ticks = 0;
+        foreach (var task in Directory.GetDirectories("/proc/self/task"))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal)) continue;
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                // After the name in brackets: state is field 3, user and system time fields 14 and 15.
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                ticks += double.Parse(fields[11], CultureInfo.InvariantCulture) + double.Parse(fields[12], CultureInfo.InvariantCulture);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+            {
+            }
+        }
+        // The kernel counts in clock ticks of 1/100 s on Linux.
+        return ticks * 10.0;
+    }
+
     private enum Load { Start, Heavy, Wave, Fight }
 
     private static int Measure(string label, Load load, int frames, int warmup, string? shot, string[] args)
@@ -207,10 +232,12 @@ public sealed class WindowFramesMeasurement : IMeasurement
             // timed frames inside it, and the line below says if it was decided among them all the same.
             var settle = Settle.WarmUp(() => Step(w++, timed: false), warmup, load == Load.Fight ? FightWarmupLimit : int.MaxValue);
             var cpu = process.TotalProcessorTime;
+            double raster = RasterMilliseconds();
             for (var i = 0; i < frames; i++) Step(i, timed: true);
 
             process.Refresh();
             var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
+            raster = (RasterMilliseconds() - raster) / frames;
             Array.Sort(ticks);
             double Q(double q) => Ms(ticks[Math.Min(frames - 1, (int)(q * frames))]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -219,6 +246,7 @@ public sealed class WindowFramesMeasurement : IMeasurement
                 $"  draw calls per frame: {(double)draws / frames:F0} mesh draw calls (max {drawsMax}) for {(double)instances / frames:F0} meshes in view, {(double)culled / frames:F0} out of view left out; {(backend.Instancing ? "instanced" : "a call per mesh")}{(backend.FillOverlaps ? ", the fill beside the next frame" : ", the fill waited for at the swap")}{(load is Load.Wave or Load.Fight ? "; " + FightBench.Census(host) : "")}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  mean ms per frame: game {gameMs / frames:F2}, meshes sent {meshMs / frames:F2} of scene {sceneMs / frames:F2}, UI {uiMs / frames:F2} (layout {layoutMs / frames:F2}; {(double)uiSwitches / frames:F0} texture or clip changes), swap {presentMs / frames:F2}; the draw allocated {(double)drawBytes / Math.Max(1, frames - 1):F0} B a frame"));
+            if (raster > 0) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  raster threads' CPU ms per frame (the fill): {raster:F1}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  meshes sent, mean ms: choosing those in view {collectMs / frames:F2}; {string.Join(", ", Enum.GetValues<PrimitiveMesh>().Select(k => string.Create(CultureInfo.InvariantCulture, $"{k} {shapeMs[(int)k] / frames:F2} ({(double)shapeCount[(int)k] / frames:F0})")))}"));
             // The slowest frames and what happened in them, to tell a collection, a compilation or a
