@@ -151,10 +151,12 @@ public sealed class NavAgent : Component
     {
         float dt = Host.Time.DeltaTime;
         if (dt <= 0) return;
+        // An agent standing without a path or a velocity has nothing to do: it leaves before reading
+        // its node (most of a wave's agents stand while their monsters attack).
+        if (!HasPath && manualVelocity == Vector3.Zero) return;
         var position = Node.Position;
         if (!HasPath)
         {
-            if (manualVelocity == Vector3.Zero) return;
             var moved = Slide(position, position + Ground(manualVelocity) * dt);
             velocity = (moved - position) / dt;
             Node.Position = moved;

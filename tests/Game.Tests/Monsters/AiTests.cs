@@ -52,6 +52,66 @@ public sealed class AiTests : MonsterBed
     }
 
     [Fact]
+    public void An_attackers_turn_and_aim_stay_those_of_the_angles_worked_out_afresh_every_frame()
+    {
+        var monster = Spawn();
+        var skills = Skills(monster);
+        monster.CreateAi(enum_type_monsterai.enum_type_monsterai_normal);
+        var hero = Hero(new Vector3(4f, 0f, 0.5f));
+        monster.Node.LocalEulerAngles = new Vector3(0f, 200f, 0f);
+        Run(0.1f, 6);
+        Assert.Equal("state_monster_attack", monster.getStatus());
+
+        // A twin turned by the whole sum each frame, from the angles read off its node.
+        var twin = new Node("twin", Host) { LocalRotation = monster.Node.LocalRotation };
+        void Turn(float dt)
+        {
+            twin.Position = monster.Node.Position;
+            var dir = hero.Node.Position - twin.Position;
+            dir.Y = 0f;
+            var yaw = twin.LocalEulerAngles.Y;
+            var diff = (state_monster_base.CompassYaw(dir) - yaw) % 360f;
+            if (diff > 180f) diff -= 360f;
+            else if (diff < -180f) diff += 360f;
+            var step = diff * dt * 40f;
+            if (MathF.Abs(step) > MathF.Abs(diff)) step = diff;
+            twin.LocalEulerAngles = new Vector3(0f, yaw + step, 0f);
+        }
+        bool Aims()
+        {
+            var to = hero.Node.Position - twin.Position;
+            to.Y = 0f;
+            var fwd = twin.Forward;
+            fwd.Y = 0f;
+            return MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(fwd)), -1f, 1f)) * (180f / MathF.PI) < 5f;
+        }
+
+        var steps = new (string Name, float Dt, int Frames, Action? Change)[]
+        {
+            ("turning in and settling before a still enemy", 0.02f, 80, null),
+            // The same turn written the other way round: the next write must still put its own back.
+            ("its rotation was given negated", 0.02f, 3, () => monster.Node.LocalRotation = Quaternion.Negate(monster.Node.LocalRotation)),
+            ("the enemy stepped aside", 0.02f, 30, () => hero.Node.Position = new Vector3(3f, 0f, 2.5f)),
+            ("the monster was turned away", 0.02f, 30, () => monster.Node.LocalEulerAngles = new Vector3(0f, 10f, 0f)),
+            ("the frames grew longer", 0.005f, 30, null),
+            ("its rotation was set back to the one it had", 0.02f, 5, () => monster.Node.LocalRotation = twin.LocalRotation),
+        };
+        foreach (var (name, dt, frames, change) in steps)
+        {
+            change?.Invoke();
+            twin.LocalRotation = monster.Node.LocalRotation;
+            for (var i = 0; i < frames; i++)
+            {
+                Run(dt, 1);
+                Turn(dt);
+                Assert.True(twin.LocalRotation.Equals(monster.Node.LocalRotation) && BitConverter.SingleToInt32Bits(twin.LocalRotation.Y) == BitConverter.SingleToInt32Bits(monster.Node.LocalRotation.Y),
+                    $"{name}, frame {i}: {monster.Node.LocalRotation} against {twin.LocalRotation}");
+                Assert.True(Aims() == skills.Open, $"{name}, frame {i}: the guns");
+            }
+        }
+    }
+
+    [Fact]
     public void An_attacking_monster_drops_an_enemy_whose_actor_is_removed_from_its_still_living_node()
     {
         var monster = Spawn();

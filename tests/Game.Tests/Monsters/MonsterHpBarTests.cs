@@ -100,4 +100,81 @@ public sealed class MonsterHpBarTests : MonsterBed
         Assert.InRange(width, BossHP.MinWidth - 0.01f, MathF.Max(2f * body, BossHP.MinWidth));
         Assert.True(RectTransform.Of(bar.Node).AnchoredPosition.Y > feet.Y + body, "the bar stands over the monster");
     }
+
+    [Fact]
+    public void Each_change_a_bar_is_made_from_places_it_again_to_the_bit()
+    {
+        var camNode = new Node("camera", Host) { Tag = Camera.MainCameraTag };
+        var cam = camNode.AddComponent<Camera>();
+        camNode.Position = new Vector3(0, 14, -14);
+        camNode.LookAt(Vector3.Zero);
+        var monster = Spawn();
+        monster.Node.Position = new Vector3(1, 0, 2);
+        var head = new Node("point_head", Host);
+        head.SetParent(monster.Node, false);
+        head.LocalPosition = new Vector3(0, 2, 0);
+        FightScripts.AddMonsterBar(monster.uid);
+        Host.RunFrame(0.02f);
+        var bar = Bar(monster);
+        // The HUD as the fight shows it: every node up from the bar switched on.
+        for (var n = bar.Node; n != null; n = n.Parent) n.SetActive(true);
+        Assert.True(bar.IsActiveAndEnabled);
+        var rect = RectTransform.Of(bar.Node);
+        var canvas = bar.m_ParentRectTsf!;
+        var point = bar.m_FollwNode!;
+
+        // What a bar worked out afresh shows, checked in the same frame's LateUpdate after the bar's
+        // (the canvas is laid out again as the frame ends): its lifted point and its width against
+        // the actor's on screen.
+        var probe = new Node("probe", Host).AddComponent<LateProbe>();
+        void Fresh(string step)
+        {
+            probe.Check = Differs;
+            probe.Found = "not checked";
+            Host.RunFrame(0.02f);
+            Assert.True(probe.Found == null, step + ": " + probe.Found);
+        }
+        string? Differs()
+        {
+            var left = UiTools.WorldToRectPos(point.Position, canvas);
+            var right = UiTools.WorldToRectPos(point.Position + camNode.Right * bar.ActorWidth, canvas);
+            var full = rect.SizeDelta.X > 0f ? rect.SizeDelta.X : BossHP.FullWidth;
+            var s = Math.Clamp(Vector2.Distance(left, right) * BossHP.WidthPerActor, BossHP.MinWidth, full) / full;
+            if (left + new Vector2(0f, BossHP.Lift) != rect.AnchoredPosition) return "placed at " + rect.AnchoredPosition;
+            if (new Vector3(s, Math.Clamp(s * 1.6f, 0.45f, 1f), 1f) != bar.Node.LocalScale) return "scaled to " + bar.Node.LocalScale;
+            return null;
+        }
+
+        Fresh("first");
+        var steps = new (string Name, Action Change)[]
+        {
+            ("nothing moved", () => { }),
+            ("the monster walked", () => monster.Node.Position += new Vector3(0.37f, 0f, -0.21f)),
+            ("the camera moved", () => camNode.Position += new Vector3(0.5f, 0f, 0f)),
+            ("the camera turned", () => camNode.LookAt(new Vector3(2f, 0f, 1f))),
+            ("the lens widened", () => cam.FieldOfView = 75f),
+            ("the window grew", () => Display.Of(Host).SetSize(1600, 900)),
+            ("the bar was moved", () => rect.AnchoredPosition = new Vector2(-500f, 300f)),
+            ("the bar was scaled", () => bar.Node.LocalScale = Vector3.One),
+            ("the bar's template width changed", () => rect.SizeDelta = new Vector2(90f, BossHP.Height)),
+        };
+        foreach (var (name, change) in steps)
+        {
+            change();
+            Fresh(name);
+        }
+    }
+
+    private sealed class LateProbe : Component
+    {
+        public Func<string?>? Check;
+        public string? Found;
+
+        protected override void LateUpdate()
+        {
+            if (Check == null) return;
+            Found = Check();
+            Check = null;
+        }
+    }
 }

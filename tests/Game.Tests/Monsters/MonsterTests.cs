@@ -195,10 +195,14 @@ public sealed class MonsterTests : MonsterBed
         var facing = monster.Node.Forward;
         Run(0.1f, 3);
         Assert.Equal(monster.Node.Up, model.Up);
+        // A living monster's fall has nothing to do: it is out of the frame's walk.
+        Assert.False(fall.IsActiveAndEnabled);
 
-        monster.OnDamage(500);
-        Assert.Equal(3.5f, monster.m_CurDeadTime, 3);
+        // Killed inside a frame (a component's Update): the fall starts in that frame's LateUpdate.
+        var killer = monster.Node.AddComponent<KillInUpdate>();
+        killer.Target = monster;
         Run(0.1f, 1);
+        Assert.Equal(3.5f - 0.1f, monster.m_CurDeadTime, 3);
         Assert.True(fall.Fallen);
         Assert.True(model.Up.Y < 0.99f);
         Run(0.1f, 4);
@@ -216,6 +220,27 @@ public sealed class MonsterTests : MonsterBed
         Run(0.1f, 1);
         Assert.False(fall.Fallen);
         Assert.Equal(Quaternion.Identity, model.LocalRotation);
+        Assert.False(fall.IsActiveAndEnabled);
+
+        // Back in play (the pool hands it out active), it stays off while it lives; the next death switches it on again.
+        monster.Node.SetActive(true);
+        Run(0.1f, 1);
+        Assert.False(fall.IsActiveAndEnabled);
+        monster.OnDamage(500);
+        Run(0.1f, 1);
+        Assert.True(fall.Fallen);
+        Assert.True(model.Up.Y < 0.99f);
+    }
+
+    private sealed class KillInUpdate : Component
+    {
+        public Monster? Target;
+
+        protected override void Update()
+        {
+            Target?.OnDamage(500);
+            Target = null;
+        }
     }
 
     [Fact]

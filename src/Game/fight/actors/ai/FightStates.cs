@@ -14,6 +14,9 @@ public abstract class state_monster_base
 
     public abstract void update(float dt);
 
+    /// <summary>True for a state whose update does nothing while it is not active: its controller then leaves it out.</summary>
+    public virtual bool ActsOnlyWhileActive => false;
+
     public virtual void OnEnter() => active = true;
 
     public virtual void OnLeave() => active = false;
@@ -59,7 +62,7 @@ public abstract class state_monster_base
         agent.Velocity = Vector3.Zero;
     }
 
-    protected float MaxRange() => parent.DispMsg(AiMsg.EVENT_SKILL_GETMAXDIS, null) is float range ? range : 0f;
+    protected float MaxRange() => parent.SkillRange();
 
     /// <summary>Turns the owner's yaw toward the enemy by the shorter way, 40 × the difference per second.</summary>
     protected void fixroty(Vector3 target)
@@ -68,15 +71,61 @@ public abstract class state_monster_base
         var dir = target - node.Position;
         dir.Y = 0f;
         if (dir.LengthSquared() < 1e-8f) return;
-        var want = CompassYaw(dir);
-        var yaw = node.LocalEulerAngles.Y;
+        // An attacker standing still before a still enemy asks the same angles every frame: each is
+        // worked out again only when what it is made from changed (to the bit).
+        if (!turn.Kept || !Same(dir, turn.Dir))
+        {
+            turn.Dir = dir;
+            turn.Want = CompassYaw(dir);
+        }
+        var want = turn.Want;
+        var have = node.LocalRotation;
+        if (!turn.Kept || !Same(have, turn.Read))
+        {
+            turn.Read = have;
+            turn.Yaw = node.LocalEulerAngles.Y;
+        }
+        turn.Kept = true;
+        var yaw = turn.Yaw;
         var diff = (want - yaw) % 360f;
         if (diff > 180f) diff -= 360f;
         else if (diff < -180f) diff += 360f;
         var step = diff * node.Host.Time.DeltaTime * 40f;
         if (MathF.Abs(step) > MathF.Abs(diff)) step = diff;
-        node.LocalEulerAngles = new Vector3(0f, yaw + step, 0f);
+        var to = yaw + step;
+        // The same yaw on the rotation it made last time makes that rotation again: the node keeps it.
+        if (turn.Written && BitConverter.SingleToInt32Bits(to) == BitConverter.SingleToInt32Bits(turn.WrittenYaw) && Same(have, turn.After)) return;
+        node.LocalEulerAngles = new Vector3(0f, to, 0f);
+        turn.WrittenYaw = to;
+        turn.After = node.LocalRotation;
+        turn.Written = true;
     }
+
+    // What the turn last read and wrote: the way to the enemy and its yaw, the rotation read and its
+    // yaw, the yaw written and the rotation it left.
+    private struct Turn
+    {
+        public bool Kept, Written;
+        public Vector3 Dir;
+        public float Want;
+        public Quaternion Read;
+        public float Yaw;
+        public float WrittenYaw;
+        public Quaternion After;
+    }
+
+    private Turn turn;
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     /// <summary>0 degrees along +z, 90 along +x.</summary>
     public static float CompassYaw(Vector3 dir) => MathF.Atan2(dir.X, dir.Z) * (180f / MathF.PI) is var a && a < 0f ? a + 360f : a;
@@ -90,9 +139,18 @@ public abstract class state_monster_base
         var fwd = node.Forward;
         fwd.Y = 0f;
         if (to.LengthSquared() < 1e-8f || fwd.LengthSquared() < 1e-8f) return 0f;
+        if (angleKept && Same(to, angleTo) && Same(fwd, angleFwd)) return angle;
         var cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(fwd)), -1f, 1f);
-        return MathF.Acos(cos) * (180f / MathF.PI);
+        angle = MathF.Acos(cos) * (180f / MathF.PI);
+        angleTo = to;
+        angleFwd = fwd;
+        angleKept = true;
+        return angle;
     }
+
+    private bool angleKept;
+    private Vector3 angleTo, angleFwd;
+    private float angle;
 
     /// <summary>Asks the level for the nearest enemy of the owner's side within the squared distance.</summary>
     protected Node? Search(Skill.WaveSearchParm search, float distanceSqr)
@@ -106,6 +164,8 @@ public abstract class state_monster_base
 
 public sealed class state_monster_idle : state_monster_base
 {
+    public override bool ActsOnlyWhileActive => true;
+
     public const string Key = "idle";
     public static readonly string EVENT_ENEMY_GET = AiMsg.EVENT_ENEMY_GET;
 
@@ -134,6 +194,8 @@ public sealed class state_monster_idle : state_monster_base
 
 public sealed class state_monster_moveto : state_monster_base
 {
+    public override bool ActsOnlyWhileActive => true;
+
     public const string Key = "moveto";
 
     public override string getKey() => Key;
@@ -181,6 +243,8 @@ public sealed class state_monster_moveto : state_monster_base
 
 public sealed class state_monster_attack : state_monster_base
 {
+    public override bool ActsOnlyWhileActive => true;
+
     public const string Key = "attack";
 
     public override string getKey() => Key;
@@ -243,6 +307,8 @@ public sealed class state_monster_follow : state_monster_base
 
 public sealed class state_monster_movetoply : state_monster_base
 {
+    public override bool ActsOnlyWhileActive => true;
+
     public const string Key = "movetoply";
     public Node? target;
 
@@ -298,6 +364,8 @@ public sealed class state_monster_petsleep : state_monster_base
 
 public sealed class state_monster_weakup : state_monster_base
 {
+    public override bool ActsOnlyWhileActive => true;
+
     public const string Key = "weakup";
     public float timer = 0.5f;
 

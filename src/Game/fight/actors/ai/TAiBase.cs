@@ -60,6 +60,7 @@ public abstract class TAiBase
         state.parent = this;
         stlist[state.getKey()] = state;
         order.Add(state);
+        whileCurrent.Add(state.ActsOnlyWhileActive);
     }
 
     public T? State<T>(string key) where T : state_monster_base => stlist.GetValueOrDefault(key) as T;
@@ -86,8 +87,20 @@ public abstract class TAiBase
 
     public virtual void Update(float dt)
     {
-        for (var i = 0; i < order.Count; i++) order[i].update(dt);
+        // A state that acts only while it is current is passed over when it is not: only the current
+        // state is active (entering sets it, leaving clears it), so this asks nothing of the others.
+        for (var i = 0; i < order.Count; i++)
+        {
+            var state = order[i];
+            if (whileCurrent[i] && !ReferenceEquals(state, _curr)) continue;
+            state.update(dt);
+        }
     }
+
+    private readonly List<bool> whileCurrent = new();
+
+    /// <summary>The widest range of the owner's skills, which the moving and attacking states ask every frame.</summary>
+    public virtual float SkillRange() => DispMsg(AiMsg.EVENT_SKILL_GETMAXDIS, null) is float range ? range : 0f;
 
     /// <summary>The fighting controllers' shared answers: enemy, range, attack, loss, death and life.</summary>
     protected object? FightMsg(string ev, object? arg)
@@ -150,6 +163,9 @@ public sealed class TMonsterAi : TAiBase
 
     public override object? DispMsg(string ev, object? arg) => FightMsg(ev, arg);
 
+    // The answer FightMsg gives, without the message.
+    public override float SkillRange() => _owner.FightSkills.getMaxRange();
+
     public override void SetSkill(int[] skills) => MountSkills(skills);
 }
 
@@ -186,6 +202,9 @@ public sealed class TPetAi : TAiBase
         }
         return FightMsg(ev, arg);
     }
+
+    // The answer FightMsg gives (the pet's own messages do not include the range), without the message.
+    public override float SkillRange() => _owner.FightSkills.getMaxRange();
 
     public override void SetSkill(int[] skills) => MountSkills(skills);
 }

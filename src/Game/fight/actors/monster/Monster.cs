@@ -477,8 +477,12 @@ public class Monster : ActorBase, ILevelMonster, ICrystalRaider, IFrameWalked
         LevelMonsterEvents.Send.EVENT_MONSTER_REMOVED(this);
     }
 
+    /// <summary>The fall of the monster's model, switched on at each death (none when the template has no model fall).</summary>
+    internal DeathFall? Fall { get; set; }
+
     private void EnterDeath()
     {
+        Fall?.Begin();
         FightSkills.Stop();
         var shown = deadtime + StayTime();
         m_CurDeadTime = shown + Fade();
