@@ -14,10 +14,12 @@ public abstract partial class Collider : Component
     private Rigidbody? body;
     private Node? bodyParent;
     private int bodyStamp = -1;
+    private int bodyId;
 
-    // The world shape as last worked out, reused while neither the node's transform nor the
-    // shape's own numbers have changed (walls and zones stand still).
-    private WorldShape cached;
+    // While the collider is in a world, its world shape as last worked out is kept in the world's
+    // slot for it, reused while neither the node's transform nor the shape's own numbers have
+    // changed (walls and zones stand still): the step reads the shapes in one array and writes
+    // only the ones that moved.
     private int cachedAt = -1;
     private bool shapeChanged = true;
     private Vector3 center;
@@ -81,13 +83,23 @@ public abstract partial class Collider : Component
     // Looked up again when a body comes or goes anywhere, or this node moved to another parent.
     internal Rigidbody? BodyAt(int stamp)
     {
-        if (bodyStamp != stamp || !ReferenceEquals(bodyParent, Node.Parent))
-        {
-            body = Node.GetComponentInParent<Rigidbody>();
-            bodyStamp = stamp;
-            bodyParent = Node.Parent;
-        }
+        if (bodyStamp != stamp || !ReferenceEquals(bodyParent, Node.Parent)) FindBody(stamp);
         return body;
+    }
+
+    /// <summary>The same body's instance id (0 for none), kept beside it so the step need not visit the body.</summary>
+    internal int BodyIdAt(int stamp)
+    {
+        if (bodyStamp != stamp || !ReferenceEquals(bodyParent, Node.Parent)) FindBody(stamp);
+        return bodyId;
+    }
+
+    private void FindBody(int stamp)
+    {
+        body = Node.GetComponentInParent<Rigidbody>();
+        bodyId = body?.InstanceId ?? 0;
+        bodyStamp = stamp;
+        bodyParent = Node.Parent;
     }
 
     /// <summary>True for the flat colliders that meet only each other, in the world's XY plane.</summary>
@@ -95,19 +107,33 @@ public abstract partial class Collider : Component
 
     internal void ComputeShape(out WorldShape shape)
     {
-        var node = Node;
-        // Building reads the node's world values, which brings them up to date, so the count taken
-        // after it changes with the next move of the node or of anything above it.
-        if (!shapeChanged && cachedAt == node.WorldChanges)
+        if (World is not { } world)
         {
-            shape = cached;
+            // Out of any world nothing is kept: tools asking a disabled collider's box get it afresh.
+            BuildShape(out shape);
             return;
         }
-        BuildShape(out shape);
-        cached = shape;
+        ref var kept = ref world.KeptShape(WorldSlot);
+        Refresh(ref kept, world.FilterAt(WorldSlot));
+        shape = kept;
+    }
+
+    /// <summary>Brings the world's kept shape of this collider up to date; true when it was built again.</summary>
+    internal bool Refresh(ref WorldShape kept, int filter)
+    {
+        // Building reads the node's world values, which brings them up to date, so the count taken
+        // after it changes with the next move of the node or of anything above it.
+        var node = Node;
+        if (!shapeChanged && cachedAt == node.WorldChanges) return false;
+        BuildShape(out kept);
+        kept.Filter = filter;
         shapeChanged = false;
         cachedAt = node.WorldChanges;
+        return true;
     }
+
+    /// <summary>The world's slot holds no shape of this collider yet.</summary>
+    internal void ForgetShape() => shapeChanged = true;
 
     private protected abstract void BuildShape(out WorldShape shape);
 

@@ -15,10 +15,12 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> bodies = [];
     private readonly uint[] layerMask = new uint[Layers.Count];
     private readonly BroadPhase broad = new();
+    // Each slot's shape as it last stood, kept from step to step (see Collider.Refresh) and moved
+    // with its collider when slots close up.
     private WorldShape[] shapes = new WorldShape[64];
     // Each slot's collider, node and body by instance id (0 for none): the pair checks compare and
     // key them without visiting the colliders, and ids, unlike references, cost no write barrier
-    // nor clearing.
+    // nor clearing. A collider's own id and its node's are written once, as it takes its slot.
     private int[] nodeIds = new int[64];
     private int[] bodyIds = new int[64];
     private int[] colliderIds = new int[64];
@@ -104,10 +106,22 @@ public sealed partial class PhysicsWorld
     internal void Add(Collider c)
     {
         if (c.WorldSlot >= 0) return;
-        c.WorldSlot = colliders.Count;
+        int slot = colliders.Count;
+        c.WorldSlot = slot;
         colliders.Add(c);
         c.World = this;
-        if (slotFilters.Length < colliders.Count) Array.Resize(ref slotFilters, slotFilters.Length * 2);
+        if (slotFilters.Length < colliders.Count)
+        {
+            int size = slotFilters.Length * 2;
+            Array.Resize(ref slotFilters, size);
+            Array.Resize(ref shapes, size);
+            Array.Resize(ref nodeIds, size);
+            Array.Resize(ref bodyIds, size);
+            Array.Resize(ref colliderIds, size);
+        }
+        colliderIds[slot] = c.InstanceId;
+        nodeIds[slot] = c.Node.InstanceId;
+        c.ForgetShape();
         Refilter(c);
     }
 
@@ -121,6 +135,9 @@ public sealed partial class PhysicsWorld
             colliders[slot] = colliders[last];
             colliders[slot].WorldSlot = slot;
             slotFilters[slot] = slotFilters[last];
+            shapes[slot] = shapes[last];
+            colliderIds[slot] = colliderIds[last];
+            nodeIds[slot] = nodeIds[last];
         }
         colliders.RemoveAt(last);
         c.WorldSlot = -1;
@@ -133,8 +150,14 @@ public sealed partial class PhysicsWorld
 
     internal void Refilter(Collider c)
     {
-        if (c.WorldSlot >= 0) slotFilters[c.WorldSlot] = BroadPhase.FilterOf(c.Node.Layer, c.IsTrigger);
+        if (c.WorldSlot < 0) return;
+        slotFilters[c.WorldSlot] = BroadPhase.FilterOf(c.Node.Layer, c.IsTrigger);
+        shapes[c.WorldSlot].Filter = slotFilters[c.WorldSlot];
     }
+
+    internal ref WorldShape KeptShape(int slot) => ref shapes[slot];
+
+    internal int FilterAt(int slot) => slotFilters[slot];
 
     internal void Add(Rigidbody b)
     {
@@ -171,24 +194,14 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt);
 
         int n = colliders.Count;
-        if (shapes.Length < n)
-        {
-            int size = Math.Max(n, shapes.Length * 2);
-            shapes = new WorldShape[size];
-            nodeIds = new int[size];
-            bodyIds = new int[size];
-            colliderIds = new int[size];
-        }
         int flatCount = 0;
+        int stamp = BodyStamp;
         for (int i = 0; i < n; i++)
         {
             var c = colliders[i];
-            c.ComputeShape(out shapes[i]);
-            shapes[i].Filter = slotFilters[i];
+            c.Refresh(ref shapes[i], slotFilters[i]);
             if (shapes[i].Is2D) flatCount++;
-            colliderIds[i] = c.InstanceId;
-            nodeIds[i] = c.Node.InstanceId;
-            bodyIds[i] = c.BodyAt(BodyStamp)?.InstanceId ?? 0;
+            bodyIds[i] = c.BodyIdAt(stamp);
         }
         if (profile != null) mark = Lap(profile, "physics shapes", mark);
         current.Clear();

@@ -158,6 +158,40 @@ public sealed class ShapeCacheTests
         Assert.Equal(new Vector3(2, 1, 3), box.Bounds.Extents, new Vector3Near());
     }
 
+    // The world keeps each slot's shape between steps: a shape must travel with its collider when
+    // slots close up, and a collider taking a slot must not find another's shape (or none) there.
+    [Fact]
+    public void Kept_shapes_follow_their_colliders_through_slot_moves_and_returns()
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var a = At("a", 0, trigger: true);
+        At("b", 0.8f, trigger: false);
+        var c = At("c", 20, trigger: true);
+        world.Step();
+        Assert.Equal(1, world.ContactCount);
+
+        a.Enabled = false;
+        Assert.Equal(new Vector3(20, 0, 0), c.Bounds.Center);
+        // The slot c left still holds c's shape; d's box is asked before any step, so the step then
+        // takes d's shape as the query left it, trigger flag included.
+        var d = At("d", 1.6f, trigger: true);
+        Assert.Equal(new Vector3(1.6f, 0, 0), d.Bounds.Center, new Vector3Near());
+        // Back unmoved, into a slot no collider has used.
+        a.Enabled = true;
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(0.5f)), a.Bounds);
+
+        world.Step();
+        Assert.Equal(2, world.ContactCount);
+
+        static SphereCollider At(string name, float x, bool trigger)
+        {
+            var sphere = new Node(name) { Position = new Vector3(x, 0, 0) }.AddComponent<SphereCollider>();
+            sphere.IsTrigger = trigger;
+            return sphere;
+        }
+    }
+
     private sealed class Vector3Near : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
