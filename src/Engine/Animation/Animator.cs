@@ -24,7 +24,10 @@ public interface IAnimationEventHandler
 /// normalized times. Nothing is skinned: the window shows the state as a tint and a small bob.
 /// Without a controller, <see cref="ClipNames"/> and <see cref="ClipLengths"/> (parallel lists) give
 /// one layer of states, one per clip, with no parameters.
+/// Its frame comes from the host's animator walk (<see cref="AnimatorWalk"/>), at the place in the
+/// components' Update order its own hook would have had.
 /// </summary>
+[WalkedByOwner]
 public sealed partial class Animator : Component
 {
     private AnimatorController? controller;
@@ -37,6 +40,13 @@ public sealed partial class Animator : Component
     private TimeService? clock;
     // Some layer has a state; it stays so until the controller changes, as no step leaves a state for none.
     private bool inAnyState;
+    private AnimatorWalk? walk;
+
+    // The place in the host's animator walk; -1 while off.
+    internal int WalkSlot = -1;
+
+    /// <summary>A step has work: some layer is in a state, or the controller is still to be made.</summary>
+    internal bool Due => !controllerLoaded || inAnyState;
 
     private struct LayerState
     {
@@ -52,20 +62,20 @@ public sealed partial class Animator : Component
     public string[] ClipNames
     {
         get => clipNames;
-        set { clipNames = value ?? []; controllerLoaded = false; }
+        set { clipNames = value ?? []; Unload(); }
     }
 
     public float[] ClipLengths
     {
         get => clipLengths;
-        set { clipLengths = value ?? []; controllerLoaded = false; }
+        set { clipLengths = value ?? []; Unload(); }
     }
 
     /// <summary>Resource path of the controller file (without extension); empty to use the clip lists.</summary>
     public string ControllerPath
     {
         get => controllerPath;
-        set { controllerPath = value ?? ""; controllerLoaded = false; }
+        set { controllerPath = value ?? ""; Unload(); }
     }
 
     private string[] clipNames = [];
@@ -166,11 +176,24 @@ public sealed partial class Animator : Component
         if (DefaultState.Length > 0 && controller is not null) Play(DefaultState);
     }
 
-    protected internal override void OnEnable() => AnimatorRegistry.Of(Host).Add(this);
+    // It takes its place in the walk where its hook would have joined the Update list: at its
+    // first Start, and at each switching on after that.
+    protected internal override void Start() => (walk ??= AnimatorWalk.Of(Host)).Join(this);
 
-    protected internal override void OnDisable() => AnimatorRegistry.Of(Host).Remove(this);
+    protected internal override void OnEnable()
+    {
+        AnimatorRegistry.Of(Host).Add(this);
+        if (Started) (walk ??= AnimatorWalk.Of(Host)).Join(this);
+    }
 
-    protected internal override void Update()
+    protected internal override void OnDisable()
+    {
+        AnimatorRegistry.Of(Host).Remove(this);
+        walk?.Leave(this);
+    }
+
+    /// <summary>One frame of every layer, from the host's animator walk.</summary>
+    internal void Step()
     {
         EnsureController();
         // A third of a big fight's animators (pooled effects not yet played) are in no state: their
@@ -187,13 +210,16 @@ public sealed partial class Animator : Component
             if (ls.State < 0) continue;
             ref readonly var state = ref plan[l].States[ls.State];
             float speed = state.Speed * (state.SpeedParameter >= 0 ? floats[state.SpeedParameter] : 1f);
-            ls.Time += dt * speed;
-            float normalized = state.Length > 0 ? ls.Time / state.Length : 1f;
             if (state.Quiet)
             {
-                ls.LastNormalized = normalized;
+                // Only the clock is read of such a state (its last point matters only to events,
+                // and a state with events is not quiet); a clock that does not move writes nothing.
+                float step = dt * speed;
+                if (step != 0f) ls.Time += step;
                 continue;
             }
+            ls.Time += dt * speed;
+            float normalized = state.Length > 0 ? ls.Time / state.Length : 1f;
             int epoch = ls.Epoch;
             FireEvents(l, state.Data, ls.LastNormalized, normalized);
             // A handler may have played a state or changed the controller; then the layer's step is over.
@@ -203,10 +229,17 @@ public sealed partial class Animator : Component
         }
     }
 
+    private void Unload()
+    {
+        controllerLoaded = false;
+        walk?.SetDue(this, true);
+    }
+
     private void Reset()
     {
         var c = controller;
         inAnyState = false;
+        walk?.SetDue(this, Due);
         if (c is null)
         {
             layers = [];
@@ -220,6 +253,7 @@ public sealed partial class Animator : Component
             layers[l].LastNormalized = 0;
             inAnyState |= layers[l].State >= 0;
         }
+        walk?.SetDue(this, Due);
         int n = c.Parameters.Count;
         floats = new float[n];
         ints = new int[n];
@@ -255,7 +289,11 @@ public sealed partial class Animator : Component
     {
         var s = controller!.Layers[layer].States[state];
         layers[layer].State = state;
-        inAnyState = true;
+        if (!inAnyState)
+        {
+            inAnyState = true;
+            walk?.SetDue(this, true);
+        }
         layers[layer].Epoch++;
         layers[layer].Time = normalizedTime * s.Length;
         // Events at the very point entered fire on the next step.

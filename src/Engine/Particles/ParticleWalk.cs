@@ -1,10 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// The particle systems of one host that are on, stepped by one walk as the frame's Update ends
-/// instead of each from a hook of its own: only the drawing reads them, so where in the frame they
-/// step changes nothing else. Systems that are neither emitting nor showing anything are stepped over.
-/// A system switched on during the walk has its first step next frame.
+/// The particle systems of one host that are on and alive (emitting or showing particles), stepped
+/// by one walk as the frame's Update ends instead of each from a hook of its own: only the drawing
+/// reads them, and each step touches only its own system, so where in the frame they step, and in
+/// which order, changes nothing else. A system joins when it is played or switched on alive, and
+/// leaves when it stops, dies out or is switched off, so the many resting in pools cost the walk
+/// nothing. A system switched on during the walk has its first step next frame.
 /// </summary>
 internal sealed class ParticleWalk
 {
@@ -51,9 +53,10 @@ internal sealed class ParticleWalk
         for (int i = 0; i < end; i++)
         {
             var system = items[i];
-            if (system is null || !system.IsAlive) continue;
+            if (system is null) continue;
             try { system.Step(); }
             catch (Exception ex) { Log.Exception(ex); }
+            if (!system.IsAlive) Leave(system);
         }
         walking = false;
         // Squeezed once a quarter are holes, not every frame as effects come and go.
