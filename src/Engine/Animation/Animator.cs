@@ -37,7 +37,6 @@ public sealed partial class Animator : Component
     private int[] ints = [];
     private bool[] bools = [];
     private HashSet<string>? warned;
-    private TimeService? clock;
     // Some layer has a state; it stays so until the controller changes, as no step leaves a state for none.
     private bool inAnyState;
     private AnimatorWalk? walk;
@@ -192,8 +191,8 @@ public sealed partial class Animator : Component
         walk?.Leave(this);
     }
 
-    /// <summary>One frame of every layer, from the host's animator walk.</summary>
-    internal void Step()
+    /// <summary>One frame of every layer, from the host's animator walk, which reads the host's frame time once for all.</summary>
+    internal void Step(float frameTime)
     {
         EnsureController();
         // A third of a big fight's animators (pooled effects not yet played) are in no state: their
@@ -201,8 +200,7 @@ public sealed partial class Animator : Component
         if (!inAnyState) return;
         var c = controller;
         if (c is null) return;
-        // The host's clock, kept: a thousand animators a frame need not each walk up to their host.
-        float dt = (clock ??= Host.Time).DeltaTime * Speed;
+        float dt = frameTime * Speed;
         var plan = c.Plan;
         for (int l = 0; l < layers.Length; l++)
         {

@@ -13,6 +13,8 @@ namespace Engine;
 internal sealed class AnimatorWalk : IInOrderWalk
 {
     private readonly ComponentLoop loop;
+    private readonly TimeService time;
+    private float frameTime;
     private Animator?[] items = new Animator?[256];
     private long[] stamps = new long[256];
     // Whether the member has anything to do in a step; kept beside the array so idle ones cost no visit.
@@ -26,6 +28,7 @@ internal sealed class AnimatorWalk : IInOrderWalk
     private AnimatorWalk(EngineHost host)
     {
         loop = host.Loop;
+        time = host.Time;
         loop.InOrder = this;
     }
 
@@ -83,6 +86,7 @@ internal sealed class AnimatorWalk : IInOrderWalk
         if (holes > 0 && holes * 4 >= count) Squeeze();
         end = count;
         cursor = 0;
+        frameTime = time.DeltaTime;
     }
 
     public long StepBefore(long stamp)
@@ -95,7 +99,7 @@ internal sealed class AnimatorWalk : IInOrderWalk
             if (due[i])
             {
                 // A step's event handler may play, switch off or join animators; the arrays stay put while the walk runs.
-                try { items[i]!.Step(); }
+                try { items[i]!.Step(frameTime); }
                 catch (Exception ex) { Log.Exception(ex); }
             }
             i++;

@@ -141,10 +141,10 @@ public sealed class ParticleSystem : Component
         walk?.Leave(this);
     }
 
-    internal void Step()
+    /// <summary>One frame of <paramref name="dt"/> seconds, the host's scaled frame time the walk read once for all.</summary>
+    internal void Step(float dt)
     {
         if (!playing && count == 0) return;
-        var dt = Node.Host.Time.DeltaTime;
         if (dt <= 0) return;
         for (int i = count - 1; i >= 0; i--)
         {

@@ -15,7 +15,13 @@ internal sealed class ParticleWalk
     private int holes;
     private bool walking;
 
-    private ParticleWalk(EngineHost host) => host.UpdateEnded += Walk;
+    private readonly TimeService time;
+
+    private ParticleWalk(EngineHost host)
+    {
+        time = host.Time;
+        host.UpdateEnded += Walk;
+    }
 
     public static ParticleWalk Of(EngineHost host)
     {
@@ -50,11 +56,12 @@ internal sealed class ParticleWalk
     {
         walking = true;
         int end = count;
+        float dt = time.DeltaTime;
         for (int i = 0; i < end; i++)
         {
             var system = items[i];
             if (system is null) continue;
-            try { system.Step(); }
+            try { system.Step(dt); }
             catch (Exception ex) { Log.Exception(ex); }
             if (!system.IsAlive) Leave(system);
         }
