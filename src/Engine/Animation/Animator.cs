@@ -44,8 +44,41 @@ public sealed partial class Animator : Component
     // The place in the host's animator walk; -1 while off.
     internal int WalkSlot = -1;
 
-    /// <summary>A step has work: some layer is in a state, or the controller is still to be made.</summary>
-    internal bool Due => !controllerLoaded || inAnyState;
+    /// <summary>
+    /// What a step of it does: nothing (no state, nothing to load); only move the one layer's clock,
+    /// by the state's own speed (<paramref name="rate"/>), which the walk can do on its own arrays;
+    /// or the whole step.
+    /// </summary>
+    internal AnimatorWalk.Mode WalkMode(out float rate)
+    {
+        rate = 0f;
+        if (!controllerLoaded) return AnimatorWalk.Mode.Full;
+        if (!inAnyState || controller is null) return AnimatorWalk.Mode.Idle;
+        if (layers.Length == 1 && layers[0].State >= 0)
+        {
+            ref readonly var state = ref controller.Plan[0].States[layers[0].State];
+            if (state.Quiet && state.SpeedParameter < 0)
+            {
+                // As the whole step works out the state's speed, with no parameter to scale it.
+                rate = state.Speed * 1f;
+                return AnimatorWalk.Mode.Clock;
+            }
+        }
+        return AnimatorWalk.Mode.Full;
+    }
+
+    /// <summary>The first layer's clock, which the walk keeps while it moves the clock on its own.</summary>
+    internal float Clock0
+    {
+        get => layers[0].Time;
+        set => layers[0].Time = value;
+    }
+
+    // Around every change of state, controller or clock: the walk's copy of the clock comes back
+    // first, and the walk learns what a step now does after.
+    private void Sync() => walk?.Pull(this);
+
+    private void Settle() => walk?.Refresh(this);
 
     private struct LayerState
     {
@@ -85,7 +118,17 @@ public sealed partial class Animator : Component
     public string DefaultState { get; set; } = "";
 
     /// <summary>Playback speed of every layer.</summary>
-    public float Speed { get; set; } = 1f;
+    public float Speed
+    {
+        get => playSpeed;
+        set
+        {
+            playSpeed = value;
+            walk?.SetSpeed(this, value);
+        }
+    }
+
+    private float playSpeed = 1f;
 
     /// <summary>Raised for every event a state's clip passes, after the node's handlers.</summary>
     public event Action<AnimationEvent>? EventFired;
@@ -166,7 +209,8 @@ public sealed partial class Animator : Component
         var c = Controller;
         if (c is null || (uint)layer >= (uint)layers.Length || layers[layer].State < 0) return new AnimatorStateInfo("", 0f, 0f);
         var s = c.Layers[layer].States[layers[layer].State];
-        return new AnimatorStateInfo(s.Name, s.Length, s.Length > 0 ? layers[layer].Time / s.Length : 0f);
+        float time = layer == 0 && walk is not null ? walk.ClockOf(this) : layers[layer].Time;
+        return new AnimatorStateInfo(s.Name, s.Length, s.Length > 0 ? time / s.Length : 0f);
     }
 
     protected internal override void Awake()
@@ -195,12 +239,18 @@ public sealed partial class Animator : Component
     internal void Step(float frameTime)
     {
         EnsureController();
-        // A third of a big fight's animators (pooled effects not yet played) are in no state: their
-        // step ends here, before it reaches their layers.
+        StepLayers(frameTime);
+        // A controller made at the start may have handed the clock to the walk before the layers
+        // moved it; the walk takes it as it stands now.
+        Settle();
+    }
+
+    private void StepLayers(float frameTime)
+    {
         if (!inAnyState) return;
         var c = controller;
         if (c is null) return;
-        float dt = frameTime * Speed;
+        float dt = frameTime * playSpeed;
         var plan = c.Plan;
         for (int l = 0; l < layers.Length; l++)
         {
@@ -229,18 +279,20 @@ public sealed partial class Animator : Component
 
     private void Unload()
     {
+        Sync();
         controllerLoaded = false;
-        walk?.SetDue(this, true);
+        Settle();
     }
 
     private void Reset()
     {
+        Sync();
         var c = controller;
         inAnyState = false;
-        walk?.SetDue(this, Due);
         if (c is null)
         {
             layers = [];
+            Settle();
             return;
         }
         layers = new LayerState[c.Layers.Count];
@@ -251,7 +303,7 @@ public sealed partial class Animator : Component
             layers[l].LastNormalized = 0;
             inAnyState |= layers[l].State >= 0;
         }
-        walk?.SetDue(this, Due);
+        Settle();
         int n = c.Parameters.Count;
         floats = new float[n];
         ints = new int[n];
@@ -285,17 +337,15 @@ public sealed partial class Animator : Component
 
     private void Enter(int layer, int state, float normalizedTime)
     {
+        Sync();
         var s = controller!.Layers[layer].States[state];
         layers[layer].State = state;
-        if (!inAnyState)
-        {
-            inAnyState = true;
-            walk?.SetDue(this, true);
-        }
+        inAnyState = true;
         layers[layer].Epoch++;
         layers[layer].Time = normalizedTime * s.Length;
         // Events at the very point entered fire on the next step.
         layers[layer].LastNormalized = normalizedTime - 1e-6f;
+        Settle();
     }
 
     private void WarnOnce(string key, string text)

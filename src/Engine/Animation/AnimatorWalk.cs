@@ -7,18 +7,30 @@ namespace Engine;
 /// its place), so the walk keeps each animator at the place in the components' Update order its
 /// hook had: it takes that place when it would have joined the Update list, and the host's loop
 /// steps it there (<see cref="IInOrderWalk"/>). Animators joined in the game's pass or later wait
-/// for the next frame, as hooks did. One in no state, and with nothing to load, is passed over
-/// without being touched.
+/// for the next frame, as hooks did.
+/// An animator in no state (nothing to load) is passed over untouched; one whose only layer plays a
+/// state with nothing to test (every clip-list animator) has its clock kept and moved here, by the
+/// same sums as its own step, and reads it back from here.
 /// </summary>
 internal sealed class AnimatorWalk : IInOrderWalk
 {
+    internal enum Mode : byte
+    {
+        Idle,
+        Clock,
+        Full,
+    }
+
     private readonly ComponentLoop loop;
     private readonly TimeService time;
     private float frameTime;
     private Animator?[] items = new Animator?[256];
     private long[] stamps = new long[256];
-    // Whether the member has anything to do in a step; kept beside the array so idle ones cost no visit.
-    private bool[] due = new bool[256];
+    private Mode[] modes = new Mode[256];
+    // For members in Mode.Clock: the first layer's clock, the animator's speed and the state's.
+    private float[] clocks = new float[256];
+    private float[] speeds = new float[256];
+    private float[] rates = new float[256];
     private int count;
     private int holes;
     // The end of this frame's members and the next one to step; -1 while no walk runs.
@@ -53,31 +65,63 @@ internal sealed class AnimatorWalk : IInOrderWalk
             if (holes > 0 && end < 0) Squeeze();
             if (count == items.Length)
             {
-                Array.Resize(ref items, items.Length * 2);
-                Array.Resize(ref stamps, items.Length);
-                Array.Resize(ref due, items.Length);
+                int n = items.Length * 2;
+                Array.Resize(ref items, n);
+                Array.Resize(ref stamps, n);
+                Array.Resize(ref modes, n);
+                Array.Resize(ref clocks, n);
+                Array.Resize(ref speeds, n);
+                Array.Resize(ref rates, n);
             }
         }
         items[count] = animator;
         stamps[count] = loop.TakeUpdateStamp();
-        due[count] = animator.Due;
+        modes[count] = Mode.Idle;
         animator.WalkSlot = count++;
+        Refresh(animator);
     }
 
     public void Leave(Animator animator)
     {
         int slot = animator.WalkSlot;
         if (slot < 0) return;
+        Pull(animator);
         items[slot] = null;
-        due[slot] = false;
+        modes[slot] = Mode.Idle;
         animator.WalkSlot = -1;
         holes++;
     }
 
-    /// <summary>The member's step has work again (it entered a state or its controller is to load) or has none.</summary>
-    public void SetDue(Animator animator, bool value)
+    /// <summary>Gives a member's clock back to it while the walk keeps it.</summary>
+    public void Pull(Animator animator)
     {
-        if (animator.WalkSlot >= 0) due[animator.WalkSlot] = value;
+        int slot = animator.WalkSlot;
+        if (slot >= 0 && modes[slot] == Mode.Clock) animator.Clock0 = clocks[slot];
+    }
+
+    /// <summary>After a change to a member: what its step now does, with its clock taken over when the walk moves it.</summary>
+    public void Refresh(Animator animator)
+    {
+        int slot = animator.WalkSlot;
+        if (slot < 0) return;
+        var mode = animator.WalkMode(out float rate);
+        modes[slot] = mode;
+        if (mode != Mode.Clock) return;
+        clocks[slot] = animator.Clock0;
+        speeds[slot] = animator.Speed;
+        rates[slot] = rate;
+    }
+
+    public void SetSpeed(Animator animator, float speed)
+    {
+        if (animator.WalkSlot >= 0) speeds[animator.WalkSlot] = speed;
+    }
+
+    /// <summary>The first layer's clock as it stands, kept here or by the animator.</summary>
+    public float ClockOf(Animator animator)
+    {
+        int slot = animator.WalkSlot;
+        return slot >= 0 && modes[slot] == Mode.Clock ? clocks[slot] : animator.Clock0;
     }
 
     public void Fix()
@@ -96,11 +140,20 @@ internal sealed class AnimatorWalk : IInOrderWalk
         int i = cursor;
         while (i < end && stamps[i] < stamp)
         {
-            if (due[i])
+            switch (modes[i])
             {
-                // A step's event handler may play, switch off or join animators; the arrays stay put while the walk runs.
-                try { items[i]!.Step(frameTime); }
-                catch (Exception ex) { Log.Exception(ex); }
+                case Mode.Clock:
+                    // The animator's own sums: its frame time under its speed, then under the state's;
+                    // a clock that does not move is not written.
+                    float dt = frameTime * speeds[i];
+                    float step = dt * rates[i];
+                    if (step != 0f) clocks[i] += step;
+                    break;
+                case Mode.Full:
+                    // A step's event handler may play, switch off or join animators; the arrays stay put while the walk runs.
+                    try { items[i]!.Step(frameTime); }
+                    catch (Exception ex) { Log.Exception(ex); }
+                    break;
             }
             i++;
         }
@@ -119,7 +172,10 @@ internal sealed class AnimatorWalk : IInOrderWalk
             if (animator is null) continue;
             items[write] = animator;
             stamps[write] = stamps[read];
-            due[write] = due[read];
+            modes[write] = modes[read];
+            clocks[write] = clocks[read];
+            speeds[write] = speeds[read];
+            rates[write] = rates[read];
             animator.WalkSlot = write++;
         }
         Array.Clear(items, write, count - write);

@@ -306,6 +306,43 @@ public sealed class AnimatorTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_clip_lists_clock_kept_by_the_walk_moves_as_the_whole_step_moves_it()
+    {
+        // The clip list's state has nothing to test, so the walk keeps its clock; the file's twin
+        // state has a speed parameter (at 1), so it takes the whole step each frame.
+        const string twin = """
+        { "parameters": [ { "name": "S", "type": "Float", "default": 1 } ],
+          "layers": [ { "states": [ { "name": "fx", "length": 0.37, "loop": true, "speedParameter": "S" } ] } ] }
+        """;
+        const string plain = """{ "layers": [ { "default": "fx", "states": [ { "name": "fx", "length": 0.37, "loop": true } ] } ] }""";
+        using var t = new TestHost();
+        t.Write("Resources/Anim/twin.json", twin);
+        t.Write("Resources/Anim/plain.json", plain);
+        var kept = new Node("kept").AddComponent<Animator>();
+        kept.ClipNames = ["fx"];
+        kept.ClipLengths = [0.37f];
+        var whole = new Node("whole").AddComponent<Animator>();
+        whole.ControllerPath = "Anim/twin";
+        var late = new Node("late").AddComponent<Animator>();
+        float[] steps = [0.016f, 0.033f, 0.0071f, 0.1f];
+        for (int i = 0; i < 120; i++)
+        {
+            var both = new[] { kept, whole };
+            if (i == 0 || i == 70) foreach (var a in both) a.Play("fx", 0, 0.3f);
+            if (i == 30) foreach (var a in both) a.Speed = 0.35f;
+            if (i == 50) foreach (var a in both) a.Enabled = false;
+            if (i == 53) foreach (var a in both) a.Enabled = true;
+            if (i == 90) foreach (var a in both) a.Speed = 0f;
+            // A controller given after it joined is made at its next step, which moves it at once.
+            if (i == 100) late.ControllerPath = "Anim/plain";
+            t.Host.RunFrame(steps[i % steps.Length]);
+            Assert.Equal(whole.GetCurrentStateInfo().NormalizedTime, kept.GetCurrentStateInfo().NormalizedTime);
+            if (i == 100) Assert.Equal(steps[i % steps.Length] / 0.37f, late.GetCurrentStateInfo().NormalizedTime);
+        }
+        Assert.Empty(t.Errors);
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { """{ "layers": [ { "states": [ { "name": "a", "length": 1, "transitions": [ { "to": "b" } ] } ] } ] }""", "unknown state \"b\"" },
