@@ -132,13 +132,16 @@ public sealed class ParticleSystem : Component
     protected internal override void OnEnable()
     {
         RenderRegistry.Of(Node.Host).Add(this);
-        if (IsAlive) (walk ??= ParticleWalk.Of(Node.Host)).Join(this);
+        walk ??= ParticleWalk.Of(Node.Host);
+        walk.SwitchedOn();
+        if (IsAlive) walk.Join(this);
     }
 
     protected internal override void OnDisable()
     {
         RenderRegistry.Of(Node.Host).Remove(this);
         walk?.Leave(this);
+        walk?.SwitchedOff();
     }
 
     /// <summary>One frame of <paramref name="dt"/> seconds, the host's scaled frame time the walk read once for all.</summary>

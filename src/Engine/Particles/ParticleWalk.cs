@@ -14,6 +14,9 @@ internal sealed class ParticleWalk
     private int count;
     private int holes;
     private bool walking;
+    // Systems switched on, alive or not: the array is grown for them as they come, so a burst of
+    // effects coming alive in a fight finds room already made.
+    private int on;
 
     private readonly TimeService time;
 
@@ -30,6 +33,17 @@ internal sealed class ParticleWalk
         host.Services.Set(walk);
         return walk;
     }
+
+    /// <summary>A system was switched on: room for it is made now, whenever it comes alive.</summary>
+    public void SwitchedOn()
+    {
+        on++;
+        if (on <= items.Length) return;
+        if (holes > 0 && !walking) Squeeze();
+        if (on > items.Length) Array.Resize(ref items, Math.Max(items.Length * 2, on));
+    }
+
+    public void SwitchedOff() => on--;
 
     public void Join(ParticleSystem system)
     {
