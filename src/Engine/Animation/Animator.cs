@@ -24,7 +24,10 @@ public interface IAnimationEventHandler
 /// normalized times. Nothing is skinned: the window shows the state as a tint and a small bob.
 /// Without a controller, <see cref="ClipNames"/> and <see cref="ClipLengths"/> (parallel lists) give
 /// one layer of states, one per clip, with no parameters.
+/// Its frame comes from the host's animator walk (<see cref="AnimatorWalk"/>), at the place in the
+/// components' Update order its own hook would have had.
 /// </summary>
+[WalkedByOwner]
 public sealed partial class Animator : Component
 {
     private AnimatorController? controller;
@@ -34,9 +37,48 @@ public sealed partial class Animator : Component
     private int[] ints = [];
     private bool[] bools = [];
     private HashSet<string>? warned;
-    private TimeService? clock;
     // Some layer has a state; it stays so until the controller changes, as no step leaves a state for none.
     private bool inAnyState;
+    private AnimatorWalk? walk;
+
+    // The place in the host's animator walk; -1 while off.
+    internal int WalkSlot = -1;
+
+    /// <summary>
+    /// What a step of it does: nothing (no state, nothing to load); only move the one layer's clock,
+    /// by the state's own speed (<paramref name="rate"/>), which the walk can do on its own arrays;
+    /// or the whole step.
+    /// </summary>
+    internal AnimatorWalk.Mode WalkMode(out float rate)
+    {
+        rate = 0f;
+        if (!controllerLoaded) return AnimatorWalk.Mode.Full;
+        if (!inAnyState || controller is null) return AnimatorWalk.Mode.Idle;
+        if (layers.Length == 1 && layers[0].State >= 0)
+        {
+            ref readonly var state = ref controller.Plan[0].States[layers[0].State];
+            if (state.Quiet && state.SpeedParameter < 0)
+            {
+                // As the whole step works out the state's speed, with no parameter to scale it.
+                rate = state.Speed * 1f;
+                return AnimatorWalk.Mode.Clock;
+            }
+        }
+        return AnimatorWalk.Mode.Full;
+    }
+
+    /// <summary>The first layer's clock, which the walk keeps while it moves the clock on its own.</summary>
+    internal float Clock0
+    {
+        get => layers[0].Time;
+        set => layers[0].Time = value;
+    }
+
+    // Around every change of state, controller or clock: the walk's copy of the clock comes back
+    // first, and the walk learns what a step now does after.
+    private void Sync() => walk?.Pull(this);
+
+    private void Settle() => walk?.Refresh(this);
 
     private struct LayerState
     {
@@ -52,20 +94,20 @@ public sealed partial class Animator : Component
     public string[] ClipNames
     {
         get => clipNames;
-        set { clipNames = value ?? []; controllerLoaded = false; }
+        set { clipNames = value ?? []; Unload(); }
     }
 
     public float[] ClipLengths
     {
         get => clipLengths;
-        set { clipLengths = value ?? []; controllerLoaded = false; }
+        set { clipLengths = value ?? []; Unload(); }
     }
 
     /// <summary>Resource path of the controller file (without extension); empty to use the clip lists.</summary>
     public string ControllerPath
     {
         get => controllerPath;
-        set { controllerPath = value ?? ""; controllerLoaded = false; }
+        set { controllerPath = value ?? ""; Unload(); }
     }
 
     private string[] clipNames = [];
@@ -76,7 +118,17 @@ public sealed partial class Animator : Component
     public string DefaultState { get; set; } = "";
 
     /// <summary>Playback speed of every layer.</summary>
-    public float Speed { get; set; } = 1f;
+    public float Speed
+    {
+        get => playSpeed;
+        set
+        {
+            playSpeed = value;
+            walk?.SetSpeed(this, value);
+        }
+    }
+
+    private float playSpeed = 1f;
 
     /// <summary>Raised for every event a state's clip passes, after the node's handlers.</summary>
     public event Action<AnimationEvent>? EventFired;
@@ -157,7 +209,8 @@ public sealed partial class Animator : Component
         var c = Controller;
         if (c is null || (uint)layer >= (uint)layers.Length || layers[layer].State < 0) return new AnimatorStateInfo("", 0f, 0f);
         var s = c.Layers[layer].States[layers[layer].State];
-        return new AnimatorStateInfo(s.Name, s.Length, s.Length > 0 ? layers[layer].Time / s.Length : 0f);
+        float time = layer == 0 && walk is not null ? walk.ClockOf(this) : layers[layer].Time;
+        return new AnimatorStateInfo(s.Name, s.Length, s.Length > 0 ? time / s.Length : 0f);
     }
 
     protected internal override void Awake()
@@ -166,20 +219,38 @@ public sealed partial class Animator : Component
         if (DefaultState.Length > 0 && controller is not null) Play(DefaultState);
     }
 
-    protected internal override void OnEnable() => AnimatorRegistry.Of(Host).Add(this);
+    // It takes its place in the walk where its hook would have joined the Update list: at its
+    // first Start, and at each switching on after that.
+    protected internal override void Start() => (walk ??= AnimatorWalk.Of(Host)).Join(this);
 
-    protected internal override void OnDisable() => AnimatorRegistry.Of(Host).Remove(this);
+    protected internal override void OnEnable()
+    {
+        AnimatorRegistry.Of(Host).Add(this);
+        if (Started) (walk ??= AnimatorWalk.Of(Host)).Join(this);
+    }
 
-    protected internal override void Update()
+    protected internal override void OnDisable()
+    {
+        AnimatorRegistry.Of(Host).Remove(this);
+        walk?.Leave(this);
+    }
+
+    /// <summary>One frame of every layer, from the host's animator walk, which reads the host's frame time once for all.</summary>
+    internal void Step(float frameTime)
     {
         EnsureController();
-        // A third of a big fight's animators (pooled effects not yet played) are in no state: their
-        // step ends here, before it reaches their layers.
+        StepLayers(frameTime);
+        // A controller made at the start may have handed the clock to the walk before the layers
+        // moved it; the walk takes it as it stands now.
+        Settle();
+    }
+
+    private void StepLayers(float frameTime)
+    {
         if (!inAnyState) return;
         var c = controller;
         if (c is null) return;
-        // The host's clock, kept: a thousand animators a frame need not each walk up to their host.
-        float dt = (clock ??= Host.Time).DeltaTime * Speed;
+        float dt = frameTime * playSpeed;
         var plan = c.Plan;
         for (int l = 0; l < layers.Length; l++)
         {
@@ -187,13 +258,16 @@ public sealed partial class Animator : Component
             if (ls.State < 0) continue;
             ref readonly var state = ref plan[l].States[ls.State];
             float speed = state.Speed * (state.SpeedParameter >= 0 ? floats[state.SpeedParameter] : 1f);
-            ls.Time += dt * speed;
-            float normalized = state.Length > 0 ? ls.Time / state.Length : 1f;
             if (state.Quiet)
             {
-                ls.LastNormalized = normalized;
+                // Only the clock is read of such a state (its last point matters only to events,
+                // and a state with events is not quiet); a clock that does not move writes nothing.
+                float step = dt * speed;
+                if (step != 0f) ls.Time += step;
                 continue;
             }
+            ls.Time += dt * speed;
+            float normalized = state.Length > 0 ? ls.Time / state.Length : 1f;
             int epoch = ls.Epoch;
             FireEvents(l, state.Data, ls.LastNormalized, normalized);
             // A handler may have played a state or changed the controller; then the layer's step is over.
@@ -203,13 +277,22 @@ public sealed partial class Animator : Component
         }
     }
 
+    private void Unload()
+    {
+        Sync();
+        controllerLoaded = false;
+        Settle();
+    }
+
     private void Reset()
     {
+        Sync();
         var c = controller;
         inAnyState = false;
         if (c is null)
         {
             layers = [];
+            Settle();
             return;
         }
         layers = new LayerState[c.Layers.Count];
@@ -220,6 +303,7 @@ public sealed partial class Animator : Component
             layers[l].LastNormalized = 0;
             inAnyState |= layers[l].State >= 0;
         }
+        Settle();
         int n = c.Parameters.Count;
         floats = new float[n];
         ints = new int[n];
@@ -253,6 +337,7 @@ public sealed partial class Animator : Component
 
     private void Enter(int layer, int state, float normalizedTime)
     {
+        Sync();
         var s = controller!.Layers[layer].States[state];
         layers[layer].State = state;
         inAnyState = true;
@@ -260,6 +345,7 @@ public sealed partial class Animator : Component
         layers[layer].Time = normalizedTime * s.Length;
         // Events at the very point entered fire on the next step.
         layers[layer].LastNormalized = normalizedTime - 1e-6f;
+        Settle();
     }
 
     private void WarnOnce(string key, string text)

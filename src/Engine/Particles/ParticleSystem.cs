@@ -73,6 +73,7 @@ public sealed class ParticleSystem : Component
         emitCarry = 0f;
         playing = true;
         Emit(Burst);
+        if (Running) (walk ??= ParticleWalk.Of(Node.Host)).Join(this);
     }
 
     /// <summary>Stops emitting and clears the particles shown.</summary>
@@ -81,6 +82,7 @@ public sealed class ParticleSystem : Component
         playing = false;
         count = 0;
         Time = 0f;
+        walk?.Leave(this);
     }
 
     /// <summary>Stops (and clears) every particle system on the node and below it, inactive ones included.</summary>
@@ -123,25 +125,29 @@ public sealed class ParticleSystem : Component
         if (PlayOnAwake) Play();
     }
 
-    // The place in the host's particle walk; -1 while off.
+    // The place in the host's particle walk, which holds only systems that are on and alive; -1 while out of it.
     internal int WalkSlot = -1;
+    private ParticleWalk? walk;
 
     protected internal override void OnEnable()
     {
         RenderRegistry.Of(Node.Host).Add(this);
-        ParticleWalk.Of(Node.Host).Join(this);
+        walk ??= ParticleWalk.Of(Node.Host);
+        walk.SwitchedOn();
+        if (IsAlive) walk.Join(this);
     }
 
     protected internal override void OnDisable()
     {
         RenderRegistry.Of(Node.Host).Remove(this);
-        ParticleWalk.Of(Node.Host).Leave(this);
+        walk?.Leave(this);
+        walk?.SwitchedOff();
     }
 
-    internal void Step()
+    /// <summary>One frame of <paramref name="dt"/> seconds, the host's scaled frame time the walk read once for all.</summary>
+    internal void Step(float dt)
     {
         if (!playing && count == 0) return;
-        var dt = Node.Host.Time.DeltaTime;
         if (dt <= 0) return;
         for (int i = count - 1; i >= 0; i--)
         {

@@ -1,10 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// The particle systems of one host that are on, stepped by one walk as the frame's Update ends
-/// instead of each from a hook of its own: only the drawing reads them, so where in the frame they
-/// step changes nothing else. Systems that are neither emitting nor showing anything are stepped over.
-/// A system switched on during the walk has its first step next frame.
+/// The particle systems of one host that are on and alive (emitting or showing particles), stepped
+/// by one walk as the frame's Update ends instead of each from a hook of its own: only the drawing
+/// reads them, and each step touches only its own system, so where in the frame they step, and in
+/// which order, changes nothing else. A system joins when it is played or switched on alive, and
+/// leaves when it stops, dies out or is switched off, so the many resting in pools cost the walk
+/// nothing. A system switched on during the walk has its first step next frame.
 /// </summary>
 internal sealed class ParticleWalk
 {
@@ -12,8 +14,17 @@ internal sealed class ParticleWalk
     private int count;
     private int holes;
     private bool walking;
+    // Systems switched on, alive or not: the array is grown for them as they come, so a burst of
+    // effects coming alive in a fight finds room already made.
+    private int on;
 
-    private ParticleWalk(EngineHost host) => host.UpdateEnded += Walk;
+    private readonly TimeService time;
+
+    private ParticleWalk(EngineHost host)
+    {
+        time = host.Time;
+        host.UpdateEnded += Walk;
+    }
 
     public static ParticleWalk Of(EngineHost host)
     {
@@ -22,6 +33,17 @@ internal sealed class ParticleWalk
         host.Services.Set(walk);
         return walk;
     }
+
+    /// <summary>A system was switched on: room for it is made now, whenever it comes alive.</summary>
+    public void SwitchedOn()
+    {
+        on++;
+        if (on <= items.Length) return;
+        if (holes > 0 && !walking) Squeeze();
+        if (on > items.Length) Array.Resize(ref items, Math.Max(items.Length * 2, on));
+    }
+
+    public void SwitchedOff() => on--;
 
     public void Join(ParticleSystem system)
     {
@@ -48,12 +70,14 @@ internal sealed class ParticleWalk
     {
         walking = true;
         int end = count;
+        float dt = time.DeltaTime;
         for (int i = 0; i < end; i++)
         {
             var system = items[i];
-            if (system is null || !system.IsAlive) continue;
-            try { system.Step(); }
+            if (system is null) continue;
+            try { system.Step(dt); }
             catch (Exception ex) { Log.Exception(ex); }
+            if (!system.IsAlive) Leave(system);
         }
         walking = false;
         // Squeezed once a quarter are holes, not every frame as effects come and go.

@@ -21,6 +21,9 @@ public abstract class Component : EngineObject
     // Positions in the loop's update, late-update, fixed-update and start lists (-1 when absent).
     internal readonly int[] Slots = [-1, -1, -1, -1];
 
+    // Where it stands in the components' Update order (see UpdateList.TakeStamp); 0 before it first joined.
+    internal long UpdateStamp;
+
     private ComponentTypeInfo? typeInfo;
 
     internal ComponentTypeInfo TypeInfo => typeInfo ??= ComponentTypeInfo.Of(GetType());

@@ -101,28 +101,41 @@ internal sealed class ComponentLoop
         starts.EndWalk();
     }
 
+    /// <summary>
+    /// Members stepped by their owner in the components' Update order instead of each from a hook
+    /// (the animators): the loop steps them at their places among the components.
+    /// </summary>
+    internal IInOrderWalk? InOrder { get; set; }
+
+    /// <summary>A place in the components' Update order, for a member of <see cref="InOrder"/> joining now.</summary>
+    internal long TakeUpdateStamp() => updates.TakeStamp();
+
     /// <summary>The components' Update calls, after <paramref name="head"/> (the game's own pass), which runs first.</summary>
-    public void RunUpdate(Action? head = null) => Walk(updates, UpdateList.UpdateKind, host.Profile, head);
+    public void RunUpdate(Action? head = null) => Walk(updates, UpdateList.UpdateKind, host.Profile, head, InOrder);
 
-    public void RunLateUpdate(Action? head = null) => Walk(lateUpdates, UpdateList.LateKind, host.Profile, head);
+    public void RunLateUpdate(Action? head = null) => Walk(lateUpdates, UpdateList.LateKind, host.Profile, head, null);
 
-    public void RunFixedUpdate(Action? head = null) => Walk(fixedUpdates, UpdateList.FixedKind, host.Profile, head);
+    public void RunFixedUpdate(Action? head = null) => Walk(fixedUpdates, UpdateList.FixedKind, host.Profile, head, null);
 
-    private static void Walk(UpdateList list, int kind, FrameProfile? profile, Action? head)
+    private static void Walk(UpdateList list, int kind, FrameProfile? profile, Action? head, IInOrderWalk? merged)
     {
         if (profile != null)
         {
-            WalkProfiled(list, kind, profile, head);
+            WalkProfiled(list, kind, profile, head, merged);
             return;
         }
         list.BeginWalk();
         // Components that join during the walk, or in the head pass before it, have their turn next frame.
         var n = list.Count;
+        merged?.Fix();
         RunHead(head);
+        // The merged walk's next member's place: below it no component needs to ask the walk.
+        var next = merged is null ? long.MaxValue : long.MinValue;
         for (var i = 0; i < n; i++)
         {
             var c = list[i];
             if (c is null) continue;
+            if (c.UpdateStamp > next) next = merged!.StepBefore(c.UpdateStamp);
             try
             {
                 switch (kind)
@@ -134,6 +147,7 @@ internal sealed class ComponentLoop
             }
             catch (Exception ex) { Log.Exception(ex); }
         }
+        merged?.StepBefore(long.MaxValue);
         list.EndWalk();
     }
 
@@ -144,15 +158,24 @@ internal sealed class ComponentLoop
         catch (Exception ex) { Log.Exception(ex); }
     }
 
-    private static void WalkProfiled(UpdateList list, int kind, FrameProfile profile, Action? head)
+    private static void WalkProfiled(UpdateList list, int kind, FrameProfile profile, Action? head, IInOrderWalk? merged)
     {
         list.BeginWalk();
         var n = list.Count;
+        merged?.Fix();
         RunHead(head);
+        var next = merged is null ? long.MaxValue : long.MinValue;
+        var mergedEntry = merged is null ? null : profile.For(merged.ProfileName);
         for (var i = 0; i < n; i++)
         {
             var c = list[i];
             if (c is null) continue;
+            if (c.UpdateStamp > next)
+            {
+                var at = FrameProfile.Start();
+                next = merged!.StepBefore(c.UpdateStamp);
+                FrameProfile.Stop(mergedEntry!, at);
+            }
             var start = FrameProfile.Start();
             try
             {
@@ -165,6 +188,12 @@ internal sealed class ComponentLoop
             }
             catch (Exception ex) { Log.Exception(ex); }
             FrameProfile.Stop(profile.For(c.GetType(), kind), start);
+        }
+        if (merged is not null)
+        {
+            var at = FrameProfile.Start();
+            merged.StepBefore(long.MaxValue);
+            FrameProfile.Stop(mergedEntry!, at);
         }
         list.EndWalk();
     }
@@ -264,4 +293,26 @@ internal sealed class ComponentLoop
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) DestroyTree(children[i]);
     }
+}
+
+/// <summary>
+/// Members of one kind stepped by their owner over its own array, at the places they would hold in
+/// the components' Update order had each a hook of its own: each member takes a place
+/// (<see cref="ComponentLoop.TakeUpdateStamp"/>) when it would have joined the Update list, so what
+/// a component before or after it reads or writes in the same frame is as it was.
+/// </summary>
+internal interface IInOrderWalk
+{
+    /// <summary>The frame profile's entry for the walk's steps.</summary>
+    string ProfileName { get; }
+
+    /// <summary>Before the game's pass: the members this frame's walk takes are those in it now.</summary>
+    void Fix();
+
+    /// <summary>
+    /// Steps the fixed members placed before <paramref name="stamp"/> not yet stepped and answers the
+    /// place of the next one (<see cref="long.MaxValue"/> when none is left); with
+    /// <see cref="long.MaxValue"/> it steps the rest and ends the frame's walk.
+    /// </summary>
+    long StepBefore(long stamp);
 }

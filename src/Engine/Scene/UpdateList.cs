@@ -13,6 +13,7 @@ internal sealed class UpdateList
     private int count;
     private int holes;
     private int walking;
+    private long stamps;
 
     public UpdateList(int kind)
     {
@@ -36,8 +37,15 @@ internal sealed class UpdateList
         }
         items[count] = component;
         component.Slots[kind] = count;
+        if (kind == UpdateKind) component.UpdateStamp = TakeStamp();
         count++;
     }
+
+    /// <summary>
+    /// The next place in the order this list walks in: every component added takes one, and so does
+    /// a member of a walk merged into this one (<see cref="IInOrderWalk"/>) as it joins.
+    /// </summary>
+    public long TakeStamp() => ++stamps;
 
     public void Remove(Component component)
     {

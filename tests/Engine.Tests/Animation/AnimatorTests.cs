@@ -237,6 +237,112 @@ public sealed class AnimatorTests
         Assert.Equal("", State(clamped));
     }
 
+    // Reads its animator's place in the clip in its own Update, after doing what it was told to once.
+    private sealed class Reader : Component
+    {
+        public Animator Anim = null!;
+        public Action? First;
+        public float Seen = -1f;
+
+        protected internal override void Update()
+        {
+            First?.Invoke();
+            First = null;
+            Seen = Anim.GetCurrentStateInfo().NormalizedTime;
+        }
+    }
+
+    private static Animator Clip(Node node, string name)
+    {
+        var a = node.AddComponent<Animator>();
+        a.ClipNames = [name];
+        a.ClipLengths = [1f];
+        a.Play(name);
+        return a;
+    }
+
+    [Fact]
+    public void An_animator_steps_at_the_place_its_own_update_would_have_among_the_components()
+    {
+        using var t = new TestHost();
+        var node = new Node("trap");
+        var early = node.AddComponent<Reader>();
+        var a = Clip(node, "cycle");
+        var late = node.AddComponent<Reader>();
+        early.Anim = late.Anim = a;
+        (float, float) Seen() => (early.Seen, late.Seen);
+
+        // One that joined before it reads the clock before its step, one that joined after reads it after.
+        t.Host.RunFrame(0.25f);
+        Assert.Equal((0f, 0.25f), Seen());
+        // Played again by the one before, it steps from the new start in the same frame.
+        early.First = () => a.Play("cycle");
+        t.Host.RunFrame(0.25f);
+        Assert.Equal((0f, 0.25f), Seen());
+        // Played again by the one after, it moves from the next frame.
+        late.First = () => a.Play("cycle");
+        t.Host.RunFrame(0.25f);
+        Assert.Equal((0.25f, 0f), Seen());
+
+        // Switched off and on, it takes a new place after both: both read it before its step.
+        a.Enabled = false;
+        a.Enabled = true;
+        t.Host.RunFrame(0.25f);
+        Assert.Equal((0f, 0f), Seen());
+        t.Host.RunFrame(0.25f);
+        Assert.Equal((0.25f, 0.25f), Seen());
+
+        // One made in the game's pass has its first step in the next frame, as its hook had.
+        Animator? made = null;
+        void Make() => made ??= Clip(new Node("fx"), "burst");
+        t.Host.UpdateStarting += Make;
+        t.Host.RunFrame(0.25f);
+        Assert.Equal(0f, made!.GetCurrentStateInfo().NormalizedTime);
+        t.Host.RunFrame(0.25f);
+        Assert.Equal(0.25f, made.GetCurrentStateInfo().NormalizedTime);
+        // A clock that does not move stays as it was.
+        t.Host.RunFrame(0f);
+        Assert.Equal((1f, 0.25f), (a.GetCurrentStateInfo().NormalizedTime, made.GetCurrentStateInfo().NormalizedTime));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_clip_lists_clock_kept_by_the_walk_moves_as_the_whole_step_moves_it()
+    {
+        // The clip list's state has nothing to test, so the walk keeps its clock; the file's twin
+        // state has a speed parameter (at 1), so it takes the whole step each frame.
+        const string twin = """
+        { "parameters": [ { "name": "S", "type": "Float", "default": 1 } ],
+          "layers": [ { "states": [ { "name": "fx", "length": 0.37, "loop": true, "speedParameter": "S" } ] } ] }
+        """;
+        const string plain = """{ "layers": [ { "default": "fx", "states": [ { "name": "fx", "length": 0.37, "loop": true } ] } ] }""";
+        using var t = new TestHost();
+        t.Write("Resources/Anim/twin.json", twin);
+        t.Write("Resources/Anim/plain.json", plain);
+        var kept = new Node("kept").AddComponent<Animator>();
+        kept.ClipNames = ["fx"];
+        kept.ClipLengths = [0.37f];
+        var whole = new Node("whole").AddComponent<Animator>();
+        whole.ControllerPath = "Anim/twin";
+        var late = new Node("late").AddComponent<Animator>();
+        float[] steps = [0.016f, 0.033f, 0.0071f, 0.1f];
+        for (int i = 0; i < 120; i++)
+        {
+            var both = new[] { kept, whole };
+            if (i == 0 || i == 70) foreach (var a in both) a.Play("fx", 0, 0.3f);
+            if (i == 30) foreach (var a in both) a.Speed = 0.35f;
+            if (i == 50) foreach (var a in both) a.Enabled = false;
+            if (i == 53) foreach (var a in both) a.Enabled = true;
+            if (i == 90) foreach (var a in both) a.Speed = 0f;
+            // A controller given after it joined is made at its next step, which moves it at once.
+            if (i == 100) late.ControllerPath = "Anim/plain";
+            t.Host.RunFrame(steps[i % steps.Length]);
+            Assert.Equal(whole.GetCurrentStateInfo().NormalizedTime, kept.GetCurrentStateInfo().NormalizedTime);
+            if (i == 100) Assert.Equal(steps[i % steps.Length] / 0.37f, late.GetCurrentStateInfo().NormalizedTime);
+        }
+        Assert.Empty(t.Errors);
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { """{ "layers": [ { "states": [ { "name": "a", "length": 1, "transitions": [ { "to": "b" } ] } ] } ] }""", "unknown state \"b\"" },

@@ -73,4 +73,30 @@ public sealed class ParticleSystemTests
         Assert.All(all.Skip(550), s => Assert.Equal(0.4f, s.Time, 5));
         Assert.Empty(t.Errors);
     }
+
+    [Fact]
+    public void A_system_played_again_after_dying_out_or_played_while_hidden_steps_once_shown()
+    {
+        using var t = new TestHost();
+        var spent = Make("spent");
+        spent.Play();
+        t.Frames(12, 0.1f);
+        Assert.False(spent.IsAlive);
+        var hidden = Make("hidden");
+        hidden.Node.SetActive(false);
+        hidden.Play();
+        spent.Play();
+        t.Host.RunFrame(0.1f);
+        Assert.Equal((0.1f, 0f), (spent.Time, hidden.Time));
+        hidden.Node.SetActive(true);
+        t.Host.RunFrame(0.1f);
+        Assert.Equal((0.2f, 0.1f), (spent.Time, hidden.Time));
+        // Stopped while stepping, it stays still until played again.
+        spent.Stop();
+        t.Host.RunFrame(0.1f);
+        spent.Play();
+        t.Host.RunFrame(0.1f);
+        Assert.Equal((0.1f, 0.3f), (spent.Time, hidden.Time));
+        Assert.Empty(t.Errors);
+    }
 }
