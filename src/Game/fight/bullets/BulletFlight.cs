@@ -12,6 +12,7 @@ public sealed class BulletFlight
 {
     private static readonly Action<RoundTrail> Fit = static t => t.WalkLate();
     private readonly Action<BaseBullet> fly;
+    private readonly Action<BaseBullet> ahead;
     private readonly Action<RoundTrail> fitUnfitted;
     private readonly FrameWalk<BaseBullet> bullets = new();
     private readonly FrameWalk<RoundTrail> trails = new();
@@ -37,6 +38,12 @@ public sealed class BulletFlight
         {
             b.Fly();
             if (b.trail is { WalkSlot: >= 0 } trail) FitInWalk(trail);
+        };
+        ahead = static b =>
+        {
+            Engine.CacheHint.Prefetch(b.bl_inst, 2);
+            Engine.CacheHint.Prefetch(b.Node, 4);
+            Engine.CacheHint.Prefetch(b.trail, 2);
         };
         fitUnfitted = t =>
         {
@@ -133,7 +140,7 @@ public sealed class BulletFlight
         walkJoins = trailJoins;
         unfitted = trails.Count;
         joinedSinceWalk.Clear();
-        try { bullets.Walk(fly); }
+        try { bullets.Walk(fly, ahead); }
         finally { Walking = false; }
     }
 
