@@ -14,7 +14,8 @@ public static class CacheHint
     public static unsafe void Prefetch(object? o, int lines = 1)
     {
         if (o is null || !Sse.IsSupported) return;
-        var at = (byte*)Unsafe.As<object, IntPtr>(ref o);
+        // From the object's header on: its start need not be where a line starts.
+        var at = (byte*)Unsafe.As<object, IntPtr>(ref o) - 8;
         for (var k = 0; k < lines; k++) Sse.Prefetch0(at + 64 * k);
     }
 }

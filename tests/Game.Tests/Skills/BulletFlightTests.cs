@@ -115,7 +115,7 @@ public class FrameWalkTests
             }
             for (var frame = 0; frame < 6; frame++)
             {
-                if (askAhead) walk.Walk(Step, m => Assert.NotNull(m));
+                if (askAhead) walk.Walk(Step, m => Assert.NotNull(m), 2);
                 else walk.Walk(Step);
                 stepped.Add(-1);
             }

@@ -13,6 +13,10 @@ public sealed class BulletFlight
     private static readonly Action<RoundTrail> Fit = static t => t.WalkLate();
     private readonly Action<BaseBullet> fly;
     private readonly Action<BaseBullet> ahead;
+
+    // A bullet's step reads its fields over about five lines of memory, its node's as many and its
+    // shot's first three; they are asked for some places ahead (see FrameWalk) rather than waited on.
+    private const int BulletLines = 5;
     private readonly Action<RoundTrail> fitUnfitted;
     private readonly FrameWalk<BaseBullet> bullets = new();
     private readonly FrameWalk<RoundTrail> trails = new();
@@ -41,8 +45,8 @@ public sealed class BulletFlight
         };
         ahead = static b =>
         {
-            Engine.CacheHint.Prefetch(b.bl_inst, 2);
-            Engine.CacheHint.Prefetch(b.Node, 4);
+            Engine.CacheHint.Prefetch(b.bl_inst, 3);
+            Engine.CacheHint.Prefetch(b.Node, 5);
             Engine.CacheHint.Prefetch(b.trail, 2);
         };
         fitUnfitted = t =>
@@ -140,7 +144,7 @@ public sealed class BulletFlight
         walkJoins = trailJoins;
         unfitted = trails.Count;
         joinedSinceWalk.Clear();
-        try { bullets.Walk(fly, ahead); }
+        try { bullets.Walk(fly, ahead, BulletLines); }
         finally { Walking = false; }
     }
 
