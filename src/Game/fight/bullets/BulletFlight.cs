@@ -5,18 +5,15 @@ namespace Vossa;
 /// <summary>
 /// The bullets of one game that are in play (enabled on an active node), in the order they came
 /// into play, each taking its frame from one walk (<see cref="FrameWalk{T}"/>) rather than from a
-/// hook of its own, and their trails (<see cref="RoundTrail"/>) likewise as the LateUpdate begins. A running fight walks them in its tick; outside a fight (an editor, a bare
-/// scene) they are walked after the frame's Update.
+/// hook of its own; each bullet's trail (<see cref="RoundTrail"/>) is fitted right after its step,
+/// and the trails that step did not reach as the LateUpdate begins. A running fight walks them in
+/// its tick; outside a fight (an editor, a bare scene) they are walked after the frame's Update.
 /// </summary>
 public sealed class BulletFlight
 {
     private static readonly Action<RoundTrail> Fit = static t => t.WalkLate();
     private readonly Action<BaseBullet> fly;
     private readonly Action<BaseBullet> ahead;
-
-    // A bullet's step reads its fields over about five lines of memory, its node's as many and its
-    // shot's first three; they are asked for some places ahead (see FrameWalk) rather than waited on.
-    private const int BulletLines = 5;
     private readonly Action<RoundTrail> fitUnfitted;
     private readonly FrameWalk<BaseBullet> bullets = new();
     private readonly FrameWalk<RoundTrail> trails = new();
@@ -35,6 +32,10 @@ public sealed class BulletFlight
     private long fitSerial = -1;
     private int unfitted;
     private readonly List<RoundTrail> joinedSinceWalk = new();
+
+    // A bullet's step reads its fields over about five lines of memory, its node's as many and its
+    // shot's first three; they are asked for some places ahead (see FrameWalk) rather than waited on.
+    private const int BulletLines = 5;
 
     public BulletFlight()
     {
@@ -76,8 +77,9 @@ public sealed class BulletFlight
     /// <summary>Trails in play now.</summary>
     public int TrailCount => trails.Count;
 
-    // The trails are fitted as the frame's LateUpdate begins, where their own hooks ran: after every
-    // shot of the frame's Update (a gun's, a skill's), so a round fired late still starts short.
+    // The trails the walk did not fit are fitted as the frame's LateUpdate begins, where their own
+    // hooks ran: after every shot of the frame's Update (a gun's, a skill's), so a round fired late
+    // still starts short.
     internal void Join(RoundTrail trail)
     {
         if (!trailsHooked)
