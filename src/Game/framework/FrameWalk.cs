@@ -74,6 +74,36 @@ public sealed class FrameWalk<T> where T : class, IFrameWalked
         if (holes > 0 && holes * 4 >= count) Squeeze();
     }
 
+    /// <summary>
+    /// As <see cref="Walk(Action{T})"/>, with <paramref name="ahead"/> handed each member some places
+    /// before its step (to ask for what the step will read), the member itself (its first
+    /// <paramref name="memberLines"/> lines of memory) asked for further ahead.
+    /// </summary>
+    public void Walk(Action<T> step, Action<T> ahead, int memberLines)
+    {
+        BeginWalk();
+        var end = walkEnd;
+        for (var i = 0; i < end; i++)
+        {
+            if (i + 2 * Ahead < end) Engine.CacheHint.Prefetch(items[i + 2 * Ahead], memberLines);
+            if (i + Ahead < end && items[i + Ahead] is { } near) ahead(near);
+            var member = items[i];
+            if (member is null) continue;
+            try
+            {
+                step(member);
+            }
+            catch (Exception ex)
+            {
+                Engine.Log.Exception(ex);
+            }
+        }
+        walkEnd = -1;
+        if (holes > 0 && holes * 4 >= count) Squeeze();
+    }
+
+    private const int Ahead = 4;
+
     private void Squeeze()
     {
         var write = 0;

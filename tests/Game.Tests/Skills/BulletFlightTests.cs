@@ -79,3 +79,50 @@ public class BulletFlightTests : ShotBed
         Assert.Equal(["a", "b"], Frame());
     }
 }
+
+public class FrameWalkTests
+{
+    private sealed class Member(int id) : IFrameWalked
+    {
+        public readonly int Id = id;
+        public int WalkSlot { get; set; } = -1;
+    }
+
+    // The walk that asks ahead steps the same members in the same order as the plain one, while
+    // members ahead of the step leave, come back and newcomers join, over several frames.
+    [Fact]
+    public void A_walk_that_asks_ahead_steps_what_the_plain_walk_steps()
+    {
+        List<int> Run(bool askAhead)
+        {
+            var walk = new FrameWalk<Member>();
+            var members = Enumerable.Range(0, 40).Select(i => new Member(i)).ToList();
+            foreach (var m in members) walk.Join(m);
+            var stepped = new List<int>();
+            var next = 40;
+            void Step(Member m)
+            {
+                stepped.Add(m.Id);
+                if (m.Id % 3 == 0) walk.Leave(members[(m.Id + 2) % members.Count]);
+                if (m.Id % 5 == 0) walk.Join(members[(m.Id + 7) % members.Count]);
+                if (m.Id % 11 == 0)
+                {
+                    var born = new Member(next++);
+                    members.Add(born);
+                    walk.Join(born);
+                }
+                if (m.Id == 17) throw new InvalidOperationException("a failing step");
+            }
+            for (var frame = 0; frame < 6; frame++)
+            {
+                if (askAhead) walk.Walk(Step, m => Assert.NotNull(m), 2);
+                else walk.Walk(Step);
+                stepped.Add(-1);
+            }
+            return stepped;
+        }
+        var plain = Run(false);
+        Assert.Equal(plain, Run(true));
+        Assert.True(plain.Count > 150);
+    }
+}

@@ -299,4 +299,84 @@ public class BulletTests : ShotBed
         Assert.True(trail.Length < 1f);
         Assert.Equal(0, Engine.Tests.Support.Allocations.Of(() => Frames(6)));
     }
+
+    // A trail is fitted right after its bullet's step, or as the LateUpdate begins when its bullet
+    // was not walked or the trail came into play after the walk began: either way every trail in
+    // play ends the frame fitted to its bullet.
+    [Fact]
+    public void Every_trail_ends_the_frame_fitted_to_its_bullet_whether_or_not_the_walk_reached_it()
+    {
+        var hero = Hero(new Vector3(0, 0, -20));
+        var record = Record<bulletinfo>(BulletJson(",'speed':4,'livetime':30"));
+        var bullets = Enumerable.Range(0, 5).Select(i => Shoot(record, hero, new Vector3(3 * i, 0, 0))).ToList();
+        var trails = bullets.Select(b => b.Node.GetComponent<RoundTrail>()!).ToList();
+        Action? afterWalk = null;
+        // Added after the flight's own hook, so it runs after the walk of a frame outside a fight.
+        Host.UpdateEnded += () => afterWalk?.Invoke();
+        Action none = () => { };
+        var cases = new (string Name, Action Before, Action AfterWalk)[]
+        {
+            ("nothing", none, none),
+            ("taken out and put back older after the walk", none, () =>
+            {
+                bullets[1].Node.SetActive(false);
+                bullets[1].m_CurTime += 0.2f;
+                bullets[1].Node.SetActive(true);
+            }),
+            ("its bullet left out of the walk", () =>
+            {
+                bullets[2].Enabled = false;
+                bullets[2].m_CurTime = 0.3f;
+            }, none),
+            ("its bullet back in the walk", () => bullets[2].Enabled = true, none),
+            ("a new bullet fired after the walk", none, () =>
+            {
+                var late = Shoot(record, hero, new Vector3(0, 0, 5));
+                bullets.Add(late);
+                trails.Add(late.Node.GetComponent<RoundTrail>()!);
+            }),
+            ("a trail switched off and on after the walk", none, () =>
+            {
+                trails[3].Enabled = false;
+                bullets[3].m_CurTime = 0.1f;
+                trails[3].Enabled = true;
+            }),
+            ("a bullet returned after the walk", none, () => bullets[4].Recycle()),
+            ("a bullet's step failing", () =>
+            {
+                bullets[0].bl_inst = new FailingShot(bullets[0].bl_inst!);
+                bullets[0].m_CurTime = 0.2f;
+            }, none),
+        };
+        foreach (var (name, before, after) in cases)
+        {
+            before();
+            afterWalk = after;
+            Frames(1);
+            afterWalk = null;
+            for (var i = 0; i < trails.Count; i++)
+            {
+                var b = bullets[i];
+                var flown = b.IsLaunched && b.delay <= 0f ? b.m_Speed * b.m_CurTime : 0f;
+                var want = trails[i].IsActiveAndEnabled ? Math.Clamp(flown, 0f, trails[i].MaxLength) : 0f;
+                Assert.True(MathF.Abs(want - trails[i].Length) < 1e-6f || want <= 0.01f && trails[i].Length <= 0.01f,
+                    $"{name}: trail {i} is {trails[i].Length}, its bullet stands at {want}");
+            }
+        }
+    }
+
+    // A shot whose guards' countdown fails: the bullet's step ends there, after its time was counted.
+    private sealed class FailingShot(IBulletSkill shot) : IBulletSkill
+    {
+        public bulletinfo binfo => shot.binfo;
+        public baseinfo info => shot.info;
+        public float fadd { get => shot.fadd; set => shot.fadd = value; }
+        public bool follow => shot.follow;
+        public Node? Target => shot.Target;
+        public void FollowTarget(Node? node) => shot.FollowTarget(node);
+        public void OnHit(BaseBullet bullet, Node node) => shot.OnHit(bullet, node);
+        public void OnBulletDestroy(BaseBullet bullet) => shot.OnBulletDestroy(bullet);
+        public void UpdateHurtProtected() => throw new InvalidOperationException("guards broke");
+        public void OnLifeEnd(BaseBullet bullet) => shot.OnLifeEnd(bullet);
+    }
 }

@@ -196,6 +196,9 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
         HittedWallEffectName = record.hitedwalleffname;
     }
 
+    /// <summary>The streak behind this bullet, fitted from the flight's walk right after the bullet's step.</summary>
+    internal RoundTrail? trail;
+
     /// <summary>The bullet's place in its game's <see cref="BulletFlight"/>; -1 while out of play.</summary>
     public int WalkSlot { get; set; } = -1;
 
@@ -223,7 +226,7 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
         }
         if (m_IsInDelayDestroy) return;
         m_CurTime += dt;
-        compCollider?.Update(dt);
+        if (compCollider != null) CountColliderDelay(compCollider, dt);
         if (m_CurTime >= m_LiveTime)
         {
             LifeEnd();
@@ -244,7 +247,23 @@ public class BaseBullet : Component, ITriggerHandler, IPooledBullet, IFrameWalke
             return;
         }
         if (record.follow) return;
-        Node.Position += Node.Forward * (m_Speed * dt);
+        // The record in hand is the one m_Speed reads.
+        Node.Position += Node.Forward * (record.speed * dt);
+    }
+
+    // The shapes' delay is counted on the bullet, read in the same pass as its other countdowns
+    // rather than from the shapes' object: thousands of bullets a frame, each a separate read.
+    internal float colliderDelay;
+    internal bool colliderOn;
+
+    internal void CountColliderDelay(CompCollider shapes, float dt)
+    {
+        colliderDelay -= dt;
+        if (colliderDelay < 0f && !colliderOn)
+        {
+            colliderOn = true;
+            shapes.Enable = true;
+        }
     }
 
     // A chasing bullet runs on a navigation agent at the record's speed in units per second
@@ -443,9 +462,21 @@ public class CompCollider
     public readonly BaseBullet parent;
     private Dictionary<Collider, ColliderInfo>? _colliders;
     private readonly List<Collider> order = new();
-    public float collider_delay;
     private bool _enable = true;
-    public bool delayuse;
+
+    /// <summary>What is left of the record's delay before the shapes switch on (kept on the bullet).</summary>
+    public float collider_delay
+    {
+        get => parent.colliderDelay;
+        set => parent.colliderDelay = value;
+    }
+
+    /// <summary>Whether the delay has passed and switched the shapes on (kept on the bullet).</summary>
+    public bool delayuse
+    {
+        get => parent.colliderOn;
+        set => parent.colliderOn = value;
+    }
 
     public CompCollider(BaseBullet bullet)
     {
@@ -534,15 +565,7 @@ public class CompCollider
     /// <summary>Counts the delay down by <paramref name="elp"/>, this frame's game time, and switches the shapes on once it has passed.</summary>
     // The bullet's walk hands in the frame's game time it asked once for all, rather than each of
     // thousands of bullets asking the clock again through the current game.
-    public void Update(float elp)
-    {
-        collider_delay -= elp;
-        if (collider_delay < 0f && !delayuse)
-        {
-            delayuse = true;
-            Enable = true;
-        }
-    }
+    public void Update(float elp) => parent.CountColliderDelay(this, elp);
 
     /// <summary>Shows the shapes' drawings while the shapes are on and <paramref name="show"/> asks for them; hides them otherwise.</summary>
     public void RenderCollider(bool show)

@@ -5,18 +5,56 @@ namespace Vossa;
 /// <summary>
 /// The bullets of one game that are in play (enabled on an active node), in the order they came
 /// into play, each taking its frame from one walk (<see cref="FrameWalk{T}"/>) rather than from a
-/// hook of its own, and their trails (<see cref="RoundTrail"/>) likewise as the LateUpdate begins. A running fight walks them in its tick; outside a fight (an editor, a bare
-/// scene) they are walked after the frame's Update.
+/// hook of its own; each bullet's trail (<see cref="RoundTrail"/>) is fitted right after its step,
+/// and the trails that step did not reach as the LateUpdate begins. A running fight walks them in
+/// its tick; outside a fight (an editor, a bare scene) they are walked after the frame's Update.
 /// </summary>
 public sealed class BulletFlight
 {
-    private static readonly Action<BaseBullet> Fly = static b => b.Fly();
     private static readonly Action<RoundTrail> Fit = static t => t.WalkLate();
+    private readonly Action<BaseBullet> fly;
+    private readonly Action<BaseBullet> ahead;
+    private readonly Action<RoundTrail> fitUnfitted;
     private readonly FrameWalk<BaseBullet> bullets = new();
     private readonly FrameWalk<RoundTrail> trails = new();
     private bool trailsHooked;
     private long walkedFrame = -1;
     private EngineHost? host;
+
+    // A bullet's trail is fitted right after the bullet's step, while the bullet, its shot and its
+    // node are still at hand, rather than in a second walk reading them all again. The trails not
+    // fitted so (their bullet not walked, a step that failed, a trail put in play after the walk
+    // began) are fitted as the LateUpdate begins. Which trails count: those in play when the walk
+    // began (joined at or before walkJoins) that have neither been fitted by it nor left since.
+    private long trailJoins;
+    private long walkJoins = -1;
+    private long walkSerial;
+    private long fitSerial = -1;
+    private int unfitted;
+    private readonly List<RoundTrail> joinedSinceWalk = new();
+
+    // A bullet's step reads its fields over about five lines of memory, its node's as many and its
+    // shot's first three; they are asked for some places ahead (see FrameWalk) rather than waited on.
+    private const int BulletLines = 5;
+
+    public BulletFlight()
+    {
+        fly = b =>
+        {
+            b.Fly();
+            if (b.trail is { WalkSlot: >= 0 } trail) FitInWalk(trail);
+        };
+        ahead = static b =>
+        {
+            Engine.CacheHint.Prefetch(b.bl_inst, 3);
+            Engine.CacheHint.Prefetch(b.Node, 5);
+            Engine.CacheHint.Prefetch(b.trail, 2);
+        };
+        fitUnfitted = t =>
+        {
+            if (t.FittedInWalk != fitSerial || t.JoinedAt > walkJoins) t.WalkLate();
+        };
+    }
 
     /// <summary>Set while a running fight walks the bullets in its tick; the frame's own walk then leaves them alone.</summary>
     public bool WalkedByFight { get; set; }
@@ -39,19 +77,55 @@ public sealed class BulletFlight
     /// <summary>Trails in play now.</summary>
     public int TrailCount => trails.Count;
 
-    // The trails are fitted as the frame's LateUpdate begins, where their own hooks ran: after every
-    // shot of the frame's Update (a gun's, a skill's), so a round fired late still starts short.
+    // The trails the walk did not fit are fitted as the frame's LateUpdate begins, where their own
+    // hooks ran: after every shot of the frame's Update (a gun's, a skill's), so a round fired late
+    // still starts short.
     internal void Join(RoundTrail trail)
     {
         if (!trailsHooked)
         {
             trailsHooked = true;
-            trail.Host.LateUpdateStarting += () => trails.Walk(Fit);
+            trail.Host.LateUpdateStarting += FitLate;
         }
+        if (trail.WalkSlot >= 0) return;
         trails.Join(trail);
+        trail.JoinedAt = ++trailJoins;
+        joinedSinceWalk.Add(trail);
     }
 
-    internal void Leave(RoundTrail trail) => trails.Leave(trail);
+    internal void Leave(RoundTrail trail)
+    {
+        if (trail.WalkSlot < 0) return;
+        if (Counted(trail)) unfitted--;
+        trails.Leave(trail);
+    }
+
+    // In play since before the walk began and not yet fitted by it.
+    private bool Counted(RoundTrail trail) => trail.JoinedAt <= walkJoins && trail.FittedInWalk != walkSerial;
+
+    private void FitInWalk(RoundTrail trail)
+    {
+        if (Counted(trail)) unfitted--;
+        trail.FittedInWalk = walkSerial;
+        trail.WalkLate();
+    }
+
+    private void FitLate()
+    {
+        var walked = host != null && walkedFrame == host.Time.FrameCount;
+        fitSerial = walked ? walkSerial : -1;
+        if (walked && unfitted == 0)
+        {
+            // Every trail in play at the walk's start was fitted there or left; only newcomers wait.
+            for (var i = 0; i < joinedSinceWalk.Count; i++)
+                if (joinedSinceWalk[i] is { WalkSlot: >= 0 } trail) trail.WalkLate();
+        }
+        else
+        {
+            trails.Walk(walked ? fitUnfitted : Fit);
+        }
+        joinedSinceWalk.Clear();
+    }
 
     /// <summary>
     /// Fixes which bullets this frame's walk takes: those in play now. Bullets that come into play
@@ -68,7 +142,11 @@ public sealed class BulletFlight
             FrameTime = processor_engine_timer.FrameTime(GameContext.Of(host));
         }
         Walking = host != null;
-        try { bullets.Walk(Fly); }
+        walkSerial++;
+        walkJoins = trailJoins;
+        unfitted = trails.Count;
+        joinedSinceWalk.Clear();
+        try { bullets.Walk(fly, ahead, BulletLines); }
         finally { Walking = false; }
     }
 

@@ -29,6 +29,8 @@ public class RoundTrail : Component, IFrameWalked
     protected override void Awake()
     {
         bullet = Node.GetComponent<BaseBullet>();
+        // The bullet fits its trail right after its own step in the flight's walk.
+        if (bullet != null && (bullet.trail == null || bullet.trail.IsGone)) bullet.trail = this;
         if (Trail == null) return;
         mesh = Trail.GetComponent<MeshRenderer>();
         var scale = Trail.LocalScale;
@@ -48,6 +50,10 @@ public class RoundTrail : Component, IFrameWalked
     }
 
     internal void WalkLate() => LateUpdate();
+
+    // The flight's bookkeeping: when the trail came into play and the walk that last fitted it.
+    internal long JoinedAt;
+    internal long FittedInWalk = -1;
 
     /// <summary>The trail's place in its game's walk of trails; -1 while out of play.</summary>
     public int WalkSlot { get; set; } = -1;
