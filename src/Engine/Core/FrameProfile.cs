@@ -28,6 +28,20 @@ public sealed class FrameProfile
     /// <summary>The places watched, dearest first.</summary>
     public IReadOnlyList<Entry> Entries => entries.Values.OrderByDescending(e => e.Ticks).ToList();
 
+    /// <summary>How many places are watched; a new one appears the first time it is measured.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>
+    /// Puts the watched places into <paramref name="into"/> in the order they first appeared (a later
+    /// place goes after the earlier ones), so per-frame readers can keep indexes between frames.
+    /// </summary>
+    public void CopyEntriesTo(List<Entry> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(entries.Values);
+    }
+
     internal Entry For(string name)
     {
         if (!entries.TryGetValue(name, out var e)) entries[name] = e = new Entry { Name = name };

@@ -189,27 +189,42 @@ public sealed class LuaEnv : IDisposable
     }
 
     /// <summary>
-    /// Per-frame housekeeping: a small step of the collector once the state has grown by
-    /// <see cref="TickGrowthKb"/> since the last one, so garbage never piles up between full
-    /// collections. A step on every frame would restart a finished cycle at once and keep the
-    /// collector walking the whole heap (the tables) while the scripts make next to no garbage.
+    /// Per-frame housekeeping: a step of the collector once the state has grown by
+    /// <see cref="TickGrowthKb"/> since the last collection (a step of its own or a full one), so
+    /// garbage never piles up between full collections. A step is a large piece of a whole cycle
+    /// (it starts one and marks much of the heap), so it is kept for real growth: a step on every
+    /// frame, or one just after a full collection left nothing to collect, walks the live tables
+    /// for nothing and makes that frame one of the slowest.
     /// </summary>
     public void Tick()
     {
         if (lua == null) return;
         var kb = State.GarbageCollector(LuaGC.Count, 0);
-        if (kb < tickMarkKb + TickGrowthKb && kb >= tickMarkKb) return;
+        // Lua's own collector freed some since: growth counts from there.
+        if (kb < tickMarkKb) tickMarkKb = kb;
+        if (kb < tickMarkKb + TickGrowthKb) return;
         State.GarbageCollector(LuaGC.Step, 0);
+        CollectorSteps++;
         tickMarkKb = State.GarbageCollector(LuaGC.Count, 0);
     }
 
-    public const int TickGrowthKb = 256;
+    /// <summary>
+    /// Growth that earns a step: above what a busy fight's scripts make between two full collections
+    /// (about 6 KB a frame, 100 frames apart), so there the full collection alone does the work.
+    /// </summary>
+    public const int TickGrowthKb = 1024;
 
     private int tickMarkKb;
 
+    /// <summary>Steps the housekeeping has taken.</summary>
+    internal int CollectorSteps { get; private set; }
+
     public void FullGc()
     {
-        if (lua != null) State.GarbageCollector(LuaGC.Collect, 0);
+        if (lua == null) return;
+        State.GarbageCollector(LuaGC.Collect, 0);
+        // Growth is counted from what the full collection left.
+        tickMarkKb = State.GarbageCollector(LuaGC.Count, 0);
     }
 
     public void Dispose()
