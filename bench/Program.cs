@@ -67,6 +67,9 @@ try
     }
 
     var clock = (ManualClock)host.Clock;
+    // --profile: each phase, frame handler and component hook measured (the frame figures then include the measuring).
+    // Watched from the warm-up on, so the measuring paths are compiled before the timed frames, then cleared.
+    var profile = args.Contains("--profile") ? host.Profile = new FrameProfile() : null;
     var settle = Settle.WarmUp(() =>
     {
         clock.Advance(dt);
@@ -78,8 +81,7 @@ try
     var collections = GC.CollectionCount(0);
     using var types = args.Contains("--alloc-types") ? new AllocationTypes() : null;
     types?.Start();
-    // --profile: each phase, frame handler and component hook measured (the frame figures then include the measuring).
-    var profile = args.Contains("--profile") ? host.Profile = new FrameProfile() : null;
+    profile?.Clear();
     var cpu = new double[frames];
     // --worst: each frame's figures kept, the slowest hundredth set against the middle frames.
     var worstFrames = args.Contains("--worst") ? new WorstFrames(host, profile, frames) : null;

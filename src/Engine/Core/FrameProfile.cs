@@ -48,6 +48,25 @@ public sealed class FrameProfile
         return e;
     }
 
+    // Phases and frame handlers are keyed by what is at hand (a phase's name, an event's name and the
+    // handler's method and target), so a watched frame builds no name after the first.
+    private readonly Dictionary<string, Entry> phases = new();
+    private readonly Dictionary<(string, System.Reflection.MethodInfo, object?), Entry> handlers = new();
+
+    internal Entry Phase(string name)
+    {
+        if (!phases.TryGetValue(name, out var e)) phases[name] = e = For("phase " + name);
+        return e;
+    }
+
+    internal Entry Handler(string frameEvent, Delegate handler)
+    {
+        var key = (frameEvent, handler.Method, handler.Target);
+        if (!handlers.TryGetValue(key, out var e))
+            handlers[key] = e = For(frameEvent + " " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name);
+        return e;
+    }
+
     // Component hooks are keyed by type; their names are built once per type and hook.
     private readonly Dictionary<(Type, int), Entry> hooks = new();
 
