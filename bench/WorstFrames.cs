@@ -94,6 +94,12 @@ internal sealed class WorstFrames
         var order = Enumerable.Range(0, n).OrderByDescending(i => wall[i]).ToArray();
         var worst = order.Take(Math.Max(1, n / 100)).ToArray();
         var middle = order.Skip((int)(n * 0.4)).Take(Math.Max(1, (int)(n * 0.2))).ToArray();
+        // A count that a loaded machine moves less than a percentile: frames well over the median,
+        // by the thread's own time (a frame that waited for a core is not counted for its wait).
+        var cpuSorted = cpu.Take(n).Order().ToArray();
+        var cpuMedian = cpuSorted[n / 2];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frames over the median thread time ({cpuMedian:F2} ms) by 0.5 / 1 / 2 ms: {cpuSorted.Count(c => c > cpuMedian + 0.5)} / {cpuSorted.Count(c => c > cpuMedian + 1)} / {cpuSorted.Count(c => c > cpuMedian + 2)} of {n}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"worst {worst.Length} frames against the middle {middle.Length} (ranked 40-60 %), mean a frame:"));
         Console.WriteLine("  set       wall ms  cpu ms  steps  compiled  gen0  paused ms  bytes");
