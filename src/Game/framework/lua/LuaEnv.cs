@@ -191,16 +191,16 @@ public sealed class LuaEnv : IDisposable
     /// <summary>
     /// Per-frame housekeeping: a step of the collector once the state has grown by
     /// <see cref="TickGrowthKb"/> since the last collection (a step of its own or a full one), so
-    /// garbage never piles up between full collections. A step is a large piece of a whole cycle
-    /// (it starts one and marks much of the heap), so it is kept for real growth: a step on every
-    /// frame, or one just after a full collection left nothing to collect, walks the live tables
-    /// for nothing and makes that frame one of the slowest.
+    /// garbage never piles up between full collections. A step starts a cycle that Lua's own
+    /// collector then carries on over the next frames; a step on every frame, or one just after a
+    /// full collection or while a cycle is freeing (the state shrinking), would start a cycle with
+    /// nothing to collect and keep the collector walking the live tables for nothing.
     /// </summary>
     public void Tick()
     {
         if (lua == null) return;
         var kb = State.GarbageCollector(LuaGC.Count, 0);
-        // Lua's own collector freed some since: growth counts from there.
+        // The collector freed some since: growth counts from there.
         if (kb < tickMarkKb) tickMarkKb = kb;
         if (kb < tickMarkKb + TickGrowthKb) return;
         State.GarbageCollector(LuaGC.Step, 0);
@@ -208,11 +208,7 @@ public sealed class LuaEnv : IDisposable
         tickMarkKb = State.GarbageCollector(LuaGC.Count, 0);
     }
 
-    /// <summary>
-    /// Growth that earns a step: above what a busy fight's scripts make between two full collections
-    /// (about 6 KB a frame, 100 frames apart), so there the full collection alone does the work.
-    /// </summary>
-    public const int TickGrowthKb = 1024;
+    public const int TickGrowthKb = 256;
 
     private int tickMarkKb;
 
