@@ -3,7 +3,7 @@ using System.Globalization;
 using Bench;
 using Engine;
 
-// dotnet run -c Release --project bench -- <scenario> [--size N] [--frames N] [--warmup N] [--seed N] [--dt S] [--alloc-types]
+// dotnet run -c Release --project bench -- <scenario> [--size N] [--frames N] [--warmup N] [--seed N] [--dt S] [--alloc-types] [--profile] [--worst]
 var name = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : null;
 if (name is null)
 {
@@ -67,6 +67,9 @@ try
     }
 
     var clock = (ManualClock)host.Clock;
+    // --profile: each phase, frame handler and component hook measured (the frame figures then include the measuring).
+    // Watched from the warm-up on, so the measuring paths are compiled before the timed frames, then cleared.
+    var profile = args.Contains("--profile") ? host.Profile = new FrameProfile() : null;
     var settle = Settle.WarmUp(() =>
     {
         clock.Advance(dt);
@@ -78,12 +81,16 @@ try
     var collections = GC.CollectionCount(0);
     using var types = args.Contains("--alloc-types") ? new AllocationTypes() : null;
     types?.Start();
-    // --profile: each phase, frame handler and component hook measured (the frame figures then include the measuring).
-    var profile = args.Contains("--profile") ? host.Profile = new FrameProfile() : null;
+    profile?.Clear();
     var cpu = new double[frames];
+    // --worst: each frame's figures kept, the slowest hundredth set against the middle frames.
+    var worstFrames = args.Contains("--worst") ? new WorstFrames(host, profile, frames) : null;
+    using var compiledMethods = worstFrames != null ? new CompiledMethods() : null;
     for (var i = 0; i < frames; i++)
     {
         clock.Advance(dt);
+        worstFrames?.Before();
+        if (compiledMethods != null) compiledMethods.Frame = i;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var cpuStart = ThreadCpu.Milliseconds();
         var start = Stopwatch.GetTimestamp();
@@ -91,9 +98,11 @@ try
         ticks[i] = Stopwatch.GetTimestamp() - start;
         cpu[i] = ThreadCpu.Milliseconds() - cpuStart;
         bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        worstFrames?.After(ticks[i] * 1000.0 / Stopwatch.Frequency, cpu[i], bytes[i]);
     }
 
     types?.Stop();
+    if (compiledMethods != null) compiledMethods.Frame = -1;
     collections = GC.CollectionCount(0) - collections;
     Array.Sort(ticks);
     double Ms(double q) => ticks[Math.Min(frames - 1, (int)(q * frames))] * 1000.0 / Stopwatch.Frequency;
@@ -115,6 +124,8 @@ try
         $"allocated bytes/frame: mean {(double)totalBytes / frames:F1}, max {bytes.Max()}; gen0 collections {collections}"));
     types?.Print();
     if (profile != null) PrintProfile(profile);
+    worstFrames?.Print();
+    compiledMethods?.Print();
 }
 finally
 {

@@ -37,10 +37,31 @@ public class AllocationTests
         }
     }
 
-    [Fact]
-    public void Steady_frames_allocate_nothing()
+    private sealed class Passes
+    {
+        public int Count;
+        public void Started() => Count++;
+        public void Stepped() => Count++;
+        public void Ended() => Count++;
+    }
+
+    // A watched frame (the bench's profile) allocates nothing either, so a profiled run's slow frames
+    // are not its own collections.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Steady_frames_allocate_nothing(bool profiled)
     {
         using var t = new TestHost();
+        var passes = new Passes();
+        var other = new Passes();
+        t.Host.FrameStarted += passes.Started;
+        t.Host.FixedStepEnded += passes.Stepped;
+        t.Host.UpdateEnded += passes.Ended;
+        t.Host.UpdateEnded += other.Ended;
+        t.Host.LateUpdateEnded += passes.Ended;
+        t.Host.FrameEnded += passes.Ended;
+        var profile = profiled ? t.Host.Profile = new FrameProfile() : null;
         for (var i = 0; i < 200; i++)
         {
             var node = new Node("n" + i);
@@ -54,5 +75,14 @@ public class AllocationTests
         t.Frames(300);
 
         Assert.Equal(0, Allocations.Of(() => t.Frames(200)));
+        Assert.True(passes.Count >= 500 * 4 && other.Count == 500, "every pass ran in every frame");
+        if (profile is null) return;
+        Assert.Equal(500, profile.Frames);
+        var names = profile.Entries.Select(e => e.Name).ToList();
+        Assert.Contains("phase Update", names);
+        Assert.Contains("phase FixedStepEnded", names);
+        // Two handlers of one type on one event share their line.
+        var ended = Assert.Single(profile.Entries, e => e.Name == "UpdateEnded Passes.Ended");
+        Assert.Equal(1000, ended.Calls);
     }
 }

@@ -216,54 +216,74 @@ public sealed class EngineHost
     public FrameProfile? Profile { get; set; }
 
     // The same frame as RunFrame's, each step measured; kept apart so an unwatched frame pays nothing.
+    // It makes nothing per frame (names and entries are kept), so a watched run collects no more
+    // often than an unwatched one and its slow frames are the frame's own.
     private void RunProfiled(FrameProfile profile)
     {
         profile.Frames++;
-        void Phase(string name, Action step)
-        {
-            var start = FrameProfile.Start();
-            step();
-            FrameProfile.Stop(profile.For("phase " + name), start);
-        }
-        void Handlers(string name, Action? handlers)
-        {
-            if (handlers is null) return;
-            var start = FrameProfile.Start();
-            foreach (var handler in handlers.GetInvocationList())
-            {
-                // The entry's name is made before the measurement, so its bytes are not counted as the handler's.
-                var entry = profile.For(name + " " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name);
-                var one = FrameProfile.Start();
-                try { ((Action)handler)(); }
-                catch (Exception ex) { Log.Exception(ex); }
-                FrameProfile.Stop(entry, one);
-            }
-            FrameProfile.Stop(profile.For("phase " + name), start);
-        }
-        Handlers("FrameStarted", FrameStarted);
-        Phase("starts", Loop.RunStarts);
+        Handlers(profile, "FrameStarted", FrameStarted);
+        Starts(profile);
         while (Time.TryBeginFixedStep())
         {
             try
             {
-                Phase("starts", Loop.RunStarts);
-                Phase("FixedUpdate", () => Loop.RunFixedUpdate(FixedStepStarting));
-                Handlers("FixedStepEnded", FixedStepEnded);
+                Starts(profile);
+                var fixedStart = FrameProfile.Start();
+                Loop.RunFixedUpdate(FixedStepStarting);
+                FrameProfile.Stop(profile.Phase("FixedUpdate"), fixedStart);
+                Handlers(profile, "FixedStepEnded", FixedStepEnded);
             }
             finally
             {
                 Time.EndFixedStep();
             }
         }
-        Phase("starts", Loop.RunStarts);
-        Phase("Update", () => Loop.RunUpdate(UpdateStarting));
-        Phase("tasks", Tasks.RunFrame);
-        Phase("scenes", Scenes.Step);
-        Handlers("UpdateEnded", UpdateEnded);
-        Phase("LateUpdate", () => Loop.RunLateUpdate(LateUpdateStarting));
-        Handlers("LateUpdateEnded", LateUpdateEnded);
-        Phase("end-of-frame tasks", Tasks.RunEndOfFrame);
-        Phase("destroys", Loop.ProcessDestroys);
-        Handlers("FrameEnded", FrameEnded);
+        Starts(profile);
+        var start = FrameProfile.Start();
+        Loop.RunUpdate(UpdateStarting);
+        start = Lap(profile, "Update", start);
+        Tasks.RunFrame();
+        start = Lap(profile, "tasks", start);
+        Scenes.Step();
+        Lap(profile, "scenes", start);
+        Handlers(profile, "UpdateEnded", UpdateEnded);
+        start = FrameProfile.Start();
+        Loop.RunLateUpdate(LateUpdateStarting);
+        Lap(profile, "LateUpdate", start);
+        Handlers(profile, "LateUpdateEnded", LateUpdateEnded);
+        start = FrameProfile.Start();
+        Tasks.RunEndOfFrame();
+        start = Lap(profile, "end-of-frame tasks", start);
+        Loop.ProcessDestroys();
+        Lap(profile, "destroys", start);
+        Handlers(profile, "FrameEnded", FrameEnded);
+    }
+
+    private void Starts(FrameProfile profile)
+    {
+        var start = FrameProfile.Start();
+        Loop.RunStarts();
+        FrameProfile.Stop(profile.Phase("starts"), start);
+    }
+
+    private static (long, long) Lap(FrameProfile profile, string phase, (long, long) start)
+    {
+        FrameProfile.Stop(profile.Phase(phase), start);
+        return FrameProfile.Start();
+    }
+
+    private static void Handlers(FrameProfile profile, string name, Action? handlers)
+    {
+        if (handlers is null) return;
+        var start = FrameProfile.Start();
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            var entry = profile.Handler(name, handler);
+            var one = FrameProfile.Start();
+            try { handler(); }
+            catch (Exception ex) { Log.Exception(ex); }
+            FrameProfile.Stop(entry, one);
+        }
+        FrameProfile.Stop(profile.Phase(name), start);
     }
 }

@@ -28,9 +28,42 @@ public sealed class FrameProfile
     /// <summary>The places watched, dearest first.</summary>
     public IReadOnlyList<Entry> Entries => entries.Values.OrderByDescending(e => e.Ticks).ToList();
 
+    /// <summary>How many places are watched; a new one appears the first time it is measured.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>
+    /// Puts the watched places into <paramref name="into"/> in the order they first appeared (a later
+    /// place goes after the earlier ones), so per-frame readers can keep indexes between frames.
+    /// </summary>
+    public void CopyEntriesTo(List<Entry> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(entries.Values);
+    }
+
     internal Entry For(string name)
     {
         if (!entries.TryGetValue(name, out var e)) entries[name] = e = new Entry { Name = name };
+        return e;
+    }
+
+    // Phases and frame handlers are keyed by what is at hand (a phase's name, an event's name and the
+    // handler's method and target), so a watched frame builds no name after the first.
+    private readonly Dictionary<string, Entry> phases = new();
+    private readonly Dictionary<(string, System.Reflection.MethodInfo, object?), Entry> handlers = new();
+
+    internal Entry Phase(string name)
+    {
+        if (!phases.TryGetValue(name, out var e)) phases[name] = e = For("phase " + name);
+        return e;
+    }
+
+    internal Entry Handler(string frameEvent, Delegate handler)
+    {
+        var key = (frameEvent, handler.Method, handler.Target);
+        if (!handlers.TryGetValue(key, out var e))
+            handlers[key] = e = For(frameEvent + " " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name);
         return e;
     }
 

@@ -76,6 +76,9 @@ public sealed class TimeService
 
     public bool InFixedStep { get; private set; }
 
+    /// <summary>Fixed steps taken since the host was made.</summary>
+    public long FixedStepCount { get; private set; }
+
     internal void BeginFrame(float unscaledDeltaSeconds)
     {
         var dt = float.IsFinite(unscaledDeltaSeconds) && unscaledDeltaSeconds > 0f ? unscaledDeltaSeconds : 0f;
@@ -95,6 +98,7 @@ public sealed class TimeService
         fixedAccumulator -= fixedDeltaTime;
         if (fixedAccumulator < 0) fixedAccumulator = 0;
         fixedTime += fixedDeltaTime;
+        FixedStepCount++;
         InFixedStep = true;
         return true;
     }

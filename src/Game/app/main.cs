@@ -71,7 +71,11 @@ public class main : GameRoot
         var context = GameContext.Of(Host);
         var dt = processor_engine_timer.FrameTime(context);
         var profile = Host.Profile;
-        using (FrameProfile.Measure(profile, "game ManagerBase.Update")) ManagerBase.Update(dt);
+        using (FrameProfile.Measure(profile, "game ManagerBase.Update"))
+        {
+            if (profile is null) ManagerBase.Update(dt);
+            else ManagerBase.Update(dt, profile);
+        }
         // The running fight ticks its members after every module has had its frame (input, assets, screens).
         using (FrameProfile.Measure(profile, "game RunningFight.Tick")) RunningFight.Of(context)?.Tick(dt);
     }

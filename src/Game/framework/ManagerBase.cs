@@ -370,6 +370,23 @@ public class ManagerBase
         for (int i = 0, n = mb.Count; i < n; i++) mb.GetAt(i).Value._OnUpdate(dt);
     }
 
+    /// <summary>
+    /// The per-frame fan-out with each module measured under "game module KEY": a module that is
+    /// cheap in most frames and dear in a few shows as itself, not as the whole fan-out.
+    /// </summary>
+    internal static void Update(float dt, Engine.FrameProfile profile)
+    {
+        var table = mb;
+        for (int i = 0, n = table.Count; i < n; i++)
+        {
+            var (key, module) = table.GetAt(i);
+            module.profileName ??= "game module " + key;
+            using (Engine.FrameProfile.Measure(profile, module.profileName)) module._OnUpdate(dt);
+        }
+    }
+
+    private string? profileName;
+
     /// <summary>The after-frame fan-out.</summary>
     public static void LateUpdate(float dt)
     {

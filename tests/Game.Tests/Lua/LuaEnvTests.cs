@@ -146,6 +146,29 @@ public sealed class LuaEnvTests : IDisposable
     }
 
     [Fact]
+    public void The_housekeeping_steps_the_collector_only_after_real_growth_since_the_last_collection()
+    {
+        // About 1.3 MB kept alive, more than the growth that earns a step.
+        const string grow = "kept = {} for i = 1, 1200 do kept[i] = string.rep('x', 1100) .. i end";
+        env.Tick();
+        Assert.Equal(0, env.CollectorSteps);
+        env.DoString(grow);
+        env.Tick();
+        env.Tick();
+        Assert.Equal(1, env.CollectorSteps);
+
+        // A full collection leaves the state smaller than at the last step: nothing for a step to do.
+        env.DoString("kept = nil");
+        env.FullGc();
+        env.Tick();
+        Assert.Equal(1, env.CollectorSteps);
+
+        env.DoString(grow);
+        env.Tick();
+        Assert.Equal(2, env.CollectorSteps);
+    }
+
+    [Fact]
     public void A_script_function_keeps_working_after_it_raised_an_error()
     {
         env.DoString("n = 0 function Step(a, b) n = n + 1 if a < 0 then error('negative ' .. b) end Probe.capture(n) end");

@@ -189,17 +189,22 @@ public sealed class LuaEnv : IDisposable
     }
 
     /// <summary>
-    /// Per-frame housekeeping: a small step of the collector once the state has grown by
-    /// <see cref="TickGrowthKb"/> since the last one, so garbage never piles up between full
-    /// collections. A step on every frame would restart a finished cycle at once and keep the
-    /// collector walking the whole heap (the tables) while the scripts make next to no garbage.
+    /// Per-frame housekeeping: a step of the collector once the state has grown by
+    /// <see cref="TickGrowthKb"/> since the last collection (a step of its own or a full one), so
+    /// garbage never piles up between full collections. A step starts a cycle that Lua's own
+    /// collector then carries on over the next frames; a step on every frame, or one just after a
+    /// full collection or while a cycle is freeing (the state shrinking), would start a cycle with
+    /// nothing to collect and keep the collector walking the live tables for nothing.
     /// </summary>
     public void Tick()
     {
         if (lua == null) return;
         var kb = State.GarbageCollector(LuaGC.Count, 0);
-        if (kb < tickMarkKb + TickGrowthKb && kb >= tickMarkKb) return;
+        // The collector freed some since: growth counts from there.
+        if (kb < tickMarkKb) tickMarkKb = kb;
+        if (kb < tickMarkKb + TickGrowthKb) return;
         State.GarbageCollector(LuaGC.Step, 0);
+        CollectorSteps++;
         tickMarkKb = State.GarbageCollector(LuaGC.Count, 0);
     }
 
@@ -207,9 +212,15 @@ public sealed class LuaEnv : IDisposable
 
     private int tickMarkKb;
 
+    /// <summary>Steps the housekeeping has taken.</summary>
+    internal int CollectorSteps { get; private set; }
+
     public void FullGc()
     {
-        if (lua != null) State.GarbageCollector(LuaGC.Collect, 0);
+        if (lua == null) return;
+        State.GarbageCollector(LuaGC.Collect, 0);
+        // Growth is counted from what the full collection left.
+        tickMarkKb = State.GarbageCollector(LuaGC.Count, 0);
     }
 
     public void Dispose()
