@@ -378,8 +378,8 @@ public sealed class UiSystem
     private static bool TextStaysInside(Text text, Rect own)
     {
         if (text.HorizontalOverflow == HorizontalWrapMode.Overflow || text.VerticalOverflow == VerticalWrapMode.Overflow) return false;
-        if (text.Value.Length == 0 || own.Width + 0.01f >= text.PreferredWidth) return true;
-        if (text.SupportRichText && text.Value.Contains("<size", StringComparison.OrdinalIgnoreCase)) return false;
+        if (text.Content.IsEmpty || own.Width + 0.01f >= text.PreferredWidth) return true;
+        if (text.SupportRichText && text.Content.Contains("<size", StringComparison.OrdinalIgnoreCase)) return false;
         return own.Width >= 2f * text.FontSize;
     }
 
