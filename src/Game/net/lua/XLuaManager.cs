@@ -466,7 +466,8 @@ public class XLuaManager : ManagerBase
         if (combatDamageName?.Env != luaEnv) combatDamageName = (luaEnv, luaEnv.KeepName("OnCombatDamage"));
         try
         {
-            luaEnv.CallGlobal(combatDamageName.Value.Ref, damage);
+            // The frame's merged records are the targets' own, handed over every frame.
+            luaEnv.CallGlobal(combatDamageName.Value.Ref, damage, keep: true);
         }
         catch (LuaError ex)
         {
