@@ -167,7 +167,16 @@ public sealed class LuaEnvTests : IDisposable
         env.DoString("seen = nil");
         env.FullGc();
         Assert.Equal(2, env.HandleCount);
-        // Past the bound the kept handles are let go, and calls go on.
+        // A crowd of new ones is kept without growing anything; past the bound the kept handles
+        // are let go, and calls go on.
+        env.DoString("m = 0 function Count(p) m = m + 1 end");
+        var count = env.KeepName("Count");
+        var crowd = Enumerable.Range(0, 300).Select(_ => new CALL_LUA_PARAM("e", "j")).ToArray();
+        Assert.Equal(0, Engine.Tests.Support.Allocations.Of(() =>
+        {
+            foreach (var one in crowd) env.CallGlobal(count, one, keep: true);
+        }));
+        Assert.Equal(300.0, Eval("m"));
         env.DoString("seen = {}");
         for (var i = 0; i < 600; i++) Assert.True(env.CallGlobal(take, new CALL_LUA_PARAM("e", "j"), keep: true));
         env.DoString("seen = nil");

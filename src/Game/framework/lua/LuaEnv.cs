@@ -30,7 +30,8 @@ public sealed class LuaEnv : IDisposable
 
     private LuaState? lua;
     private readonly List<CustomLoader> loaders = new();
-    private readonly Dictionary<long, object> handles = new();
+    // Sized for a big fight's handles at once, so handing over a new object in a frame seldom grows it.
+    private readonly Dictionary<long, object> handles = new(1024);
     private long nextHandle;
     private byte[] utf8 = new byte[256];
     private readonly int tracebackRef;
@@ -186,7 +187,8 @@ public sealed class LuaEnv : IDisposable
     // handle each, so a call makes no new userdata for the collector to finalise. Bounded: past it
     // the kept handles are let go and made again as needed.
     private const int MaxKept = 512;
-    private readonly Dictionary<object, int> kept = new(ReferenceEqualityComparer.Instance);
+    // Made at its bound with the environment, so a new object kept in a frame grows nothing.
+    private readonly Dictionary<object, int> kept = new(MaxKept, ReferenceEqualityComparer.Instance);
 
     /// <summary>Pushes an object as the one handle kept for it (texts, numbers and null as <see cref="Push"/>).</summary>
     internal void PushKept(object? value)

@@ -20,7 +20,8 @@ internal sealed class LuaForwarder
     private const int MaxNameLength = 40;
 
     private readonly Dictionary<string, int> chunks = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> names = new(StringComparer.Ordinal);
+    // Made at its bound, so a name first kept in a frame (a new monster's uid) grows nothing.
+    private readonly Dictionary<string, int> names = new(MaxNames, StringComparer.Ordinal);
 
     internal LuaForwarder(LuaEnv env) => Env = env;
 
