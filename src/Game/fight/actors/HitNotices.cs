@@ -111,7 +111,7 @@ public sealed class HitNotices
         try
         {
             // A hit landing while the notices go out (a script's answer) is sent in this same pass;
-            // its target, already told, is told again.
+            // its target, already told, is told again, in its same record filled anew.
             for (var i = 0; i < targetCount; i++)
             {
                 ref var t = ref targets[i];
