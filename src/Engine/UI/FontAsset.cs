@@ -39,9 +39,12 @@ public sealed class FontAsset
     public int BackendVersion { get; set; } = -1;
 
     /// <summary>Adds the characters of a text to the set (markup included; it is only a few ASCII letters).</summary>
-    public void Require(string? text)
+    public void Require(string? text) => Require(text.AsSpan());
+
+    /// <summary>The same for characters held outside a string.</summary>
+    public void Require(ReadOnlySpan<char> text)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (text.IsEmpty) return;
         for (int i = 0; i < text.Length; i++)
         {
             int cp = text[i];

@@ -242,6 +242,55 @@ public sealed class RectTransform : Component
     internal bool Contained;
 
     internal int ContainedVersion = -1;
+
+    // The kinds of UI component the node holds, taken again whenever its components change: the
+    // layout and the collect, which visit hundreds of nodes a frame, skip each look for a kind the
+    // node has none of. A kind held still gets the full look (it may be disabled or going).
+    private int partsChanges = -1;
+    private UiParts parts;
+
+    internal UiParts Parts
+    {
+        get
+        {
+            var node = Node;
+            if (node.ComponentChanges == partsChanges) return parts;
+            var found = UiParts.None;
+            var comps = node.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                found |= comps[i] switch
+                {
+                    Canvas => UiParts.Canvas,
+                    ContentSizeFitter => UiParts.Fitter,
+                    LayoutGroup => UiParts.LayoutGroup,
+                    Mask => UiParts.Mask,
+                    RectMask2D => UiParts.RectMask,
+                    CanvasGroup => UiParts.CanvasGroup,
+                    Text => UiParts.Graphic | UiParts.Text,
+                    Graphic => UiParts.Graphic,
+                    _ => UiParts.None,
+                };
+            }
+            parts = found;
+            partsChanges = node.ComponentChanges;
+            return found;
+        }
+    }
+}
+
+[Flags]
+internal enum UiParts
+{
+    None = 0,
+    Canvas = 1,
+    Fitter = 2,
+    LayoutGroup = 4,
+    Mask = 8,
+    RectMask = 16,
+    CanvasGroup = 32,
+    Graphic = 64,
+    Text = 128,
 }
 
 public enum RectAxis

@@ -30,10 +30,14 @@ public static class RichText
     [ThreadStatic] private static List<(TagKind Kind, Color Color, float Size)>? stack;
 
     /// <summary>Fills <paramref name="output"/> (cleared first) with the visible characters of <paramref name="text"/>.</summary>
-    public static void Parse(string? text, Color baseColor, float baseSize, bool rich, List<StyledChar> output)
+    public static void Parse(string? text, Color baseColor, float baseSize, bool rich, List<StyledChar> output) =>
+        Parse(text.AsSpan(), baseColor, baseSize, rich, output);
+
+    /// <summary>The same for characters held outside a string.</summary>
+    public static void Parse(ReadOnlySpan<char> text, Color baseColor, float baseSize, bool rich, List<StyledChar> output)
     {
         output.Clear();
-        if (string.IsNullOrEmpty(text)) return;
+        if (text.IsEmpty) return;
         var open = stack ??= [];
         open.Clear();
         var color = baseColor;
@@ -104,13 +108,14 @@ public static class RichText
         return true;
     }
 
-    private static bool TryTag(string text, int start, List<(TagKind Kind, Color Color, float Size)> open,
+    private static bool TryTag(ReadOnlySpan<char> text, int start, List<(TagKind Kind, Color Color, float Size)> open,
         ref Color color, ref float size, Color baseColor, float baseSize, out int end)
     {
         end = start;
-        int close = text.IndexOf('>', start + 1);
+        int close = text[(start + 1)..].IndexOf('>');
         if (close < 0) return false;
-        var body = text.AsSpan(start + 1, close - start - 1);
+        close += start + 1;
+        var body = text.Slice(start + 1, close - start - 1);
         if (body.Length == 0) return false;
 
         if (body[0] == '/')

@@ -32,7 +32,10 @@ public sealed class Text : Graphic
     [ThreadStatic] private static List<StyledChar>? scratch;
 
     private readonly List<TextGlyph> glyphs = [];
-    private string value = "";
+    // The text is a string, or characters set in place (SetChars) until someone asks for the string.
+    private string? value = "";
+    private char[] charBuffer = [];
+    private int charCount;
     private FontAsset? font;
     private string? fontName;
     private int fontSize = 14;
@@ -57,21 +60,44 @@ public sealed class Text : Graphic
     /// <summary>The text, markup included.</summary>
     public string Value
     {
-        get => value;
+        get => value ??= new string(charBuffer, 0, charCount);
         set
         {
             var v = value ?? "";
-            if (v == this.value) return;
+            if (this.value != null ? v == this.value : Content.SequenceEqual(v)) return;
             this.value = v;
-            dirty = measureDirty = true;
-            // Room for the glyphs is made here, beside the new string, so a text shown for the first time
-            // is laid out in the draw without growing its list (a glyph per character at most).
-            glyphs.EnsureCapacity(v.Length);
-            if (Node is not null)
-            {
-                ResolvedFont.Require(v);
-                Node.MarkUiDirty();
-            }
+            Changed(v);
+        }
+    }
+
+    /// <summary>The text's characters, markup included, without making a string of them.</summary>
+    public ReadOnlySpan<char> Content => value != null ? value.AsSpan() : charBuffer.AsSpan(0, charCount);
+
+    /// <summary>
+    /// Sets the text from characters (a number formatted into a span, say): laid out and drawn as
+    /// <see cref="Value"/> would be, kept in the text's own buffer, so a text that changes every
+    /// frame makes no string. <see cref="Value"/> makes one when it is read.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> text)
+    {
+        if (Content.SequenceEqual(text)) return;
+        if (charBuffer.Length < text.Length) charBuffer = new char[Math.Max(text.Length, charBuffer.Length * 2)];
+        text.CopyTo(charBuffer);
+        charCount = text.Length;
+        value = null;
+        Changed(text);
+    }
+
+    private void Changed(ReadOnlySpan<char> text)
+    {
+        dirty = measureDirty = true;
+        // Room for the glyphs is made here, beside the new text, so a text shown for the first time
+        // is laid out in the draw without growing its list (a glyph per character at most).
+        glyphs.EnsureCapacity(text.Length);
+        if (Node is not null)
+        {
+            ResolvedFont.Require(text);
+            Node.MarkUiDirty();
         }
     }
 
@@ -79,7 +105,7 @@ public sealed class Text : Graphic
     public FontAsset? Font
     {
         get => font;
-        set { font = value; dirty = measureDirty = true; value?.Require(this.value); Node?.MarkUiDirty(); }
+        set { font = value; dirty = measureDirty = true; value?.Require(Content); Node?.MarkUiDirty(); }
     }
 
     /// <summary>A font file under content/Fonts/ by name; for content.</summary>
@@ -167,7 +193,7 @@ public sealed class Text : Graphic
         var measurer = UiFonts.Of(Node.Host).Measurer;
         var size = RectTransform.Rect.Size;
         if (!dirty && f == laidOutFont && f.Version == laidOutVersion && size == laidOutSize && measurer == laidOutMeasurer) return;
-        if (f != laidOutFont) f.Require(value);
+        if (f != laidOutFont) f.Require(Content);
         dirty = false;
         laidOutFont = f;
         laidOutVersion = f.Version;
@@ -220,7 +246,7 @@ public sealed class Text : Graphic
     private List<StyledChar> Chars()
     {
         var chars = scratch ??= new List<StyledChar>(256);
-        RichText.Parse(value, Color.White, fontSize, richText, chars);
+        RichText.Parse(Content, Color.White, fontSize, richText, chars);
         return chars;
     }
 
@@ -346,6 +372,6 @@ public sealed class Text : Graphic
     protected internal override void Awake()
     {
         base.Awake();
-        ResolvedFont.Require(value);
+        ResolvedFont.Require(Content);
     }
 }

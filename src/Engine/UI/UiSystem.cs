@@ -268,7 +268,8 @@ public sealed class UiSystem
     private static void Layout(Node node, RectTransform rect, Rect parentRect, bool hasParentRect, bool isBatchRoot)
     {
         if (!node.ActiveInHierarchy || !node.UiDirty) return;
-        if (!isBatchRoot)
+        var parts = rect.Parts;
+        if (!isBatchRoot && (parts & UiParts.Canvas) != 0)
         {
             var nested = node.GetComponent<Canvas>();
             // A canvas with its own order is its own batch and is laid out with it.
@@ -278,7 +279,7 @@ public sealed class UiSystem
         // Cleared first: what this pass changes here marks the branch again, for the next pass.
         node.ClearUiDirty();
         MarkChildrenIfResized(node, rect);
-        var fitter = node.GetComponent<ContentSizeFitter>();
+        var fitter = (parts & UiParts.Fitter) != 0 ? node.GetComponent<ContentSizeFitter>() : null;
         if (fitter is not null && fitter.IsActiveAndEnabled)
         {
             fitter.Fit(rect);
@@ -286,7 +287,7 @@ public sealed class UiSystem
         }
 
         if (hasParentRect) rect.ApplyIn(parentRect);
-        var group = node.GetComponent<LayoutGroup>();
+        var group = (parts & UiParts.LayoutGroup) != 0 ? node.GetComponent<LayoutGroup>() : null;
         if (group is not null && group.IsActiveAndEnabled) group.Arrange(rect);
 
         var own = rect.Rect;
@@ -315,7 +316,8 @@ public sealed class UiSystem
     private static void Collect(Node node, RectTransform rect, Canvas canvas, int order, BranchState state, bool cull, List<UiDrawItem> items, bool isBatchRoot)
     {
         if (!node.ActiveInHierarchy) return;
-        if (!isBatchRoot)
+        var parts = rect.Parts;
+        if (!isBatchRoot && (parts & UiParts.Canvas) != 0)
         {
             var nested = node.GetComponent<Canvas>();
             if (nested is not null && nested.IsActiveAndEnabled)
@@ -330,17 +332,18 @@ public sealed class UiSystem
         // canvases hit outside their masks, so they keep every branch.)
         if (cull && state.Clipped && Outside(rect.WorldBounds, state.Mask) && Contained(node, rect)) return;
 
-        state = Apply(node, state, out var graphic);
+        Graphic? graphic = null;
+        if ((parts & (UiParts.Graphic | UiParts.CanvasGroup)) != 0) state = Apply(node, state, out graphic);
         if (graphic is not null)
         {
             bool draw = true;
-            var mask = node.GetComponent<Mask>();
+            var mask = (parts & UiParts.Mask) != 0 ? node.GetComponent<Mask>() : null;
             if (mask is not null && mask.IsActiveAndEnabled && !mask.ShowMaskGraphic) draw = false;
             if (draw || graphic.RaycastTarget)
                 items.Add(new UiDrawItem(graphic, canvas, state.Clip, state.Clipped, draw ? state.Alpha : 0f, state.Blocks, order));
         }
 
-        state = Clip(node, rect, state);
+        if ((parts & (UiParts.Mask | UiParts.RectMask)) != 0) state = Clip(node, rect, state);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -378,15 +381,15 @@ public sealed class UiSystem
     private static bool TextStaysInside(Text text, Rect own)
     {
         if (text.HorizontalOverflow == HorizontalWrapMode.Overflow || text.VerticalOverflow == VerticalWrapMode.Overflow) return false;
-        if (text.Value.Length == 0 || own.Width + 0.01f >= text.PreferredWidth) return true;
-        if (text.SupportRichText && text.Value.Contains("<size", StringComparison.OrdinalIgnoreCase)) return false;
+        if (text.Content.IsEmpty || own.Width + 0.01f >= text.PreferredWidth) return true;
+        if (text.SupportRichText && text.Content.Contains("<size", StringComparison.OrdinalIgnoreCase)) return false;
         return own.Width >= 2f * text.FontSize;
     }
 
     private static bool ContainedNow(Node node, RectTransform rect)
     {
         var own = rect.Rect;
-        var text = node.GetComponent<Text>();
+        var text = (rect.Parts & UiParts.Text) != 0 ? node.GetComponent<Text>() : null;
         if (text is not null && !TextStaysInside(text, own)) return false;
         var children = node.Children;
         Span<Vector3> corners = stackalloc Vector3[4];

@@ -119,6 +119,12 @@ public class ChangeTrackingTests
         { "row moved directly", false },
         { "footer moved into the view", true },
         { "label element off", true },
+        { "group added to a row", true },
+        { "image added to a row", true },
+        { "mask added to a row", true },
+        { "canvas of its own order added to a row", true },
+        { "mask removed from the view", true },
+        { "fitter added to the view", true },
     };
 
     private static void Change(Shop shop, string change)
@@ -149,6 +155,20 @@ public class ChangeTrackingTests
             case "row moved directly": row.Node.LocalPosition = new Vector3(300, 300, 0); break;
             case "footer moved into the view": shop.Footer.Node.SetParent(shop.View.Node, worldPositionStays: false); break;
             case "label element off": row.Node.GetChild(1).GetComponent<LayoutElement>()!.Enabled = false; break;
+            // Kinds of component a node did not have when it was last laid out and collected.
+            case "group added to a row": row.Node.AddComponent<CanvasGroup>().Alpha = 0.5f; break;
+            case "image added to a row": row.Node.AddComponent<Image>(); break;
+            case "mask added to a row":
+                row.Node.AddComponent<RectMask2D>();
+                row.Node.GetChild(1).LocalPosition = new Vector3(0, 60, 0);
+                break;
+            case "canvas of its own order added to a row":
+                var own = row.Node.AddComponent<Canvas>();
+                own.OverrideSorting = true;
+                own.SortingOrder = 7;
+                break;
+            case "mask removed from the view": shop.Bed.Test.Host.Loop.DestroyNow(shop.Mask); break;
+            case "fitter added to the view": shop.View.Node.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize; break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
     }

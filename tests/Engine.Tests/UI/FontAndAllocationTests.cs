@@ -206,6 +206,43 @@ public class FontAndAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal("Wave2of3:theguardstageandthenthecrystal中文", string.Concat(text.Glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint))));
     }
+
+    [Fact]
+    public void A_text_set_from_characters_lays_out_as_its_string_and_changes_without_allocating()
+    {
+        using var bed = new UiBed();
+        var canvas = bed.Canvas(reference: new Vector2(1280, 720));
+        Text Label(string name) => UiBed.Rect(canvas, name, new Vector2(0.5f), new Vector2(0.5f), new Vector2(120, 60)).Node.AddComponent<Text>();
+        var byString = Label("ByString");
+        var byChars = Label("ByChars");
+        const string words = "HP <color=#FF0000>12</color>/300 中 wraps here";
+        byString.Value = words;
+        byChars.SetChars(words);
+        bed.Frame();
+        Assert.Equal(byString.Glyphs, byChars.Glyphs);
+        Assert.Equal(byString.PreferredWidth, byChars.PreferredWidth);
+        Assert.Equal(words, byChars.Value);
+
+        // A counter written into a span each frame: laid out for the draw, no string made.
+        var buffer = new char[32];
+        long shown = 0;
+        var allocated = Allocations.Of(() =>
+        {
+            for (long hp = 999_990; hp > 999_900; hp -= 7)
+            {
+                hp.TryFormat(buffer, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
+                byChars.SetChars(buffer.AsSpan(0, length));
+                shown += byChars.Glyphs.Count;
+            }
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(13 * 6, shown);
+        Assert.Equal("999906", byChars.Value);
+        // The string read back stands for the characters until they change again.
+        Assert.Same(byChars.Value, byChars.Value);
+        byChars.Value = "999906";
+        Assert.Equal(6, byChars.Glyphs.Count);
+    }
 }
 
 /// <summary>The environment switch of the system fonts.</summary>

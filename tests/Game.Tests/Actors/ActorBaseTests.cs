@@ -192,6 +192,38 @@ public sealed class ActorBaseTests : FightBed
     }
 
     [Fact]
+    public void A_frame_with_more_targets_and_hits_than_any_before_is_merged_without_allocating()
+    {
+        var listener = Listen();
+        listener.Sent.Capacity = 100;
+        var crowd = Enumerable.Range(0, 40).Select(_ => Actor<Victim>()).ToArray();
+        var notices = HitNotices.Of(crowd[0]);
+        var record = new damage_data { damage = 7 };
+        record.type_dic[damage_type.Critical] = 1;
+        notices.Hit(crowd[0], record);
+        notices.Flush();
+        listener.Sent.Clear();
+
+        // Told backwards, so the order of first hits is not the order the actors were made in.
+        Assert.Equal(0, Engine.Tests.Support.Allocations.Of(() =>
+        {
+            for (var round = 0; round < 30; round++)
+            {
+                for (var i = crowd.Length - 1; i >= 0; i--)
+                {
+                    record.target_id = crowd[i].uid;
+                    record.damage = i + round;
+                    notices.Hit(crowd[i], record);
+                }
+            }
+            notices.Flush();
+        }));
+        Assert.Equal(crowd.Reverse().Select(v => v.uid), listener.Sent.Select(d => d.target_id));
+        Assert.Equal(crowd.Reverse().Select((_, k) => 30 * (crowd.Length - 1 - k) + 435), listener.Sent.Select(d => d.damage));
+        Assert.All(listener.Sent, d => Assert.True(d.Is(damage_type.Critical) && !d.Is(damage_type.Miss)));
+    }
+
+    [Fact]
     public void A_hit_without_an_attacker_does_nothing_and_without_a_record_hits_with_full_attack()
     {
         var victim = Actor<Victim>();

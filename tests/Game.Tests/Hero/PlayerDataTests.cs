@@ -48,6 +48,35 @@ public sealed class PlayerDataTests : HeroBed
     }
 
     [Fact]
+    public void Each_hit_after_the_protection_ended_protects_again_for_the_whole_time()
+    {
+        var hero = MakeHero();
+        hero.buffComp.bufflist.Clear();
+        hero.OnDamage(10.0);
+        var full = Assert.IsAssignableFrom<TCDBuffer>(Assert.Single(hero.buffComp.bufflist)).protectConfig.fProtectedTime;
+        var steps = (int)MathF.Ceiling(full / 0.1f) + 1;
+        Steps(0.1f, steps);
+        Assert.Empty(hero.buffComp.bufflist);
+
+        hero.OnDamage(10.0);
+        var again = Assert.IsAssignableFrom<TCDBuffer>(Assert.Single(hero.buffComp.bufflist));
+        Steps(0.1f, 3);
+        // Started afresh: the whole protection time again, not the ended one's nothing.
+        Assert.Equal(full - 0.3f, again.life, 3);
+        Assert.True(hero.buffComp.OnHit(5f));
+        Steps(0.1f, steps);
+        Assert.Empty(hero.buffComp.bufflist);
+
+        // A hit while still protected adds a second protection beside the first.
+        hero.OnDamage(10.0);
+        Steps(0.1f, 2);
+        hero.OnDamage(10.0);
+        Assert.Equal(2, hero.buffComp.bufflist.Count);
+        Assert.NotSame(hero.buffComp.bufflist[0], hero.buffComp.bufflist[1]);
+        Assert.Equal(60, Hp(hero));
+    }
+
+    [Fact]
     public void A_deadly_hit_runs_the_revive_offer_once_then_after_the_revive_the_level_is_lost()
     {
         var hero = MakeHero();

@@ -169,6 +169,47 @@ public sealed class LuaEnvTests : IDisposable
     }
 
     [Fact]
+    public void An_object_handed_over_again_and_again_is_one_handle_that_reads_its_current_values()
+    {
+        env.DoString("seen = {} n = 0 function Take(p) n = n + 1 seen[n] = p Probe.capture(p.szJson) end");
+        var take = env.KeepName("Take");
+        var record = new CALL_LUA_PARAM("e", "first");
+        var other = new CALL_LUA_PARAM("e", "other");
+        LuaProbe.Captured.Clear();
+        Assert.True(env.CallGlobal(take, record, keep: true));
+        record.szJson = "second";
+        Assert.True(env.CallGlobal(take, record, keep: true));
+        Assert.True(env.CallGlobal(take, other, keep: true));
+        Assert.True(env.CallGlobal(take, record, keep: false));
+        Assert.Equal(new object?[] { "first", "second", "other", "second" }, LuaProbe.Captured);
+        Assert.Equal(true, Eval("rawequal(seen[1], seen[2])"));
+        Assert.Equal(false, Eval("rawequal(seen[1], seen[3])"));
+        Assert.Equal(false, Eval("rawequal(seen[1], seen[4])"));
+
+        // Dropped by the script, the kept handles stay and the plain one goes.
+        env.DoString("seen = nil");
+        env.FullGc();
+        Assert.Equal(2, env.HandleCount);
+        // A crowd of new ones is kept without growing anything; past the bound the kept handles
+        // are let go, and calls go on.
+        env.DoString("m = 0 function Count(p) m = m + 1 end");
+        var count = env.KeepName("Count");
+        var crowd = Enumerable.Range(0, 300).Select(_ => new CALL_LUA_PARAM("e", "j")).ToArray();
+        Assert.Equal(0, Engine.Tests.Support.Allocations.Of(() =>
+        {
+            foreach (var one in crowd) env.CallGlobal(count, one, keep: true);
+        }));
+        Assert.Equal(300.0, Eval("m"));
+        env.DoString("seen = {}");
+        for (var i = 0; i < 600; i++) Assert.True(env.CallGlobal(take, new CALL_LUA_PARAM("e", "j"), keep: true));
+        env.DoString("seen = nil");
+        env.FullGc();
+        Assert.InRange(env.HandleCount, 1, 512);
+        Assert.False(env.CallGlobal(env.KeepName("Missing"), record, keep: true));
+        Assert.Equal(0, env.State.GetTop());
+    }
+
+    [Fact]
     public void A_script_function_keeps_working_after_it_raised_an_error()
     {
         env.DoString("n = 0 function Step(a, b) n = n + 1 if a < 0 then error('negative ' .. b) end Probe.capture(n) end");

@@ -114,6 +114,9 @@ public class ActorBase : Component
     /// <summary>The frame's merged hit notices of the actor's game.</summary>
     internal HitNotices Notices => hitNotices ??= Game.Get<HitNotices>();
 
+    /// <summary>The record the frame's merged hits on this actor go to the scripts in, made with the actor so a hit never makes one.</summary>
+    internal readonly damage_data MergedHits = new();
+
     private processor_engine_timer.Clock? clock;
 
     /// <summary>This frame's game time on the actor's own game clock (0 while paused): <see cref="getdeltaTime"/> without the look-ups.</summary>

@@ -32,6 +32,17 @@ public class BuffComp
         return buffer;
     }
 
+    /// <summary>
+    /// Applies again a buffer that ended and left the list, as a new one of its record would start;
+    /// for a holder that kept it to itself.
+    /// </summary>
+    public void Restart(TBufferBase ended, ActorBase? sender)
+    {
+        ended.Restart();
+        bufflist.Add(ended);
+        ended.Init(this, player, sender);
+    }
+
     /// <summary>Ends and removes at once the first live buffer of that record id.</summary>
     public void UnloadBuffer(int buffid)
     {

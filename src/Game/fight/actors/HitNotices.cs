@@ -13,32 +13,41 @@ namespace Vossa;
 /// floating number can still be shown per hit.
 /// </summary>
 // A big wave lands hundreds of hits a frame, a script call and a bar update each; merged, a frame
-// costs one of each per target. Everything is kept in arrays that grow to the largest frame and
-// are reused, so a frame's hits allocate nothing once warmed up.
+// costs one of each per target. Each hit is kept as values in arrays reserved ahead for a big wave
+// (and doubled past it), and each target's merged record is its actor's own, made with the actor,
+// so a frame's hits allocate nothing, even at a new peak of hits or targets.
 public sealed class HitNotices
 {
     private const int NoHit = -1;
 
-    private Target[] targets = new Target[16];
+    private Target[] targets = new Target[512];
     private int targetCount;
-    // Each hit's record, copied (the formula lends its records for a frame only, a test's answerer
-    // may reuse one), chained per target through nextHit.
-    private damage_data[] hits = new damage_data[64];
-    private int[] nextHit = new int[64];
-    // Each hit's raised types as bits, taken while it is copied, so the merge reads no flag table.
-    private int[] hitRaised = new int[64];
+    // Each hit's values, copied (the formula lends its records for a frame only, a test's answerer
+    // may reuse one), chained per target through Next.
+    private HitValues[] hits = new HitValues[4096];
     private int hitCount;
     private EngineHost? host;
     private bool flushing;
     private int sending = -1;
+    // The record an enumeration of HitsOf shows the current hit in.
+    private readonly damage_data shown = new();
 
     private struct Target
     {
         public ActorBase Actor;
-        public damage_data? Merged;
         public int FirstHit;
         public int LastHit;
         public bool HpChanged;
+    }
+
+    // One hit: its numbers and its raised types as bits (taken when it is copied, so the merge reads no flag table).
+    private struct HitValues
+    {
+        public int Damage;
+        public int TargetId;
+        public int CasterId;
+        public int Raised;
+        public int Next;
     }
 
     /// <summary>Targets waiting for their notices now.</summary>
@@ -52,17 +61,26 @@ public sealed class HitNotices
     {
         ref var t = ref Slot(target);
         var index = hitCount++;
-        if (index == hits.Length)
-        {
-            Array.Resize(ref hits, index * 2);
-            Array.Resize(ref nextHit, index * 2);
-            Array.Resize(ref hitRaised, index * 2);
-        }
-        hitRaised[index] = (hits[index] ??= new damage_data()).CopyRaised(record);
-        nextHit[index] = NoHit;
+        if (index == hits.Length) Array.Resize(ref hits, index * 2);
+        ref var hit = ref hits[index];
+        hit.Damage = record.damage;
+        hit.TargetId = record.target_id;
+        hit.CasterId = record.caster_id;
+        hit.Raised = Raised(record);
+        hit.Next = NoHit;
         if (t.FirstHit == NoHit) t.FirstHit = index;
-        else nextHit[t.LastHit] = index;
+        else hits[t.LastHit].Next = index;
         t.LastHit = index;
+    }
+
+    private static int Raised(damage_data record)
+    {
+        var raised = 0;
+        for (var type = damage_type.Common; type < damage_type.Count; type++)
+        {
+            if (record.type_dic.TryGetValue(type, out var flag) && flag == 1) raised |= 1 << (int)type;
+        }
+        return raised;
     }
 
     /// <summary>The target's hit points changed by a hit: it hears so once, with the frame's other notices.</summary>
@@ -70,16 +88,17 @@ public sealed class HitNotices
 
     /// <summary>
     /// The hits merged into <paramref name="merged"/>, one record each in the order they landed;
-    /// empty for any other record (then it stands for one hit of its own).
+    /// empty for any other record (then it stands for one hit of its own). Each hit is shown in one
+    /// record of the notices', filled again at each step: read it before the next.
     /// </summary>
     public Hits HitsOf(damage_data merged)
     {
         // The scripts ask while their target's forward goes out, so that one is looked at first.
-        if (sending >= 0 && sending < targetCount && ReferenceEquals(targets[sending].Merged, merged)) return new Hits(this, targets[sending].FirstHit);
+        if (sending >= 0 && sending < targetCount && ReferenceEquals(targets[sending].Actor?.MergedHits, merged)) return new Hits(this, targets[sending].FirstHit);
         if (!flushing) return new Hits(this, NoHit);
         for (var i = 0; i < targetCount; i++)
         {
-            if (ReferenceEquals(targets[i].Merged, merged)) return new Hits(this, targets[i].FirstHit);
+            if (ReferenceEquals(targets[i].Actor?.MergedHits, merged)) return new Hits(this, targets[i].FirstHit);
         }
         return new Hits(this, NoHit);
     }
@@ -92,7 +111,7 @@ public sealed class HitNotices
         try
         {
             // A hit landing while the notices go out (a script's answer) is sent in this same pass;
-            // its target, already told, is told again.
+            // its target, already told, is told again, in its same record filled anew.
             for (var i = 0; i < targetCount; i++)
             {
                 ref var t = ref targets[i];
@@ -141,24 +160,36 @@ public sealed class HitNotices
     // none), and each type flag raised when any hit of the frame had it.
     private damage_data Merge(ref Target t)
     {
-        var merged = t.Merged ??= new damage_data();
-        var first = hits[t.FirstHit];
-        merged.target_id = first.target_id;
-        merged.caster_id = first.caster_id;
-        merged.ClearTypes();
+        var merged = t.Actor.MergedHits;
+        ref var first = ref hits[t.FirstHit];
+        merged.target_id = first.TargetId;
+        merged.caster_id = first.CasterId;
         long sum = 0;
         var raised = 0;
-        for (var h = t.FirstHit; h != NoHit; h = nextHit[h])
+        for (var h = t.FirstHit; h != NoHit; h = hits[h].Next)
         {
-            if ((hitRaised[h] & 1 << (int)damage_type.Miss) == 0) sum += hits[h].damage;
-            raised |= hitRaised[h];
+            ref var hit = ref hits[h];
+            if ((hit.Raised & 1 << (int)damage_type.Miss) == 0) sum += hit.Damage;
+            raised |= hit.Raised;
         }
-        for (var type = damage_type.Common; type < damage_type.Count; type++)
-        {
-            if ((raised & 1 << (int)type) != 0) merged.type_dic[type] = 1;
-        }
+        SetTypes(merged, raised);
         merged.damage = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
         return merged;
+    }
+
+    private static void SetTypes(damage_data record, int raised)
+    {
+        for (var type = damage_type.Common; type < damage_type.Count; type++) record.type_dic[type] = (raised & 1 << (int)type) != 0 ? 1 : 0;
+    }
+
+    private damage_data Show(int at)
+    {
+        ref var hit = ref hits[at];
+        shown.damage = hit.Damage;
+        shown.target_id = hit.TargetId;
+        shown.caster_id = hit.CasterId;
+        SetTypes(shown, hit.Raised);
+        return shown;
     }
 
     /// <summary>The records of one merged forward's hits.</summary>
@@ -173,11 +204,14 @@ public sealed class HitNotices
             private int at = NoHit;
             private bool started;
 
-            public damage_data Current => notices.hits[at];
+            private damage_data? current;
+
+            public damage_data Current => current!;
 
             public bool MoveNext()
             {
-                at = started ? (at == NoHit ? NoHit : notices.nextHit[at]) : first;
+                at = started ? (at == NoHit ? NoHit : notices.hits[at].Next) : first;
+                current = at == NoHit ? null : notices.Show(at);
                 started = true;
                 return at != NoHit;
             }

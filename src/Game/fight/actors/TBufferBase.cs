@@ -57,6 +57,13 @@ public abstract class TBufferBase
 
     public void Kill() => OnEnd();
 
+    /// <summary>Back to the state of a buffer just made from its record (see <see cref="BuffComp.Restart"/>).</summary>
+    internal virtual void Restart()
+    {
+        count = 0;
+        OnValueChange = null;
+    }
+
     /// <summary>Shows the record's effect at its attach point, replacing one of the same record.</summary>
     public void AddProtectTimeImp()
     {
@@ -157,6 +164,13 @@ public class TCDBuffer : TBufferBase
     }
 
     public override bool isDead() => life <= 0f;
+
+    internal override void Restart()
+    {
+        base.Restart();
+        _life = 0f;
+        maxlife = 1f;
+    }
 }
 
 /// <summary>Kind 1: absorbs one hit, then ends.</summary>

@@ -40,7 +40,7 @@ public static class FightScripts
         // Presentation only: the number is data on the HUD, no text node and no event per hit.
         var numbers = FlyNumbers.For(layer);
         var at = victim.Node.Position;
-        var hits = HitNotices.Of(victim).HitsOf(data);
+        var hits = victim.Notices.HitsOf(data);
         // Only the hero's own hits float as its own; a monster hit needs no asking who the hero is.
         var kind = victim is Player ? processor_flytext.GetFlyTextType(data) : FlyTextType.Common;
         if (!hits.Any) return numbers.Show(data, at, kind);

@@ -284,8 +284,11 @@ public partial class FightUI : BaseUI, IExploreBar
     {
         float max = maxHp == 0f ? 1f : maxHp;
         if (prog_blood != null) prog_blood.FillAmount = curHp / max;
-        // Built as one string: the hero's hit points change with every hit taken.
-        if (blood != null) blood.Value = string.Create(CultureInfo.InvariantCulture, $"{(long)MathF.Floor(curHp)}/{(long)MathF.Floor(maxHp)}");
+        // Written into the text in place: the hero's hit points change with every hit taken.
+        if (blood == null) return;
+        Span<char> text = stackalloc char[48];
+        text.TryWrite(CultureInfo.InvariantCulture, $"{(long)MathF.Floor(curHp)}/{(long)MathF.Floor(maxHp)}", out var length);
+        blood.SetChars(text[..length]);
     }
 
     // The bar is the level's progress; a task mode shows its own share on it while it runs. Each

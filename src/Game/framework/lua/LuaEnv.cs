@@ -30,7 +30,8 @@ public sealed class LuaEnv : IDisposable
 
     private LuaState? lua;
     private readonly List<CustomLoader> loaders = new();
-    private readonly Dictionary<long, object> handles = new();
+    // Sized for a big fight's handles at once, so handing over a new object in a frame seldom grows it.
+    private readonly Dictionary<long, object> handles = new(1024);
     private long nextHandle;
     private byte[] utf8 = new byte[256];
     private readonly int tracebackRef;
@@ -155,27 +156,60 @@ public sealed class LuaEnv : IDisposable
     /// Calls the global function named by <paramref name="nameRef"/> (from <see cref="KeepName"/>)
     /// with one argument; false, and nothing made, when the scripts define none.
     /// </summary>
-    internal bool CallGlobal(int nameRef, object? arg)
+    internal bool CallGlobal(int nameRef, object? arg) => CallGlobal(nameRef, arg, keep: false);
+
+    /// <summary>
+    /// Calls the global function named by <paramref name="nameRef"/> with one argument; false when
+    /// there is none. With <paramref name="keep"/> an object goes as one handle kept for it
+    /// (<see cref="PushKept"/>), for an object handed over again and again.
+    /// </summary>
+    internal bool CallGlobal(int nameRef, object? arg, bool keep)
     {
         ObjectDisposedException.ThrowIf(lua == null, this);
+        // The function stays on the stack under the message handler, as Begin leaves a kept one.
+        var top = State.GetTop();
+        State.RawGetInteger(LuaRegistry.Index, tracebackRef);
         State.PushGlobalTable();
         State.RawGetInteger(LuaRegistry.Index, nameRef);
         if (State.GetTable(-2) != LuaType.Function)
         {
-            State.Pop(2);
+            State.SetTop(top);
             return false;
         }
-        var fnRef = State.Ref(LuaRegistry.Index);
-        State.Pop(1);
-        try
-        {
-            Call(fnRef, arg);
-        }
-        finally
-        {
-            Release(fnRef);
-        }
+        State.Remove(-2);
+        if (keep) PushKept(arg);
+        else Push(arg);
+        Run(top, 1);
         return true;
+    }
+
+    // Objects handed over again and again (a fight's per-target hit records, every frame) keep one
+    // handle each, so a call makes no new userdata for the collector to finalise. Bounded: past it
+    // the kept handles are let go and made again as needed.
+    private const int MaxKept = 512;
+    // Made at its bound with the environment, so a new object kept in a frame grows nothing.
+    private readonly Dictionary<object, int> kept = new(MaxKept, ReferenceEqualityComparer.Instance);
+
+    /// <summary>Pushes an object as the one handle kept for it (texts, numbers and null as <see cref="Push"/>).</summary>
+    internal void PushKept(object? value)
+    {
+        if (value is null or string or bool or int or long or float or double)
+        {
+            Push(value);
+            return;
+        }
+        if (kept.TryGetValue(value, out var handle))
+        {
+            State.RawGetInteger(LuaRegistry.Index, handle);
+            return;
+        }
+        if (kept.Count == MaxKept)
+        {
+            foreach (var r in kept.Values) State.Unref(LuaRegistry.Index, r);
+            kept.Clear();
+        }
+        Push(value);
+        kept.Add(value, KeepTop());
     }
 
     public LuaCallable? GetFunction(string name)
@@ -233,6 +267,7 @@ public sealed class LuaEnv : IDisposable
         closing.Dispose();
         memoryHandle.Free();
         handles.Clear();
+        kept.Clear();
     }
 
     internal void Call(int fnRef)

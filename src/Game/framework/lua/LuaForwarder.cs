@@ -14,12 +14,14 @@ internal sealed class LuaForwarder
     // The one-off chunks were named so; errors keep their positions ("[string "chunk"]:1:").
     private const string ChunkName = "chunk";
 
-    // Names repeat from a small set (the event names); a bound keeps odd senders from filling it.
-    private const int MaxNames = 256;
+    // Names repeat from a small set (the event names, the live monsters' uids); a bound keeps odd
+    // senders from filling it.
+    private const int MaxNames = 1024;
     private const int MaxNameLength = 40;
 
     private readonly Dictionary<string, int> chunks = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> names = new(StringComparer.Ordinal);
+    // Made at its bound, so a name first kept in a frame (a new monster's uid) grows nothing.
+    private readonly Dictionary<string, int> names = new(MaxNames, StringComparer.Ordinal);
 
     internal LuaForwarder(LuaEnv env) => Env = env;
 
@@ -27,9 +29,10 @@ internal sealed class LuaForwarder
 
     /// <summary>
     /// Calls the function with the first <paramref name="count"/> texts; an absent text arrives as the
-    /// empty text. With <paramref name="firstIsName"/> the first text is kept as a Lua string for the next call.
+    /// empty text. With <paramref name="firstIsName"/> the first text is kept as a Lua string for the
+    /// next call, with <paramref name="secondIsName"/> the second (a text sent over and over, such as a uid).
     /// </summary>
-    internal void Call(string function, int count, string? a, string? b, string? c, bool firstIsName = false)
+    internal void Call(string function, int count, string? a, string? b, string? c, bool firstIsName = false, bool secondIsName = false)
     {
         var top = Env.BeginCall(ChunkOf(function));
         if (count > 0)
@@ -37,7 +40,11 @@ internal sealed class LuaForwarder
             if (firstIsName) PushName(a ?? "");
             else Env.PushText(a ?? "");
         }
-        if (count > 1) Env.PushText(b ?? "");
+        if (count > 1)
+        {
+            if (secondIsName) PushName(b ?? "");
+            else Env.PushText(b ?? "");
+        }
         if (count > 2) Env.PushText(c ?? "");
         Env.EndCall(top, count);
     }

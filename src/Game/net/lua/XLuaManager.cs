@@ -152,7 +152,7 @@ public class XLuaManager : ManagerBase
         };
         desk.Notice = (ev, text) =>
         {
-            if (luaEnv != null) CallEventManager(ev, text);
+            if (luaEnv != null) CallNotice(ev, text);
         };
     }
 
@@ -432,12 +432,12 @@ public class XLuaManager : ManagerBase
 
     // The texts travel as values to a chunk compiled once; only a failure writes them out, as the
     // call they stand for, for the log.
-    private void CallWithText(string function, int count, string? a, string? b, string? c, bool firstIsName = false)
+    private void CallWithText(string function, int count, string? a, string? b, string? c, bool firstIsName = false, bool secondIsName = false)
     {
         if (Forwarder() is not { } forward) return;
         try
         {
-            forward.Call(function, count, a, b, c, firstIsName);
+            forward.Call(function, count, a, b, c, firstIsName, secondIsName);
         }
         catch (LuaError ex)
         {
@@ -456,6 +456,9 @@ public class XLuaManager : ManagerBase
     // The hot path of a fight: its event names come from a small set and are kept as Lua strings.
     private void CallEventManager(string? ev, string? json) => CallWithText("CSEventManager.ProcEvent", 2, ev, json, null, firstIsName: true);
 
+    // The fight's per-frame notices carry a monster's uid, the same few hundred texts frame after frame.
+    private void CallNotice(string? ev, string? uid) => CallWithText("CSEventManager.ProcEvent", 2, ev, uid, null, firstIsName: true, secondIsName: true);
+
     // Asked at every hit: the name stays a Lua string of its environment, so a fight without a
     // handler looks it up without making anything.
     private (LuaEnv Env, int Ref)? combatDamageName;
@@ -466,7 +469,8 @@ public class XLuaManager : ManagerBase
         if (combatDamageName?.Env != luaEnv) combatDamageName = (luaEnv, luaEnv.KeepName("OnCombatDamage"));
         try
         {
-            luaEnv.CallGlobal(combatDamageName.Value.Ref, damage);
+            // The frame's merged records are the targets' own, handed over every frame.
+            luaEnv.CallGlobal(combatDamageName.Value.Ref, damage, keep: true);
         }
         catch (LuaError ex)
         {

@@ -171,7 +171,15 @@ public class Player : Actor.Hero
     public void SetColliderState(bool enable) => m_DamageRange?.SetActive(enable);
 
     /// <summary>The protection after a hit or a revive.</summary>
-    public void ResetProtectTime() => buffComp.UseBuffer(ProtectBuffId, null);
+    public void ResetProtectTime()
+    {
+        // The hero is hit again as soon as each protection ends: the ended one, which nobody else
+        // holds, starts again rather than a new one being made at every hit.
+        if (protection is { } ended && ended.isDead() && !buffComp.bufflist.Contains(ended)) buffComp.Restart(ended, null);
+        else protection = buffComp.UseBuffer(ProtectBuffId, null);
+    }
+
+    private TBufferBase? protection;
 
     public const int ProtectBuffId = 10;
 
