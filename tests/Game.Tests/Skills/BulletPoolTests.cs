@@ -40,6 +40,41 @@ public class BulletPoolTests : SkillBed
     }
 
     [Fact]
+    public void A_bullet_rests_under_the_bullet_container_and_one_parked_elsewhere_moves_to_the_top()
+    {
+        AddModule("cache", new CacheMgr());
+        ManagerBase.Update(0f);
+        // The stores' first fetch finds no file service here; only this test's own errors count.
+        Logs.Clear();
+        var container = Assert.IsType<Node>(Send(CacheEvents.EVENT_TSCONTAINER_GET, "bullet"));
+        var flying = Fired(node);
+        var held = Fired(node);
+        var sibling = new Node("sibling", Host);
+        flying.Node.SetParent(container, false);
+        sibling.SetParent(container, false);
+        var gun = new Node("gun", Host) { Position = new System.Numerics.Vector3(3f, 0f, 0f) };
+        held.Node.SetParent(gun, true);
+        Put(flying);
+        Put(held);
+        Assert.Same(container, flying.Node.Parent);
+        Assert.False(flying.Node.ActiveSelf);
+        Assert.Null(held.Node.Parent);
+        Assert.False(held.Node.ActiveSelf);
+        Assert.Same(flying, Take(node));
+
+        // The container set anew at a level's end takes what rests under it; the pool makes a new one.
+        Put(flying);
+        Send(CacheEvents.EVENT_TSCONTAINER_DESTROY, "bullet");
+        Host.RunFrame(0f);
+        Assert.True(EngineObject.Gone(flying));
+        Assert.Same(held, Take(node));
+        var fresh = Take(node);
+        Assert.NotSame(flying, fresh);
+        Assert.False(EngineObject.Gone(fresh));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_second_return_of_one_bullet_is_refused()
     {
         var a = Fired(node);

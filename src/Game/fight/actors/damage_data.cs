@@ -26,7 +26,7 @@ public class hurt_param
 /// A record answered by "EVENT_DAMAGE_GET" is the asker's until the frame ends; whoever keeps it
 /// longer keeps a copy (<see cref="CopyFrom"/>).
 /// </summary>
-public class damage_data
+public sealed class damage_data
 {
     public int damage;
 

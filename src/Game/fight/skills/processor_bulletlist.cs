@@ -102,8 +102,13 @@ public partial class processor_bulletlist : processor_modelbase
             return Done;
         }
         if (!cache.TryGetValue(node, out var list)) cache[node] = list = new Queue<BaseBullet>();
-        bullet.Node.SetParent(null, true);
-        bullet.Node.SetActive(false);
+        // A bullet resting under the bullet container stays there, switched off: taking it out of
+        // thousands of flying siblings at every return, and putting it back at every launch, cost more
+        // than the rest of the return. One parked anywhere else is moved to the top, so it outlives
+        // whatever it hung under.
+        var placed = bullet.Node;
+        if (placed.Parent is { } parent && parent != PoolParking.Container()) placed.SetParent(null, true);
+        placed.SetActive(false);
         list.Enqueue(bullet);
         return Done;
     }

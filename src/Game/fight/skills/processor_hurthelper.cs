@@ -78,7 +78,8 @@ public class processor_hurthelper : processorbase
     /// <summary>The frame's listeners have run: its records may be filled again by the next frame's hits.</summary>
     public override void OnLateUpdate(float dt)
     {
-        for (var i = 0; i < lent.Count; i++) free.Add(lent[i]);
+        // One block copy: thousands of records come back after a burst.
+        free.AddRange(lent);
         lent.Clear();
     }
 
