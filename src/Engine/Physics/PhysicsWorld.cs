@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace Engine;
 
@@ -246,10 +244,8 @@ public sealed partial class PhysicsWorld
     private void Deliver()
     {
         int i = 0, j = 0;
-        bool ahead = Sse.IsSupported && current.Count >= AheadFrom;
         while (i < previous.Count || j < current.Count)
         {
-            if (ahead) Ahead(j);
             long pk = i < previous.Count ? previous.Keys[i] : long.MaxValue;
             long ck = j < current.Count ? current.Keys[j] : long.MaxValue;
             if (pk == ck)
@@ -274,43 +270,6 @@ public sealed partial class PhysicsWorld
             }
         }
         previous.ReleaseReferences();
-    }
-
-    // A burst's contacts read thousands of colliders, nodes and handler lists scattered over the
-    // heap, each one a wait on memory; asking for a later contact's while this one is delivered
-    // overlaps those waits. Only a hint: what is read and called is the same with or without it.
-    private const int AheadFrom = 64;
-    private const int ColliderAhead = 12;
-    private const int NodeAhead = 6;
-
-    private void Ahead(int j)
-    {
-        int far = j + ColliderAhead;
-        if (far < current.Count)
-        {
-            Fetch(current.A(far));
-            Fetch(current.B(far));
-        }
-        int near = j + NodeAhead;
-        if (near < current.Count)
-        {
-            FetchNode(current.A(near).Node);
-            FetchNode(current.B(near).Node);
-        }
-    }
-
-    private static unsafe void Fetch(object o)
-    {
-        // The reference's value is the object's address; a stale one after a move only wastes the hint.
-        byte* p = *(byte**)Unsafe.AsPointer(ref o);
-        Sse.Prefetch0(p);
-        Sse.Prefetch0(p + 64);
-    }
-
-    private static void FetchNode(Node node)
-    {
-        Fetch(node);
-        if (node.TriggerHandlers != 0) Fetch(node.TriggerList);
     }
 
     private enum TriggerPhase
