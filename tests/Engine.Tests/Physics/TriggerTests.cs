@@ -335,6 +335,65 @@ public sealed class TriggerTests
         }
     }
 
+    private sealed class Culler : Component, ITriggerHandler
+    {
+        public List<(int Self, int Other, char Phase)> Calls = null!;
+        public HashSet<int> Culled = null!;
+        public bool Culls;
+
+        public void OnTriggerEnter(Collider other) => Hear(other, 'E');
+
+        public void OnTriggerStay(Collider other) => Hear(other, 'S');
+
+        public void OnTriggerExit(Collider other) => Calls.Add((Node.InstanceId, other.Node.InstanceId, 'X'));
+
+        private void Hear(Collider other, char phase)
+        {
+            Calls.Add((Node.InstanceId, other.Node.InstanceId, phase));
+            if (!Culls || !Culled.Add(other.Node.InstanceId)) return;
+            EngineObject.Destroy(other.Node);
+            Calls.Add((Node.InstanceId, other.Node.InstanceId, 'D'));
+        }
+    }
+
+    // A crowd's step holds hundreds of contacts; nodes destroyed by handlers part way through it
+    // must fall silent at once on both sides for the rest of the walk.
+    [Fact]
+    public void In_a_crowded_step_nodes_destroyed_by_handlers_fall_silent_at_once()
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var calls = new List<(int Self, int Other, char Phase)>();
+        var culled = new HashSet<int>();
+        var random = new RandomService(11);
+        var logs = new List<Culler>();
+        for (int i = 0; i < 120; i++)
+        {
+            var node = new Node("n" + i) { Position = new Vector3(random.Range(-3f, 3f), 0, random.Range(-3f, 3f)) };
+            node.AddComponent<SphereCollider>().IsTrigger = true;
+            var log = node.AddComponent<Culler>();
+            log.Calls = calls;
+            log.Culled = culled;
+            logs.Add(log);
+        }
+        world.Step();
+        int entered = calls.Count;
+        Assert.True(entered > 200, $"too few calls to fill the walk ({entered})");
+        // From the second step on, one node in eight destroys each node it hears of.
+        for (int i = 0; i < logs.Count; i += 8) logs[i].Culls = true;
+        calls.Clear();
+        world.Step();
+        Assert.Contains(calls, c => c.Phase == 'D');
+        var gone = new HashSet<int>();
+        foreach (var (self, other, phase) in calls)
+        {
+            if (phase == 'D') { gone.Add(other); continue; }
+            Assert.DoesNotContain(self, gone);
+            Assert.DoesNotContain(other, gone);
+        }
+        Assert.True(calls.Count(c => c.Phase == 'S') > 100, "the survivors' stays were delivered");
+    }
+
     private sealed class Tagged : Component, ITriggerHandler
     {
         public string Tag = "";
