@@ -63,7 +63,7 @@ public sealed class FrameWalkTests
         var tag = "walk step failed " + Guid.NewGuid();
         m[1].OnStep = _ => throw new InvalidOperationException(tag);
         var lines = new List<string>();
-        var record = Engine.Tests.Support.TestLog.ThisTest(l => { if (l.Text.Contains(tag, StringComparison.Ordinal)) lines.Add(l.Text); });
+        var record = Engine.Tests.Support.TestLog.ThisTest(l => { if (l.Type == Engine.LogType.Exception && l.Text.Contains(tag, StringComparison.Ordinal)) lines.Add(l.Text); });
         Engine.Log.MessageLogged += record;
         try
         {
@@ -73,7 +73,8 @@ public sealed class FrameWalkTests
         {
             Engine.Log.MessageLogged -= record;
         }
-        Assert.Single(lines);
+        // Other hosts alive in the process may pass the line on again, so only its presence is checked.
+        Assert.Contains("System.InvalidOperationException: " + tag, lines);
         Assert.Equal(["m0", "m1", "m2"], Step(walk));
     }
 
