@@ -7,6 +7,15 @@ public interface IFrameWalked
 }
 
 /// <summary>
+/// One member's step in a walk, as a struct so that each walk gets code of its own with the step
+/// called directly (and inlined where it is small) rather than through a delegate shared by all walks.
+/// </summary>
+public interface IFrameStep<in T>
+{
+    void Step(T member);
+}
+
+/// <summary>
 /// Things of one kind that take their frame from one walk over an array instead of each from a hook
 /// of its own, in the order they joined. A removal leaves a hole and a newcomer goes at the end, so
 /// the array may change under a walk; the holes are squeezed out when no walk runs.
@@ -55,6 +64,8 @@ public sealed class FrameWalk<T> where T : class, IFrameWalked
     /// <summary>One step of every member fixed by <see cref="BeginWalk"/> (begun here when it was not); a failing step is logged and the walk goes on.</summary>
     public void Walk(Action<T> step)
     {
+        // The same loop as the struct form below, kept apart: forwarding through a struct that
+        // holds the delegate puts one more call, never inlined, in front of every step.
         BeginWalk();
         var end = walkEnd;
         for (var i = 0; i < end; i++)
@@ -64,6 +75,31 @@ public sealed class FrameWalk<T> where T : class, IFrameWalked
             try
             {
                 step(member);
+            }
+            catch (Exception ex)
+            {
+                Engine.Log.Exception(ex);
+            }
+        }
+        walkEnd = -1;
+        if (holes > 0 && holes * 4 >= count) Squeeze();
+    }
+
+    /// <summary>
+    /// As <see cref="Walk(Action{T})"/>, the step given as a struct: the runtime compiles this body
+    /// once for each step type, so one walk's choices never depend on another's.
+    /// </summary>
+    public void Walk<TStep>(ref TStep step) where TStep : struct, IFrameStep<T>
+    {
+        BeginWalk();
+        var end = walkEnd;
+        for (var i = 0; i < end; i++)
+        {
+            var member = items[i];
+            if (member is null) continue;
+            try
+            {
+                step.Step(member);
             }
             catch (Exception ex)
             {

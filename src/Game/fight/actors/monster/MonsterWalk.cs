@@ -10,8 +10,16 @@ namespace Vossa;
 /// </summary>
 public sealed class MonsterWalk
 {
-    private static readonly Action<Monster> Frame = static m => m.WalkFrame();
-    private static readonly Action<Monster> Late = static m => m.WalkLate();
+    private struct FrameStep : IFrameStep<Monster>
+    {
+        public readonly void Step(Monster member) => member.WalkFrame();
+    }
+
+    private struct LateStep : IFrameStep<Monster>
+    {
+        public readonly void Step(Monster member) => member.WalkLate();
+    }
+
     private readonly FrameWalk<Monster> monsters = new();
     private long walkedFrame = -1;
     private EngineHost? host;
@@ -28,7 +36,7 @@ public sealed class MonsterWalk
         {
             host = monster.Host;
             host.UpdateEnded += WalkOutsideFight;
-            host.LateUpdateEnded += () => monsters.Walk(Late);
+            host.LateUpdateEnded += WalkLate;
         }
         monsters.Join(monster);
     }
@@ -42,7 +50,14 @@ public sealed class MonsterWalk
     public void Walk()
     {
         if (host != null) walkedFrame = host.Time.FrameCount;
-        monsters.Walk(Frame);
+        var step = new FrameStep();
+        monsters.Walk(ref step);
+    }
+
+    private void WalkLate()
+    {
+        var step = new LateStep();
+        monsters.Walk(ref step);
     }
 
     private void WalkOutsideFight()
