@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -149,17 +151,7 @@ public sealed class ParticleSystem : Component
     {
         if (!playing && count == 0) return;
         if (dt <= 0) return;
-        for (int i = count - 1; i >= 0; i--)
-        {
-            ref var p = ref particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Life)
-            {
-                particles[i] = particles[--count];
-                continue;
-            }
-            p.Position += p.Velocity * dt;
-        }
+        if (count > 0) Age(dt);
         if (!playing) return;
         Time += dt;
         emitCarry += EmissionRate * dt;
@@ -180,8 +172,31 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    // Backwards, a dead particle taking the last one's place, so each is stepped once and the order
+    // stays what the drawing has always seen. The array's bounds are held by count, so none are checked.
+    private void Age(float dt)
+    {
+        int n = count;
+        ref var first = ref MemoryMarshal.GetArrayDataReference(particles);
+        for (int i = n - 1; i >= 0; i--)
+        {
+            ref var p = ref Unsafe.Add(ref first, i);
+            float age = p.Age + dt;
+            if (age >= p.Life)
+            {
+                p = Unsafe.Add(ref first, --n);
+                continue;
+            }
+            p.Age = age;
+            p.Position += p.Velocity * dt;
+        }
+        count = n;
+    }
+
     private void Emit(int n)
     {
+        // Most frames emit nothing: the node's place is not asked for then.
+        if (n <= 0 || count >= particles.Length) return;
         var origin = Node.Position;
         for (int k = 0; k < n && count < particles.Length; k++)
         {
