@@ -78,11 +78,14 @@ try
 
     var ticks = new long[frames];
     var bytes = new long[frames];
+    var cpu = new double[frames];
     var collections = GC.CollectionCount(0);
+    // The harness's own first reading of the thread's time binds its native call and allocates;
+    // made here so the first timed frame counts only the frame.
+    ThreadCpu.Milliseconds();
     using var types = args.Contains("--alloc-types") ? new AllocationTypes() : null;
     types?.Start();
     profile?.Clear();
-    var cpu = new double[frames];
     // --worst: each frame's figures kept, the slowest hundredth set against the middle frames.
     var worstFrames = args.Contains("--worst") ? new WorstFrames(host, profile, frames) : null;
     using var compiledMethods = worstFrames != null ? new CompiledMethods() : null;
