@@ -149,11 +149,11 @@ public sealed class NavAgent : Component
 
     protected internal override void Update()
     {
+        // An agent standing without a path or a velocity has nothing to do: it leaves before reading
+        // its node, the frame time's way in too (most of a wave's agents stand while their monsters attack).
+        if (!HasPath && manualVelocity == Vector3.Zero) return;
         float dt = Host.Time.DeltaTime;
         if (dt <= 0) return;
-        // An agent standing without a path or a velocity has nothing to do: it leaves before reading
-        // its node (most of a wave's agents stand while their monsters attack).
-        if (!HasPath && manualVelocity == Vector3.Zero) return;
         var position = Node.Position;
         if (!HasPath)
         {

@@ -15,6 +15,12 @@ public interface IFrameStep<in T>
     void Step(T member);
 }
 
+/// <summary>A step that also asks, some places ahead, for the memory its member's step will read.</summary>
+public interface IFrameStepAhead<in T> : IFrameStep<T>
+{
+    void Ahead(T member);
+}
+
 /// <summary>
 /// Things of one kind that take their frame from one walk over an array instead of each from a hook
 /// of its own, in the order they joined. A removal leaves a hole and a newcomer goes at the end, so
@@ -111,23 +117,23 @@ public sealed class FrameWalk<T> where T : class, IFrameWalked
     }
 
     /// <summary>
-    /// As <see cref="Walk(Action{T})"/>, with <paramref name="ahead"/> handed each member some places
-    /// before its step (to ask for what the step will read), the member itself (its first
-    /// <paramref name="memberLines"/> lines of memory) asked for further ahead.
+    /// As <see cref="Walk{TStep}(ref TStep)"/>, with the step's <see cref="IFrameStepAhead{T}.Ahead"/>
+    /// handed each member some places before its step (to ask for what the step will read), the
+    /// member itself (its first <paramref name="memberLines"/> lines of memory) asked for further ahead.
     /// </summary>
-    public void Walk(Action<T> step, Action<T> ahead, int memberLines)
+    public void Walk<TStep>(ref TStep step, int memberLines) where TStep : struct, IFrameStepAhead<T>
     {
         BeginWalk();
         var end = walkEnd;
         for (var i = 0; i < end; i++)
         {
             if (i + 2 * Ahead < end) Engine.CacheHint.Prefetch(items[i + 2 * Ahead], memberLines);
-            if (i + Ahead < end && items[i + Ahead] is { } near) ahead(near);
+            if (i + Ahead < end && items[i + Ahead] is { } near) step.Ahead(near);
             var member = items[i];
             if (member is null) continue;
             try
             {
-                step(member);
+                step.Step(member);
             }
             catch (Exception ex)
             {

@@ -88,6 +88,13 @@ public class FrameWalkTests
         public int WalkSlot { get; set; } = -1;
     }
 
+    private struct AskingAhead(Action<Member> step) : IFrameStepAhead<Member>
+    {
+        public readonly void Step(Member member) => step(member);
+
+        public readonly void Ahead(Member member) => Assert.NotNull(member);
+    }
+
     // The walk that asks ahead steps the same members in the same order as the plain one, while
     // members ahead of the step leave, come back and newcomers join, over several frames.
     [Fact]
@@ -115,7 +122,11 @@ public class FrameWalkTests
             }
             for (var frame = 0; frame < 6; frame++)
             {
-                if (askAhead) walk.Walk(Step, m => Assert.NotNull(m), 2);
+                if (askAhead)
+                {
+                    var step = new AskingAhead(Step);
+                    walk.Walk(ref step, 2);
+                }
                 else walk.Walk(Step);
                 stepped.Add(-1);
             }

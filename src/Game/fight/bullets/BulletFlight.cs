@@ -11,10 +11,39 @@ namespace Vossa;
 /// </summary>
 public sealed class BulletFlight
 {
-    private static readonly Action<RoundTrail> Fit = static t => t.WalkLate();
-    private readonly Action<BaseBullet> fly;
-    private readonly Action<BaseBullet> ahead;
-    private readonly Action<RoundTrail> fitUnfitted;
+    // Each walk's step is a struct of its own, so each walk gets its own compiled body with the step
+    // called directly; a delegate shared by the walks left the choice of what to inline in it to the
+    // runtime, which made it differently from run to run.
+    private struct FlyStep(BulletFlight flight) : IFrameStepAhead<BaseBullet>
+    {
+        public readonly void Step(BaseBullet member)
+        {
+            member.Fly();
+            if (member.trail is { WalkSlot: >= 0 } trail) flight.FitInWalk(trail);
+        }
+
+        public readonly void Ahead(BaseBullet member)
+        {
+            Engine.CacheHint.Prefetch(member.bl_inst, 3);
+            Engine.CacheHint.Prefetch(member.Node, 5);
+            Engine.CacheHint.Prefetch(member.trail, 2);
+        }
+    }
+
+    private struct FitStep : IFrameStep<RoundTrail>
+    {
+        public readonly void Step(RoundTrail member) => member.WalkLate();
+    }
+
+    // The trails the walk did not fit: not fitted by this frame's walk, or put in play after it began.
+    private struct FitUnfittedStep(long fitSerial, long walkJoins) : IFrameStep<RoundTrail>
+    {
+        public readonly void Step(RoundTrail member)
+        {
+            if (member.FittedInWalk != fitSerial || member.JoinedAt > walkJoins) member.WalkLate();
+        }
+    }
+
     private readonly FrameWalk<BaseBullet> bullets = new();
     private readonly FrameWalk<RoundTrail> trails = new();
     private bool trailsHooked;
@@ -29,32 +58,12 @@ public sealed class BulletFlight
     private long trailJoins;
     private long walkJoins = -1;
     private long walkSerial;
-    private long fitSerial = -1;
     private int unfitted;
     private readonly List<RoundTrail> joinedSinceWalk = new();
 
     // A bullet's step reads its fields over about five lines of memory, its node's as many and its
     // shot's first three; they are asked for some places ahead (see FrameWalk) rather than waited on.
     private const int BulletLines = 5;
-
-    public BulletFlight()
-    {
-        fly = b =>
-        {
-            b.Fly();
-            if (b.trail is { WalkSlot: >= 0 } trail) FitInWalk(trail);
-        };
-        ahead = static b =>
-        {
-            Engine.CacheHint.Prefetch(b.bl_inst, 3);
-            Engine.CacheHint.Prefetch(b.Node, 5);
-            Engine.CacheHint.Prefetch(b.trail, 2);
-        };
-        fitUnfitted = t =>
-        {
-            if (t.FittedInWalk != fitSerial || t.JoinedAt > walkJoins) t.WalkLate();
-        };
-    }
 
     /// <summary>Set while a running fight walks the bullets in its tick; the frame's own walk then leaves them alone.</summary>
     public bool WalkedByFight { get; set; }
@@ -113,7 +122,6 @@ public sealed class BulletFlight
     private void FitLate()
     {
         var walked = host != null && walkedFrame == host.Time.FrameCount;
-        fitSerial = walked ? walkSerial : -1;
         if (walked && unfitted == 0)
         {
             // Every trail in play at the walk's start was fitted there or left; only newcomers wait.
@@ -122,7 +130,16 @@ public sealed class BulletFlight
         }
         else
         {
-            trails.Walk(walked ? fitUnfitted : Fit);
+            if (walked)
+            {
+                var step = new FitUnfittedStep(walkSerial, walkJoins);
+                trails.Walk(ref step);
+            }
+            else
+            {
+                var step = new FitStep();
+                trails.Walk(ref step);
+            }
         }
         joinedSinceWalk.Clear();
     }
@@ -146,7 +163,8 @@ public sealed class BulletFlight
         walkJoins = trailJoins;
         unfitted = trails.Count;
         joinedSinceWalk.Clear();
-        try { bullets.Walk(fly, ahead, BulletLines); }
+        var fly = new FlyStep(this);
+        try { bullets.Walk(ref fly, BulletLines); }
         finally { Walking = false; }
     }
 
