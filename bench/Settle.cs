@@ -12,7 +12,9 @@ namespace Bench;
 /// </summary>
 internal static class Settle
 {
-    public const double QuietSeconds = 1.0;
+    // The runtime waits 100 ms of quiet before it starts counting calls for the optimised tier, ten
+    // times that on a single processor (a run pinned to one core), so the window must outlast it.
+    public static readonly double QuietSeconds = Environment.ProcessorCount == 1 ? 3.0 : 1.0;
     public const double MaxSeconds = 60;
 
     public readonly record struct Report(int Steps, double Seconds, bool Settled, long Methods)
