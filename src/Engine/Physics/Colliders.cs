@@ -161,7 +161,7 @@ public sealed class SphereCollider : Collider
     private protected override void BuildShape(out WorldShape shape)
     {
         var s = Scale;
-        WorldShape.SetSphere(out shape, WorldCenter, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        shape = WorldShape.Sphere(WorldCenter, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }
 
@@ -218,7 +218,7 @@ public sealed class CapsuleCollider : Collider
         float half = MathF.Max(0f, Height * along * 0.5f - radius);
         var dir = Vector3.Transform(axis, Node.Rotation);
         var c = WorldCenter;
-        WorldShape.SetCapsule(out shape, c - dir * half, c + dir * half, radius);
+        shape = WorldShape.Capsule(c - dir * half, c + dir * half, radius);
     }
 }
 

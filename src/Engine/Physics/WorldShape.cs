@@ -36,42 +36,6 @@ internal struct WorldShape
         return new WorldShape { Kind = ShapeKind.Sphere, Center = c, P0 = c, P1 = c, Radius = r, Min = c - e, Max = c + e };
     }
 
-    /// <summary>Writes a sphere over every field of <paramref name="shape"/> in place (no copy through a temporary).</summary>
-    public static void SetSphere(out WorldShape shape, Vector3 c, float r)
-    {
-        var e = new Vector3(r);
-        shape.Kind = ShapeKind.Sphere;
-        shape.Center = c;
-        shape.P0 = c;
-        shape.P1 = c;
-        shape.Radius = r;
-        shape.Half = default;
-        shape.Ax = default;
-        shape.Ay = default;
-        shape.Az = default;
-        shape.Min = c - e;
-        shape.Max = c + e;
-        shape.Filter = 0;
-    }
-
-    /// <summary>Writes a capsule over every field of <paramref name="shape"/> in place.</summary>
-    public static void SetCapsule(out WorldShape shape, Vector3 p0, Vector3 p1, float r)
-    {
-        var e = new Vector3(r);
-        shape.Kind = ShapeKind.Capsule;
-        shape.Center = (p0 + p1) * 0.5f;
-        shape.P0 = p0;
-        shape.P1 = p1;
-        shape.Radius = r;
-        shape.Half = default;
-        shape.Ax = default;
-        shape.Ay = default;
-        shape.Az = default;
-        shape.Min = Vector3.Min(p0, p1) - e;
-        shape.Max = Vector3.Max(p0, p1) + e;
-        shape.Filter = 0;
-    }
-
     public static WorldShape Capsule(Vector3 p0, Vector3 p1, float r)
     {
         var e = new Vector3(r);
