@@ -227,8 +227,12 @@ internal sealed class BroadPhase
         {
             int at = bucketStart[entryBucket[e]]++;
             int shape = entryShape[e];
-            sortedX[at] = entryX[e];
-            sortedY[at] = entryY[e];
+            // Only hashed buckets hold more than one cell, told apart by these.
+            if (!gridDirect)
+            {
+                sortedX[at] = entryX[e];
+                sortedY[at] = entryY[e];
+            }
             // The look-ups then read their entries in order rather than hopping about by shape.
             ref readonly var p = ref placed[shape];
             ref var entry = ref sorted[at];
