@@ -19,18 +19,17 @@ internal sealed class BroadPhase
 
     private const int Ranks = 64;
 
-    // Per shape: its box on the grid's axes and the cells it covers.
-    private Box[] boxes = new Box[64];
-    private int[] cellX0 = new int[64];
-    private int[] cellY0 = new int[64];
-    private int[] cellX1 = new int[64];
-    private int[] cellY1 = new int[64];
+    // Per shape: its box on the grid's axes and the cells it covers, side by side as a look-up reads them.
+    private Placed[] placed = new Placed[64];
 
     // Grid shapes sorted by filter rank, each rank's run in shape order.
     private readonly int[] rankStart = new int[Ranks + 1];
     private readonly int[] rankFilter = new int[Ranks];
     private int[] byRank = new int[64];
-    private bool[] inGrid = new bool[64];
+    // Per shape, its filter's rank when it is in the grid, else NotInGrid: the sort by rank then
+    // need not read the shapes again.
+    private byte[] gridRank = new byte[64];
+    private const byte NotInGrid = byte.MaxValue;
     private int[] large = new int[16];
     private int largeCount;
 
@@ -39,11 +38,9 @@ internal sealed class BroadPhase
     private int[] entryX = new int[256];
     private int[] entryY = new int[256];
     private int[] entryBucket = new int[256];
-    private int[] sortedShape = new int[256];
+    private Entry[] sorted = new Entry[256];
     private int[] sortedX = new int[256];
     private int[] sortedY = new int[256];
-    private Box[] sortedBox = new Box[256];
-    private long[] sortedLow = new long[256];
     private int[] bucketStart = new int[257];
     private int gridLoX, gridLoY, gridSpanX, gridSpanY, gridBuckets;
     private bool gridDirect;
@@ -53,6 +50,25 @@ internal sealed class BroadPhase
     {
         public bool Overlaps(in Box o, bool flat) =>
             MaxA >= o.MinA && o.MaxA >= MinA && MaxB >= o.MinB && o.MaxB >= MinB && (flat || (MaxC >= o.MinC && o.MaxC >= MinC));
+
+        // The same without a branch per edge: most boxes a look-up meets miss, in no pattern a
+        // branch could learn.
+        public bool OverlapsAll(in Box o, bool flat) =>
+            (MaxA >= o.MinA) & (o.MaxA >= MinA) & (MaxB >= o.MinB) & (o.MaxB >= MinB) & (flat | ((MaxC >= o.MinC) & (o.MaxC >= MinC)));
+    }
+
+    private struct Placed
+    {
+        public Box Box;
+        public int X0, Y0, X1, Y1;
+    }
+
+    // A grid entry as a look-up reads it: the shape's box, the low corner of its cells, the shape.
+    private struct Entry
+    {
+        public Box Box;
+        public long Low;
+        public int Shape;
     }
 
     public float CellSize { get; set; } = 2f;
@@ -75,38 +91,35 @@ internal sealed class BroadPhase
     {
         largeCount = 0;
         PairCount = 0;
-        if (cellX0.Length < count)
+        if (placed.Length < count)
         {
-            int size = Math.Max(count, cellX0.Length * 2);
-            Array.Resize(ref boxes, size);
-            Array.Resize(ref cellX0, size);
-            Array.Resize(ref cellY0, size);
-            Array.Resize(ref cellX1, size);
-            Array.Resize(ref cellY1, size);
+            int size = Math.Max(count, placed.Length * 2);
+            Array.Resize(ref placed, size);
             Array.Resize(ref byRank, size);
-            Array.Resize(ref inGrid, size);
+            Array.Resize(ref gridRank, size);
         }
         float inv = 1f / CellSize;
         Array.Clear(rankStart);
         for (int i = 0; i < count; i++)
         {
             ref readonly var s = ref shapes[i];
-            inGrid[i] = false;
+            gridRank[i] = NotInGrid;
             if (s.Is2D != flat)
             {
                 // Never offered: a box that meets nothing.
-                boxes[i] = new Box(float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN);
+                placed[i].Box = new Box(float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN);
                 continue;
             }
+            ref var at = ref placed[i];
             var box = flat
                 ? new Box(s.Min.X, s.Min.Y, s.Max.X, s.Max.Y, s.Min.Z, s.Max.Z)
                 : new Box(s.Min.X, s.Min.Z, s.Max.X, s.Max.Z, s.Min.Y, s.Max.Y);
-            boxes[i] = box;
+            at.Box = box;
             int x0 = Cell(box.MinA, inv), x1 = Cell(box.MaxA, inv), y0 = Cell(box.MinB, inv), y1 = Cell(box.MaxB, inv);
-            cellX0[i] = x0;
-            cellY0[i] = y0;
-            cellX1[i] = x1;
-            cellY1[i] = y1;
+            at.X0 = x0;
+            at.Y0 = y0;
+            at.X1 = x1;
+            at.Y1 = y1;
             if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerShape)
             {
                 Grow(ref large, largeCount + 1);
@@ -115,8 +128,8 @@ internal sealed class BroadPhase
             }
             // A box turned inside out covers no cell: the grid never offers it.
             if (x1 < x0 || y1 < y0) continue;
-            inGrid[i] = true;
             int r = Rank(s.Filter);
+            gridRank[i] = (byte)r;
             rankStart[r + 1]++;
             rankFilter[r] = s.Filter;
         }
@@ -124,8 +137,9 @@ internal sealed class BroadPhase
         // rankStart[r] now ends rank r - 1's run; filling moves each start to its rank's end, then back.
         for (int i = 0; i < count; i++)
         {
-            if (!inGrid[i]) continue;
-            byRank[rankStart[Rank(shapes[i].Filter)]++] = i;
+            int r = gridRank[i];
+            if (r == NotInGrid) continue;
+            byRank[rankStart[r]++] = i;
         }
         for (int r = Ranks; r > 0; r--) rankStart[r] = rankStart[r - 1];
         rankStart[0] = 0;
@@ -161,7 +175,7 @@ internal sealed class BroadPhase
                 // Two large shapes meet once, from the earlier of them in the large list.
                 if (IsLarge(i, k)) continue;
                 if (!Meet(shapes[a].Filter, shapes[i].Filter, layerMask)) continue;
-                if (boxes[a].Overlaps(boxes[i], flat)) AddPair(a, i);
+                if (placed[a].Box.Overlaps(placed[i].Box, flat)) AddPair(a, i);
             }
         }
     }
@@ -176,7 +190,8 @@ internal sealed class BroadPhase
         for (int k = rankStart[rank]; k < rankStart[rank + 1]; k++)
         {
             int i = byRank[k];
-            int x0 = cellX0[i], x1 = cellX1[i], y0 = cellY0[i], y1 = cellY1[i];
+            ref readonly var at = ref placed[i];
+            int x0 = at.X0, x1 = at.X1, y0 = at.Y0, y1 = at.Y1;
             loX = Math.Min(loX, x0);
             loY = Math.Min(loY, y0);
             hiX = Math.Max(hiX, x1);
@@ -212,12 +227,18 @@ internal sealed class BroadPhase
         {
             int at = bucketStart[entryBucket[e]]++;
             int shape = entryShape[e];
-            sortedShape[at] = shape;
-            sortedX[at] = entryX[e];
-            sortedY[at] = entryY[e];
+            // Only hashed buckets hold more than one cell, told apart by these.
+            if (!gridDirect)
+            {
+                sortedX[at] = entryX[e];
+                sortedY[at] = entryY[e];
+            }
             // The look-ups then read their entries in order rather than hopping about by shape.
-            sortedBox[at] = boxes[shape];
-            sortedLow[at] = ((long)cellX0[shape] << 32) | (uint)cellY0[shape];
+            ref readonly var p = ref placed[shape];
+            ref var entry = ref sorted[at];
+            entry.Shape = shape;
+            entry.Box = p.Box;
+            entry.Low = ((long)p.X0 << 32) | (uint)p.Y0;
         }
     }
 
@@ -235,8 +256,9 @@ internal sealed class BroadPhase
         for (int k = rankStart[rank]; k < rankStart[rank + 1]; k++)
         {
             int i = byRank[k];
-            int x0 = cellX0[i], x1 = cellX1[i], y0 = cellY0[i], y1 = cellY1[i];
-            ref readonly var box = ref boxes[i];
+            ref readonly var at = ref placed[i];
+            int x0 = at.X0, x1 = at.X1, y0 = at.Y0, y1 = at.Y1;
+            ref readonly var box = ref at.Box;
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++)
                 {
@@ -252,13 +274,14 @@ internal sealed class BroadPhase
                     for (int e = b == 0 ? 0 : starts[b - 1]; e < end; e++)
                     {
                         if (!direct && (sortedX[e] != x || sortedY[e] != y)) continue;
-                        int j = sortedShape[e];
+                        ref readonly var entry = ref sorted[e];
+                        int j = entry.Shape;
                         if (self && j <= i) continue;
                         // Offer the pair only from the cell of the common cells' lowest corner (the
                         // larger of the two low edges on each axis).
-                        long low = sortedLow[e];
+                        if (!box.OverlapsAll(entry.Box, flat)) continue;
+                        long low = entry.Low;
                         if (Math.Max(x0, (int)(low >> 32)) != x || Math.Max(y0, (int)low) != y) continue;
-                        if (!box.Overlaps(sortedBox[e], flat)) continue;
                         AddPair(i, j);
                     }
                 }
@@ -292,11 +315,9 @@ internal sealed class BroadPhase
         Array.Resize(ref entryX, n);
         Array.Resize(ref entryY, n);
         Array.Resize(ref entryBucket, n);
-        Array.Resize(ref sortedShape, n);
+        Array.Resize(ref sorted, n);
         Array.Resize(ref sortedX, n);
         Array.Resize(ref sortedY, n);
-        Array.Resize(ref sortedBox, n);
-        Array.Resize(ref sortedLow, n);
     }
 
     // A filter's place among the 64 there are: its layer, then whether it is a trigger.
