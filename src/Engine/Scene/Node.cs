@@ -278,6 +278,9 @@ public sealed partial class Node : EngineObject
     /// <summary>Components of this node that hear its triggers; a node with none is passed over by the physics step.</summary>
     internal int TriggerHandlers;
 
+    /// <summary>Those of them with a Stay of their own: a node with none is passed over by a touch's Stays.</summary>
+    internal int TriggerStayHandlers;
+
     /// <summary>The trigger handlers among the components, in component order, each with its place in the list.</summary>
     internal TriggerEntry[] TriggerList = NoTriggers;
 
@@ -291,13 +294,16 @@ public sealed partial class Node : EngineObject
         public Component Component;
         public ITriggerHandler Handler;
         public int At;
+        public bool HearsStay;
     }
 
     // Components are only ever appended, so a new handler goes last with the list's last place.
     private void AddTriggerEntry(Component c, ITriggerHandler handler)
     {
         if (TriggerHandlers == TriggerList.Length) Array.Resize(ref TriggerList, Math.Max(2, TriggerHandlers * 2));
-        TriggerList[TriggerHandlers++] = new TriggerEntry { Component = c, Handler = handler, At = components.Count - 1 };
+        bool stay = c.TypeInfo.HearsTriggerStay;
+        TriggerList[TriggerHandlers++] = new TriggerEntry { Component = c, Handler = handler, At = components.Count - 1, HearsStay = stay };
+        if (stay) TriggerStayHandlers++;
     }
 
     // Called after the component left the list at place "at": later handlers move up one place.
@@ -307,7 +313,11 @@ public sealed partial class Node : EngineObject
         for (int r = 0; r < TriggerHandlers; r++)
         {
             var e = TriggerList[r];
-            if (ReferenceEquals(e.Component, c)) continue;
+            if (ReferenceEquals(e.Component, c))
+            {
+                if (e.HearsStay) TriggerStayHandlers--;
+                continue;
+            }
             if (e.At > at) e.At--;
             TriggerList[w++] = e;
         }
