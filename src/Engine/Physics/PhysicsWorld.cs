@@ -447,8 +447,7 @@ public sealed partial class PhysicsWorld
         private const int MaxDigits = (64 + MaxDigitBits - 1) / MaxDigitBits;
         // The bits set in any of the step's lower and higher ids: the sort's keys need only as many.
         private int idBitsA, idBitsB;
-        private ulong[] packed = new ulong[64];
-        private ulong[] sparePacked = new ulong[64];
+        private long[] spareKeys = new long[64];
         private int[] spareOrder = new int[64];
         private readonly int[] counts = new int[MaxDigits << MaxDigitBits];
 
@@ -465,16 +464,15 @@ public sealed partial class PhysicsWorld
         }
 
         // The two ids are packed side by side in just the bits they use (the same order as the full
-        // keys), then sorted least digit first, each pass stable, with the digits as wide as lets the
-        // fewest passes cover those bits; a digit every key shares costs no pass. The full keys are
-        // then written back from the packed ones in their new order.
+        // keys, and under 63 bits), then sorted least digit first, each pass stable, with the digits
+        // as wide as lets the fewest passes cover those bits; a digit every key shares costs no pass.
+        // The full keys are then written back from the packed ones in their new order.
         private void RadixSort()
         {
             int n = Count;
-            if (packed.Length != Keys.Length)
+            if (spareKeys.Length != Keys.Length)
             {
-                packed = new ulong[Keys.Length];
-                sparePacked = new ulong[Keys.Length];
+                spareKeys = new long[Keys.Length];
                 spareOrder = new int[Keys.Length];
             }
             int bitsB = 32 - BitOperations.LeadingZeroCount((uint)idBitsB);
@@ -483,18 +481,17 @@ public sealed partial class PhysicsWorld
             int digits = (total + MaxDigitBits - 1) / MaxDigitBits;
             int width = (total + digits - 1) / digits;
             int buckets = 1 << width;
-            ulong mask = (ulong)buckets - 1;
+            long mask = buckets - 1;
             var counts = this.counts;
             Array.Clear(counts, 0, digits << width);
-            var keys = Keys;
-            var from = packed;
+            // Packed in place: each key is read once, at its own place, before its packed form goes there.
+            long[] from = Keys, to = spareKeys;
             for (int i = 0; i < n; i++)
             {
-                ulong k = ((ulong)keys[i] >> 32 << bitsB) | (uint)keys[i];
+                long k = (from[i] >>> 32 << bitsB) | (uint)from[i];
                 from[i] = k;
                 for (int d = 0; d < digits; d++) counts[(d << width) + (int)((k >> (d * width)) & mask)]++;
             }
-            var to = sparePacked;
             int[] fromOrder = order, toOrder = spareOrder;
             for (int d = 0; d < digits; d++)
             {
@@ -510,7 +507,7 @@ public sealed partial class PhysicsWorld
                 }
                 for (int i = 0; i < n; i++)
                 {
-                    ulong k = from[i];
+                    long k = from[i];
                     int at = counts[baseAt + (int)((k >> shift) & mask)]++;
                     to[at] = k;
                     toOrder[at] = fromOrder[i];
@@ -518,11 +515,14 @@ public sealed partial class PhysicsWorld
                 (from, to) = (to, from);
                 (fromOrder, toOrder) = (toOrder, fromOrder);
             }
-            ulong low = (1UL << bitsB) - 1;
-            for (int i = 0; i < n; i++) keys[i] = (long)((from[i] >> bitsB << 32) | (from[i] & low));
-            // The packed and order arrays swap roles rather than being copied back.
-            if (!ReferenceEquals(from, packed)) (packed, sparePacked) = (sparePacked, packed);
-            if (!ReferenceEquals(fromOrder, order)) (order, spareOrder) = (spareOrder, order);
+            // Unpacked where the sort left them; the arrays swap roles rather than being copied back.
+            long low = (1L << bitsB) - 1;
+            for (int i = 0; i < n; i++) from[i] = (from[i] >> bitsB << 32) | (from[i] & low);
+            if (!ReferenceEquals(from, Keys))
+            {
+                (Keys, spareKeys) = (spareKeys, Keys);
+                (order, spareOrder) = (spareOrder, order);
+            }
         }
 
         /// <summary>Lets go of the colliders so that destroyed ones are not kept alive here.</summary>
