@@ -345,6 +345,16 @@ public sealed partial class PhysicsWorld
     {
         if (node.TriggerHandlers == 0) return;
         int changes = node.ComponentChanges;
+        if (node.TriggerHandlers == 1)
+        {
+            // The one handler, as the walk below would take it, read from the node itself.
+            ref readonly var only = ref node.TriggerFirst;
+            if (!only.Component.IsActiveAndEnabled || (phase == TriggerPhase.Stay && !only.HearsStay)) return;
+            int onlyAt = only.At;
+            Call(only.Handler, other, phase);
+            if (node.ComponentChanges != changes) WalkFrom(node, onlyAt + 1, other, phase);
+            return;
+        }
         var entries = node.TriggerList;
         for (int h = 0; h < node.TriggerHandlers; h++)
         {

@@ -284,6 +284,10 @@ public sealed partial class Node : EngineObject
     /// <summary>The trigger handlers among the components, in component order, each with its place in the list.</summary>
     internal TriggerEntry[] TriggerList = NoTriggers;
 
+    /// <summary>The first of them as it stands in the list, kept in the node too: most nodes have one,
+    /// and a trigger call then reaches it without visiting the list.</summary>
+    internal TriggerEntry TriggerFirst;
+
     /// <summary>Counts every component added or removed, so a walk over them can tell the list moved under it.</summary>
     internal int ComponentChanges;
 
@@ -304,6 +308,7 @@ public sealed partial class Node : EngineObject
         bool stay = c.TypeInfo.HearsTriggerStay;
         TriggerList[TriggerHandlers++] = new TriggerEntry { Component = c, Handler = handler, At = components.Count - 1, HearsStay = stay };
         if (stay) TriggerStayHandlers++;
+        TriggerFirst = TriggerList[0];
     }
 
     // Called after the component left the list at place "at": later handlers move up one place.
@@ -323,6 +328,7 @@ public sealed partial class Node : EngineObject
         }
         for (int r = w; r < TriggerHandlers; r++) TriggerList[r] = default;
         TriggerHandlers = w;
+        TriggerFirst = w > 0 ? TriggerList[0] : default;
     }
 
     /// <summary>This node or one above it is being destroyed.</summary>

@@ -478,6 +478,51 @@ public sealed class TriggerTests
 
     private sealed class Plain : Component;
 
+    public enum Alone { PlainBeforeItLeavesThenItAddsOne, FirstOfTwoLeaves, OnlyOneReplaced }
+
+    // A node down to one handler, or up from none, is heard through that handler as the list now
+    // stands: the right one, at its place after earlier components left.
+    [Theory]
+    [InlineData(Alone.PlainBeforeItLeavesThenItAddsOne, "h1 h2")]
+    [InlineData(Alone.FirstOfTwoLeaves, "h2")]
+    [InlineData(Alone.OnlyOneReplaced, "h3")]
+    public void A_node_with_one_handler_hears_it_as_its_list_now_stands(Alone change, string expected)
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var heard = new List<string>();
+        var a = new Node("A");
+        Make(a, Shape.Sphere, trigger: true);
+        var b = new Node("B") { Position = new Vector3(0.5f, 0, 0) };
+        Make(b, Shape.Sphere, trigger: false);
+        var plain = b.AddComponent<Plain>();
+        Tagged Add(string tag)
+        {
+            var h = b.AddComponent<Tagged>();
+            h.Tag = tag;
+            h.Heard = heard;
+            return h;
+        }
+        var h1 = Add("h1");
+        switch (change)
+        {
+            case Alone.PlainBeforeItLeavesThenItAddsOne:
+                t.Host.Loop.DestroyNow(plain);
+                h1.OnEnter = () => Add("h2");
+                break;
+            case Alone.FirstOfTwoLeaves:
+                Add("h2");
+                t.Host.Loop.DestroyNow(h1);
+                break;
+            default:
+                t.Host.Loop.DestroyNow(h1);
+                Add("h3");
+                break;
+        }
+        world.Step();
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
     public enum Change { Nothing, DisableNext, EnableLast, AddOne, DestroyNextNow, AddAfterEarlierRemoval }
 
     // One node's handlers, with a plain component among them and the last one off, where the first
