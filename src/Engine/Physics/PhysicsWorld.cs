@@ -288,11 +288,12 @@ public sealed partial class PhysicsWorld
             return;
         }
         // Stay and Exit change nothing here, so a side with no handler to hear them is passed over
-        // without asking whether it is live (a crowd's side of a touch mostly has none).
+        // without asking whether it is live (a crowd's side of a touch mostly has none); for a Stay,
+        // handlers whose Stay is the interface's empty one count as none.
         if (phase == TriggerPhase.Stay)
         {
-            if ((heard & 1) != 0 && Heard(a) && Live(a) && Live(b)) SendTo(a, b, phase);
-            if ((heard & 2) != 0 && Heard(b) && Live(b) && Live(a)) SendTo(b, a, phase);
+            if ((heard & 1) != 0 && HeardStay(a) && Live(a) && Live(b)) SendTo(a, b, phase);
+            if ((heard & 2) != 0 && HeardStay(b) && Live(b) && Live(a)) SendTo(b, a, phase);
             return;
         }
         // Exit reaches a side that heard Enter and is still there, whatever became of the other.
@@ -307,6 +308,14 @@ public sealed partial class PhysicsWorld
         if (c.Node.TriggerHandlers != 0) return true;
         var body = c.BodyAt(BodyStamp);
         return body is not null && !body.IsGone && body.Node.TriggerHandlers != 0;
+    }
+
+    private bool HeardStay(Collider c)
+    {
+        if (c.IsGone) return false;
+        if (c.Node.TriggerStayHandlers != 0) return true;
+        var body = c.BodyAt(BodyStamp);
+        return body is not null && !body.IsGone && body.Node.TriggerStayHandlers != 0;
     }
 
     /// <summary>Enabled, on an active node, and neither it nor any node above it is being destroyed.</summary>
@@ -336,11 +345,22 @@ public sealed partial class PhysicsWorld
     {
         if (node.TriggerHandlers == 0) return;
         int changes = node.ComponentChanges;
+        if (node.TriggerHandlers == 1)
+        {
+            // The one handler, as the walk below would take it, read from the node itself.
+            ref readonly var only = ref node.TriggerFirst;
+            if (!only.Component.IsActiveAndEnabled || (phase == TriggerPhase.Stay && !only.HearsStay)) return;
+            int onlyAt = only.At;
+            Call(only.Handler, other, phase);
+            if (node.ComponentChanges != changes) WalkFrom(node, onlyAt + 1, other, phase);
+            return;
+        }
         var entries = node.TriggerList;
         for (int h = 0; h < node.TriggerHandlers; h++)
         {
             var c = entries[h].Component;
-            if (!c.IsActiveAndEnabled) continue;
+            // A Stay the handler leaves to the interface's empty body is not called.
+            if (!c.IsActiveAndEnabled || (phase == TriggerPhase.Stay && !entries[h].HearsStay)) continue;
             // Taken before the call: a removal closes the array up under this place.
             int at = entries[h].At;
             Call(entries[h].Handler, other, phase);
@@ -399,7 +419,12 @@ public sealed partial class PhysicsWorld
 
         public Collider B(int sorted) => pairs[order[sorted]].B;
 
-        public void Clear() => Count = 0;
+        public void Clear()
+        {
+            Count = 0;
+            idBitsA = 0;
+            idBitsB = 0;
+        }
 
         public void Add(Collider a, Collider b, int idA, int idB)
         {
@@ -417,6 +442,8 @@ public sealed partial class PhysicsWorld
                 Array.Resize(ref Heard, size);
             }
             Keys[Count] = ((long)idA << 32) | (uint)idB;
+            idBitsA |= idA;
+            idBitsB |= idB;
             pairs[Count].A = a;
             pairs[Count].B = b;
             order[Count] = Count;
@@ -425,16 +452,20 @@ public sealed partial class PhysicsWorld
 
         // A burst's step holds thousands of pairs; below this a comparison sort is as quick.
         private const int RadixFrom = 256;
-        private const int DigitBits = 8;
-        private const int Digits = 64 / DigitBits;
+        // Digits of up to 11 bits: the counts of one digit stay in the first cache levels.
+        private const int MaxDigitBits = 11;
+        private const int MaxDigits = (64 + MaxDigitBits - 1) / MaxDigitBits;
+        // The bits set in any of the step's lower and higher ids: the sort's keys need only as many.
+        private int idBitsA, idBitsB;
         private long[] spareKeys = new long[64];
         private int[] spareOrder = new int[64];
-        private readonly int[] counts = new int[Digits << DigitBits];
+        private readonly int[] counts = new int[MaxDigits << MaxDigitBits];
 
         /// <summary>Puts the keys in ascending order, each carrying where it came from; keys are unique.</summary>
         public void Sort()
         {
-            if (Count < RadixFrom)
+            // Ids are handed out counting up from one; should they ever pass the sign the comparison sort keeps the order.
+            if (Count < RadixFrom || (idBitsA | idBitsB) < 0)
             {
                 Array.Sort(Keys, order, 0, Count);
                 return;
@@ -442,8 +473,10 @@ public sealed partial class PhysicsWorld
             RadixSort();
         }
 
-        // Least digit first, each pass stable; a digit every key shares (the high bytes of both ids)
-        // costs no pass. The sign bit is turned over so that the order is that of signed keys.
+        // The two ids are packed side by side in just the bits they use (the same order as the full
+        // keys, and under 63 bits), then sorted least digit first, each pass stable, with the digits
+        // as wide as lets the fewest passes cover those bits; a digit every key shares costs no pass.
+        // The full keys are then written back from the packed ones in their new order.
         private void RadixSort()
         {
             int n = Count;
@@ -452,43 +485,51 @@ public sealed partial class PhysicsWorld
                 spareKeys = new long[Keys.Length];
                 spareOrder = new int[Keys.Length];
             }
-            const ulong sign = 1UL << 63;
-            const int mask = (1 << DigitBits) - 1;
-            Array.Clear(counts);
-            var keys = Keys;
+            int bitsB = 32 - BitOperations.LeadingZeroCount((uint)idBitsB);
+            int bitsA = 32 - BitOperations.LeadingZeroCount((uint)idBitsA);
+            int total = Math.Max(1, bitsA + bitsB);
+            int digits = (total + MaxDigitBits - 1) / MaxDigitBits;
+            int width = (total + digits - 1) / digits;
+            int buckets = 1 << width;
+            long mask = buckets - 1;
+            var counts = this.counts;
+            Array.Clear(counts, 0, digits << width);
+            // Packed in place: each key is read once, at its own place, before its packed form goes there.
+            long[] from = Keys, to = spareKeys;
             for (int i = 0; i < n; i++)
             {
-                ulong u = (ulong)keys[i] ^ sign;
-                for (int d = 0; d < Digits; d++) counts[(d << DigitBits) + (int)((u >> (d * DigitBits)) & mask)]++;
+                long k = (from[i] >>> 32 << bitsB) | (uint)from[i];
+                from[i] = k;
+                for (int d = 0; d < digits; d++) counts[(d << width) + (int)((k >> (d * width)) & mask)]++;
             }
-            long[] from = Keys, to = spareKeys;
             int[] fromOrder = order, toOrder = spareOrder;
-            for (int d = 0; d < Digits; d++)
+            for (int d = 0; d < digits; d++)
             {
-                int baseAt = d << DigitBits;
-                ulong first = (((ulong)from[0] ^ sign) >> (d * DigitBits)) & mask;
-                if (counts[baseAt + (int)first] == n) continue;
+                int baseAt = d << width;
+                int shift = d * width;
+                if (counts[baseAt + (int)((from[0] >> shift) & mask)] == n) continue;
                 int sum = 0;
-                for (int b = 0; b <= mask; b++)
+                for (int b = 0; b < buckets; b++)
                 {
                     int c = counts[baseAt + b];
                     counts[baseAt + b] = sum;
                     sum += c;
                 }
-                int shift = d * DigitBits;
                 for (int i = 0; i < n; i++)
                 {
                     long k = from[i];
-                    int at = counts[baseAt + (int)((((ulong)k ^ sign) >> shift) & mask)]++;
+                    int at = counts[baseAt + (int)((k >> shift) & mask)]++;
                     to[at] = k;
                     toOrder[at] = fromOrder[i];
                 }
                 (from, to) = (to, from);
                 (fromOrder, toOrder) = (toOrder, fromOrder);
             }
+            // Unpacked where the sort left them; the arrays swap roles rather than being copied back.
+            long low = (1L << bitsB) - 1;
+            for (int i = 0; i < n; i++) from[i] = (from[i] >> bitsB << 32) | (from[i] & low);
             if (!ReferenceEquals(from, Keys))
             {
-                // The sorted keys ended in the spare arrays: they swap roles rather than being copied back.
                 (Keys, spareKeys) = (spareKeys, Keys);
                 (order, spareOrder) = (spareOrder, order);
             }

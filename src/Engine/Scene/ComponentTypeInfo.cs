@@ -14,11 +14,15 @@ internal sealed class ComponentTypeInfo
         HasUpdate = !walkedByOwner && Overrides(type, nameof(Component.Update));
         HasLateUpdate = !walkedByOwner && Overrides(type, nameof(Component.LateUpdate));
         HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
+        HearsTriggerStay = Implements(type, typeof(ITriggerHandler), nameof(ITriggerHandler.OnTriggerStay));
     }
 
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
     public bool HasFixedUpdate { get; }
+
+    /// <summary>A trigger handler whose Stay is its own, not the interface's empty one.</summary>
+    public bool HearsTriggerStay { get; }
 
     public static ComponentTypeInfo Of(Type type)
     {
@@ -46,5 +50,15 @@ internal sealed class ComponentTypeInfo
             }
         }
         return false;
+    }
+
+    // The interface's own empty body answers a call unless the type (or a class above it) gives one.
+    private static bool Implements(Type type, Type contract, string name)
+    {
+        if (!contract.IsAssignableFrom(type)) return false;
+        var map = type.GetInterfaceMap(contract);
+        for (int i = 0; i < map.InterfaceMethods.Length; i++)
+            if (map.InterfaceMethods[i].Name == name) return map.TargetMethods[i].DeclaringType != contract;
+        return true;
     }
 }

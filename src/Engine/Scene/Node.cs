@@ -278,8 +278,15 @@ public sealed partial class Node : EngineObject
     /// <summary>Components of this node that hear its triggers; a node with none is passed over by the physics step.</summary>
     internal int TriggerHandlers;
 
+    /// <summary>Those of them with a Stay of their own: a node with none is passed over by a touch's Stays.</summary>
+    internal int TriggerStayHandlers;
+
     /// <summary>The trigger handlers among the components, in component order, each with its place in the list.</summary>
     internal TriggerEntry[] TriggerList = NoTriggers;
+
+    /// <summary>The first of them as it stands in the list, kept in the node too: most nodes have one,
+    /// and a trigger call then reaches it without visiting the list.</summary>
+    internal TriggerEntry TriggerFirst;
 
     /// <summary>Counts every component added or removed, so a walk over them can tell the list moved under it.</summary>
     internal int ComponentChanges;
@@ -291,13 +298,17 @@ public sealed partial class Node : EngineObject
         public Component Component;
         public ITriggerHandler Handler;
         public int At;
+        public bool HearsStay;
     }
 
     // Components are only ever appended, so a new handler goes last with the list's last place.
     private void AddTriggerEntry(Component c, ITriggerHandler handler)
     {
         if (TriggerHandlers == TriggerList.Length) Array.Resize(ref TriggerList, Math.Max(2, TriggerHandlers * 2));
-        TriggerList[TriggerHandlers++] = new TriggerEntry { Component = c, Handler = handler, At = components.Count - 1 };
+        bool stay = c.TypeInfo.HearsTriggerStay;
+        TriggerList[TriggerHandlers++] = new TriggerEntry { Component = c, Handler = handler, At = components.Count - 1, HearsStay = stay };
+        if (stay) TriggerStayHandlers++;
+        TriggerFirst = TriggerList[0];
     }
 
     // Called after the component left the list at place "at": later handlers move up one place.
@@ -307,12 +318,17 @@ public sealed partial class Node : EngineObject
         for (int r = 0; r < TriggerHandlers; r++)
         {
             var e = TriggerList[r];
-            if (ReferenceEquals(e.Component, c)) continue;
+            if (ReferenceEquals(e.Component, c))
+            {
+                if (e.HearsStay) TriggerStayHandlers--;
+                continue;
+            }
             if (e.At > at) e.At--;
             TriggerList[w++] = e;
         }
         for (int r = w; r < TriggerHandlers; r++) TriggerList[r] = default;
         TriggerHandlers = w;
+        TriggerFirst = w > 0 ? TriggerList[0] : default;
     }
 
     /// <summary>This node or one above it is being destroyed.</summary>

@@ -113,6 +113,65 @@ public sealed class TriggerTests
         Assert.Equal(["B>A:Stay"], second.Lines);
     }
 
+    private sealed class EnterOnly : Component, ITriggerHandler
+    {
+        public List<string> Lines = [];
+
+        public void OnTriggerEnter(Collider other) => Lines.Add("Enter");
+
+        public void OnTriggerExit(Collider other) => Lines.Add("Exit");
+    }
+
+    private class OwnStay : Component, ITriggerHandler
+    {
+        public List<string> Lines = [];
+
+        public void OnTriggerStay(Collider other) => Lines.Add("Stay");
+    }
+
+    private sealed class InheritedStay : OwnStay;
+
+    private sealed class ExplicitStay : OwnStay, ITriggerHandler
+    {
+        void ITriggerHandler.OnTriggerStay(Collider other) => Lines.Add("Stay of its own");
+    }
+
+    // A side whose handlers have no Stay of their own is passed over at Stays; a handler with one,
+    // however it came by it, hears from the next step on, and a Stay-less one leaving changes nothing.
+    [Theory]
+    [InlineData("own", "Stay")]
+    [InlineData("inherited", "Stay")]
+    [InlineData("explicit", "Stay of its own")]
+    [InlineData("on the body's node", "Stay")]
+    public void A_handler_with_a_stay_of_its_own_added_during_a_touch_hears_the_next_stay(string kind, string heard)
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var na = new Node("A");
+        var owner = new Node("P") { Position = new Vector3(0.5f, 0, 0) };
+        owner.AddComponent<Rigidbody>().IsKinematic = true;
+        var nb = new Node("B");
+        nb.SetParent(owner, false);
+        Make(na, Shape.Sphere, trigger: true);
+        Make(nb, Shape.Sphere, trigger: false);
+        var enterOnly = nb.AddComponent<EnterOnly>();
+        world.Step();
+        world.Step();
+        OwnStay late = kind switch
+        {
+            "own" => nb.AddComponent<OwnStay>(),
+            "inherited" => nb.AddComponent<InheritedStay>(),
+            "explicit" => nb.AddComponent<ExplicitStay>(),
+            _ => owner.AddComponent<OwnStay>(),
+        };
+        world.Step();
+        EngineObject.Destroy(enterOnly);
+        t.Host.RunFrame(0.001f);   // too short for a fixed step: only the destroy runs
+        world.Step();
+        Assert.Equal(["Enter"], enterOnly.Lines);
+        Assert.Equal([heard, heard], late.Lines);
+    }
+
     [Fact]
     public void Steps_run_after_each_fixed_step_of_the_frame()
     {
@@ -302,8 +361,14 @@ public sealed class TriggerTests
 
     // However the grid happens to offer a step's pairs, the calls go out in one order: by the pair's
     // lower instance id, then its higher one, the lower side first; exits of the last step merged in.
-    [Fact]
-    public void A_steps_calls_go_out_in_the_order_of_the_pairs_instance_ids()
+    // A crowd's pairs go through the digit sort: its ids spread apart so the packed keys need digits
+    // of several widths, a few of them shared by every key.
+    [Theory]
+    [InlineData(60, 4f, 0)]
+    [InlineData(400, 4f, 0)]
+    [InlineData(400, 4f, 3000)]
+    [InlineData(300, 3f, 70000)]
+    public void A_steps_calls_go_out_in_the_order_of_the_pairs_instance_ids(int count, float spread, int idGap)
     {
         using var t = new TestHost();
         var world = PhysicsWorld.Of(t.Host);
@@ -311,20 +376,22 @@ public sealed class TriggerTests
         var calls = new List<(int Self, int Other, char Phase)>();
         var random = new RandomService(7);
         var nodes = new List<Node>();
-        for (int i = 0; i < 60; i++)
+        for (int i = 0; i < count; i++)
         {
             // A crowd of solids on layer 1 and triggers on layer 2 spread over several cells.
-            var node = new Node("n" + i) { Layer = i % 3 == 0 ? 2 : 1, Position = new Vector3(random.Range(-4f, 4f), 0, random.Range(-4f, 4f)) };
+            var node = new Node("n" + i) { Layer = i % 3 == 0 ? 2 : 1, Position = new Vector3(random.Range(-spread, spread), 0, random.Range(-spread, spread)) };
             var c = i % 2 == 0 ? (Collider)node.AddComponent<SphereCollider>() : node.AddComponent<CapsuleCollider>();
             c.IsTrigger = node.Layer == 2;
             node.AddComponent<SharedLog>().Calls = calls;
             nodes.Add(node);
+            if (i % 97 == 0) for (int k = 0; k < idGap; k++) _ = new Spacer();
         }
         for (int step = 0; step < 4; step++)
         {
             calls.Clear();
             world.Step();
             Assert.True(calls.Count > 20, $"step {step}: too few calls to show an order ({calls.Count})");
+            if (count > 100) Assert.True(world.ContactCount >= 256, $"step {step}: only {world.ContactCount} pairs, too few for the digit sort");
             var keys = calls.Select(c => ((long)Math.Min(c.Self, c.Other) << 32) | (uint)Math.Max(c.Self, c.Other)).ToList();
             for (int k = 1; k < calls.Count; k++)
             {
@@ -334,6 +401,8 @@ public sealed class TriggerTests
             foreach (var node in nodes) node.Position += new Vector3(random.Range(-1.5f, 1.5f), 0, random.Range(-1.5f, 1.5f));
         }
     }
+
+    private sealed class Spacer : Component;
 
     private sealed class Culler : Component, ITriggerHandler
     {
@@ -408,6 +477,51 @@ public sealed class TriggerTests
     }
 
     private sealed class Plain : Component;
+
+    public enum Alone { PlainBeforeItLeavesThenItAddsOne, FirstOfTwoLeaves, OnlyOneReplaced }
+
+    // A node down to one handler, or up from none, is heard through that handler as the list now
+    // stands: the right one, at its place after earlier components left.
+    [Theory]
+    [InlineData(Alone.PlainBeforeItLeavesThenItAddsOne, "h1 h2")]
+    [InlineData(Alone.FirstOfTwoLeaves, "h2")]
+    [InlineData(Alone.OnlyOneReplaced, "h3")]
+    public void A_node_with_one_handler_hears_it_as_its_list_now_stands(Alone change, string expected)
+    {
+        using var t = new TestHost();
+        var world = PhysicsWorld.Of(t.Host);
+        var heard = new List<string>();
+        var a = new Node("A");
+        Make(a, Shape.Sphere, trigger: true);
+        var b = new Node("B") { Position = new Vector3(0.5f, 0, 0) };
+        Make(b, Shape.Sphere, trigger: false);
+        var plain = b.AddComponent<Plain>();
+        Tagged Add(string tag)
+        {
+            var h = b.AddComponent<Tagged>();
+            h.Tag = tag;
+            h.Heard = heard;
+            return h;
+        }
+        var h1 = Add("h1");
+        switch (change)
+        {
+            case Alone.PlainBeforeItLeavesThenItAddsOne:
+                t.Host.Loop.DestroyNow(plain);
+                h1.OnEnter = () => Add("h2");
+                break;
+            case Alone.FirstOfTwoLeaves:
+                Add("h2");
+                t.Host.Loop.DestroyNow(h1);
+                break;
+            default:
+                t.Host.Loop.DestroyNow(h1);
+                Add("h3");
+                break;
+        }
+        world.Step();
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
 
     public enum Change { Nothing, DisableNext, EnableLast, AddOne, DestroyNextNow, AddAfterEarlierRemoval }
 
