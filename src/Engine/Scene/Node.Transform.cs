@@ -33,7 +33,7 @@ public sealed partial class Node
             // The same value again changes nothing below: a monster facing its still target sets its
             // turn every frame, and marking a model's many nodes each time is most of what it costs.
             if (localPosition == value) return;
-            MarkUiDirty();
+            MarkUiPlaced();
             localPosition = value;
             MarkMoved();
         }
@@ -46,7 +46,7 @@ public sealed partial class Node
         {
             var unit = Unit(value);
             if (localRotation == unit) return;
-            MarkUiDirty();
+            MarkUiPlaced();
             localRotation = unit;
             MarkWorldDirty();
         }
@@ -65,7 +65,7 @@ public sealed partial class Node
         set
         {
             if (localScale == value) return;
-            MarkUiDirty();
+            MarkUiPlaced();
             localScale = value;
             MarkWorldDirty();
         }
@@ -144,7 +144,7 @@ public sealed partial class Node
     {
         var unit = Unit(rotation);
         if (localPosition == position && localRotation == unit) return;
-        MarkUiDirty();
+        MarkUiPlaced();
         var turned = localRotation != unit;
         localPosition = position;
         localRotation = unit;

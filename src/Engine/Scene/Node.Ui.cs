@@ -7,16 +7,47 @@ public sealed partial class Node
     // UI stay marked, so marking them costs a test and nothing more.
     private bool uiDirty = true;
 
+    // A second mark for what the draw list reads (components, children, order, activity, groups),
+    // cleared by the collect: a move, a turn, a scale or a new size marks only the layout, so a
+    // canvas without masks keeps its collected graphics while only placements change (the HUD's
+    // bars move every frame).
+    private bool uiListDirty = true;
+
     // Moves on each time a clean node is marked: measures kept for a node are good while it holds.
     private int uiVersion;
 
     /// <summary>Something the UI layout or draw list reads changed on this node or below since its last layout.</summary>
     internal bool UiDirty => uiDirty;
 
+    /// <summary>Something the draw list reads (not only a placement) changed on this node or below since its last collect.</summary>
+    internal bool UiListDirty => uiListDirty;
+
     internal int UiVersion => uiVersion;
 
-    /// <summary>Marks the node and every ancestor for the next UI layout.</summary>
+    /// <summary>Marks the node and every ancestor for the next UI layout and collect.</summary>
     internal void MarkUiDirty()
+    {
+        if (!uiDirty)
+        {
+            uiDirty = true;
+            uiVersion++;
+        }
+
+        uiListDirty = true;
+        for (var n = Parent; n is not null && !(n.uiDirty && n.uiListDirty); n = n.Parent)
+        {
+            if (!n.uiDirty)
+            {
+                n.uiDirty = true;
+                n.uiVersion++;
+            }
+
+            n.uiListDirty = true;
+        }
+    }
+
+    /// <summary>Marks the node and every ancestor for the next UI layout only: its placement or size changed.</summary>
+    internal void MarkUiPlaced()
     {
         if (!uiDirty)
         {
@@ -33,4 +64,7 @@ public sealed partial class Node
 
     /// <summary>The layout pass has taken the node's changes in.</summary>
     internal void ClearUiDirty() => uiDirty = false;
+
+    /// <summary>The collect has taken the node's changes in.</summary>
+    internal void ClearUiListDirty() => uiListDirty = false;
 }

@@ -227,10 +227,10 @@ public sealed class RectTransform : Component
 
     protected internal override void Awake() => Apply();
 
-    // A new value reaches the next layout.
+    // A new value reaches the next layout; the draw list does not read placements.
     private void Changed(bool changed)
     {
-        if (changed) Node?.MarkUiDirty();
+        if (changed) Node?.MarkUiPlaced();
     }
 
     /// <summary>The rect as the layout pass last saw it: a change in size reaches the children.</summary>
