@@ -96,7 +96,25 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The parent's rect transform, or null at the top of a UI tree.</summary>
-    public RectTransform? ParentRect => Node?.Parent?.GetComponent<RectTransform>();
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            // Kept while the parent and its components stay: a size climbs to the root through every
+            // parent, and the HUD's bars ask for theirs several times a frame.
+            var parent = Node?.Parent;
+            if (parent is null) return null;
+            if (ReferenceEquals(parent, parentRectOf) && parent.ComponentChanges == parentRectAt && (parentRect is null || !parentRect.IsGone)) return parentRect;
+            parentRect = parent.GetComponent<RectTransform>();
+            parentRectOf = parent;
+            parentRectAt = parent.ComponentChanges;
+            return parentRect;
+        }
+    }
+
+    private RectTransform? parentRect;
+    private Node? parentRectOf;
+    private int parentRectAt;
 
     /// <summary>Width and height, from the parent's size, the anchors and the size delta.</summary>
     public Vector2 Size
