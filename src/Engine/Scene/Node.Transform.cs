@@ -25,6 +25,18 @@ public sealed partial class Node
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 lossyScale = Vector3.One;
 
+    /// <summary>
+    /// The local position as the UI's anchors put it: the layout would put it there again, so only
+    /// the move is marked.
+    /// </summary>
+    internal void SetAnchoredLocalPosition(Vector3 value)
+    {
+        if (localPosition == value) return;
+        MarkUiMoved();
+        localPosition = value;
+        MarkMoved();
+    }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -46,7 +58,7 @@ public sealed partial class Node
         {
             var unit = Unit(value);
             if (localRotation == unit) return;
-            MarkUiPlaced();
+            MarkUiMoved();
             localRotation = unit;
             MarkWorldDirty();
         }
@@ -65,7 +77,7 @@ public sealed partial class Node
         set
         {
             if (localScale == value) return;
-            MarkUiPlaced();
+            MarkUiMoved();
             localScale = value;
             MarkWorldDirty();
         }

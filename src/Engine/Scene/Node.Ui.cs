@@ -13,6 +13,12 @@ public sealed partial class Node
     // bars move every frame).
     private bool uiListDirty = true;
 
+    // A third mark for a move the layout has nothing to redo for (a scale, a turn, a rect's
+    // anchored position already applied): only a canvas with masks reads it, for their rects and
+    // culling; cleared by the collect. The HUD's bars are placed and scaled every frame without
+    // the layout visiting them.
+    private bool uiMoved = true;
+
     // Moves on each time a clean node is marked: measures kept for a node are good while it holds.
     private int uiVersion;
 
@@ -21,6 +27,9 @@ public sealed partial class Node
 
     /// <summary>Something the draw list reads (not only a placement) changed on this node or below since its last collect.</summary>
     internal bool UiListDirty => uiListDirty;
+
+    /// <summary>Something moved on this node or below since its last collect, with nothing for the layout to redo.</summary>
+    internal bool UiMoved => uiMoved;
 
     internal int UiVersion => uiVersion;
 
@@ -62,9 +71,29 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Marks the node and every ancestor as moved: the layout has nothing to redo for it.</summary>
+    internal void MarkUiMoved()
+    {
+        if (!uiMoved)
+        {
+            uiMoved = true;
+            uiVersion++;
+        }
+
+        for (var n = Parent; n is not null && !n.uiMoved; n = n.Parent)
+        {
+            n.uiMoved = true;
+            n.uiVersion++;
+        }
+    }
+
     /// <summary>The layout pass has taken the node's changes in.</summary>
     internal void ClearUiDirty() => uiDirty = false;
 
-    /// <summary>The collect has taken the node's changes in.</summary>
-    internal void ClearUiListDirty() => uiListDirty = false;
+    /// <summary>The collect has taken the node's changes and moves in.</summary>
+    internal void ClearUiCollected()
+    {
+        uiListDirty = false;
+        uiMoved = false;
+    }
 }

@@ -37,7 +37,7 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set { Changed(anchoredPosition != value); anchoredPosition = value; Apply(); }
+        set { Moved(anchoredPosition != value); anchoredPosition = value; Apply(); }
     }
 
     /// <summary>The size minus the part of it the anchors span.</summary>
@@ -240,7 +240,7 @@ public sealed class RectTransform : Component
         var xy = parentRect.Min + parentRect.Size * reference + anchoredPosition;
         var current = node.LocalPosition;
         // Only a real change touches the node, so world values stay cached between frames.
-        if (current.X != xy.X || current.Y != xy.Y) node.LocalPosition = new Vector3(xy.X, xy.Y, current.Z);
+        if (current.X != xy.X || current.Y != xy.Y) node.SetAnchoredLocalPosition(new Vector3(xy.X, xy.Y, current.Z));
     }
 
     protected internal override void Awake() => Apply();
@@ -249,6 +249,13 @@ public sealed class RectTransform : Component
     private void Changed(bool changed)
     {
         if (changed) Node?.MarkUiPlaced();
+    }
+
+    // A new anchored position is applied at once, and the layout would apply it the same way: only
+    // the canvases whose masks read placements hear of it.
+    private void Moved(bool moved)
+    {
+        if (moved) Node?.MarkUiMoved();
     }
 
     /// <summary>The rect as the layout pass last saw it: a change in size reaches the children.</summary>

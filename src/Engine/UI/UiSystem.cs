@@ -153,7 +153,7 @@ public sealed class UiSystem
                 continue;
             }
 
-            if (kept && !canvas.Node.UiDirty && placement == canvas.CollectedPlacement) continue;
+            if (kept && !canvas.Node.UiDirty && !canvas.Node.UiMoved && placement == canvas.CollectedPlacement) continue;
 
             Layout(canvas.Node, rect, parent, parentRect is not null, isBatchRoot: true);
             canvas.DrawItems.Clear();
@@ -341,11 +341,16 @@ public sealed class UiSystem
             }
         }
 
-        node.ClearUiListDirty();
+        node.ClearUiCollected();
 
         // A branch wholly outside the nearest mask is neither drawn nor hit: skip it. (World-space
         // canvases hit outside their masks, so they keep every branch.)
-        if (cull && state.Clipped && Outside(rect.WorldBounds, state.Mask) && Contained(node, rect)) return;
+        if (cull && state.Clipped && Outside(rect.WorldBounds, state.Mask) && Contained(node, rect))
+        {
+            // Its marks are taken in too, so a later change below climbs to the canvas again.
+            ClearCollectedBelow(node);
+            return;
+        }
 
         Graphic? graphic = null;
         if ((parts & (UiParts.Graphic | UiParts.CanvasGroup)) != 0) state = Apply(node, state, out graphic);
@@ -375,6 +380,18 @@ public sealed class UiSystem
         }
     }
 
+    private static void ClearCollectedBelow(Node node)
+    {
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.UiListDirty && !child.UiMoved) continue;
+            child.ClearUiCollected();
+            ClearCollectedBelow(child);
+        }
+    }
+
     private static bool Outside(Rect bounds, Rect clip) =>
         bounds.XMax < clip.X || bounds.X > clip.XMax || bounds.YMax < clip.Y || bounds.Y > clip.YMax;
 
@@ -385,9 +402,10 @@ public sealed class UiSystem
     /// </summary>
     private static bool Contained(Node node, RectTransform rect)
     {
-        if (!node.UiDirty && rect.ContainedVersion == node.UiVersion) return rect.Contained;
+        // Kept only while no mark is up: a mark already up does not move the version on again.
+        if (!node.UiDirty && !node.UiMoved && rect.ContainedVersion == node.UiVersion) return rect.Contained;
         bool contained = ContainedNow(node, rect);
-        if (!node.UiDirty)
+        if (!node.UiDirty && !node.UiMoved)
         {
             rect.Contained = contained;
             rect.ContainedVersion = node.UiVersion;

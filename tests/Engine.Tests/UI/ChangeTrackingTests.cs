@@ -244,6 +244,21 @@ public class ChangeTrackingTests
     }
 
     [Fact]
+    public void A_graphic_deep_in_a_row_its_mask_hides_shows_once_moved_into_the_view()
+    {
+        using var bed = new UiBed();
+        var shop = Shop.Build(bed, rows: 40);
+        var icon = shop.Rows[20].Node.GetChild(0);
+        var dot = UiBed.Box(icon.GetComponent<RectTransform>()!, "Dot", new Vector2(8, 8));
+        shop.Settle();
+        Assert.DoesNotContain(bed.Ui.DrawList, d => d.Graphic == dot);
+
+        dot.RectTransform.AnchoredPosition = new Vector2(0, 20 * 44 - 10);
+        shop.Settle();
+        Assert.Contains(bed.Ui.DrawList, d => d.Graphic == dot);
+    }
+
+    [Fact]
     public void Moves_in_a_canvas_without_masks_are_laid_out_without_collecting_it_again_until_a_mask_comes()
     {
         using var bed = new UiBed();
