@@ -25,6 +25,18 @@ public sealed partial class Node
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 lossyScale = Vector3.One;
 
+    /// <summary>
+    /// The local position as the UI's anchors put it: the layout would put it there again, so only
+    /// the move is marked.
+    /// </summary>
+    internal void SetAnchoredLocalPosition(Vector3 value)
+    {
+        if (localPosition == value) return;
+        MarkUiMoved();
+        localPosition = value;
+        MarkMoved();
+    }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -33,7 +45,7 @@ public sealed partial class Node
             // The same value again changes nothing below: a monster facing its still target sets its
             // turn every frame, and marking a model's many nodes each time is most of what it costs.
             if (localPosition == value) return;
-            MarkUiDirty();
+            MarkUiPlaced();
             localPosition = value;
             MarkMoved();
         }
@@ -46,7 +58,7 @@ public sealed partial class Node
         {
             var unit = Unit(value);
             if (localRotation == unit) return;
-            MarkUiDirty();
+            MarkUiMoved();
             localRotation = unit;
             MarkWorldDirty();
         }
@@ -65,7 +77,7 @@ public sealed partial class Node
         set
         {
             if (localScale == value) return;
-            MarkUiDirty();
+            MarkUiMoved();
             localScale = value;
             MarkWorldDirty();
         }
@@ -144,7 +156,7 @@ public sealed partial class Node
     {
         var unit = Unit(rotation);
         if (localPosition == position && localRotation == unit) return;
-        MarkUiDirty();
+        MarkUiPlaced();
         var turned = localRotation != unit;
         localPosition = position;
         localRotation = unit;

@@ -32,6 +32,9 @@ public sealed class Canvas : Component
     internal UiSystem.BranchState CollectedState;
     internal Rect CollectedParentRect;
     internal Matrix4x4 CollectedPlacement;
+    // Whether the last collect met an active mask: only then does the draw list read placements
+    // (the masks' rects, the culling), so only then does a move collect the canvas again.
+    internal bool CollectedMasks;
 
     private RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
 

@@ -37,7 +37,7 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set { Changed(anchoredPosition != value); anchoredPosition = value; Apply(); }
+        set { Moved(anchoredPosition != value); anchoredPosition = value; Apply(); }
     }
 
     /// <summary>The size minus the part of it the anchors span.</summary>
@@ -96,7 +96,25 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The parent's rect transform, or null at the top of a UI tree.</summary>
-    public RectTransform? ParentRect => Node?.Parent?.GetComponent<RectTransform>();
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            // Kept while the parent and its components stay: a size climbs to the root through every
+            // parent, and the HUD's bars ask for theirs several times a frame.
+            var parent = Node?.Parent;
+            if (parent is null) return null;
+            if (ReferenceEquals(parent, parentRectOf) && parent.ComponentChanges == parentRectAt && (parentRect is null || !parentRect.IsGone)) return parentRect;
+            parentRect = parent.GetComponent<RectTransform>();
+            parentRectOf = parent;
+            parentRectAt = parent.ComponentChanges;
+            return parentRect;
+        }
+    }
+
+    private RectTransform? parentRect;
+    private Node? parentRectOf;
+    private int parentRectAt;
 
     /// <summary>Width and height, from the parent's size, the anchors and the size delta.</summary>
     public Vector2 Size
@@ -222,15 +240,22 @@ public sealed class RectTransform : Component
         var xy = parentRect.Min + parentRect.Size * reference + anchoredPosition;
         var current = node.LocalPosition;
         // Only a real change touches the node, so world values stay cached between frames.
-        if (current.X != xy.X || current.Y != xy.Y) node.LocalPosition = new Vector3(xy.X, xy.Y, current.Z);
+        if (current.X != xy.X || current.Y != xy.Y) node.SetAnchoredLocalPosition(new Vector3(xy.X, xy.Y, current.Z));
     }
 
     protected internal override void Awake() => Apply();
 
-    // A new value reaches the next layout.
+    // A new value reaches the next layout; the draw list does not read placements.
     private void Changed(bool changed)
     {
-        if (changed) Node?.MarkUiDirty();
+        if (changed) Node?.MarkUiPlaced();
+    }
+
+    // A new anchored position is applied at once, and the layout would apply it the same way: only
+    // the canvases whose masks read placements hear of it.
+    private void Moved(bool moved)
+    {
+        if (moved) Node?.MarkUiMoved();
     }
 
     /// <summary>The rect as the layout pass last saw it: a change in size reaches the children.</summary>

@@ -11,18 +11,43 @@ namespace Engine.UI;
 public static class RectUtility
 {
     /// <summary>A screen point as a point in the node's local plane (z = 0). False when the ray misses the plane.</summary>
-    public static bool ScreenPointToLocalPoint(Node node, Vector2 screenPoint, Camera? camera, out Vector2 local)
+    public static bool ScreenPointToLocalPoint(Node node, Vector2 screenPoint, Camera? camera, out Vector2 local) =>
+        new ScreenToLocal(node, camera).Convert(screenPoint, out local);
+
+    /// <summary>
+    /// The node's plane for converting several screen points: its canvas, the camera and the node's
+    /// inverse looked up once, as <see cref="ScreenPointToLocalPoint"/> looks them up for each point.
+    /// Good while none of them changes.
+    /// </summary>
+    public static ScreenToLocal PlaneOf(Node node, Camera? camera) => new(node, camera);
+
+    /// <summary>Screen points into one node's local plane (see <see cref="PlaneOf"/>).</summary>
+    public readonly struct ScreenToLocal
     {
-        local = default;
-        var (origin, direction) = Ray(node, screenPoint, camera);
-        var toLocal = node.WorldToLocal;
-        var o = Vector3.Transform(origin, toLocal);
-        var d = Vector3.TransformNormal(direction, toLocal);
-        if (MathF.Abs(d.Z) < 1e-9f) return false;
-        float t = -o.Z / d.Z;
-        var p = o + d * t;
-        local = new Vector2(p.X, p.Y);
-        return true;
+        private readonly Camera? ray;
+        private readonly Matrix4x4 toLocal;
+
+        internal ScreenToLocal(Node node, Camera? camera)
+        {
+            var canvas = node.GetComponentInParent<Canvas>();
+            // Screen-space UI lives in screen pixels; a camera only matters for world-space canvases.
+            ray = canvas is null ? camera : canvas.IsScreenSpace ? null : canvas.EventCamera ?? camera;
+            toLocal = node.WorldToLocal;
+        }
+
+        /// <summary>A screen point as a point in the node's local plane (z = 0). False when the ray misses the plane.</summary>
+        public bool Convert(Vector2 screenPoint, out Vector2 local)
+        {
+            local = default;
+            var (origin, direction) = ray is null ? (new Vector3(screenPoint, -10000f), Vector3.UnitZ) : ray.ScreenPointToRay(screenPoint);
+            var o = Vector3.Transform(origin, toLocal);
+            var d = Vector3.TransformNormal(direction, toLocal);
+            if (MathF.Abs(d.Z) < 1e-9f) return false;
+            float t = -o.Z / d.Z;
+            var p = o + d * t;
+            local = new Vector2(p.X, p.Y);
+            return true;
+        }
     }
 
     /// <summary>A screen point in the rect's local space (around its pivot).</summary>
@@ -54,14 +79,5 @@ public static class RectUtility
     {
         var canvas = rect.Node.GetComponentInParent<Canvas>();
         return WorldToScreenPoint(canvas?.EventCamera, rect.Node.Position);
-    }
-
-    private static (Vector3 Origin, Vector3 Direction) Ray(Node node, Vector2 screenPoint, Camera? camera)
-    {
-        var canvas = node.GetComponentInParent<Canvas>();
-        // Screen-space UI lives in screen pixels; a camera only matters for world-space canvases.
-        var cam = canvas is null ? camera : canvas.IsScreenSpace ? null : canvas.EventCamera ?? camera;
-        if (cam is null) return (new Vector3(screenPoint, -10000f), Vector3.UnitZ);
-        return cam.ScreenPointToRay(screenPoint);
     }
 }

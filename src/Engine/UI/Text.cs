@@ -97,7 +97,7 @@ public sealed class Text : Graphic
         if (Node is not null)
         {
             ResolvedFont.Require(text);
-            Node.MarkUiDirty();
+            Node.MarkUiPlaced();
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class Text : Graphic
     public FontAsset? Font
     {
         get => font;
-        set { font = value; dirty = measureDirty = true; value?.Require(Content); Node?.MarkUiDirty(); }
+        set { font = value; dirty = measureDirty = true; value?.Require(Content); Node?.MarkUiPlaced(); }
     }
 
     /// <summary>A font file under content/Fonts/ by name; for content.</summary>
@@ -122,37 +122,37 @@ public sealed class Text : Graphic
     public int FontSize
     {
         get => fontSize;
-        set { if (fontSize != value) { fontSize = Math.Max(1, value); dirty = measureDirty = true; Node?.MarkUiDirty(); } }
+        set { if (fontSize != value) { fontSize = Math.Max(1, value); dirty = measureDirty = true; Node?.MarkUiPlaced(); } }
     }
 
     public TextAnchor Alignment
     {
         get => alignment;
-        set { if (alignment != value) { alignment = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
+        set { if (alignment != value) { alignment = value; dirty = measureDirty = true; Node?.MarkUiPlaced(); } }
     }
 
     public bool SupportRichText
     {
         get => richText;
-        set { if (richText != value) { richText = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
+        set { if (richText != value) { richText = value; dirty = measureDirty = true; Node?.MarkUiPlaced(); } }
     }
 
     public float LineSpacing
     {
         get => lineSpacing;
-        set { if (lineSpacing != value) { lineSpacing = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
+        set { if (lineSpacing != value) { lineSpacing = value; dirty = measureDirty = true; Node?.MarkUiPlaced(); } }
     }
 
     public HorizontalWrapMode HorizontalOverflow
     {
         get => horizontalOverflow;
-        set { if (horizontalOverflow != value) { horizontalOverflow = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
+        set { if (horizontalOverflow != value) { horizontalOverflow = value; dirty = measureDirty = true; Node?.MarkUiPlaced(); } }
     }
 
     public VerticalWrapMode VerticalOverflow
     {
         get => verticalOverflow;
-        set { if (verticalOverflow != value) { verticalOverflow = value; dirty = measureDirty = true; Node?.MarkUiDirty(); } }
+        set { if (verticalOverflow != value) { verticalOverflow = value; dirty = measureDirty = true; Node?.MarkUiPlaced(); } }
     }
 
     /// <summary>
@@ -206,7 +206,7 @@ public sealed class Text : Graphic
     public void SetLayoutDirty()
     {
         dirty = measureDirty = true;
-        Node?.MarkUiDirty();
+        Node?.MarkUiPlaced();
     }
 
     private Vector2 Measure(float wrapWidth)

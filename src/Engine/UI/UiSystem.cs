@@ -141,13 +141,25 @@ public sealed class UiSystem
             var parentRect = canvas.Node.Parent?.GetComponent<RectTransform>();
             var parent = parentRect is null ? default : parentRect.Rect;
             if (everything) MarkTree(canvas.Node);
-            else if (parent != canvas.CollectedParentRect) canvas.Node.MarkUiDirty();
+            else if (parent != canvas.CollectedParentRect) canvas.Node.MarkUiPlaced();
             var placement = canvas.Node.LocalToWorld;
-            if (canvas.Collected && !canvas.Node.UiDirty && state == canvas.CollectedState && placement == canvas.CollectedPlacement) continue;
+            bool kept = canvas.Collected && !canvas.Node.UiListDirty && state == canvas.CollectedState;
+            // Without masks the draw list reads no placement: a branch that only moved is laid out
+            // and keeps its graphics.
+            if (kept && !canvas.CollectedMasks)
+            {
+                if (canvas.Node.UiDirty) Layout(canvas.Node, rect, parent, parentRect is not null, isBatchRoot: true);
+                canvas.CollectedParentRect = parent;
+                continue;
+            }
+
+            if (kept && !canvas.Node.UiDirty && !canvas.Node.UiMoved && placement == canvas.CollectedPlacement) continue;
 
             Layout(canvas.Node, rect, parent, parentRect is not null, isBatchRoot: true);
             canvas.DrawItems.Clear();
-            Collect(canvas.Node, rect, canvas, canvas.EffectiveSortingOrder, state, canvas.IsScreenSpace, canvas.DrawItems, isBatchRoot: true);
+            bool masked = false;
+            Collect(canvas.Node, rect, canvas, canvas.EffectiveSortingOrder, state, canvas.IsScreenSpace, canvas.DrawItems, isBatchRoot: true, ref masked);
+            canvas.CollectedMasks = masked;
             canvas.Collected = true;
             canvas.CollectedState = state;
             canvas.CollectedParentRect = parent;
@@ -278,19 +290,21 @@ public sealed class UiSystem
 
         // Cleared first: what this pass changes here marks the branch again, for the next pass.
         node.ClearUiDirty();
-        MarkChildrenIfResized(node, rect);
+        // The parent's size is the rect handed down: its own rect need not climb to the root for it.
+        var parentSize = hasParentRect ? parentRect.Size : Vector2.Zero;
+        MarkChildrenIfResized(node, rect, rect.RectIn(parentSize));
         var fitter = (parts & UiParts.Fitter) != 0 ? node.GetComponent<ContentSizeFitter>() : null;
         if (fitter is not null && fitter.IsActiveAndEnabled)
         {
             fitter.Fit(rect);
-            MarkChildrenIfResized(node, rect);
+            MarkChildrenIfResized(node, rect, rect.RectIn(parentSize));
         }
 
         if (hasParentRect) rect.ApplyIn(parentRect);
         var group = (parts & UiParts.LayoutGroup) != 0 ? node.GetComponent<LayoutGroup>() : null;
         if (group is not null && group.IsActiveAndEnabled) group.Arrange(rect);
 
-        var own = rect.Rect;
+        var own = rect.RectIn(parentSize);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -302,18 +316,17 @@ public sealed class UiSystem
         }
     }
 
-    private static void MarkChildrenIfResized(Node node, RectTransform rect)
+    private static void MarkChildrenIfResized(Node node, RectTransform rect, Rect own)
     {
-        var own = rect.Rect;
         if (rect.HasLaidOut && own == rect.LaidOutRect) return;
         rect.HasLaidOut = true;
         rect.LaidOutRect = own;
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) children[i].MarkUiDirty();
+        for (int i = 0; i < children.Count; i++) children[i].MarkUiPlaced();
     }
 
     // The draw list of one batch, in draw order.
-    private static void Collect(Node node, RectTransform rect, Canvas canvas, int order, BranchState state, bool cull, List<UiDrawItem> items, bool isBatchRoot)
+    private static void Collect(Node node, RectTransform rect, Canvas canvas, int order, BranchState state, bool cull, List<UiDrawItem> items, bool isBatchRoot, ref bool masked)
     {
         if (!node.ActiveInHierarchy) return;
         var parts = rect.Parts;
@@ -328,9 +341,16 @@ public sealed class UiSystem
             }
         }
 
+        node.ClearUiCollected();
+
         // A branch wholly outside the nearest mask is neither drawn nor hit: skip it. (World-space
         // canvases hit outside their masks, so they keep every branch.)
-        if (cull && state.Clipped && Outside(rect.WorldBounds, state.Mask) && Contained(node, rect)) return;
+        if (cull && state.Clipped && Outside(rect.WorldBounds, state.Mask) && Contained(node, rect))
+        {
+            // Its marks are taken in too, so a later change below climbs to the canvas again.
+            ClearCollectedBelow(node);
+            return;
+        }
 
         Graphic? graphic = null;
         if ((parts & (UiParts.Graphic | UiParts.CanvasGroup)) != 0) state = Apply(node, state, out graphic);
@@ -343,7 +363,12 @@ public sealed class UiSystem
                 items.Add(new UiDrawItem(graphic, canvas, state.Clip, state.Clipped, draw ? state.Alpha : 0f, state.Blocks, order));
         }
 
-        if ((parts & (UiParts.Mask | UiParts.RectMask)) != 0) state = Clip(node, rect, state);
+        if ((parts & (UiParts.Mask | UiParts.RectMask)) != 0)
+        {
+            state = Clip(node, rect, state);
+            masked |= state.Clipped;
+        }
+
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -351,7 +376,19 @@ public sealed class UiSystem
             if (!child.ActiveSelf || child.IsGone) continue;
             var childRect = child.GetComponent<RectTransform>();
             if (childRect is null) continue;
-            Collect(child, childRect, canvas, order, state, cull, items, isBatchRoot: false);
+            Collect(child, childRect, canvas, order, state, cull, items, isBatchRoot: false, ref masked);
+        }
+    }
+
+    private static void ClearCollectedBelow(Node node)
+    {
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.UiListDirty && !child.UiMoved) continue;
+            child.ClearUiCollected();
+            ClearCollectedBelow(child);
         }
     }
 
@@ -365,9 +402,10 @@ public sealed class UiSystem
     /// </summary>
     private static bool Contained(Node node, RectTransform rect)
     {
-        if (!node.UiDirty && rect.ContainedVersion == node.UiVersion) return rect.Contained;
+        // Kept only while no mark is up: a mark already up does not move the version on again.
+        if (!node.UiDirty && !node.UiMoved && rect.ContainedVersion == node.UiVersion) return rect.Contained;
         bool contained = ContainedNow(node, rect);
-        if (!node.UiDirty)
+        if (!node.UiDirty && !node.UiMoved)
         {
             rect.Contained = contained;
             rect.ContainedVersion = node.UiVersion;

@@ -19,22 +19,24 @@ public class ChangeTrackingTests
         public required RectTransform Panel;
         public required CanvasGroup Group;
         public required RectTransform View;
-        public required RectMask2D Mask;
-        public required Mask PanelMask;
+        public required RectMask2D? Mask;
+        public required Mask? PanelMask;
         public required RectTransform Content;
         public required VerticalLayoutGroup List;
         public required Text Footer;
         public readonly List<RectTransform> Rows = [];
 
-        public static Shop Build(UiBed bed, int rows = 6)
+        // Without masks the draw list reads no placement, so the canvas is collected again only for
+        // what it does read.
+        public static Shop Build(UiBed bed, int rows = 6, bool masks = true)
         {
             var canvas = bed.Canvas(reference: new Vector2(800, 600));
             var panel = UiBed.Rect(canvas, "Panel", new Vector2(0.5f), new Vector2(0.5f), new Vector2(400, 300));
             panel.Node.AddComponent<Image>();
-            var panelMask = panel.Node.AddComponent<Mask>();
+            var panelMask = masks ? panel.Node.AddComponent<Mask>() : null;
             var group = panel.Node.AddComponent<CanvasGroup>();
             var view = UiBed.Rect(panel, "View", Vector2.Zero, Vector2.One, new Vector2(-20, -80), new Vector2(0, 10));
-            var mask = view.Node.AddComponent<RectMask2D>();
+            var mask = masks ? view.Node.AddComponent<RectMask2D>() : null;
             var content = UiBed.Rect(view, "Content", new Vector2(0, 1), Vector2.One, Vector2.Zero, pivot: new Vector2(0.5f, 1));
             var list = content.Node.AddComponent<VerticalLayoutGroup>();
             list.Spacing = 4;
@@ -145,11 +147,11 @@ public class ChangeTrackingTests
             case "panel scaled": shop.Panel.Node.LocalScale = new Vector3(0.5f, 0.5f, 1); break;
             case "screen resized": shop.Bed.Screen(1024, 768); break;
             case "group alpha": shop.Group.Alpha = 0.25f; break;
-            case "mask off": shop.Mask.Enabled = false; break;
+            case "mask off": shop.Mask!.Enabled = false; break;
             case "scrolled": shop.Content.AnchoredPosition = new Vector2(0, 130); break;
-            case "mask graphic hidden": shop.PanelMask.ShowMaskGraphic = false; break;
+            case "mask graphic hidden": shop.PanelMask!.ShowMaskGraphic = false; break;
             case "hidden mask graphic not a target":
-                shop.PanelMask.ShowMaskGraphic = false;
+                shop.PanelMask!.ShowMaskGraphic = false;
                 shop.Panel.Node.GetComponent<Image>()!.RaycastTarget = false;
                 break;
             case "row moved directly": row.Node.LocalPosition = new Vector3(300, 300, 0); break;
@@ -167,23 +169,42 @@ public class ChangeTrackingTests
                 own.OverrideSorting = true;
                 own.SortingOrder = 7;
                 break;
-            case "mask removed from the view": shop.Bed.Test.Host.Loop.DestroyNow(shop.Mask); break;
+            case "mask removed from the view": shop.Bed.Test.Host.Loop.DestroyNow(shop.Mask!); break;
             case "fitter added to the view": shop.View.Node.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize; break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
     }
 
+    // The same changes on a shop without masks, but those made to its masks.
+    public static TheoryData<string, bool> ChangesWithoutMasks()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var row in Changes)
+        {
+            var change = (string)row[0];
+            if (change is "mask off" or "mask graphic hidden" or "hidden mask graphic not a target" or "mask removed from the view") continue;
+            data.Add(change, (bool)row[1]);
+        }
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_after_a_layout_shows_as_if_made_before_it(string change, bool visible)
+    public void A_change_after_a_layout_shows_as_if_made_before_it(string change, bool visible) => ShowsAsIfMadeBefore(change, visible, masks: true);
+
+    [Theory]
+    [MemberData(nameof(ChangesWithoutMasks))]
+    public void A_change_in_a_canvas_without_masks_shows_as_if_made_before_it(string change, bool visible) => ShowsAsIfMadeBefore(change, visible, masks: false);
+
+    private static void ShowsAsIfMadeBefore(string change, bool visible, bool masks)
     {
         using var fresh = new UiBed();
-        var expected = Shop.Build(fresh);
+        var expected = Shop.Build(fresh, masks: masks);
         Change(expected, change);
         expected.Settle();
 
         using var bed = new UiBed();
-        var shop = Shop.Build(bed);
+        var shop = Shop.Build(bed, masks: masks);
         shop.Settle();
         var before = shop.Snapshot();
         Change(shop, change);
@@ -220,6 +241,48 @@ public class ChangeTrackingTests
         var icon = shop.Rows[20].Node.GetChild(0).GetComponent<Image>()!;
         var centre = icon.RectTransform.WorldBounds.Center;
         Assert.Equal(icon.Node, bed.Ui.Raycast(centre).Node);
+    }
+
+    [Fact]
+    public void A_graphic_deep_in_a_row_its_mask_hides_shows_once_moved_into_the_view()
+    {
+        using var bed = new UiBed();
+        var shop = Shop.Build(bed, rows: 40);
+        var icon = shop.Rows[20].Node.GetChild(0);
+        var dot = UiBed.Box(icon.GetComponent<RectTransform>()!, "Dot", new Vector2(8, 8));
+        shop.Settle();
+        Assert.DoesNotContain(bed.Ui.DrawList, d => d.Graphic == dot);
+
+        dot.RectTransform.AnchoredPosition = new Vector2(0, 20 * 44 - 10);
+        shop.Settle();
+        Assert.Contains(bed.Ui.DrawList, d => d.Graphic == dot);
+    }
+
+    [Fact]
+    public void Moves_in_a_canvas_without_masks_are_laid_out_without_collecting_it_again_until_a_mask_comes()
+    {
+        using var bed = new UiBed();
+        var shop = Shop.Build(bed, masks: false);
+        shop.Settle();
+        var row = shop.Rows[1];
+        var label = row.Node.GetChild(1);
+        row.Node.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        shop.Panel.AnchoredPosition = new Vector2(30, 40);
+        shop.Footer.Value = "Gold 7";
+        Assert.True(shop.Canvas.Node.UiDirty);
+        Assert.False(shop.Canvas.Node.UiListDirty);
+        shop.Settle();
+        Assert.False(shop.Canvas.Node.UiDirty);
+        Assert.Equal(new Vector3(30, 40, 0), shop.Panel.Node.LocalPosition);
+
+        // From the first mask on, the draw list reads placements: a label moved out of its row's mask goes.
+        row.Node.AddComponent<RectMask2D>();
+        label.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+        shop.Settle();
+        Assert.Contains(bed.Ui.DrawList, d => d.Graphic.Node == label);
+        label.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 500);
+        shop.Settle();
+        Assert.DoesNotContain(bed.Ui.DrawList, d => d.Graphic.Node == label);
     }
 
     [Fact]

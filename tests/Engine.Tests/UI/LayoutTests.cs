@@ -34,6 +34,32 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_rect_measures_against_the_parent_it_has_now()
+    {
+        using var bed = new UiBed();
+        var canvas = bed.Canvas();
+        var a = UiBed.Rect(canvas, "A", new Vector2(0.5f), new Vector2(0.5f), new Vector2(200, 100));
+        var b = UiBed.Rect(canvas, "B", new Vector2(0.5f), new Vector2(0.5f), new Vector2(50, 40));
+        var child = UiBed.Rect(a, "Child", Vector2.Zero, Vector2.One, new Vector2(-10, -10));
+        Assert.Equal(new Vector2(190, 90), child.Size);
+
+        child.Node.SetParent(b.Node, worldPositionStays: false);
+        Assert.Equal(new Vector2(40, 30), child.Size);
+
+        // A parent without a rect of its own, until it gets one and loses it again.
+        var plain = new Node("Plain", bed.Test.Host);
+        plain.SetParent(canvas.Node, worldPositionStays: false);
+        child.Node.SetParent(plain, worldPositionStays: false);
+        Assert.Equal(new Vector2(-10, -10), child.Size);
+        var own = plain.AddComponent<RectTransform>();
+        own.SizeDelta = new Vector2(70, 60);
+        Assert.Equal(new Vector2(60, 50), child.Size);
+        bed.Test.Host.Loop.DestroyNow(own);
+        Assert.Equal(new Vector2(-10, -10), child.Size);
+        Assert.Null(child.ParentRect);
+    }
+
+    [Fact]
     public void Match_blends_width_and_height_on_a_log_scale()
     {
         var scaler = new CanvasScaler { UiScaleMode = ScaleMode.ScaleWithScreenSize, ReferenceResolution = new Vector2(800, 600) };

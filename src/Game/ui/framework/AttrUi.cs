@@ -111,16 +111,24 @@ public sealed class BossHP : FollowingAttrUi
         // The main camera of the bar's own host, its registry found once.
         if ((cameras ??= RenderRegistry.Of(Host)).MainCamera is not { } cam) return false;
         var at = m_FollwNode!.Position;
-        // Both points through the same cameras, found once: 300 bars ask every frame.
-        var ui = m_ParentRectTsf.Node.GetComponentInParent<Canvas>()?.EventCamera;
-        var left = UiTools.WorldToRectPos(at, m_ParentRectTsf, cam, ui);
-        var right = UiTools.WorldToRectPos(at + cam.Node.Right * ActorWidth, m_ParentRectTsf, cam, ui);
+        // Both points onto the canvas's plane, its canvas and camera found once: 300 bars ask every
+        // frame. The canvas's own camera is the one the conversion takes, so none is passed.
+        var plane = RectUtility.PlaneOf(m_ParentRectTsf.Node, null);
+        var left = OnPlane(plane, cam, at);
+        var right = OnPlane(plane, cam, at + cam.Node.Right * ActorWidth);
         var full = m_FollowRectTsf.SizeDelta.X > 0f ? m_FollowRectTsf.SizeDelta.X : FullWidth;
         var width = Math.Clamp(Vector2.Distance(left, right) * WidthPerActor, MinWidth, full);
         var s = width / full;
         Node.LocalScale = new Vector3(s, Math.Clamp(s * 1.6f, 0.45f, 1f), 1f);
         m_FollowRectTsf.AnchoredPosition = left + new Vector2(0f, Lift);
         return true;
+    }
+
+    // As UiTools.WorldToRectPos gives it.
+    private static Vector2 OnPlane(in RectUtility.ScreenToLocal plane, Camera main, Vector3 world)
+    {
+        var screen = main.WorldToScreenPoint(world);
+        return plane.Convert(new Vector2(screen.X, screen.Y), out var local) ? local : Vector2.Zero;
     }
 }
 
