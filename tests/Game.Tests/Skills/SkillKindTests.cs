@@ -74,6 +74,34 @@ public class SkillKindTests : SkillBed
         Assert.Equal((100f, false, 1f), (bullet.speed, bullet.follow, bullet.livetime));
     }
 
+    // Each way a record gains a key after a getter found it missing (the count of members may stay the same).
+    public static TheoryData<string, Action<JsonValue>> KeyGained => new()
+    {
+        { "written by name", jd => jd["follow"] = 1 },
+        { "set as a whole number", jd => jd.SetInt("follow", 1) },
+        { "added", jd => jd.Add("follow", new JsonValue(1L)) },
+        { "another key taken out first", jd => { jd.Remove("res"); jd["follow"] = 1; } },
+        { "cleared and filled again", jd => { jd.Clear(); jd["res"] = "b"; jd["follow"] = 1; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyGained))]
+    public void A_key_read_as_missing_is_seen_as_soon_as_the_record_gains_it(string how, Action<JsonValue> gain)
+    {
+        var bullet = new bulletinfo(J("{'res':'a','speed':6}"));
+        // Read twice, so the second read answers from what the first kept.
+        Assert.False(bullet.follow);
+        Assert.False(bullet.follow);
+        bullet.jd["speed"] = 7; // a member written anew is no member gained
+        Assert.False(bullet.follow);
+        gain(bullet.jd);
+        Assert.True(bullet.follow, how);
+        bullet.jd.Remove("follow");
+        Assert.False(bullet.follow);
+        bullet.jd["follow"] = 1;
+        Assert.True(bullet.follow, how);
+    }
+
     [Theory]
     [InlineData(null, 1f, 0f, 0f, 1f)]
     [InlineData("'0,1,0,1'", 0f, 1f, 0f, 1f)]
