@@ -126,13 +126,16 @@ public sealed partial class missileboxinfo : baseinfo
     [Read("cd_public", Absent = 0.0)] public partial float cd_public { get; set; }
 
     /// <summary>Stored as the text "1" or "0", which the reading rule reads back as 1 and 0.</summary>
+    // Read by every gun every frame its cool-down has run out, so through a slot like the generated getters.
+    private RecordSlot forceenableSlot;
+
     public bool forceenable
     {
-        get => RecordValue.Int(jd, "forceenable", 0) == 1;
+        get => RecordValue.Flag(ref forceenableSlot, jd, "forceenable", false);
         set => jd["forceenable"] = value ? "1" : "0";
     }
 
-    public bool enable_publiccd => RecordValue.Float(jd, "cd_public", 0f) > 0f;
+    public bool enable_publiccd => cd_public > 0f;
 }
 
 [SkillKind("bullet", "子弹")]

@@ -25,6 +25,10 @@ public class SkillKindTests : SkillBed
         box.forceenable = true;
         Assert.Equal("1", box.jd["forceenable"].GetString());
         Assert.True(box.forceenable);
+        box.jd["forceenable"] = 0; // edited in the document after a read
+        Assert.False(box.forceenable);
+        box.jd.Remove("cd_public");
+        Assert.False(box.enable_publiccd);
         box.Offset = 0.4f;
         Assert.Equal("0.400000005960464", SkillJson.Write(box.jd["Offset"]));
 
