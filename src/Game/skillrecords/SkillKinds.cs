@@ -281,19 +281,40 @@ public sealed partial class hitinfo : baseinfo
     {
         get
         {
-            var red = (1f, 0f, 0f, 1f);
-            if (!jd.TryGetValue("hitcolor", out var value)) return red;
-            // Read on every flashing hit: split in place, with no pieces made.
-            ReadOnlySpan<char> text = RecordValue.Text(value);
-            Span<Range> parts = stackalloc Range[5];
-            if (text.Split(parts, ',') < 4) return red;
-            Span<float> c = stackalloc float[4];
-            for (var i = 0; i < 4; i++)
-            {
-                if (!float.TryParse(text[parts[i]], NumberStyles.Float, CultureInfo.InvariantCulture, out c[i]) || !float.IsFinite(c[i])) return red;
-            }
-            return (c[0], c[1], c[2], c[3]);
+            var value = hitColorSlot.Find(jd, "hitcolor");
+            if (value == null) return (1f, 0f, 0f, 1f);
+            // Read on every flashing hit. A text value never changes (a new colour is a new value), so
+            // the colour read from it stands until the member holds another value.
+            if (colorRead is { } kept && ReferenceEquals(kept.Value, value)) return kept.Color;
+            var color = ReadColor(value);
+            if (value.IsString) colorRead = new ColorRead(value, color);
+            return color;
         }
+    }
+
+    private RecordSlot hitColorSlot;
+    private ColorRead? colorRead;
+
+    // One object, so a reader on another thread sees the value and its colour together.
+    private sealed class ColorRead(JsonValue value, (float, float, float, float) color)
+    {
+        public readonly JsonValue Value = value;
+        public readonly (float r, float g, float b, float a) Color = color;
+    }
+
+    private static (float r, float g, float b, float a) ReadColor(JsonValue value)
+    {
+        var red = (1f, 0f, 0f, 1f);
+        // Split in place, with no pieces made.
+        ReadOnlySpan<char> text = RecordValue.Text(value);
+        Span<Range> parts = stackalloc Range[5];
+        if (text.Split(parts, ',') < 4) return red;
+        Span<float> c = stackalloc float[4];
+        for (var i = 0; i < 4; i++)
+        {
+            if (!float.TryParse(text[parts[i]], NumberStyles.Float, CultureInfo.InvariantCulture, out c[i]) || !float.IsFinite(c[i])) return red;
+        }
+        return (c[0], c[1], c[2], c[3]);
     }
 }
 

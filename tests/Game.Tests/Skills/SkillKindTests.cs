@@ -120,6 +120,24 @@ public class SkillKindTests : SkillBed
         Assert.Equal((r, g, b, a), hit.hitColor);
     }
 
+    [Fact]
+    public void A_hits_colour_follows_every_edit_of_its_text()
+    {
+        var hit = new hitinfo(J("{'hitcolor':'0,1,0,1'}"));
+        Assert.Equal((0f, 1f, 0f, 1f), hit.hitColor);
+        Assert.Equal((0f, 1f, 0f, 1f), hit.hitColor);
+        hit.jd["hitcolor"] = "0,0,1,0.5";
+        Assert.Equal((0f, 0f, 1f, 0.5f), hit.hitColor);
+        hit.jd["hitcolor"] = "bad";
+        Assert.Equal((1f, 0f, 0f, 1f), hit.hitColor);
+        hit.jd.Remove("hitcolor");
+        Assert.Equal((1f, 0f, 0f, 1f), hit.hitColor);
+        hit.jd["hitcolor"] = "0,0,1,0.5";
+        Assert.Equal((0f, 0f, 1f, 0.5f), hit.hitColor);
+        hit.jd = J("{'hitcolor':'1,1,0,1'}"); // reloaded
+        Assert.Equal((1f, 1f, 0f, 1f), hit.hitColor);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(0, false)]
