@@ -694,8 +694,7 @@ public class processor_monster_guanka : processorbase
     {
         touching.Clear();
         if (search.range <= 0f) return false;
-        // The level's own host: every monster asks this each frame, and the current host is a look-up each time.
-        var world = PhysicsWorld.Of(Context.Host);
+        var world = PhysicsWorld.Of(EngineHost.Current);
         return world.OverlapSphere(search.pos, MathF.Sqrt(search.range), touching, GameLayers.OpponentMask(search.layer)) > 0;
     }
 

@@ -117,9 +117,11 @@ public partial class FightUI : BaseUI, IExploreBar
     private Callback<float>? onBossHp;
 
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
-    public static FightUI? getInst()
+    public static FightUI? getInst() => getInst(GameContext.Current);
+
+    internal static FightUI? getInst(GameContext game)
     {
-        var hud = GameContext.Current.Get<FightHudState>().inst;
+        var hud = game.Get<FightHudState>().inst;
         return hud != null && !EngineObject.Gone(hud.Node) ? hud : null;
     }
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Vossa.Actors.AI;
 using Vossa.Actors.Hero;
 using Vossa.Equip;
@@ -190,21 +189,17 @@ public class actorskillsComp : IActorSkills, IActorSkillPart
 
     private static void InsertionSort(List<Gun> guns)
     {
-        // Over the list's own array: a gun already in place (nearly every gun, nearly every frame) is
-        // neither moved nor stored again.
-        var span = CollectionsMarshal.AsSpan(guns);
-        for (var i = 1; i < span.Length; i++)
+        for (var i = 1; i < guns.Count; i++)
         {
-            var gun = span[i];
+            var gun = guns[i];
             var j = i - 1;
             // By launch time, compared in place: this runs for every gun of every actor every frame.
-            if (span[j].launchtime.CompareTo(gun.launchtime) <= 0) continue;
-            while (j >= 0 && span[j].launchtime.CompareTo(gun.launchtime) > 0)
+            while (j >= 0 && guns[j].launchtime.CompareTo(gun.launchtime) > 0)
             {
-                span[j + 1] = span[j];
+                guns[j + 1] = guns[j];
                 j--;
             }
-            span[j + 1] = gun;
+            guns[j + 1] = gun;
         }
     }
 }
