@@ -25,10 +25,8 @@ public static class FightScripts
     /// <summary>The actor of the fight with this uid, or none.</summary>
     // Every hit asks, so the game's registry of live actors answers rather than a walk of the scene;
     // between fights there is no registry and no actor.
-    public static ActorBase? Actor(int uid) => Actor(GameContext.Current, uid);
-
-    private static ActorBase? Actor(GameContext game, int uid) =>
-        game.Find<ActorRegistry>()?.ls.TryGetValue(uid, out var actor) == true && !EngineObject.Gone(actor) && !EngineObject.Gone(actor.Node) ? actor : null;
+    public static ActorBase? Actor(int uid) =>
+        GameContext.Current.Find<ActorRegistry>()?.ls.TryGetValue(uid, out var actor) == true && !EngineObject.Gone(actor) && !EngineObject.Gone(actor.Node) ? actor : null;
 
     /// <summary>
     /// A floating number for each hit of the record over the actor hit: a frame's merged record
@@ -37,10 +35,8 @@ public static class FightScripts
     /// </summary>
     public static bool ShowDamage(damage_data data)
     {
-        // Asked by the scripts once per target a frame: the current game is found once for both asks.
-        var game = GameContext.Current;
-        if (FightUI.getInst(game) is not { } hud || hud.m_BossHpNode is not { } layer) return false;
-        if (Actor(game, data.target_id) is not { } victim) return false;
+        if (FightUI.getInst() is not { } hud || hud.m_BossHpNode is not { } layer) return false;
+        if (Actor(data.target_id) is not { } victim) return false;
         // Presentation only: the number is data on the HUD, no text node and no event per hit.
         var numbers = FlyNumbers.For(layer);
         var at = victim.Node.Position;

@@ -117,11 +117,9 @@ public partial class FightUI : BaseUI, IExploreBar
     private Callback<float>? onBossHp;
 
     // Static: scripts and callers with no object in hand call it, so it reads the current host's game.
-    public static FightUI? getInst() => getInst(GameContext.Current);
-
-    internal static FightUI? getInst(GameContext game)
+    public static FightUI? getInst()
     {
-        var hud = game.Get<FightHudState>().inst;
+        var hud = GameContext.Current.Get<FightHudState>().inst;
         return hud != null && !EngineObject.Gone(hud.Node) ? hud : null;
     }
 
