@@ -125,10 +125,10 @@ public sealed partial class missileboxinfo : baseinfo
 
     [Read("cd_public", Absent = 0.0)] public partial float cd_public { get; set; }
 
-    /// <summary>Stored as the text "1" or "0", which the reading rule reads back as 1 and 0.</summary>
     // Read by every gun every frame its cool-down has run out, so through a slot like the generated getters.
     private RecordSlot forceenableSlot;
 
+    /// <summary>Stored as the text "1" or "0", which the reading rule reads back as 1 and 0.</summary>
     public bool forceenable
     {
         get => RecordValue.Flag(ref forceenableSlot, jd, "forceenable", false);
