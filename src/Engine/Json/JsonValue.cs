@@ -29,6 +29,7 @@ public sealed partial class JsonValue
     private long integer;
     private readonly double real;
     private readonly bool flag;
+    private int membersAdded;
 
     /// <summary>A fresh null value (see the class remarks on how it turns into a container).</summary>
     public JsonValue()
@@ -133,8 +134,20 @@ public sealed partial class JsonValue
             if (map.TryGetValue(key, out var value)) return value;
             throw new KeyNotFoundException("The JSON object has no member \"" + key + "\".");
         }
-        set => BecomeObject()[key] = value ?? new JsonValue();
+        set
+        {
+            var map = BecomeObject();
+            var count = map.Count;
+            map[key] = value ?? new JsonValue();
+            if (map.Count != count) membersAdded++;
+        }
     }
+
+    /// <summary>
+    /// How many members were added to this object by a write since it was built; it never falls, so a
+    /// reader that found a member missing knows it still is while this and the object's members stand.
+    /// </summary>
+    public int MembersAdded => membersAdded;
 
     /// <summary>
     /// Sets a member to a whole number. A member that holds a whole number already takes the new
@@ -145,7 +158,12 @@ public sealed partial class JsonValue
     {
         var map = BecomeObject();
         if (map.TryGetValue(key, out var held) && held.kind == JsonKind.Int) held.integer = value;
-        else map[key] = new JsonValue(value);
+        else
+        {
+            var count = map.Count;
+            map[key] = new JsonValue(value);
+            if (map.Count != count) membersAdded++;
+        }
     }
 
     public JsonValue this[int index]

@@ -8,7 +8,8 @@ namespace Vossa;
 /// the map holds there. A read checks that the member at that place still carries that very key text and
 /// takes its value (a member written anew keeps its place); anything else (the member removed, the members reordered, the
 /// record swapped for a reloaded one) finds the key by name again. Nothing of the value is kept, so
-/// a write, a reload or an edit in the editor is seen by the next read.
+/// a write, a reload or an edit in the editor is seen by the next read. A key the record lacks is
+/// kept as missing from that map while the record has had no member added since.
 /// </summary>
 /// <remarks>
 /// Reads may come from several threads at once: the map is checked against the record's own, and
@@ -20,6 +21,14 @@ public struct RecordSlot
     private OrderedDictionary<string, JsonValue>? map;
     private int at;
     private string? seen;
+    private Missing? missing;
+
+    // One object, so a reader on another thread sees the map and its count of additions together.
+    private sealed class Missing(OrderedDictionary<string, JsonValue> map, int added)
+    {
+        public readonly OrderedDictionary<string, JsonValue> Map = map;
+        public readonly int Added = added;
+    }
 
     /// <summary>The record's member for <paramref name="key"/>, or null when it has none.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -32,6 +41,9 @@ public struct RecordSlot
             var member = held.GetAt(at);
             if (ReferenceEquals(member.Key, seen)) return member.Value;
         }
+        // Records miss many keys their readers ask every frame (their rows' defaults stand for them).
+        var gone = missing;
+        if (gone != null && ReferenceEquals(record.Members, gone.Map) && record.MembersAdded == gone.Added) return null;
         return Resolve(record, key);
     }
 
@@ -42,7 +54,11 @@ public struct RecordSlot
         // read would be a plain look-up by name.
         if (record.Members is not OrderedDictionary<string, JsonValue> members) return record.TryGetValue(key, out var plain) ? plain : null;
         var index = members.IndexOf(key);
-        if (index < 0) return null;
+        if (index < 0)
+        {
+            missing = new Missing(members, record.MembersAdded);
+            return null;
+        }
         var member = members.GetAt(index);
         map = members;
         seen = member.Key;

@@ -125,14 +125,17 @@ public sealed partial class missileboxinfo : baseinfo
 
     [Read("cd_public", Absent = 0.0)] public partial float cd_public { get; set; }
 
+    // Read by every gun every frame its cool-down has run out, so through a slot like the generated getters.
+    private RecordSlot forceenableSlot;
+
     /// <summary>Stored as the text "1" or "0", which the reading rule reads back as 1 and 0.</summary>
     public bool forceenable
     {
-        get => RecordValue.Int(jd, "forceenable", 0) == 1;
+        get => RecordValue.Flag(ref forceenableSlot, jd, "forceenable", false);
         set => jd["forceenable"] = value ? "1" : "0";
     }
 
-    public bool enable_publiccd => RecordValue.Float(jd, "cd_public", 0f) > 0f;
+    public bool enable_publiccd => cd_public > 0f;
 }
 
 [SkillKind("bullet", "子弹")]
@@ -278,19 +281,40 @@ public sealed partial class hitinfo : baseinfo
     {
         get
         {
-            var red = (1f, 0f, 0f, 1f);
-            if (!jd.TryGetValue("hitcolor", out var value)) return red;
-            // Read on every flashing hit: split in place, with no pieces made.
-            ReadOnlySpan<char> text = RecordValue.Text(value);
-            Span<Range> parts = stackalloc Range[5];
-            if (text.Split(parts, ',') < 4) return red;
-            Span<float> c = stackalloc float[4];
-            for (var i = 0; i < 4; i++)
-            {
-                if (!float.TryParse(text[parts[i]], NumberStyles.Float, CultureInfo.InvariantCulture, out c[i]) || !float.IsFinite(c[i])) return red;
-            }
-            return (c[0], c[1], c[2], c[3]);
+            var value = hitColorSlot.Find(jd, "hitcolor");
+            if (value == null) return (1f, 0f, 0f, 1f);
+            // Read on every flashing hit. A text value never changes (a new colour is a new value), so
+            // the colour read from it stands until the member holds another value.
+            if (colorRead is { } kept && ReferenceEquals(kept.Value, value)) return kept.Color;
+            var color = ReadColor(value);
+            if (value.IsString) colorRead = new ColorRead(value, color);
+            return color;
         }
+    }
+
+    private RecordSlot hitColorSlot;
+    private ColorRead? colorRead;
+
+    // One object, so a reader on another thread sees the value and its colour together.
+    private sealed class ColorRead(JsonValue value, (float, float, float, float) color)
+    {
+        public readonly JsonValue Value = value;
+        public readonly (float r, float g, float b, float a) Color = color;
+    }
+
+    private static (float r, float g, float b, float a) ReadColor(JsonValue value)
+    {
+        var red = (1f, 0f, 0f, 1f);
+        // Split in place, with no pieces made.
+        ReadOnlySpan<char> text = RecordValue.Text(value);
+        Span<Range> parts = stackalloc Range[5];
+        if (text.Split(parts, ',') < 4) return red;
+        Span<float> c = stackalloc float[4];
+        for (var i = 0; i < 4; i++)
+        {
+            if (!float.TryParse(text[parts[i]], NumberStyles.Float, CultureInfo.InvariantCulture, out c[i]) || !float.IsFinite(c[i])) return red;
+        }
+        return (c[0], c[1], c[2], c[3]);
     }
 }
 

@@ -251,6 +251,29 @@ public sealed class XLuaManagerTests : LuaBed
         Assert.True(EngineHost.Current.QuitRequested);
     }
 
+    [Fact]
+    public void Notices_carry_each_uid_as_sent_whether_the_text_is_kept_or_a_copy()
+    {
+        StartWith(EntryScripts());
+        LuaProbe.Captured.Clear();
+        var game = GameContext.Of(Host);
+        // More uids than the forwarder keeps, each sent twice: once as the kept text, once as a copy.
+        var uids = Enumerable.Range(0, 1100).Select(i => (10000 + i).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var expected = new List<object?>();
+        foreach (var round in new[] { 0, 1 })
+        {
+            foreach (var uid in uids)
+            {
+                var sent = round == 0 ? uid : new string(uid.AsSpan());
+                ScriptDesk.SendNotice(game, XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, sent);
+                expected.AddRange(["event", XLuaEvents.EVENT_CALLLUA_MONSTERHPCHG, uid]);
+            }
+        }
+
+        Assert.Equal(expected, LuaProbe.Captured);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(1, true, false)]
     [InlineData(2, false, false)]

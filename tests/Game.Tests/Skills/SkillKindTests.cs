@@ -25,6 +25,10 @@ public class SkillKindTests : SkillBed
         box.forceenable = true;
         Assert.Equal("1", box.jd["forceenable"].GetString());
         Assert.True(box.forceenable);
+        box.jd["forceenable"] = 0; // edited in the document after a read
+        Assert.False(box.forceenable);
+        box.jd.Remove("cd_public");
+        Assert.False(box.enable_publiccd);
         box.Offset = 0.4f;
         Assert.Equal("0.400000005960464", SkillJson.Write(box.jd["Offset"]));
 
@@ -74,6 +78,34 @@ public class SkillKindTests : SkillBed
         Assert.Equal((100f, false, 1f), (bullet.speed, bullet.follow, bullet.livetime));
     }
 
+    // Each way a record gains a key after a getter found it missing (the count of members may stay the same).
+    public static TheoryData<string, Action<JsonValue>> KeyGained => new()
+    {
+        { "written by name", jd => jd["follow"] = 1 },
+        { "set as a whole number", jd => jd.SetInt("follow", 1) },
+        { "added", jd => jd.Add("follow", new JsonValue(1L)) },
+        { "another key taken out first", jd => { jd.Remove("res"); jd["follow"] = 1; } },
+        { "cleared and filled again", jd => { jd.Clear(); jd["res"] = "b"; jd["follow"] = 1; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyGained))]
+    public void A_key_read_as_missing_is_seen_as_soon_as_the_record_gains_it(string how, Action<JsonValue> gain)
+    {
+        var bullet = new bulletinfo(J("{'res':'a','speed':6}"));
+        // Read twice, so the second read answers from what the first kept.
+        Assert.False(bullet.follow);
+        Assert.False(bullet.follow);
+        bullet.jd["speed"] = 7; // a member written anew is no member gained
+        Assert.False(bullet.follow);
+        gain(bullet.jd);
+        Assert.True(bullet.follow, how);
+        bullet.jd.Remove("follow");
+        Assert.False(bullet.follow);
+        bullet.jd["follow"] = 1;
+        Assert.True(bullet.follow, how);
+    }
+
     [Theory]
     [InlineData(null, 1f, 0f, 0f, 1f)]
     [InlineData("'0,1,0,1'", 0f, 1f, 0f, 1f)]
@@ -86,6 +118,24 @@ public class SkillKindTests : SkillBed
     {
         var hit = new hitinfo(J(stored == null ? "{}" : "{'hitcolor':" + stored + "}"));
         Assert.Equal((r, g, b, a), hit.hitColor);
+    }
+
+    [Fact]
+    public void A_hits_colour_follows_every_edit_of_its_text()
+    {
+        var hit = new hitinfo(J("{'hitcolor':'0,1,0,1'}"));
+        Assert.Equal((0f, 1f, 0f, 1f), hit.hitColor);
+        Assert.Equal((0f, 1f, 0f, 1f), hit.hitColor);
+        hit.jd["hitcolor"] = "0,0,1,0.5";
+        Assert.Equal((0f, 0f, 1f, 0.5f), hit.hitColor);
+        hit.jd["hitcolor"] = "bad";
+        Assert.Equal((1f, 0f, 0f, 1f), hit.hitColor);
+        hit.jd.Remove("hitcolor");
+        Assert.Equal((1f, 0f, 0f, 1f), hit.hitColor);
+        hit.jd["hitcolor"] = "0,0,1,0.5";
+        Assert.Equal((0f, 0f, 1f, 0.5f), hit.hitColor);
+        hit.jd = J("{'hitcolor':'1,1,0,1'}"); // reloaded
+        Assert.Equal((1f, 1f, 0f, 1f), hit.hitColor);
     }
 
     [Theory]

@@ -122,6 +122,9 @@ public class ActorBase : Component
     /// <summary>This frame's game time on the actor's own game clock (0 while paused): <see cref="getdeltaTime"/> without the look-ups.</summary>
     protected float FrameTime => (clock ??= processor_engine_timer.ClockOf(Game)).FrameTime;
 
+    /// <summary>This frame's game time on the actor's own game clock, for the actor's skills and guns.</summary>
+    internal float GameFrameTime => FrameTime;
+
     /// <summary>The game frame time: 0 while the game is paused.</summary>
     public static float getdeltaTime() => processor_engine_timer.FrameTime();
 

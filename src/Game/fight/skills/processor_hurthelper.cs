@@ -93,7 +93,8 @@ public class processor_hurthelper : processorbase
         var victim = request.victim!;
         var A = attacker.CombatAttr;
         var V = victim.CombatAttr;
-        var context = GameContext.Of(attacker.Host);
+        // The attacker keeps its game: the same context as its host's, without the host's look-up each hit.
+        var context = attacker.Game;
         var rows = context.Get<FormulaTuning.Found>();
         rows.Prepare(context.Get<Config.TableStore>().AttributeGlobalRows);
 

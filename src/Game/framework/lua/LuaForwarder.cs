@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Vossa.Framework.Lua;
 
@@ -22,6 +23,16 @@ internal sealed class LuaForwarder
     private readonly Dictionary<string, int> chunks = new(StringComparer.Ordinal);
     // Made at its bound, so a name first kept in a frame (a new monster's uid) grows nothing.
     private readonly Dictionary<string, int> names = new(MaxNames, StringComparer.Ordinal);
+
+    // The texts sent again and again are mostly the very same objects (a path's literal, an event's
+    // constant, a monster's kept uid text), so a small table by identity answers them before the
+    // look-up by text, which hashes and compares the whole text. Neither map ever lets an entry go,
+    // so both give one text the same kept value.
+    private const int Recent = 512;
+    private readonly string?[] recentNames = new string?[Recent];
+    private readonly int[] recentRefs = new int[Recent];
+    private string? lastFunction;
+    private int lastChunk;
 
     internal LuaForwarder(LuaEnv env) => Env = env;
 
@@ -60,23 +71,44 @@ internal sealed class LuaForwarder
 
     private int ChunkOf(string function)
     {
+        if (ReferenceEquals(function, lastFunction)) return lastChunk;
         if (!chunks.TryGetValue(function, out var fn))
         {
             fn = Env.Compile(function + "(...)", ChunkName);
             chunks.Add(function, fn);
         }
+        lastFunction = function;
+        lastChunk = fn;
         return fn;
     }
 
     private void PushName(string name)
     {
+        var at = RuntimeHelpers.GetHashCode(name) & (Recent - 1);
+        if (ReferenceEquals(recentNames[at], name))
+        {
+            Env.PushKept(recentRefs[at]);
+            return;
+        }
         if (names.TryGetValue(name, out var kept))
         {
+            Remember(at, name, kept);
             Env.PushKept(kept);
             return;
         }
         Env.PushText(name);
-        if (name.Length <= MaxNameLength && names.Count < MaxNames) names.Add(name, Env.KeepTop());
+        if (name.Length <= MaxNameLength && names.Count < MaxNames)
+        {
+            kept = Env.KeepTop();
+            names.Add(name, kept);
+            Remember(at, name, kept);
+        }
+    }
+
+    private void Remember(int at, string name, int kept)
+    {
+        recentNames[at] = name;
+        recentRefs[at] = kept;
     }
 
     // The shortest text that reads back as the float, read as Lua reads a numeral: without a

@@ -146,9 +146,12 @@ public class XLuaManager : ManagerBase
         });
         // The fight's per-frame forwards come straight here; nothing else acts on them.
         var desk = Context.Get<ScriptDesk>();
+        // The mode of this module's own game: the same as StartMode's, without finding the current
+        // host's game for every target every frame.
+        var scripts = Context.Get<Scripts>();
         desk.CombatDamage = damage =>
         {
-            if (StartMode() == 1) CallCombatDamage(damage);
+            if (scripts.Mode() == 1) CallCombatDamage(damage);
         };
         desk.Notice = (ev, text) =>
         {

@@ -27,7 +27,6 @@ public class actorskillsComp : IActorSkills, IActorSkillPart
 
     // Kept between frames and rebuilds, so neither allocates.
     private readonly List<Gun> dropped = new();
-    private static readonly Comparison<Gun> ByLaunch = (a, b) => a.launchtime.CompareTo(b.launchtime);
 
     public actorskillsComp(ActorBase actor) => this.actor = actor;
 
@@ -194,7 +193,8 @@ public class actorskillsComp : IActorSkills, IActorSkillPart
         {
             var gun = guns[i];
             var j = i - 1;
-            while (j >= 0 && ByLaunch(guns[j], gun) > 0)
+            // By launch time, compared in place: this runs for every gun of every actor every frame.
+            while (j >= 0 && guns[j].launchtime.CompareTo(gun.launchtime) > 0)
             {
                 guns[j + 1] = guns[j];
                 j--;

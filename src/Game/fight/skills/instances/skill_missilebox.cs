@@ -84,7 +84,8 @@ public class skill_missilebox : skillinst
         if (owner == null || EngineObject.Gone(owner)) return;
         var at = getBindTrans(gun);
         if (at == null || EngineObject.Gone(at)) return;
-        timer_cd -= deltaTime * owner.buffComp.getAttAdd(AttrType.AtkSpd);
+        // The owner's own game clock: the same frame time as the current host's, found once.
+        timer_cd -= owner.GameFrameTime * owner.buffComp.getAttAdd(AttrType.AtkSpd);
         if (timer_cd <= 0f && (!missileboxinfo.enable_publiccd || owner.skillsComp.isready_publicCD(gun))) xLaunch(gun);
     }
 

@@ -277,9 +277,13 @@ public class skill_hitinst : skillinst
         actor.SetChangeColor(hinfo.fChangeColorDelay, hinfo.fChangeColorTime, new Color(r, g, b, a));
     }
 
+    private FightRandom? dice;
+
     public void CacleBuff(BaseBullet bullet, Node node)
     {
-        var r = FightRandom.Current.Unit();
+        // The dice of the bullet's game, found at the first hit: an instance serves the one game whose
+        // free list holds its shot, so this is the game the current host runs.
+        var r = (dice ??= GameContext.Of(bullet.Host).Get<FightRandom>()).Unit();
         // A hit naming no buff (0 or below) has no record to ask for; the roll is drawn all the same,
         // so the dice run the same whatever the records say.
         if (!(r > 1f - hinfo.buffrate) || !hinfo.hasBuff) return;
