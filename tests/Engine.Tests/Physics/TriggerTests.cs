@@ -478,6 +478,34 @@ public sealed class TriggerTests
 
     private sealed class Plain : Component;
 
+    // A trigger touching a solid node B that holds a plain component; handlers are added to B.
+    private sealed class Touching : IDisposable
+    {
+        public readonly TestHost Test = new();
+        public readonly PhysicsWorld World;
+        public readonly List<string> Heard = [];
+        public readonly Node B = new("B") { Position = new Vector3(0.5f, 0, 0) };
+        public readonly Plain Plain;
+
+        public Touching()
+        {
+            World = PhysicsWorld.Of(Test.Host);
+            Make(new Node("A"), Shape.Sphere, trigger: true);
+            Make(B, Shape.Sphere, trigger: false);
+            Plain = B.AddComponent<Plain>();
+        }
+
+        public Tagged Add(string tag)
+        {
+            var h = B.AddComponent<Tagged>();
+            h.Tag = tag;
+            h.Heard = Heard;
+            return h;
+        }
+
+        public void Dispose() => Test.Dispose();
+    }
+
     public enum Alone { PlainBeforeItLeavesThenItAddsOne, FirstOfTwoLeaves, OnlyOneReplaced }
 
     // A node down to one handler, or up from none, is heard through that handler as the list now
@@ -488,21 +516,9 @@ public sealed class TriggerTests
     [InlineData(Alone.OnlyOneReplaced, "h3")]
     public void A_node_with_one_handler_hears_it_as_its_list_now_stands(Alone change, string expected)
     {
-        using var t = new TestHost();
-        var world = PhysicsWorld.Of(t.Host);
-        var heard = new List<string>();
-        var a = new Node("A");
-        Make(a, Shape.Sphere, trigger: true);
-        var b = new Node("B") { Position = new Vector3(0.5f, 0, 0) };
-        Make(b, Shape.Sphere, trigger: false);
-        var plain = b.AddComponent<Plain>();
-        Tagged Add(string tag)
-        {
-            var h = b.AddComponent<Tagged>();
-            h.Tag = tag;
-            h.Heard = heard;
-            return h;
-        }
+        using var f = new Touching();
+        var (t, world, heard, plain) = (f.Test, f.World, f.Heard, f.Plain);
+        Tagged Add(string tag) => f.Add(tag);
         var h1 = Add("h1");
         switch (change)
         {
@@ -536,21 +552,9 @@ public sealed class TriggerTests
     [InlineData(Change.AddAfterEarlierRemoval, "h1 h2 h3 h5")]
     public void A_nodes_handlers_hear_in_component_order_as_one_of_them_changes_them(Change change, string expected)
     {
-        using var t = new TestHost();
-        var world = PhysicsWorld.Of(t.Host);
-        var heard = new List<string>();
-        var a = new Node("A");
-        Make(a, Shape.Sphere, trigger: true);
-        var b = new Node("B") { Position = new Vector3(0.5f, 0, 0) };
-        Make(b, Shape.Sphere, trigger: false);
-        var plain = b.AddComponent<Plain>();
-        Tagged Add(string tag)
-        {
-            var h = b.AddComponent<Tagged>();
-            h.Tag = tag;
-            h.Heard = heard;
-            return h;
-        }
+        using var f = new Touching();
+        var (t, world, heard, plain, b) = (f.Test, f.World, f.Heard, f.Plain, f.B);
+        Tagged Add(string tag) => f.Add(tag);
         var h1 = Add("h1");
         var h2 = Add("h2");
         b.AddComponent<Plain>();
